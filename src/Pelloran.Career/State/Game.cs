@@ -1,0 +1,3 @@
+namespace Pelloran.Career;
+
+public sealed partial class Game;
