@@ -1,0 +1,79 @@
+namespace Pelloran.Career;
+
+/// <summary>A data file or a name pack cannot be read. The message says where.</summary>
+public sealed class DataFileException(string message) : Exception(message);
+
+/// <summary>One row of the world data file or of a name pack. A field is cut out of the text only when it is read.</summary>
+public readonly struct DataRow
+{
+    readonly DataSection section;
+    readonly int index;
+
+    /// <summary>Entry k is the position just before field k.</summary>
+    readonly List<int> fields;
+
+    readonly int end;
+
+    internal DataRow(DataSection section, int index, int start, int end)
+    {
+        this.section = section;
+        this.index = index;
+        this.end = end;
+        fields = StaticDataParser.FindFieldDelimitersInSection(section.Text, start, end);
+    }
+
+    /// <summary>The number of fields; an empty row has one.</summary>
+    public int Count => fields.Count;
+
+    /// <summary>The field as a whole number; an empty field is 0.</summary>
+    public int Int(int field)
+    {
+        RequireDigits(field, "-");
+        return StaticDataParser.ParseSectionAsInt(Start(field), End(field), section.Text);
+    }
+
+    public float Float(int field)
+    {
+        RequireDigits(field, "-.,");
+        return StaticDataParser.ParseSectionAsFloat(Start(field), End(field), section.Text);
+    }
+
+    public string Text(int field) => StaticDataParser.ParseSectionAsString(Start(field), End(field), section.Text);
+
+    /// <summary>Everything from the start of the field to the end of the row.</summary>
+    public string TextToEnd(int field) => StaticDataParser.ParseSectionAsString(Start(field), end, section.Text);
+
+    /// <summary>The field as a name, without the two codings that the game's font cannot show.</summary>
+    public string Name(int field) => Text(field).Replace('\u015F', 's').Replace("&#39;", "'");
+
+    /// <summary>Whether the field is exactly "1".</summary>
+    public bool Flag(int field) => section.Text.AsSpan(Start(field)..End(field)) is "1";
+
+    /// <summary>The field as seconds since the start of 1970.</summary>
+    public DateTime Date(int field) => new DateTime(1970, 1, 1).AddSeconds(Int(field));
+
+    /// <summary>Every field as a whole number.</summary>
+    public List<int> Ints()
+    {
+        List<int> values = new(Count);
+        for (var field = 0; field < Count; field++)
+            values.Add(Int(field));
+        return values;
+    }
+
+    /// <summary>The exception that refuses this row, saying where it is.</summary>
+    public DataFileException Refuse(string problem) => new($"{section}, row {index + 1}: {problem}.");
+
+    int Start(int field) => field < Count ? fields[field] + 1 : throw Refuse($"field {field} is missing");
+
+    int End(int field) => field + 1 < Count ? fields[field + 1] : end;
+
+    void RequireDigits(int field, string signs)
+    {
+        foreach (var c in section.Text.AsSpan(Start(field)..End(field)))
+        {
+            if (!char.IsAsciiDigit(c) && !signs.Contains(c))
+                throw Refuse($"field {field} is not a number");
+        }
+    }
+}
