@@ -4,6 +4,15 @@ namespace Pelloran.Data;
 
 public static partial class Constants
 {
+    /// <summary>Which side of the game a player's description leans to.</summary>
+    public enum PlayerMainRole
+    {
+        Attack,
+        Defensive,
+        Both,
+        GoalKeeper,
+    }
+
     // A player's position is any combination of these bits. They run from the goal forward, each line left, centre, right.
     public const int PLAYER_POS_GK = 1 << 0;
     public const int PLAYER_POS_DL = 1 << 1;

@@ -1,0 +1,58 @@
+namespace Pelloran.Data;
+
+public static partial class Constants
+{
+    // The states of a transfer or loan bid. They are saved, so their values never change.
+    public const int CONST_TRANSFER_UNPROCESSED = 0;
+    public const int CONST_TRANSFER_PROCESSED_ACCEPTED = 1;
+    public const int CONST_TRANSFER_PROCESSED_ACCEPTED_FINALISED = 2;
+    public const int CONST_TRANSFER_PROCESSED_ACCEPTED_TRANSFER_SOON = 3;
+    public const int CONST_TRANSFER_PROCESSED_ACCEPTED_TRANSFER_NOW = 4;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_IMPORTANT_PLAYER = 5;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW = 6;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_HAPPY_AT_CLUB = 7;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CLUB_RATING = 8;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_MOVE_COUNTRY = 9;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_COUNTRY_RATING = 10;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_NO_REPLACEMENT = 11;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CLUB_RECENT_RESULTS = 12;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT = 13;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_DEADLINE_PASSED = 14;
+    public const int CONST_TRANSFER_PROCESSED_UNMANAGED_CONSIDERING = 15;
+    public const int CONST_TRANSFER_PROCESSED_INSUFFICIENT_FUNDS = 16;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER = 17;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_SELL_TO_RIVALS = 18;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_NO_REASON_GIVEN = 19;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_NO_MORE_NEGOTIATIONS = 20;
+    public const int CONST_TRANSFER_PROCESSED_CLUB_REJECTED_NEGOTIATION_UNACCEPTABLE = 21;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CLUB_RATING_TOO_HIGH = 22;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_UPSET = 23;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_RETIRING_SOON = 24;
+    public const int CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_SEEING_OUT_CAREER = 25;
+
+    // Why a player turns down a contract.
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_TOO_LONG = 0;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_TOO_SHORT = 1;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES = 2;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_BONUSES = 3;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_SQUAD_STATUS = 4;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_SIGNING_FEE = 5;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_NEGOTIATIONS = 6;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_INSULTED = 7;
+    public const int CONST_TRANSFER_CONTRACT_REJECT_REASON_OTHER_OFFER = 8;
+
+    // In place of a fee, these mark a move that is no sale. They are saved too.
+    public const int CONST_TRANSFER_LOAN_AMOUNT = -1;
+    public const int CONST_TRANSFER_LOAN_RETURN_AMOUNT = -2;
+    public const int CONST_TRANSFER_RESPAWN_AMOUNT = -3;
+    public const int CONST_TRANSFER_RETIRED_AMOUNT = -4;
+    public const int CONST_TRANSFER_NEW_CONTRACT_AMOUNT = -5;
+    public const int CONST_TRANSFER_FREE_AGENT_AMOUNT = -6;
+
+    // The stand-ins for a club in the market's club lists.
+    public const int CONST_TRANSFER_CLUB_LIST_ID_RESPAWN = 0;
+    public const int CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT = -1;
+
+    /// <summary>Text key of the button that leads from an accepted bid to the contract talks.</summary>
+    public const string CONST_STRING_NEGOTIATE_CONTRACT = "string-negotiate-contract";
+}
