@@ -1,0 +1,8 @@
+using Avalonia.Controls;
+
+namespace Pelloran.App;
+
+public sealed partial class MainWindow : Window
+{
+    public MainWindow() => InitializeComponent();
+}

@@ -1,0 +1,37 @@
+using System.Runtime.InteropServices;
+using Avalonia;
+using Avalonia.Controls.ApplicationLifetimes;
+using Avalonia.Threading;
+
+namespace Pelloran.App;
+
+static class Program
+{
+    [STAThread]
+    static int Main(string[] args)
+    {
+        var directory = DataDirectory.Open();
+        using var logFile = new LogFile(directory, TimeProvider.System);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game crashed.", crash.ExceptionObject as Exception);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
+
+        var settings = new StoredSettings(directory);
+        Translation.LoadTranslationFromFile(settings);
+        Currency.Restore(settings);
+
+        return AppBuilder.Configure<PelloranApp>()
+            .UsePlatformDetect()
+            .With(new X11PlatformOptions { GlxRendererBlacklist = [] }) // Software OpenGL is better than none.
+            .WithInterFont()
+            .StartWithClassicDesktopLifetime(args);
+    }
+
+    static void CloseInGoodOrder(PosixSignalContext signal)
+    {
+        if (Application.Current?.ApplicationLifetime is not IClassicDesktopStyleApplicationLifetime lifetime)
+            return;
+
+        signal.Cancel = true;
+        Dispatcher.UIThread.Post(() => lifetime.Shutdown());
+    }
+}

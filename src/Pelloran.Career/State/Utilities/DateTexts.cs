@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Pelloran.Career;
+
+public static partial class Helpers
+{
+    /// <summary>The keys of month and day names are the English names after this prefix.</summary>
+    const string DateKey = "string-date-";
+
+    static DateTimeFormatInfo EnglishNames => DateTimeFormatInfo.InvariantInfo;
+
+    public static string GetShortMonthName(int month) =>
+        month is >= 1 and <= 12 ? Translation.GetText(DateKey + EnglishNames.GetAbbreviatedMonthName(month)) : "";
+
+    public static string GetFullMonthName(int month) =>
+        month is >= 1 and <= 12 ? Translation.GetText(DateKey + EnglishNames.GetMonthName(month)) : "";
+
+    public static string GetFullMonthName(DateTime date) => GetFullMonthName(date.Month);
+
+    public static string GetLongDayName(DayOfWeek day) =>
+        Enum.IsDefined(day) ? Translation.GetText(DateKey + EnglishNames.GetDayName(day)) : "";
+
+    public static string GetShortDayName(DateTime date) => GetShortDayNameByDay((int)date.DayOfWeek);
+
+    /// <summary>Day 0 is Sunday.</summary>
+    public static string GetShortDayNameByDay(int day) =>
+        Enum.IsDefined((DayOfWeek)day) ? Translation.GetText(DateKey + EnglishNames.GetAbbreviatedDayName((DayOfWeek)day)) : "";
+
+    /// <summary>Such as "5 Jul 2019".</summary>
+    public static string GetCurrentDateString(DateTime date) => $"{date.Day} {GetShortMonthName(date.Month)} {date.Year:D4}";
+
+    public static string GetLocale() =>
+        Translation.CustomerLang == Translation.English ? "en-GB" : Translation.CustomerLang.Replace('_', '-');
+
+    /// <summary>Such as "05 Jul 2019".</summary>
+    public static string FormatShortDateForVersion(DateTime date) =>
+        FormatInLocale(date, GetLocale() == "zh-CN" ? "yyyy-MM-dd" : Translation.usingRTL ? "dd/MM/yyyy" : "dd MMM yyyy");
+
+    /// <summary>Such as "05/07/19".</summary>
+    public static string FormatShorterDateForVersion(DateTime date) => FormatInLocale(date, "dd/MM/yy");
+
+    /// <summary>The span in years, or in months while it rounds to one year or less.</summary>
+    public static string GetTimeRemaining(DateTime currentDate, DateTime endDate)
+    {
+        var days = (float)(endDate - currentDate).TotalDays;
+        var years = (int)MathF.Round(days / 365);
+        return years > 1
+            ? Translation.GetText("num-years", ("Number", years))
+            : Translation.GetText("num-months", ("months", (int)MathF.Round(days / 30)));
+    }
+
+    static string FormatInLocale(DateTime date, string pattern) => date.ToString(pattern, CultureInfo.GetCultureInfo(GetLocale()));
+}

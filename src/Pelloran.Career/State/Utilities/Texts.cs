@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Text;
+
+namespace Pelloran.Career;
+
+public static partial class Extensions
+{
+    public static string FirstLetterToUpperCaseOrConvertNullToEmptyString(this string? text) =>
+        string.IsNullOrEmpty(text) ? "" : char.ToUpperInvariant(text[0]) + text[1..];
+}
+
+public static partial class Helpers
+{
+    public enum LinkTextType
+    {
+        Player,
+        Club,
+        League,
+        ContinentalComp,
+        Web,
+        ScoutReport,
+    }
+
+    public static Rgba HexToColour(string hex) => Rgba.FromHex(hex);
+
+    /// <summary>The text of a name that a message could link to. Messages show names as plain text.</summary>
+    public static string GetLinkText<TTarget>(string text, LinkTextType dataType, TTarget data) => text;
+
+    /// <summary>Fills each "{key}" in turn. Unlike <see cref="Translation.TemplateReplace"/>, it minds the key's case.</summary>
+    public static string TemplateReplace(string text, IEnumerable<KeyValuePair<string, string>> replacements) =>
+        replacements.Aggregate(text, (filled, entry) => filled.Replace($"{{{entry.Key}}}", entry.Value, StringComparison.Ordinal));
+
+    public static string RemoveDiacritics(string text)
+    {
+        if (Ascii.IsValid(text))
+            return text;
+
+        var letters = text.Normalize(NormalizationForm.FormD).Where(c => char.GetUnicodeCategory(c) != UnicodeCategory.NonSpacingMark);
+        return string.Concat(letters).Normalize(NormalizationForm.FormC);
+    }
+
+    public static bool SearchString(string clubName, string searchString) =>
+        clubName.StartsWith(searchString, StringComparison.InvariantCulture);
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+
+namespace Pelloran.Data.Tests;
+
+public partial class EnglishTextTests
+{
+    [Fact]
+    public void Every_key_that_the_code_names_has_an_English_text()
+    {
+        var asked = SourceFiles()
+            .SelectMany(file => LiteralKey().Matches(File.ReadAllText(file)).Select(match => (Key: match.Groups["key"].Value, File: file)))
+            .ToList();
+
+        var missing = asked.Where(use => !Translation.HasText(use.Key)).Select(use => $"{use.Key} in {Path.GetFileName(use.File)}").ToList();
+
+        Assert.NotEmpty(asked);
+        Assert.True(missing.Count == 0, $"No English text for:\n{string.Join('\n', missing.Distinct())}");
+    }
+
+    [Fact]
+    public void No_key_is_defined_twice_or_with_the_prefix_that_look_ups_drop()
+    {
+        using var table = JsonDocument.Parse(BuiltInResources.Read("Translation_File_en_EN"));
+
+        var faulty = table.RootElement.EnumerateObject()
+            .CountBy(entry => entry.Name)
+            .Where(key => key.Value > 1 || key.Key.StartsWith("string-", StringComparison.Ordinal))
+            .Select(key => key.Key)
+            .ToList();
+
+        Assert.True(faulty.Count == 0, $"Defined twice or prefixed:\n{string.Join('\n', faulty)}");
+    }
+
+    static IEnumerable<string> SourceFiles()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Pelloran.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
+
+        return Directory.EnumerateFiles(Path.Combine(root.FullName, "src"), "*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) is ".cs" or ".axaml" && !file.Split(Path.DirectorySeparatorChar).Contains("obj"));
+    }
+
+    /// <summary><c>GetText("key")</c> in code and <c>{ui:Tr key}</c> in views.</summary>
+    [GeneratedRegex("""GetText\(\s*"(?<key>[^"]+)"\s*[,)]|\{\w+:Tr '?(?<key>[^'},]+)'?[,}]""")]
+    private static partial Regex LiteralKey();
+}

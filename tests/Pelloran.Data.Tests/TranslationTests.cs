@@ -1,0 +1,62 @@
+namespace Pelloran.Data.Tests;
+
+public class TranslationTests
+{
+    [Fact]
+    public void A_key_reads_the_same_with_its_prefix_and_a_missing_one_is_logged()
+    {
+        var errors = new System.Collections.Concurrent.ConcurrentBag<LogEntry>();
+        Log.Written += errors.Add;
+        var missing = Translation.GetText("string-no-such-key");
+        Log.Written -= errors.Add;
+
+        Assert.Equal("January", Translation.GetText("string-date-January"));
+        Assert.Equal("January", Translation.GetText("date-January"));
+        Assert.Equal("###no-such-key###", missing);
+        Assert.Contains(new LogEntry(LogLevel.Error, "Missing text: no-such-key"), errors);
+    }
+
+    [Theory]
+    [InlineData("{CLUB NAME} win", "$0 {Score} win")]
+    [InlineData("{Club Name 2} {Other}", "{Club Name 2} {Other}")]
+    [InlineData("{Score}", "2-1 for $0 {Score}")]
+    public void Placeholders_are_filled_in_order_whatever_their_case(string text, string expected) =>
+        Assert.Equal(expected, Translation.TemplateReplace(text, [new("Score", "2-1 for {Club Name}"), new("Club Name", "$0 {Score}")]));
+
+    [Theory]
+    [InlineData("pl_PL", "de-AT", "de_DE")]
+    [InlineData("", "pt-BR", "pt_PT")]
+    [InlineData("", "sv-SE", "en_EN")]
+    [InlineData("ja_JP", "de-DE", "ja_JP")]
+    public void Without_a_valid_choice_the_language_of_the_device_is_stored(string stored, string device, string expected)
+    {
+        var settings = new StoredSettings();
+        settings.SetString("PrefLang", stored);
+        System.Globalization.CultureInfo.CurrentUICulture = new(device);
+
+        Assert.Equal(expected, Translation.GetSavedLanguage(settings));
+        Assert.Equal(expected, settings.GetString("PrefLang"));
+    }
+
+    [Theory]
+    [InlineData("de_DE", "de-DE")]
+    [InlineData("Zulu", "zu-ZA")]
+    [InlineData("en_EN", "en-US")]
+    public void A_date_culture_is_found_by_language_code_or_name(string language, string expected) =>
+        Assert.Equal(expected, Translation.GetLanguageISOCultureCode(language));
+
+    [Theory]
+    [InlineData("GB", "£")]
+    [InlineData("PL", "€")]
+    [InlineData("DK", "$")]
+    public void The_country_chooses_the_currency_only_once(string country, string symbol)
+    {
+        var settings = new StoredSettings();
+
+        Currency.SetCurrency(settings, country);
+        Currency.SetCurrency(settings, "FR");
+        Currency.Restore(settings);
+
+        Assert.Equal(symbol, Currency.Current.Symbol);
+    }
+}
