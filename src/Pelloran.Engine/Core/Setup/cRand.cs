@@ -1,0 +1,100 @@
+namespace Pelloran.Engine;
+
+/// <summary>
+/// The one random generator of a match: the Park–Miller minimal standard, by Schrage's method.
+/// A match repeats from its seed only while the number and order of draws stay the same.
+/// </summary>
+public sealed class cRand(int seed)
+{
+    const int a = 16807;
+    const int m = int.MaxValue;
+    const int q = m / a;
+    const int r = m % a;
+
+    int seed = seed;
+
+    /// <summary>Counts up to lift the generator out of the state 0, which would otherwise repeat for ever.</summary>
+    int frig;
+
+    public int getSeed() => seed;
+
+    public void setSeed(int value) => seed = value;
+
+    public int Next()
+    {
+        seed = seed % q * a - seed / q * r;
+        if (seed < 0)
+            seed += m;
+        else if (seed == 0)
+            seed = frig++;
+
+        return seed;
+    }
+
+    /// <summary>From 0 up to, not including, <paramref name="max"/>; the raw draw when that is 0.</summary>
+    public int Int(int max) => max == 0 ? Next() : Next() % max;
+
+    /// <summary>From 0 up to, not including, 1.</summary>
+    public float Float() => Next() % 999999 / 1000000f;
+
+    /// <summary>+1 with the given chance, else -1.</summary>
+    public int Toss(float chance) => Float() < chance ? 1 : -1;
+
+    /// <summary>One of the values; 0, without a draw, when there are none.</summary>
+    public T list<T>(IReadOnlyList<T> values) where T : struct => values.Count == 0 ? default : values[Int(values.Count)];
+
+    /// <summary>One of the texts; the empty text, without a draw, when there are none.</summary>
+    public string list(IReadOnlyList<string> values) => values.Count == 0 ? "" : values[Int(values.Count)];
+
+    public float minMax(float min, float max) => (max - min) * Float() + min;
+
+    public float minMax(cRange range) => minMax(range.min, range.max);
+
+    /// <summary>The mean of <paramref name="n"/> draws, centred on 0: from -0.5 to 0.5.</summary>
+    public float bellCurve(int n)
+    {
+        float sum = 0;
+        for (var i = 0; i < n; i++)
+            sum += Float();
+
+        return sum / n - 0.5f;
+    }
+
+    /// <summary>A ground vector of the given length in any direction.</summary>
+    public v3d randXY(float scale)
+    {
+        var angle = Float() * MathF.PI * 2;
+        return new((float)Math.Cos(angle) * scale, (float)Math.Sin(angle) * scale, 0);
+    }
+
+    /// <summary>A point spread evenly over the triangle strip of the first <paramref name="vertCount"/> vertices.</summary>
+    public v2d randPointInMesh(ReadOnlySpan<v2d> verts, int vertCount)
+    {
+        Span<float> areas = stackalloc float[vertCount - 2];
+        float total = 0;
+        for (var i = 0; i < areas.Length; i++)
+            total += areas[i] = cGameutil.AreaOfTriangle(verts[i], verts[i + 1], verts[i + 2]);
+
+        var remaining = Float();
+        var picked = 0;
+        for (; picked < areas.Length - 1; picked++)
+        {
+            var share = areas[picked] / total;
+            if (remaining < share)
+                break;
+
+            remaining -= share;
+        }
+
+        return randInTriangle(verts[picked], verts[picked + 1], verts[picked + 2]);
+    }
+
+    public v2d randInTriangle(v2d A, v2d B, v2d C)
+    {
+        float s = Float(), t = Float();
+        if (s + t > 1)
+            (s, t) = (1 - s, 1 - t);
+
+        return s * A + t * B + (1 - s - t) * C;
+    }
+}
