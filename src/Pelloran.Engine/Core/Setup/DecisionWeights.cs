@@ -1,3 +1,5 @@
+using static Pelloran.Engine.Tactics;
+
 namespace Pelloran.Engine;
 
 /// <summary>The starting weight of each option of the player on the ball. It is immutable, so a saved state can simply keep it.</summary>
