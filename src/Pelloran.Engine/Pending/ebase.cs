@@ -1,0 +1,3 @@
+namespace Pelloran.Engine;
+
+public sealed record StateInfo;
