@@ -131,8 +131,13 @@ public static partial class Constants
             Stadium(CONST_FACILITY_STADIUM_GROUNDSMAN, tier: 2, level: 4, days: 84,
                 "stadium-groundsman", "groundskeeper", benefits: 2),
             Stadium(CONST_FACILITY_STADIUM_AWAY_DAYS, tier: 3, level: 7, days: 168,
-                "stadium-away-days", "awaydays", [new("away-game", 1), new("stadium-superior-changing-room-benefit-1", 1),
-                new("stadium-12th-man-benefit-1", 1), new("stadium-away-days-benefit-2", 1)]),
+                "stadium-away-days", "awaydays",
+                [
+                    new("away-game", 1),
+                    new("stadium-superior-changing-room-benefit-1", 1),
+                    new("stadium-12th-man-benefit-1", 1),
+                    new("stadium-away-days-benefit-2", 1),
+                ]),
         ]),
         new("five",
         [

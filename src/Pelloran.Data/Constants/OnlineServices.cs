@@ -56,15 +56,10 @@ public static partial class Constants
 
     // Asset bundles whose latest versions the log-in reply reports.
     public const string MATCH_18_BUNDLE_NAME = "match_18";
-    public const string ASSET_BUNDLE_LATEST_VERSION_MATCH_SCENE_QZ18 = "match_18";
     public const string GENERATED_SCENE_18_BUNDLE_NAME = "sp_generated_scene_18";
-    public const string ASSET_BUNDLE_LATEST_VERSION_GENERATED_SCENE_QZ18 = "sp_generated_scene_18";
     public const string PREFABS_18_BUNDLE_NAME = "prefabs_18";
-    public const string ASSET_BUNDLE_LATEST_VERSION_PREFABS_QZ18 = "prefabs_18";
     public const string PREFABS_19_BUNDLE_NAME = "prefabs_19";
-    public const string ASSET_BUNDLE_LATEST_VERSION_PREFABS_QZ19 = "prefabs_19";
     public const string MATCH_19_BUNDLE_NAME = "match_19";
-    public const string ASSET_BUNDLE_LATEST_VERSION_MATCH_SCENE_QZ19 = "match_19";
     public const string GENERATED_SCENE_19_BUNDLE_NAME = "sp_generated_scene_19";
 
     static string? DeploymentSetting(string variable) =>

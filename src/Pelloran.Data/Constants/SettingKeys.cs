@@ -78,6 +78,10 @@ public static partial class Constants
     public const string PREFS_ANALYTICS_RUN_STADIUM_BUILDING = "prefanalyticsrunstadiumbuilding";
     public const string PREFS_ANALYTICS_SPENT_CLUB_POINTS = "prefanalyticsspentclubpoints";
 
+    // The current special offer: when it began, and its product.
+    public const string PREFS_SERVER_OFFER_DATE = "prefofferdate";
+    public const string PREFS_SERVER_OFFER_TYPE = "prefoffertype";
+
     // Rating the game.
     public const string RATE_DONT_SHOW_STATUS_KEY_1 = "RATE_DONT_SHOW_STATUS_1";
     public const string RATE_REMIND_LIMIT_KEY = "RATE_REMIND_LIMIT";
