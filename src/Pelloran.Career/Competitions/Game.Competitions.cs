@@ -1,0 +1,39 @@
+namespace Pelloran.Career;
+
+// The season, its competitions and their honours.
+public sealed partial class Game
+{
+    public Season g_season = new();
+    public Dictionary<int, Association> g_association = [];
+
+    /// <summary>By competition id, in the order in which every pass walks them.</summary>
+    public OrderedDictionary<int, ContinentalComp> g_continentalCompetitions = [];
+
+    /// <summary>Each association's season logs, oldest first.</summary>
+    public Dictionary<int, List<SeasonLog>> g_association_seasonlog = [];
+
+    /// <summary>Indexed by competition id: the winning club of each season id.</summary>
+    public List<Dictionary<string, int>> g_continental_seasonlog = [];
+
+    public Dictionary<int, int> g_thingsThatHaveHappenedThisSeason = [];
+    public List<ManagedFixture> g_managedFixtures = [];
+
+    /// <summary>By league: the clubs' profits at the last yearly snapshot.</summary>
+    public Dictionary<int, LeagueFinances> g_LeagueFinances = [];
+
+    /// <summary>By league: when its next snapshot is due.</summary>
+    public Dictionary<int, DateTime> g_LeagueFinanceSchedule = [];
+
+    // The world's awards by season id. The lists hold the best first.
+    public Dictionary<string, AwardsContainer> WorldPlayerOfYearAwards = [];
+    public Dictionary<string, AwardsContainer> WorldGKOfYearAwards = [];
+    public Dictionary<string, List<AwardsContainer>> WorldPlayerOfYearRunnersUp = [];
+    public Dictionary<string, List<AwardsContainer>> WorldGKOfYearRunnersUp = [];
+    public Dictionary<string, List<AwardsContainer>> Goal50Awards = [];
+    public Dictionary<string, List<AwardsContainer>> NxGnU19Awards = [];
+
+    /// <summary>The players of the first season's top-fifty ranking, filled while the world is read. Not saved.</summary>
+    public List<int> FirstSeasonGoal50 = [];
+
+    public int g_managedFixturesLength => g_managedFixtures.Count;
+}

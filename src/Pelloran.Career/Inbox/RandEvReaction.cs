@@ -1,0 +1,10 @@
+namespace Pelloran.Career;
+
+/// <summary>Players whose morale an answer to the press has moved, and whose training will show it.</summary>
+public sealed record RandEvReaction(RandEvReactionType type, List<int> playerIDs);
+
+public enum RandEvReactionType
+{
+    MoraleRose = 1,
+    MoraleFell = 2,
+}

@@ -1,0 +1,56 @@
+namespace Pelloran.Career;
+
+/// <summary>The make-up of the world's players at the start and now. Generated players fill the gap between the two.</summary>
+public sealed partial class PlayerRespawnProfile
+{
+    const int Positions = 4;
+    const int AgeCategories = 3;
+    const int YouthCategories = 2;
+    const int Bands = 6;
+
+    /// <summary>Whether <see cref="nationalitychance"/> has been built. Not saved.</summary>
+    public bool isInitialised;
+
+    /// <summary>When the players were last counted. Not saved.</summary>
+    public DateTime lastupdate;
+
+    // Young players by [rating band, youth category]: at the start, now, and still to be generated. Only the first is saved.
+    public int[,] origsummary = new int[Bands, YouthCategories];
+    public int[,] currsummary = new int[Bands, YouthCategories];
+    public int[,] diffsummary = new int[Bands, YouthCategories];
+
+    // Nationalities by [basic position, age category, rating band]: at the start, and now. Only the first is saved.
+    public PlayerNationalityProfile[,,] origprofile = NewProfile();
+    public PlayerNationalityProfile[,,] currprofile = NewProfile();
+
+    /// <summary>By [basic position, rating band]. Not saved.</summary>
+    public PlayerNationalityChance[,] nationalitychance = NewChances();
+
+    /// <summary>The associations, the one with most players first.</summary>
+    public List<int> orderedAssociationIds = [];
+
+    /// <summary>The index of the association that last gave models for new players; -1 before any has.</summary>
+    public int lastassocrespawn = -1;
+
+    /// <summary>Every lower id belongs to a player of the starting world.</summary>
+    public int firstRespawnPlayerId;
+
+    static PlayerNationalityProfile[,,] NewProfile()
+    {
+        var grid = new PlayerNationalityProfile[Positions, AgeCategories, Bands];
+        for (var position = 0; position < Positions; position++)
+            for (var age = 0; age < AgeCategories; age++)
+                for (var band = 0; band < Bands; band++)
+                    grid[position, age, band] = new();
+        return grid;
+    }
+
+    static PlayerNationalityChance[,] NewChances()
+    {
+        var grid = new PlayerNationalityChance[Positions, Bands];
+        for (var position = 0; position < Positions; position++)
+            for (var band = 0; band < Bands; band++)
+                grid[position, band] = new();
+        return grid;
+    }
+}

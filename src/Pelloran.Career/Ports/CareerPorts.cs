@@ -1,0 +1,28 @@
+namespace Pelloran.Career;
+
+/// <summary>
+/// Everything outside the rules that a career reaches. A port that is not given is windowless, so <c>new CareerPorts()</c> runs a career
+/// that shows nothing, writes nothing and sends nothing.
+/// </summary>
+public sealed record CareerPorts
+{
+    public CareerPorts()
+    {
+        var account = new LocalAccount();
+        Account = account;
+        Backend = account;
+    }
+
+    public INavigator Navigator { get; init; } = new WindowlessNavigator();
+    public IPrompts Prompts { get; init; } = new PromptQueue();
+    public IHistoryStore History { get; init; } = new InMemoryHistoryStore();
+    public ISaveSlots Saves { get; init; } = new NoSaveSlots();
+    public IAccount Account { get; init; }
+    public IBackend Backend { get; init; }
+    public StoredSettings Settings { get; init; } = new();
+    public IAnalytics Analytics { get; init; } = new SilentAnalytics();
+    public INotifications Notifications { get; init; } = new SilentNotifications();
+
+    /// <summary>Real time. The career's own time is <see cref="Game.CurrentDate"/>.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+}

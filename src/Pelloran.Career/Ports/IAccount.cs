@@ -1,0 +1,46 @@
+namespace Pelloran.Career;
+
+/// <summary>What belongs to the user and outlasts any one career.</summary>
+public interface IAccount
+{
+    /// <summary>The balance of the premium currency. It is spent through <see cref="IBackend.SpendCredits"/>.</summary>
+    int QZCredits { get; }
+
+    /// <summary>A VIP earns double manager points.</summary>
+    bool IsVip { get; }
+
+    BoostStock Boosts { get; }
+    AccountCounters Counters { get; }
+
+    // The currency in which money is shown. It is always held in pounds.
+    string CurrencySymbol { get; set; }
+    double CurrencyConversionRate { get; set; }
+
+    /// <summary>When the shop's special offer opened, or null while none is open.</summary>
+    DateTime? SpecialOfferDate { get; }
+
+    /// <summary>Grants credits on this device.</summary>
+    void AddQZCredits(int amount);
+}
+
+/// <summary>The boosts that the user owns.</summary>
+public sealed class BoostStock
+{
+    public int HealBoosts;
+    public int FitnessBoosts;
+    public int MoraleBoosts;
+    public int SuspensionBoosts;
+
+    public int Total => HealBoosts + FitnessBoosts + MoraleBoosts + SuspensionBoosts;
+}
+
+/// <summary>The user's milestones over all his careers.</summary>
+public sealed class AccountCounters
+{
+    public int NumGamePlayed;
+    public int NumSeasonsPlayed;
+    public int NumTimesPromoted;
+    public int NumTimesRelegated;
+    public int NumLeaguesWon;
+    public int NumCupsWon;
+}

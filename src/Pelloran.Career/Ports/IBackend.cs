@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Pelloran.Career;
+
+/// <summary>The game's backend. No call waits for it.</summary>
+public interface IBackend
+{
+    /// <summary>Whether the user is being told that the backend cannot be reached.</summary>
+    bool ShowOffineText { get; }
+
+    /// <summary>Posts an action whose reply does not matter.</summary>
+    void Post(string action, params NamedValue[] fields);
+
+    /// <summary>Charges the account for a product, behind the loading overlay.</summary>
+    /// <param name="productName">The backend's name for the product.</param>
+    /// <param name="credits">Its price.</param>
+    /// <param name="details">The product's own form fields.</param>
+    /// <param name="done">Called once, on the career's thread, when the account's balance is up to date.</param>
+    void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done);
+}
+
+public enum PurchaseOutcome
+{
+    Paid,
+
+    /// <summary>The backend answered, and charged nothing.</summary>
+    Refused,
+
+    /// <summary>No answer came. The user has been told.</summary>
+    Unreachable,
+}
+
+/// <summary>A form field, or a parameter of an analytics event.</summary>
+public readonly record struct NamedValue(string Name, string Value)
+{
+    public NamedValue(string name, long value)
+        : this(name, value.ToString(CultureInfo.InvariantCulture))
+    {
+    }
+}

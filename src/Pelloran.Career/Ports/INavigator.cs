@@ -1,0 +1,25 @@
+namespace Pelloran.Career;
+
+/// <summary>Moves the user between screens, and remembers where he is: the match-day flow advances only from the right screen.</summary>
+public interface INavigator
+{
+    /// <summary>The id of the screen on show.</summary>
+    int CurrentScreen { get; }
+
+    /// <summary>What that screen was opened with.</summary>
+    ScreenStackOpts? CurrentOptions { get; }
+
+    void ChangeScreen(int screen, ScreenStackOpts? options = null);
+
+    /// <summary>Empties the back stack.</summary>
+    void ClearStack();
+
+    /// <summary>Leaves the screens for the match in <see cref="Game.g_fixInfo"/>. Whoever plays it hands the result back.</summary>
+    void EnterMatch();
+
+    /// <summary>Tells the bars, their badges and the screen on show that the career has changed under them.</summary>
+    void Refresh();
+
+    /// <summary>Forgets whatever the screens keep of the club that the user has left.</summary>
+    void ResetForNewClub();
+}

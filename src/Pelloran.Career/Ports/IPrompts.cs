@@ -1,0 +1,52 @@
+namespace Pelloran.Career;
+
+/// <summary>Shows toasts and dialogs. No call waits for the user: his answer comes back as a command of its own.</summary>
+public interface IPrompts
+{
+    void Show(Prompt prompt);
+
+    /// <summary>Closes the topmost dialog.</summary>
+    void CloseModal();
+
+    void CloseAllModals();
+}
+
+/// <summary>Something that the rules want to tell or ask the user. Its texts are already translated.</summary>
+public abstract record Prompt
+{
+    Prompt()
+    {
+    }
+
+    /// <summary>A line that goes away by itself.</summary>
+    public sealed record Toast(string Text) : Prompt;
+
+    public sealed record ManagerPointsToast(string Reason, int Points) : Prompt;
+
+    /// <summary>A question. Without a button text the button reads "Confirm"; with its close buttons hidden it cannot be refused.</summary>
+    public sealed record Confirm(string Title, string Message, Action OnConfirm, string ButtonText = "", bool HideCloseButtons = false)
+        : Prompt;
+
+    public sealed record LevelUp(int ManagerLevel) : Prompt;
+
+    public sealed record RateApp : Prompt;
+
+    public sealed record SocialConnect : Prompt;
+
+    /// <summary>The shop's special offer, which runs for a day from its date.</summary>
+    public sealed record LimitedTimeOffer(DateTime Date) : Prompt;
+
+    /// <summary>These players need shirt numbers before the match can start.</summary>
+    public sealed record SquadNumbers(IReadOnlyList<int> PlayerIDs) : Prompt;
+
+    /// <summary>The squad list, in which the user can make room in the first team for this player.</summary>
+    public sealed record SquadList(int ClubID, int SelectedPlayerID) : Prompt;
+
+    public sealed record PlayerProfile(int PlayerID) : Prompt;
+
+    /// <summary>Another club wants the user as its manager.</summary>
+    public sealed record JobOffer : Prompt;
+
+    /// <summary>Invites a report on what a health check found.</summary>
+    public sealed record HealthCheckReport(string Error) : Prompt;
+}

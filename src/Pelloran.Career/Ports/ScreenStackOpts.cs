@@ -1,0 +1,22 @@
+namespace Pelloran.Career;
+
+/// <summary>What a screen is opened with. It stays with the screen on the back stack.</summary>
+public abstract record ScreenStackOpts;
+
+/// <summary>Lists the fixture set at this index of the schedule.</summary>
+public sealed record MatchdayResultsFixturesScreenStackOpts(int scheduleIndex) : ScreenStackOpts;
+
+public sealed record MatchPreviewScreenStackOpts(int[] homeLineup, int[] awayLineup) : ScreenStackOpts;
+
+public sealed record MatchReportScreenStackOpts(Fixture fixture, int tabIndex = 0) : ScreenStackOpts;
+
+/// <summary>Shows the draw of a domestic cup.</summary>
+public sealed record CupDrawScreenStackOpts(Cup cup) : ScreenStackOpts;
+
+/// <summary>Shows the draw of a continental competition.</summary>
+public sealed record ContinentalDrawScreenStackOpts(ContinentalComp competition) : ScreenStackOpts;
+
+public sealed record ContinentalCompScreenStackOpts(int CompID) : ScreenStackOpts;
+
+/// <summary>Opens a facility on its upgrade tree or on its activity.</summary>
+public sealed record FacilityScreenStackOpts(int forceScreen) : ScreenStackOpts;

@@ -1,0 +1,30 @@
+namespace Pelloran.Career;
+
+/// <summary>An account in memory that is its own backend: it settles purchases at once and reports to nobody.</summary>
+public sealed class LocalAccount : IAccount, IBackend
+{
+    public int QZCredits { get; private set; }
+    public bool IsVip { get; set; }
+    public BoostStock Boosts { get; } = new();
+    public AccountCounters Counters { get; } = new();
+    public string CurrencySymbol { get; set; } = "£";
+    public double CurrencyConversionRate { get; set; } = 1;
+    public DateTime? SpecialOfferDate { get; set; }
+    public bool ShowOffineText => false;
+
+    public void AddQZCredits(int amount) => QZCredits += amount;
+
+    public void Post(string action, params NamedValue[] fields) { }
+
+    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done)
+    {
+        if (credits > QZCredits)
+        {
+            done(PurchaseOutcome.Refused);
+            return;
+        }
+
+        QZCredits -= credits;
+        done(PurchaseOutcome.Paid);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Pelloran.Career;
+
+/// <summary>For a career that is never saved. It only counts how often the rules asked.</summary>
+public sealed class NoSaveSlots : ISaveSlots
+{
+    public int CurrentSlot => ISaveSlots.NoSlot;
+    public bool HasSaveData => false;
+    public int SavesRequested { get; private set; }
+
+    public void SaveData(bool showAnimation, bool firstSave = false) => SavesRequested++;
+}
+
+/// <summary>Sends nothing.</summary>
+public sealed class SilentAnalytics : IAnalytics
+{
+    public void LogEvent(string name, params NamedValue[] parameters) { }
+    public void TrackEvent(string name, string value = "") { }
+}
+
+/// <summary>Reminds nobody.</summary>
+public sealed class SilentNotifications : INotifications
+{
+    public void ScheduleNotification(TimeSpan delay, string text, int type) { }
+    public void CancelScheduledNotificationsByType(int type) { }
+    public void ScheduleNextMatchReminders(string clubName, string opponentName) { }
+}

@@ -1,0 +1,21 @@
+namespace Pelloran.Career;
+
+/// <summary>Draws nothing, but knows which screen would be on show.</summary>
+public sealed class WindowlessNavigator : INavigator
+{
+    public int CurrentScreen { get; private set; }
+    public ScreenStackOpts? CurrentOptions { get; private set; }
+
+    /// <summary>A match waits to be played. It lasts until the career opens a screen again.</summary>
+    public bool IsInMatch { get; private set; }
+
+    public void ChangeScreen(int screen, ScreenStackOpts? options = null) =>
+        (CurrentScreen, CurrentOptions, IsInMatch) = (screen, options, false);
+
+    public void EnterMatch() => IsInMatch = true;
+
+    // With no back key there is no stack, and with no screens nothing goes stale.
+    public void ClearStack() { }
+    public void Refresh() { }
+    public void ResetForNewClub() { }
+}

@@ -1,0 +1,80 @@
+namespace Pelloran.Career;
+
+/// <summary>The transfer market: the bids, the agreed moves and the windows.</summary>
+public sealed partial class Transfers
+{
+    /// <summary>The market of the open career.</summary>
+    public static Transfers instance => Game.instance.transferInstance;
+
+    /// <summary>Every bid and contract offer, oldest first.</summary>
+    public List<TransferBid> transferBids = [];
+
+    public List<LoanBid> loanBids = [];
+
+    /// <summary>The players that the managed club has put up for sale.</summary>
+    public List<int> transferList = [];
+
+    /// <summary>The players that the managed club offers for loan.</summary>
+    public List<int> loanList = [];
+
+    /// <summary>Moves agreed for a later date, by that date.</summary>
+    public SortedDictionary<DateTime, List<PendingTransfer>> g_pendingTransfers = [];
+
+    public DateTime g_pendingTransfersProcessedUntil;
+
+    /// <summary>The big players of the calendar year <see cref="g_bigPlayersYear"/>.</summary>
+    public List<int> g_bigPlayersList = [];
+
+    public int g_bigPlayersYear;
+
+    /// <summary>The clubs that have bid successfully for a big player this year.</summary>
+    public List<int> g_bigTransferClubs = [];
+
+    /// <summary>When the last such bid was made, in epoch seconds; 0 when there was none this year.</summary>
+    public int g_bigTransferDate;
+
+    public int g_bigTransfersMadeThisYear;
+
+    // Nothing below is saved: the first market step of a new or loaded career sets it up.
+
+    /// <summary>When the market last ran. No date means that it is not set up yet.</summary>
+    public DateTime g_lastDateTransfersProcessed;
+
+    /// <summary>The bids and loan bids that the managed club has received in the running step.</summary>
+    public int g_managedBidsThisTurn;
+
+    /// <summary>The associations that trade.</summary>
+    public List<int> g_internationalTransferAssociations = [];
+
+    /// <summary>By association: its mid-season window, then its pre-season one.</summary>
+    public Dictionary<int, List<TransferWindow>> g_transferWindows = [];
+
+    // By association. The current window's start and end are no date while it is closed.
+    public Dictionary<int, DateTime> g_transferWindowCurrentStartDates = [];
+    public Dictionary<int, DateTime> g_transferWindowEndDates = [];
+    public Dictionary<int, DateTime> g_transferWindowNextStartDates = [];
+
+    /// <summary>By association: whether its window was closed when the running step began.</summary>
+    public Dictionary<int, bool> associationsOutsideOfTransferWindow = [];
+
+    /// <summary>By association: the others from which it buys.</summary>
+    public Dictionary<int, List<int>> g_internationalTransferAssociationPartners = [];
+
+    /// <summary>By league: the leagues from which it buys.</summary>
+    public Dictionary<int, List<int>> g_internationalTransferLeaguePartners = [];
+
+    /// <summary>The players with a deal under way that involves the managed club.</summary>
+    public List<int> g_transfersinprogress = [];
+
+    /// <summary>The players who broke off talks with the managed club.</summary>
+    public List<int> g_transferBlackList = [];
+
+    /// <summary>A club that has sold a player since then does not sell.</summary>
+    public DateTime sixWeeksAgo;
+
+    /// <summary>A club that has bought a player since then does not buy. It lies 21 days back.</summary>
+    public DateTime oneWeekAgo;
+}
+
+/// <summary>A transfer window, which comes round on the same days every year.</summary>
+public readonly record struct TransferWindow(int startDay, int startMonth, int endDay, int endMonth);
