@@ -12,7 +12,7 @@ public sealed partial class Game
     /// <summary>Reactions to the manager's answers that will show in training. Not saved.</summary>
     public List<RandEvReaction> g_futureRespQueue = [];
 
-    /// <summary>Keeps the press to one question for each press of Continue, which clears it. Not saved.</summary>
+    /// <summary>Keeps the media to one question for each press of Continue, which clears it. Not saved.</summary>
     public bool MEDIA_QUESTION_SENT_TODAY;
 
     public DateTime g_nextScheduledMessageDate => g_scheduledMessages.Count > 0 ? g_scheduledMessages[0].date : DateTime.MinValue;

@@ -3,10 +3,10 @@ namespace Pelloran.Career;
 /// <summary>The make-up of the world's players at the start and now. Generated players fill the gap between the two.</summary>
 public sealed partial class PlayerRespawnProfile
 {
-    const int Positions = 4;
+    const int Positions = Constants.CONST_NUM_BASIC_POSITIONS;
     const int AgeCategories = 3;
     const int YouthCategories = 2;
-    const int Bands = 6;
+    const int Bands = Constants.CONST_NUM_RATING_BANDINGS;
 
     /// <summary>Whether <see cref="nationalitychance"/> has been built. Not saved.</summary>
     public bool isInitialised;

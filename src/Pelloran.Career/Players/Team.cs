@@ -6,7 +6,7 @@ public sealed partial class Team
     public const int NumStarters = 11;
 
     /// <summary>The starters and the substitutes.</summary>
-    public const int NumSlots = 18;
+    public const int NumSlots = cTactics.LineUpSize;
 
     public int clubid;
 

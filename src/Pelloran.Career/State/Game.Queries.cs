@@ -23,7 +23,7 @@ public sealed partial class Game
     /// <summary>The colour, as RRGGBB, in which a fitness percentage is shown.</summary>
     public static string getColourForFitnessText(float value) => ColourOf(value, FitnessColours);
 
-    public static int[] GetAllContinents() => [.. Enumerable.Range(1, 6)];
+    public static int[] GetAllContinents() => [.. Enumerable.Range(Constants.CONST_CONTINENT_EUROPE, Constants.CONST_CONTINENT_AUSTRALIA)];
 
     /// <summary>The continent's countries that have a top division, by name.</summary>
     public List<int> GetCountriesFromContinent(int continentid) =>

@@ -38,7 +38,7 @@ public sealed partial class TransferProfile
 /// <summary>How many players of one rating band a squad has in each line.</summary>
 public sealed partial class RatingBanding
 {
-    const int Bands = 6;
+    const int Bands = Constants.CONST_NUM_RATING_BANDINGS;
 
     public int numKeepers;
     public int numDefenders;
