@@ -17,6 +17,7 @@ public sealed partial class cMatchSetup
     public const float MAX_FRESHNESS = 0.85f;
     public const float FRESHNESS_UPDATE_TICK = 60;
 
+    public readonly cPeriods periods = new();
     public readonly cDimensions dimensions = new();
     public readonly cKick kick = new();
     public readonly cTimings timings = new();

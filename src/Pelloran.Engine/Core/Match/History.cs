@@ -1,0 +1,228 @@
+namespace Pelloran.Engine;
+
+public sealed partial class cMatch
+{
+    /// <summary>The first state of the match, then an unbroken run from about ten seconds ago to the newest state.</summary>
+    public List<cState> stateHistory = [];
+
+    /// <summary>The state that the cursor was last saved to or loaded from.</summary>
+    public cState? currentState;
+
+    /// <summary>Asks the next <see cref="update"/> to discard what lies beyond the screen and generate it again.</summary>
+    public bool rollback;
+
+    public int historyLength => stateHistory.Count;
+
+    /// <summary>The <see cref="cState.stateCount"/> that the state being generated will carry.</summary>
+    public int GeneratingStateCount => stateCount + 1;
+
+    /// <summary>The index of the state last handed to the live updates.</summary>
+    public int LiveStateIndex { get; private set; }
+
+    public int GetFutureLiveStateIndex(int ahead) => Math.Min(LiveStateIndex + ahead, stateHistory.Count - 1);
+
+    public bool stateLoadedForTime(float time) => currentState is not null && currentState.Contains(time);
+
+    /// <summary>Leaves the cursor where it is when no kept state contains the time.</summary>
+    public bool loadStateFromHistory(float time)
+    {
+        var index = IndexContaining(stateHistory, time);
+        if (index >= 0)
+            loadState(stateHistory[index]);
+        return index >= 0;
+    }
+
+    /// <summary>The state that starts exactly at a time.</summary>
+    public cState? findStateInHistory(float time) => stateHistory.Find(state => state.time == time);
+
+    public int findStateIndexInHistory(float time) => Math.Max(stateHistory.FindIndex(state => state.time == time), 0);
+
+    public void loadState(cState state)
+    {
+        currentState = state;
+        stateCount = state.stateCount;
+        time = state.time;
+        currentPeriod = state.currentPeriod;
+        squads.home.update(time);
+        squads.away.update(time);
+
+        engineState = state.engineState;
+        nextStateTime = state.nextStateTime;
+        nextEngineState = state.nextEngineState;
+        teamInPlay = state.teamInPlay;
+        nextTeamInPlay = state.nextTeamInPlay;
+        teams.home.loadState(state.teams.home);
+        teams.away.loadState(state.teams.away);
+        ball.loadState(state.ball);
+        rand.setSeed(state.seed);
+        seSetup.weights = state.weights;
+        referee.loadState(state.referee);
+        linesmen[0].loadState(state.linesman1);
+        linesmen[1].loadState(state.linesman2);
+        physio.loadState(state.physio);
+        medics.loadState(state.medics);
+
+        engineStateInfo = state.engineStateInfo;
+        playerOnBall = state.playerOnBall;
+        action = state.action;
+        nextEngineStateInfo = state.nextEngineStateInfo;
+        nextPlayerOnBall = state.nextPlayerOnBall;
+        prevStateTime = state.prevStateTime;
+        prevEngineState = state.prevEngineState;
+        prevEngineStateInfo = state.prevEngineStateInfo;
+        prevTeamInPlay = state.prevTeamInPlay;
+        prevPlayerOnBall = state.prevPlayerOnBall;
+        prevAction = state.prevAction;
+        prevBallPos = state.prevBallPos;
+        plan = state.plan;
+        planNext = state.planNext;
+        preActionInfo = state.actionInfo;
+        lastHoldPos = state.lastHoldPos;
+        kickReceiverTemp = state.kickReceiver;
+        halfStart = state.halfStart;
+        afterGoalmouthDeadball = state.afterGoalmouthDeadball;
+        afterDirectFreekick = state.afterDirectFreekick;
+        timeTaken = state.timeTaken;
+    }
+
+    /// <summary>Adds the cursor to the history as its newest state.</summary>
+    cState saveState()
+    {
+        stateCount++;
+        currentState = Snapshot();
+        stateHistory.Add(currentState);
+        if (switches.debugRecordMatch)
+            debugStateHistory.Add(currentState);
+        return currentState;
+    }
+
+    /// <summary>A key-frame of the cursor that belongs to no history.</summary>
+    public cState Snapshot() => new()
+    {
+        stateCount = stateCount,
+        time = time,
+        currentPeriod = currentPeriod,
+        engineState = engineState,
+        engineStateInfo = Saved(engineStateInfo),
+        teamInPlay = teamInPlay,
+        playerOnBall = playerOnBall,
+        action = action,
+        nextStateTime = nextStateTime,
+        nextEngineState = nextEngineState,
+        nextEngineStateInfo = Saved(nextEngineStateInfo),
+        nextTeamInPlay = nextTeamInPlay,
+        nextPlayerOnBall = nextPlayerOnBall,
+        prevStateTime = prevStateTime,
+        prevEngineState = prevEngineState,
+        prevEngineStateInfo = Saved(prevEngineStateInfo),
+        prevTeamInPlay = prevTeamInPlay,
+        prevPlayerOnBall = prevPlayerOnBall,
+        prevAction = prevAction,
+        prevBallPos = prevBallPos,
+        seed = rand.getSeed(),
+        weights = seSetup.weights,
+        plan = plan,
+        planNext = planNext,
+        actionInfo = preActionInfo,
+        lastHoldPos = lastHoldPos,
+        kickReceiver = kickReceiverTemp,
+        halfStart = halfStart,
+        afterGoalmouthDeadball = afterGoalmouthDeadball,
+        afterDirectFreekick = afterDirectFreekick,
+        timeTaken = timeTaken,
+        teams = new(teams.home.saveState(), teams.away.saveState()),
+        ball = ball.saveState(),
+        referee = referee.saveState(),
+        linesman1 = linesmen[0].saveState(),
+        linesman2 = linesmen[1].saveState(),
+        physio = physio.saveState(),
+        medics = medics.saveState(),
+    };
+
+    static StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? new() : info;
+
+    static int IndexContaining(List<cState> states, float time)
+    {
+        for (var index = 0; index < states.Count; index++)
+        {
+            if (states[index].Contains(time))
+                return index;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Moves everybody to the end of the state at the cursor, and the cursor to the start of the next.</summary>
+    void prepareNextState(cState ended)
+    {
+        var interval = nextStateTime - time;
+        squads.home.update(nextStateTime);
+        teams.home.prepareNextState(interval);
+        squads.away.update(nextStateTime);
+        teams.away.prepareNextState(interval);
+        ball.prepareNextState(interval);
+        referee.prepareNextState(interval);
+        linesmen[0].prepareNextState(interval);
+        linesmen[1].prepareNextState(interval);
+        physio.prepareNextState(interval);
+        medics.prepareNextState(interval);
+
+        // Whatever was drawn since, a state starts from its predecessor's seed; and it adds to a copy of the info that it was left.
+        rand.setSeed(ended.seed);
+        time = ended.nextStateTime;
+        engineState = ended.nextEngineState;
+        engineStateInfo = ended.nextEngineStateInfo is { } info ? info with { } : null;
+        teamInPlay = ended.nextTeamInPlay ?? Home;
+        playerOnBall = ended.nextPlayerOnBall;
+        action = default;
+
+        nextStateTime = 0;
+        nextEngineState = 0;
+        nextEngineStateInfo = null;
+        nextTeamInPlay = null;
+        nextPlayerOnBall = 0;
+
+        // A player who keeps the ball does not become his own predecessor.
+        var keepsBall = prevTeamInPlay == ended.teamInPlay
+            && ended.playerOnBall == ended.nextPlayerOnBall
+            && ended.nextEngineState is engineStates.PLAYER_IN_CONTROL or engineStates.GOAL;
+        if (!keepsBall)
+            prevPlayerOnBall = ended.playerOnBall;
+        prevStateTime = ended.time;
+        prevEngineState = ended.engineState;
+        prevEngineStateInfo = ended.engineStateInfo;
+        prevTeamInPlay = ended.teamInPlay;
+        prevAction = ended.action;
+    }
+
+    /// <summary>Discards the states after the one on screen, unless the period's final whistle is among them.</summary>
+    void RollBackTo(float shownTime)
+    {
+        var index = IndexContaining(stateHistory, shownTime);
+        if (index < 0)
+            return;
+
+        while (index + 1 < stateHistory.Count && stateHistory[index + 1].stateCount <= liveMatchStateCount)
+            index++;
+        if (periods[stateHistory[index].currentPeriod].endMark is null)
+            DiscardStatesAfter(index);
+    }
+
+    /// <summary>Cuts the history, and with it all that the states cut have recorded outside their key-frames.</summary>
+    void DiscardStatesAfter(int index)
+    {
+        var kept = stateHistory[index];
+        stateHistory.RemoveRange(index + 1, stateHistory.Count - index - 1);
+        debugStateHistory.RemoveAll(state => state.stateCount > kept.stateCount);
+        referee.DropStoppagesAfter(kept.stateCount);
+        DropBreakSubsAfter(kept.stateCount);
+        foreach (var side in BothSides)
+        {
+            squads[side].invalidateFuture(kept);
+            foreach (var player in teams[side].playerCache.Values)
+                player.DropCuesAfter(kept);
+        }
+
+        loadState(kept);
+    }
+}

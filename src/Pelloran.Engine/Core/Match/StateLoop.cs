@@ -1,0 +1,259 @@
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine;
+
+public sealed partial class cMatch
+{
+    const float MinStateLength = 0.01f;
+    const float DepartureStep = 5;
+    const float CutsceneDelay = 1.5f;
+    const float FastForwardTimeScale = 8;
+
+    /// <summary>How far ahead of the screen states are generated, in simulation seconds.</summary>
+    public float aheadTime = 15;
+
+    /// <summary>The match is being shown as it happens, so that states are counted as the screen passes them.</summary>
+    public bool isLive;
+
+    /// <summary>The simulation time on screen.</summary>
+    public float liveMatchTime;
+
+    /// <summary>Set once the break is on screen. Nothing beyond it is generated before then, so changes made in it need no rollback.</summary>
+    public bool halfTimeRun;
+
+    public MatchEvent currentEvent = MatchEvent.FREE_PLAY;
+    public MatchEvent lastEvent;
+
+    /// <summary>Raised for every state generated, whether or not it will be shown.</summary>
+    public event Action<cState>? StateGenerated;
+
+    /// <summary>Generates ahead of a time, counts the states that it has passed, and moves the cursor to the state that contains it.</summary>
+    /// <returns>The time to show, which is earlier than the one asked for when a highlight has begun in between.</returns>
+    public float update(float time, bool live = true)
+    {
+        isLive = live;
+        if (rollback)
+        {
+            rollback = false;
+            RollBackTo(time);
+        }
+
+        if (ShowRecordedState(time))
+            return time;
+
+        time = generateStatesToTime(time);
+        if (isLive)
+            liveMatchTime = time;
+        if (!stateLoadedForTime(time))
+            loadStateFromHistory(time);
+
+        currentEvent = EventAt(time);
+        return time;
+    }
+
+    public bool IsFastForwarding() =>
+        !view.introDelay
+        && engineState is not (KICKOFF_LINEUP_START or KICKOFF_LINEUP_PAUSE or KICKOFF_LINEUP_END or KICK_OFF_PREPARE)
+        && (highlightState == HighlightState.NORMAL_PLAY ? view.SpeedLevel != 0 : view.TimeScale > FastForwardTimeScale);
+
+    public void UpdateAllPlayerAnimations(float time)
+    {
+        teams.home.UpdatePlayerAnimations(time);
+        teams.away.UpdatePlayerAnimations(time);
+    }
+
+    /// <summary>Makes a handler's result the state that follows the current one.</summary>
+    public void SetNextState(cPlayResult result)
+    {
+        nextEngineState = result.engineState;
+        nextEngineStateInfo = result.engineStateInfo;
+        nextStateTime = time + result.t;
+        nextTeamInPlay = result.teamInPlay;
+        nextPlayerOnBall = result.playerOnBall;
+    }
+
+    /// <summary>A result that leaves the side in play and the player on the ball as they are, unless they are given.</summary>
+    cPlayResult Step(float length, int state, StateInfo? info, string? side = null, int? player = null) => new()
+    {
+        t = length,
+        engineState = state,
+        engineStateInfo = info,
+        teamInPlay = side ?? teamInPlay,
+        playerOnBall = player ?? playerOnBall,
+    };
+
+    MatchEvent EventAt(float shownTime)
+    {
+        if (IsFastForwarding())
+            return view.currentMatchView == MatchViewType.View_3D ? MatchEvent.FAST_FORWARD : MatchEvent.FAST_FORWARD_2D;
+        if (view.currentHighlightView == MatchViewType.View_2D)
+            return MatchEvent.NORMAL_2D;
+
+        var celebrating = (engineState == GOAL || nextEngineState == SHOOTOUT_CELEBRATE)
+            && nextEngineStateInfo is { celebPoint: not null, owngoal: false };
+        return celebrating && shownTime - time > CutsceneDelay ? MatchEvent.GOAL_CUTSCENE : MatchEvent.FREE_PLAY;
+    }
+
+    float generateStatesToTime(float shownTime)
+    {
+        var newest = stateHistory[^1];
+        var highlightBegan = checkHighlightTime(ref shownTime);
+        while (!highlightBegan && newest.nextStateTime < shownTime + aheadTime)
+        {
+            if (newest.engineState == HALF_END_DEPART_END && !halfTimeRun)
+                break;
+
+            newest = generateState(newest, shownTime);
+            highlightBegan = checkHighlightTime(ref shownTime);
+            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
+        }
+
+        for (var index = 1; index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
+            doLiveUpdates(index);
+        return shownTime;
+    }
+
+    /// <summary>Keeps the history short. The first state of the match stays, and none leaves uncounted.</summary>
+    void FreeStatesEndingBefore(float limit)
+    {
+        while (stateHistory.Count > 1 && stateHistory[1].nextStateTime < limit)
+        {
+            doLiveUpdates(1);
+            stateHistory.RemoveAt(1);
+        }
+    }
+
+    internal cState generateState(cState prevState, float liveTime)
+    {
+        if (currentState != prevState)
+            loadState(prevState);
+
+        teams.home.updatePace(liveTime - time);
+        teams.away.updatePace(liveTime - time);
+        prepareNextState(prevState);
+        runState();
+
+        var state = saveState();
+        checkMinorityReport();
+        StateGenerated?.Invoke(state);
+        return state;
+    }
+
+    /// <summary>Runs the state at the cursor and decides the one that follows.</summary>
+    void runState()
+    {
+        ApplyShootoutSwitch();
+        CheckForLooseBall();
+        if (prevEngineState == MATCH_END_DEPART)
+        {
+            KeepLeavingThePitch();
+        }
+        else if (engineState >= SHOOTOUT_PREPARE)
+        {
+            processShootout();
+            referee.runState();
+        }
+        else
+        {
+            CheckClock();
+            RunHandler();
+            nextStateTime = MathF.Max(nextStateTime, time + MinStateLength);
+            RunOfficials();
+            RegisterTiming(engineState);
+            if (engineState == MATCH_END && engineStateInfo?.tally is { } tally)
+                matchStats.updateShootout(tally);
+        }
+
+        teams.home.updateRotation(nextStateTime - time);
+        teams.away.updateRotation(nextStateTime - time);
+        plan = planNext;
+        if (nextEngineState is PLAYER_IN_CONTROL or INTERCEPT)
+            PrepareNextPlayerOnBall();
+
+        teams.home.setDribbleCount();
+        teams.away.setDribbleCount();
+        prevBallPos = ball.getPosition(0);
+    }
+
+    /// <summary>An outfield player who is on the ground, or otherwise committed, cannot play the ball that reaches him.</summary>
+    void CheckForLooseBall()
+    {
+        if (engineState is HITTING_POST or SLIDING_TACKLE or OUT_OF_PLAY or >= SHOOTOUT_PREPARE)
+            return;
+
+        if (TeamInPlay.players.TryGetValue(playerOnBall, out var player)
+            && player is { independent: true, indyType: not indyTypes.CONTROLLED, IsKeeper: false })
+        {
+            engineState = FREE_BALL;
+            endPendingPlan();
+        }
+    }
+
+    /// <summary>Drops the plan of a player who will not now play the ball, lest the next man on it carry it out.</summary>
+    void endPendingPlan() => planNext = null;
+
+    void KeepLeavingThePitch()
+    {
+        teams.home.returnPlayersToTunnel();
+        teams.away.returnPlayersToTunnel();
+        LetBallRun();
+        SetNextState(Step(DepartureStep, MATCH_END_DEPART, engineStateInfo));
+    }
+
+    void RunHandler()
+    {
+        var result = endOfHalf() ? processEndOfHalf()
+            : ballOutOfPlay() ? processOutOfPlay()
+            : engineState switch
+            {
+                FREE_BALL => processFreeBall(),
+                HITTING_POST => processHittingPost(),
+                SLIDING_TACKLE => processSlidingTackle(),
+                _ => null,
+            };
+        if (result is not null)
+        {
+            SetNextState(result);
+            return;
+        }
+
+        teams.home.runState();
+        teams.away.runState();
+    }
+
+    void RunOfficials()
+    {
+        referee.runState();
+        linesmen[0].runState();
+        linesmen[1].runState();
+        physio.runState();
+        medics.runState();
+    }
+
+    void RegisterTiming(int state)
+    {
+        if (state == KICK_OFF)
+            matchStats.registerTimingEvent(MathF.Floor(time), cMatchSetup.CONST_TIMING_KO);
+        else if (state is MATCH_END or MATCH_END_DEPART)
+            matchStats.registerTimingEvent(MathF.Floor(time), cMatchSetup.CONST_TIMING_FT);
+    }
+
+    /// <summary>The man about to have the ball decides now, so that he can shape to play it while it is on its way.</summary>
+    void PrepareNextPlayerOnBall()
+    {
+        var side = teams[nextTeamInPlay ?? Home];
+        if (!side.players.ContainsKey(nextPlayerOnBall) && side.GetNearestPlayerQuick(ball.startPosition, -1, true).player is { } nearest)
+            nextPlayerOnBall = nearest.playerNum;
+
+        var player = side.players[nextPlayerOnBall];
+        var interval = nextStateTime - time;
+        if (planNext is null)
+        {
+            debugSelectedAction = "";
+            plan = planNext = player.selectPlan(interval);
+            preActionInfo = planNext.actionInfo;
+        }
+
+        player.runPlan(planNext, preActionInfo ?? planNext.actionInfo, interval);
+    }
+}

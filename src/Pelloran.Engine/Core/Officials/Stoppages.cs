@@ -1,0 +1,32 @@
+namespace Pelloran.Engine;
+
+public sealed partial class cReferee
+{
+    const int MostAddedMinutes = 6;
+
+    /// <param name="t">The simulation time from which it counts.</param>
+    /// <param name="stateCount">The state that recorded it.</param>
+    readonly record struct cStoppage(float t, float len, int period, int stateCount);
+
+    readonly List<cStoppage> stoppages = [];
+
+    public void recordStoppage(float t, float len, int period) => stoppages.Add(new(t, len, period, match.GeneratingStateCount));
+
+    /// <summary>The seconds lost in a period up to a simulation time.</summary>
+    public float getStoppageTime(float t, int period)
+    {
+        var total = 0f;
+        foreach (var stoppage in stoppages)
+        {
+            if (stoppage.period == period && stoppage.t <= t)
+                total += stoppage.len;
+        }
+
+        return total;
+    }
+
+    /// <summary>The time lost, rounded up to whole minutes; an exact odd number of them gains one more.</summary>
+    public float getStoppageMinutes(float t, int period) => MathF.Min(MostAddedMinutes, MathF.Round((getStoppageTime(t, period) + 30) / 60));
+
+    internal void DropStoppagesAfter(int keptStateCount) => stoppages.RemoveAll(stoppage => stoppage.stateCount > keptStateCount);
+}

@@ -1,3 +1,0 @@
-namespace Pelloran.Engine;
-
-public sealed record StateInfo;
