@@ -31,5 +31,32 @@ public static class Palette
     /// <summary>Stars, credits and trophies.</summary>
     public static ISolidColorBrush Gold { get; } = Solid(0xFFDBA920);
 
+    /// <summary>Destructive buttons and refusals.</summary>
+    public static ISolidColorBrush Danger { get; } = Solid(0xFFE5484D);
+
+    /// <summary>The accent thinned out behind a selected row.</summary>
+    public static ISolidColorBrush AccentWash { get; } = Solid(0x266CDEAB);
+
+    /// <summary>Laid over any surface under the pointer.</summary>
+    public static ISolidColorBrush Hover { get; } = Solid(0x14FFFFFF);
+
+    /// <summary>Dims what lies behind a dialog.</summary>
+    public static ISolidColorBrush Scrim { get; } = Solid(0xC0090A0E);
+
+    public static ISolidColorBrush Grass { get; } = Solid(0xFF2C8A43);
+
+    public static ISolidColorBrush GrassStripe { get; } = Solid(0xFF277E3D);
+
+    public static ISolidColorBrush GrassSurround { get; } = Solid(0xFF1E6832);
+
+    public static ISolidColorBrush PitchMarking { get; } = Solid(0xC0FFFFFF);
+
+    public static Color ToColor(this Rgba colour) => new(colour.A, colour.R, colour.G, colour.B);
+
+    public static ISolidColorBrush ToBrush(this Rgba colour) => new ImmutableSolidColorBrush(colour.ToColor());
+
+    /// <summary>Dark or light text, whichever reads better on <paramref name="fill"/>.</summary>
+    public static ISolidColorBrush TextOn(Color fill) => 0.299 * fill.R + 0.587 * fill.G + 0.114 * fill.B > 140 ? OnAccent : Text;
+
     static ImmutableSolidColorBrush Solid(uint argb) => new(argb);
 }

@@ -1,0 +1,16 @@
+using System.Globalization;
+using Avalonia;
+using Avalonia.Controls;
+
+namespace Pelloran.Ui;
+
+/// <summary>A small label in spaced capitals.</summary>
+public sealed class Caption : TextBlock
+{
+    public static readonly StyledProperty<string?> ValueProperty = AvaloniaProperty.Register<Caption, string?>(nameof(Value));
+
+    static Caption() => ValueProperty.Changed.AddClassHandler<Caption>((caption, _) =>
+        caption.Text = caption.Value?.ToUpper(CultureInfo.GetCultureInfo(Helpers.GetLocale())));
+
+    public string? Value { get => GetValue(ValueProperty); set => SetValue(ValueProperty, value); }
+}

@@ -1,0 +1,79 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Data;
+using Avalonia.Input;
+using Avalonia.Layout;
+using Material.Icons;
+using Material.Icons.Avalonia;
+
+namespace Pelloran.Ui;
+
+/// <summary>Enters a whole number with its keys, or with the keyboard while it has the focus. The first digit replaces a preset value.</summary>
+public sealed class NumberPad : UserControl
+{
+    public static readonly StyledProperty<long> ValueProperty =
+        AvaloniaProperty.Register<NumberPad, long>(nameof(Value), defaultBindingMode: BindingMode.TwoWay);
+
+    long? lastTyped;
+
+    public NumberPad()
+    {
+        Focusable = true;
+        var keys = new UniformGrid { Columns = 3, RowSpacing = 4, ColumnSpacing = 4 };
+        foreach (var digits in "1 2 3 4 5 6 7 8 9 000 0".Split(' '))
+            keys.Children.Add(PadKey(digits, () => Append(digits)));
+
+        keys.Children.Add(PadKey(new MaterialIcon { Kind = MaterialIconKind.BackspaceOutline }, Erase));
+        Content = keys;
+    }
+
+    public long Value { get => GetValue(ValueProperty); set => SetValue(ValueProperty, value); }
+
+    /// <summary>A digit that would take the value beyond this is ignored.</summary>
+    public long Maximum { get; set; } = 999_999_999;
+
+    protected override void OnTextInput(TextInputEventArgs e)
+    {
+        if (e.Text is not { Length: > 0 } text || !text.All(char.IsAsciiDigit))
+            return;
+
+        e.Handled = true;
+        Append(text);
+    }
+
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        if (e.Key != Key.Back)
+            return;
+
+        e.Handled = true;
+        Erase();
+    }
+
+    Button PadKey(object face, Action press)
+    {
+        var key = new Button
+        {
+            Content = face,
+            Focusable = false,
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+            VerticalAlignment = VerticalAlignment.Stretch,
+        };
+        key.Click += (_, _) => press();
+        return key;
+    }
+
+    void Append(string digits) => Enter(digits.Aggregate(
+        lastTyped == Value ? Value : 0,
+        (number, digit) => number * 10 + (digit - '0') is var longer && longer <= Maximum ? longer : number));
+
+    void Erase() => Enter(Value / 10);
+
+    void Enter(long number)
+    {
+        Focus();
+        SetCurrentValue(ValueProperty, number);
+        lastTyped = Value;
+    }
+}

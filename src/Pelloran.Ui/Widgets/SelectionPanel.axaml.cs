@@ -1,0 +1,82 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Data;
+using Avalonia.Input;
+
+namespace Pelloran.Ui;
+
+/// <summary>Steps through texts, or through whole numbers when it has no <see cref="Options"/>, by button, arrow key or wheel.</summary>
+public sealed partial class SelectionPanel : UserControl
+{
+    public static readonly StyledProperty<IReadOnlyList<string>?> OptionsProperty =
+        AvaloniaProperty.Register<SelectionPanel, IReadOnlyList<string>?>(nameof(Options));
+
+    public static readonly StyledProperty<int> IndexProperty =
+        AvaloniaProperty.Register<SelectionPanel, int>(nameof(Index), defaultBindingMode: BindingMode.TwoWay);
+
+    public static readonly StyledProperty<int> MinValueProperty = AvaloniaProperty.Register<SelectionPanel, int>(nameof(MinValue), 1);
+    public static readonly StyledProperty<int> MaxValueProperty = AvaloniaProperty.Register<SelectionPanel, int>(nameof(MaxValue), 10);
+    public static readonly StyledProperty<bool> AllowOverflowProperty = AvaloniaProperty.Register<SelectionPanel, bool>(nameof(AllowOverflow), true);
+
+    readonly HoldRepeat keyRepeat;
+
+    public SelectionPanel()
+    {
+        InitializeComponent();
+        keyRepeat = new(this);
+        leftButton.Click += (_, _) => Step(-1);
+        rightButton.Click += (_, _) => Step(+1);
+        LostFocus += (_, _) => keyRepeat.Release();
+        PropertyChanged += (_, _) => ShowSelection();
+        ShowSelection();
+    }
+
+    public IReadOnlyList<string>? Options { get => GetValue(OptionsProperty); set => SetValue(OptionsProperty, value); }
+
+    /// <summary>The position among the options, or the distance from <see cref="MinValue"/>.</summary>
+    public int Index { get => GetValue(IndexProperty); set => SetValue(IndexProperty, value); }
+
+    public int MinValue { get => GetValue(MinValueProperty); set => SetValue(MinValueProperty, value); }
+
+    public int MaxValue { get => GetValue(MaxValueProperty); set => SetValue(MaxValueProperty, value); }
+
+    /// <summary>Stepping past one end comes round to the other.</summary>
+    public bool AllowOverflow { get => GetValue(AllowOverflowProperty); set => SetValue(AllowOverflowProperty, value); }
+
+    public string Text => Options is null ? $"{MinValue + Index}" : Options.ElementAtOrDefault(Index) ?? "";
+
+    /// <summary>A range of numbers always holds at least two.</summary>
+    int Count => Options?.Count ?? Math.Max(MaxValue - MinValue, 1) + 1;
+
+    protected override void OnKeyDown(KeyEventArgs e)
+    {
+        if (e.Key is not (Key.Left or Key.Right))
+            return;
+
+        e.Handled = true;
+        if (!keyRepeat.IsHeld)
+            keyRepeat.Hold(() => Step(e.Key == Key.Left ? -1 : +1));
+    }
+
+    protected override void OnKeyUp(KeyEventArgs e) => keyRepeat.Release();
+
+    protected override void OnPointerWheelChanged(PointerWheelEventArgs e)
+    {
+        e.Handled = true;
+        Step(Math.Sign(e.Delta.Y));
+    }
+
+    void Step(int direction)
+    {
+        Focus();
+        if (Count > 0)
+            SetCurrentValue(IndexProperty, AllowOverflow ? (Index + direction + Count) % Count : Math.Clamp(Index + direction, 0, Count - 1));
+    }
+
+    void ShowSelection()
+    {
+        selectionText.Text = Text;
+        leftButton.IsEnabled = AllowOverflow || Index > 0;
+        rightButton.IsEnabled = AllowOverflow || Index < Count - 1;
+    }
+}

@@ -1,0 +1,71 @@
+using Avalonia;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+
+namespace Pelloran.Ui;
+
+/// <summary>Which column a table is sorted by, and which way. It lives in the view model, which sorts again when it changes.</summary>
+public sealed class SortOrder(object column, bool descending) : ObservableObject
+{
+    public object Column { get; private set; } = column;
+
+    public bool Descending { get; private set; } = descending;
+
+    public void Set(object column, bool descending)
+    {
+        (Column, Descending) = (column, descending);
+        OnPropertyChanged(string.Empty);
+    }
+
+    /// <summary>Sorts stably by <paramref name="key"/> in the chosen direction.</summary>
+    public IOrderedEnumerable<T> Apply<T, TKey>(IEnumerable<T> rows, Func<T, TKey> key, IComparer<TKey>? comparer = null) =>
+        Descending ? rows.OrderByDescending(key, comparer) : rows.OrderBy(key, comparer);
+}
+
+/// <summary>A column heading that sorts by its column, and turns the order round when clicked again.</summary>
+public sealed class SortHeader : Button
+{
+    public static readonly StyledProperty<string?> TitleProperty = AvaloniaProperty.Register<SortHeader, string?>(nameof(Title));
+    public static readonly StyledProperty<SortOrder?> OrderProperty = AvaloniaProperty.Register<SortHeader, SortOrder?>(nameof(Order));
+    public static readonly StyledProperty<bool> IsSortedProperty = AvaloniaProperty.Register<SortHeader, bool>(nameof(IsSorted));
+    public static readonly StyledProperty<bool> IsDescendingProperty = AvaloniaProperty.Register<SortHeader, bool>(nameof(IsDescending));
+
+    public string? Title { get => GetValue(TitleProperty); set => SetValue(TitleProperty, value); }
+
+    public SortOrder? Order { get => GetValue(OrderProperty); set => SetValue(OrderProperty, value); }
+
+    /// <summary>The value that names this column to <see cref="Order"/>, usually of an enum.</summary>
+    public object Column { get; set; } = "";
+
+    /// <summary>The first click sorts from A to Z, where figures start with the highest.</summary>
+    public bool StartsAscending { get; set; }
+
+    public bool IsSorted { get => GetValue(IsSortedProperty); private set => SetValue(IsSortedProperty, value); }
+
+    public bool IsDescending { get => GetValue(IsDescendingProperty); private set => SetValue(IsDescendingProperty, value); }
+
+    protected override void OnClick()
+    {
+        Order?.Set(Column, IsSorted ? !IsDescending : !StartsAscending);
+        base.OnClick();
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        ShowOrder(this, EventArgs.Empty);
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property != OrderProperty)
+            return;
+
+        change.GetOldValue<SortOrder?>()?.PropertyChanged -= ShowOrder;
+        Order?.PropertyChanged += ShowOrder;
+        ShowOrder(this, EventArgs.Empty);
+    }
+
+    void ShowOrder(object? sender, EventArgs e) => (IsSorted, IsDescending) = (Column.Equals(Order?.Column), Order?.Descending == true);
+}

@@ -1,0 +1,27 @@
+using Avalonia;
+using Avalonia.Controls;
+
+namespace Pelloran.Ui;
+
+/// <summary>Centres each child on its <c>Spot</c>, given as fractions of the panel: a line-up over a <see cref="Pitch"/>.</summary>
+public sealed class SpotPanel : Panel
+{
+    public static readonly AttachedProperty<Point> SpotProperty = AvaloniaProperty.RegisterAttached<SpotPanel, Control, Point>("Spot");
+
+    static SpotPanel() => AffectsParentArrange<SpotPanel>(SpotProperty);
+
+    public static Point GetSpot(Control child) => child.GetValue(SpotProperty);
+
+    public static void SetSpot(Control child, Point spot) => child.SetValue(SpotProperty, spot);
+
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        foreach (var child in Children)
+        {
+            var (spot, size) = (GetSpot(child), child.DesiredSize);
+            child.Arrange(new Rect(new Point(spot.X * finalSize.Width - size.Width / 2, spot.Y * finalSize.Height - size.Height / 2), size));
+        }
+
+        return finalSize;
+    }
+}

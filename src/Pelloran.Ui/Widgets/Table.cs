@@ -1,0 +1,65 @@
+using System.Windows.Input;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.VisualTree;
+
+namespace Pelloran.Ui;
+
+/// <summary>A row item that wants to stand out in a <see cref="Table"/>.</summary>
+public interface IMarkedRow
+{
+    /// <summary>The row belongs to the managed club.</summary>
+    bool IsOwn => false;
+
+    /// <summary>A stripe at the row's edge, such as a promotion place's.</summary>
+    Rgba? Marker => null;
+}
+
+/// <summary>A virtualised table whose rows open with a click or Enter. With the class "selectable" it also shows its selection.</summary>
+public sealed class Table : TableView
+{
+    public static readonly StyledProperty<ICommand?> RowCommandProperty = AvaloniaProperty.Register<Table, ICommand?>(nameof(RowCommand));
+    public static readonly StyledProperty<string?> EmptyTextProperty = AvaloniaProperty.Register<Table, string?>(nameof(EmptyText));
+    public static readonly StyledProperty<bool> HidesHeaderProperty = AvaloniaProperty.Register<Table, bool>(nameof(HidesHeader));
+
+    public Table()
+    {
+        Tapped += OpenRow;
+        AddHandler(KeyDownEvent, OpenRowOnEnter, RoutingStrategies.Tunnel);
+    }
+
+    /// <summary>Run with the item of the row that was opened.</summary>
+    public ICommand? RowCommand { get => GetValue(RowCommandProperty); set => SetValue(RowCommandProperty, value); }
+
+    /// <summary>Why the table is empty, when it is.</summary>
+    public string? EmptyText { get => GetValue(EmptyTextProperty); set => SetValue(EmptyTextProperty, value); }
+
+    public bool HidesHeader { get => GetValue(HidesHeaderProperty); set => SetValue(HidesHeaderProperty, value); }
+
+    protected override void PrepareContainerForItemOverride(Control container, object? item, int index)
+    {
+        base.PrepareContainerForItemOverride(container, item, index);
+        var marks = item as IMarkedRow;
+        container.Classes.Set("own", marks?.IsOwn == true);
+        container.SetValue(BorderBrushProperty, marks?.Marker is { } marker ? (marker with { A = byte.MaxValue }).ToBrush() : null);
+    }
+
+    void OpenRowOnEnter(object? sender, KeyEventArgs e)
+    {
+        if (e.Key == Key.Enter)
+            OpenRow(sender, e);
+    }
+
+    void OpenRow(object? sender, RoutedEventArgs e)
+    {
+        // A button inside a row keeps its click to itself.
+        var target = (e.Source as Visual)?.GetSelfAndVisualAncestors().FirstOrDefault(visual => visual is Button or TableViewRow);
+        if (target is not TableViewRow { DataContext: var item } || RowCommand?.CanExecute(item) != true)
+            return;
+
+        e.Handled = true;
+        RowCommand.Execute(item);
+    }
+}

@@ -1,0 +1,150 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Avalonia.VisualTree;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Ui.Tests;
+
+public class InputWidgetTests
+{
+    readonly SteppedClock clock = new();
+
+    [AvaloniaFact]
+    public void A_hold_button_clicks_once_for_a_tap_and_ever_faster_while_held()
+    {
+        var clicks = 0;
+        var button = new HoldButton { Width = 1280, Height = 720, Command = new RelayCommand(() => clicks++) };
+        var window = Show(button);
+
+        ThemedApp.Click(window, button);
+        Pass(seconds: 1);
+        Assert.Equal(1, clicks);
+
+        window.MouseDown(new(50, 50), MouseButton.Left);
+        Pass(seconds: 1);
+        var afterOneSecond = clicks;
+        Pass(seconds: 1);
+
+        Assert.InRange(afterOneSecond, 6, 8);
+        Assert.InRange(clicks - afterOneSecond, 8, 12);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true, "A")]
+    [InlineData(false, "C")]
+    public void A_selection_panel_wraps_round_only_when_allowed(bool allowOverflow, string expected)
+    {
+        var panel = new SelectionPanel { Options = ["A", "B", "C"], Index = 1, AllowOverflow = allowOverflow };
+        var window = Show(panel);
+
+        ThemedApp.Click(window, panel.GetVisualDescendants().OfType<HoldButton>().Last());
+        window.KeyPressQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
+
+        Assert.Equal(expected, panel.Text);
+    }
+
+    [AvaloniaFact]
+    public void A_meter_eases_to_its_value_and_ends_on_it()
+    {
+        var meter = new Meter { Value = 60 };
+        Show(meter);
+
+        Pass(seconds: 0.75);
+        Assert.Equal(0.3, meter.Fraction, 0.02);
+        Pass(seconds: 1);
+        Assert.Equal(0.6, meter.Fraction, 1e-9);
+    }
+
+    [AvaloniaFact]
+    public void A_number_pad_takes_typed_digits_over_its_preset_value_up_to_its_maximum()
+    {
+        var pad = new NumberPad { Value = 500, Maximum = 9_999 };
+        var window = Show(pad);
+        pad.Focus();
+
+        foreach (var key in "12x345")
+            window.KeyTextInput($"{key}");
+        window.KeyPressQwerty(PhysicalKey.Backspace, RawInputModifiers.None);
+
+        Assert.Equal(123, pad.Value);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(1_290_000, 10_000, +1, 1_290_000)]
+    [InlineData(1_290_000, 1_000, -1, 1_290_000)]
+    [InlineData(99_290_000, 1_000_000, +1, 100_290_000)]
+    [InlineData(999_000_000, 1_000_000, +1, 999_000_000)]
+    public void A_money_digit_steps_without_carrying(int amount, int unit, int direction, int expected)
+    {
+        var editor = new MoneyValueEditor { Value = amount };
+
+        editor.Step(unit, direction);
+
+        Assert.Equal(expected, editor.Value);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(50, "tap shirt")]
+    [InlineData(250, "drop shirt on bench")]
+    [InlineData(150, "")]
+    public void An_item_is_tapped_dropped_on_a_target_or_left_where_it_was(double releaseX, string expected)
+    {
+        var outcome = "";
+        var window = Show(new DragDropController
+        {
+            TapCommand = new RelayCommand<string>(item => outcome += $"tap {item}"),
+            DropCommand = new RelayCommand<Drop>(drop => outcome += $"drop {drop?.Item} on {drop?.Target}"),
+            Children = { new Canvas { Children = { Tile(0, DragDropController.ItemProperty, "shirt"), Tile(200, DragDropController.TargetProperty, "bench") } } },
+        });
+
+        window.MouseDown(new(50, 50), MouseButton.Left);
+        window.MouseMove(new(releaseX, 50));
+        window.MouseUp(new(releaseX, 50), MouseButton.Left);
+
+        Assert.Equal(expected, outcome);
+    }
+
+    [AvaloniaFact]
+    public void A_floating_window_keeps_its_far_corner_when_resized_to_its_limit()
+    {
+        var floating = new FloatingWindow { Width = 200, Height = 200, Resizable = true };
+        var window = Show(new Canvas { Children = { floating } });
+        floating.MoveWindow(new(100, 100));
+
+        window.MouseDown(new(109, 102), MouseButton.Left);
+        window.MouseMove(new(500, 52));
+
+        Assert.Equal(new Rect(250, 50, 50, 250), new Rect(floating.Position, new Size(floating.Width, floating.Height)));
+    }
+
+    static Border Tile(double left, AvaloniaProperty role, string name) =>
+        new() { Width = 100, Height = 100, Background = Palette.Raised, [Canvas.LeftProperty] = left, [role] = name };
+
+    Window Show(Control widget)
+    {
+        widget.SetValue(FrameTicker.ClockProperty, clock);
+        return ThemedApp.Show(widget);
+    }
+
+    void Pass(double seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            clock.Ticks += TimeSpan.TicksPerSecond / 60;
+            AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+            Avalonia.Threading.Dispatcher.UIThread.RunJobs();
+        }
+    }
+
+    sealed class SteppedClock : TimeProvider
+    {
+        public long Ticks { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => Ticks;
+    }
+}

@@ -1,0 +1,37 @@
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Avalonia.VisualTree;
+
+namespace Pelloran.Ui.Tests;
+
+public class TableTests
+{
+    [AvaloniaFact]
+    public void A_heading_sorts_and_a_row_opens_by_click_or_Enter_but_not_through_its_button()
+    {
+        var standings = new SampleStandings(10_000);
+        var window = ThemedApp.Show(new SampleTable { DataContext = standings });
+
+        ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
+        var rows = window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).ToList();
+        ThemedApp.Click(window, rows[5].GetVisualDescendants().OfType<Button>().Single());
+        ThemedApp.Click(window, rows[0]);
+        window.KeyPressQwerty(PhysicalKey.ArrowDown, RawInputModifiers.None);
+        window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+
+        Assert.Equal(["Club 9999", "Club 9998"], standings.Opened);
+        Assert.InRange(rows.Count, 20, 60);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void Only_an_empty_table_says_why_it_is_empty(int clubs, bool says)
+    {
+        var window = ThemedApp.Show(new SampleTable { DataContext = new SampleStandings(clubs) });
+
+        Assert.Equal(says, window.GetVisualDescendants().OfType<EmptyNotice>().Single().IsEffectivelyVisible);
+    }
+}
