@@ -12,10 +12,6 @@ public interface IAccount
     BoostStock Boosts { get; }
     AccountCounters Counters { get; }
 
-    // The currency in which money is shown. It is always held in pounds.
-    string CurrencySymbol { get; set; }
-    double CurrencyConversionRate { get; set; }
-
     /// <summary>When the shop's special offer opened, or null while none is open.</summary>
     DateTime? SpecialOfferDate { get; }
 

@@ -7,8 +7,6 @@ public sealed class LocalAccount : IAccount, IBackend
     public bool IsVip { get; set; }
     public BoostStock Boosts { get; } = new();
     public AccountCounters Counters { get; } = new();
-    public string CurrencySymbol { get; set; } = "£";
-    public double CurrencyConversionRate { get; set; } = 1;
     public DateTime? SpecialOfferDate { get; set; }
     public bool ShowOffineText => false;
 

@@ -47,6 +47,10 @@ public static partial class Helpers
         return date.Month == first.Month ? date : DateTime.MinValue;
     }
 
+    /// <summary>The kick-off of a numbered week of an association's season. Week 1 is three weeks after the season's start.</summary>
+    public static DateTime GetDateFromWeekNum(int weekendNum, int assocID, bool useMidweek = false, DayOfWeek dayOfWeek = DayOfWeek.Wednesday) =>
+        GetDateFromWeekNum(weekendNum, Association.GetSeasonStartDate(assocID, Game.instance.g_season.SeasonID), useMidweek, dayOfWeek);
+
     internal static DateTime GetDateFromWeekNum(int weekendNum, DateTime seasonStart, bool useMidweek, DayOfWeek dayOfWeek)
     {
         var firstWeek = seasonStart.AddDays(3 * DaysPerWeek).AddHours(15);
@@ -56,7 +60,7 @@ public static partial class Helpers
         return firstWeek.AddDays(DaysPerWeek * (weekendNum - 1));
     }
 
-    static DateTimeOffset DeviceNow => TimeProvider.System.GetLocalNow();
+    static DateTimeOffset DeviceNow => Game.instance.Ports.Clock.GetLocalNow();
 
     static DateTime OnOrAfter(DateTime date, DayOfWeek day) => date.AddDays((day - date.DayOfWeek + DaysPerWeek) % DaysPerWeek);
 }

@@ -28,6 +28,8 @@ public struct Rand(int seed)
 
     public float minMax(float min, float max) => (max - min) * Float() + min;
 
+    public float minMax(cRange range) => minMax(range.min, range.max);
+
     public int Toss(float chance) => Float() < chance ? 1 : -1;
 
     /// <summary>One of <paramref name="items"/>, or <paramref name="whenEmpty"/> without a draw.</summary>

@@ -41,4 +41,17 @@ public static partial class Helpers
 
     public static bool SearchString(string clubName, string searchString) =>
         clubName.StartsWith(searchString, StringComparison.InvariantCulture);
+
+    /// <summary>The upper-case names of the clubs that start with <paramref name="searchString"/>, in id order.</summary>
+    public static List<string> SearchForClub(string searchString)
+    {
+        var start = searchString.ToUpperInvariant();
+        return
+        [
+            .. Enumerable.Range(0, Game.instance.g_ClubDataLastClubIndex + 1)
+                .Where(Club.Exists)
+                .Select(clubID => Club.GetName(clubID).ToUpperInvariant())
+                .Where(name => SearchString(name, start)),
+        ];
+    }
 }

@@ -1,0 +1,79 @@
+namespace Pelloran.Career.Tests;
+
+public class UtilityTests
+{
+    [Theory]
+    [InlineData(1_234_567, "£1.23m")]
+    [InlineData(2_000_000, "£2m")]
+    [InlineData(999_600, "£1000k")]
+    [InlineData(2_500, "£3k")]
+    [InlineData(999.999, "£1000")]
+    [InlineData(12.5, "£12.5")]
+    [InlineData(0, "£0")]
+    [InlineData(-1_500, "- £2k")]
+    [InlineData(1_500_000_000, "£1.5bn")]
+    public void A_short_money_text_picks_its_suffix_before_rounding(double value, string expected) =>
+        Assert.Equal(expected, Helpers.GetValueText(value));
+
+    [Fact]
+    public void Money_is_converted_only_for_show()
+    {
+        Currency.SetCurrency(new StoredSettings(), Constants.CONST_CURRENCY_EURO);
+        string[] texts = [Helpers.GetValueText(1e6), Helpers.GetValueText(1e6, userConversion: false), Helpers.GetLongValueText(-1250)];
+        Currency.Restore(new StoredSettings());
+
+        Assert.Equal(["€1.1m", "€1m", "€-1,375"], texts);
+    }
+
+    [Theory]
+    [InlineData(245, 240)]
+    [InlineData(255, 250)]
+    [InlineData(4_999_999, 5_000_000)]
+    [InlineData(12_345_678, 12_500_000)]
+    [InlineData(50_600_000, 51_000_000)]
+    public void Amounts_round_to_tidy_figures_of_their_size(double amount, int expected) =>
+        Assert.Equal(expected, Helpers.RoundMonetaryValue(amount));
+
+    [Theory]
+    [InlineData(49, false, 51, 47)]
+    [InlineData(50, false, 55, 48)]
+    [InlineData(1_030, true, 1_250, 750)]
+    public void A_stepper_moves_by_the_step_of_its_value(double value, bool round, double up, double down) =>
+        Assert.Equal((up, down), (Helpers.IncrementMonetaryValue(value, round), Helpers.DecrementMonetaryValue(value, round)));
+
+    [Theory]
+    [InlineData(3, 9, "2019-09-16")]
+    [InlineData(5, 9, "2019-09-30")]
+    [InlineData(5, 2, "0001-01-01")]
+    [InlineData(1, 13, "2020-01-06")]
+    public void The_nth_Monday_of_a_month_is_found(int index, int month, DateTime expected) =>
+        Assert.Equal(expected, Helpers.GetNthDayOfMonth(index, DayOfWeek.Monday, month, 2019));
+
+    [Theory]
+    [InlineData(1, false, DayOfWeek.Tuesday, "2019-08-03 15:00")]
+    [InlineData(0, false, DayOfWeek.Tuesday, "2019-07-27 15:00")]
+    [InlineData(2, true, DayOfWeek.Tuesday, "2019-08-13 20:00")]
+    [InlineData(1, true, DayOfWeek.Saturday, "2019-08-10 20:00")]
+    public void Weeks_count_from_the_third_Saturday_after_the_start(int week, bool midweek, DayOfWeek day, DateTime expected) =>
+        Assert.Equal(expected, Helpers.GetDateFromWeekNum(week, new DateTime(2019, 7, 13), midweek, day));
+
+    [Theory]
+    [InlineData(540, "18 months")]
+    [InlineData(548, "2 years")]
+    public void Time_remaining_is_in_months_until_it_rounds_to_two_years(int days, string expected) =>
+        Assert.Equal(expected, Helpers.GetTimeRemaining(DateTime.UnixEpoch, DateTime.UnixEpoch.AddDays(days)));
+
+    [Fact]
+    public void Date_seeds_keep_changing_after_2038()
+    {
+        var day = new DateTime(2040, 1, 1);
+
+        Assert.Equal(1_562_976_000, new DateTime(2019, 7, 13).GetEpochSeconds());
+        Assert.Equal(86_400, day.AddDays(1).GetEpochSeconds() - day.GetEpochSeconds());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("Çağlar 日本")]
+    public void A_compressed_text_comes_back(string text) => Assert.Equal(text, Helpers.DecompressString(Helpers.CompressString(text)));
+}
