@@ -1,0 +1,108 @@
+namespace Pelloran.Engine;
+
+// Extending, cutting and stretching a run in place.
+public sealed partial class cRun
+{
+    /// <summary>Goes on from the end of this run to another point, at a cruising speed.</summary>
+    public void append(v3d dest, float speed, float acc) => Extend(moveTo(position(stop), dest, vel(stop), speed, acc));
+
+    /// <summary>Goes on from the end of this run to another point, taking a given time.</summary>
+    public void appendByTime(v3d dest, float acc, float time) => Extend(moveToTime(position(stop), dest, vel(stop), acc, time));
+
+    /// <summary>Extends the first run, which it returns, by the others. Only their start velocities and durations count.</summary>
+    public static cRun combine(cRun first, params ReadOnlySpan<cRun> others)
+    {
+        foreach (var other in others)
+        {
+            first.addSection(first.stop, first.position(first.stop), other.sections[0].vel);
+            first.stop += other.stop;
+        }
+
+        return first;
+    }
+
+    /// <summary>Makes a run that ends by cruising come to rest at the same point, a little later. False when there is no room to brake.</summary>
+    public bool stopAtEnd(float decel)
+    {
+        var cruise = sections[^1];
+        var speed = v3d.length(cruise.vel);
+        var delay = speed / (2 * decel);
+        var brakeTime = stop - delay;
+        if (numSections <= 2 || speed == 0 || brakeTime <= cruise.t)
+            return false;
+
+        addSection(brakeTime, position(brakeTime), cruise.vel, v3d.normScale(cruise.vel, -decel));
+        stop += delay;
+        addSection(stop, position(stop), v3d.zero);
+        return true;
+    }
+
+    /// <summary>Runs on beyond the end, braking to rest.</summary>
+    public void slowToStop(float decel)
+    {
+        var v = vel(stop);
+        addSection(stop, position(stop), v, v3d.normScale(v, -decel));
+        stop += v3d.length(v) / decel;
+    }
+
+    /// <summary>Ends a run of constant speed after a distance.</summary>
+    public void addStopAtDistance(float distance) => stop = distance / v3d.length(sections[0].vel);
+
+    /// <summary>Makes <paramref name="interval"/> the run's time 0. False, changing nothing, when the run is over by then or has no end.</summary>
+    public bool chop(float interval)
+    {
+        if (interval >= stop)
+            return false;
+
+        v3d pos = position(interval), v = vel(interval);
+        var all = sections;
+        var finished = 0;
+        while (finished < all.Length - 1 && interval > all[finished + 1].t)
+            finished++;
+
+        numSections -= finished;
+        all[0] = new(0, pos, v, all[finished].acc);
+        for (var i = 1; i < numSections; i++)
+            all[i] = all[i + finished] with { t = all[i + finished].t - interval };
+
+        stop -= interval;
+        return true;
+    }
+
+    /// <summary>Drops whatever the run has planned after <paramref name="interval"/>.</summary>
+    public void chopEnd(float interval)
+    {
+        while (numSections > 1 && sections[^1].t > interval)
+            numSections--;
+
+        stop = Math.Min(stop, interval);
+    }
+
+    /// <summary>Follows the same path <paramref name="factor"/> times more slowly. The start velocity changes with it.</summary>
+    public void scale(float factor)
+    {
+        var pace = 1 / factor;
+        foreach (ref var section in sections)
+            section = new(section.t * factor, section.pos, section.vel * pace, section.acc * (pace * pace));
+
+        stop *= factor;
+    }
+
+    /// <summary>Makes the run end at another time. It is at most doubled in speed; beyond that it is cut short.</summary>
+    public void changeTime(float newStop)
+    {
+        if (stop <= 0)
+            return;
+
+        scale(Math.Max(newStop / stop, 0.5f));
+        stop = newStop;
+    }
+
+    void Extend(cRun next)
+    {
+        foreach (var section in next.sections)
+            addSection(section with { t = section.t + stop });
+
+        stop += next.stop;
+    }
+}

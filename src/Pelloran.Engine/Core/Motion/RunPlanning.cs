@@ -1,0 +1,168 @@
+using System.Diagnostics.Contracts;
+
+namespace Pelloran.Engine;
+
+public enum Gait
+{
+    walk,
+    jog,
+    sprint,
+}
+
+/// <summary>Where somebody who leaves the pitch heads for.</summary>
+public enum PitchExit
+{
+    tunnel,
+    bench,
+}
+
+// Making new runs.
+public sealed partial class cRun
+{
+    public const float walkSpeed = cMatchSetup.movements.walk;
+    public const float jogSpeed = cMatchSetup.movements.jog;
+    public const float sprintSpeed = cMatchSetup.movements.sprint;
+
+    public static readonly cRange walkRange = new(walkSpeed / 2, (walkSpeed + jogSpeed) / 2);
+    public static readonly cRange jogRange = new(walkRange.max, (jogSpeed + sprintSpeed) / 2);
+    public static readonly cRange sprintRange = new(jogRange.max, sprintSpeed);
+
+    const float ShortestRun = 0.01f;
+    const float Negligible = 1e-7f;
+
+    public static float randSpeed(Gait gait, cRand rand) =>
+        rand.minMax(gait switch { Gait.walk => walkRange, Gait.jog => jogRange, _ => sprintRange });
+
+    /// <summary>
+    /// Changes speed at <paramref name="acc"/>, then cruises to the target, working off any sideways motion on the way.
+    /// With a speed of 0 it only brakes. A standing start sets <paramref name="v"/> to 1 m/s towards the target.
+    /// </summary>
+    public static cRun moveTo(v3d from, v3d to, ref v3d v, float speed, float acc)
+    {
+        var path = to - from;
+        var dist = v3d.length(path);
+        if (v3d.lengthSquared(v) < Negligible)
+            v = v3d.normalize(path);
+
+        var direction = dist > Negligible ? path / dist : v3d.normalize(v);
+        var along = v3d.dot(v, direction);
+        var changeTime = (speed - along) / acc;
+        if (changeTime < 0)
+            (changeTime, acc) = (-changeTime, -acc);
+
+        var changeDist = along * changeTime + acc * changeTime * changeTime / 2;
+        var arrivesFirst = speed != 0 && changeDist >= dist;
+        if (arrivesFirst)
+            changeTime = (MathF.Sqrt(Math.Max(along * along + 2 * acc * dist, 0)) - along) / acc;
+
+        var cruiseTime = !arrivesFirst && speed > 0 ? (dist - changeDist) / speed : 0;
+        var stop = Math.Max(changeTime + cruiseTime, ShortestRun);
+        return FromPushes(from, v, new(direction * acc, changeTime), Straighten(v - direction * along, stop), stop, thenCoast: true);
+    }
+
+    /// <summary>For a start velocity that the caller does not keep.</summary>
+    [Pure]
+    public static cRun moveTo(v3d from, v3d to, v3d v, float speed, float acc) => moveTo(from, to, ref v, speed, acc);
+
+    /// <summary>Arrives at time <paramref name="t"/>, unless that would take an acceleration of more than 60 m/s².</summary>
+    [Pure]
+    public static cRun moveToTime(v3d from, v3d to, v3d v, float acc, float t)
+    {
+        const float MaxAcceleration = 60;
+        var path = to - from;
+        var dist = v3d.length(path);
+        var direction = dist > 0 ? path / dist : v3d.normalize(v);
+        var along = v3d.dot(v, direction);
+        var shortfall = dist - along * t;
+
+        var canCoast = shortfall >= 0 && shortfall < acc * t * t / 2;
+        var pushTime = canCoast ? t - MathF.Sqrt(Math.Max(0, t * t - 2 * shortfall / acc)) : t;
+        var push = Math.Min(canCoast ? acc : 2 * shortfall / (t * t), MaxAcceleration);
+
+        // Of all the ways to be back on the line at t, this one takes two fifths of the time.
+        var straighten = new Push((v - direction * along) * (-3.125f / t), 0.4f * t);
+        return FromPushes(from, v, new(direction * push, pushTime), straighten, t, canCoast);
+    }
+
+    /// <summary>As <see cref="moveTo(v3d, v3d, ref v3d, float, float)"/>, but somebody who is already there just stands.</summary>
+    public static cRun moveBySpeed(v3d from, v3d to, float speed, ref v3d v, float acc) =>
+        from == to ? new(to, stop: ShortestRun) : moveTo(from, to, ref v, speed, acc);
+
+    /// <summary>For a start velocity that the caller does not keep.</summary>
+    [Pure]
+    public static cRun moveBySpeed(v3d from, v3d to, float speed, v3d v, float acc) => moveBySpeed(from, to, speed, ref v, acc);
+
+    [Pure]
+    public static cRun moveByTime(v3d from, v3d to, float time, v3d v, float acc) =>
+        moveToTime(v3d.flattenZ(from), v3d.flattenZ(to), v, acc, time);
+
+    [Pure]
+    public static cRun runToStop(v3d pos, v3d v, float decel) => new(pos, v, v3d.length(v) / decel, v3d.normScale(v, -decel));
+
+    [Pure]
+    public static cRun standStill(v3d pos, float time = 0) => new(pos, stop: time == 0 ? 0.1f : time);
+
+    /// <summary>A straight run at a constant speed.</summary>
+    [Pure]
+    public static cRun createRunFromTo(v3d from, v3d to, float speed) =>
+        new(from, v3d.normScale(to - from, speed), v3d.dist(to, from) / speed);
+
+    /// <summary>A run that keeps somebody company.</summary>
+    /// <param name="followStartPos">Where to start, without end, at the other's start velocity; null to copy his run.</param>
+    /// <param name="lag">By how many metres a second to fall behind.</param>
+    [Pure]
+    public static cRun createFollowingRun(cRun run, v3d? followStartPos = null, float? lag = null)
+    {
+        var (_, pos, v, _) = run.sections[0];
+        var speed = v3d.length(v);
+        if (lag < speed)
+            return new(followStartPos ?? pos, v3d.normScale(v, speed - lag.Value));
+
+        return followStartPos is { } start ? new(start, v) : run.copy();
+    }
+
+    /// <summary>A jog between a position and the tunnel or the side's bench.</summary>
+    [Pure]
+    public static cRun leaveOrEnterPitch(cPlaces places, v3d pos, PitchExit exit, int goalDirection, bool enter)
+    {
+        var place = exit == PitchExit.bench ? places.bench[cGameutil.convertGoalDir(goalDirection, 0, 1)] : places.tunnel;
+        return enter ? createRunFromTo(place, pos, jogSpeed) : createRunFromTo(pos, place, jogSpeed);
+    }
+
+    /// <summary>A substitute's jog from the bench to the touchline, or the replaced player's from there out of the way.</summary>
+    [Pure]
+    public static cRun subApproachPitch(cPlaces places, int goalDirection, bool enter)
+    {
+        var side = cGameutil.convertGoalDir(goalDirection, 0, 1);
+        if (enter)
+            return createRunFromTo(places.bench[side], places.subEntrance[side], jogSpeed);
+
+        var outOfTheWay = new v3d(0, -45, 0);
+        return combine(createRunFromTo(places.subEntrance[side], outOfTheWay, jogSpeed), new(outOfTheWay));
+    }
+
+    /// <summary>The push that reverses a sideways velocity so that the runner is back on his line when he arrives.</summary>
+    static Push Straighten(v3d sideways, float arrival)
+    {
+        const float EasyPush = 3;
+        var share = v3d.length(sideways) / (EasyPush * arrival);
+        return share is > 0.01f and < 0.375f
+            ? new(v3d.normScale(sideways, -EasyPush), arrival * (1 - MathF.Sqrt(1 - 2 * share)))
+            : new(sideways * (-8f / 3 / arrival), arrival / 2);
+    }
+
+    /// <summary>Both pushes act from the start, then the longer one alone.</summary>
+    static cRun FromPushes(v3d from, v3d v, Push forward, Push sideways, float stop, bool thenCoast)
+    {
+        var (shorter, longer) = sideways.Duration > forward.Duration ? (forward, sideways) : (sideways, forward);
+        var run = new cRun(from, v, stop, forward.Acceleration + sideways.Acceleration);
+        var second = run.sections[0].Then(shorter.Duration, longer.Acceleration);
+        run.addSection(second);
+        if (thenCoast)
+            run.addSection(second.Then(longer.Duration, v3d.zero));
+
+        return run;
+    }
+
+    readonly record struct Push(v3d Acceleration, float Duration);
+}

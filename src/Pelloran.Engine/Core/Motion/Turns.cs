@@ -1,0 +1,196 @@
+using System.Diagnostics.Contracts;
+
+namespace Pelloran.Engine;
+
+// Timing and planning turns. A spin is an angular velocity; a direction is -1 or +1, or 0 for whichever way is quicker.
+public sealed partial class cRot
+{
+    const int Deliberate = 1;
+
+    /// <summary>The turn to take: the short one, unless a spin against it makes the long way round quicker.</summary>
+    public static float fastest(float turn, float spin, float acc)
+    {
+        if (turn * spin >= 0)
+            return turn;
+
+        var dir = cGameutil.sign(turn);
+        var brakeTime = -spin / acc * dir;
+        var lostWhileBraking = brakeTime * spin + dir * acc * brakeTime * brakeTime / 2;
+        return turn > lostWhileBraking + MathF.PI ? turn - MathF.Tau * dir : turn;
+    }
+
+    /// <summary>How soon a player can swing through the target angle.</summary>
+    public static float turnTime(float ang, float target, float spin, float vMax = maxSpeed, float acc = maxAcc, float dir = 0)
+    {
+        if (clamp(target - ang) == 0)
+            return 0;
+
+        var turn = ChooseTurn(ang, target, spin, acc, ref dir);
+        if (turn * dir < 0)
+            turn += dir * MathF.Tau;
+
+        float push = dir * acc, topSpin = dir * vMax;
+        var rampTime = Math.Max((topSpin - spin) / push, 0);
+        var rampTurn = rampTime * spin + push * rampTime * rampTime / 2;
+        return dir * rampTurn < dir * turn
+            ? rampTime + (turn - rampTurn) / topSpin
+            : (dir * MathF.Sqrt(spin * spin + 2 * push * turn) - spin) / push;
+    }
+
+    /// <summary>How soon a player can face into an arc, and the angle that he then has.</summary>
+    public static float turnTimeArc(float ang, Arc arc, float spin, out float target, float vMax = maxSpeed, float acc = maxAcc)
+    {
+        arc = new(clamp(arc.start), clamp(arc.end));
+        if (insideArc(ang, arc))
+        {
+            target = ang;
+            return 0;
+        }
+
+        float toStart = turnTime(ang, arc.start, spin, vMax, acc), toEnd = turnTime(ang, arc.end, spin, vMax, acc);
+        target = toEnd > 0 && toEnd < toStart ? arc.end : arc.start;
+        return Math.Max(Math.Min(toStart, toEnd), 0);
+    }
+
+    /// <summary>The angle reached by turning flat out for a time, but never more than a full circle.</summary>
+    public static float turnDist(float ang, float spin, float t, float dir, float vMax = maxSpeed, float acc = maxAcc)
+    {
+        float push = dir * acc, topSpin = dir * vMax;
+        var rampTime = Math.Abs(push * t + spin) <= Math.Abs(topSpin) ? t : (topSpin - spin) / push;
+        var turn = rampTime * spin + push * rampTime * rampTime / 2 + topSpin * (t - rampTime);
+        return clamp(ang + (Math.Abs(turn) > MathF.Tau ? -dir * 0.00001f : turn));
+    }
+
+    /// <summary>The angles that a player can reach within a time.</summary>
+    public static Arc turnDistArc(float ang, float spin, float t, float vMax = maxSpeed, float acc = maxAcc) =>
+        new(turnDist(ang, spin, t, -1, vMax, acc), turnDist(ang, spin, t, 1, vMax, acc));
+
+    /// <summary>The quickest turn that arrives at the target with <paramref name="endSpin"/>.</summary>
+    [Pure]
+    public static cRot moveTo(float ang, float target, float spin, float endSpin = 0, float dir = 0, float vMax = maxSpeed, float acc = maxAcc)
+    {
+        var limit = vMax - 0.0001f;
+        spin = Math.Clamp(spin, -limit, limit);
+        endSpin = Math.Clamp(endSpin, -limit, limit);
+        var turn = ChooseTurn(ang, target, spin, acc, ref dir);
+
+        float push = dir * acc, topSpin = dir * vMax;
+        var start = new cRotSection(0, ang, spin, push);
+        var meanSquaredSpin = (spin * spin + endSpin * endSpin) / 2;
+
+        var cruiseTime = (turn - (topSpin * topSpin - meanSquaredSpin) / push) / topSpin;
+        if (cruiseTime > 0)
+        {
+            var rampTime = (topSpin - spin) / push;
+            var cruise = new cRotSection(rampTime, start.AngleAfter(rampTime), topSpin, 0);
+            var brake = new cRotSection(rampTime + cruiseTime, cruise.AngleAfter(cruiseTime), topSpin, -push);
+            return new(brake.t + (topSpin - endSpin) / push, Deliberate, [start, cruise, brake]);
+        }
+
+        var peak = dir * MathF.Sqrt(Math.Max(meanSquaredSpin + push * turn, 0));
+        float up = IgnoreHair((peak - spin) / push), down = IgnoreHair((peak - endSpin) / push);
+        if (up == 0 && down == 0)
+            return new(ang, spin);
+        if (up >= 0 && down >= 0)
+            return new(up + down, Deliberate, [start, new(up, start.AngleAfter(up), peak, -push)]);
+
+        // Too close for the spins involved: swing back the other way first, by just enough to arrive on the target.
+        var trough = -dir * MathF.Sqrt(Math.Max(meanSquaredSpin - push * turn, 0));
+        var swingBack = start with { acc = -push };
+        float back = (spin - trough) / push, forward = (endSpin - trough) / push;
+        return new(back + forward, Deliberate, [swingBack, new(back, swingBack.AngleAfter(back), trough, push)]);
+
+        static float IgnoreHair(float time) => time is > -0.01f and < 0 ? 0 : time;
+    }
+
+    /// <summary>A turn that reaches the target at time <paramref name="t"/>, as far as twice the usual acceleration allows.</summary>
+    [Pure]
+    public static cRot moveToTime(float ang, float target, float spin, float t, float dir = 0, float acc = maxAcc)
+    {
+        if (t <= 0)
+            return new(0, Deliberate, [new(0, target, 0, 0)]);
+
+        var turn = ChooseTurn(ang, target, spin, acc, ref dir);
+        var shortfall = turn - spin * t;
+        if (dir * shortfall < 0)
+            return BrakeOnto(ang, turn, spin, t);
+        if (dir * shortfall >= acc * t * t / 2)
+            return new(t, Deliberate, [Strained(ang, spin, 2 * shortfall / (t * t))]);
+
+        var start = Strained(ang, spin, dir * acc);
+        var pushTime = t - MathF.Sqrt(Math.Max(t * t - 2 * shortfall / (dir * acc), 0));
+        return new(t, Deliberate, [start, new(pushTime, start.AngleAfter(pushTime), start.VelocityAfter(pushTime), 0)]);
+    }
+
+    /// <summary>Facing that follows a run's direction of travel, for at most <paramref name="timeLimit"/> seconds.</summary>
+    [Pure]
+    public static cRot rotFromRun(cRun run, float ang, float timeLimit)
+    {
+        const float Step = 0.4f, Standing = 0.00001f;
+        var plan = new cRot { flag = Deliberate };
+        var heading = ang;
+        for (float t = 0; t < Math.Min(timeLimit, run.stop); t += Step)
+        {
+            var v = run.vel(t);
+            if (Math.Abs(v.vx) > Standing || Math.Abs(v.vy) > Standing)
+                heading = (float)Math.Atan2(v.vx, -v.vy);
+
+            plan.combine(moveToTime(ang, heading, plan.angvel(t), Step));
+            ang = plan.angle(t + Step);
+        }
+
+        if (plan.numSections == 0)
+            plan.addSection(ang, 0, 0, 0);
+
+        return plan;
+    }
+
+    [Pure]
+    public static cRot constRot(float ang, float spin, float stop) => new(ang, spin, 0, stop);
+
+    /// <summary>Brakes a spin to rest.</summary>
+    [Pure]
+    public static cRot slowToStop(float ang, float spin, float decel)
+    {
+        var time = Math.Abs(spin / decel);
+        var braking = new cRotSection(0, ang, spin, -cGameutil.sign(spin) * Math.Abs(decel));
+        return new(time, flag: 0, [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)]);
+    }
+
+    /// <summary>Goes on from the end of this plan with the quickest turn to another angle.</summary>
+    public void append(float target, float endSpin = 0) => Extend(moveTo(angle(stop), target, angvel(stop), endSpin));
+
+    /// <summary>Goes on from the end of this plan with a turn that takes a given time.</summary>
+    public void appendByTime(float target, float time) => Extend(moveToTime(angle(stop), target, angvel(stop), time));
+
+    void Extend(cRot next)
+    {
+        combine(next);
+        flag = Deliberate;
+    }
+
+    static float ChooseTurn(float ang, float target, float spin, float acc, ref float dir)
+    {
+        var turn = clamp(target - ang);
+        if (dir != 0)
+            return turn;
+
+        turn = fastest(turn, spin, acc);
+        dir = cGameutil.sign(turn);
+        return turn;
+    }
+
+    /// <summary>For a spin that would overshoot: brakes evenly onto the target, and holds it for the rest of the time.</summary>
+    static cRot BrakeOnto(float ang, float turn, float spin, float t)
+    {
+        var brakeTime = 2 * turn / spin;
+        var braking = Strained(ang, spin, -spin / brakeTime);
+        if (brakeTime >= t)
+            return new(t, Deliberate, [braking]);
+
+        brakeTime = Math.Max(brakeTime, 0);
+        return new(t, Deliberate, [braking, new(brakeTime, braking.AngleAfter(brakeTime), 0, 0)]);
+    }
+
+    static cRotSection Strained(float ang, float spin, float acc) => new(0, ang, spin, Math.Clamp(acc, -2 * maxAcc, 2 * maxAcc));
+}

@@ -1,0 +1,85 @@
+namespace Pelloran.Engine;
+
+/// <summary>The ball in a saved state.</summary>
+/// <param name="team">The carrier's side; empty for a free ball.</param>
+/// <param name="playerNum">The carrier's squad number; 0 for a free ball.</param>
+public sealed record cBallState(p3d movement, string team, int playerNum, float zpos0, float zpos1, float startTime);
+
+/// <summary>The match ball: in flight, at rest or carried. Its times are seconds from the start of the current state.</summary>
+public sealed class cBall(cSoccerEngine soccerEngine)
+{
+    const int MaxSamples = 600;
+
+    public p3d movement = new(v3d.zero);
+
+    /// <summary>Who carries the ball. Only the caller lets go of it: kicking, moving or stopping the ball does not.</summary>
+    public cPlayer? player;
+
+    /// <summary>The height of a carried ball at the start of the state.</summary>
+    public float playerZPos0;
+
+    /// <summary>The height of a carried ball at the end of the state.</summary>
+    public float playerZPos1;
+
+    /// <summary>The match time of the last kick.</summary>
+    public float startTime;
+
+    public v3d startPosition;
+    public v3d startVelocity;
+    public v3d stateEndPosition;
+
+    /// <summary>The samples of the latest <see cref="p3d.genPoints"/>.</summary>
+    public readonly v3d[] posList = new v3d[MaxSamples];
+
+    public int posListLength;
+
+    cMatch match => soccerEngine.match;
+
+    public static v3d posFromMatchState(cState state) => state.ball.movement.vInitPosition;
+
+    public static v3d velFromMatchState(cState state) => state.ball.movement.vInitVelocity;
+
+    public void initState() => Follow(new(v3d.zero));
+
+    /// <summary>Puts the ball down, at rest.</summary>
+    public void move(v3d position) => movement = new(position);
+
+    /// <summary>Sends the ball on a flight. The checks apply only to a flight whose bounces are not yet worked out.</summary>
+    public void kick(p3d flight, bool checkGoal = false, bool checkSides = false)
+    {
+        if (flight.numSections == 0)
+            flight.preCalcSections(checkGoal, checkSides);
+
+        movement = flight;
+        startTime = match.time;
+    }
+
+    public void stop() => move(v3d.flattenZ(getPosition()));
+
+    public v3d getPosition(float interval = 0)
+    {
+        if (player is null)
+            return movement.position(interval);
+
+        var stateLength = match.nextStateTime - match.time;
+        var progress = interval > 0 && stateLength > 0 ? interval / stateLength : 0;
+        return player.getPosition(interval) with { vz = playerZPos0 + progress * (playerZPos1 - playerZPos0) };
+    }
+
+    public v3d getVelocity(float interval = 0) => player?.getVelocity(interval) ?? movement.velocity(interval);
+
+    /// <summary>Goes on from where the flight has got to, along one arc with the usual drag, until the next kick.</summary>
+    public void prepareNextState(float interval) => Follow(new(movement.position(interval), movement.velocity(interval)));
+
+    public cBallState saveState() =>
+        new(movement.snapshot(), player?.team.homeAway ?? "", player?.playerNum ?? 0, playerZPos0, playerZPos1, startTime);
+
+    public void loadState(cBallState state)
+    {
+        Follow(state.movement.snapshot());
+        player = state.team == "" ? null : match.teams[state.team].players.GetValueOrDefault(state.playerNum);
+        (playerZPos0, playerZPos1, startTime) = (state.zpos0, state.zpos1, state.startTime);
+    }
+
+    void Follow(p3d flight) => (movement, startPosition, startVelocity) = (flight, flight.position(0), flight.velocity(0));
+}

@@ -1,0 +1,111 @@
+using System.Diagnostics.Contracts;
+using System.Numerics;
+
+namespace Pelloran.Engine;
+
+/// <summary>A stretch of constant angular acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
+public readonly record struct cRotSection(float t, float ang, float vel, float acc)
+{
+    public float AngleAfter(float dt) => ang + vel * dt + acc * dt * dt / 2;
+
+    public float VelocityAfter(float dt) => vel + acc * dt;
+}
+
+/// <summary>Whether a player must turn, to which angle, and how long that takes.</summary>
+public record struct cTurnRes(bool success, float targetAngle, float time);
+
+/// <summary>
+/// A player's planned facing, in seconds from the start of the current state.
+/// Facing angles are radians: 0 faces -y, π/2 faces +x.
+/// </summary>
+public sealed partial class cRot
+{
+    public const float maxSpeed = 6;
+    public const float maxAcc = 60;
+
+    /// <summary>When the turn ends and the angle is held; 0 or less for a plan without end.</summary>
+    public float stop;
+
+    /// <summary>1 for a deliberate turn, which the default facing leaves alone; else 0.</summary>
+    public int flag;
+
+    /// <summary>The latest target of the default facing, for the developer tools.</summary>
+    public float debugAng1;
+
+    cRotSection[] store = [];
+
+    /// <summary>A plan without sections, which faces angle 0.</summary>
+    public cRot()
+    {
+    }
+
+    public cRot(float ang, float vel = 0, float acc = 0, float stop = 0) : this(stop, flag: 0, [new(0, ang, vel, acc)])
+    {
+    }
+
+    cRot(float stop, int flag, cRotSection[] sections) => (this.stop, this.flag, store) = (stop, flag, sections);
+
+    /// <summary>In order of time.</summary>
+    public ReadOnlySpan<cRotSection> sections => store;
+
+    public int numSections => store.Length;
+
+    /// <param name="stop">The plan's new end; 0 keeps the present one.</param>
+    public void addSection(float ang, float vel, float acc, float t, float stop = 0)
+    {
+        store = [.. store, new(t, ang, vel, acc)];
+        if (stop != 0)
+            this.stop = stop;
+    }
+
+    /// <summary>Adds another plan at the end of this one.</summary>
+    public void combine(cRot other)
+    {
+        cRotSection[] joined = [.. store, .. other.store];
+        foreach (ref var section in joined.AsSpan(store.Length))
+            section = section with { t = section.t + stop };
+
+        store = joined;
+        stop += other.stop;
+    }
+
+    /// <summary>The copy shares the array of sections, which is replaced rather than edited whenever a plan grows.</summary>
+    [Pure]
+    public cRot copy() => new(stop, flag, store) { debugAng1 = debugAng1 };
+
+    public bool equals(cRot other) => stop == other.stop && flag == other.flag && sections.SequenceEqual(other.sections);
+
+    public float angle(float t)
+    {
+        var (section, dt) = Locate(t);
+        return t == 0 ? section.ang : clamp(section.AngleAfter(dt));
+    }
+
+    public float angvel(float t)
+    {
+        var (section, dt) = Locate(t);
+        return section.VelocityAfter(dt);
+    }
+
+    (cRotSection section, float dt) Locate(float t)
+    {
+        if (store.Length == 0)
+            return default;
+        if (t == 0)
+            return (store[0], 0);
+        if (stop > 0 && t > stop)
+            t = stop;
+
+        var i = 0;
+        while (i < store.Length - 1 && !(t >= store[i].t && t < store[i + 1].t))
+            i++;
+
+        return (store[i], t - store[i].t);
+    }
+}
+
+public static class cQuat
+{
+    /// <summary>The unit quaternion; no rotation for one that has vanished or blown up.</summary>
+    public static Quaternion Normalize(Quaternion q) => q.Length() is > float.Epsilon and < 10 ? Quaternion.Normalize(q) : Quaternion.Identity;
+}

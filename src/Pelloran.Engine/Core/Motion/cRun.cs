@@ -1,0 +1,133 @@
+using System.Diagnostics.Contracts;
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Pelloran.Engine;
+
+/// <summary>A stretch of constant acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
+public readonly record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
+{
+    public v3d PositionAfter(float dt) => pos + acc * (dt * dt / 2) + vel * dt;
+
+    public v3d VelocityAfter(float dt) => vel + acc * dt;
+
+    /// <summary>The section that takes over at <paramref name="time"/> with another acceleration.</summary>
+    [Pure]
+    public cRunSection Then(float time, v3d acceleration) => new(time, PositionAfter(time - t), VelocityAfter(time - t), acceleration);
+}
+
+/// <summary>The planned path of somebody on foot. Its times are seconds from the start of the current state.</summary>
+public sealed partial class cRun
+{
+    const int InlineCapacity = 3;
+
+    /// <summary>When the run ends and the runner stays put; 0 or less for a run without end.</summary>
+    public float stop;
+
+    // Nearly every run has at most three sections, and a match plans hundreds of thousands: those live inside the object.
+    InlineSections inline;
+    cRunSection[]? overflow;
+
+    public cRun(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
+    {
+        this.stop = stop;
+        addSection(new(0, pos, vel, acc));
+    }
+
+    public int numSections { get; private set; }
+
+    /// <summary>In order of time, the first starting at 0.</summary>
+    public Span<cRunSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
+
+    public void addSection(float t, v3d pos, v3d vel, v3d acc = default) => addSection(new(t, pos, vel, acc));
+
+    public void addSection(cRunSection section)
+    {
+        if (numSections == (overflow?.Length ?? InlineCapacity))
+        {
+            var grown = new cRunSection[numSections * 2];
+            sections.CopyTo(grown);
+            overflow = grown;
+        }
+
+        numSections++;
+        sections[^1] = section;
+    }
+
+    /// <param name="useStop">False carries the last section on beyond the end of the run.</param>
+    [Pure]
+    public v3d position(float t, bool useStop = true)
+    {
+        if (useStop)
+            t = HeldAtStop(t);
+
+        ref readonly var section = ref SectionAt(t);
+        return section.PositionAfter(t - section.t);
+    }
+
+    /// <summary>The velocity at a time; after the end of the run, the velocity with which it ended.</summary>
+    [Pure]
+    public v3d vel(float t)
+    {
+        t = HeldAtStop(t);
+        ref readonly var section = ref SectionAt(t);
+        return section.VelocityAfter(t - section.t);
+    }
+
+    /// <summary>The velocity with which the run starts, or zero once it is over. For the velocity at a time, see <see cref="vel"/>.</summary>
+    [Pure]
+    public v3d velocity(float t) => IsOver(t) ? v3d.zero : sections[0].vel;
+
+    /// <summary>The highest squared speed at which any section starts.</summary>
+    public float getFastestTimeSquared()
+    {
+        float fastest = 0;
+        foreach (ref readonly var section in sections)
+            fastest = Math.Max(fastest, v3d.lengthSquared(section.vel));
+
+        return fastest;
+    }
+
+    [Pure]
+    public cRun copy()
+    {
+        var clone = new cRun(v3d.zero) { stop = stop, inline = inline, numSections = numSections };
+        clone.overflow = overflow is null ? null : [.. sections];
+        return clone;
+    }
+
+    public bool equals(cRun other) => stop == other.stop && sections.SequenceEqual(other.sections);
+
+    /// <summary>A line for each section, for dumps.</summary>
+    public string toString()
+    {
+        var text = new StringBuilder();
+        foreach (var (t, pos, vel, acc) in sections)
+            text.Append(FormattableString.Invariant($"{t}  {pos.toString()}  {vel.toString()}  {acc.toString()}\r\n"));
+
+        return text.ToString();
+    }
+
+    bool IsOver(float t) => stop > 0 && t > stop;
+
+    float HeldAtStop(float t) => IsOver(t) ? stop : t;
+
+    ref readonly cRunSection SectionAt(float t)
+    {
+        var all = sections;
+        if (t == 0)
+            return ref all[0];
+
+        for (var i = 0; i < all.Length - 1; i++)
+            if (t >= all[i].t && t < all[i + 1].t)
+                return ref all[i];
+
+        return ref all[^1];
+    }
+
+    [InlineArray(InlineCapacity)]
+    struct InlineSections
+    {
+        cRunSection first;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Diagnostics.Contracts;
+
+namespace Pelloran.Engine;
+
+/// <summary>One arc or roll of a flight, from time <paramref name="t"/>, under the constant acceleration <paramref name="force"/>.</summary>
+public readonly record struct cCurveSection(float t, v3d pos, v3d vel, v3d force)
+{
+    public bool IsRolling => pos.vz == 0 && vel.vz == 0 && force.vz <= 0;
+}
+
+/// <summary>The shares of the vertical and of the horizontal speed that the ball keeps when it bounces on the grass.</summary>
+public readonly record struct BounceRatios(float vertical, float horizontal)
+{
+    [Pure]
+    public v3d Bounce(v3d v) => new(v.vx * horizontal, v.vy * horizontal, -v.vz * vertical);
+}
+
+/// <summary>
+/// The ball's flight under gravity, drag and curl. Set its fields, then call <see cref="preCalcSections"/> once to work out its bounces;
+/// until then it follows a single arc. Any moment of it is found in closed form.
+/// </summary>
+public sealed partial class p3d
+{
+    public v3d vInitPosition;
+    public v3d vInitVelocity;
+
+    /// <summary>Gravity, plus any curl.</summary>
+    public v3d vForce = new(0, 0, -meConst.BALL_GRAVITY);
+
+    /// <summary>After this many bounces the ball is made to roll.</summary>
+    public int maxBounces = 5;
+
+    public BounceRatios bounceRatios = new(vertical: 0.5f, horizontal: 0.9f);
+    public float friction = meConst.BALL_FRICTION;
+    public float airFriction = meConst.BALL_AIR_FRICTION;
+
+    /// <summary>A bounce that would rise less than this turns into a roll.</summary>
+    public float frictionHeight = 0.05f;
+
+    public float mass = 0.4f;
+
+    // Never edited once it is filled, so snapshots share it.
+    cCurveSection[] store = [];
+
+    /// <summary>A ball below the grass is lifted onto it, and one that is driven into it bounces at once.</summary>
+    public p3d(v3d position, v3d velocity = default)
+    {
+        vInitPosition = AboveGround(position);
+        vInitVelocity = position.vz <= 0 && velocity.vz < 0 ? bounceRatios.Bounce(velocity) : velocity;
+    }
+
+    public ReadOnlySpan<cCurveSection> curveSections => store;
+
+    public int numSections => store.Length;
+
+    cCurveSection FirstArc => new(0, vInitPosition, vInitVelocity, vForce);
+
+    /// <summary>The same launch, with its bounces still to be worked out.</summary>
+    [Pure]
+    public p3d clone() => new(vInitPosition, vInitVelocity)
+    {
+        vForce = vForce,
+        maxBounces = maxBounces,
+        bounceRatios = bounceRatios,
+        friction = friction,
+        airFriction = airFriction,
+        frictionHeight = frictionHeight,
+        mass = mass,
+    };
+
+    /// <summary>An exact, independent copy, for saving and restoring a state.</summary>
+    [Pure]
+    public p3d snapshot() => (p3d)MemberwiseClone();
+
+    /// <param name="height">The new <see cref="frictionHeight"/>; 0 keeps the present one.</param>
+    public void setFriction(float value, float height = 0)
+    {
+        friction = value;
+        if (height != 0)
+            frictionHeight = height;
+    }
+
+    public void addForce(v3d force) => vForce += force;
+
+    /// <summary>-1 while the flight has no sections.</summary>
+    public int getSectionIndexAtTime(float t)
+    {
+        for (var i = 0; i < store.Length - 1; i++)
+            if (store[i + 1].t > t)
+                return i;
+
+        return store.Length - 1;
+    }
+
+    [Pure]
+    public cCurveSection useSectionAtTime(float t) => store.Length == 0 ? FirstArc : store[getSectionIndexAtTime(t)];
+
+    [Pure]
+    public v3d position(float t)
+    {
+        if (t == 0)
+            return AboveGround(vInitPosition);
+
+        var section = useSectionAtTime(t);
+        return PositionOn(section, t - section.t);
+    }
+
+    [Pure]
+    public v3d velocity(float t)
+    {
+        var section = useSectionAtTime(t);
+        return VelocityOn(section, t - section.t);
+    }
+
+    /// <summary>How far the first arc's peak lies above the start.</summary>
+    public float maxHeight() => Rise(vInitVelocity, vForce);
+
+    static float Rise(v3d v, v3d force) => force.vz < 0 ? v.vz * v.vz / (-2 * force.vz) : 0;
+
+    static v3d AboveGround(v3d pos) => pos.vz < 0 ? v3d.flattenZ(pos) : pos;
+
+    v3d PositionOn(in cCurveSection arc, float dt)
+    {
+        var rolling = arc.IsRolling;
+        var (_, reach) = Drag(rolling, dt);
+        var ground = arc.pos.xy + arc.vel.xy * reach + arc.force.xy * (reach * reach / 2);
+        return new(ground.x, ground.y, rolling ? 0 : arc.pos.vz + arc.vel.vz * dt + arc.force.vz * dt * dt / 2);
+    }
+
+    v3d VelocityOn(in cCurveSection arc, float dt)
+    {
+        var rolling = arc.IsRolling;
+        var (decay, reach) = Drag(rolling, dt);
+        if (rolling)
+            return (arc.vel.xy * decay).onGround();
+
+        var ground = (arc.vel.xy + arc.force.xy * reach) * decay;
+        return new(ground.x, ground.y, arc.vel.vz + arc.force.vz * dt);
+    }
+
+    /// <summary>The share of the ground speed that is left after a time, and the metres covered by then for each m/s at the start.</summary>
+    (float decay, float reach) Drag(bool rolling, float dt)
+    {
+        var rate = DragRate(rolling);
+        if (rate <= 0)
+            return (1, dt);
+
+        var decay = MathF.Exp(-rate * dt);
+        return (decay, (1 - decay) / rate);
+    }
+
+    float DragRate(bool rolling) => (rolling ? friction : airFriction) / mass;
+}
