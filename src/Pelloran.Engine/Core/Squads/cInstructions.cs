@@ -134,6 +134,9 @@ public sealed class cInstructions
         set => (counterattack, menbehindball, playoffside, tightmarking, useplaymaker, usetargetman) = value;
     }
 
+    /// <summary>A role for every position, even when a stored set has too few.</summary>
+    IEnumerable<TacticsRole> AllRoles => playerRoles.Concat(FirstRoles()).Take(Positions);
+
     /// <summary>Whether nothing has changed since a <see cref="copy"/>: what that shares is compared by identity.</summary>
     public bool equal(cInstructions other) =>
         formationid == other.formationid
@@ -152,7 +155,7 @@ public sealed class cInstructions
             this[style].value = source[style].value;
 
         plyrinst = source.plyrinst;
-        playerRoles = [.. source.playerRoles.Concat(FirstRoles()).Take(Positions)];
+        playerRoles = [.. source.AllRoles];
         foreach (var duty in Duties)
             this[duty] = source[duty];
 
@@ -173,6 +176,23 @@ public sealed class cInstructions
         foreach (var role in playerRoles)
             role.RevertValue();
     }
+
+    /// <summary>A set with the same settings but no player ids, whose options and roles the two functions supply.</summary>
+    internal cInstructions Duplicate(Func<TacticsOption, TacticsOption> option, Func<TacticsRole, TacticsRole> role)
+    {
+        var duplicate = new cInstructions { formationid = formationid, Flags = Flags, plyrinst = plyrinst, playerRoles = [.. AllRoles.Select(role)] };
+        foreach (var type in AllOptions)
+            duplicate[type] = option(this[type]);
+
+        return duplicate;
+    }
+
+    internal bool SharesEverythingWith(cInstructions other) =>
+        formationid == other.formationid
+        && Flags == other.Flags
+        && AllOptions.All(type => this[type] == other[type])
+        && playerRoles.SequenceEqual(other.playerRoles)
+        && plyrinst.Take(Positions).SequenceEqual(other.plyrinst.Take(Positions));
 
     static TacticsRole[] FirstRoles() => [.. Enumerable.Range(0, Positions).Select(_ => new TacticsRole(0))];
 }
