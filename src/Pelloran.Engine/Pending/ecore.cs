@@ -1,74 +1,10 @@
 namespace Pelloran.Engine;
 
-public enum BoundaryKind { GoalLine, TouchLine, Goal }
-public readonly record struct BoundaryInfo(BoundaryKind kind, int end);
 public readonly record struct cPlayerID(int playerNum, string team);
 public enum ReturnPace { Place, Walk, Jog, Sprint }
 public sealed record ActionInfo;
 public sealed record cPlan(ActionInfo actionInfo);
-public sealed class cBallState;
 public sealed class cTeamState { public int goalDirection; }
-public sealed class cInjuries { public cInjuries(cSoccerEngine engine) => throw new NotImplementedException(); }
-public sealed class p3d { public p3d(v3d position, v3d velocity) => throw new NotImplementedException(); }
-
-public static class cRot
-{
-    public static float vectorToAngle(v3d start, v3d end) => throw new NotImplementedException();
-    public static v3d angleToVector(float angle) => throw new NotImplementedException();
-    public static float clamp(float angle) => throw new NotImplementedException();
-}
-
-public sealed partial class cRun
-{
-    public const float walkSpeed = 2, jogSpeed = 6, sprintSpeed = 12;
-    public float stop;
-    public cRun(v3d pos, v3d vel, float stop) => throw new NotImplementedException();
-    public v3d position(float t, bool useStop) => throw new NotImplementedException();
-    public v3d vel(float t) => throw new NotImplementedException();
-    public void addSection(float t, v3d pos, v3d vel) => throw new NotImplementedException();
-    public void stopAtEnd(float decel) => throw new NotImplementedException();
-    public void slowToStop(float decel) => throw new NotImplementedException();
-    public void scale(float factor) => throw new NotImplementedException();
-    public static cRun moveBySpeed(v3d from, v3d to, float speed, v3d vel, float acc) => throw new NotImplementedException();
-    public static readonly cRange sprintRange = new(9, 12);
-}
-
-public sealed class cBall
-{
-    public cPlayer? player;
-    public float playerZPos0, playerZPos1;
-    public v3d startPosition;
-    public cBall(cSoccerEngine engine) => throw new NotImplementedException();
-    public void initState() => throw new NotImplementedException();
-    public void stop() => throw new NotImplementedException();
-    public void move(v3d pos) => throw new NotImplementedException();
-    public void kick(p3d flight, bool checkGoal, bool checkSides) => throw new NotImplementedException();
-    public v3d getPosition(float t) => throw new NotImplementedException();
-    public v3d getVelocity(float t) => throw new NotImplementedException();
-    public void prepareNextState(float t) => throw new NotImplementedException();
-    public cBallState saveState() => throw new NotImplementedException();
-    public void loadState(cBallState state) => throw new NotImplementedException();
-    public static v3d posFromMatchState(cState state) => throw new NotImplementedException();
-}
-
-public sealed class cSquad
-{
-    public sealed record cChanges;
-    public sealed record cPendingRes(bool success, bool hasChanges, List<int>[] subs, List<int>[] swaps, List<int> lineUp, int instChanges);
-    public int[] currentLineUp;
-    public cInstructions currentInst;
-    public int totalPlayers;
-    public bool isAI;
-    public cSquad(string homeAway, SeFixtureInfoTeamData teamInfo, cSoccerEngine engine) => throw new NotImplementedException();
-    public void update(float t) => throw new NotImplementedException();
-    public void invalidateFuture(cState kept) => throw new NotImplementedException();
-    public cTactics? getPendingChangesStringKeys() => throw new NotImplementedException();
-    public cInstructions getCurrentInstStringKeys() => throw new NotImplementedException();
-    public cChanges requestChanges(cTactics tactics, float time, bool force) => throw new NotImplementedException();
-    public void clearPendingChanges() => throw new NotImplementedException();
-    public bool hasPendingInstructions() => throw new NotImplementedException();
-    public cPendingRes testPendingInstructions() => throw new NotImplementedException();
-}
 
 public sealed class PlayerSkills
 {

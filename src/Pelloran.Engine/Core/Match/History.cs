@@ -218,7 +218,7 @@ public sealed partial class cMatch
         DropBreakSubsAfter(kept.stateCount);
         foreach (var side in BothSides)
         {
-            squads[side].invalidateFuture(kept);
+            squads[side].invalidateFuture(kept.time);
             foreach (var player in teams[side].playerCache.Values)
                 player.DropCuesAfter(kept);
         }

@@ -20,7 +20,7 @@ public sealed partial class cSoccerEngine
         this.switches = switches ?? new();
         rand = new(this.switches.debugManyMatches ? seed : fixtureInfo.seed);
         matchStats = new(this);
-        injuries = new(this);
+        injuries = new(rand);
         places = new(matchSetup.dimensions);
         match = new(this, fixtureInfo);
         match.init();

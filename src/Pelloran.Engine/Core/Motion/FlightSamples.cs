@@ -3,13 +3,13 @@ namespace Pelloran.Engine;
 public enum BoundaryKind
 {
     GoalLine,
-    Touchline,
+    TouchLine,
     Goal,
 }
 
 /// <summary>The line over which the ball left the pitch.</summary>
-/// <param name="side">1 for the line on the positive side of its axis, 0 for the negative.</param>
-public readonly record struct BoundaryInfo(BoundaryKind kind, int side);
+/// <param name="end">1 for the line on the positive side of its axis, 0 for the negative.</param>
+public readonly record struct BoundaryInfo(BoundaryKind kind, int end);
 
 /// <summary>The moment at which a flight crosses a line or strikes the frame of a goal.</summary>
 /// <param name="pPos">Where it happens.</param>
@@ -106,7 +106,7 @@ public sealed partial class p3d
         if (Overshoot(from.vx, to.vx, GoalLine) is { } atGoalLine && Math.Max(atGoalLine, 0) < ratio)
             (ratio, line) = (Math.Max(atGoalLine, 0), new(BoundaryKind.GoalLine, to.vx > 0 ? 1 : 0));
         if (Overshoot(from.vy, to.vy, Touchline) is { } atTouchline && atTouchline < ratio)
-            (ratio, line) = (atTouchline, new(BoundaryKind.Touchline, to.vy > 0 ? 1 : 0));
+            (ratio, line) = (atTouchline, new(BoundaryKind.TouchLine, to.vy > 0 ? 1 : 0));
 
         return line;
 

@@ -9,13 +9,6 @@ public enum Gait
     sprint,
 }
 
-/// <summary>Where somebody who leaves the pitch heads for.</summary>
-public enum PitchExit
-{
-    tunnel,
-    bench,
-}
-
 // Making new runs.
 public sealed partial class cRun
 {
@@ -121,11 +114,11 @@ public sealed partial class cRun
         return followStartPos is { } start ? new(start, v) : run.copy();
     }
 
-    /// <summary>A jog between a position and the tunnel or the side's bench.</summary>
+    /// <summary>A jog between a position and the side's bench, or else the tunnel, which lies just behind the substitutes' entrance.</summary>
     [Pure]
-    public static cRun leaveOrEnterPitch(cPlaces places, v3d pos, PitchExit exit, int goalDirection, bool enter)
+    public static cRun leaveOrEnterPitch(cPlaces places, v3d pos, PitchExit kind, int goalDirection, bool enter)
     {
-        var place = exit == PitchExit.bench ? places.bench[cGameutil.convertGoalDir(goalDirection, 0, 1)] : places.tunnel;
+        var place = kind == PitchExit.Bench ? places.bench[cGameutil.convertGoalDir(goalDirection, 0, 1)] : places.tunnel;
         return enter ? createRunFromTo(place, pos, jogSpeed) : createRunFromTo(pos, place, jogSpeed);
     }
 
@@ -138,7 +131,7 @@ public sealed partial class cRun
             return createRunFromTo(places.bench[side], places.subEntrance[side], jogSpeed);
 
         var outOfTheWay = new v3d(0, -45, 0);
-        return combine(createRunFromTo(places.subEntrance[side], outOfTheWay, jogSpeed), new(outOfTheWay));
+        return combine(createRunFromTo(places.subEntrance[side], outOfTheWay, jogSpeed), new cRun(outOfTheWay));
     }
 
     /// <summary>The push that reverses a sideways velocity so that the runner is back on his line when he arrives.</summary>

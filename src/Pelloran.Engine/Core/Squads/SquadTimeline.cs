@@ -139,8 +139,6 @@ public sealed partial class cSquad
         StampSubstitutions(change, effectTime);
         if (inForce.time == effectTime)
             inForce = change.Entry;
-
-        Team.teamSetupChanged = true;
     }
 
     void StampSubstitutions(Change change, float? when)

@@ -107,7 +107,7 @@ public sealed partial class cSquad
     public float getFitness(int playerNum)
     {
         var stats = soccerEngine.matchStats.teams[homeAway].playerStats[playerNum];
-        if (IsPlaying(playerNum - 1) && Team.playerCache.TryGetValue(playerNum, out var player))
+        if (IsPlaying(playerNum - 1) && soccerEngine.match.teams[homeAway].playerCache.TryGetValue(playerNum, out var player))
             stats.fitness = MathF.Floor(player.getFitness());
 
         return stats.fitness;
@@ -140,8 +140,6 @@ public sealed partial class cSquad
         if (cInjuries.isMatchEnding(injury))
             player.offInjuredTime ??= t;
     }
-
-    cTeam Team => soccerEngine.match.teams[homeAway];
 
     bool IsPlaying(int index) => isAvailable(index) && IsOnPitch(currentLineUp[index]);
 
