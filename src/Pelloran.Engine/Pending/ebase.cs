@@ -1,0 +1,6 @@
+namespace Pelloran.Engine;
+
+public sealed partial class cPlayer
+{
+    public float getFitness() => throw new NotImplementedException();
+}
