@@ -9,6 +9,11 @@ public enum CupTypeID
 /// <summary>The name, venues and past winners of one domestic cup.</summary>
 public sealed partial class CupData
 {
+    // The values of CupOrderIndex.
+    public const int MainCup = 1;
+    public const int SecondCup = 2;
+    public const int SuperCup = 3;
+
     public int CupDataID;
     public string Name = "";
     public string LogoFilename = "";
@@ -19,7 +24,7 @@ public sealed partial class CupData
     public string CountryCode = "";
     public CupTypeID SubType;
 
-    /// <summary>The cup's place among its country's cups: 1 the main cup, 2 the second cup, 3 the super cup.</summary>
+    /// <summary>The cup's place among its country's cups.</summary>
     public int CupOrderIndex;
 
     /// <summary>The winner of the season before the career starts.</summary>
@@ -30,4 +35,15 @@ public sealed partial class CupData
 
     /// <summary>The clubs that contest a super cup in the first season.</summary>
     public List<int> Entrants = [];
+
+    public static CupData? GetCupData(int cupID) => Game.instance.g_CupData.GetValueOrDefault(cupID);
+
+    public static string GetName(int cupID) => GetCupData(cupID)?.Name ?? "UNKNOWN";
+
+    /// <summary>The association's main cup; 0 when it has none.</summary>
+    public static int GetFirstCupIDForCountry(int associationID)
+    {
+        var code = CountryData.GetCode(associationID);
+        return Game.instance.g_CupData.Values.FirstOrDefault(cup => cup.CountryCode == code && cup.CupOrderIndex == MainCup)?.CupDataID ?? 0;
+    }
 }

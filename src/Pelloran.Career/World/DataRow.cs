@@ -32,6 +32,9 @@ public readonly struct DataRow
         return StaticDataParser.ParseSectionAsInt(Start(field), End(field), section.Text);
     }
 
+    /// <summary>The field as a whole number; 0 when the row ends before it.</summary>
+    public int OptionalInt(int field) => field < Count ? Int(field) : 0;
+
     public float Float(int field)
     {
         RequireDigits(field, "-.,");
@@ -46,11 +49,11 @@ public readonly struct DataRow
     /// <summary>The field as a name, without the two codings that the game's font cannot show.</summary>
     public string Name(int field) => Text(field).Replace('\u015F', 's').Replace("&#39;", "'");
 
-    /// <summary>Whether the field is exactly "1".</summary>
-    public bool Flag(int field) => section.Text.AsSpan(Start(field)..End(field)) is "1";
+    /// <summary>Whether the row has the field and it is exactly "1".</summary>
+    public bool Flag(int field) => field < Count && section.Text.AsSpan(Start(field)..End(field)) is "1";
 
     /// <summary>The field as seconds since the start of 1970.</summary>
-    public DateTime Date(int field) => new DateTime(1970, 1, 1).AddSeconds(Int(field));
+    public DateTime Date(int field) => Extensions.FromEpochSeconds(Int(field));
 
     /// <summary>Every field as a whole number.</summary>
     public List<int> Ints()
@@ -59,6 +62,23 @@ public readonly struct DataRow
         for (var field = 0; field < Count; field++)
             values.Add(Int(field));
         return values;
+    }
+
+    /// <summary>Reads the row as (club id, year) pairs into a map of year to club, last pair first. An odd row holds no honours.</summary>
+    public Dictionary<int, int> Honours(int lastYear)
+    {
+        Dictionary<int, int> honours = [];
+        if (Count % 2 == 1)
+            return honours;
+
+        for (var field = Count - 2; field >= 0; field -= 2)
+        {
+            var year = Int(field + 1);
+            if (year <= lastYear && !honours.TryAdd(year, Int(field)))
+                throw Refuse($"the year {year} has two winners");
+        }
+
+        return honours;
     }
 
     /// <summary>The exception that refuses this row, saying where it is.</summary>

@@ -8,15 +8,15 @@ public static partial class StaticDataParser
 {
     /// <summary>0, then the position of every section delimiter.</summary>
     public static List<int> FindSectionDelimitersInFile(string text) =>
-        FindDelimiters(text, Math.Min(1, text.Length), text.Length, 0, '\u0001', '\u0001');
+        FindDelimiters(text, Math.Min(1, text.Length), text.Length, 0, Constants.SECTION_DELIMITER, Constants.SECTION_DELIMITER);
 
     /// <summary>The position before <paramref name="start"/>, then that of every row delimiter in the range.</summary>
     public static List<int> FindRowDelimitersInSection(string text, int start, int end) =>
-        FindDelimiters(text, start, end, start - 1, '\u0002', '\u0002');
+        FindDelimiters(text, start, end, start - 1, Constants.ROW_DELIMITER, Constants.ROW_DELIMITER);
 
     /// <summary>The position before <paramref name="start"/>, then that of every delimiter of any kind in the range.</summary>
     public static List<int> FindFieldDelimitersInSection(string text, int start, int end) =>
-        FindDelimiters(text, start, end, start - 1, '\u0001', '\u0003');
+        FindDelimiters(text, start, end, start - 1, Constants.SECTION_DELIMITER, Constants.FIELD_DELIMITER);
 
     /// <summary>Reads a whole number without checking it; a minus sign anywhere makes it negative.</summary>
     public static int ParseSectionAsInt(int start, int end, string text)

@@ -1,0 +1,81 @@
+using System.Globalization;
+
+namespace Pelloran.Career;
+
+public static partial class StaticDataParser
+{
+    /// <summary>Gives everything a generic, numbered name and takes away its picture, for users who choose no data pack.</summary>
+    public static void ApplyNoDataPack()
+    {
+        ApplyNoDataPackToPlayers();
+        ApplyNoDataPackToClubs();
+        ApplyNoDataPackToLeagues();
+        ApplyNoDataPackToStadiums();
+        ApplyNoDataPackToCupCompetitions();
+    }
+
+    static void ApplyNoDataPackToPlayers()
+    {
+        var forename = Translation.GetText("Squad-Player");
+        foreach (var player in Game.instance.g_PlayerData.Values)
+            (player.Forename, player.Surname, player.PhotoFileName) = (forename, player.PlayerDataID.ToString(CultureInfo.InvariantCulture), "");
+    }
+
+    static void ApplyNoDataPackToClubs()
+    {
+        foreach (var club in Game.instance.g_ClubData.Values)
+            (club.Name, club.LogoFilename) = ($"{Translation.GetText("club")} {club.ClubDataID}", "");
+    }
+
+    static void ApplyNoDataPackToLeagues()
+    {
+        foreach (var league in Game.instance.g_LeagueData.Values)
+        {
+            league.Name = $"{CountryData.GetNationality(league.AssociationID)} {Translation.GetText("league")} {league.Division}";
+            league.PhotoFilename = "";
+        }
+    }
+
+    static void ApplyNoDataPackToStadiums()
+    {
+        foreach (var (id, stadium) in Game.instance.g_StadiumData)
+            stadium.Name = $"{Translation.GetText("stadium")} {id}";
+    }
+
+    static void ApplyNoDataPackToCupCompetitions()
+    {
+        ApplyNoDataPackToDomesticCups();
+        ApplyNoDataPackToContinentalCups();
+    }
+
+    static void ApplyNoDataPackToDomesticCups()
+    {
+        foreach (var cup in Game.instance.g_CupData.Values)
+        {
+            var kind = cup.CupOrderIndex switch
+            {
+                CupData.MainCup => Translation.GetText("cup"),
+                CupData.SecondCup => Translation.GetText("shield"),
+                CupData.SuperCup => Translation.GetText("super-cup"),
+                _ => null,
+            };
+            if (kind is not null && CountryData.getCountryDataFromCode(cup.CountryCode) is { } country)
+                cup.Name = $"{country.Nationality} {kind}";
+            cup.LogoFilename = "";
+        }
+    }
+
+    static void ApplyNoDataPackToContinentalCups()
+    {
+        foreach (var (id, competition) in Game.instance.g_continentalCompetitions)
+        {
+            var kind = id switch
+            {
+                Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA => Translation.GetText("shield"),
+                Constants.CONTICOMP_UEFA_SUPER_CUP => Translation.GetText("super-cup"),
+                _ => Translation.GetText("cup"),
+            };
+            (competition.name, competition.LogoFilename) = ($"{Translation.GetText("continental")} {kind}", "");
+        }
+    }
+}
