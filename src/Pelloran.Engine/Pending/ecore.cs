@@ -2,13 +2,12 @@ namespace Pelloran.Engine;
 
 public readonly record struct cPlayerID(int playerNum, string team);
 public enum ReturnPace { Place, Walk, Jog, Sprint }
-public sealed record ActionInfo;
+public sealed record ActionInfo(cFootTurnRes? footTurn);
 public sealed record cPlan(ActionInfo actionInfo);
-public sealed class cTeamState { public int goalDirection; }
 
 public sealed class PlayerSkills
 {
-    public float longshots, freekicks, aerialAbility, tackling;
+    public float longshots, freekicks, aerialAbility, tackling, concentration, marking, longPassing;
     public void RevertAttributeMods() => throw new NotImplementedException();
 }
 
@@ -29,10 +28,10 @@ public sealed partial class cPlayer
     public indyTypes indyType;
     public Foot preferredFoot;
     public v3d startPosition, startVelocity;
-    public cPlayer() => throw new NotImplementedException();
+    public cPlayer(cTeam team, SeFixtureInfoTeamData teamInfo, int playerNum, cSoccerEngine soccerEngine) => throw new NotImplementedException();
     public v3d getPosition(float t) => throw new NotImplementedException();
     public v3d getVelocity(float t) => throw new NotImplementedException();
-    public float move(v3d v, runTypes type, float speed) => throw new NotImplementedException();
+    public float move(v3d v, runTypes type, float speed, float stopAtEnd = 0, float accelMul = 1) => throw new NotImplementedException();
     public float appendRun(v3d v, runTypes type, float speed) => throw new NotImplementedException();
     public void removeRun() => throw new NotImplementedException();
     public void standStill() => throw new NotImplementedException();
@@ -49,41 +48,6 @@ public sealed partial class cPlayer
     public void AddPlayerAnimation(PlayerAnimation animation, float time) => throw new NotImplementedException();
     public void AddFlourishAnimation(flourishTypes type, float time) => throw new NotImplementedException();
     public void DropCuesAfter(cState kept) => throw new NotImplementedException();
-}
-
-public readonly record struct cNearest(cPlayer? player, float dist);
-
-public sealed partial class cTeam
-{
-    public string homeAway;
-    public int index, goalDirection;
-    public Dictionary<int, cPlayer> players, playerCache;
-    public ReadOnlySpan<cPlayer> quickTeamPos => throw new NotImplementedException();
-    public cTeam(string homeAway, SeFixtureInfoTeamData teamInfo, cSquad squad, cSoccerEngine engine) => throw new NotImplementedException();
-    public void initState(int goalDirection) => throw new NotImplementedException();
-    public void prepareNextState(float nextStateInterval) => throw new NotImplementedException();
-    public void runState() => throw new NotImplementedException();
-    public cTeamState saveState() => throw new NotImplementedException();
-    public void loadState(cTeamState state) => throw new NotImplementedException();
-    public void changeEnds() => throw new NotImplementedException();
-    public void updatePace(float interval) => throw new NotImplementedException();
-    public void updateRotation(float time) => throw new NotImplementedException();
-    public void UpdatePlayerAnimations(float time) => throw new NotImplementedException();
-    public void setDribbleCount() => throw new NotImplementedException();
-    public void adjustRunSpeeds(float timeTaken) => throw new NotImplementedException();
-    public void teamFormAddons(float chance, float score) => throw new NotImplementedException();
-    public bool allPlayersOffPitch() => throw new NotImplementedException();
-    public cTeam getOtherTeam() => throw new NotImplementedException();
-    public int getGoalDifference() => throw new NotImplementedException();
-    public cPlayer getKeeper() => throw new NotImplementedException();
-    public int getKeeperNum() => throw new NotImplementedException();
-    public float moveMulti(Dictionary<int, v3d> positions, float decelerate = 0) => throw new NotImplementedException();
-    public float standstill(List<int>? playersToIgnore, float randDist) => throw new NotImplementedException();
-    public float formationToBallPos(v3d ballPos, string? teamInPlay, cFormationOptions? options = null) => throw new NotImplementedException();
-    public cNearest GetNearestPlayerQuick(v3d point, int posToIgnore, bool startOfState) => throw new NotImplementedException();
-    public int[] getClosestPlayers(v3d vPos, List<int>? playersToIgnore = null) => throw new NotImplementedException();
-    public int getClosePlayer(v3d vPos, float t) => throw new NotImplementedException();
-    public cNearest getClosePlayer2(v3d vPos, float t) => throw new NotImplementedException();
 }
 
 public enum DeadBallType { Shootout }

@@ -33,6 +33,7 @@ public sealed class EngineSwitches
     public bool debugNoBotTackle;
 
     public bool debugNoPassError;
+    public bool debugNoLongballError;
     public bool debugNoSpaceballError;
     public bool debugNoCrossError;
     public bool debugNoCornerError;

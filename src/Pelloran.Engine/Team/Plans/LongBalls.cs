@@ -1,0 +1,120 @@
+using static Pelloran.Engine.Tactics;
+
+namespace Pelloran.Engine;
+
+// The choice of a receiver for a long ball.
+public sealed partial class cTeam
+{
+    const int DeadBallKick = 2;
+    const float FifteenDegrees = 0.2617994f;
+    const float PLAYMAKER_MODIFIER = 20, TARGETMAN_MODIFIER = 20;
+
+    // Pairs of a length in metres and its score: the kicker's own-frame x, the length of the ball and the ground it gains.
+    static readonly float[] longBallAbsPos = [-53, 1, -25, 1, -20, 0, 53, 0];
+    static readonly float[] longBallDist = [0, -1, 15, -1, 20, 0, 25, 1, 30, 1.5f, 40, 1, 45, -1];
+    static readonly float[] longBallForward = [-50, -10, -10, -2, 0, 0, 10, 0, 30, 1, 50, 1, 55, -1];
+
+    // Pairs of the target's own-frame y and its score, for each attacking style.
+    static readonly float[] sideBothFlanks = [0, 1, 15, 1, 20, 0, 35, 0, 40, 1, 100, 1];
+    static readonly float[] sideMiddle = [0, 0, 15, 0, 20, 1, 35, 1, 40, 0, 100, 0];
+    static readonly float[] sideRightFlank = [0, 0, 60, 1, 80, 1, 100, 1];
+    static readonly float[] sideLeftFlank = [0, 1, 20, 1, 80, 0, 100, 0];
+
+    static readonly v3d ownFrameTargetGoal = new(HalfLength, 0, 0);
+
+    /// <summary>The best long ball to an onside team-mate that the kicker can turn to before he is closed down.</summary>
+    public cLongBallResult? longBallScore(cPlayer kicker, int kickType, float interceptTime, float interval)
+    {
+        var kickerPos = kicker.getPosition(interval);
+        var from = OwnFrame(kickerPos);
+        if (v3d.length(new v3d(HalfLength - from.vx, 0.66f * from.vy, 0)) < 17)
+            return null;
+
+        var (appetite, wildness) = currentStateTactics.inst.passingstyleid.value switch
+        {
+            meConst.CONST_TACTICS_PASSINGSTYLE_SHORT => (5, 1f),
+            meConst.CONST_TACTICS_PASSINGSTYLE_MIXED => (10, 1f),
+            meConst.CONST_TACTICS_PASSINGSTYLE_DIRECT => (100, 1.5f),
+            _ => (385, 1.5f),
+        };
+
+        (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
+        float bestScore = -100000;
+        foreach (var receiver in quickTeamPos)
+        {
+            var target = receiver.getPosition(interval + 0.7f);
+            var to = OwnFrame(target);
+            bool acrossOwnGoal = MathF.Abs(to.vy) < 19 && Depth(target) < 18;
+            if (receiver == kicker || acrossOwnGoal || (kickType == DeadBallKick && to.vx < from.vx))
+                continue;
+
+            float score = LongBallMerit(from, to) * appetite + ReceiverBonus(receiver);
+            if (score <= bestScore)
+                continue;
+
+            var turn = kicker.chooseFootAndTurn(kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG);
+            if (CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
+                (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
+        }
+
+        if (best is not { } ball)
+            return null;
+
+        float errorRadius = soccerEngine.switches.debugNoLongballError ? 0
+            : kickType == DeadBallKick ? 0.1f * ball.distance * (4.9f - 2 * kicker.attributes.freekicks)
+            : wildness * 0.1f * ball.distance * (4 - 2 * kicker.attributes.longPassing);
+        if (IsWithin(from, ownFrameTargetGoal, 25))
+            bestScore /= 2;
+        if (kicker.currentTacticalRole == PlayerRoles.STOPPER)
+            bestScore -= 10;
+        return new cLongBallResult(ball.receiver, bestScore * soccerEngine.matchSetup.weights.MODDED_LONGBALL_WEIGHT, errorRadius, ball.turn);
+    }
+
+    float LongBallMerit(v3d from, v3d to) =>
+        30 * cGameutil.scoreFromArray(from.vx, longBallAbsPos)
+        + 10 * cGameutil.scoreFromArray(v3d.dist(to, from), longBallDist)
+        + 30 * cGameutil.scoreFromArray(to.vx - from.vx, longBallForward)
+        + 50 * SideMerit(from, to);
+
+    /// <summary>How well the target suits the attacking style, which counts only away from both penalty areas.</summary>
+    float SideMerit(v3d from, v3d to)
+    {
+        float[]? table = currentStateTactics.inst.attackingstyle.value switch
+        {
+            meConst.CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS => sideBothFlanks,
+            meConst.CONST_TACTICS_ATTACKINGSTYLE_LEFTFLANK => sideLeftFlank,
+            meConst.CONST_TACTICS_ATTACKINGSTYLE_RIGHTFLANK => sideRightFlank,
+            meConst.CONST_TACTICS_ATTACKINGSTYLE_MIDDLE => sideMiddle,
+            _ => null,
+        };
+        return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromArray(to.vy, table) : 0;
+    }
+
+    /// <summary>For a role that wants the ball, and for standing in space.</summary>
+    float ReceiverBonus(cPlayer receiver)
+    {
+        float space = 15;
+        foreach (var opponent in getOtherTeam().quickTeamPos)
+        {
+            float distance = v3d.distXY(receiver.startPosition, opponent.startPosition);
+            if (distance > 0 && distance < space)
+                space = distance;
+        }
+
+        return 3 * space + receiver.currentTacticalRole switch
+        {
+            PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER =>
+                PLAYMAKER_MODIFIER,
+            PlayerRoles.TARGET_MAN => TARGETMAN_MODIFIER,
+            _ => 0,
+        };
+    }
+
+    /// <summary>Whether the kicker makes the turn in time, and then judges the receiver to be onside.</summary>
+    bool CanPlayOnside(cPlayer kicker, cPlayer receiver, cFootTurnRes turn, float interceptTime, float interval)
+    {
+        float kickTime = turn.turn.time + interval;
+        return turn.turn.success && turn.turn.time < interceptTime
+            && Forward(receiver.getPosition(kickTime)) <= getOtherTeam().findOffsideLine(kickTime, kicker.getOffsideError());
+    }
+}

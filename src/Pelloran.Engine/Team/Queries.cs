@@ -1,0 +1,213 @@
+namespace Pelloran.Engine;
+
+// Who is where. Among equals, the player with the lowest number wins a search.
+public sealed partial class cTeam
+{
+    const float NeverArrives = 10000;
+    const float UrgencyPeakMinute = 80;
+
+    public cTeam getOtherTeam() => index == 0 ? match.teams.away : match.teams.home;
+
+    /// <summary>Counts only the goals already shown, so it lags behind the states being generated.</summary>
+    public int getGoalDifference() => match.matchStats.teams[homeAway].score - match.matchStats.teams[getOtherTeam().homeAway].score;
+
+    /// <summary>The player in goal or, while that slot is empty, the deepest player.</summary>
+    public cPlayer getKeeper()
+    {
+        if (teamPos.TryGetValue(KeeperSlot, out var keeper))
+            return keeper;
+
+        var deepest = quickTeamPos[0];
+        foreach (var player in quickTeamPos)
+        {
+            if (Forward(player.startPosition) < Forward(deepest.startPosition))
+                deepest = player;
+        }
+
+        return deepest;
+    }
+
+    public int getKeeperNum() => getKeeper().playerNum;
+
+    /// <summary>How much the side hurries at restarts, from 0 to 1: more at a high tempo and, as time runs out, when behind.</summary>
+    public float getUrgency()
+    {
+        float urgency = currentStateTactics.inst.tempoid.value switch { 1 => 0.25f, 3 => 0.75f, _ => 0.5f };
+        float progress = Clamp01(match.simTimeToMatchTime(match.time) / 60 / UrgencyPeakMinute);
+        int lead = (match.homeScore - match.awayScore) * (index == 0 ? 1 : -1);
+        return lead switch { < 0 => urgency + 0.25f * progress, > 0 => urgency - 0.15f * progress, _ => urgency };
+    }
+
+    public bool allPlayersOffPitch()
+    {
+        foreach (var player in quickTeamPos)
+        {
+            var position = player.getPosition(0);
+            if (MathF.Abs(position.vx) < HalfLength && MathF.Abs(position.vy) < HalfWidth)
+                return false;
+        }
+
+        return true;
+    }
+
+    public List<int> getPlayersOnPitch(List<int>? ignore = null)
+    {
+        var numbers = new List<int>(SlotCount);
+        foreach (var player in quickTeamPos)
+        {
+            if (!IsListed(ignore, player))
+                numbers.Add(player.playerNum);
+        }
+
+        return numbers;
+    }
+
+    /// <summary>The slots or the numbers of the players busy with an action of their own.</summary>
+    public List<int> getIndependent(bool useTeamPos)
+    {
+        var keys = new List<int>();
+        foreach (var player in quickTeamPos)
+        {
+            if (player.independent)
+                keys.Add(useTeamPos ? player.teamPos : player.playerNum);
+        }
+
+        return keys;
+    }
+
+    /// <summary>The numbers of the players within the radius, measured along the ground.</summary>
+    public List<int> getPlayersInCircle(v3d vPos, float radius, List<int>? ignore = null, float interval = 0)
+    {
+        var numbers = new List<int>();
+        foreach (var player in quickTeamPos)
+        {
+            if (!IsListed(ignore, player) && v3d.distXY(player.getPosition(interval), vPos) < radius)
+                numbers.Add(player.playerNum);
+        }
+
+        return numbers;
+    }
+
+    public List<cPlayer> GetPlayersInCircle(v3d point, float radius, float interval)
+    {
+        var found = new List<cPlayer>();
+        foreach (var player in quickTeamPos)
+        {
+            if (IsWithin(player.getPosition(interval), point, radius))
+                found.Add(player);
+        }
+
+        return found;
+    }
+
+    /// <summary>The players within the radius at the start or the end of the state, without the one in the given slot.</summary>
+    public List<cPlayer> GetPlayersInCircleQuick(v3d point, float radius, int posToIgnore, bool startOfState)
+    {
+        var found = new List<cPlayer>();
+        foreach (var player in quickTeamPos)
+        {
+            if (player.teamPos != posToIgnore && IsWithin(startOfState ? player.startPosition : player.stateEndPosition, point, radius))
+                found.Add(player);
+        }
+
+        return found;
+    }
+
+    /// <summary>The nearest player at the start or the end of the state, with his <i>squared</i> distance.</summary>
+    public cNearest GetNearestPlayerQuick(v3d point, int posToIgnore, bool startOfState)
+    {
+        var nearest = new cNearest(null, 100000);
+        foreach (var player in quickTeamPos)
+        {
+            float distance = v3d.distSquared(startOfState ? player.startPosition : player.stateEndPosition, point);
+            if (player.teamPos != posToIgnore && distance < nearest.dist)
+                nearest = new cNearest(player, distance);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>The numbers of the nearest and the second nearest player; 1 and 2 stand in for any who are lacking.</summary>
+    /// <param name="posOverrides">Positions to use for some players, by number.</param>
+    /// <param name="teamPosOverrides">Positions to use for all the others, by slot - 1.</param>
+    public int[] getClosestPlayers(
+        v3d vPos, List<int>? playersToIgnore = null, Dictionary<int, v2d>? posOverrides = null, v2d[]? teamPosOverrides = null)
+    {
+        cNearest first = new(null, float.PositiveInfinity), second = first;
+        foreach (var player in quickTeamPos)
+        {
+            if (IsListed(playersToIgnore, player))
+                continue;
+
+            v2d? spot = posOverrides is not null && posOverrides.TryGetValue(player.playerNum, out var own)
+                ? own
+                : teamPosOverrides?[player.teamPos - 1];
+            float distance = v3d.dist(vPos, spot?.onGround() ?? player.getPosition(0));
+            if (distance < first.dist)
+                (first, second) = (new cNearest(player, distance), first);
+            else if (distance < second.dist)
+                second = new cNearest(player, distance);
+        }
+
+        return [first.player?.playerNum ?? 1, second.player?.playerNum ?? 2];
+    }
+
+    /// <summary>The number of the player that <see cref="getClosePlayer2"/> finds, or 0.</summary>
+    public int getClosePlayer(v3d vPos, float t, List<int>? ignore = null) => getClosePlayer2(vPos, t, ignore).player?.playerNum ?? 0;
+
+    /// <summary>The nearest player at the interval, by the sum of the distances along and across the pitch.</summary>
+    public cNearest getClosePlayer2(v3d vPos, float t, List<int>? ignore = null)
+    {
+        var nearest = new cNearest(null, float.PositiveInfinity);
+        foreach (var player in quickTeamPos)
+        {
+            var offset = vPos - player.getPosition(t);
+            float distance = MathF.Abs(offset.vx) + MathF.Abs(offset.vy);
+            if (distance < nearest.dist && !IsListed(ignore, player))
+                nearest = new cNearest(player, distance);
+        }
+
+        return nearest;
+    }
+
+    public cClosestPlayer firstToPoint(v3d vPoint, List<int>? ignore = null, float interval = 0) =>
+        FirstAmong(quickTeamPos, vPoint, ignore, interval);
+
+    public static cClosestPlayer firstToPointList(v3d vPoint, ReadOnlySpan<cPlayer> include) => FirstAmong(include, vPoint, null, 0);
+
+    static cClosestPlayer FirstAmong(ReadOnlySpan<cPlayer> runners, v3d point, List<int>? ignore, float interval, bool withKeeper = true)
+    {
+        var first = new cClosestPlayer(null, NeverArrives);
+        foreach (var player in runners)
+        {
+            if (IsListed(ignore, player) || (player.IsKeeper && !withKeeper))
+                continue;
+
+            float time = player.getInterceptPointTime(point, interval);
+            if (time < first.time)
+                first = new cClosestPlayer(player, time);
+        }
+
+        return first;
+    }
+
+    /// <summary>The players short of the line, as seen by a side that attacks in the given direction.</summary>
+    public List<cPlayer> GetPlayersBehindLine(float xpos, int direction, float interval)
+    {
+        var found = new List<cPlayer>();
+        foreach (var player in quickTeamPos)
+        {
+            if (player.getPosition(interval).vx * direction < xpos)
+                found.Add(player);
+        }
+
+        return found;
+    }
+
+    /// <summary>The player of that number in that side, if he is on the pitch.</summary>
+    cPlayer? FindPlayer(string? side, int number) => side is null ? null : match.teams[side].players.GetValueOrDefault(number);
+
+    static bool IsListed(List<int>? numbers, cPlayer player) => numbers is not null && numbers.Contains(player.playerNum);
+
+    static bool IsWithin(v3d position, v3d centre, float radius) => v3d.distSquared(position, centre) < radius * radius;
+}

@@ -1,0 +1,206 @@
+using static Pelloran.Engine.Tactics;
+
+namespace Pelloran.Engine;
+
+// Every outfield player roams in the zone of his role: a few points are drawn in it and he drifts towards the best.
+public sealed partial class cTeam
+{
+    const int numberOfZonePoints = 5, defendingNumberOfZonePoints = 2;
+    const int MaxZoneVertices = 12;
+    const float CrowdingRadiusSquared = 100;
+
+    /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
+    float zonePointScore;
+
+    /// <summary>A zone whose number of vertices changes is collapsed onto the formation position for one state.</summary>
+    void CreateFormationZoneShapes(bool attacking)
+    {
+        foreach (var player in quickTeamPos)
+        {
+            var zone = attacking
+                ? FormationZoneData.GetAttackingRoleFormationZone(player.currentTacticalRole)
+                : FormationZoneData.GetDefendingRoleFormationZone(player.currentTacticalRole);
+            bool collapsed = zone.Length != player.formationZone.Count;
+            player.formationZone.Clear();
+            for (int i = 0; i < zone.Length; i++)
+                player.formationZone.Add(collapsed ? default : zone[i]);
+        }
+    }
+
+    void AddRandomZoneOffset(in FormationReport report, Span<v2d> positions, v3d ballPos, bool attacking)
+    {
+        float smoothing = Clamp01(stateLength) * (attacking ? 1 : 0.2f);
+        Span<v2d> vertices = stackalloc v2d[MaxZoneVertices];
+        Span<ZonePoint> points = stackalloc ZonePoint[attacking ? numberOfZonePoints : defendingNumberOfZonePoints];
+        foreach (var player in quickTeamPos)
+        {
+            if (player.IsKeeper || player == targettedPassReciever)
+                continue;
+
+            ref var spot = ref positions[player.teamPos - 1];
+            var zone = vertices[..player.formationZone.Count];
+            var extent = FitZoneToPitch(player, spot, zone);
+            foreach (ref var point in points)
+                point = DrawZonePoint(spot, zone);
+
+            var best = BestZonePoint(player, report, points, extent, ballPos, attacking).offset;
+            var previous = player.prevFormationNoise;
+            player.formationNoise = new v2d(Lerp(previous.x, best.x, smoothing), Lerp(previous.y, best.y, smoothing));
+            if (attacking && !playerIsMakingRun && MayRunForward(player))
+                ChooseRunPoint(player, points);
+
+            spot += player.formationNoise;
+        }
+    }
+
+    /// <summary>
+    /// Lays the player's zone round his spot, cut off at the touchlines and moved back inside the goal lines. The vertices written are
+    /// offsets from the spot along the pitch's axes, with x reversed. Returns the depths between which his points are judged.
+    /// </summary>
+    (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
+    {
+        float overshoot = 0;
+        foreach (var vertex in player.formationZone)
+        {
+            float x = (spot.x + vertex.x) * goalDirection;
+            if (x > HalfLength)
+                overshoot = MathF.Max(overshoot, x - HalfLength);
+            else if (x < -HalfLength)
+                overshoot = MathF.Min(overshoot, x + HalfLength);
+        }
+
+        float outwards = player.startPosition.vy > 0 ? 1 : -1;
+        float centreY = spot.y * goalDirection;
+        float least = 0, most = 0;
+        for (int i = 0; i < zone.Length; i++)
+        {
+            var vertex = player.formationZone[i];
+            float y = Math.Clamp(centreY + vertex.y * outwards, -HalfWidth, HalfWidth);
+            zone[i] = new v2d(-goalDirection * vertex.x + overshoot, y - centreY);
+            least = MathF.Min(least, -zone[i].x);
+            most = MathF.Max(most, -zone[i].x);
+        }
+
+        return (spot.x + HalfLength + goalDirection * least, spot.x + HalfLength + goalDirection * most);
+    }
+
+    ZonePoint DrawZonePoint(v2d spot, ReadOnlySpan<v2d> zone)
+    {
+        var drawn = rand.randPointInMesh(zone, zone.Length);
+        var offset = new v3d(-drawn.x, drawn.y, 0);
+        return new ZonePoint(PitchToSpot(offset), SpotToPitch(spot) + offset);
+    }
+
+    /// <summary>The point with the highest positive score, or else the first.</summary>
+    ZonePoint BestZonePoint(
+        cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos, bool attacking)
+    {
+        var best = points[0];
+        float bestScore = 0;
+        foreach (var point in points)
+        {
+            zonePointScore += attacking
+                ? AttackingPointScore(player, report, point.position, extent, ballPos)
+                : DefendingPointScore(point.position, extent, ballPos) + 2 * RemotenessFromBall(point.position, points, ballPos);
+            if (zonePointScore > bestScore)
+                (best, bestScore) = (point, zonePointScore);
+        }
+
+        return best;
+    }
+
+    float AttackingPointScore(cPlayer player, in FormationReport report, v3d point, (float low, float high) extent, v3d ballPos)
+    {
+        float depth = Depth(point), ball = Depth(ballPos);
+        float score = player.currentTacticalPos switch
+        {
+            TacticalPos.DC when report.fromX + 5 > ball => depth > ball ? -1 : 1,
+            TacticalPos.DC when report.fromX + 26 < ball => Math.Clamp(depth * extent.high, -1, 1),
+            TacticalPos.DM => 2 * cGameutil.GetDistanceWeight(depth, ball + 5, report.fromX, report.toX),
+            TacticalPos.MC or TacticalPos.AM => cGameutil.GetDistanceWeight(depth, ball, report.fromX, report.toX),
+            TacticalPos.FC or TacticalPos.FLR => cGameutil.GetDistanceWeight(depth, ball + 10, extent.low, extent.high),
+            _ => 0,
+        };
+
+        if (IsWide(player))
+        {
+            if (ball > report.fromX + 3)
+                score += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
+            if (player.currentTacticalPos == WideAssistPosition(ballPos))
+                score += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
+        }
+
+        return score - 2 * Crowding(point) + Fraction(ball + 5, report.fromX - 20, report.toX);
+    }
+
+    float DefendingPointScore(v3d point, (float low, float high) extent, v3d ballPos)
+    {
+        float depth = Depth(point), ball = Depth(ballPos);
+        return getOtherTeam().Crowding(point) - Crowding(point)
+            + cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high)
+            + Math.Clamp((ball - depth) / 26, -1, 1);
+    }
+
+    /// <summary>0 for the point nearest the ball and 1 for the furthest; 0 for all when they coincide.</summary>
+    static float RemotenessFromBall(v3d point, ReadOnlySpan<ZonePoint> points, v3d ballPos)
+    {
+        float closest = float.PositiveInfinity, furthest = 0;
+        foreach (var other in points)
+        {
+            float distance = v3d.distSquaredXY(other.position, ballPos);
+            closest = MathF.Min(closest, distance);
+            furthest = MathF.Max(furthest, distance);
+        }
+
+        return Fraction(v3d.distSquaredXY(point, ballPos), closest, furthest);
+    }
+
+    /// <summary>The largest squared distance from the point to a player of this side within 10 m of it.</summary>
+    float Crowding(v3d point)
+    {
+        float crowding = 0;
+        foreach (var player in quickTeamPos)
+        {
+            float distance = v3d.distSquaredXY(point, player.startPosition);
+            if (distance < CrowdingRadiusSquared && distance > crowding)
+                crowding = distance;
+        }
+
+        return crowding;
+    }
+
+    /// <summary>The position of a wide player who stands right where the ball is going, and whose like should run on beyond it.</summary>
+    TacticalPos? WideAssistPosition(v3d ballPos)
+    {
+        TacticalPos? position = null;
+        foreach (var player in quickTeamPos)
+        {
+            if (v3d.distSquaredXY(player.startPosition, ballPos) == 0 && IsWide(player) && player.playerNum != match.playerOnBall)
+                position = player.currentTacticalPos;
+        }
+
+        return position;
+    }
+
+    /// <summary>Notes the furthest point ahead of the player that is not well offside.</summary>
+    void ChooseRunPoint(cPlayer player, ReadOnlySpan<ZonePoint> points)
+    {
+        player.zoneRunDistance = 0;
+        foreach (var point in points)
+        {
+            float gain = Forward(point.position) - Forward(player.startPosition);
+            if (gain > player.zoneRunDistance && Forward(point.position) < oppStartingOffsideLine + 5)
+                (player.zoneRunPos, player.zoneRunDistance) = (point.position, gain);
+        }
+    }
+
+    static bool MayRunForward(cPlayer player) => !IsInBackLine(player) || player.currentTacticalRole == PlayerRoles.WINGER;
+
+    static bool IsInBackLine(cPlayer player) => player.currentTacticalPos is TacticalPos.DC or TacticalPos.DLR;
+
+    static bool IsWide(cPlayer player) =>
+        player.currentTacticalPos is TacticalPos.DLR or TacticalPos.DMLR or TacticalPos.MLR or TacticalPos.AMLR;
+
+    /// <summary>A point in a player's zone: as an own-frame offset from his formation position, and on the pitch.</summary>
+    readonly record struct ZonePoint(v2d offset, v3d position);
+}

@@ -1,0 +1,102 @@
+using static Pelloran.Engine.Tactics;
+
+namespace Pelloran.Engine;
+
+// The runs that take a side to its open-play positions, and how hard each player runs.
+public sealed partial class cTeam
+{
+    const float AmbleSpeed = 2.4f;
+
+    void PlayersToFormationPositions(ReadOnlySpan<v2d> positions, in FormationReport report, v3d ballPos, bool isTemporary, float maxTime)
+    {
+        var keepersBall = OwnFrame(BallToFormOn(ballPos, match.ball.startPosition, match.teamInPlay));
+        foreach (var player in quickTeamPos)
+        {
+            player.formationRunSpeed = 0;
+            bool staysInGoal = player.IsKeeper && player.currentFormationData.formationAction != formationActions.KEEPER_CHARGE;
+            var target = SpotToPitch(staysInGoal ? KeeperSpot(player, keepersBall) : positions[player.teamPos - 1]);
+            player.lastFormationFromBallPos = target;
+            player.formationPosChanged = true;
+            player.willMakeFormationRun = !player.hasRun() || (player.independent && player.run.stop <= player.indyTime);
+
+            if (player.willMakeFormationRun)
+            {
+                player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos);
+                RunToFormation(player, target, player.formationSpeed, maxTime);
+                player.run.stopAtEnd(player.maxAccel());
+            }
+            else
+            {
+                target = v3d.flattenZ(player.run.sections[^1].pos);
+                player.makingIndependentRun = true;
+                player.formationSpeed = stateLength > 0 ? v3d.dist(player.startPosition, player.getPosition(stateLength)) / stateLength : 0;
+            }
+
+            if (isTemporary)
+                player.formationPosBaseShape = target - SpotToPitch(player.formationNoise);
+        }
+
+        offsideTrapLine = -HalfLength;
+    }
+
+    void RevertFormationRuns()
+    {
+        foreach (var player in quickTeamPos)
+        {
+            if (!player.willMakeFormationRun)
+                continue;
+
+            if (player.independent)
+                player.purifyIndependent();
+            else
+                player.removeRun();
+            player.willMakeFormationRun = false;
+        }
+    }
+
+    float ZoneRunSpeed(cPlayer player, v3d target, in FormationReport report, v3d ballPos)
+    {
+        if (player.formationRunSpeed != 0)
+            return UnhurriedSpeed(v3d.dist(player.startPosition, target));
+
+        var job = player.currentFormationData;
+        if (job is { formationAction: formationActions.MARKING or formationActions.PRESSURE_POB, formationActionTargetPlayer: { } man })
+            return TrackingSpeed(player, man, target);
+
+        float slowness = job.formationAction == formationActions.MAKE_RUN ? 0.1f : Slowness(player, target, report, ballPos);
+        return Lerp(player.maxSpeed(), AmbleSpeed, slowness);
+    }
+
+    /// <summary>A marker or presser takes his pace from his man, and doubles it when caught on the wrong side of him.</summary>
+    float TrackingSpeed(cPlayer player, cPlayer man, v3d target)
+    {
+        if (Forward(player.startPosition) > Forward(man.startPosition) - 2)
+            return MathF.Min(2 * man.formationSpeed, player.maxSpeed());
+
+        float keepUp = man.formationSpeed * (player.currentFormationData.formationAction == formationActions.PRESSURE_POB ? 1.3f : 0.8f);
+        float closeGap = v3d.distSquared(target, player.startPosition) * stateLength / 16;
+        return MathF.Min(MathF.Max(MathF.Max(keepUp, closeGap), AmbleSpeed), player.maxSpeed());
+    }
+
+    /// <summary>From 0 for a sprint to 1 for an amble.</summary>
+    float Slowness(cPlayer player, v3d target, in FormationReport report, v3d ballPos)
+    {
+        float x = Forward(player.startPosition), ballX = Forward(ballPos);
+        if (!IsInPlay && ballX < DefensiveThird && x < DefensiveThird)
+            return 0;
+        if (match.engineState == engineStates.KEEPER_MAKING_SAVE && match.nextEngineState is engineStates.KEEPER_KICK_PAUSE or engineStates.OUT_OF_PLAY)
+            return 0.9f;
+        if (player.currentTacticalPos == TacticalPos.GK)
+            return 0.2f;
+
+        bool bypassed = player.currentTacticalPos is TacticalPos.DC or TacticalPos.DM && ballX < x;
+        bool leftBehind = x + HalfLength < report.fromX - 3;
+        float slowness = bypassed || leftBehind ? 0 : 1 - Clamp01((v3d.distSquared(player.startPosition, target) - 4) / 256);
+        return CanTakeItEasy(player.currentTacticalRole) ? slowness + (1 - slowness) / 2 : slowness;
+    }
+
+    bool CanTakeItEasy(PlayerRoles role) => IsInPlay
+        ? role is PlayerRoles.STOPPER or PlayerRoles.GENERAL_DEF or PlayerRoles.BALL_PLAYING_DEF
+        : role is PlayerRoles.WINGER or PlayerRoles.ADV_PLAYMAKER or PlayerRoles.SUPPORT_STRIKER
+            or (>= PlayerRoles.TARGET_MAN and <= PlayerRoles.GENERAL_FORWARD);
+}

@@ -1,0 +1,16 @@
+namespace Pelloran.Engine;
+
+/// <summary>One side inside a key-frame.</summary>
+public sealed class cTeamState
+{
+    /// <summary>The players on the pitch, in ascending player number.</summary>
+    public required cPlayerState[] players;
+
+    public int goalDirection;
+    public float lastFreshnessUpdate;
+    public float prevFromX, prevToX, prevY, fromX, toX, formY;
+    public float playsafe;
+    public cPlayer? runMaker;
+    public v3d runDestination;
+    public float runEndTime;
+}
