@@ -56,7 +56,10 @@ public static class Palette
     public static ISolidColorBrush ToBrush(this Rgba colour) => new ImmutableSolidColorBrush(colour.ToColor());
 
     /// <summary>Dark or light text, whichever reads better on <paramref name="fill"/>.</summary>
-    public static ISolidColorBrush TextOn(Color fill) => 0.299 * fill.R + 0.587 * fill.G + 0.114 * fill.B > 140 ? OnAccent : Text;
+    public static ISolidColorBrush TextOn(Color fill) => Brightness(fill) > 140 ? OnAccent : Text;
+
+    /// <summary>How light a colour looks, from 0 to 255.</summary>
+    public static double Brightness(Color colour) => 0.299 * colour.R + 0.587 * colour.G + 0.114 * colour.B;
 
     static ImmutableSolidColorBrush Solid(uint argb) => new(argb);
 }
