@@ -37,5 +37,7 @@ public sealed class EngineSwitches
     public bool debugNoSpaceballError;
     public bool debugNoCrossError;
     public bool debugNoCornerError;
+    public bool debugNoShotError;
+    public bool debugNoShotCurl;
     public bool debugDribbleVelocity;
 }

@@ -11,7 +11,7 @@ public sealed partial class cMatch
     {
         ball.player = null;
         var flight = LetBallRun();
-        return ShapeToInterception(RaceForBall(teams.home.getKeeper(), flight, meConst.gTimeStep, dive: true));
+        return ShapeToInterception(teams.home.getKeeper().interceptFreeBallNew(flight, meConst.gTimeStep));
     }
 
     cPlayResult processSlidingTackle()
@@ -21,14 +21,14 @@ public sealed partial class cMatch
             return stoppage;
 
         var flight = Launch(new(ball.getPosition(0), ball.getVelocity(0) + tackler.getVelocity(0) * SlideImpulse));
-        return ShapeToInterception(RaceForBall(tackler, flight, CoarseTimeStep, dive: false));
+        return ShapeToInterception(tackler.interceptFreeBallNew(flight, CoarseTimeStep));
     }
 
     cPlayResult processHittingPost()
     {
         var kicker = teams[prevTeamInPlay].playerCache[prevPlayerOnBall];
         var contact = ball.getPosition(0);
-        var result = RaceForBall(kicker, Rebound(kicker, Info.pVel), meConst.gTimeStep, dive: false);
+        var result = kicker.interceptFreeBallNew(Rebound(kicker, Info.pVel), meConst.gTimeStep);
         ShapeBothSides(contact, teamInPlay, null);
         debugPost[kicker.team.index]++;
         kicker.endPlan();
@@ -46,9 +46,6 @@ public sealed partial class cMatch
         ball.kick(flight, checkGoal: false, checkSides: false);
         return flight;
     }
-
-    static cPlayResult RaceForBall(cPlayer asking, p3d flight, float timeStep, bool dive) =>
-        asking.interceptFreeBallNew(flight, timeStep, dive);
 
     cPlayResult ShapeToInterception(cPlayResult result)
     {

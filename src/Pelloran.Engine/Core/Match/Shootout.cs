@@ -120,7 +120,7 @@ public sealed partial class cMatch
             step = CountKick(kick, info, tally.AfterKick(scored: outcome == GOAL), step);
 
         var hero = outcome == GOAL ? kick.taker : kick.keeper;
-        hero.AddFlourishAnimation(flourishTypes.FIST_PUMP, time + step.length);
+        hero.AddPlayerAnimation(new(PlayerAnimation.FLOURISH, time + step.length) { celebrationType = (int)flourishTypes.FIST_PUMP });
         kick.taker.run.slowToStop(TakerDeceleration);
         return step with { length = step.length + FlourishLength };
     }
@@ -143,7 +143,7 @@ public sealed partial class cMatch
 
     ShootoutStep FollowRebound(ShootoutKick kick, StateInfo info)
     {
-        var result = RaceForBall(kick.keeper, Rebound(kick.taker, info.pVel), meConst.gTimeStep, dive: false);
+        var result = kick.keeper.interceptFreeBallNew(Rebound(kick.taker, info.pVel), meConst.gTimeStep);
         teams[result.teamInPlay ?? Home].players.GetValueOrDefault(result.playerOnBall)?.removeRun();
         return NoteOutcome(info, result);
     }

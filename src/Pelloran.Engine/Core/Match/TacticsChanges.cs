@@ -43,7 +43,7 @@ public sealed partial class cMatch
         foreach (var side in BothSides)
         {
             foreach (var player in teams[side].playerCache.Values)
-                player.attributes.RevertAttributeMods();
+                player.RevertAttributeMods();
         }
     }
 

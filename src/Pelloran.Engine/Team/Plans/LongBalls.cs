@@ -5,7 +5,6 @@ namespace Pelloran.Engine;
 // The choice of a receiver for a long ball.
 public sealed partial class cTeam
 {
-    const int DeadBallKick = 2;
     const float FifteenDegrees = 0.2617994f;
     const float PLAYMAKER_MODIFIER = 20, TARGETMAN_MODIFIER = 20;
 
@@ -23,7 +22,7 @@ public sealed partial class cTeam
     static readonly v3d ownFrameTargetGoal = new(HalfLength, 0, 0);
 
     /// <summary>The best long ball to an onside team-mate that the kicker can turn to before he is closed down.</summary>
-    public cLongBallResult? longBallScore(cPlayer kicker, int kickType, float interceptTime, float interval)
+    public cLongBallResult? longBallScore(cPlayer kicker, specialShotTypes kickType, float interceptTime, float interval)
     {
         var kickerPos = kicker.getPosition(interval);
         var from = OwnFrame(kickerPos);
@@ -45,7 +44,7 @@ public sealed partial class cTeam
             var target = receiver.getPosition(interval + 0.7f);
             var to = OwnFrame(target);
             bool acrossOwnGoal = MathF.Abs(to.vy) < 19 && Depth(target) < 18;
-            if (receiver == kicker || acrossOwnGoal || (kickType == DeadBallKick && to.vx < from.vx))
+            if (receiver == kicker || acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
                 continue;
 
             float score = LongBallMerit(from, to) * appetite + ReceiverBonus(receiver);
@@ -61,7 +60,7 @@ public sealed partial class cTeam
             return null;
 
         float errorRadius = soccerEngine.switches.debugNoLongballError ? 0
-            : kickType == DeadBallKick ? 0.1f * ball.distance * (4.9f - 2 * kicker.attributes.freekicks)
+            : kickType == specialShotTypes.FREE_KICK ? 0.1f * ball.distance * (4.9f - 2 * kicker.attributes.freekicks)
             : wildness * 0.1f * ball.distance * (4 - 2 * kicker.attributes.longPassing);
         if (IsWithin(from, ownFrameTargetGoal, 25))
             bestScore /= 2;

@@ -1,0 +1,229 @@
+using static Pelloran.Engine.cGameutil;
+
+namespace Pelloran.Engine;
+
+// Ground passes to feet. A cheap measure of desirability comes first, and only the promising passes are flown against the opponents.
+public sealed partial class cPlayer
+{
+    public const float passGroundFriction = 0.32f;
+
+    const float GroundPassAirFriction = 0.2f;
+
+    /// <summary>Seconds of match time after which a side plays the score.</summary>
+    const float LateInTheMatch = 5100;
+
+    static readonly (float, float) PassArc = (MathF.PI / 4, MathF.PI / 12);
+
+    // Curves of (x, y) pairs: by distance in metres, and by the receiver's place across the pitch from 0 to 1.
+    static ReadOnlySpan<float> passDistShort => [0, -1, 1, 0, 10, 1, 15, 1, 25, 0, 100, 0];
+    static ReadOnlySpan<float> passDistMixed => [0, -1, 1, 0, 10, 1, 20, 1, 40, 0, 100, 0];
+    static ReadOnlySpan<float> passDistDirect => [0, -1, 1, 0, 15, 1, 40, 1, 100, 0];
+    static ReadOnlySpan<float> upfield => [0, 2, 0.25f, 1, 1, 1];
+    static ReadOnlySpan<float> downfield => [0, -2, 0.35f, 0, 0.8f, 0, 1, -1];
+    static ReadOnlySpan<float> passSideBothFlanks => [0, 1, 0.25f, 0.5f, 0.35f, 0, 0.65f, 0, 0.75f, 0.5f, 100, 1];
+    static ReadOnlySpan<float> passSideMiddle => [0, 0, 0.25f, 0, 0.35f, 1, 0.65f, 1, 0.75f, 0, 100, 0];
+    static ReadOnlySpan<float> passSideLeftFlank => [0, 1, 0.3f, 1, 0.4f, 0, 100, 0];
+    static ReadOnlySpan<float> passSideRightFlank => [0, 0, 0.6f, 0, 0.7f, 1, 100, 1];
+    static ReadOnlySpan<float> backpassDist => [0, -1, 5, 0.4f, 10, 1, 25, 0.5f, 40, 0];
+    static ReadOnlySpan<float> backpassSpace => [0, 0, 3, 0.3f, 10, 1];
+
+    /// <summary>Adds the most desirable pass that he has time for, that looks onside and that no opponent can contest, if any.</summary>
+    public void getBestPassScore(
+        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
+    {
+        var from = getPosition(interval);
+        var animation = PlayerAnimation.PASS_SHORT;
+        (float score, v3d target, cFootTurnRes? footTurn) best = default;
+
+        foreach (var mate in team.GetPlayersInCircle(from, 35, interval))
+        {
+            if (mate == this)
+                continue;
+
+            var meeting = mate.receiveBallPos(from, kicks.pass, interval);
+            if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
+                continue;
+
+            var score = PassDesirability(mate, from, meeting);
+            if (score < best.score)
+                continue;
+
+            animation = DrawPassAnimation(animation);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
+            var kickTime = footTurn.turn.time + interval;
+            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
+                continue;
+
+            var target = mate.receiveBallPos(KickPoint(footTurn, interval), kicks.pass, kickTime);
+            if (TryPassTo(mate, target, footTurn, interval))
+                best = (score, target, footTurn);
+        }
+
+        if (best.footTurn is not { receiver: { } receiver } bestTurn)
+            return;
+
+        highScore = best.score * weights.MODDED_PASS_WEIGHT;
+        var option = PassOption(best.target, bestTurn, animation) with { receiver = receiver, debugSelected = $"Pass {receiver.playerNum}" };
+        decisionScores.Add(new(highScore, option));
+    }
+
+    /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
+    public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
+    {
+        var from = ball.getPosition(interval);
+        if (from.vx * GoalDir < -30)
+            return;
+
+        var animation = PlayerAnimation.PASS_SHORT;
+        var appetite = AppetiteForSafePlay();
+        foreach (var (mate, safety) in RankBackPasses(from, interval))
+        {
+            var score = safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
+            if (score < highScore - 10)
+                return;
+
+            highScore = MathF.Max(highScore, score);
+            animation = DrawPassAnimation(animation);
+            var footTurn = chooseFootAndTurn(from, mate.receiveBallPos(from, kicks.pass, interval), PassArc, interval, animation);
+            var target = mate.getPosition(footTurn.turn.time + interval);
+            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval))
+                continue;
+
+            footTurn.receiverPos = target;
+            decisionScores.Add(new(score + SpaceBonus(mate), PassOption(target, footTurn, animation) with { backpass = true }));
+            return;
+        }
+    }
+
+    static bool CanTurnInTime(cFootTurnRes footTurn, float interceptTime) => footTurn.turn.success && footTurn.turn.time < interceptTime;
+
+    ActionInfo PassOption(v3d target, cFootTurnRes footTurn, PlayerAnimation animation) => new(subPlan.PASS)
+    {
+        passPos = target,
+        kickType = kicks.pass,
+        alongGround = true,
+        footTurn = footTurn,
+        animId = animation,
+        nextSubPlan = AfterTurn(footTurn, subPlan.PASS),
+    };
+
+    /// <summary>Within an ellipse 3.5 m deep and 7 m to either side of his own goal, nobody is passed to.</summary>
+    bool IsInOwnGoalmouth(v3d point)
+    {
+        var toGoal = OwnGoal - point;
+        return v3d.lengthSquared(toGoal with { vx = 2 * toGoal.vx }) < 49;
+    }
+
+    float PassDesirability(cPlayer mate, v3d from, v3d meeting)
+    {
+        v3d passer = AttackFrame(from), receiver = AttackFrame(meeting);
+        var lead = team.getGoalDifference();
+        var keepsTheBall = (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25;
+
+        var score = PassLengthScore(v3d.dist(meeting, from), keepsTheBall ? 0 : (receiver.vx - passer.vx) * 0.25f);
+        if (passer.vx is > -37 and < 32)
+            score += 5 * PassSideScore((receiver.vy + HalfWidth) / cSoccerEngine.pitchWidth);
+        if (mate.IsPlaymaker)
+            score += 5;
+        if (PrefersToCarryTheBall(passer.vx))
+            score *= 0.8f;
+
+        score += SpaceBonus(mate);
+        return mate.IsKeeper ? score * 0.5f : score;
+    }
+
+    float PassLengthScore(float distance, float gain)
+    {
+        var style = Instructions.passingstyleid.value;
+        if (style is not (meConst.CONST_TACTICS_PASSINGSTYLE_SHORT or meConst.CONST_TACTICS_PASSINGSTYLE_MIXED))
+            return scoreFromArray(distance, passDistDirect) + MathF.Max(gain, 0);
+
+        return scoreFromArray(distance, style == meConst.CONST_TACTICS_PASSINGSTYLE_SHORT ? passDistShort : passDistMixed)
+            + MathF.Abs(gain) * scoreFromArray(distance, gain > 0 ? upfield : downfield);
+    }
+
+    float PassSideScore(float across) => Instructions.attackingstyle.value switch
+    {
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS => scoreFromArray(across, passSideBothFlanks),
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_LEFTFLANK => scoreFromArray(across, passSideLeftFlank),
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_RIGHTFLANK => scoreFromArray(across, passSideRightFlank),
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_MIDDLE => scoreFromArray(across, passSideMiddle),
+        _ => (scoreFromArray(across, passSideBothFlanks) + scoreFromArray(across, passSideMiddle)) / 2,
+    };
+
+    /// <summary>Rewards the room, up to 15 m, between a team-mate and his nearest opponent.</summary>
+    float SpaceBonus(cPlayer mate)
+    {
+        var nearest = 0f;
+        foreach (var opponent in Opponents.quickTeamPos)
+        {
+            var squared = v3d.distSquaredXY(mate.startPosition, opponent.startPosition);
+            if (squared < nearest || nearest == 0)
+                nearest = squared;
+        }
+
+        return 1.5f * MathF.Min(MathF.Sqrt(nearest), 15);
+    }
+
+    PlayerAnimation DrawPassAnimation(PlayerAnimation current) => rand.Float() switch
+    {
+        < 0.1f => PlayerAnimation.PASS_CURL,
+        < 0.2f => PlayerAnimation.PASS_CUT,
+        < 0.3f => PlayerAnimation.PASS_SLICE,
+        < 0.5f => PlayerAnimation.PASS_STRAIGHT,
+        < 0.8f => PlayerAnimation.PASS_SIDEFOOT,
+        _ => current,
+    };
+
+    v3d KickPoint(cFootTurnRes footTurn, float interval) =>
+        footTurn.turn.time < NegligibleTurn ? ball.getPosition(interval) : footTurn.ContactPoint;
+
+    /// <summary>Flies the pass against every opponent. If the team-mate alone gets it, notes the reception in the foot turn.</summary>
+    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval)
+    {
+        var turnTime = footTurn.turn.time;
+        var flight = calcKick(
+            target, kicks.pass, 0, v3d.zero, passGroundFriction, GroundPassAirFriction, true, turnTime + interval, KickPoint(footTurn, interval));
+
+        var scan = interceptPointGen(flight, [mate, .. Opponents.quickTeamPos], CoarseStep, 0, PruneUp.None, false, interval, turnTime);
+        if (scan.player0 != mate || scan.player1 is not null)
+            return false;
+
+        footTurn.receiver = mate;
+        footTurn.receiverPos = getBestInterceptPoint(scan.ballPoints, scan.index0, scan.index1, CoarseStep, out var flightTime);
+        footTurn.interceptTime = flightTime + turnTime;
+        return true;
+    }
+
+    List<Candidate> RankBackPasses(v3d from, float interval)
+    {
+        List<Candidate> ranking = [];
+        foreach (var mate in team.GetPlayersInCircle(from, 40, interval))
+        {
+            if (mate == this)
+                continue;
+
+            var meeting = mate.receiveBallPos(from, kicks.pass, interval);
+            if (IsInOwnGoalmouth(meeting) || from.vx * GoalDir <= meeting.vx * GoalDir - 3)
+                continue;
+
+            var safety = scoreFromArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
+            var roomSquared = MathF.Min(100, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
+            if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
+                safety *= room;
+
+            ranking.Add(new(mate, mate.IsKeeper ? safety * 0.5f : safety));
+        }
+
+        ScoreSort.Descending(ranking);
+        return ranking;
+    }
+
+    /// <summary>A side ahead is glad to play safe, a side behind late on is not, and any side tires of doing so again and again.</summary>
+    float AppetiteForSafePlay()
+    {
+        var lead = team.getGoalDifference();
+        var closingStages = match.time <= LateInTheMatch || lead == 0 ? 0 : lead > 0 ? 200 : -1000;
+        return (lead > 4 ? 500 : 0) + closingStages - team.playedSafeCount * (150 - 25 * Math.Clamp(lead - 1, 0, 3));
+    }
+}

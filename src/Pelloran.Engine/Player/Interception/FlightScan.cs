@@ -1,0 +1,178 @@
+using static Pelloran.Engine.Tactics;
+
+namespace Pelloran.Engine;
+
+// Following a flight sample by sample to see who gets to it. A match spends most of its time here, so a scan allocates nothing.
+public sealed partial class cPlayer
+{
+    const int LastSample = 599;
+
+    /// <summary>The entries of the last single-player scan.</summary>
+    int[]? testedSteps;
+
+    /// <summary>
+    /// Finds the first of the players to reach a flight that starts <paramref name="extraTime"/> after the interval, for how long the ball
+    /// stays his, and whether an opponent arrives with him. His own height stands for everybody's.
+    /// </summary>
+    /// <param name="controlling">The ball has just been touched, and cannot be played again between knee and head height.</param>
+    public cInterceptPointGenResult interceptPointGen(
+        p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
+        float interval, float extraTime)
+    {
+        Span<Reach> reaches = stackalloc Reach[players.Length];
+        for (var i = 0; i < players.Length; i++)
+            reaches[i] = players[i].ReachFrom(interval);
+
+        var race = new Race(players, reaches, interval);
+        var points = ball.posList;
+        points[0] = projectile.vInitPosition;
+        var flightTime = 0f;
+        var firstStep = 0;
+        for (var step = 1; step < LastSample; step++)
+        {
+            flightTime += timeStep;
+            var sample = points[step] = projectile.position(flightTime);
+            if (pruneUp != PruneUp.None && projectile.velocity(flightTime).vz <= 0)
+                pruneUp = PruneUp.None;
+
+            if (IsOutside(sample) && !(step == 1 && IsOutside(points[0]))
+                && CollisionBetween(points[step - 1], sample, timeStep, flightTime - timeStep) is { } collision)
+            {
+                return new(race.Leader, null, firstStep, step, points, race.Leader is null ? collision : null);
+            }
+
+            var playable = pruneUp != PruneUp.Both && IsWithinJump(sample.vz, step, timeStep)
+                && !(controlling && sample.vz is >= 0.4f and <= meConst.STANDING_HEIGHT_MIN);
+            var stillHis = playable && race.Run(sample, flightTime + extraTime, step * tolerance, pruneUp);
+            if (race.Leader is null)
+                continue;
+
+            if (firstStep == 0)
+                firstStep = step;
+            if (!stillHis || step > 400 || step > firstStep + 40)
+                return new(race.Leader, race.Rival, firstStep, step, points);
+        }
+
+        // Nobody can get to it in the time sampled, but somebody must.
+        points[LastSample] = projectile.position(flightTime + timeStep);
+        return new(match.teams.home.getKeeper(), null, LastSample, LastSample, points);
+    }
+
+    /// <summary>
+    /// Follows a flight until he reaches it, and returns the steps on the way at which it was low enough to play, his own last. Empty when
+    /// he never does. The steps and the samples in the ball's buffer die at the next scan.
+    /// </summary>
+    public ReadOnlySpan<int> interceptPointGenSingle(
+        p3d projectile, float timeStep, float tolerance = 0, bool pruneUp = false, float interval = 0, float extraTime = 0)
+    {
+        testedSteps ??= new int[LastSample];
+        var reach = ReachFrom(interval);
+        var hasBeenInside = !IsOutside(ball.posList[0] = projectile.vInitPosition);
+        var flightTime = 0f;
+        var count = 0;
+        for (var step = 1; step < LastSample; step++)
+        {
+            flightTime += timeStep;
+            var sample = ball.posList[step] = projectile.position(flightTime);
+            ball.posListLength = step + 1;
+            if (IsOutside(sample) && hasBeenInside)
+                break;
+
+            hasBeenInside |= !IsOutside(sample);
+            pruneUp = pruneUp && projectile.velocity(flightTime).vz > 0;
+            if (pruneUp || sample.vz >= playerHeight + meConst.HEADER_JUMP_DISTANCE)
+                continue;
+
+            testedSteps[count++] = step;
+            if (reach.CanBeAt(sample, flightTime + extraTime, step * tolerance))
+                return testedSteps.AsSpan(0, count);
+        }
+
+        return [];
+    }
+
+    /// <summary>A jump takes time, so early samples must be lower than late ones.</summary>
+    bool IsWithinJump(float height, int step, float timeStep)
+    {
+        if (height <= playerHeight)
+            return true;
+
+        var jumps = meConst.JUMP_HEIGHT_LIST;
+        return height < playerHeight + meConst.HEADER_JUMP_DISTANCE
+            && height <= playerHeight + jumps[Math.Min((int)(step * (FineStep / timeStep)), jumps.Length - 1)];
+    }
+
+    cCollisionInfo? CollisionBetween(v3d from, v3d to, float duration, float baseTime) =>
+        p3d.collidePoints([from, to], ball, 2, true, duration, baseTime);
+
+    /// <summary>Samples a flight into the ball's buffer, until the time is up or it has left the pitch.</summary>
+    Span<v3d> SamplePath(p3d flight, float time, float timeStep) => flight.genPoints(ball, time, timeStep).AsSpan(0, ball.posListLength);
+
+    cCollisionInfo? FirstCollision(Span<v3d> samples, float timeStep) => p3d.collidePoints(samples, ball, samples.Length, true, timeStep);
+
+    /// <summary>A keeper outside his area leaves the ball to others, unless he is a sweeper and first to one near his goal.</summary>
+    bool LeavesItToOthers(v3d sample, float interval, bool isFirst) =>
+        IsKeeper && !soccerEngine.inPenaltyArea(getPosition(interval), -GoalDir)
+        && !(isFirst && currentTacticalRole == PlayerRoles.MODERN_KEEPER && v3d.dist(sample, OwnGoal) < 20);
+
+    /// <summary>The race for the ball, run once for each sample.</summary>
+    ref struct Race(ReadOnlySpan<cPlayer> players, ReadOnlySpan<Reach> reaches, float interval)
+    {
+        readonly ReadOnlySpan<cPlayer> players = players;
+        readonly ReadOnlySpan<Reach> reaches = reaches;
+
+        /// <summary>The first player to have reached the ball.</summary>
+        public cPlayer? Leader { get; private set; }
+
+        /// <summary>An opponent who reached it at the same sample.</summary>
+        public cPlayer? Rival { get; private set; }
+
+        /// <summary>True when the leader, and no opponent, reaches this sample.</summary>
+        public bool Run(v3d sample, float t, float tolerance, PruneUp pruned)
+        {
+            var reached = false;
+            for (var i = 0; i < players.Length; i++)
+            {
+                if (!reaches[i].CanBeAt(sample, t, tolerance))
+                    continue;
+
+                var player = players[i];
+                var isLeadersMate = player != Leader && player.team == Leader?.team;
+                if (isLeadersMate || player.OwnSide == pruned || player.LeavesItToOthers(sample, interval, Leader is null))
+                    continue;
+
+                if (Leader is null)
+                    SettleFirstArrival(i, sample, t, tolerance);
+                else if (player != Leader)
+                    return false;
+
+                if (Rival is not null)
+                    return false;
+                reached = true;
+            }
+
+            return reached;
+        }
+
+        /// <summary>Of all who arrive together, the nearest of each side goes for the ball. A keeper's call is worth 3 m.</summary>
+        void SettleFirstArrival(int first, v3d sample, float t, float tolerance)
+        {
+            var leader = players[first];
+            var leaderDistance = v3d.dist(leader.getPosition(interval), sample) - (leader.IsKeeper ? 3 : 0);
+            var rivalDistance = float.PositiveInfinity;
+            for (var i = first + 1; i < players.Length; i++)
+            {
+                if (!reaches[i].CanBeAt(sample, t, tolerance))
+                    continue;
+
+                var distance = v3d.dist(players[i].getPosition(interval), sample);
+                if (players[i].team == leader.team && distance < leaderDistance)
+                    (leader, leaderDistance) = (players[i], distance);
+                else if (players[i].team != leader.team && distance < rivalDistance)
+                    (Rival, rivalDistance) = (players[i], distance);
+            }
+
+            Leader = leader;
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Pelloran.Engine;
+
+/// <summary>Where a player can get to from one moment of his run, accelerating and braking at the same rate, on the ground.</summary>
+/// <param name="busyFor">Until this time he is falling, sliding or diving and cannot react; negative when he is free.</param>
+readonly struct Reach(v3d pos, v3d vel, float topSpeed, float accel, float busyFor = -1)
+{
+    /// <summary>Whether he can be at the point at time <paramref name="t"/>: fast enough to get there, and able to brake for it.</summary>
+    public bool CanBeAt(v3d point, float t, float tolerance)
+    {
+        if (busyFor >= 0)
+        {
+            if (t <= busyFor)
+                return false;
+            t -= busyFor;
+        }
+
+        var squared = v3d.distSquaredXY(point, pos);
+        if (squared == 0)
+            return true;
+        if (topSpeed * t * (topSpeed * t) < squared)
+            return false;
+
+        var distance = MathF.Sqrt(squared);
+        var closing = ClosingSpeed(point, distance);
+        return distance < Farthest(closing, t) + tolerance && (closing <= 0 || Nearest(closing, t) - tolerance < distance);
+    }
+
+    public float DistanceTo(v3d point) => v3d.distXY(point, pos);
+
+    /// <summary>His speed towards a point at that distance.</summary>
+    public float ClosingSpeed(v3d point, float distance) =>
+        MathF.Min(topSpeed, ((point.vx - pos.vx) * vel.vx + (point.vy - pos.vy) * vel.vy) / distance);
+
+    /// <summary>The most ground that he can cover.</summary>
+    public float Farthest(float closing, float t) => Covered(closing, accel, (topSpeed - closing) / accel, t);
+
+    /// <summary>The least ground that he must cover: negative once he has stopped and is running back.</summary>
+    public float Nearest(float closing, float t) => Covered(closing, -accel, (topSpeed + closing) / accel, t);
+
+    static float Covered(float speed, float acceleration, float untilTopSpeed, float t)
+    {
+        var changing = t <= untilTopSpeed ? t : untilTopSpeed;
+        return speed * changing + acceleration * changing * changing / 2 + (t - changing) * (speed + acceleration * changing);
+    }
+}

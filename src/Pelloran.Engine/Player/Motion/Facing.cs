@@ -1,0 +1,183 @@
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine;
+
+public enum RotationMethod
+{
+    VELOCITY,
+    BALL,
+    POINT,
+    PLAYER,
+    REFEREE,
+    TARGET,
+    GOAL,
+}
+
+/// <summary>What a player was last told to face.</summary>
+public readonly record struct RotationData(RotationMethod method, cPlayer? facingPlayer = null, v3d point = default, bool yourGoal = false);
+
+// Which way a player faces. Facing decides how long his turns take, and so which kicks are on: it reads nothing from the display.
+public sealed partial class cPlayer
+{
+    public RotationData currRotationData;
+    public RotationData prevRotationData;
+
+    bool IsOnBall => match.playerOnBall == playerNum && match.teamInPlay == team.homeAway;
+    bool IsNextOnBall => match.nextPlayerOnBall == playerNum && match.nextTeamInPlay == team.homeAway;
+
+    /// <summary>Unless he already has a turn planned, has him take a fresh look round every second of the state, and at its end.</summary>
+    public void updateRotation(float interval)
+    {
+        if (rot.flag != 0)
+            return;
+
+        rot = new(rot.angle(0), rot.angvel(0));
+        float t = 0, remaining = interval;
+        for (; remaining > 1.01f; remaining--)
+            rot.appendByTime(getRotation(++t), 1);
+
+        rot.debugAng1 = getRotation(interval);
+        rot.appendByTime(rot.debugAng1, remaining);
+    }
+
+    /// <summary>The angle that he faces by default at a time of the current state.</summary>
+    public float getRotation(float time) => cRot.clamp(FacingByRole(time) ?? FacingByOccasion(time));
+
+    public float getRotationFromVel(float time)
+    {
+        currRotationData = new(RotationMethod.VELOCITY);
+        var velocity = getVelocity(time);
+        return MathF.Abs(velocity.vx) < 0.00001f && MathF.Abs(velocity.vy) < 0.00001f ? rot.angle(time) : cRot.vectorToAngle(v3d.zero, velocity);
+    }
+
+    public float getRotationToFaceBall(float time, bool updateRotType = true)
+    {
+        if (updateRotType)
+            currRotationData = new(RotationMethod.BALL);
+        return AngleToWatch(ball.getPosition(time), time);
+    }
+
+    public float getRotationToFaceTarget(v3d target, float time, bool updateRotType = true)
+    {
+        if (updateRotType)
+            currRotationData = new(RotationMethod.TARGET, point: target);
+        return AngleToWatch(target, time);
+    }
+
+    public float getRotationToFacePoint(v3d point, float time) => Face(new(RotationMethod.POINT, point: point), point, time);
+
+    public float getRotationToFacePlayer(cPlayer player, float time) => Face(new(RotationMethod.PLAYER, player), player.getPosition(time), time);
+
+    public float getRotationToFaceReferee(float time) => Face(new(RotationMethod.REFEREE), match.referee.getPosition(time), time);
+
+    /// <param name="yourGoal">The goal that he attacks, rather than the one that he defends.</param>
+    public float getRotationToFaceGoal(bool yourGoal) => Face(new(RotationMethod.GOAL, yourGoal: yourGoal), yourGoal ? AttackedGoal : OwnGoal, 0);
+
+    /// <summary>The turn that lines him up to kick from one point to another. Fills in where he will stand.</summary>
+    public cTurnRes turnToFaceTarget(v3d start, v3d end, (float, float) kickArc, float interval, cFootTurnRes footTurn, PlayerAnimation anim)
+    {
+        var bearing = cRot.vectorToAngle(start, end);
+        var (before, after) = footTurn.foot == Foot.LEFT ? (kickArc.Item2, kickArc.Item1) : kickArc;
+        var time = cRot.turnTimeArc(rot.angle(interval), new(bearing - before, bearing + after), rot.angvel(interval), out var facing);
+
+        footTurn.offsetFromBall = getOffsetFromBall(facing, footTurn.foot, anim);
+        time = MathF.Max(time, getInterceptPointTime(getPosition(interval) - footTurn.offsetFromBall, 0) - interval);
+        if (time < NegligibleTurn)
+            time = 0;
+
+        footTurn.playerPos = run.position(time + interval, useStop: false);
+        return new(cSoccerEngine.isOnPitch(footTurn.ContactPoint, 0.2f), facing, time);
+    }
+
+    void TurnTo(float angle) => rot = cRot.moveTo(rot.angle(0), angle, rot.angvel(0));
+
+    void TurnTowards(v3d point) => TurnTo(cRot.vectorToAngle(getPosition(0), point));
+
+    void TurnWithin(float time, float angle) => rot = cRot.moveToTime(rot.angle(0), angle, rot.angvel(0), time);
+
+    void FaceAlongRun() => rot = cRot.rotFromRun(run, rot.angle(0), 5);
+
+    float Face(RotationData what, v3d point, float time)
+    {
+        currRotationData = what;
+        return cRot.vectorToAngle(getPosition(time), point);
+    }
+
+    float FaceCentreSpot(float time) => getRotationToFacePoint(v3d.zero, time);
+
+    float AngleToWatch(v3d point, float time)
+    {
+        if (match.engineState == THROW_IN && IsOnBall)
+            return MathF.Atan2(startPosition.vy, 0);
+
+        var position = getPosition(time);
+        return v3d.dist(point, position) < 0.001f ? rot.angle(time) : cRot.vectorToAngle(position, point);
+    }
+
+    /// <summary>The rules for the line-up, the injured, the keeper, and whoever takes a shoot-out kick or has the ball in his hands.</summary>
+    float? FacingByRole(float time)
+    {
+        var state = match.engineState;
+        if (state == KICKOFF_LINEUP_PAUSE)
+            return getRotationToFacePlayer(Opponents.playerCache[Opponents.getClosestPlayers(startPosition)[0]], time);
+        if (state == KICK_OFF_PREPARE)
+            return getRotationToFaceBall(time);
+        if (isInjured)
+            return getRotationFromVel(time);
+
+        if (IsKeeper && state >= SHOOTOUT_PREPARE && match.nextEngineState != SHOOTOUT_CELEBRATE)
+            return state == SHOOTOUT_PREPARE ? getRotationFromVel(time) : FaceCentreSpot(time);
+        if (IsKeeper && (match.engineStateInfo?.shotTaker ?? match.prevEngineStateInfo?.shotTaker) is { } shotTaker)
+            return getRotationToFacePlayer(shotTaker, time);
+        if (state is >= SHOOTOUT_RUN_DOWN and <= SHOOTOUT_PENALTY && IsOnBall)
+            return getRotationToFacePoint(GoalCentre(match.engineStateInfo?.goalDir ?? 1), time);
+        if (ball.player == this)
+            return state == KEEPER_KICK_RUN_UP || (state == KEEPER_KICK_PAUSE && IsKeeper) ? FaceCentreSpot(time) : getRotationFromVel(time);
+
+        return !IsKeeper || state is (>= SHOOTOUT_PREPARE and <= SHOOTOUT_RUN_DOWN) or SHOOTOUT_IN_PLAY or SHOOTOUT_LOOP ? null
+            : state == GOAL_KICK_RUN_UP ? FaceCentreSpot(time)
+            : getRotationToFaceBall(time);
+    }
+
+    float FacingByOccasion(float time)
+    {
+        var info = match.engineStateInfo;
+        if (match.engineState != SHOOTOUT_RUN_DOWN && match.nextEngineState == SHOOTOUT_CELEBRATE && info is { celebrator: > 0 })
+            return FaceHero(info.winners, info.celebrator, time);
+
+        return match.engineState switch
+        {
+            GOAL => info?.players is [var scorer, ..] ? FaceHero(scorer.team, scorer.playerNum, time) : getRotationFromVel(time),
+            SHOOTOUT_RUN_DOWN or FREE_KICK_RUN_UP or FREE_KICK_PREPARE or FREE_KICK_RUN_DOWN or PENALTY_RUN_UP or PENALTY_RUN_DOWN
+                or CORNER_RUN_UP or CORNER_RUN_DOWN => getRotationToFaceBall(time),
+            SUB_START or HALF_END_DEPART => getRotationFromVel(time),
+            CARD_DECISION or YELLOW_CARD or RED_CARD or SECOND_YELLOW_CARD or NO_CARD
+                when info?.fouledNum != playerNum || info.team == team.homeAway => getRotationToFaceReferee(time),
+            _ => FacingInPlay(time),
+        };
+    }
+
+    /// <summary>His team-mates look at the scorer; everybody else looks where he is going.</summary>
+    float FaceHero(string? side, int number, float time) =>
+        side == team.homeAway && number != playerNum ? getRotationToFacePlayer(team.playerCache[number], time) : getRotationFromVel(time);
+
+    float FacingInPlay(float time)
+    {
+        if (IsAirborne(time))
+            return getRotationToFaceBall(time);
+        if (isSentOff || IsUpset(time))
+            return getRotationFromVel(time);
+
+        if (IsOnBall || IsNextOnBall)
+        {
+            if (!IsKeeper && GetAnimationAtTime(time)?.targetPos is { } target)
+                return getRotationToFaceTarget(target, time);
+
+            var isAboutToReceive = IsNextOnBall && match.nextStateTime - (match.time + time) < 0.8f;
+            return isAboutToReceive && PlayerOnBall is { } passer && passer != this ? getRotationToFacePlayer(passer, time) : getRotationFromVel(time);
+        }
+
+        var looksAhead = v3d.lengthSquared(getVelocity(time)) > meConst.FACE_BALL_THRESHOLD_SQRD || match.engineState == SHOOTOUT_CELEBRATE;
+        return looksAhead ? getRotationFromVel(time) : getRotationToFaceBall(time);
+    }
+}

@@ -1,0 +1,137 @@
+namespace Pelloran.Engine;
+
+// Saving, loading, and the step from one state into the next.
+public sealed partial class cPlayer
+{
+    public cPlayerActions playerActions = cPlayerActions.None;
+
+    /// <summary>Readies him for the kick-off, or for coming on.</summary>
+    public void initState()
+    {
+        run = new(v3d.zero);
+        oldRun = driftRun = null;
+        startPosition = startVelocity = v3d.zero;
+        playerMoved = independent = isInjured = isSentOff = false;
+        recentCues = [];
+        startTime = match.time;
+        attributes = new(playerSetup);
+        freshness = fitnessToFreshness(attributes.fitness);
+
+        // He may already have played in a future that was discarded.
+        (workDone, effort, formSuccess, formTries, formAddons) = (0, 0, OpeningSuccess, OpeningTries, 0);
+        ReportFitness();
+    }
+
+    public cPlayerState saveState() => new()
+    {
+        playerNum = playerNum,
+        teamPos = teamPos,
+        run = run,
+        rot = rot,
+        playerActions = playerActions,
+        recentCues = recentCues,
+        freshness = freshness,
+        workDone = workDone,
+        effort = effort,
+        paceScale = paceScale,
+        paceTime = paceTime,
+        startTime = startTime,
+        formSuccess = formSuccess,
+        formTries = formTries,
+        formAddons = formAddons,
+        blockerNum = blockerNum,
+        debugMarkee = debugMarkee,
+        debugMarkSort = debugMarkSort,
+        standingOff = standOff,
+        isInjured = isInjured,
+        isSentOff = isSentOff,
+        decisionData = decisionData?.decisionTime == match.time ? decisionData : null,
+        currRotationData = currRotationData,
+        prevRotationData = prevRotationData,
+        independent = independent,
+        independentRun = makingIndependentRun,
+        indyTime = indyTime,
+        indyType = indyType,
+        formationPositionTemp = formationPosBaseShape,
+        lastFormationFromBallPos = lastFormationFromBallPos,
+        formationNoise = formationNoise,
+        prevFormationNoise = prevFormationNoise,
+        formationSpeed = formationSpeed,
+        tacticalPos = currentTacticalPos,
+        tacticalRole = currentTacticalRole,
+        markingPlayer = currentFormationData.formationActionTargetPlayer,
+        formationAction = currentFormationData.formationAction,
+    };
+
+    public void loadState(cPlayerState state)
+    {
+        teamPos = state.teamPos;
+        (run, rot, oldRun, driftRun) = (state.run, state.rot, null, null);
+        (startPosition, startVelocity, playerMoved) = (run.position(0), run.vel(0), false);
+        (playerActions, recentCues, decisionData) = (state.playerActions, state.recentCues, state.decisionData);
+        (freshness, workDone, effort, paceScale, paceTime) = (state.freshness, state.workDone, state.effort, state.paceScale, state.paceTime);
+        (startTime, formSuccess, formTries, formAddons) = (state.startTime, state.formSuccess, state.formTries, state.formAddons);
+        (blockerNum, debugMarkee, debugMarkSort) = (state.blockerNum, state.debugMarkee, state.debugMarkSort);
+        (standOff, isInjured, isSentOff) = (state.standingOff, state.isInjured, state.isSentOff);
+        (currRotationData, prevRotationData) = (state.currRotationData, state.prevRotationData);
+        (independent, makingIndependentRun, indyTime, indyType) = (state.independent, state.independentRun, state.indyTime, state.indyType);
+        (formationPosBaseShape, lastFormationFromBallPos) = (state.formationPositionTemp, state.lastFormationFromBallPos);
+        (formationNoise, prevFormationNoise, formationSpeed) = (state.formationNoise, state.prevFormationNoise, state.formationSpeed);
+        (currentTacticalPos, currentTacticalRole) = (state.tacticalPos, state.tacticalRole);
+        currentFormationData.formationActionTargetPlayer = state.markingPlayer;
+        currentFormationData.formationAction = state.formationAction;
+    }
+
+    /// <summary>Carries him to the end of a state that lasted <paramref name="interval"/>, and into a slot of the next.</summary>
+    public void prepareNextState(float interval, int slot)
+    {
+        (startPosition, startVelocity) = (getPosition(interval), getVelocity(interval));
+        (maxiAccel, maxiSpeed) = (maxAccel(), maxSpeed());
+        debugMarkee = debugMarkSort = blockerNum = 0;
+        (prevRotationData, currRotationData) = (currRotationData, default);
+        (prevFormationNoise, formationNoise) = (formationNoise, default);
+        runFromFormation = false;
+
+        teamPos = slot;
+        currentTacticalPos = GetTacticalPos();
+        currentTacticalRole = RoleAt(currentTacticalPos);
+        type = getPlayerType();
+
+        playerMoved = independent = independent && CarryOnIndependently(interval);
+        driftRun = independent ? null : new(startPosition, startVelocity, interval);
+        oldRun = run = driftRun ?? run;
+        rot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
+        playerActions = playerActions.After(interval);
+    }
+
+    /// <summary>Fixes his present run: it outlives the state, and he reacts to nothing until it ends.</summary>
+    public void setIndependent(indyTypes reason) => (independent, indyType, indyTime) = (true, reason, run.stop);
+
+    /// <summary>Drops whatever was appended to his fixed motion.</summary>
+    public void purifyIndependent()
+    {
+        run.chopEnd(indyTime);
+        indyTime = run.stop;
+    }
+
+    public void clearIndependent(bool clearControlled, bool clearTutorial) =>
+        independent &= (indyType == indyTypes.CONTROLLED && !clearControlled) || (indyType == indyTypes.TUTORIAL && !clearTutorial);
+
+    /// <summary>Re-bases his fixed motion on the new state; false when it is over.</summary>
+    bool CarryOnIndependently(float interval)
+    {
+        if (indyType is indyTypes.FROZEN or indyTypes.TUTORIAL)
+        {
+            (run, startVelocity) = (new(startPosition), v3d.zero);
+            return true;
+        }
+
+        var remaining = run.copy();
+        remaining.chopEnd(indyTime);
+        var goesOn = remaining.chop(interval);
+        (run, indyTime) = (remaining, remaining.stop);
+        if (!goesOn)
+            startVelocity = getVelocity(interval);
+        return goesOn || indyType == indyTypes.CONTROLLED;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pelloran.Engine;
+
+/// <summary>A player's attributes skewed from 0-20 onto 0-1, so that the best stand further apart than the worst.</summary>
+public sealed class PlayerSkills(SePlayerInfo raw)
+{
+    const float Skew = 1.5f;
+
+    public readonly float aerialAbility = Skewed(raw.aerialAbility);
+    public readonly float pace = Skewed(raw.pace);
+    public readonly float strength = Skewed(raw.strength);
+    public readonly float aggression = Skewed(raw.aggression);
+    public readonly float composure = Skewed(raw.composure);
+    public readonly float concentration = Skewed(raw.concentration);
+    public readonly float creativity = Skewed(raw.creativity);
+    public readonly float leadership = Skewed(raw.leadership);
+    public readonly float movement = Skewed(raw.movement);
+    public readonly float positioning = Skewed(raw.positioning);
+    public readonly float workRate = Skewed(raw.workRate);
+    public readonly float commandOfArea = Skewed(raw.commandOfArea);
+    public readonly float distribution = Skewed(raw.distribution);
+    public readonly float handling = Skewed(raw.handling);
+    public readonly float oneOnOnes = Skewed(raw.oneOnOnes);
+    public readonly float shotStopping = Skewed(raw.shotStopping);
+    public readonly float flair = Skewed(raw.flair);
+    public readonly float marking = Skewed(raw.marking);
+    public readonly float tackling = Skewed(raw.tackling);
+    public readonly float finishing = Skewed(raw.finishing);
+    public readonly float dribbling = Skewed(raw.dribbling);
+    public readonly float longshots = Skewed(raw.longshots);
+    public readonly float crossing = Skewed(raw.crossing);
+    public readonly float control = Skewed(raw.control);
+    public readonly float longPassing = Skewed(raw.longPassing);
+    public readonly float passing = Skewed(raw.passing);
+    public readonly float corners = Skewed(raw.corners);
+    public readonly float freekicks = Skewed(raw.freekicks);
+    public readonly float penalties = Skewed(raw.penalties);
+    public readonly float stamina = Skewed(raw.stamina);
+    public readonly float volleying = Skewed(raw.volleying);
+    public readonly float savingPenalties = Skewed(raw.savingPenalties);
+
+    /// <summary>From 0 to 100, not skewed.</summary>
+    public readonly float fitness = raw.fitness.value;
+
+    public static float skewAttribute(float attr, float skew) => (float)Math.Pow(attr / 20.0, skew);
+
+    static float Skewed(PlayerAttribute attribute) => skewAttribute(attribute.value, Skew);
+}
