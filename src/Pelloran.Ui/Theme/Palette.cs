@@ -51,6 +51,13 @@ public static class Palette
 
     public static ISolidColorBrush PitchMarking { get; } = Solid(0xC0FFFFFF);
 
+    /// <summary>The colours of a chart's series, in order.</summary>
+    public static IReadOnlyList<ISolidColorBrush> Series { get; } =
+    [
+        Accent, Gold, Solid(0xFF5B9DF5), Solid(0xFFF0727A), Solid(0xFFB58CF2),
+        Solid(0xFFF59A52), Solid(0xFF3FB6C9), Solid(0xFFC3DB5C), Solid(0xFFE68AC8), Muted,
+    ];
+
     public static Color ToColor(this Rgba colour) => new(colour.A, colour.R, colour.G, colour.B);
 
     public static ISolidColorBrush ToBrush(this Rgba colour) => new ImmutableSolidColorBrush(colour.ToColor());

@@ -1,0 +1,129 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Shapes;
+using Avalonia.Layout;
+using Avalonia.Media;
+using Avalonia.Platform;
+using ScottPlot.Avalonia;
+using SkiaSharp;
+using Plot = ScottPlot.Plot;
+
+namespace Pelloran.Ui;
+
+/// <summary>A named run of values. A pie or a bar chart shows the first value of each.</summary>
+public sealed record Series(string Name, params IReadOnlyList<double> Values);
+
+/// <summary>What all charts share: the theme, a colour for each series by its position, and the legend.</summary>
+public abstract class Chart : UserControl
+{
+    public static readonly StyledProperty<IReadOnlyList<Series>?> SeriesProperty =
+        AvaloniaProperty.Register<Chart, IReadOnlyList<Series>?>(nameof(Series));
+
+    readonly AvaPlot canvas = new() { IsHitTestVisible = false, Focusable = false };
+    readonly WrapPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
+    readonly HashSet<int> hidden = [];
+
+    static Chart() => ScottPlot.Fonts.FontResolvers.Insert(0, new ThemeFont());
+
+    protected Chart()
+    {
+        DockPanel.SetDock(legend, Dock.Bottom);
+        Content = new DockPanel { Children = { legend, canvas } };
+    }
+
+    public IReadOnlyList<Series>? Series { get => GetValue(SeriesProperty); set => SetValue(SeriesProperty, value); }
+
+    public bool ShowsLegend { get; set; }
+
+    /// <summary>A click on a legend entry hides its series until the chart gets new data.</summary>
+    protected virtual bool LegendHidesSeries => false;
+
+    protected static ScottPlot.Color Ink(ISolidColorBrush brush) => ScottPlot.Color.FromARGB(brush.Color.ToUInt32());
+
+    protected static ScottPlot.Color ColourOf(int series) => Ink(BrushOf(series));
+
+    protected bool IsHidden(int series) => hidden.Contains(series);
+
+    protected abstract void Draw(Plot plot, IReadOnlyList<Series> series);
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Redraw();
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (!change.Property.OwnerType.IsAssignableTo(typeof(Chart)) || VisualRoot is null)
+            return;
+
+        hidden.Clear();
+        Redraw();
+    }
+
+    static ISolidColorBrush BrushOf(int series) => Palette.Series[series % Palette.Series.Count];
+
+    void Redraw()
+    {
+        var series = Series ?? [];
+        legend.Children.Clear();
+        if (ShowsLegend)
+            legend.Children.AddRange(series.Select(LegendEntry));
+
+        var plot = new Plot();
+        plot.FigureBackground.Color = ScottPlot.Colors.Transparent;
+        plot.Axes.Color(Ink(Palette.Muted));
+        plot.Axes.FrameWidth(0);
+        plot.Grid.MajorLineColor = Ink(Palette.Line);
+        plot.Grid.XAxisStyle.IsVisible = false;
+        if (series.Count > 0)
+            Draw(plot, series);
+
+        foreach (var axis in plot.Axes.GetAxes())
+            (axis.MajorTickStyle.Length, axis.MinorTickStyle.Length, axis.TickLabelStyle.FontSize) = (0, 0, (float)TypeScale.Label);
+
+        plot.Font.Set(ThemeFont.Name);
+        canvas.IsVisible = series.Count > 0;
+        canvas.Reset(plot);
+        canvas.Refresh();
+    }
+
+    Button LegendEntry(Series series, int index)
+    {
+        var entry = new Button
+        {
+            Classes = { "quiet", "small" },
+            IsEnabled = !IsHidden(index),
+            IsHitTestVisible = LegendHidesSeries,
+            Focusable = LegendHidesSeries,
+            FontWeight = FontWeight.Normal,
+            Content = new StackPanel
+            {
+                Orientation = Orientation.Horizontal,
+                Spacing = 8,
+                Children = { new Ellipse { Width = 10, Height = 10, Fill = BrushOf(index) }, new TextBlock { Text = series.Name } },
+            },
+        };
+        entry.Click += (_, _) =>
+        {
+            hidden.Add(index);
+            Redraw();
+        };
+        return entry;
+    }
+
+    /// <summary>Hands the chart package the typeface that the rest of the window uses.</summary>
+    protected sealed class ThemeFont : ScottPlot.IFontResolver
+    {
+        public const string Name = "Inter";
+
+        public SKTypeface? CreateTypeface(string fontName, bool bold, bool italic) => CreateTypeface(fontName);
+
+        public SKTypeface? CreateTypeface(string fontName, ScottPlot.FontWeight weight, ScottPlot.FontSlant slant, ScottPlot.FontSpacing width) =>
+            CreateTypeface(fontName);
+
+        static SKTypeface? CreateTypeface(string fontName) =>
+            fontName == Name ? SKTypeface.FromStream(AssetLoader.Open(new("avares://Avalonia.Fonts.Inter/Assets/Inter-Regular.ttf"))) : null;
+    }
+}
