@@ -3,6 +3,7 @@ using Pelloran.Soak;
 
 SoakCommand[] commands =
 [
+    MatchesCommand.Command,
 ];
 
 try

@@ -33,7 +33,7 @@ public sealed partial class cTeam
     /// <summary>The players on the pitch, by slot. Like <see cref="players"/>, it is walked in ascending player number.</summary>
     public readonly Dictionary<int, cPlayer> teamPos = [];
 
-    readonly cPlayer[] quickList = new cPlayer[SlotCount];
+    readonly cPlayer[] quickList = new cPlayer[cTactics.LineUpSize];
 
     public cInstructions inst;
 

@@ -7,8 +7,6 @@ public sealed class cMinorityReport
 {
     public bool enabled = true;
 
-    /// <summary>The window is new or wider, and the screen has not yet reached it.</summary>
-    public bool hasChanges;
     public float startTime;
     public float endTime;
 }
@@ -39,7 +37,7 @@ public sealed partial class cMatch
     {
         minorityReport.enabled = enabled;
         if (!enabled)
-            (minorityReport.hasChanges, minorityReport.startTime, minorityReport.endTime) = (false, 0, 0);
+            (minorityReport.startTime, minorityReport.endTime) = (0, 0);
     }
 
     /// <summary>Opens a window around the state at the cursor, joining it to one that the screen has not yet left.</summary>
@@ -53,7 +51,7 @@ public sealed partial class cMatch
             end = MathF.Max(minorityReport.endTime, end);
         }
 
-        (minorityReport.hasChanges, minorityReport.startTime, minorityReport.endTime) = (true, start, end);
+        (minorityReport.startTime, minorityReport.endTime) = (start, end);
     }
 
     /// <summary>Where a replay starts: a few seconds before the earliest goal still kept, or before now, as far as the history reaches.</summary>
@@ -72,17 +70,6 @@ public sealed partial class cMatch
 
     /// <summary>The end of the latest goal kept, if there is one.</summary>
     public float? getReplayEndTime() => stateHistory.FindLast(state => state.engineState == GOAL)?.nextStateTime;
-
-    /// <summary>Pulls a time that has run past the start of a new window back to it, and says whether it did.</summary>
-    bool checkHighlightTime(ref float shownTime)
-    {
-        if (!minorityReport.hasChanges || shownTime <= minorityReport.startTime)
-            return false;
-
-        minorityReport.hasChanges = false;
-        shownTime = minorityReport.startTime >= liveMatchTime ? minorityReport.startTime + 0.01f : liveMatchTime + 0.06667f;
-        return true;
-    }
 
     /// <summary>Runs after the state has been saved with its seed, so the draws made here leave the match as it is.</summary>
     void checkMinorityReport()

@@ -8,9 +8,6 @@ public sealed partial class cMatch
     /// <summary>The state that the cursor was last saved to or loaded from.</summary>
     public cState? currentState;
 
-    /// <summary>Asks the next <see cref="update"/> to discard what lies beyond the screen and generate it again.</summary>
-    public bool rollback;
-
     public int historyLength => stateHistory.Count;
 
     /// <summary>The <see cref="cState.stateCount"/> that the state being generated will carry.</summary>
@@ -196,7 +193,7 @@ public sealed partial class cMatch
     }
 
     /// <summary>Discards the states after the one on screen, unless the period's final whistle is among them.</summary>
-    void RollBackTo(float shownTime)
+    public void RollBackTo(float shownTime)
     {
         var index = IndexContaining(stateHistory, shownTime);
         if (index < 0)

@@ -69,7 +69,7 @@ public sealed partial class cMatch
     float Celebrate(cTeam scoring, StateInfo celebration)
     {
         var conceding = scoring.getOtherTeam();
-        var length = scoring.celebrateGoal(celebration, 0);
+        var length = scoring.celebrateGoal(celebration);
         scoring.returnPlayersToKickOffPositions(ReturnPace.Walk, conceding.homeAway);
         conceding.returnPlayersToKickOffPositions(ReturnPace.Walk, conceding.homeAway);
         adjustRunSpeeds(length);

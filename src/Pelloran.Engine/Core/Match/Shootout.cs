@@ -57,7 +57,7 @@ public sealed partial class cMatch
     {
         var side = teams[homeAway];
         var taker = side.players[side.getShootoutTakerNum(pair)];
-        return new(side, taker, side.getOtherTeam().getKeeper(), side.getPenaltyBallAndKickerPos(taker, goalDir).ball, goalDir);
+        return new(side, taker, side.getOtherTeam().getKeeper(), side.getPenaltySpot(goalDir), goalDir);
     }
 
     static ShootoutStep CallTaker(ShootoutKick kick, StateInfo info)
@@ -69,8 +69,9 @@ public sealed partial class cMatch
 
     static ShootoutStep BringBallToSpot(ShootoutKick kick)
     {
-        var progress = kick.side.deadballReturn(kick.spot, kick.spot, DeadBallType.Shootout);
-        return new(progress.time, progress.state ? SHOOTOUT_RUN_DOWN : SHOOTOUT_BALL_RETURN, progress.playerNum);
+        var progress = kick.side.deadballReturn(kick.spot, kick.spot, DeadBallType.Shootout)
+            ?? throw new InvalidOperationException("Nobody leaves the pitch during a shoot-out.");
+        return new(progress.time, progress.atSpot ? SHOOTOUT_RUN_DOWN : SHOOTOUT_BALL_RETURN, progress.playerNum);
     }
 
     ShootoutStep StepBackFromSpot(ShootoutKick kick)
@@ -169,7 +170,7 @@ public sealed partial class cMatch
         info.goalDirection = kick.goalDir;
         info.shootout = true;
         info.winners = winners;
-        teams[winners].celebrateGoal(info, kick.goalDir);
+        teams[winners].celebrateGoal(info);
         return step with { length = WinnersCelebration, next = SHOOTOUT_CELEBRATE };
     }
 

@@ -28,27 +28,19 @@ public sealed partial class cMatch
     public event Action<cState>? StateGenerated;
 
     /// <summary>Generates ahead of a time, counts the states that it has passed, and moves the cursor to the state that contains it.</summary>
-    /// <returns>The time to show, which is earlier than the one asked for when a highlight has begun in between.</returns>
-    public float update(float time, bool live = true)
+    public void update(float time, bool live = true)
     {
         isLive = live;
-        if (rollback)
-        {
-            rollback = false;
-            RollBackTo(time);
-        }
-
         if (ShowRecordedState(time))
-            return time;
+            return;
 
-        time = generateStatesToTime(time);
+        generateStatesToTime(time);
         if (isLive)
             liveMatchTime = time;
         if (!stateLoadedForTime(time))
             loadStateFromHistory(time);
 
         currentEvent = EventAt(time);
-        return time;
     }
 
     public bool IsFastForwarding() =>
@@ -94,23 +86,20 @@ public sealed partial class cMatch
         return celebrating && shownTime - time > CutsceneDelay ? MatchEvent.GOAL_CUTSCENE : MatchEvent.FREE_PLAY;
     }
 
-    float generateStatesToTime(float shownTime)
+    void generateStatesToTime(float shownTime)
     {
         var newest = stateHistory[^1];
-        var highlightBegan = checkHighlightTime(ref shownTime);
-        while (!highlightBegan && newest.nextStateTime < shownTime + aheadTime)
+        while (newest.nextStateTime < shownTime + aheadTime)
         {
             if (newest.engineState == HALF_END_DEPART_END && !halfTimeRun)
                 break;
 
             newest = generateState(newest, shownTime);
-            highlightBegan = checkHighlightTime(ref shownTime);
             FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
         }
 
         for (var index = 1; index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
             doLiveUpdates(index);
-        return shownTime;
     }
 
     /// <summary>Keeps the history short. The first state of the match stays, and none leaves uncounted.</summary>

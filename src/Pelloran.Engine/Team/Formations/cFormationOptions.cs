@@ -1,7 +1,7 @@
 namespace Pelloran.Engine;
 
 /// <summary>How a side moves into its shape. A value left at 0 asks for the usual behaviour.</summary>
-public sealed class cFormationOptions
+public sealed record cFormationOptions
 {
     public float jiggleDist;
     public float pullScale;

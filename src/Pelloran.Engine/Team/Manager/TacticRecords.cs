@@ -16,6 +16,70 @@ public abstract class TacticRecord
     public int width, backline, creativity, attforwards, attmidfielders, attwingers;
     public bool counterattack, menbehindball, tightmarking, playoffside, useplaymaker, usetargetman;
     public int captain, penaltytaker, deadballtakerleft, deadballtakerright, cornertakerleft, cornertakerright;
+
+    /// <summary>Takes the values of an instruction set. The line-up stays as it is.</summary>
+    public void Read(cInstructions inst)
+    {
+        formationid = inst.formationid;
+        tacklingstyle = inst.tacklingstyle.value;
+        mentality = inst.mentality.value;
+        passingstyleid = inst.passingstyleid.value;
+        attackingstyle = inst.attackingstyle.value;
+        tempoid = inst.tempoid.value;
+        pressingid = inst.pressingid.value;
+        width = inst.width.value;
+        backline = inst.backline.value;
+        creativity = inst.creativity.value;
+        attforwards = inst.attforwards.value;
+        attmidfielders = inst.attmidfielders.value;
+        attwingers = inst.attwingers.value;
+        captain = inst.captain.value;
+        penaltytaker = inst.penaltytaker.value;
+        deadballtakerleft = inst.deadballtakerleft.value;
+        deadballtakerright = inst.deadballtakerright.value;
+        cornertakerleft = inst.cornertakerleft.value;
+        cornertakerright = inst.cornertakerright.value;
+        counterattack = inst.counterattack;
+        menbehindball = inst.menbehindball;
+        tightmarking = inst.tightmarking;
+        playoffside = inst.playoffside;
+        useplaymaker = inst.useplaymaker;
+        usetargetman = inst.usetargetman;
+        plyrinst = inst.plyrinst[..Starters];
+        playerRoles = [.. inst.playerRoles.Select(role => role.value)];
+    }
+
+    /// <summary>A new instruction set with this record's values.</summary>
+    public cInstructions ToInstructions() => new()
+    {
+        formationid = formationid,
+        tacklingstyle = new(tacklingstyle),
+        mentality = new(mentality),
+        passingstyleid = new(passingstyleid),
+        attackingstyle = new(attackingstyle),
+        tempoid = new(tempoid),
+        pressingid = new(pressingid),
+        width = new(width),
+        backline = new(backline),
+        creativity = new(creativity),
+        attforwards = new(attforwards),
+        attmidfielders = new(attmidfielders),
+        attwingers = new(attwingers),
+        captain = new(captain),
+        penaltytaker = new(penaltytaker),
+        deadballtakerleft = new(deadballtakerleft),
+        deadballtakerright = new(deadballtakerright),
+        cornertakerleft = new(cornertakerleft),
+        cornertakerright = new(cornertakerright),
+        counterattack = counterattack,
+        menbehindball = menbehindball,
+        tightmarking = tightmarking,
+        playoffside = playoffside,
+        useplaymaker = useplaymaker,
+        usetargetman = usetargetman,
+        plyrinst = [.. plyrinst],
+        playerRoles = [.. playerRoles.Select(role => new TacticsRole(role))],
+    };
 }
 
 /// <summary>What a side is to play.</summary>

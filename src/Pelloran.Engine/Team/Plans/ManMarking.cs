@@ -33,7 +33,7 @@ public sealed partial class cTeam
                 continue;
 
             float wall = soccerEngine.matchSetup.dimensions.wall;
-            if (freekick && tooCloseToDeadBall(target, ball, wall))
+            if (freekick && tooCloseToDeadBall(wall, ball, target))
                 target = v3d.distanceFrom(ball, wall, target);
             else if (!freekick && marker.type == formPlayerTypes.DEFENDER)
                 target = target with { vx = getFormationPos(marker.teamPos - 1, shape).vx };

@@ -1,0 +1,178 @@
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine;
+
+/// <summary>
+/// Plays one match from the walk-out to the final whistle, for a screen or for none. The engine is stepped at fixed moments of match time,
+/// however time is handed in, so the result follows from the fixture, its seed and the user's changes alone.
+/// </summary>
+public sealed partial class MatchSession
+{
+    /// <summary>Simulation seconds between two steps of the engine. A power of two, so that every multiple is exact.</summary>
+    public const float StepLength = 0.125f;
+
+    /// <summary>No match lasts this long in simulation seconds, extra time and a shoot-out included, unless it is stuck.</summary>
+    const float LongestMatch = 4 * 3600;
+
+    /// <summary>The simulation time of the engine's last step; <see cref="Time"/> is less than one step later.</summary>
+    float stepTime;
+
+    /// <exception cref="LineUpRefusedException">A side cannot take the field.</exception>
+    public MatchSession(SeFixtureInfoData fixture, IMatchCareer? career = null, EngineSwitches? switches = null)
+    {
+        if (LineUpRefusal.Check(fixture) is { } refusal)
+            throw new LineUpRefusedException(refusal);
+
+        Engine = new(fixture, career ?? new StandaloneCareer(fixture), switches, fixture.seed);
+        Match.view.introDelay = true;
+        Match.view.SpeedLevel = DefaultSpeedLevel;
+        Match.BreakReached += () => EndsSwapped = !EndsSwapped;
+    }
+
+    /// <summary>Raised once, when the players have left the pitch after the final whistle.</summary>
+    public event Action? Ended;
+
+    public cSoccerEngine Engine { get; }
+
+    /// <summary>Holds the state that contains <see cref="Time"/>. Its <see cref="cMatch.StateWentLive"/> reports what to show.</summary>
+    public cMatch Match => Engine.match;
+
+    /// <summary>All that has been shown so far; the result once <see cref="IsFinished"/>.</summary>
+    public cMatchStats Stats => Engine.matchStats;
+
+    /// <summary>The moment on screen, in simulation seconds.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Seconds into the state on screen: the interval at which to read the players and the ball.</summary>
+    public float LiveTime => MathF.Max(0, Time - Match.time);
+
+    /// <summary>The match clock in seconds. It waits for the kick-off, and stands while the players walk off.</summary>
+    public float ClockSeconds { get; private set; }
+
+    public int ClockMinutes => (int)ClockSeconds / 60;
+    public string ClockText => $"{ClockMinutes}:{(int)ClockSeconds % 60:D2}";
+
+    public bool HasKickedOff { get; private set; }
+    public bool InShootout { get; private set; }
+    public bool EndsSwapped { get; private set; }
+    public bool IsFinished { get; private set; }
+    public bool IsPaused { get; private set; }
+
+    /// <summary>The goals over both legs; null unless this is a second leg.</summary>
+    public Sides<int>? Aggregate => Match.fixtureInfo is { isLeg2: true } tie
+        ? new(Stats.teams.home.score + tie.leg1AwayScore, Stats.teams.away.score + tie.leg1HomeScore)
+        : null;
+
+    bool IsRunning => !IsPaused && !IsFinished;
+
+    public void Pause() => IsPaused = true;
+
+    /// <summary>Has no effect while the tactics are open: they are confirmed or cancelled instead.</summary>
+    public void Resume() => IsPaused = IsTacticsOpen;
+
+    /// <summary>The back key: leaves the tactics without a change, or else pauses or resumes.</summary>
+    public void Back()
+    {
+        if (IsTacticsOpen)
+            CancelTacticsChanges();
+        else
+            IsPaused = !IsPaused;
+    }
+
+    /// <summary>Moves on by one frame's real time, at the speed that each stretch of play calls for.</summary>
+    public void Advance(float realSeconds)
+    {
+        AdvanceIntro(realSeconds);
+        while (IsRunning && realSeconds > 0)
+        {
+            var scale = ChooseTimeScale();
+            var untilStep = (stepTime + StepLength - Time) / scale;
+            if (realSeconds < untilStep)
+                Time += realSeconds * scale;
+            else
+                Step();
+            realSeconds -= untilStep;
+        }
+
+        ShowPresent();
+    }
+
+    /// <summary>Moves on to a simulation time, whatever the speed; it stops short when the match pauses or ends.</summary>
+    public void AdvanceTo(float time)
+    {
+        while (IsRunning && stepTime + StepLength <= time)
+            Step();
+        if (IsRunning)
+            Time = MathF.Max(Time, time);
+
+        ShowPresent();
+    }
+
+    /// <summary>Plays the rest of the match unwatched, making no changes for the user when they are offered.</summary>
+    /// <exception cref="InvalidOperationException">The match is stuck.</exception>
+    public void PlayToEnd()
+    {
+        const float Slice = 10;
+        while (!IsFinished)
+        {
+            if (Time > LongestMatch)
+                throw new InvalidOperationException($"The match is stuck in {GetConstantName(Match.engineState)} at {ClockText}.");
+
+            ConfirmTacticChanges(null);
+            Resume();
+            AdvanceTo(Time + Slice);
+        }
+    }
+
+    void Step()
+    {
+        // The engine reads its cursor as it counts, so it must find it where the last step left it, not where a frame has moved it.
+        MoveCursorTo(stepTime);
+        Time = stepTime += StepLength;
+        Match.update(stepTime);
+
+        var state = Match.engineState;
+        HasKickedOff |= state is KICK_OFF or PLAYER_IN_CONTROL || Match.prevEngineState == KICK_OFF;
+        InShootout |= state >= SHOOTOUT_PREPARE;
+        if (state == HALF_END_DEPART_END)
+            Match.halfTimeRun = true;
+
+        UpdateClock();
+        UpdateSkipReason();
+        UpdateHighlight();
+        CheckForEnd();
+        if (!IsFinished)
+            CheckForcedTactics();
+    }
+
+    void MoveCursorTo(float time)
+    {
+        if (!Match.stateLoadedForTime(time))
+            Match.loadStateFromHistory(time);
+    }
+
+    /// <summary>Brings the cursor, the clock and the players' cues up to the moment on screen.</summary>
+    void ShowPresent()
+    {
+        MoveCursorTo(Time);
+        UpdateClock();
+        Match.view.TimeScale = IsRunning ? ChooseTimeScale() : 0;
+        Match.UpdateAllPlayerAnimations(Time);
+    }
+
+    void UpdateClock()
+    {
+        if (HasKickedOff && Match.engineState is not (HALF_END_DEPART or MATCH_END_DEPART))
+            ClockSeconds = Match.simTimeToMatchTime(Time);
+    }
+
+    void CheckForEnd()
+    {
+        // A match that ends before its time, as a developer can make it, does not wait for the players to walk off.
+        if (Match.finished && (Time < Engine.matchSetup.periods.fullTime || Match.allPlayersOffPitch()))
+        {
+            IsFinished = true;
+            Ended?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections.Immutable;
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine;
+
+/// <summary>The pause in a highlight that the user is offered to skip.</summary>
+public enum SkipReason
+{
+    NONE,
+    REFEREE,
+    PHYSIO,
+    SUB,
+    GOAL_CELEBRATION,
+}
+
+// How fast the match is shown: the intro, the chosen speed, highlights in real time, and the hurried dead balls.
+public sealed partial class MatchSession
+{
+    public const int DefaultSpeedLevel = 4;
+
+    /// <summary>The level beyond <see cref="MatchSpeeds"/>: no intro, no highlights, and the top speed.</summary>
+    public const int QuickResultLevel = 5;
+
+    const float TopSpeed = 800;
+    const float IntroSpeed = 7;
+    const float IntroLength = 5;
+    const float DeadBallSpeed = 25;
+
+    /// <summary>Simulation seconds shown per real second between highlights, by speed level.</summary>
+    public static readonly ImmutableArray<float> MatchSpeeds = [1, 4, 10, 30, 90];
+
+    HighlightMode chosenHighlights = HighlightMode.HIGHLIGHT_KEY;
+    float introShown;
+    bool skipped;
+    bool refereeWasActing;
+
+    /// <summary>Raised with true when a highlight begins, and with false when it ends or is skipped.</summary>
+    public event Action<bool>? HighlightChanged;
+
+    public int SpeedLevel
+    {
+        get => Match.view.SpeedLevel;
+        set
+        {
+            Match.view.SpeedLevel = Math.Clamp(value, 0, QuickResultLevel);
+            ApplyHighlightMode();
+        }
+    }
+
+    /// <summary>The user's choice, which a quick result overrides while it lasts.</summary>
+    public HighlightMode HighlightMode
+    {
+        get => chosenHighlights;
+        set
+        {
+            chosenHighlights = value;
+            ApplyHighlightMode();
+        }
+    }
+
+    /// <summary>Plays the middle of each dead-ball stretch at <see cref="DeadBallSpeed"/>.</summary>
+    public bool HurryDeadBalls { get; set; } = true;
+
+    public bool IsQuickResult => Match.view.highlightMode == HighlightMode.HIGHLIGHT_NONE;
+    public bool InIntro => Match.view.introDelay && !IsQuickResult;
+    public bool InHighlight => Match.highlightState == HighlightState.IN_HIGHLIGHT;
+
+    /// <summary>Simulation seconds shown per real second; 0 while paused.</summary>
+    public float TimeScale => Match.view.TimeScale;
+
+    public SkipReason CurrentSkip { get; private set; }
+
+    /// <summary>The skip button is on offer.</summary>
+    public bool CanSkip => CurrentSkip != SkipReason.NONE && !skipped;
+
+    /// <summary>The ball is dead, and neither the last play nor the next is within a second.</summary>
+    public bool InDeadBallSpeedup =>
+        HurryDeadBalls && !IsQuickResult && !InIntro
+        && Match.engineState is >= OUT_OF_PLAY and <= SHOOTOUT_PREPARE and not (>= YELLOW_CARD and <= INJURY or SUB_START or SUB_END)
+        && (Match.nextEngineState >= OUT_OF_PLAY || Match.nextStateTime - Time > 1)
+        && (Match.prevEngineState >= OUT_OF_PLAY || Time - Match.time > 1);
+
+    /// <summary>Leaves the highlight until the pause on offer is over.</summary>
+    public void Skip()
+    {
+        if (!CanSkip)
+            return;
+
+        skipped = true;
+        UpdateHighlight();
+    }
+
+    void ApplyHighlightMode() => Match.view.highlightMode = SpeedLevel == QuickResultLevel ? HighlightMode.HIGHLIGHT_NONE : chosenHighlights;
+
+    void AdvanceIntro(float realSeconds)
+    {
+        if (IsQuickResult || introShown > IntroLength)
+            Match.view.introDelay = false;
+        else if (IsRunning)
+            introShown += realSeconds;
+    }
+
+    float ChooseTimeScale() =>
+        IsQuickResult ? TopSpeed
+        : InIntro ? IntroSpeed
+        : InDeadBallSpeedup ? DeadBallSpeed
+        : Match.highlightState != HighlightState.NORMAL_PLAY ? 1
+        : MatchSpeeds[SpeedLevel];
+
+    void UpdateHighlight()
+    {
+        var window = Match.minorityReport;
+        var worthWatching = window.startTime < Time && Time < window.endTime && !skipped;
+        if (worthWatching == InHighlight || Match.highlightState == HighlightState.IN_REPLAY)
+            return;
+
+        Match.highlightState = worthWatching ? HighlightState.IN_HIGHLIGHT : HighlightState.NORMAL_PLAY;
+        HighlightChanged?.Invoke(worthWatching);
+    }
+
+    void UpdateSkipReason()
+    {
+        if (CurrentSkip != SkipReason.NONE && !IsGoingOn(CurrentSkip))
+            (CurrentSkip, skipped) = (SkipReason.NONE, false);
+
+        // The referee's word is offered only as it begins; the others for as long as they last.
+        var refereeActs = IsGoingOn(SkipReason.REFEREE);
+        if (CurrentSkip == SkipReason.NONE && InHighlight && SpeedLevel != 0)
+        {
+            CurrentSkip = IsGoingOn(SkipReason.GOAL_CELEBRATION) ? SkipReason.GOAL_CELEBRATION
+                : IsGoingOn(SkipReason.SUB) ? SkipReason.SUB
+                : refereeActs && !refereeWasActing ? SkipReason.REFEREE
+                : IsGoingOn(SkipReason.PHYSIO) ? SkipReason.PHYSIO
+                : SkipReason.NONE;
+        }
+
+        refereeWasActing = refereeActs;
+    }
+
+    bool IsGoingOn(SkipReason reason) => reason switch
+    {
+        SkipReason.REFEREE => Match.referee.refState != refStates.NONE || Match.engineState is YELLOW_CARD or RED_CARD,
+        SkipReason.PHYSIO => Match.physio.physioState != physioStates.NONE,
+        SkipReason.SUB => Match.engineState == SUB_START,
+        SkipReason.GOAL_CELEBRATION => Match.engineState == GOAL,
+        _ => false,
+    };
+}

@@ -1,0 +1,80 @@
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine.Tests;
+
+public class PlaybackTests
+{
+    static float SecondsShownIn(MatchSession session, float realSeconds)
+    {
+        var before = session.Time;
+        session.Advance(realSeconds);
+        return session.Time - before;
+    }
+
+    static MatchSession PastTheIntro(int seed)
+    {
+        var session = Matches.Managed(seed);
+        while (session.InIntro)
+            session.Advance(0.5f);
+        return session;
+    }
+
+    [Fact]
+    public void The_intro_runs_at_seven_times_with_the_clock_and_the_tactics_held_but_a_quick_result_has_none()
+    {
+        var session = Matches.Managed(1);
+        Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
+        Assert.Equal("0:00", session.ClockText);
+        Assert.False(session.OpenTactics());
+
+        session.Back();
+        Assert.Equal(0, SecondsShownIn(session, 1));
+        session.Back();
+        session.SpeedLevel = MatchSession.QuickResultLevel;
+        Assert.Equal(80, SecondsShownIn(session, 0.1f), 0.1);
+    }
+
+    [Fact]
+    public void Open_play_runs_at_the_chosen_speed_and_a_dead_ball_at_twenty_five_times()
+    {
+        var session = PastTheIntro(1);
+        session.SpeedLevel = 2;
+        session.PlayUntil(() => session.Match.engineState == PLAYER_IN_CONTROL && !session.InHighlight);
+        Assert.Equal(10, session.TimeScale);
+
+        session.PlayUntil(() => session.Match.engineState == THROW_IN_RETRIEVE && !session.InHighlight);
+        Assert.Equal(25, session.TimeScale);
+    }
+
+    [Fact]
+    public void A_goal_is_shown_in_real_time_and_its_celebration_can_be_skipped()
+    {
+        var session = PastTheIntro(3);
+        session.PlayUntil(GOAL);
+        Assert.True(session.InHighlight);
+        Assert.Equal(1, session.TimeScale);
+        Assert.Equal(SkipReason.GOAL_CELEBRATION, session.CurrentSkip);
+
+        session.Skip();
+        Assert.False(session.CanSkip || session.InHighlight);
+        session.PlayUntil(KICK_OFF);
+        Assert.Equal(SkipReason.NONE, session.CurrentSkip);
+    }
+
+    [Fact]
+    public void Half_time_holds_the_match_until_the_tactics_close_and_the_clock_restarts_from_45()
+    {
+        var session = Matches.Managed(1);
+        var direction = session.Match.teams.home.goalDirection;
+        session.PlayUntil(() => session.Prompt?.Reason == TacticsSuggestion.HalfTime);
+        session.Resume();
+        Assert.Equal(0, SecondsShownIn(session, 5));
+
+        Assert.True(session.Swap(10, 18).success);
+        session.PlayUntil(KICK_OFF);
+        Assert.Equal("45:00", session.ClockText);
+        Assert.Equal(-direction, session.Match.teams.home.goalDirection);
+        Assert.Equal(18, session.Match.teams.home.teamPos[10].playerNum);
+        Assert.Single(session.Stats.teams.home.sub);
+    }
+}

@@ -1,0 +1,101 @@
+using Pelloran.Soak;
+
+namespace Pelloran.Engine.Tests;
+
+public class WholeMatchTests
+{
+    [Fact]
+    public void Matches_between_equal_sides_finish_soundly_and_look_like_football()
+    {
+        var sessions = Enumerable.Range(1, 12).Select(seed => new MatchSession(Exhibition.Fixture(seed))).ToList();
+        Parallel.ForEach(sessions, session => session.PlaySoundly());
+
+        double PerMatch(Func<cTeamStats, int> figure) => sessions.Average(s => figure(s.Stats.teams.home) + figure(s.Stats.teams.away));
+        Assert.InRange(PerMatch(side => side.score), 1, 5);
+        Assert.InRange(PerMatch(side => side.shot), 12, 40);
+        Assert.All(sessions, session => Assert.InRange(session.ClockMinutes, 90, 99));
+        Assert.Contains(sessions, session => session.Stats.teams.home.sub.Count > 0);
+    }
+
+    [Fact]
+    public void A_seed_gives_the_same_match_at_any_frame_rate_speed_and_highlight_mode()
+    {
+        (float frame, int speed, HighlightMode highlights)[] ways =
+        [
+            (1f / 30, MatchSession.QuickResultLevel, HighlightMode.HIGHLIGHT_KEY),
+            (1f / 60, 4, HighlightMode.HIGHLIGHT_FULL),
+            (0.07f, 0, HighlightMode.HIGHLIGHT_EXTENDED),
+        ];
+        var unwatched = Matches.Managed(5).PlaySoundly();
+        var watched = ways.AsParallel().Select(way =>
+        {
+            var session = Matches.Managed(5);
+            (session.SpeedLevel, session.HighlightMode) = (way.speed, way.highlights);
+            var audit = new MatchAudit(session);
+            while (!session.IsFinished)
+            {
+                session.ConfirmTacticChanges(null);
+                session.Skip();
+                session.Advance(way.frame);
+            }
+
+            return audit.Digest;
+        });
+
+        Assert.All(watched, digest => Assert.Equal(unwatched, digest));
+        Assert.NotEqual(unwatched, Matches.Managed(6).PlaySoundly());
+    }
+
+    [Fact]
+    public void A_level_cup_tie_goes_through_both_breaks_of_extra_time_to_a_shoot_out_with_a_winner()
+    {
+        foreach (var seed in Enumerable.Range(1, 80))
+        {
+            var session = Matches.Managed(seed, fixture => fixture.extraTime = fixture.penalties = true);
+            List<TacticsSuggestion> breaks = [];
+            session.TacticsOpened += prompt => breaks.AddRange(prompt.PlayerNum is null ? [prompt.Reason] : []);
+            session.PlaySoundly();
+
+            var (home, away) = session.Stats.teams;
+            Assert.Equal(home.score == away.score, session.InShootout);
+            if (!session.InShootout)
+                continue;
+
+            Assert.Equal([TacticsSuggestion.HalfTime, TacticsSuggestion.ExtraTime, TacticsSuggestion.ExtraHalfTime], breaks);
+            Assert.NotEqual(home.shootout, away.shootout);
+            return;
+        }
+
+        Assert.Fail("No tie was level.");
+    }
+
+    [Fact]
+    public void Seven_players_and_no_bench_are_enough_to_finish() =>
+        Matches.Managed(2, fixture => Array.Clear(fixture.away.players, 8, 11)).PlaySoundly();
+
+    [Theory]
+    [InlineData(LineUpFault.TooFewPlayers)]
+    [InlineData(LineUpFault.TooManyPlayers)]
+    [InlineData(LineUpFault.NobodyInGoal)]
+    [InlineData(LineUpFault.PlayerNamedTwice)]
+    [InlineData(LineUpFault.UnknownFormation)]
+    [InlineData(LineUpFault.InstructionOutOfRange)]
+    public void An_impossible_line_up_is_refused_with_its_reason(LineUpFault fault)
+    {
+        var fixture = Exhibition.Fixture(1);
+        var side = fixture.away;
+        switch (fault)
+        {
+            case LineUpFault.TooFewPlayers: Array.Clear(side.players, 7, 5); break;
+            case LineUpFault.TooManyPlayers: side.players = [.. side.players, new()]; break;
+            case LineUpFault.NobodyInGoal: side.players[1] = null; break;
+            case LineUpFault.PlayerNamedTwice: side.players[12] = side.players[4]; break;
+            case LineUpFault.UnknownFormation: side.inst.formationid = FormationData.invalidFormationIds[0]; break;
+            default: side.inst.mentality.value = 0; break;
+        }
+
+        var refused = Assert.Throws<LineUpRefusedException>(() => new MatchSession(fixture));
+        Assert.Equal(fault, refused.Refusal.Fault);
+        Assert.StartsWith("Blues cannot play: ", refused.Message);
+    }
+}
