@@ -40,7 +40,7 @@ public sealed partial class cTeam
         var specialist = IsManagedByUser
             ? NamedBy(spot.vy * goalDirection < 0 ? inst.deadballtakerleft : inst.deadballtakerright) ?? NearestOutfielder(spot)
             : BestAt(player => player.attributes.freekicks);
-        var kind = match.getFreeKickType(spot, specialist, goalDirection);
+        var kind = cMatch.getFreeKickType(spot, specialist, goalDirection);
         var taker = kind switch
         {
             FreeKickType.Direct => specialist,
@@ -113,7 +113,7 @@ public sealed partial class cTeam
     void TakeFreeKick(v3d spot)
     {
         var taker = FreeKickTaker(match.playerOnBall, spot);
-        var kind = match.getFreeKickType(spot, taker, goalDirection);
+        var kind = cMatch.getFreeKickType(spot, taker, goalDirection);
         match.afterDirectFreekick = kind == FreeKickType.Direct;
         var result = taker.freeKick(kind, match.Info.wallPlayers);
         setMatchState(result);

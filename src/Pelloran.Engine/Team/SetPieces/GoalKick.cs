@@ -62,7 +62,7 @@ public sealed partial class cTeam
         keeper.AddPlayerAnimation(new cPlayerAnimation(PlayerAnimation.PASS_LONG, match.time)
         {
             targetPos = target,
-            mirror = keeper.UsingLeftFoot(),
+            mirror = keeper.UsingLeftFoot,
             contactPos = match.ball.getPosition(0),
         });
         getOtherTeam().block(receiver, result.t);

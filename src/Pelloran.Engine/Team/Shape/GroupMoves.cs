@@ -147,8 +147,6 @@ public sealed partial class cTeam
             player.travel = null;
     }
 
-    float RandomJog() => rand.minMax(cRun.jogRange);
-
     static float RunTo(cPlayer player, v3d target, float speed) => player.move(target, runTypes.SPEED, speed);
 
     /// <summary>Slows a run that takes <paramref name="arrival"/> seconds so that it takes the whole time instead.</summary>
