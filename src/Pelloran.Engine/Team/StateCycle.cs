@@ -63,7 +63,8 @@ public sealed partial class cTeam
 
     /// <summary>The player who spends the coming state leaving the pitch, and so belongs to it even if unavailable; else 0.</summary>
     int DepartingPlayerNum() =>
-        match.nextEngineState is RED_CARD or SENDING_OFF or INJURY_WITHDRAWAL && match.nextEngineStateInfo is { } info && info.team == homeAway
+        match.nextEngineState is RED_CARD or SENDING_OFF or INJURY_WITHDRAWAL
+        && match.nextEngineStateInfo is { } info && info.team == homeAway
             ? info.playerNum
             : 0;
 

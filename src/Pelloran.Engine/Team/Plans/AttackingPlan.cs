@@ -22,7 +22,7 @@ public sealed partial class cTeam
     /// <summary>The depth of the back line, which follows the ball up the pitch the faster the further ahead it is.</summary>
     float AttackingBackline(v3d ballPos)
     {
-        if (match.engineState is KEEPER_KICK or KEEPER_KICK_PAUSE or KEEPER_KICK_RUN_UP or KEEPER_KICK_RUN_DOWN or KEEPER_KICK_RUN_UP_RELEASE)
+        if (IsKeeperKick(match.engineState))
             return 26;
 
         float line = prevFormationFromX, ball = Depth(ballPos);
@@ -33,6 +33,9 @@ public sealed partial class cTeam
             : line;
         return Lerp(line, target, stateLength / (10 - 8 * lead));
     }
+
+    static bool IsKeeperKick(int state) =>
+        state is KEEPER_KICK or KEEPER_KICK_PAUSE or KEEPER_KICK_RUN_UP or KEEPER_KICK_RUN_DOWN or KEEPER_KICK_RUN_UP_RELEASE;
 
     /// <summary>The depth of the front line: 2 m short of the defenders' back line.</summary>
     static float AttackingFrontline(float defendingBackline) => PitchLength - defendingBackline - 2;

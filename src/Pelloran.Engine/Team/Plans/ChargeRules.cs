@@ -1,6 +1,6 @@
 namespace Pelloran.Engine;
 
-/// <summary>A drilled move: when every filter passes, each action sends a player on a trip. All points are in the side's own frame.</summary>
+/// <summary>A drilled move: when every filter passes, each action sends a player on a trip. Points are in the own frame.</summary>
 public sealed record cChargeRule(IReadOnlyList<cChargeRule.Filter> filters, IReadOnlyList<cChargeRule.TravelTo> actions)
 {
     public abstract record Filter;

@@ -60,7 +60,8 @@ public sealed partial class cTeam
     bool KeeperHoldsBall => match.ball.player?.currentTacticalPos == TacticalPos.GK;
 
     /// <summary>The player of the side in play who has the ball or, if it stays with his side, is about to.</summary>
-    cPlayer? Carrier => FindPlayer(match.teamInPlay, match.nextTeamInPlay == match.teamInPlay ? match.nextPlayerOnBall : match.playerOnBall);
+    cPlayer? Carrier =>
+        FindPlayer(match.teamInPlay, match.nextTeamInPlay == match.teamInPlay ? match.nextPlayerOnBall : match.playerOnBall);
 
     /// <summary>Sends the nearest player, goal-side for preference, at whoever will have the ball next.</summary>
     cPlayer? PressurePlayerOnball(Span<v2d> positions)
@@ -116,7 +117,8 @@ public sealed partial class cTeam
         var goalwards = v3d.normalize(OwnGoal - carrier.startPosition);
         float speed = presser.maxSpeed() / 2;
         float carriersEffort = MathF.Max(MathF.Pow(v3d.length(carrier.getVelocity(stateLength)) / carrier.maxSpeed(), 0.7f), 0.5f);
-        var meeting = FirstOrderIntercept(presser.stateEndPosition, speed, carrier.stateEndPosition, goalwards * ((speed - 1) * carriersEffort));
+        var expectedVelocity = goalwards * ((speed - 1) * carriersEffort);
+        var meeting = FirstOrderIntercept(presser.stateEndPosition, speed, carrier.stateEndPosition, expectedVelocity);
         float standOff = Math.Clamp(v3d.dist(carrier.startPosition, presser.startPosition) / 5, 1, 4);
         positions[presser.teamPos - 1] = PitchToSpot(meeting + goalwards * standOff);
     }

@@ -66,7 +66,8 @@ public sealed partial class cTeam
             bestScore /= 2;
         if (kicker.currentTacticalRole == PlayerRoles.STOPPER)
             bestScore -= 10;
-        return new cLongBallResult(ball.receiver, bestScore * soccerEngine.matchSetup.weights.MODDED_LONGBALL_WEIGHT, errorRadius, ball.turn);
+        float weight = soccerEngine.matchSetup.weights.MODDED_LONGBALL_WEIGHT;
+        return new cLongBallResult(ball.receiver, bestScore * weight, errorRadius, ball.turn);
     }
 
     float LongBallMerit(v3d from, v3d to) =>

@@ -52,7 +52,8 @@ public sealed partial class cTeam
         foreach (var attacker in getOtherTeam().quickTeamPos)
         {
             var place = attacker.getPosition(time);
-            if (attacker.IsKeeper || (freekick && attacker == holder) || attacker.playerNum == match.freeKickSidekick || Forward(place) > -10)
+            bool overTheBall = (freekick && attacker == holder) || attacker.playerNum == match.freeKickSidekick;
+            if (attacker.IsKeeper || overTheBall || Forward(place) > -10)
                 continue;
 
             float danger = cGameutil.scoreFromArray(v3d.dist(behindGoal, place), dangerByGoalDistance)

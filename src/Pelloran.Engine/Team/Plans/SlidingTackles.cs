@@ -47,7 +47,7 @@ public sealed partial class cTeam
         run.addSection(run.stop, player.getPosition(run.stop), v3d.zero);
         run.stop += TimeOnTheGround;
         player.setIndependent(indyTypes.SLIDING);
-        player.AddPlayerAnimation(new cPlayerAnimation(PlayerAnimation.SLIDE_TACKLE, match.time) { contactPos = match.ball.getPosition(0) });
+        player.AddPlayerAnimation(new(PlayerAnimation.SLIDE_TACKLE, match.time) { contactPos = match.ball.getPosition(0) });
     }
 
     /// <summary>Good tacklers, and players already running the right way, slide faster and further.</summary>

@@ -64,7 +64,8 @@ public sealed partial class cTeam
     float SpaceBallMerit(v3d from, v3d to, float receiverSpeed)
     {
         float goalBefore = v3d.dist(from, ownFrameTargetGoal), goalAfter = v3d.dist(to, ownFrameTargetGoal);
-        return (goalBefore < 30 && goalAfter > 12 ? GOAL_DIFF_WEIGHT * cGameutil.scoreFromArray(goalBefore - goalAfter, spaceBallGoalDiff) : 0)
+        bool approachesGoal = goalBefore < 30 && goalAfter > 12;
+        return (approachesGoal ? GOAL_DIFF_WEIGHT * cGameutil.scoreFromArray(goalBefore - goalAfter, spaceBallGoalDiff) : 0)
             + DIFF_WEIGHT * cGameutil.scoreFromArray(to.vx - from.vx, spaceBallDiff)
             + DIST_WEIGHT * cGameutil.scoreFromArray(v3d.dist(to, from), spaceBallDist)
             + VEL_WEIGHT * cGameutil.scoreFromArray(receiverSpeed, spaceBallVel)
@@ -97,9 +98,11 @@ public sealed partial class cTeam
         turn.receiver = idea.receiver;
         turn.receiverPos = cPlayer.getBestInterceptPoint(race.ballPoints, race.index0, race.index1, spaceBallTimestep, out float time);
         turn.interceptTime = time + turn.turn.time;
-        float errorFactor = soccerEngine.switches.debugNoSpaceballError ? 0 : Lerp(PASS_ERROR_HIGH, PASS_ERROR_LOW, kicker.attributes.longPassing);
-        spaceBallPlayers.Add(new cSpaceBallResult(
-            idea.score, idea.target, errorFactor * length * 0.1f, alongGround, turn, $"Spaceball {idea.receiver.playerNum} {idea.targetIndex}"));
+        float errorFactor = soccerEngine.switches.debugNoSpaceballError
+            ? 0
+            : Lerp(PASS_ERROR_HIGH, PASS_ERROR_LOW, kicker.attributes.longPassing);
+        string label = $"Spaceball {idea.receiver.playerNum} {idea.targetIndex}";
+        spaceBallPlayers.Add(new cSpaceBallResult(idea.score, idea.target, errorFactor * length * 0.1f, alongGround, turn, label));
     }
 
     readonly record struct SpaceBall(cPlayer receiver, v3d meeting, int targetIndex, v3d target, float score);

@@ -33,7 +33,8 @@ public sealed partial class cTeam
                 if (man == carrier || man == onBall || !IsWithin(man.stateEndPosition, marker.formationPosBaseShape, radius))
                     continue;
 
-                float distance = v3d.dist(marker.formationPosBaseShape, man.stateEndPosition) + v3d.dist(marker.startPosition, man.startPosition);
+                float distance = v3d.dist(marker.formationPosBaseShape, man.stateEndPosition)
+                    + v3d.dist(marker.startPosition, man.startPosition);
                 var priority = GetMarkingPosPriority(marker.currentTacticalPos, man.currentTacticalPos);
                 marker.currentFormationData.markingOptions.Add(new FormationMarking(man, distance, priority));
                 man.currentFormationData.markingOptions.Add(new FormationMarking(marker, distance, priority));
@@ -61,7 +62,8 @@ public sealed partial class cTeam
         foreach (var marker in quickTeamPos)
         {
             var job = marker.currentFormationData;
-            bool placed = job.formationAction == formationActions.PRESSURE_POB || (!firstPass && job.formationAction == formationActions.MARKING);
+            bool placed = job.formationAction == formationActions.PRESSURE_POB
+                || (!firstPass && job.formationAction == formationActions.MARKING);
             if (marker.IsKeeper || placed || job.formationActionTargetPlayer is not { } man)
                 continue;
 
@@ -89,7 +91,8 @@ public sealed partial class cTeam
         foreach (var option in playerToMark.currentFormationData.markingOptions)
         {
             var present = option.player.currentFormationData;
-            bool obtainable = !present.HasTargetPlayer || option.distance < present.markingDistance || option.priority > present.markingPriority;
+            bool obtainable = !present.HasTargetPlayer
+                || option.distance < present.markingDistance || option.priority > present.markingPriority;
             if (obtainable && (best is not { distance: not 0 } rival || IsBetterMarker(option, rival, firstPass)))
                 best = option;
         }

@@ -31,7 +31,7 @@ public sealed partial class cTeam
         return longest;
     }
 
-    /// <summary>Makes players who are taking up their marks jostle: each breaks off for a point near his, which replaces it in the map.</summary>
+    /// <summary>Makes players jostle: each breaks off for a point near his mark, which replaces the mark in the map.</summary>
     public void moveMultiAppendHack(Dictionary<int, v3d> positions, float minDist, float maxDist, float minTime, float maxTime)
     {
         foreach (var (number, mark) in positions)
@@ -69,7 +69,7 @@ public sealed partial class cTeam
         return longest;
     }
 
-    /// <summary>Re-forms this side and then the other round a point, so that all arrive together and no sooner than the given time.</summary>
+    /// <summary>Re-forms this side and then the other round a point. All arrive together, no sooner than the given time.</summary>
     public float scaleFormations(v3d pos, string teamInPlay, cFormationOptions? options1, cFormationOptions? options2, float maxTime)
     {
         float time = MathF.Max(maxTime, formationToBallPos(pos, teamInPlay, options1));
@@ -104,7 +104,7 @@ public sealed partial class cTeam
         match.ball.stateEndPosition = match.ball.getPosition(stateLength);
     }
 
-    /// <summary>Turns the formation runs of players with a planned trip into that trip. Trips last only while the ball is in play.</summary>
+    /// <summary>Sends players on their planned trips in place of their formation runs. Trips lapse when play stops.</summary>
     public void updateTravel(float time)
     {
         if (match.engineState is not (engineStates.PLAYER_IN_CONTROL or engineStates.INTERCEPT or engineStates.SLIDING_TACKLE))

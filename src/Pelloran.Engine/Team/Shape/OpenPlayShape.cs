@@ -168,7 +168,8 @@ public sealed partial class cTeam
     /// <summary>A line's distance from the goal line: 57 m at a setting of -1, 26 m at 0 and 5 m at 1.</summary>
     static float CalculateBackLineXPosition(float setting) => 26 - 26 * setting + 5 * MathF.Abs(setting);
 
-    void BuildDefaultFormation(in FormationReport report, in FormationReport opponents, bool squashDefense, v3d ballPos, Span<v2d> positions)
+    void BuildDefaultFormation(
+        in FormationReport report, in FormationReport opponents, bool squashDefense, v3d ballPos, Span<v2d> positions)
     {
         float lean = Math.Clamp(ballPos.vy * goalDirection / 34, -1, 1);
         formationY = prevFormationY == NoSway ? lean : Lerp(prevFormationY, lean, stateLength * 0.1f);

@@ -93,7 +93,8 @@ public sealed partial class cTeam
 
     /// <summary>The point with the highest positive score, or else the first.</summary>
     ZonePoint BestZonePoint(
-        cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos, bool attacking)
+        cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos,
+        bool attacking)
     {
         var best = points[0];
         float bestScore = 0;

@@ -84,8 +84,12 @@ public sealed partial class cTeam
         float x = Forward(player.startPosition), ballX = Forward(ballPos);
         if (!IsInPlay && ballX < DefensiveThird && x < DefensiveThird)
             return 0;
-        if (match.engineState == engineStates.KEEPER_MAKING_SAVE && match.nextEngineState is engineStates.KEEPER_KICK_PAUSE or engineStates.OUT_OF_PLAY)
+        if (match.engineState == engineStates.KEEPER_MAKING_SAVE
+            && match.nextEngineState is engineStates.KEEPER_KICK_PAUSE or engineStates.OUT_OF_PLAY)
+        {
             return 0.9f;
+        }
+
         if (player.currentTacticalPos == TacticalPos.GK)
             return 0.2f;
 

@@ -1,0 +1,191 @@
+namespace Pelloran.Engine.Tests;
+
+public class TeamPlayTests
+{
+    [Theory]
+    [InlineData(1, 10, 30, false)] // level with the second-last defender
+    [InlineData(1, 10, 31.3f, true)]
+    [InlineData(-1, 10, 31.3f, true)]
+    [InlineData(1, 40, 35, false)] // behind the ball
+    [InlineData(1, -1, 45, false)] // played from the own half
+    public void A_receiver_beyond_the_ball_and_the_line_is_offside(int direction, float ballX, float receiverX, bool offside)
+    {
+        var play = new Tableau(direction);
+        foreach (var defender in play.Away.players.Values)
+            play.Place(defender, defender.IsKeeper ? 50 : 32 - defender.playerNum, 0);
+        play.Place(play.Home.players[9], receiverX, 5);
+
+        var flag = play.Home.checkOffsideNew(play.GiveBall(6, ballX, 0), 9, "home", 1);
+
+        Assert.Equal(offside ? play.At(receiverX, 5) : null, flag?.engineStateInfo?.foulPos);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void The_offside_trap_follows_the_defending_sides_instruction(bool defenders, bool attackers, bool stepsUp)
+    {
+        var play = new Tableau(setUp: fixture => (fixture.away.inst.playoffside, fixture.home.inst.playoffside) = (defenders, attackers));
+        foreach (var defender in play.Away.players.Values)
+            play.Place(defender, 15, 0);
+        play.GiveBall(6, 8, 0);
+
+        play.Away.offsideTrap();
+        play.Away.formationToBallPos(play.At(8, 0), "home");
+
+        Assert.Equal(stepsUp, play.TargetOf(play.Away.players[4]).vx <= 13.51f);
+    }
+
+    [Fact]
+    public void The_earliest_interception_wins_and_a_ball_out_of_reach_reports_the_narrowest_miss()
+    {
+        var play = new Tableau();
+        v3d[] ball = [.. Enumerable.Range(0, 21).Select(step => play.At(step, 0))];
+        int[] path = [.. Enumerable.Range(0, 21)];
+        var early = play.Place(play.Away.players[7], 8, 0.2f);
+        play.Place(play.Away.players[3], 16, 0.2f);
+        play.Place(play.Away.players[5], 20, 12);
+
+        var cut = play.Away.checkInterception(ball, path, 0.04f, 20, 0, 0.5f, null, 0, 0, 0);
+        var missed = play.Away.checkInterception(ball, path, 0.04f, 20, 0, 0.5f, [3, 7], 0, 0, 0);
+
+        Assert.Equal((early, 8), (cut.player, cut.index));
+        Assert.Equal(new cInterception(null, -1, -12), missed);
+    }
+
+    [Theory]
+    [InlineData(1, 10, false)]
+    [InlineData(1, 32, true)]
+    [InlineData(2, -15, false)]
+    [InlineData(2, -5, true)]
+    [InlineData(3, -40, true)]
+    public void The_pressing_instruction_sets_how_high_a_carrier_is_closed_down(int pressing, float x, bool closedDown)
+    {
+        var play = new Tableau(-1, fixture => fixture.away.inst.pressingid = new(pressing));
+        play.Place(play.Away.getKeeper(), x + 1, 0);
+        var nearest = play.Place(play.Away.players[4], x + 5, 0);
+        var carrier = play.GiveBall(9, x, 0);
+
+        Assert.Equal(closedDown ? nearest : null, play.Away.checkBlock(carrier.startPosition, 0)?.player);
+        Assert.Equal(closedDown ? nearest : null, play.Away.block(carrier, 3));
+    }
+
+    [Theory]
+    [InlineData(8, Tactics.PosPriority.AVERAGE, true)]
+    [InlineData(10, Tactics.PosPriority.HIGH, true)]
+    [InlineData(15, Tactics.PosPriority.AVERAGE, false)]
+    public void A_nearer_or_more_dangerous_man_takes_over_a_marker(float distance, Tactics.PosPriority priority, bool takesOver)
+    {
+        var play = new Tableau();
+        var (marker, spare, first, second) = (play.Away.players[4], play.Away.players[5], play.Home.players[9], play.Home.players[10]);
+        first.currentFormationData.markingOptions.Add(new(marker, 10, Tactics.PosPriority.AVERAGE));
+        first.currentFormationData.markingOptions.Add(new(spare, 20, Tactics.PosPriority.AVERAGE));
+        second.currentFormationData.markingOptions.Add(new(marker, distance, priority));
+
+        play.Away.FindClosestMarkingPlayer(first, firstPass: true);
+        play.Away.FindClosestMarkingPlayer(second, firstPass: true);
+
+        Assert.Equal(takesOver ? second : first, marker.currentFormationData.formationActionTargetPlayer);
+        Assert.Equal(takesOver ? first : null, spare.currentFormationData.formationActionTargetPlayer);
+    }
+
+    [Fact]
+    public void At_a_free_kick_markers_take_the_danger_men_and_keep_their_distance()
+    {
+        var play = new Tableau();
+        var taker = play.GiveBall(6, 25, 0);
+        var (nearGoal, nearBall) = (play.Place(play.Home.players[9], 45, 0), play.Place(play.Home.players[10], 28, 0));
+        var (back, front) = (play.Place(play.Away.players[4], 44, 2), play.Place(play.Away.players[5], 36, 0));
+
+        play.Away.markPlayers(5, freekick: true);
+
+        Assert.Equal((nearGoal.playerNum, nearBall.playerNum), (back.debugMarkee, front.debugMarkee));
+        Assert.Equal(2, play.Away.players.Values.Count(player => player.hasRun()));
+        Assert.Equal(9.15, v3d.dist(front.getPosition(5), taker.startPosition), 0.05);
+    }
+
+    [Fact]
+    public void A_long_ball_goes_to_the_best_placed_team_mate_who_is_onside()
+    {
+        var play = new Tableau();
+        foreach (var defender in play.Away.players.Values)
+            play.Place(defender, 5, 30);
+        var kicker = play.GiveBall(4, -20, 0);
+        var onside = play.Place(play.Home.players[9], 4, 0);
+        play.Place(play.Home.players[10], 10, 0);
+
+        var ball = play.Home.longBallScore(kicker, 0, 10, 0);
+
+        Assert.Same(onside, ball?.player);
+        Assert.Equal(2.4 * (4 - 2 * kicker.attributes.longPassing), ball?.errorRadius ?? 0, 0.01);
+        Assert.Null(play.Home.longBallScore(play.GiveBall(4, 42, 10), 0, 10, 0));
+    }
+
+    [Fact]
+    public void A_ball_into_space_is_offered_only_when_anything_will_do()
+    {
+        var play = new Tableau();
+        var kicker = play.GiveBall(6, 0, 0);
+        var receiver = play.Place(play.Home.players[9], 15, 0);
+
+        Assert.Empty(play.Home.spaceBallScore(kicker, 0, 10, 0));
+        Assert.Contains(play.Home.spaceBallScore(kicker, -1, 10, 0), ball => ball.footTurn.receiver == receiver);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void Now_and_then_a_defender_within_reach_slides_in_on_a_dribbler(float distance, bool slides)
+    {
+        var play = new Tableau();
+        play.GiveBall(9, 20, 0);
+        play.Home.slideDribbleCount = 1;
+        var defender = play.Place(play.Away.players[4], 20 + distance, 0);
+
+        for (int i = 0; i < 200; i++)
+            play.Away.botSlideTackle();
+
+        Assert.Equal(slides, defender is { independent: true, indyType: indyTypes.SLIDING });
+    }
+
+    [Theory]
+    [InlineData(5, 10, -5, 1)] // head-on at the chaser's own speed
+    [InlineData(5, 10, 3, 5)]
+    [InlineData(5, 10, 7, 0)] // getting away
+    [InlineData(5, 10, -15, 0.5f)] // met on the way in, not after it has passed
+    public void A_chaser_meets_a_moving_target_as_early_as_he_can(float speed, float distance, float velocity, float time) =>
+        Assert.Equal(time, cTeam.FirstOrderInterceptTime(speed, new v3d(distance, 0, 0), new v3d(velocity, 0, 0)), 0.001);
+
+    [Fact]
+    public void A_player_sent_off_stays_for_his_walk_and_the_deepest_player_stands_in_for_a_missing_keeper()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.Place(play.Home.players[5], -45, 0);
+        play.Home.squad.sendOff(0, 100);
+        play.Home.squad.update(101);
+
+        (play.Match.nextEngineState, play.Match.nextEngineStateInfo) = (engineStates.SENDING_OFF, new() { team = "home", playerNum = 1 });
+        play.Home.prepareNextState(1);
+        Assert.Equal((11, 1), (play.Home.quickTeamPos.Length, play.Home.getKeeperNum()));
+
+        play.Match.nextEngineState = engineStates.FREE_KICK_PLAYER_SELECT;
+        play.Home.prepareNextState(1);
+        Assert.Equal((10, 5), (play.Home.quickTeamPos.Length, play.Home.getKeeperNum()));
+    }
+
+    [Fact]
+    public void Late_on_the_side_behind_hurries_and_the_side_ahead_dawdles_within_bounds()
+    {
+        var session = new MatchSession(Exhibition.Fixture(1));
+        session.AdvanceTo(120);
+        var match = session.Match;
+        (match.homeScore, match.awayScore) = (1, 0);
+        Assert.Equal(0.5, match.teams.away.getUrgency(), 0.01);
+
+        match.time += 90 * 60;
+
+        Assert.Equal(0.35, match.teams.home.getUrgency(), 0.001);
+        Assert.Equal(0.75, match.teams.away.getUrgency(), 0.001);
+    }
+}

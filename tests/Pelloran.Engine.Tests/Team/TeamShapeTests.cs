@@ -1,0 +1,148 @@
+namespace Pelloran.Engine.Tests;
+
+public class TeamShapeTests
+{
+    [Fact]
+    public void A_formation_runs_from_its_cells_to_the_own_half()
+    {
+        var side = new Tableau().Home;
+
+        v2d[] percentages = [new(0, 50), new(0, 93), new(0, 7), new(0, 64), new(0, 36), new(50, 64), new(50, 93), new(50, 36)];
+        Assert.Equal(percentages, side.formation[..8]);
+        AssertNear(new(-52, 0), side.kickOffFormation[0]);
+        AssertNear(new(-31.5f, 31.82f), side.kickOffFormation[1]);
+        AssertNear(new(-15.75f, -10.36f), side.kickOffFormation[7]);
+        AssertNear(new(0, 10.36f), side.kickOffFormation[8]);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "home", 3, 3, new[] { 27.84f, 75.92f, 8, 70, 0.6f })]
+    [InlineData(0, 0, "away", 3, 3, new[] { 27.84f, 69.38f, 8, 70, 0.6f })]
+    [InlineData(-42, 20, "away", 3, 3, new[] { 7, 32, 16, 78, 0.6f })]
+    [InlineData(30, -30, "home", 5, 1, new[] { 49.21f, 101f, 0, 46, 1 })]
+    public void The_block_follows_the_ball_and_the_instructions(float x, float y, string inPlay, int boldness, int width, float[] expected)
+    {
+        var side = new Tableau(setUp: fixture =>
+        {
+            fixture.home.inst.mentality = fixture.home.inst.backline = new(boldness);
+            fixture.home.inst.width = new(width);
+        }).Home;
+
+        var block = side.getFormationEdges(new v3d(x, y, 0), inPlay, 0);
+
+        Assert.Equal(expected, [block.fromX, block.toX, block.fromY, block.toY, block.bias], (a, b) => MathF.Abs(a - b) < 0.02f);
+    }
+
+    [Theory]
+    [InlineData(-47, 15, -50.61f, 4.16f)] // at the near post
+    [InlineData(-42, 15, -49.91f, 4.39f)] // on the arc in front of goal
+    [InlineData(0, 0, -43.75f, 0)]
+    [InlineData(40, 39, -41, 3.66f)] // no further out than the penalty spot
+    public void The_keeper_takes_his_spot_from_the_ball_at_either_end(float ballX, float ballY, float x, float y)
+    {
+        foreach (int direction in new[] { 1, -1 })
+        {
+            var play = new Tableau(direction);
+            play.LineUp();
+            play.GiveBall(6, ballX, ballY);
+
+            play.Home.formationToBallPos(play.At(ballX, ballY), "home");
+
+            AssertNear(new(x, y), play.TargetOf(play.Home.getKeeper()).xy);
+        }
+    }
+
+    [Fact]
+    public void A_grid_placement_spares_the_busy_and_the_ignored_and_brings_the_rest_in_on_time()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        var carrier = play.GiveBall(6, 5, 0);
+        carrier.standStill();
+
+        play.Home.formationToBallPos(play.At(5, 0), "home", new() { playersToIgnore = [2], maxTime = 30 });
+
+        Assert.False(carrier.runFromFormation);
+        Assert.False(play.Home.players[2].hasRun());
+        Assert.All(play.Home.players.Values.Where(player => player.playerNum is not (2 or 6)), player =>
+        {
+            Assert.Equal(30, player.run.stop, 0.01);
+            Assert.True(play.TargetOf(player).vx <= play.Away.findOffsideLine() - 4);
+        });
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void In_open_play_the_ball_is_pressed_men_are_marked_goal_side_and_one_attacker_runs(int direction)
+    {
+        var play = new Tableau(direction);
+        play.LineUp();
+        var carrier = play.GiveBall(6, 8, 5);
+
+        play.Shape();
+
+        Assert.All(play.Everybody, player => Assert.True(player.hasRun() && !player.getPosition(1).hasNaN));
+        Assert.Equal(carrier.startPosition, carrier.getPosition(1));
+        Assert.Single(Doing(play.Home, formationActions.MAKE_RUN));
+        Assert.InRange(Doing(play.Away, formationActions.PRESSURE_POB).Count, 1, 2);
+        Assert.All(Doing(play.Away, formationActions.PRESSURE_POB), presser => Assert.True(play.TargetOf(presser).vx > 8));
+
+        var men = Doing(play.Away, formationActions.MARKING).ConvertAll(marker => marker.currentFormationData.formationActionTargetPlayer);
+        Assert.NotEmpty(men);
+        Assert.Distinct(men);
+        Assert.DoesNotContain(carrier, men);
+    }
+
+    [Theory]
+    [InlineData(36, true)]
+    [InlineData(40, false)]
+    public void The_keeper_charges_only_a_carrier_who_is_past_the_last_defender(float defenderX, bool charges)
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.Place(play.Away.players[4], defenderX, 8);
+        play.GiveBall(9, 40, 0);
+
+        play.Shape();
+
+        Assert.Equal(charges, play.Away.keeperCharging > 0);
+        Assert.Equal(charges, v3d.dist(play.TargetOf(play.Away.getKeeper()), new v3d(41, 0, 0)) < 0.01f);
+    }
+
+    [Fact]
+    public void A_player_who_is_not_moving_stands_still_where_he_is()
+    {
+        var play = new Tableau();
+        var player = play.Place(play.Home.players[5], 3, 4);
+
+        play.Home.standstill(null, 10);
+
+        Assert.Equal(new v3d(3, 4, 0), player.getPosition(5));
+    }
+
+    [Fact]
+    public void A_charge_rule_sends_its_player_off_once_every_filter_passes()
+    {
+        var play = new Tableau(-1);
+        play.LineUp();
+        var runner = play.Home.players[2];
+        play.Home.chargeRules.Add(new(
+            [new cChargeRule.PlayerOnBall(false, true, [6]), new cChargeRule.BallInBox(new(20, 10), new(0, -10))],
+            [new cChargeRule.TravelTo(true, 2, true, new v3d(30, 35, 0))]));
+
+        play.GiveBall(6, -5, 0);
+        play.Home.checkCharge();
+        Assert.Null(runner.travel);
+
+        play.GiveBall(6, 5, 0);
+        play.Home.checkCharge();
+        play.Shape();
+        Assert.True(v3d.dist(play.At(30, 35), runner.getPosition(60)) < 6);
+    }
+
+    static List<cPlayer> Doing(cTeam side, formationActions job) =>
+        [.. side.players.Values.Where(player => player.currentFormationData.formationAction == job)];
+
+    static void AssertNear(v2d expected, v2d actual) => Assert.True((expected - actual).length() < 0.02f, $"{actual} is not {expected}");
+}
