@@ -44,9 +44,12 @@ public sealed partial class cRot
     public static float clampToArc(float angle, Arc arc) =>
         clamp(angle - arc.start) < 0 ? arc.start : clamp(angle - arc.end) > 0 ? arc.end : angle;
 
-    public static bool arcOverlap(Arc a, Arc b) => insideArc(a.start, b) || insideArc(a.end, b) || insideArc(b.start, a) || insideArc(b.end, a);
+    public static bool arcOverlap(Arc a, Arc b) =>
+        insideArc(a.start, b) || insideArc(a.end, b) || insideArc(b.start, a) || insideArc(b.end, a);
 
-    /// <summary>Narrows <paramref name="a"/> to what it shares with <paramref name="b"/>. False, changing nothing, when they do not overlap.</summary>
+    /// <summary>
+    /// Narrows <paramref name="a"/> to what it shares with <paramref name="b"/>. False, changing nothing, when they do not overlap.
+    /// </summary>
     public static bool arcIntersection(ref Arc a, Arc b)
     {
         if (!arcOverlap(a, b))

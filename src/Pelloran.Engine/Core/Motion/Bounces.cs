@@ -186,8 +186,8 @@ public sealed partial class p3d
         var dropTime = TimeToFallTo(arc.pos.vz, pcsPostZ, arc);
         var fraction = dropTime / duration;
         var point = v3d.Lerp(arc.pos, end, fraction) with { vz = pcsPostZ };
-        var hitsRoof = fraction >= 0 && entry < fraction && fraction < exit && IsOverGoal(point) && Math.Abs(point.vx) < BackNet + NetThickness;
-        if (!hitsRoof)
+        var overRoof = IsOverGoal(point) && Math.Abs(point.vx) < BackNet + NetThickness;
+        if (!(overRoof && fraction >= 0 && entry < fraction && fraction < exit))
             return contact;
 
         // A ball that only just drops onto the roof would lie there, so the roof tips it ten degrees towards the back.

@@ -32,7 +32,9 @@ public sealed partial class p3d
 {
     const float BallRadius = 0.15f;
 
-    /// <summary>Samples the flight, up to its first point off the pitch, into the ball's list. The next sampling overwrites that list.</summary>
+    /// <summary>
+    /// Samples the flight, up to its first point off the pitch, into the ball's list. The next sampling overwrites that list.
+    /// </summary>
     public v3d[] genPoints(cBall ball, float time, float timeStep, bool ignoreSideline = false)
     {
         var points = ball.posList;
@@ -73,7 +75,8 @@ public sealed partial class p3d
     }
 
     /// <summary>The first line or piece of frame that the samples meet. The last sample before a line is moved onto that line.</summary>
-    public static cCollisionInfo? collidePoints(Span<v3d> points, cBall ball, int steps, bool checkPosts, float timeStep, float baseTime = 0)
+    public static cCollisionInfo? collidePoints(
+        Span<v3d> points, cBall ball, int steps, bool checkPosts, float timeStep, float baseTime = 0)
     {
         for (var i = 1; i < steps; i++)
         {
@@ -99,7 +102,9 @@ public sealed partial class p3d
         return null;
     }
 
-    /// <summary>The line that a segment leaves the pitch by, if it does so before the fraction <paramref name="ratio"/> of its length.</summary>
+    /// <summary>
+    /// The line that a segment leaves the pitch by, if it does so before the fraction <paramref name="ratio"/> of its length.
+    /// </summary>
     static BoundaryInfo? CrossLine(v3d from, v3d to, ref float ratio)
     {
         BoundaryInfo? line = null;

@@ -21,7 +21,9 @@ public sealed partial class cRun
         return first;
     }
 
-    /// <summary>Makes a run that ends by cruising come to rest at the same point, a little later. False when there is no room to brake.</summary>
+    /// <summary>
+    /// Makes a run that ends by cruising come to rest at the same point, a little later. False when there is no room to brake.
+    /// </summary>
     public bool stopAtEnd(float decel)
     {
         var cruise = sections[^1];
@@ -48,7 +50,9 @@ public sealed partial class cRun
     /// <summary>Ends a run of constant speed after a distance.</summary>
     public void addStopAtDistance(float distance) => stop = distance / v3d.length(sections[0].vel);
 
-    /// <summary>Makes <paramref name="interval"/> the run's time 0. False, changing nothing, when the run is over by then or has no end.</summary>
+    /// <summary>
+    /// Makes <paramref name="interval"/> the run's time 0. False, changing nothing, when the run is over by then or has no end.
+    /// </summary>
     public bool chop(float interval)
     {
         if (interval >= stop)

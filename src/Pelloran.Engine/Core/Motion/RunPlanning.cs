@@ -114,7 +114,9 @@ public sealed partial class cRun
         return followStartPos is { } start ? new(start, v) : run.copy();
     }
 
-    /// <summary>A jog between a position and the side's bench, or else the tunnel, which lies just behind the substitutes' entrance.</summary>
+    /// <summary>
+    /// A jog between a position and the side's bench, or else the tunnel, which lies just behind the substitutes' entrance.
+    /// </summary>
     [Pure]
     public static cRun leaveOrEnterPitch(cPlaces places, v3d pos, PitchExit kind, int goalDirection, bool enter)
     {

@@ -67,7 +67,8 @@ public sealed partial class cRot
 
     /// <summary>The quickest turn that arrives at the target with <paramref name="endSpin"/>.</summary>
     [Pure]
-    public static cRot moveTo(float ang, float target, float spin, float endSpin = 0, float dir = 0, float vMax = maxSpeed, float acc = maxAcc)
+    public static cRot moveTo(
+        float ang, float target, float spin, float endSpin = 0, float dir = 0, float vMax = maxSpeed, float acc = maxAcc)
     {
         var limit = vMax - 0.0001f;
         spin = Math.Clamp(spin, -limit, limit);

@@ -107,5 +107,6 @@ public sealed partial class cRot
 public static class cQuat
 {
     /// <summary>The unit quaternion; no rotation for one that has vanished or blown up.</summary>
-    public static Quaternion Normalize(Quaternion q) => q.Length() is > float.Epsilon and < 10 ? Quaternion.Normalize(q) : Quaternion.Identity;
+    public static Quaternion Normalize(Quaternion q) =>
+        q.Length() is > float.Epsilon and < 10 ? Quaternion.Normalize(q) : Quaternion.Identity;
 }

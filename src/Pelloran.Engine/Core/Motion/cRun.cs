@@ -74,7 +74,9 @@ public sealed partial class cRun
         return section.VelocityAfter(t - section.t);
     }
 
-    /// <summary>The velocity with which the run starts, or zero once it is over. For the velocity at a time, see <see cref="vel"/>.</summary>
+    /// <summary>
+    /// The velocity with which the run starts, or zero once it is over. For the velocity at a time, see <see cref="vel"/>.
+    /// </summary>
     [Pure]
     public v3d velocity(float t) => IsOver(t) ? v3d.zero : sections[0].vel;
 

@@ -2,7 +2,9 @@ using System.Diagnostics.Contracts;
 
 namespace Pelloran.Engine;
 
-/// <summary>One arc or roll of a flight, from time <paramref name="t"/>, under the constant acceleration <paramref name="force"/>.</summary>
+/// <summary>
+/// One arc or roll of a flight, from time <paramref name="t"/>, under the constant acceleration <paramref name="force"/>.
+/// </summary>
 public readonly record struct cCurveSection(float t, v3d pos, v3d vel, v3d force)
 {
     public bool IsRolling => pos.vz == 0 && vel.vz == 0 && force.vz <= 0;
@@ -138,7 +140,9 @@ public sealed partial class p3d
         return new(ground.x, ground.y, arc.vel.vz + arc.force.vz * dt);
     }
 
-    /// <summary>The share of the ground speed that is left after a time, and the metres covered by then for each m/s at the start.</summary>
+    /// <summary>
+    /// The share of the ground speed that is left after a time, and the metres covered by then for each m/s at the start.
+    /// </summary>
     (float decay, float reach) Drag(bool rolling, float dt)
     {
         var rate = DragRate(rolling);

@@ -45,7 +45,9 @@ public sealed partial class cSquad
     /// <summary>A copy that shares the options and roles, for instructions that are handed out.</summary>
     public static cInstructions instructionDataToStringKeys(cInstructions source) => source.Duplicate(option => option, role => role);
 
-    /// <summary>The requested formation, or -1 when nothing changes. Options are compared by identity, so a fresh request is a change.</summary>
+    /// <summary>
+    /// The requested formation, or -1 when nothing changes. Options are compared by identity, so a fresh request is a change.
+    /// </summary>
     public static int getChangesFromInstructionData(cInstructions current, cInstructions requested) =>
         current.SharesEverythingWith(requested) ? NoInstructionChange : requested.formationid;
 
@@ -56,7 +58,9 @@ public sealed partial class cSquad
         [.. Members.Where(index => !IsOnPitch(current[index]) && IsOnPitch(requested[index])).Select(index => index + 1)],
     ];
 
-    /// <summary>The squad indexes of those who stay on but change slot, and for each what the current line-up holds at his new slot.</summary>
+    /// <summary>
+    /// The squad indexes of those who stay on but change slot, and for each what the current line-up holds at his new slot.
+    /// </summary>
     public List<int>[] getOnPitchSwaps(int[] current, int[] requested)
     {
         List<int> moving = [.. Members.Where(i => IsOnPitch(current[i]) && IsOnPitch(requested[i]) && current[i] != requested[i])];

@@ -50,7 +50,9 @@ public sealed partial class cSquad
                 inForce = change.Entry;
     }
 
-    /// <summary>Makes a valid change the pending one, in place of any other; with <paramref name="force"/> it is also carried out.</summary>
+    /// <summary>
+    /// Makes a valid change the pending one, in place of any other; with <paramref name="force"/> it is also carried out.
+    /// </summary>
     public cChanges requestChanges(cTactics request, float time, bool force = false) =>
         Request(new(0, instructionDataFromStringKeys(request.inst), [.. request.lineUp]), time, force);
 
@@ -71,14 +73,18 @@ public sealed partial class cSquad
 
         var test = Test(change);
         var instChanges = getChangesFromInstructionData(currentInst, inst);
-        return test.swapResult.success
-            ? new(test, getSubsFromSwapData(currentLineUp, lineUp), getOnPitchSwaps(currentLineUp, lineUp), [.. lineUp.Where(slot => slot > 0)], instChanges)
-            : new(test, [[], []], [[], []], [], instChanges);
+        if (!test.swapResult.success)
+            return new(test, [[], []], [[], []], [], instChanges);
+
+        List<int> slots = [.. lineUp.Where(slot => slot != GoalSlot)];
+        return new(test, getSubsFromSwapData(currentLineUp, lineUp), getOnPitchSwaps(currentLineUp, lineUp), slots, instChanges);
     }
 
     public bool hasPendingInstructions() => pendingChanges is not null;
 
-    /// <summary>Drops the pending change, and sees to it that a rollback does not bring back one that the look-ahead has carried out.</summary>
+    /// <summary>
+    /// Drops the pending change, and sees to it that a rollback does not bring back one that the look-ahead has carried out.
+    /// </summary>
     public void clearPendingChanges()
     {
         pendingChanges = null;
@@ -89,7 +95,9 @@ public sealed partial class cSquad
     /// <summary>The instructions in force, in a new set that shares their options.</summary>
     public cInstructions getCurrentInstStringKeys() => instructionDataToStringKeys(currentInst);
 
-    /// <summary>The change that is still to come as seen from the clock, whether it is waiting or the look-ahead has already made it.</summary>
+    /// <summary>
+    /// The change that is still to come as seen from the clock, whether it is waiting or the look-ahead has already made it.
+    /// </summary>
     public cTactics? getPendingChangesStringKeys() =>
         (pendingChanges ?? carriedOut.LastOrDefault(change => change.Entry.time > time && !change.Cancelled)?.Entry) is { } upcoming
             ? new(0, instructionDataToStringKeys(upcoming.inst), [.. upcoming.lineUp])
@@ -134,11 +142,12 @@ public sealed partial class cSquad
     void CarryOut(cTactics request, float effectTime)
     {
         var subs = getSubsFromSwapData(currentLineUp, request.lineUp);
-        var change = new Change(new(effectTime, instructionDataToStringKeys(request.inst), request.lineUp), time, Off: subs[0], On: subs[1]);
+        var entry = new cTactics(effectTime, instructionDataToStringKeys(request.inst), request.lineUp);
+        var change = new Change(entry, time, Off: subs[0], On: subs[1]);
         carriedOut.Add(change);
         StampSubstitutions(change, effectTime);
         if (inForce.time == effectTime)
-            inForce = change.Entry;
+            inForce = entry;
     }
 
     void StampSubstitutions(Change change, float? when)

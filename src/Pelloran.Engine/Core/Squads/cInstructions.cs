@@ -180,7 +180,8 @@ public sealed class cInstructions
     /// <summary>A set with the same settings but no player ids, whose options and roles the two functions supply.</summary>
     internal cInstructions Duplicate(Func<TacticsOption, TacticsOption> option, Func<TacticsRole, TacticsRole> role)
     {
-        var duplicate = new cInstructions { formationid = formationid, Flags = Flags, plyrinst = plyrinst, playerRoles = [.. AllRoles.Select(role)] };
+        var duplicate = new cInstructions { formationid = formationid, Flags = Flags, plyrinst = plyrinst };
+        duplicate.playerRoles = [.. AllRoles.Select(role)];
         foreach (var type in AllOptions)
             duplicate[type] = option(this[type]);
 

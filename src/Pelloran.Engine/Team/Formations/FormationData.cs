@@ -1,6 +1,8 @@
 namespace Pelloran.Engine;
 
-/// <summary>A cell of the formation grid. Rows run from the goalkeeper (0) to the forwards (8), columns from right (0) to left (6).</summary>
+/// <summary>
+/// A cell of the formation grid. Rows run from the goalkeeper (0) to the forwards (8), columns from right (0) to left (6).
+/// </summary>
 public readonly record struct FormationPosData(int column, int row);
 
 /// <summary>The catalogue of formations, by id. Its arrays are shared by the whole game: read them, never write them.</summary>
@@ -62,7 +64,7 @@ public static partial class FormationData
     public static readonly IReadOnlyList<int> invalidFormationIds = [.. Enumerable.Range(0, Catalogue.Length).Except(validFormationIds)];
 
     /// <summary>Whether a side can line up in this formation.</summary>
-    public static bool IsValid(int formationId) => formationId >= 0 && formationId < Catalogue.Length && Catalogue[formationId].Cells is not [];
+    public static bool IsValid(int formationId) => Catalogue.ElementAtOrDefault(formationId) is { Cells: not [] };
 
     public static string GetName(int formationIndex) => dbr_formationNames[formationIndex];
 

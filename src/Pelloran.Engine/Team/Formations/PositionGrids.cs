@@ -10,22 +10,22 @@ public static partial class FormationData
 {
     public const int NUM_POSITIONS = 16;
 
-    public const int PLAYER_POS_GK = 1 << 0;
-    public const int PLAYER_POS_DL = 1 << 1;
-    public const int PLAYER_POS_DC = 1 << 2;
-    public const int PLAYER_POS_DR = 1 << 3;
-    public const int PLAYER_POS_DML = 1 << 4;
-    public const int PLAYER_POS_DMC = 1 << 5;
-    public const int PLAYER_POS_DMR = 1 << 6;
-    public const int PLAYER_POS_ML = 1 << 7;
-    public const int PLAYER_POS_MC = 1 << 8;
-    public const int PLAYER_POS_MR = 1 << 9;
-    public const int PLAYER_POS_AML = 1 << 10;
-    public const int PLAYER_POS_AMC = 1 << 11;
-    public const int PLAYER_POS_AMR = 1 << 12;
-    public const int PLAYER_POS_FL = 1 << 13;
-    public const int PLAYER_POS_FC = 1 << 14;
-    public const int PLAYER_POS_FR = 1 << 15;
+    public const int PLAYER_POS_GK = Constants.PLAYER_POS_GK;
+    public const int PLAYER_POS_DL = Constants.PLAYER_POS_DL;
+    public const int PLAYER_POS_DC = Constants.PLAYER_POS_DC;
+    public const int PLAYER_POS_DR = Constants.PLAYER_POS_DR;
+    public const int PLAYER_POS_DML = Constants.PLAYER_POS_DML;
+    public const int PLAYER_POS_DMC = Constants.PLAYER_POS_DMC;
+    public const int PLAYER_POS_DMR = Constants.PLAYER_POS_DMR;
+    public const int PLAYER_POS_ML = Constants.PLAYER_POS_ML;
+    public const int PLAYER_POS_MC = Constants.PLAYER_POS_MC;
+    public const int PLAYER_POS_MR = Constants.PLAYER_POS_MR;
+    public const int PLAYER_POS_AML = Constants.PLAYER_POS_AML;
+    public const int PLAYER_POS_AMC = Constants.PLAYER_POS_AMC;
+    public const int PLAYER_POS_AMR = Constants.PLAYER_POS_AMR;
+    public const int PLAYER_POS_FL = Constants.PLAYER_POS_FL;
+    public const int PLAYER_POS_FC = Constants.PLAYER_POS_FC;
+    public const int PLAYER_POS_FR = Constants.PLAYER_POS_FR;
 
     /// <summary>The position flags in bit order.</summary>
     public static ReadOnlySpan<int> posarray =>
@@ -49,8 +49,10 @@ public static partial class FormationData
     static FormationPositionGrid PositionGrid(bool wideMidfieldersAttack)
     {
         const int GK = PLAYER_POS_GK, DL = PLAYER_POS_DL, DC = PLAYER_POS_DC, DR = PLAYER_POS_DR;
-        const int DML = PLAYER_POS_DML, DMC = PLAYER_POS_DMC, DMR = PLAYER_POS_DMR, ML = PLAYER_POS_ML, MC = PLAYER_POS_MC, MR = PLAYER_POS_MR;
-        const int AML = PLAYER_POS_AML, AMC = PLAYER_POS_AMC, AMR = PLAYER_POS_AMR, FL = PLAYER_POS_FL, FC = PLAYER_POS_FC, FR = PLAYER_POS_FR;
+        const int DML = PLAYER_POS_DML, DMC = PLAYER_POS_DMC, DMR = PLAYER_POS_DMR;
+        const int ML = PLAYER_POS_ML, MC = PLAYER_POS_MC, MR = PLAYER_POS_MR;
+        const int AML = PLAYER_POS_AML, AMC = PLAYER_POS_AMC, AMR = PLAYER_POS_AMR;
+        const int FL = PLAYER_POS_FL, FC = PLAYER_POS_FC, FR = PLAYER_POS_FR;
         var right = DMR | MR | (wideMidfieldersAttack ? AMR : 0);
         var left = DML | ML | (wideMidfieldersAttack ? AML : 0);
 

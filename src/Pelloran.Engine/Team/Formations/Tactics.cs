@@ -111,7 +111,9 @@ public static partial class Tactics
         _ => TacticalPos.UNKNOWN,
     };
 
-    /// <summary>How keen a player is to mark an opponent: the further forward the opponent, the keener. Attackers mark only attackers.</summary>
+    /// <summary>
+    /// How keen a player is to mark an opponent: the further forward the opponent, the keener. Attackers mark only attackers.
+    /// </summary>
     public static PosPriority GetMarkingPosPriority(TacticalPos own, TacticalPos opponent)
     {
         var priority = opponent switch

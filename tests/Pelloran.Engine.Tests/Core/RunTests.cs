@@ -1,0 +1,115 @@
+namespace Pelloran.Engine.Tests;
+
+public class RunTests
+{
+    static readonly v3d Target = new(20, 0, 0);
+
+    static cRun Jog() => cRun.moveTo(v3d.zero, Target, new v3d(1, 2, 0), speed: 6, acc: 5);
+
+    [Fact]
+    public void Any_planned_run_arrives_without_a_jump()
+    {
+        var rand = new cRand(11);
+        for (var i = 0; i < 2000; i++)
+        {
+            v3d from = rand.randXY(30), to = from + rand.randXY(rand.minMax(0.3f, 40)), v = rand.randXY(rand.minMax(0.1f, 9));
+            var bySpeed = cRun.moveBySpeed(from, to, rand.minMax(1, 12), v, rand.minMax(3, 10));
+            var byTime = cRun.moveByTime(from, to, rand.minMax(1.5f, 8), v, rand.minMax(3, 10));
+            foreach (var run in (cRun[])[bySpeed, byTime])
+            {
+                Near.Equal(to, run.position(run.stop + 5), 0.01f);
+                Assert.Equal((from, v), (run.position(0), run.vel(0)));
+                foreach (var section in run.sections[1..])
+                    Near.Equal(section.pos, run.position(section.t * 0.9999f), 0.05f);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_standing_start_sets_off_at_one_metre_a_second_and_tells_the_caller()
+    {
+        var v = v3d.zero;
+        var run = cRun.moveTo(v3d.zero, Target, ref v, speed: 6, acc: 5);
+
+        Assert.Equal(new(1, 0, 0), v);
+        Assert.Equal(1 + 16.5f / 6, run.stop, 1e-4f);
+    }
+
+    [Fact]
+    public void A_run_falls_short_when_told_to_stop_or_given_too_little_time()
+    {
+        Near.Equal(new(2.5f, 0, 0), cRun.moveTo(v3d.zero, Target, new v3d(5, 0, 0), speed: 0, acc: 5).position(9));
+        Near.Equal(new(7.5f, 0, 0), cRun.moveToTime(v3d.zero, Target, v3d.zero, acc: 5, t: 0.5f).position(9));
+    }
+
+    [Fact]
+    public void Braking_ends_at_rest_on_the_target_or_beyond_it()
+    {
+        cRun onTarget = cRun.moveTo(v3d.zero, Target, v3d.zero, 6, 5), beyond = onTarget.copy();
+
+        Assert.True(onTarget.stopAtEnd(4));
+        beyond.slowToStop(4);
+
+        Near.Equal(Target, onTarget.position(99));
+        Near.Equal(new(24.5f, 0, 0), beyond.position(99));
+        Near.Equal(v3d.zero, onTarget.vel(99));
+        Near.Equal(v3d.zero, beyond.vel(99));
+        Assert.False(cRun.createRunFromTo(v3d.zero, Target, 6).stopAtEnd(4));
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1)]
+    [InlineData(4.5f)]
+    public void A_chopped_run_goes_on_along_the_same_path(float interval)
+    {
+        var whole = Jog();
+        whole.append(new(20, 15, 0), speed: 4, acc: 5);
+        whole.appendByTime(new(5, 5, 0), acc: 5, time: 4);
+        var rest = whole.copy();
+
+        Assert.True(rest.chop(interval));
+        for (float t = 0; t < whole.stop; t += 0.25f)
+            Near.Equal(whole.position(interval + t), rest.position(t));
+        Near.Equal(new(5, 5, 0), rest.position(rest.stop));
+        Assert.False(rest.chop(rest.stop));
+    }
+
+    [Fact]
+    public void Stretching_a_run_keeps_its_path_and_leaves_its_copies_alone()
+    {
+        var saved = Jog();
+        cRun slow = saved.copy(), rushed = saved.copy();
+        slow.scale(2);
+        rushed.changeTime(saved.stop / 4);
+
+        Assert.True(saved.equals(Jog()));
+        Near.Equal(saved.position(0.7f), slow.position(1.4f));
+        Near.Equal(saved.position(saved.stop / 2), rushed.position(99));
+    }
+
+    [Fact]
+    public void Straight_runs_combine_and_can_be_followed()
+    {
+        var there = cRun.createRunFromTo(v3d.zero, Target, 4);
+        var follower = cRun.createFollowingRun(there, followStartPos: new(0, 1, 0), lag: 1);
+        var andBack = cRun.combine(there, cRun.standStill(Target, 2), cRun.createRunFromTo(Target, v3d.zero, 10));
+
+        Near.Equal(new(30, 1, 0), follower.position(10));
+        Near.Equal(Target, andBack.position(6));
+        Near.Equal(new(10, 0, 0), andBack.position(8));
+        Near.Equal(new(0, -45, 0), cRun.subApproachPitch(new(new()), 1, enter: false).position(99));
+    }
+
+    [Fact]
+    public void The_steering_model_reaches_its_target_and_tabulates_the_times()
+    {
+        var model = new cTestRun { target = Target };
+        var time = model.genCurve(20, new(2, 3, 0));
+
+        Near.Equal(Target, model.Position(time), 2.5f);
+        Near.Equal(v3d.Lerp(model.SVList[3].pos, model.SVList[4].pos, 0.5f), model.Position(0.35f));
+        Assert.Equal(time, model.getTime(v3d.zero, Target, new(2, 3, 0)), 1e-4f);
+        Assert.True(model.getTime(new(-60, 0, 0), new(60, 0, 0), new(20, 20, 0)) > time);
+    }
+}

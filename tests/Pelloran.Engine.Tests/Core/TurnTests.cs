@@ -1,0 +1,96 @@
+namespace Pelloran.Engine.Tests;
+
+public class TurnTests
+{
+    [Fact]
+    public void The_quickest_turn_ends_on_its_target_with_the_spin_asked_for()
+    {
+        var rand = new cRand(3);
+        for (var i = 0; i < 3000; i++)
+        {
+            float from = rand.minMax(-3, 3), spin = rand.minMax(-5.9f, 5.9f), endSpin = rand.minMax(-5.9f, 5.9f);
+            var target = from + rand.minMax(-1, 1) * (i % 2 == 0 ? 0.3f : 3);
+            var turn = cRot.moveTo(from, target, spin, endSpin);
+
+            // Phases of under a hundredth of a second are dropped, which costs a little accuracy.
+            Assert.InRange(cRot.clamp(turn.angle(turn.stop) - target), -0.07f, 0.07f);
+            Assert.Equal(endSpin, turn.angvel(turn.stop), 0.61f);
+            Assert.All(turn.sections.ToArray(), section => Assert.InRange(section.t, 0, turn.stop));
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0.43333f)]
+    [InlineData(-0.15f, 0, 0.1f)]
+    [InlineData(0.01f, 5, 0.19852f)]
+    public void A_turn_to_rest_cruises_peaks_or_swings_back(float target, float spin, float time)
+    {
+        var turn = cRot.moveTo(0, target, spin);
+
+        Assert.Equal(time, turn.stop, 1e-3f);
+        Near.Angle(target, turn.angle(9));
+        Assert.Equal(1, turn.flag);
+    }
+
+    [Fact]
+    public void Facing_the_target_already_plans_no_turn() => Assert.True(cRot.moveTo(1, 1, 0).equals(new(1)));
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(-2, 3, 0.5f)]
+    [InlineData(2, 0, 0.2f)]
+    [InlineData(0.5f, 4, 1)]
+    [InlineData(0, 0, 0)]
+    public void A_timed_turn_arrives_on_time(float target, float spin, float time) =>
+        Near.Angle(target, cRot.moveToTime(0, target, spin, time).angle(time));
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    public void Turning_left_takes_as_long_as_turning_right(float turn)
+    {
+        var time = cRot.turnTime(0, turn, 0);
+
+        Assert.Equal(time, cRot.turnTime(0, -turn, 0));
+        Near.Angle(-turn, cRot.turnDist(0, 0, time, dir: -1));
+        Assert.Equal(time, cRot.turnTimeArc(0, new(-turn - 1, -turn), 0, out var target));
+        Assert.Equal(-turn, target);
+    }
+
+    [Fact]
+    public void Arcs_may_span_the_wrap()
+    {
+        var arc = new Arc(3, -3);
+
+        Assert.True(cRot.insideArc(MathF.PI, arc));
+        Assert.False(cRot.insideArc(0, arc));
+        Assert.False(cRot.arcIntersection(ref arc, cRot.getKickArc(0.5f, -1)));
+        Assert.True(cRot.arcIntersection(ref arc, new(3.1f, -2)));
+        Assert.Equal(new(3.1f, -3), arc);
+    }
+
+    [Fact]
+    public void A_runner_faces_the_way_he_is_going()
+    {
+        v3d corner = new(8, 0, 0), end = new(8, 8, 0);
+        var run = cRun.combine(cRun.createRunFromTo(v3d.zero, corner, 4), cRun.createRunFromTo(corner, end, 4));
+        var facing = cRot.rotFromRun(run, 0, timeLimit: 10);
+        var saved = facing.copy();
+        facing.append(-1);
+
+        Near.Equal(new(1, 0, 0), cRot.angleToVector(facing.angle(1.8f)));
+        Near.Angle(cRot.vectorToAngle(corner, end), saved.angle(99));
+        Near.Angle(-1, facing.angle(99));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-3)]
+    public void A_spin_brakes_to_rest_in_its_own_direction(float spin)
+    {
+        var turn = cRot.slowToStop(0, spin, 60);
+
+        Assert.Equal((0.05f, 0), (turn.stop, turn.angvel(1)));
+        Near.Angle(spin / 40, turn.angle(1));
+    }
+}
