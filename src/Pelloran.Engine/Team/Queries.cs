@@ -34,8 +34,7 @@ public sealed partial class cTeam
     {
         float urgency = currentStateTactics.inst.tempoid.value switch { 1 => 0.25f, 3 => 0.75f, _ => 0.5f };
         float progress = Clamp01(match.simTimeToMatchTime(match.time) / 60 / UrgencyPeakMinute);
-        int lead = (match.homeScore - match.awayScore) * (index == 0 ? 1 : -1);
-        return lead switch { < 0 => urgency + 0.25f * progress, > 0 => urgency - 0.15f * progress, _ => urgency };
+        return getGoalDifference() switch { < 0 => urgency + 0.25f * progress, > 0 => urgency - 0.15f * progress, _ => urgency };
     }
 
     public bool allPlayersOffPitch()

@@ -13,4 +13,9 @@ public sealed class cTeamState
     public cPlayer? runMaker;
     public v3d runDestination;
     public float runEndTime;
+
+    /// <summary>A developer's check that a live side is the one stored here.</summary>
+    public bool equals(cTeam team) =>
+        lastFreshnessUpdate == team.lastFreshnessUpdate
+        && players.All(saved => team.players.TryGetValue(saved.playerNum, out var player) && saved.equals(player));
 }

@@ -180,7 +180,7 @@ public class TeamPlayTests
         var session = new MatchSession(Exhibition.Fixture(1));
         session.AdvanceTo(120);
         var match = session.Match;
-        (match.homeScore, match.awayScore) = (1, 0);
+        (session.Stats.teams.home.score, session.Stats.teams.away.score) = (1, 0);
         Assert.Equal(0.5, match.teams.away.getUrgency(), 0.01);
 
         match.time += 90 * 60;

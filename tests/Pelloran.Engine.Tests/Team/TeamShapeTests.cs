@@ -111,6 +111,22 @@ public class TeamShapeTests
     }
 
     [Fact]
+    public void Loading_a_key_frame_takes_back_the_runs_made_since()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.GiveBall(6, 8, 5);
+        var saved = play.Home.saveState();
+        play.Shape();
+        Assert.False(saved.equals(play.Home));
+
+        play.Home.loadState(saved);
+
+        Assert.True(saved.equals(play.Home));
+        Assert.False(play.Home.playerIsMakingRun);
+    }
+
+    [Fact]
     public void A_player_who_is_not_moving_stands_still_where_he_is()
     {
         var play = new Tableau();
