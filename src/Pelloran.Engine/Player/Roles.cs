@@ -91,7 +91,9 @@ public sealed partial class cPlayer
     bool SeemsOnside(cPlayer mate, float interval) =>
         mate.getPosition(interval).vx * GoalDir <= Opponents.findOffsideLine(interval, getOffsideError());
 
-    /// <summary>A midfielder short of the final third passes less readily when told to run at the defence, or half the time if left free.</summary>
+    /// <summary>
+    /// A midfielder short of the final third passes less readily when told to run at the defence, or half the time if left free.
+    /// </summary>
     bool PrefersToCarryTheBall(float attackX) =>
         type == formPlayerTypes.MIDFIELD
         && (Instructions.attmidfielders.value == Instruction.RunAtDefence

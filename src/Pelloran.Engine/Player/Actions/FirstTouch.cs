@@ -28,8 +28,9 @@ public sealed partial class cPlayer
             return null;
 
         difficulty = MathF.Max(difficulty, 0);
+        var isComfortable = isFromTeamMate || (difficulty < 0.3f && MathF.Abs(ballPos.vy) < HalfWidth - 10);
         var velocity = ballPos.vz >= WaistHeight ? v3d.flattenZ(-relative) * (MathF.Min(difficulty, 0.3f) * 0.2f) + getVelocity(interval)
-            : isFromTeamMate || (difficulty < 0.3f && MathF.Abs(ballPos.vy) < HalfWidth - 10) ? GoodTouch(ballPos, relative, difficulty, interval)
+            : isComfortable ? GoodTouch(ballPos, relative, difficulty, interval)
             : HeavyTouch(ballPos, relative, difficulty, interval);
         return new(subPlan.CONTROL) { velocity = AwayFromOwnGoal(velocity, ballPos) };
     }
@@ -48,7 +49,9 @@ public sealed partial class cPlayer
         return new(subPlan.CONTROL) { velocity = v3d.normScale(target - from, speed * Cos30) with { vz = speed * 0.5f } };
     }
 
-    /// <summary>Takes the touch. He shoots instead if it would run in, and looks for a pass if it would lose the ball in his own half.</summary>
+    /// <summary>
+    /// Takes the touch. He shoots instead if it would run in, and looks for a pass if it would lose the ball in his own half.
+    /// </summary>
     public cPlayResult control(ActionInfo info)
     {
         var result = interceptFreeBallNew(LetFly(info.velocity), CoarseStep, controlling: true);
@@ -88,7 +91,9 @@ public sealed partial class cPlayer
         return OnBallAfter(t, engineStates.PLAYER_IN_CONTROL, actions.TURN);
     }
 
-    /// <summary>Cues the touch that suits the ball's height <paramref name="contactTime"/> from now. A keeper uses his hands above the knee.</summary>
+    /// <summary>
+    /// Cues the touch that suits the ball's height <paramref name="contactTime"/> from now. A keeper uses his hands above the knee.
+    /// </summary>
     public void PlayControlAnimation(float contactTime)
     {
         var contact = ball.getPosition(contactTime);
@@ -142,7 +147,8 @@ public sealed partial class cPlayer
     {
         var isOnGround = ballPos.vz < KneeHeight;
         var bounce = MathF.Min(2.5f * (isOnGround ? 0.2f : 0.3f) * difficulty, 1);
-        var rebound = v3d.setLengthXY(-relative, bounce * MathF.Min(v3d.getLengthXY(relative), 20)) with { vz = bounce * rand.minMax(6, 12) };
+        var speed = bounce * MathF.Min(v3d.getLengthXY(relative), 20);
+        var rebound = v3d.setLengthXY(-relative, speed) with { vz = bounce * rand.minMax(6, 12) };
         var velocity = v3d.rotateXY(rebound, v3d.degToRad(rand.Float() * 90 - 45)) + getVelocity(interval);
         return isOnGround && ballPos.vx * GoalDir < -34 && velocity.vx * GoalDir < -4 ? velocity with { vx = -velocity.vx } : velocity;
     }

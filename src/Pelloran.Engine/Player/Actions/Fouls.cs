@@ -40,7 +40,8 @@ public sealed partial class cPlayer
         ball.kick(new(ball.getPosition(0), 0.75f * ball.getVelocity(0)), false, true);
 
         var (fetcher, t) = victim.SendForTheBall();
-        var state = soccerEngine.inPenaltyArea(foulPos, victim.GoalDir) ? engineStates.PENALTY_PREPARE : engineStates.FREE_KICK_PLAYER_SELECT;
+        var isPenalty = soccerEngine.inPenaltyArea(foulPos, victim.GoalDir);
+        var state = isPenalty ? engineStates.PENALTY_PREPARE : engineStates.FREE_KICK_PLAYER_SELECT;
         var info = new StateInfo(InfoType.Foul) { t = match.time, foulPos = foulPos };
         if (verdict.refState != 0)
         {
@@ -79,7 +80,9 @@ public sealed partial class cPlayer
         return fetcher.OnBallAfter(t, state, actions.FOUL, info);
     }
 
-    /// <summary>The injury, if any, that a foul of this danger does to him. Fouls catch the legs, from behind, and never hurt a keeper.</summary>
+    /// <summary>
+    /// The injury, if any, that a foul of this danger does to him. Fouls catch the legs, from behind, and never hurt a keeper.
+    /// </summary>
     public (int injID, int injLen)? checkForInjury(float danger)
     {
         var harm = 1 - (float)Math.Pow(rand.Float(), 1 - danger / 100.0);

@@ -45,7 +45,9 @@ public sealed partial class cPlayer
         playerActions = playerActions.AddAction(playerAction.DIVING, takeOff, run.stop);
     }
 
-    /// <summary>The side of the dive as the kicker's line divides it (x: -1 or +1), and how far across (y) and up (z) the ball is.</summary>
+    /// <summary>
+    /// The side of the dive as the kicker's line divides it (x: -1 or +1), and how far across (y) and up (z) the ball is.
+    /// </summary>
     public v3d CalculateDiveVector(v3d kickerStartPos, v3d keeperStartPos, v3d divePos)
     {
         debugDivePos = divePos;
@@ -60,7 +62,9 @@ public sealed partial class cPlayer
         AddPlayerAnimation(new(PlayerAnimation.DIVE_START, start) { mirror = diveVector.vx <= 0, targetPos = diveVector with { vx = 0 } });
     }
 
-    /// <summary>Dives for the shot whose samples are in the ball's buffer. Returns the save, or null when he is beaten or it is wide.</summary>
+    /// <summary>
+    /// Dives for the shot whose samples are in the ball's buffer. Returns the save, or null when he is beaten or it is wide.
+    /// </summary>
     cPlayResult? checkDive(Shot shot, cCollisionInfo collision)
     {
         var samples = ball.posList.AsSpan(0, ball.posListLength);
@@ -89,7 +93,7 @@ public sealed partial class cPlayer
         if (!GetsAHandTo(ballPos, target, t))
             return null;
 
-        var info = new StateInfo(InfoType.Tackle) { players = LastTwoOnTheBall(), saveMethod = saveMethods.DIVE, shotPos = ball.getPosition(0) };
+        var info = new StateInfo(InfoType.Tackle) { players = LastTwoOnTheBall(), saveMethod = saveMethods.DIVE, shotPos = samples[0] };
         return OnBallAfter(t, engineStates.KEEPER_MAKING_SAVE, actions.SHOOT, info);
     }
 
@@ -108,14 +112,17 @@ public sealed partial class cPlayer
         int? easiest = null;
         for (var step = 1; step < samples.Length - 1; step++)
         {
-            if (samples[step].vz < ceiling && interceptPointDive(samples[step], step * FineStep, DiveTolerance) is >= 0 and var speed && speed < least)
+            var speed = interceptPointDive(samples[step], step * FineStep, DiveTolerance);
+            if (samples[step].vz < ceiling && speed >= 0 && speed < least)
                 (least, easiest) = (speed, step);
         }
 
         return easiest;
     }
 
-    /// <summary>Searches the path on either side of a sample more finely. Its 16 points are all timed within the step before the sample.</summary>
+    /// <summary>
+    /// Searches the path on either side of a sample more finely. Its 16 points are all timed within the step before the sample.
+    /// </summary>
     (v3d point, float t) RefineDivePoint(ReadOnlySpan<v3d> samples, int step)
     {
         const int PerSegment = 8;

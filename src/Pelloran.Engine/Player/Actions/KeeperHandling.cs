@@ -18,7 +18,9 @@ public sealed partial class cPlayer
         var isBlastedAtHim = v3d.length(ballVelocity) > 25 && v3d.dist(ball.getPosition(0), shot.shotPos.GetValueOrDefault()) < 8;
 
         var parries = difficulty > 0 || isBlastedAtHim || shootout;
-        var result = parries ? keeperDeflectBall(difficulty > 0 ? difficulty : EasyParry, goalDir) : keeperCatchBall(deflect: true, goalDir);
+        var result = parries
+            ? keeperDeflectBall(difficulty > 0 ? difficulty : EasyParry, goalDir)
+            : keeperCatchBall(deflect: true, goalDir);
         if (!parries)
             match.debugCatches[team.index]++;
         if (!shootout)
@@ -61,7 +63,9 @@ public sealed partial class cPlayer
         return deflect ? keeperDeflectBall(EasyParry) : selectKeeperAction();
     }
 
-    /// <summary>The ball bounces off him, the harder the greater <paramref name="controlTotal"/>, and is turned away from his goal.</summary>
+    /// <summary>
+    /// The ball bounces off him, the harder the greater <paramref name="controlTotal"/>, and is turned away from his goal.
+    /// </summary>
     public cPlayResult keeperDeflectBall(float controlTotal, int goalDir = 0)
     {
         var direction = goalDir != 0 ? goalDir : GoalDir;
@@ -97,7 +101,9 @@ public sealed partial class cPlayer
         return v3d.rotateXY(new(speed * cos * GoalDir, 0, speed * sin), v3d.degToRad(rand.minMax(-30, 30)));
     }
 
-    /// <summary>Keeps a point of the attack frame <paramref name="delta"/> inside the front and the sides of his own penalty area.</summary>
+    /// <summary>
+    /// Keeps a point of the attack frame <paramref name="delta"/> inside the front and the sides of his own penalty area.
+    /// </summary>
     public v3d clampToPenaltyArea(v3d point, float delta)
     {
         var (depth, width) = soccerEngine.matchSetup.dimensions.penaltyarea;

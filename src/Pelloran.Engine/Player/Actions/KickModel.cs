@@ -66,7 +66,9 @@ public sealed partial class cPlayer
         return calcFreeBall(v3d.setLengthXY(end - start, groundSpeed) with { vz = climb }, curl, start);
     }
 
-    /// <summary>A flight from the ball, or from <paramref name="startPos"/>, at a given velocity. It frees the ball from any holder.</summary>
+    /// <summary>
+    /// A flight from the ball, or from <paramref name="startPos"/>, at a given velocity. It frees the ball from any holder.
+    /// </summary>
     public p3d calcFreeBall(v3d velocity, v3d curl = default, v3d? startPos = null)
     {
         const float Gravity = meConst.BALL_GRAVITY;
@@ -111,7 +113,9 @@ public sealed partial class cPlayer
     /// <summary>The distance that a ball covers in <paramref name="time"/> for each m/s that it starts with.</summary>
     static float Glide(float time, float drag) => (float)(1 - Math.Exp(-(double)drag * time)) / drag;
 
-    /// <summary>Sends the ball out to one side, with a force that brings it back onto its line after <paramref name="returnTime"/>.</summary>
+    /// <summary>
+    /// Sends the ball out to one side, with a force that brings it back onto its line after <paramref name="returnTime"/>.
+    /// </summary>
     static void AddCurl(p3d flight, v3d curl, float returnTime)
     {
         if (curl == v3d.zero || returnTime <= 0)

@@ -6,7 +6,9 @@ public sealed partial class cPlayer
     const float PauseAfterPass = 0.5f;
     const float PauseAfterLongKick = 0.7f;
 
-    /// <summary>Prepares the plan in the <paramref name="interval"/> left of this state. A kick stays pending until it has been taken.</summary>
+    /// <summary>
+    /// Prepares the plan in the <paramref name="interval"/> left of this state. A kick stays pending until it has been taken.
+    /// </summary>
     public void runPlan(cPlan plan, ActionInfo actionInfo, float interval)
     {
         if (plan.intent is subPlan.PASS or subPlan.SHOOT or subPlan.LONG_BALL or subPlan.SPACE_BALL)
@@ -65,7 +67,9 @@ public sealed partial class cPlayer
             move(spot, runTypes.TIME, 0, interval);
     }
 
-    /// <summary>From the ball to the player, on the ground, when he strikes it with that clip while facing <paramref name="angle"/>.</summary>
+    /// <summary>
+    /// From the ball to the player, on the ground, when he strikes it with that clip while facing <paramref name="angle"/>.
+    /// </summary>
     public static v3d getOffsetFromBall(float angle, Foot foot, PlayerAnimation anim)
     {
         if (PlayerAnimationData.GetClipDataReference(anim)?.contactPoint is not { } contact)

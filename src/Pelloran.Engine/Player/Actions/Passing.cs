@@ -17,7 +17,9 @@ public sealed partial class cPlayer
         if (info.backpass)
             team.playedSafeCount += 1;
 
-        var range = info.kickType is { } given ? given with { min = MathF.Max(given.min, 0) } : new(kicks.strike.min + 4, kicks.strike.max - 2);
+        var range = info.kickType is { } given
+            ? given with { min = MathF.Max(given.min, 0) }
+            : new(kicks.strike.min + 4, kicks.strike.max - 2);
         var from = ball.getPosition(0);
         var aim = info.passPos ?? info.footTurn?.receiver?.receiveBallPos(from, range, 0)
             ?? throw new ArgumentException("A pass needs a target or a receiver.", nameof(info));
@@ -76,7 +78,9 @@ public sealed partial class cPlayer
         return interceptFreeBallNew(flight, CoarseStep, pruneUp, ignore: ignore, throwin: throwin);
     }
 
-    /// <summary>A cross for the team-mate who will be nearest a spot <paramref name="xoffset"/> from goal; null with nobody in the box.</summary>
+    /// <summary>
+    /// A cross for the team-mate who will be nearest a spot <paramref name="xoffset"/> from goal; null with nobody in the box.
+    /// </summary>
     public ActionInfo? crossBall(float xoffset, float interval)
     {
         var inTheBox = getPlayersInRect(GoalDir, v3d.zero, 32, HalfLength, -15, 15, interval);

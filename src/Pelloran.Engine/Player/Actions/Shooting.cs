@@ -17,7 +17,9 @@ public sealed partial class cPlayer
         var isFreeKick = options.specialType == specialShotTypes.FREE_KICK;
 
         var shotType = selectShotType(0);
-        var aim = isFreeKick ? selectFreekickAim(goalDirection) : selectShotAim(goalDirection, toGoal, shotType, options.specialType, options.shootout);
+        var aim = isFreeKick
+            ? selectFreekickAim(goalDirection)
+            : selectShotAim(goalDirection, toGoal, shotType, options.specialType, options.shootout);
         var target = isFreeKick ? aim.pos : SteadyTheAim(aim, from);
         if (switches.debugNoShotError)
             target = aim.aimPos;
@@ -41,7 +43,8 @@ public sealed partial class cPlayer
         TurnTowards(target);
 
         var isGoingOut = collision is { hitBoundary: true } && !IsIntoGoal(collision);
-        var result = block is var (blocker, step) && !isGoingOut && !shot.IsPenalty ? blocker.StopShot(samples[step], step * FineStep, from, info)
+        var canBeBlocked = !isGoingOut && !shot.IsPenalty;
+        var result = canBeBlocked && block is var (blocker, step) ? blocker.StopShot(samples[step], step * FineStep, from, info)
             : collision is null ? interceptFreeBallNew(flight, FineStep)
             : KeeperDivesFor(shot, collision) ?? UnsavedShot(collision);
 
@@ -138,7 +141,9 @@ public sealed partial class cPlayer
         return OnBallAfter(t, engineStates.KEEPER_MAKING_SAVE, actions.SHOOT, info);
     }
 
-    /// <summary>The save, if the keeper makes one. From point-blank range he has no time to dive, unless he was already charging out.</summary>
+    /// <summary>
+    /// The save, if the keeper makes one. From point-blank range he has no time to dive, unless he was already charging out.
+    /// </summary>
     cPlayResult? KeeperDivesFor(Shot shot, cCollisionInfo collision)
     {
         var keeper = Opponents.getKeeper();

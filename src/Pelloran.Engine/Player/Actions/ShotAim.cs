@@ -51,8 +51,8 @@ public sealed partial class cPlayer
 
         var lead = team.getGoalDifference();
         score *= ShotAppetiteByLead[Math.Clamp(lead, 0, ShotAppetiteByLead.Length - 1)];
-        var hasAGo = !isHeader
-            && ((distance < 20 && rand.Float() < (lead < 4 ? 0.03f : 0.01f)) || (distance < 25 && rand.Float() < (lead < 4 ? 0.01f : 0.003f)));
+        var (nearChance, farChance) = lead < 4 ? (0.03f, 0.01f) : (0.01f, 0.003f);
+        var hasAGo = !isHeader && ((distance < 20 && rand.Float() < nearChance) || (distance < 25 && rand.Float() < farChance));
         return hasAGo ? score * 100_000 : score;
     }
 
@@ -83,7 +83,8 @@ public sealed partial class cPlayer
         var y = tapIn is { } given and not 0 ? given : (side - ShotSide.Centre) * insidePost * goalDirection;
         var z = BarZ / 3 * level + rand.minMax(0, BarZ / 3);
 
-        var type = isHeader ? shotTypes.HEADER : tapIn is not null || distance <= aiDefines.maxDistPlaced ? shotTypes.PLACED : shotTypes.DRIVE;
+        var isPlaced = tapIn is not null || distance <= aiDefines.maxDistPlaced;
+        var type = isHeader ? shotTypes.HEADER : isPlaced ? shotTypes.PLACED : shotTypes.DRIVE;
         return new(new(goal.vx, y, z), speed, type, pressure);
     }
 

@@ -96,7 +96,9 @@ public sealed partial class cPlayer
         return null;
     }
 
-    /// <summary>Where his root must be, part of the way through an action, for the clip to touch the ball at the cue's contact point.</summary>
+    /// <summary>
+    /// Where his root must be, part of the way through an action, for the clip to touch the ball at the cue's contact point.
+    /// </summary>
     public static v3d? GetActionPosition(cPlayerAnimation action, float nrmTime, float facing)
     {
         if (action.contactPos is not { } contactPos

@@ -100,5 +100,6 @@ public static class PlayerAnimationData
         _ => null,
     };
 
-    static ContactPoint At(float time, float right, float up, float ahead, float turn = 0) => new(new Vector3(right, up, ahead), time, turn);
+    static ContactPoint At(float time, float right, float up, float ahead, float turn = 0) =>
+        new(new Vector3(right, up, ahead), time, turn);
 }

@@ -93,10 +93,13 @@ public sealed class PlayerPresentation(cPlayer player)
 
         (currentPitchPos, placed) = (position, true);
         playerRotation = v3d.radToDeg(player.rot.angle(liveTime));
-        verticalOffset = player.currentAction is { cue: { LeavesTheGround: true, contactPos: { } ball }, clip: { contactPoint: { } contact } clip } jump
-            ? (ball.vz - contact.contactPos.Y) * clip.RootPosition(jump.nrmTime).Y / clip.lift
-            : 0;
+        verticalOffset = player.currentAction is { } action ? ExtraLift(action) : 0;
     }
+
+    static float ExtraLift(PlayingAction action) =>
+        action is { cue: { LeavesTheGround: true, contactPos: { } ball }, clip.contactPoint: { } contact }
+            ? (ball.vz - contact.contactPos.Y) * action.clip.RootPosition(action.nrmTime).Y / action.clip.lift
+            : 0;
 
     void Look(float liveTime, v3d? lookTarget)
     {

@@ -106,7 +106,8 @@ public sealed partial class cPlayer
 
         var score = (inRange ? 5 : 10) * weights.MODDED_STANDOFF_WEIGHT - 2500 * team.playedSafeCount;
         score *= (position.vx * GoalDir) switch { < -30 => 0.5f, < -25 => 0.8f, _ => 1 };
-        Offer(decisionScores, ref highScore, score, new(subPlan.STANDOFF) { pos = stopPoint, time = stopTime, standoff = true, blocker = blocker });
+        var option = new ActionInfo(subPlan.STANDOFF) { pos = stopPoint, time = stopTime, standoff = true, blocker = blocker };
+        Offer(decisionScores, ref highScore, score, option);
     }
 
     public void getShotScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)

@@ -63,8 +63,8 @@ public sealed partial class cPlayer
             return;
 
         highScore = best.score * weights.MODDED_PASS_WEIGHT;
-        var option = PassOption(best.target, bestTurn, animation) with { receiver = receiver, debugSelected = $"Pass {receiver.playerNum}" };
-        decisionScores.Add(new(highScore, option));
+        var option = PassOption(best.target, bestTurn, animation);
+        decisionScores.Add(new(highScore, option with { receiver = receiver, debugSelected = $"Pass {receiver.playerNum}" }));
     }
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
@@ -182,8 +182,8 @@ public sealed partial class cPlayer
     bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval)
     {
         var turnTime = footTurn.turn.time;
-        var flight = calcKick(
-            target, kicks.pass, 0, v3d.zero, passGroundFriction, GroundPassAirFriction, true, turnTime + interval, KickPoint(footTurn, interval));
+        var from = KickPoint(footTurn, interval);
+        var flight = calcKick(target, kicks.pass, 0, v3d.zero, passGroundFriction, GroundPassAirFriction, true, turnTime + interval, from);
 
         var scan = interceptPointGen(flight, [mate, .. Opponents.quickTeamPos], CoarseStep, 0, PruneUp.None, false, interval, turnTime);
         if (scan.player0 != mate || scan.player1 is not null)

@@ -47,7 +47,8 @@ public sealed partial class cPlayer
     {
         currRotationData = new(RotationMethod.VELOCITY);
         var velocity = getVelocity(time);
-        return MathF.Abs(velocity.vx) < 0.00001f && MathF.Abs(velocity.vy) < 0.00001f ? rot.angle(time) : cRot.vectorToAngle(v3d.zero, velocity);
+        var isStill = MathF.Abs(velocity.vx) < 0.00001f && MathF.Abs(velocity.vy) < 0.00001f;
+        return isStill ? rot.angle(time) : cRot.vectorToAngle(v3d.zero, velocity);
     }
 
     public float getRotationToFaceBall(float time, bool updateRotType = true)
@@ -66,15 +67,18 @@ public sealed partial class cPlayer
 
     public float getRotationToFacePoint(v3d point, float time) => Face(new(RotationMethod.POINT, point: point), point, time);
 
-    public float getRotationToFacePlayer(cPlayer player, float time) => Face(new(RotationMethod.PLAYER, player), player.getPosition(time), time);
+    public float getRotationToFacePlayer(cPlayer player, float time) =>
+        Face(new(RotationMethod.PLAYER, player), player.getPosition(time), time);
 
     public float getRotationToFaceReferee(float time) => Face(new(RotationMethod.REFEREE), match.referee.getPosition(time), time);
 
     /// <param name="yourGoal">The goal that he attacks, rather than the one that he defends.</param>
-    public float getRotationToFaceGoal(bool yourGoal) => Face(new(RotationMethod.GOAL, yourGoal: yourGoal), yourGoal ? AttackedGoal : OwnGoal, 0);
+    public float getRotationToFaceGoal(bool yourGoal) =>
+        Face(new(RotationMethod.GOAL, yourGoal: yourGoal), yourGoal ? AttackedGoal : OwnGoal, 0);
 
     /// <summary>The turn that lines him up to kick from one point to another. Fills in where he will stand.</summary>
-    public cTurnRes turnToFaceTarget(v3d start, v3d end, (float, float) kickArc, float interval, cFootTurnRes footTurn, PlayerAnimation anim)
+    public cTurnRes turnToFaceTarget(
+        v3d start, v3d end, (float, float) kickArc, float interval, cFootTurnRes footTurn, PlayerAnimation anim)
     {
         var bearing = cRot.vectorToAngle(start, end);
         var (before, after) = footTurn.foot == Foot.LEFT ? (kickArc.Item2, kickArc.Item1) : kickArc;
@@ -114,7 +118,9 @@ public sealed partial class cPlayer
         return v3d.dist(point, position) < 0.001f ? rot.angle(time) : cRot.vectorToAngle(position, point);
     }
 
-    /// <summary>The rules for the line-up, the injured, the keeper, and whoever takes a shoot-out kick or has the ball in his hands.</summary>
+    /// <summary>
+    /// The rules for the line-up, the injured, the keeper, and whoever takes a shoot-out kick or has the ball in his hands.
+    /// </summary>
     float? FacingByRole(float time)
     {
         var state = match.engineState;
@@ -131,8 +137,10 @@ public sealed partial class cPlayer
             return getRotationToFacePlayer(shotTaker, time);
         if (state is >= SHOOTOUT_RUN_DOWN and <= SHOOTOUT_PENALTY && IsOnBall)
             return getRotationToFacePoint(GoalCentre(match.engineStateInfo?.goalDir ?? 1), time);
+        if (ball.player == this && (state == KEEPER_KICK_RUN_UP || (state == KEEPER_KICK_PAUSE && IsKeeper)))
+            return FaceCentreSpot(time);
         if (ball.player == this)
-            return state == KEEPER_KICK_RUN_UP || (state == KEEPER_KICK_PAUSE && IsKeeper) ? FaceCentreSpot(time) : getRotationFromVel(time);
+            return getRotationFromVel(time);
 
         return !IsKeeper || state is (>= SHOOTOUT_PREPARE and <= SHOOTOUT_RUN_DOWN) or SHOOTOUT_IN_PLAY or SHOOTOUT_LOOP ? null
             : state == GOAL_KICK_RUN_UP ? FaceCentreSpot(time)
@@ -174,7 +182,9 @@ public sealed partial class cPlayer
                 return getRotationToFaceTarget(target, time);
 
             var isAboutToReceive = IsNextOnBall && match.nextStateTime - (match.time + time) < 0.8f;
-            return isAboutToReceive && PlayerOnBall is { } passer && passer != this ? getRotationToFacePlayer(passer, time) : getRotationFromVel(time);
+            return isAboutToReceive && PlayerOnBall is { } passer && passer != this
+                ? getRotationToFacePlayer(passer, time)
+                : getRotationFromVel(time);
         }
 
         var looksAhead = v3d.lengthSquared(getVelocity(time)) > meConst.FACE_BALL_THRESHOLD_SQRD || match.engineState == SHOOTOUT_CELEBRATE;

@@ -23,7 +23,9 @@ public sealed partial class cPlayer
 
     public void setStartPosition(v3d v) => startPosition = v;
 
-    /// <summary>Sends him to a point, round the goal if that is in the way. Returns the run's duration, or 0 if he had already moved.</summary>
+    /// <summary>
+    /// Sends him to a point, round the goal if that is in the way. Returns the run's duration, or 0 if he had already moved.
+    /// </summary>
     /// <param name="stopAtEnd">The deceleration with which he pulls up at the point; 0 to arrive at speed.</param>
     public float move(v3d v, runTypes transition, float exactSpeed, float time = 0, float stopAtEnd = 0, float accelMul = 1)
     {
@@ -65,7 +67,9 @@ public sealed partial class cPlayer
         return duration;
     }
 
-    /// <summary>Replaces the run that he has been given. An independent player first finishes his fixed motion, and the result is 0.</summary>
+    /// <summary>
+    /// Replaces the run that he has been given. An independent player first finishes his fixed motion, and the result is 0.
+    /// </summary>
     public float appendRun(v3d v, runTypes transition, float exactSpeed, float time = 0)
     {
         if (!independent)
@@ -127,7 +131,9 @@ public sealed partial class cPlayer
             (run, playerMoved, runFromFormation) = (oldRun, false, false);
     }
 
-    /// <summary>Being placed, setting off from rest or being slowed changes how the state starts for him, even if the run is taken back.</summary>
+    /// <summary>
+    /// Being placed, setting off from rest or being slowed changes how the state starts for him, even if the run is taken back.
+    /// </summary>
     void RestartDrift() => driftRun?.sections[0] = new(0, startPosition, startVelocity, v3d.zero);
 
     float ReplaceRun(v3d target, runTypes transition, float speed, float time)
@@ -149,9 +155,12 @@ public sealed partial class cPlayer
         return null;
     }
 
-    bool StaysInNet(cGoal goal, v3d target) => cRun.pointInsideAABB(startPosition, goal.goalAABB) && cRun.pointInsideAABB(target, goal.goalAABB);
+    bool StaysInNet(cGoal goal, v3d target) =>
+        cRun.pointInsideAABB(startPosition, goal.goalAABB) && cRun.pointInsideAABB(target, goal.goalAABB);
 
-    /// <summary>A slow run that goes round the netting, or in and out through the mouth; stretched to last <paramref name="time"/>.</summary>
+    /// <summary>
+    /// A slow run that goes round the netting, or in and out through the mouth; stretched to last <paramref name="time"/>.
+    /// </summary>
     cRun avoidGoal(cGoal goal, v3d target, float? time)
     {
         List<v3d> way = [];
@@ -195,8 +204,8 @@ public sealed partial class cPlayer
                 break;
 
             var isBehindGoal = depth >= HalfLength && MathF.Abs(from.vy) <= PostY;
-            var corner = isBehindGoal ? cRun.getAABBEdge(from, to, goal.goalAABBback, -flank) : cRun.getAABBEdge(from, to, sideNet, roundSideNet);
-            way.Add(from = corner.onGround());
+            var (net, side) = isBehindGoal ? (goal.goalAABBback, -flank) : (sideNet, roundSideNet);
+            way.Add(from = cRun.getAABBEdge(from, to, net, side).onGround());
         }
 
         way.Add(to);

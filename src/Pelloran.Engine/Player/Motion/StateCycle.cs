@@ -69,7 +69,8 @@ public sealed partial class cPlayer
         (run, rot, oldRun, driftRun) = (state.run, state.rot, null, null);
         (startPosition, startVelocity, playerMoved) = (run.position(0), run.vel(0), false);
         (playerActions, recentCues, decisionData) = (state.playerActions, state.recentCues, state.decisionData);
-        (freshness, workDone, effort, paceScale, paceTime) = (state.freshness, state.workDone, state.effort, state.paceScale, state.paceTime);
+        (freshness, workDone, effort) = (state.freshness, state.workDone, state.effort);
+        (paceScale, paceTime) = (state.paceScale, state.paceTime);
         (startTime, formSuccess, formTries, formAddons) = (state.startTime, state.formSuccess, state.formTries, state.formAddons);
         (blockerNum, debugMarkee, debugMarkSort) = (state.blockerNum, state.debugMarkee, state.debugMarkSort);
         (standOff, isInjured, isSentOff) = (state.standingOff, state.isInjured, state.isSentOff);
