@@ -1,0 +1,184 @@
+namespace Pelloran.Engine.Tests;
+
+public class OnTheBallTests
+{
+    readonly record struct Entry(float score, int id) : IScored;
+
+    static cPlayer Carrier(Tableau play, float x, float y, float height = 0, v3d velocity = default)
+    {
+        var player = play.GiveBall(7, x, y);
+        player.rot = new(play.Home.goalDirection * MathF.PI / 2);
+        play.Match.ball.movement = new(play.At(x, y) with { vz = height }, velocity);
+        return player;
+    }
+
+    [Fact]
+    public void Options_sort_best_first_with_ties_in_a_fixed_order()
+    {
+        List<Entry> three = [new(1, 0), new(1, 1), new(5, 2)];
+        ScoreSort.Descending(three);
+        Assert.Equal([2, 1, 0], three.Select(entry => entry.id));
+
+        var many = Enumerable.Range(0, 40).Select(id => new Entry(id * 7 % 11, id)).ToList();
+        var expected = many.Select(entry => entry.score).OrderDescending().ToList();
+        ScoreSort.Descending(many);
+        Assert.Equal(expected, many.Select(entry => entry.score));
+        Assert.Equal(40, many.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_pass_goes_to_the_open_man_and_never_to_one_who_is_offside(int direction)
+    {
+        var play = new Tableau(direction);
+        var passer = Carrier(play, 0, 0);
+        play.Place(play.Home.players[9], 20, 10);
+        play.Place(play.Home.players[10], 20, -10);
+        play.Place(play.Away.players[5], 10, -5);
+
+        int? Receiver()
+        {
+            List<cDecisionScore> options = [];
+            var highScore = 0f;
+            passer.getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, 100, 0);
+            return options.SingleOrDefault().options?.receiver?.playerNum;
+        }
+
+        Assert.Equal(9, Receiver());
+        foreach (var defender in play.Away.players.Values.Where(player => !player.IsKeeper))
+            play.Place(defender, 5, 38);
+        Assert.Null(Receiver());
+    }
+
+    [Theory]
+    [InlineData(1, 44, subPlan.SHOOT)]
+    [InlineData(-1, 44, subPlan.SHOOT)]
+    [InlineData(1, 10, subPlan.DRIBBLE)]
+    public void A_player_alone_runs_at_goal_and_shoots_when_near(int direction, float x, subPlan expected)
+    {
+        var play = new Tableau(direction);
+        play.Match.action = actions.STANDOFF;
+        Assert.Equal(expected, Carrier(play, x, 0).selectPlan(0).intent);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(-1, -1)]
+    public void A_dribble_leads_away_from_the_defender(int direction, float defenderY)
+    {
+        var play = new Tableau(direction);
+        play.Place(play.Away.players[5], 5, defenderY);
+        var (way, factor) = Carrier(play, 0, 0).findBestDribble(0);
+        Assert.True(play.Home.OwnFrame(way) is { vx: > 0.5f } ahead && ahead.vy * defenderY < 0);
+        Assert.Equal(0.3f, factor, 0.001f);
+    }
+
+    [Fact]
+    public void A_kick_that_needs_a_turn_waits_for_it_and_finds_the_ball_in_front_of_the_kicker()
+    {
+        var play = new Tableau();
+        var (match, passer) = (play.Match, Carrier(play, 0, 0));
+        var target = play.Place(play.Home.players[4], -15, 0).getPosition(0);
+        var footTurn = passer.chooseFootAndTurn(v3d.zero, target, (0.1f, 0.1f), 0, PlayerAnimation.PASS_SHORT);
+        var pass = new ActionInfo(subPlan.PASS) { passPos = target, footTurn = footTurn, nextSubPlan = subPlan.TURN };
+        var plan = match.planNext = new(subPlan.PASS, pass);
+
+        passer.runPlan(plan, plan.actionInfo, 0.1f);
+        var turn = passer.orchestrate();
+        Assert.Equal(actions.TURN, turn.action);
+        Assert.InRange(match.ball.getPosition(turn.t).vx - passer.getPosition(turn.t).vx, -0.5f, -0.2f);
+
+        passer.runPlan(plan, Assert.IsType<ActionInfo>(match.preActionInfo), turn.t);
+        Assert.Equal(4, passer.orchestrate().playerOnBall);
+        Assert.Null(match.planNext);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void Kicks_arrive_where_they_are_aimed_however_they_bend(float bend)
+    {
+        var kicker = Carrier(new Tableau(), 0, 0);
+        var target = new v3d(24, 7, 1.5f);
+        var driven = kicker.calcKick(target, new(30, 30), 0.1f, new(bend, 0, 0), 0.1f, 0.1f, false);
+        var lofted = kicker.calcKickFromAngle(MathF.PI / 6, v3d.zero, v3d.flattenZ(target));
+
+        Assert.InRange(Enumerable.Range(0, 2000).Min(ms => v3d.dist(driven.position(ms / 1000f), target)), 0, 0.05f);
+        Near.Equal(v3d.flattenZ(target), lofted.curveSections[1].pos, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, null)]
+    [InlineData(0, 0, 20, subPlan.CONTROL)]
+    [InlineData(0, 1.2f, 2, subPlan.CONTROL)]
+    [InlineData(0, 2, 10, subPlan.CONTROL)]
+    [InlineData(36, 2, 10, subPlan.SHOOT)]
+    public void The_first_touch_depends_on_the_balls_height_and_pace(float x, float height, float speed, subPlan? expected)
+    {
+        var play = new Tableau();
+        play.Match.prevActionTemp = actions.PASS;
+        Assert.Equal(expected, Carrier(play, x, 0, height, new(speed, 0, 0)).checkBallControl(0)?.subPlan);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_touch_is_never_knocked_at_his_own_goal(int direction)
+    {
+        var play = new Tableau(direction);
+        var player = play.Home.players[4];
+        Assert.Equal(play.At(5, 0), player.AwayFromOwnGoal(play.At(-5, 0), play.At(-40, 0)));
+        Assert.Equal(play.At(-5, 5), player.AwayFromOwnGoal(play.At(-5, 5), play.At(-40, 0)));
+    }
+
+    [Theory]
+    [InlineData(false, engineStates.INTERCEPT)]
+    [InlineData(true, engineStates.GOAL)]
+    public void A_defender_in_the_way_blocks_a_shot_but_never_a_penalty(bool penalty, int expected)
+    {
+        var play = new Tableau();
+        play.Match.switches.debugNoShotError = true;
+        play.Place(play.Away.players[5], 43, 0);
+        var result = Carrier(play, 41, 0).shoot(new() { specialType = penalty ? specialShotTypes.PEN : specialShotTypes.OPEN_PLAY });
+
+        Assert.Equal(expected, result.engineState);
+        Assert.Equal((true, !penalty), (result.engineStateInfo?.countAsShot, result.engineStateInfo?.shotBlocked));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Shots_from_the_edge_of_the_box_are_scored_saved_and_missed(int direction)
+    {
+        var outcomes = Enumerable.Range(1, 150).Select(seed =>
+        {
+            var play = new Tableau(direction);
+            play.Match.soccerEngine.rand.setSeed(seed * 7919);
+            play.Place(play.Away.getKeeper(), 50, 0);
+            return Carrier(play, 36, 2).shoot().engineState;
+        });
+        HashSet<int> expected = [engineStates.GOAL, engineStates.KEEPER_MAKING_SAVE, engineStates.OUT_OF_PLAY];
+        Assert.Superset(expected, outcomes.ToHashSet());
+    }
+
+    [Theory]
+    [InlineData(-48, true)]
+    [InlineData(-30, false)]
+    public void A_keeper_picks_the_ball_up_only_inside_his_area(float x, bool held)
+    {
+        var play = new Tableau();
+        var keeper = play.GiveBall(1, x, 0);
+        var result = keeper.keeperCatchBall(deflect: false);
+        Assert.Equal(held, result.engineState == engineStates.KEEPER_KICK_PAUSE);
+        Assert.Equal(held, play.Match.ball.player == keeper);
+    }
+
+    [Fact]
+    public void A_parry_that_would_go_in_is_tipped_over_or_pushed_wide()
+    {
+        Assert.Equal(new(-10, 1, 8), cPlayer.TipOverOrRound(new(-10, 1, -2), new(-50, 0, 2)));
+        Assert.Equal(new(-5, -16, 0), cPlayer.TipOverOrRound(new(-10, -1, 0), new(-50, 0, 0.5f)));
+        Assert.Equal(new(-1, 10, 0), cPlayer.TipOverOrRound(new(-1, 10, 0), new(-50, 0, 0.5f)));
+    }
+}
