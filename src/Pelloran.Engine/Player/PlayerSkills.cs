@@ -5,6 +5,22 @@ public sealed class PlayerSkills(SePlayerInfo raw)
 {
     const float Skew = 1.5f;
 
+    // Attribute names by index; a gap is an index that is not used.
+    static readonly string[] CommonNames =
+        ["aggression", "composure", "concentration", "", "pace", "strength", "aerialAbility", "", "leadership"];
+
+    static readonly string[] KeeperNames =
+    [
+        .. CommonNames, "", "commandOfArea", "distribution", "handling", "oneOnOnes", "shotStopping", "positioning", "savingPenalties",
+    ];
+
+    static readonly string[] OutfieldNames =
+    [
+        .. CommonNames[..7], "flair", "leadership", "", "marking", "tackling", "positioning", "creativity", "movement", "finishing",
+        "dribbling", "longshots", "crossing", "control", "longPassing", "passing", "corners", "freekicks", "penalties", "stamina", "",
+        "workrate",
+    ];
+
     public readonly float aerialAbility = Skewed(raw.aerialAbility);
     public readonly float pace = Skewed(raw.pace);
     public readonly float strength = Skewed(raw.strength);
@@ -42,6 +58,11 @@ public sealed class PlayerSkills(SePlayerInfo raw)
     public readonly float fitness = raw.fitness.value;
 
     public static float skewAttribute(float attr, float skew) => (float)Math.Pow(attr / 20.0, skew);
+
+    /// <summary>Pulls a skill towards the middle of the scale: a bias of 0 makes everybody equal.</summary>
+    public static float equalise(float attr, float bias) => (attr - 0.5f) * bias + 0.5f;
+
+    public static string indexToName(int index, bool isKeeper) => (isKeeper ? KeeperNames : OutfieldNames).ElementAtOrDefault(index) ?? "";
 
     static float Skewed(PlayerAttribute attribute) => skewAttribute(attribute.value, Skew);
 }
