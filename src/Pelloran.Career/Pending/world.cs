@@ -1,12 +1,5 @@
 namespace Pelloran.Career;
 
-public static partial class Player
-{
-    public static int GetClubID(int playerID, DateTime date = default) => throw new NotImplementedException();
-    public static PlayerStatusInfo? GetStatus(int playerID) => throw new NotImplementedException();
-    public static string[] GetRespawnName(int playerID) => throw new NotImplementedException();
-}
-
 public sealed partial class Club
 {
     public static int GetAverageRating(int clubID, bool forceAccuratePlayerRating = false) => throw new NotImplementedException();
@@ -22,11 +15,6 @@ public sealed partial class Transfers
 {
     public static int getPlayersLoanIndex(int playerID, DateTime date = default) => throw new NotImplementedException();
     public static Transfer addTransferToHistory(int playerID, int clubIdTo, int clubIdFrom, int amount, DateTime date) => throw new NotImplementedException();
-}
-
-public static partial class Helpers
-{
-    public static string GetPlayerDescriptionString(int description) => throw new NotImplementedException();
 }
 
 public static partial class Economy

@@ -13,6 +13,28 @@ public sealed partial class PlayerCareerStats
 public sealed partial class SeasonStatsContainer
 {
     public Dictionary<CompStatsInfo, CompetitionStatsContainer> AllCompStats = [];
+
+    public void AddStat(StatType type, int value, int compID, int compType, int clubid) =>
+        AllCompStats.GetOrAdd(new(compType, compID)).AddStat(type, value, clubid);
+
+    /// <summary>The total of the rows of a competition type, a competition and a club. Whatever is not given selects all.</summary>
+    public StatContainer Sum(int? compType = null, int? compID = null, int? clubID = null)
+    {
+        var sum = new StatContainer();
+        foreach (var (competition, clubs) in AllCompStats)
+        {
+            if (competition != new CompStatsInfo(compType ?? competition.compType, compID ?? competition.compID))
+                continue;
+
+            foreach (var (club, stats) in clubs.AllClubStats)
+            {
+                if (club == (clubID ?? club))
+                    sum.AddAllStats(stats);
+            }
+        }
+
+        return sum;
+    }
 }
 
 /// <summary>Names a competition: ids are unique only within a competition type.</summary>
@@ -22,4 +44,15 @@ public readonly record struct CompStatsInfo(int compType, int compID);
 public sealed partial class CompetitionStatsContainer
 {
     public Dictionary<int, StatContainer> AllClubStats = [];
+
+    public void AddStat(StatType type, int value, int clubid) => AllClubStats.GetOrAdd(clubid).ChangeStat(type, value);
+
+    /// <summary>The total over all his clubs.</summary>
+    public StatContainer GetAllCompStats()
+    {
+        var sum = new StatContainer();
+        foreach (var stats in AllClubStats.Values)
+            sum.AddAllStats(stats);
+        return sum;
+    }
 }

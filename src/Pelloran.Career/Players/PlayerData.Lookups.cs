@@ -9,7 +9,7 @@ public sealed partial class PlayerData
 
     public static PlayerData Of(int playerID) => Game.instance.g_PlayerData[playerID];
 
-    public static PlayerData? Find(int playerID) => Game.instance.g_PlayerData.GetValueOrDefault(playerID);
+    public static PlayerData? Find(int playerID) => Game.instance.g_PlayerData.TryGetValue(playerID, out var player) ? player : null;
 
     public static bool PlayerExists(int playerID) => Game.instance.g_PlayerData.ContainsKey(playerID);
 
@@ -82,9 +82,10 @@ public sealed partial class PlayerData
 
     public static bool GetRetired(int playerID) => Of(playerID).Status == Constants.CONST_PLAYER_DATA_STATUS_RETIRED;
 
-    public static string GetForename(int playerID) => IsRespawn(playerID) ? Player.GetRespawnName(playerID)[0] : Of(playerID).Forename;
+    public static string GetForename(int playerID) =>
+        IsRespawn(playerID) ? Player.GetRespawnName(playerID).Forename : Of(playerID).Forename;
 
-    public static string GetSurname(int playerID) => IsRespawn(playerID) ? Player.GetRespawnName(playerID)[1] : Of(playerID).Surname;
+    public static string GetSurname(int playerID) => IsRespawn(playerID) ? Player.GetRespawnName(playerID).Surname : Of(playerID).Surname;
 
     /// <summary>What to show as the club that he came from when there was none.</summary>
     public static string GetStatusName(int playerID) => Of(playerID).Status == Constants.CONST_PLAYER_DATA_STATUS_RESPAWNED_AS_YOUTH
@@ -115,17 +116,4 @@ public sealed partial class PlayerData
         Log.Error($"Invalid Player Potential for Player: {playerID}({GetPlayerDataID(playerID)})");
         return FallbackPotential;
     }
-}
-
-public static partial class Player
-{
-    /// <summary>His happiness while he plays for the managed club; otherwise 0.</summary>
-    public static int GetHappiness(int playerID) =>
-        GetClubID(playerID, Game.instance.CurrentDate) == Game.GetCurrentUserClubID() ? GetStatus(playerID)?.happiness ?? 0 : 0;
-
-    /// <summary>The club that has lent him out; -1 when he is not on loan.</summary>
-    public static int GetClubIDLoanParent(int playerID) =>
-        PlayerData.GetOnLoan(playerID) && Transfers.getPlayersLoanIndex(playerID, Game.instance.CurrentDate) is var loan and >= 0
-            ? Game.instance.g_transferhistory[loan].ClubIDOld
-            : -1;
 }

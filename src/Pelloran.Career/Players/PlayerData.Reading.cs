@@ -2,15 +2,6 @@ namespace Pelloran.Career;
 
 public sealed partial class PlayerData
 {
-    /// <summary>A position takes the colour of the first group that it shares a flag with.</summary>
-    static readonly (int Group, Rgba Colour)[] PositionColours =
-    [
-        (Constants.PLAYER_POS_GK, Rgba.FromHex("FF713CFF")),
-        (Constants.PLAYER_POS_ANY_DEF, Rgba.FromHex("CEDA4BFF")),
-        (Constants.PLAYER_POS_ANY_MID, Rgba.FromHex("80C74CFF")),
-        (Constants.PLAYER_POS_F, Rgba.FromHex("35B3CCFF")),
-    ];
-
     public PlayerData()
     {
     }
@@ -21,7 +12,7 @@ public sealed partial class PlayerData
         Forename = "Player";
         Surname = row.Count > 16 ? row.Text(16) : "0";
         Position = row.Int(3);
-        PreferredPosition = row.Int(4);
+        PreferredPosition = row.Int(4) is var preferred and not 0 ? preferred : Position;
         CountryDataID = row.Int(5);
         Rating = CacheRating = CacheTransferRating = row.Int(6);
         DateOfBirth = row.Date(7);
@@ -40,22 +31,6 @@ public sealed partial class PlayerData
         FacialHair = row.OptionalInt(20);
         LastTransferDate = row.Count > 21 ? row.Date(21) : DateTime.MinValue;
         SquadNo = row.OptionalInt(22);
-        SetPositionColour(this);
-    }
-
-    /// <summary>Works out and stores the colour of the player's position group. A missing preferred position becomes his position.</summary>
-    public static Rgba SetPositionColour(PlayerData player)
-    {
-        if (player.PreferredPosition == 0)
-            player.PreferredPosition = player.Position;
-
-        foreach (var (group, colour) in PositionColours)
-        {
-            if ((player.PreferredPosition & group) != 0)
-                return player.positionColour = colour;
-        }
-
-        return player.positionColour = Rgba.FromHex("FFFFFFFF");
     }
 
     internal void SetAttributeData(DataRow row) => (AttributesRankVotes, AttributesRank) = (row.Int(1), row.TextToEnd(2));

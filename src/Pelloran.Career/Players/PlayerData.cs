@@ -77,9 +77,6 @@ public sealed partial class PlayerData
     /// <summary>Comma-separated whole numbers: entry i is the rank of attribute i among his own attributes.</summary>
     public string AttributesRank = "";
 
-    /// <summary>The colour of his position group, as <see cref="SetPositionColour"/> last found it.</summary>
-    public Rgba positionColour;
-
     /// <summary>In order of winning.</summary>
     public List<PlayerAwardContainer> PlayerAwards = [];
 }

@@ -18,4 +18,7 @@ public sealed partial class PlayerNationalityProfile
 
     /// <summary>The countries, the commonest first.</summary>
     public List<int> nationalityList = [];
+
+    /// <summary>Counts one more player of the country.</summary>
+    public void Count(int countryID) => nationalityCount[countryID] = nationalityCount.GetValueOrDefault(countryID) + 1;
 }

@@ -3,9 +3,14 @@ namespace Pelloran.Career;
 /// <summary>The make-up of the world's players at the start and now. Generated players fill the gap between the two.</summary>
 public sealed partial class PlayerRespawnProfile
 {
+    // Age categories. The first two are the youth categories: up to 18, and 19 to 21.
+    public const int CONST_AGECAT_U18 = 0;
+    public const int CONST_AGECAT_U21 = 1;
+    public const int CONST_AGECAT_ALL = 2;
+    public const int CONST_NUM_YOUTH_AGE_CATEGORIES = 2;
+    public const int CONST_NUM_AGE_CATEGORIES = 3;
+
     const int Positions = Constants.CONST_NUM_BASIC_POSITIONS;
-    const int AgeCategories = 3;
-    const int YouthCategories = 2;
     const int Bands = Constants.CONST_NUM_RATING_BANDINGS;
 
     /// <summary>Whether <see cref="nationalitychance"/> has been built. Not saved.</summary>
@@ -15,9 +20,9 @@ public sealed partial class PlayerRespawnProfile
     public DateTime lastupdate;
 
     // Young players by [rating band, youth category]: at the start, now, and still to be generated. Only the first is saved.
-    public int[,] origsummary = new int[Bands, YouthCategories];
-    public int[,] currsummary = new int[Bands, YouthCategories];
-    public int[,] diffsummary = new int[Bands, YouthCategories];
+    public int[,] origsummary = new int[Bands, CONST_NUM_YOUTH_AGE_CATEGORIES];
+    public int[,] currsummary = new int[Bands, CONST_NUM_YOUTH_AGE_CATEGORIES];
+    public int[,] diffsummary = new int[Bands, CONST_NUM_YOUTH_AGE_CATEGORIES];
 
     // Nationalities by [basic position, age category, rating band]: at the start, and now. Only the first is saved.
     public PlayerNationalityProfile[,,] origprofile = NewProfile();
@@ -37,9 +42,9 @@ public sealed partial class PlayerRespawnProfile
 
     static PlayerNationalityProfile[,,] NewProfile()
     {
-        var grid = new PlayerNationalityProfile[Positions, AgeCategories, Bands];
+        var grid = new PlayerNationalityProfile[Positions, CONST_NUM_AGE_CATEGORIES, Bands];
         for (var position = 0; position < Positions; position++)
-            for (var age = 0; age < AgeCategories; age++)
+            for (var age = 0; age < CONST_NUM_AGE_CATEGORIES; age++)
                 for (var band = 0; band < Bands; band++)
                     grid[position, age, band] = new();
         return grid;

@@ -8,4 +8,11 @@ public interface IAnalytics
 
     /// <summary>Sends an event to the attribution service.</summary>
     void TrackEvent(string name, string value = "");
+
+    /// <summary>Sends an event to both.</summary>
+    void LogAndTrack(string name)
+    {
+        LogEvent(name);
+        TrackEvent(name);
+    }
 }

@@ -20,3 +20,16 @@ public sealed record ContinentalCompScreenStackOpts(int CompID) : ScreenStackOpt
 
 /// <summary>Opens a facility on its upgrade tree or on its activity.</summary>
 public sealed record FacilityScreenStackOpts(int forceScreen) : ScreenStackOpts;
+
+public sealed record ShopScreenStackOpts(ShopPage Page) : ScreenStackOpts;
+
+/// <summary>The shop's pages, in the order of its tabs.</summary>
+public enum ShopPage
+{
+    Front,
+    Bundles,
+    Spotlight,
+    Boosts,
+    Credits,
+    Cash,
+}

@@ -57,9 +57,6 @@ public sealed partial class Game(CareerPorts ports)
 
     public DateTime WageExceedingIncomeDetectionDate;
 
-    /// <summary>The next day on which contract warnings are due. Not saved: no date makes the next query work it out again.</summary>
-    public DateTime cachedNextContractExpiryWarningDate;
-
     /// <summary>The points gathered inside the current manager level.</summary>
     public int ManagerPoints;
 

@@ -13,6 +13,14 @@ public static partial class Constants
     public static readonly Rgba COLOUR_DARK_GREEN = Rgba.FromHex("1F960588");
     public static readonly Rgba COLOUR_RELEGATION_RED = Rgba.FromHex("950F0688");
 
+    // Attribute values, from the poorest up, and a hidden one.
+    public static readonly Rgba attributeRedColour = new(255, 0, 0);
+    public static readonly Rgba attributeOrangeColour = new(255, 132, 0);
+    public static readonly Rgba attributeYellowColour = new(241, 225, 0);
+    public static readonly Rgba attributeDarkGreenColour = new(93, 255, 0);
+    public static readonly Rgba attributeGreenColour = new(0, 255, 44);
+    public static readonly Rgba attributeGreyColour = new(66, 66, 66);
+
     public const float MUSIC_VOLUME = 0.12f;
     public const float MATCH_SOUNDS_VOLUME = 0.2f;
 }

@@ -91,4 +91,7 @@ public static partial class Constants
 
     /// <summary>Followed directly by the save slot's number: when the training screen was last opened in that slot.</summary>
     public const string PREFS_DATE_VISTED_TRAINING = "prefdatevisitedtraining";
+
+    /// <summary>The seed of the stored spotlight offer; 0 when a new offer is to be picked.</summary>
+    public const string PREFS_SPOTLIGHT_SEED = "spotlightseed";
 }

@@ -29,6 +29,10 @@ public static partial class Extensions
     public static IEnumerable<T> SliceRow<T>(this T[,] array, int row) =>
         Enumerable.Range(0, array.GetLength(0)).Select(i => array[i, row]);
 
+    /// <summary>The entry of a key. A missing one is added as a new, empty value.</summary>
+    public static TValue GetOrAdd<TKey, TValue>(this IDictionary<TKey, TValue> map, TKey key) where TValue : new() =>
+        map.TryGetValue(key, out var value) ? value : map[key] = new();
+
     /// <summary>Sorts in place, keeping the order of elements that compare equal (which <see cref="List{T}.Sort()"/> does not).</summary>
     public static void StableSort<T>(this IList<T> list, Comparison<T> comparison)
     {

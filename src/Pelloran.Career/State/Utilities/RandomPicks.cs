@@ -21,10 +21,12 @@ public static partial class Extensions
 public static partial class Helpers
 {
     /// <summary>A value picked with the chance of its weight, in one draw; 0 when every weight is 0.</summary>
-    public static int WeightedRand(IReadOnlyList<(int Value, int Weight)> table)
+    public static int WeightedRand(ReadOnlySpan<(int Value, int Weight)> table)
     {
         var draw = Game.instance.Random.GetRand();
-        var total = table.Sum(row => row.Weight);
+        var total = 0;
+        foreach (var row in table)
+            total += row.Weight;
         if (total == 0)
             return 0;
 
@@ -38,6 +40,9 @@ public static partial class Helpers
 
         return 0;
     }
+
+    /// <inheritdoc cref="WeightedRand(ReadOnlySpan{ValueTuple{int, int}})"/>
+    public static int WeightedRand(IEnumerable<(int Value, int Weight)> table) => WeightedRand(table.ToArray().AsSpan());
 
     public static List<int> CreateRangedList(int count) => [.. Enumerable.Range(0, count)];
 }

@@ -23,4 +23,14 @@ public sealed partial class AttrOpts
 
     /// <summary>Adds the academy's boosts.</summary>
     public bool youthBoosts;
+
+    /// <summary>Today's attributes, with nothing hidden.</summary>
+    /// <returns>These options.</returns>
+    public AttrOpts SetDefaultAttrOpts()
+    {
+        date = Game.instance.CurrentDate;
+        randonage = usevotes = youthBoosts = true;
+        matchdayrating = fogofwar = alwaysShowAttDef = false;
+        return this;
+    }
 }

@@ -21,6 +21,6 @@ public sealed partial class PlayerAttributes
     /// <summary>The position description that was used.</summary>
     public int desc;
 
-    /// <summary>Goalkeeper is his only position.</summary>
+    /// <summary>He has a goalkeeper's attributes and groups.</summary>
     public bool isKeeper;
 }

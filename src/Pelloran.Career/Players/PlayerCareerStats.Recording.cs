@@ -1,0 +1,113 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+public sealed partial class PlayerCareerStats
+{
+    static string CurrentSeasonID => Game.instance.g_season.SeasonID;
+
+    /// <summary>
+    /// Adds a played fixture to its players' statistics. A friendly does not count, and a play-off counts as a league game.
+    /// </summary>
+    public static void RecordAllPlayerStats(Fixture fix)
+    {
+        if (!fix.isPlayed || fix.competitiontype == CONST_COMPETITION_TYPE_FRIENDLY)
+            return;
+
+        var compType = fix.competitiontype is CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF or CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF
+            ? CONST_COMPETITION_TYPE_LEAGUE
+            : fix.competitiontype;
+        RecordGeneralStats(fix.fixtureClubs[Fixture.Home], fix.competitionid, compType, fix.awayScore);
+        RecordGeneralStats(fix.fixtureClubs[Fixture.Away], fix.competitionid, compType, fix.homeScore);
+
+        fix.goal.ForEach(goal => Credit(goal.playerid, goal.type == CONST_GOALTYPE_OWNGOAL ? StatType.OwnGoals : StatType.Goal));
+        fix.assist.ForEach(assist => Credit(assist.playerid, StatType.Assist));
+        Credit(fix.manofmatch, StatType.MotM);
+        fix.yellow.ForEach(card => Credit(card.playerid, StatType.Yellows));
+        fix.red.ForEach(card => Credit(card.playerid, StatType.Reds));
+
+        void Credit(int playerID, StatType type)
+        {
+            if (playerID != 0)
+                GetAllStatsForPlayer(playerID).AddToStats(1, Player.GetClubID(playerID), fix.competitionid, compType, type);
+        }
+    }
+
+    /// <summary>Records the appearances, minutes, marks and clean sheets of the players of one side who were given a mark.</summary>
+    public static void RecordGeneralStats(FixtureClub club, int compID, int compType, int oppScore)
+    {
+        foreach (var entry in club.playerData)
+        {
+            if (entry.performance == 0 || entry.playerId == 0)
+                continue;
+
+            var stats = GetAllStatsForPlayer(entry.playerId);
+            if (entry.TimePlayed > 0)
+            {
+                if (entry.timeStarted >= 0)
+                {
+                    Add(entry.timeStarted == 0 ? StatType.App : StatType.SubApp, 1);
+                    Add(StatType.TotalPerf, entry.performance);
+                }
+
+                Add(StatType.MinsPlayed, entry.TimePlayed);
+            }
+
+            if (oppScore == 0 && (Player.GetPosition(entry.playerId, preferred: false) & PLAYER_POS_GK) != 0)
+                Add(StatType.CleanSheets, 1);
+
+            void Add(StatType type, int value) => stats.AddToStats(value, club.clubId, compID, compType, type);
+        }
+    }
+
+    /// <summary>Adds to one statistic of both the season and the running month.</summary>
+    public void AddToStats(int value, int clubId, int compID, int compType, StatType statType)
+    {
+        CreateSeasonRecordIfNeeded(SeasonStats, CurrentSeasonID).AddStat(statType, value, compID, compType, clubId);
+        CreateSeasonRecordIfNeeded(LatestMonthStats, CurrentSeasonID).AddStat(statType, value, compID, compType, clubId);
+    }
+
+    /// <summary>Starts a new month for everybody, once the monthly awards are given.</summary>
+    public static void ResetLatestMonthObject()
+    {
+        foreach (var stats in Game.instance.g_playerCareerStats.Values)
+            stats.LatestMonthStats.Clear();
+    }
+
+    /// <summary>Writes the season of every player of these associations' leagues to the history store.</summary>
+    public static void PersistSeasonStats(IEnumerable<int> completedLeagueAssociations)
+    {
+        var season = Game.instance.g_season;
+        var seasonNumber = season.seasonIdStringManager.FindID(season.SeasonID);
+        List<CareerItemRec> rows =
+        [
+            .. from associationID in completedLeagueAssociations
+               from league in season.Leagues
+               where league.AssocID == associationID
+               from playerID in league.BuildAllPlayersList()
+               from row in HistoryRows(playerID, seasonNumber)
+               select row,
+        ];
+        Game.instance.Ports.History.AddCareerItems(rows);
+    }
+
+    static IEnumerable<CareerItemRec> HistoryRows(int playerID, int seasonNumber) =>
+        from competition in Game.instance.g_playerCareerStats.GetValueOrDefault(playerID)?.SeasonStats.GetValueOrDefault(CurrentSeasonID)
+            ?.AllCompStats ?? []
+        from club in competition.Value.AllClubStats
+        let stats = club.Value
+        select new CareerItemRec(playerID, club.Key, seasonNumber, competition.Key.compID, competition.Key.compType)
+        {
+            Goal = stats[StatType.Goal],
+            Assist = stats[StatType.Assist],
+            App = stats[StatType.App],
+            SubApp = stats[StatType.SubApp],
+            Yellows = stats[StatType.Yellows],
+            Reds = stats[StatType.Reds],
+            TotalPerf = stats[StatType.TotalPerf],
+            MotM = stats[StatType.MotM],
+            MinsPlayed = stats[StatType.MinsPlayed],
+            CleanSheets = stats[StatType.CleanSheets],
+            OwnGoals = stats[StatType.OwnGoals],
+        };
+}
