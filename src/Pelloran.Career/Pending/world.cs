@@ -1,11 +1,5 @@
 namespace Pelloran.Career;
 
-public sealed partial class Club
-{
-    public static int GetAverageRating(int clubID, bool forceAccuratePlayerRating = false) => throw new NotImplementedException();
-    public static int GetLeagueDataId(int clubID) => throw new NotImplementedException();
-}
-
 public sealed partial class League
 {
     public static int GetAverageClubReputation(int leagueID) => throw new NotImplementedException();
@@ -15,11 +9,6 @@ public sealed partial class Transfers
 {
     public static int getPlayersLoanIndex(int playerID, DateTime date = default) => throw new NotImplementedException();
     public static Transfer addTransferToHistory(int playerID, int clubIdTo, int clubIdFrom, int amount, DateTime date) => throw new NotImplementedException();
-}
-
-public static partial class Economy
-{
-    public static int CalcClubAttendance(int clubID) => throw new NotImplementedException();
 }
 
 public static partial class Facilities

@@ -24,12 +24,6 @@ public sealed partial class Game
     /// <summary>The sides of the match being prepared: home, then away.</summary>
     public Team[] g_tm = [new(), new()];
 
-    /// <summary>Each side's <see cref="Team.aim"/>, copied when its tactics are picked.</summary>
-    public int[] g_tm_aim = new int[2];
-
-    public TacticInfo g_tacticinfo = new();
-    public TacticAction g_tacticaction = new();
-
     /// <summary>The quick result's tallies for each side, reused by every match.</summary>
     public EngineQuick_TmStats[] g_eq_tmstats = [new(), new()];
 

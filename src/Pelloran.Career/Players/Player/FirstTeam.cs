@@ -152,7 +152,7 @@ public static partial class Player
         side.clubid = ManagedClubID;
         side.aim = 1;
         Team.PickTeam(side, game.managedClub.currentTactics.inst.formationid, game.CurrentDate, 0);
-        Team.PickTactics(side, Fixture.Home, false, game.CurrentDate, 0);
+        Team.PickTactics(side, Fixture.Home, quickLoad: false, ratingGap: 0);
     }
 
     static void ShowChangedSquad()

@@ -16,6 +16,9 @@ public sealed class RNG(int seed = 0)
     /// <summary>Between the bounds, in single precision. A max of 0 gives 0 without a draw.</summary>
     public double GetRand(double min, double max) => max == 0 ? 0 : rand.minMax((float)min, (float)max);
 
+    /// <summary>True once in <paramref name="chance"/> times. It always takes one draw.</summary>
+    public bool OneIn(int chance) => GetRand() % chance == 0;
+
     /// <summary>From -0.5 to 0.5, the closer to 0 the larger <paramref name="n"/> is.</summary>
     public float BellCurve(int n) => rand.bellCurve(n);
 

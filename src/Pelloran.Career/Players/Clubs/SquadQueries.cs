@@ -1,0 +1,140 @@
+namespace Pelloran.Career;
+
+// Who is in a club's squad, how good he is and what he costs.
+public sealed partial class Club
+{
+    /// <summary>The rating that stands in for a player who is not there.</summary>
+    const int DefaultRating = 60;
+
+    public readonly record struct MaxValueData(float value, int playerID);
+
+    public readonly record struct ClubMinMaxRating(int Min, int Max);
+
+    /// <inheritdoc cref="ClubPlayer.GetPlayers"/>
+    public static ClubPlayer GetPlayers(int clubid) => ClubPlayer.GetPlayers(clubid);
+
+    public static List<int> GetPlayersInclLoanedOut(int clubid) => [.. Squad(clubid), .. ClubPlayer.GetLoanedOutPlayers(clubid)];
+
+    public static List<int> GetLoanedOutPlayers(int clubID) => [.. ClubPlayer.GetLoanedOutPlayers(clubID)];
+
+    public static int GetNumPlayers(int clubID) => Game.instance.g_ClubPlayer.GetValueOrDefault(clubID)?.Count ?? 0;
+
+    /// <summary>The players who can play any of the positions of a mask, or with <paramref name="preferedPos"/> prefer one.</summary>
+    public static List<int> GetPlayersByPosition(int clubid, int requiredPosition, bool preferedPos = false) =>
+        Squad(clubid).FindAll(id => (Player.GetPosition(id, preferedPos) & requiredPosition) != 0);
+
+    public static List<int> GetPlayersByDescription(int clubid, int requiredDesc) =>
+        Squad(clubid).FindAll(id => Player.GetPlayerDescriptionFromPosition(PlayerData.GetPosition(id)) == requiredDesc);
+
+    /// <summary>The best players by today's rating, best first.</summary>
+    public static List<int> GetTopPlayers(int clubid, int numTopPlayers) =>
+        [.. Squad(clubid).OrderByDescending(id => Player.GetRating(id)).Take(numTopPlayers)];
+
+    /// <summary>The players without a shirt number.</summary>
+    public static List<int> GetUnassignedPlayers(int clubid) => Squad(clubid).FindAll(id => PlayerData.GetSquadNo(id) == 0);
+
+    /// <summary>The club's own list of free shirt numbers, not a copy; none for an unknown club.</summary>
+    public static List<int> GetAvailableSquadNo(int clubid) => Game.instance.g_ClubData.GetValueOrDefault(clubid)?.AvailableSquadNo ?? [];
+
+    public static void SetSquadNoAvailablity(int clubid, int squadNo, bool available)
+    {
+        if (clubid == 0 || squadNo == 0)
+            return;
+
+        if (available)
+            GetAvailableSquadNo(clubid).Add(squadNo);
+        else
+            GetAvailableSquadNo(clubid).Remove(squadNo);
+    }
+
+    public static int GetCurrentInjuryCount(int clubId) => Squad(clubId).Count(id => Player.IsInjured(id));
+
+    /// <summary>Whether <paramref name="players"/>, or else the club's squad, holds a man who plays in goal and nowhere else.</summary>
+    public static bool HasGoalKeeper(int clubId, IEnumerable<int>? players = null) =>
+        (players ?? Squad(clubId)).Any(PlayerData.IsGoalKeeper);
+
+    public static int minimumSquadSize(int clubid) => GetReputation(clubid) switch
+    {
+        > 19 => 25,
+        < 14 => 18,
+        _ => 20,
+    };
+
+    /// <summary>The best eleven's average, rounded half to even. The user's club is always rated by today's true ratings.</summary>
+    public static int GetAverageRating(int clubid, bool forceAccuratePlayerRating = false)
+    {
+        var accurate = forceAccuratePlayerRating || clubid == Game.GetCurrentUserClubID();
+        var best = BestRatings(clubid, Team.NumStarters, accurate);
+        return best.Count == 0 ? DefaultRating : (int)Math.Round(best.Average());
+    }
+
+    /// <summary>The squad's rating in the world data.</summary>
+    public static int GetAverageRatingOrig(int clubid)
+    {
+        const int Unrated = 30;
+        return Game.instance.g_ClubData[clubid].OrigAverageRating is not 0 and var rating ? rating : Unrated;
+    }
+
+    /// <summary>The unrounded average of the best eleven's cached ratings.</summary>
+    public static float GetAverageRatingPrecise(int clubid)
+    {
+        var best = BestRatings(clubid, Team.NumStarters, accurate: false);
+        return best.Count == 0 ? DefaultRating : (float)best.Sum() / best.Count;
+    }
+
+    public static int GetTopFifteenTeamRating(int clubid)
+    {
+        var best = BestRatings(clubid, 15, accurate: true);
+        return best.Count == 0 ? 0 : best.Sum() / best.Count;
+    }
+
+    /// <summary>A measure of the eleven best prospects. It divides by one more than their number, so that depth counts.</summary>
+    public static int GetAveragePotenial(int clubid)
+    {
+        const int OldestProspect = 22;
+        var potentials = Squad(clubid).Where(id => Player.GetAge(id) <= OldestProspect).Select(id => Player.GetPotential(id));
+        List<int> best = [.. potentials.OrderDescending().Take(Team.NumStarters)];
+        return best.Sum() / (best.Count + 1);
+    }
+
+    /// <summary>The range of the cached ratings between two ranks: 0 is the best, and the second rank is left out.</summary>
+    public static ClubMinMaxRating GetPlayersMaxMinRating(int clubid, int idxfrom, int idxto)
+    {
+        var ratings = BestRatings(clubid, idxto, accurate: false);
+        var padded = ratings.Concat(Enumerable.Repeat(DefaultRating, idxto - ratings.Count));
+        List<int> range = [.. padded.OrderDescending().Skip(idxfrom)];
+        return range is [] ? new(Constants.CONST_PLAYER_MAX_RATING, 0) : new(range[^1], range[0]);
+    }
+
+    /// <summary>The most valuable player; player 0 when nobody is worth anything.</summary>
+    public static MaxValueData GetMaxValuePlayer(int clubid) =>
+        Squad(clubid).Select(id => new MaxValueData(Player.GetValue(id), id)).Prepend(default).MaxBy(player => player.value);
+
+    /// <summary>The top league scorer of the season, players out on loan included; 0 when nobody has scored.</summary>
+    public static int GetTopScorer(int clubID) => GetPlayersInclLoanedOut(clubID)
+        .Select(id => (Id: id, Goals: PlayerCareerStats.GetCurrentLeagueStats(id)[StatType.Goal]))
+        .Prepend(default)
+        .MaxBy(scorer => scorer.Goals).Id;
+
+    /// <summary>The weekly wage bill of the squad and the staff.</summary>
+    public static int GetWages(int clubID) =>
+        Squad(clubID).Sum(id => Player.GetWages(id)) + GetStaff(clubID).Sum(id => Staff.GetWages(id, clubID));
+
+    /// <summary>What the squad would cost each week at the going rates, whatever its contracts say.</summary>
+    public static int GetPlayerWages(int clubid) => Squad(clubid).Sum(id => Player.CalcWages(id));
+
+    /// <summary>Rounded half to even; 0 for an empty squad.</summary>
+    public static int GetAverageWages(int clubid) =>
+        (int)Math.Round(Squad(clubid).Select(id => (decimal)Player.GetWages(id)).DefaultIfEmpty().Average());
+
+    static List<int> Squad(int clubid) => ClubPlayer.GetPlayers(clubid).players;
+
+    /// <summary>The highest ratings in the squad, lowest first.</summary>
+    static List<int> BestRatings(int clubid, int count, bool accurate)
+    {
+        var ratings = Squad(clubid).ConvertAll<int>(accurate ? id => Player.GetRating(id) : id => Player.GetRatingQuick(id));
+        ratings.Sort();
+        ratings.RemoveRange(0, Math.Max(0, ratings.Count - count));
+        return ratings;
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+
+namespace Pelloran.Career;
+
+// Reading a squad, and keeping it in order as players come and go.
+public sealed partial class ClubPlayer : IReadOnlyList<int>
+{
+    public int Count => players.Count;
+
+    public int NumPlys => players.Count;
+
+    /// <summary>The player at an index; 0 past the end of the squad.</summary>
+    public int this[int index] => index < players.Count ? players[index] : 0;
+
+    public int IndexOf(int playerID) => players.IndexOf(playerID);
+
+    public bool Contains(int playerID) => players.Contains(playerID);
+
+    /// <summary>The match-day rating that the squad holds for a player; 0 when he is not in it.</summary>
+    public int RatingOf(int playerID) => IndexOf(playerID) is >= 0 and var index ? matchdayratings[index] : 0;
+
+    public List<int> GetPlayersAsList() => [.. players];
+
+    /// <summary>A new list of the squad in another order. Players who compare equal keep their squad order.</summary>
+    public List<int> GetPlayersSorted(Comparison<int> comparison) => [.. players.Order(Comparer<int>.Create(comparison))];
+
+    public IEnumerator<int> GetEnumerator() => players.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>A club's squad. Asking for one that does not exist is logged as an error and gives an empty squad.</summary>
+    public static ClubPlayer GetPlayers(int clubid)
+    {
+        var squads = Game.instance.g_ClubPlayer;
+        if (squads.TryGetValue(clubid, out var squad))
+            return squad;
+
+        if (clubid != 0)
+        {
+            Log.Error($"ClubPlayer::GetPlayers() club id {Club.GetName(clubid)}({clubid}) doesn't exist");
+            return new();
+        }
+
+        Log.Error("ClubPlayer::GetPlayers() creating clubid 0");
+        return squads[0] = new();
+    }
+
+    /// <summary>The club's own list, not a copy.</summary>
+    public static List<int> GetLoanedOutPlayers(int clubid) => Find(clubid)?.loanedoutplayers ?? [];
+
+    /// <summary>Adds a player. Without a date, as while the world is being read, he gets no match-day rating yet.</summary>
+    /// <exception cref="InvalidOperationException">The squad is full.</exception>
+    public static void AddPlayer(int clubid, int playerID, DateTime thedate)
+    {
+        if (Find(clubid) is not { } squad || squad.Contains(playerID))
+            return;
+        if (squad.Count == Constants.CONST_MAX_SQUADSIZE)
+            throw new InvalidOperationException($"The squad of club {clubid} is full.");
+
+        squad.players.Add(playerID);
+        squad.matchdayratings.Add(thedate != DateTime.MinValue && PlaysMatches(clubid) ? Player.GetMatchDayRating(playerID) : 0);
+        squad.Sort();
+    }
+
+    public static void RemovePlayer(int clubid, int playerID)
+    {
+        if (Find(clubid) is not { } squad || squad.IndexOf(playerID) is not (>= 0 and var index))
+            return;
+
+        squad.players.RemoveAt(index);
+        squad.matchdayratings.RemoveAt(index);
+    }
+
+    public static void AddLoanedOutPlayer(int parentClubID, int playerID)
+    {
+        if (Find(parentClubID) is { } squad && !squad.loanedoutplayers.Contains(playerID))
+            squad.loanedoutplayers.Add(playerID);
+    }
+
+    public static void RemoveLoanedOutPlayer(int parentClubID, int playerID) => Find(parentClubID)?.loanedoutplayers.Remove(playerID);
+
+    /// <summary>Rebuilds every squad from the map of each player's club.</summary>
+    public static void Refresh()
+    {
+        var game = Game.instance;
+        game.g_ClubPlayer = [];
+        foreach (var (playerID, clubid) in game.g_playerclub)
+        {
+            if (clubid == 0)
+                continue;
+            if (!game.g_ClubPlayer.ContainsKey(clubid))
+                game.g_ClubPlayer[clubid] = new();
+            AddPlayer(clubid, playerID, game.CurrentDate);
+        }
+    }
+
+    /// <summary>
+    /// Brings up to date the ratings, and with them the order, of every squad that plays matches. Quick results go by these ratings, so
+    /// this is due at the start of a career, at each new season and whenever a continental competition has chosen its entrants.
+    /// </summary>
+    public static void RefreshRatings()
+    {
+        var game = Game.instance;
+        if (game.CurrentDate == DateTime.MinValue)
+            return;
+
+        foreach (var (clubid, squad) in game.g_ClubPlayer)
+        {
+            if (!PlaysMatches(clubid))
+                continue;
+            squad.matchdayratings = squad.players.ConvertAll(Player.GetMatchDayRating);
+            squad.Sort();
+        }
+    }
+
+    static ClubPlayer? Find(int clubid) => Game.instance.g_ClubPlayer.GetValueOrDefault(clubid);
+
+    static bool PlaysMatches(int clubid) =>
+        Game.instance.ChosenCountries.Contains(Club.GetAssociationID(clubid))
+        || Game.instance.g_continentalCompetitions.Values.Any(comp =>
+            comp.clubs.Contains(clubid) || comp.qualifiers.InCup.Contains(clubid) || comp.playoffAutoQualifyClubs.Contains(clubid));
+
+    /// <summary>An insertion sort, because a squad is nearly always in order already.</summary>
+    void Sort()
+    {
+        for (var next = 1; next < players.Count; next++)
+        {
+            for (var i = next; i > 0 && GoesBefore(i, i - 1); i--)
+            {
+                (players[i], players[i - 1]) = (players[i - 1], players[i]);
+                (matchdayratings[i], matchdayratings[i - 1]) = (matchdayratings[i - 1], matchdayratings[i]);
+            }
+        }
+    }
+
+    bool GoesBefore(int a, int b) =>
+        matchdayratings[a] != matchdayratings[b] ? matchdayratings[a] < matchdayratings[b] : players[a] > players[b];
+}
