@@ -47,7 +47,7 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
     {
         var (state, info) = Situation;
         refState = GestureIn(state, info) ?? refState;
-        TakePosition(state, info);
+        TakePosition(state);
     }
 
     public override float? getRotation(float interval, bool running) =>
@@ -69,7 +69,7 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
         _ => refStates.NONE,
     };
 
-    void TakePosition(int state, StateInfo? info)
+    void TakePosition(int state)
     {
         if (IsKeeperBall(state))
             runToPos(GoalKickPlace);
@@ -84,7 +84,7 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
         else if (IsDeparture(state))
             LeavePitch();
         else if (state >= SHOOTOUT_PREPARE)
-            runToPos(v3d.pitchPos(info?.goalDir ?? 1, PenaltyPlace));
+            runToPos(v3d.pitchPos(match.penaltyGoalDirection, PenaltyPlace));
         else if (!IsInjury(state) && state is not (>= YELLOW_CARD and <= SECOND_YELLOW_CARD) && !hasRun)
             followPlay();
     }
