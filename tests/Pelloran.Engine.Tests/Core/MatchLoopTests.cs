@@ -1,0 +1,157 @@
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine.Tests;
+
+public class MatchLoopTests
+{
+    [Theory]
+    [InlineData(false, false, new[] { FIRST_HALF_END, SECOND_HALF_END })]
+    [InlineData(false, true, new[] { FIRST_HALF_END, SECOND_HALF_END, MATCH_END })]
+    [InlineData(true, true, new[] { FIRST_HALF_END, SECOND_HALF_END, ET_FIRST_HALF_END, ET_SECOND_HALF_END, MATCH_END })]
+    public void A_level_match_runs_through_the_periods_that_its_fixture_allows(bool extraTime, bool penalties, int[] whistles)
+    {
+        var rig = new MatchRig(setUp: fixture => (fixture.extraTime, fixture.penalties) = (extraTime, penalties));
+        List<TacticsSuggestion> breaks = [];
+        rig.Match.BreakReached += () => breaks.Add(rig.Match.tacticsChangeSuggested);
+
+        rig.HurryToTheEnd();
+
+        Assert.Equal(whistles, rig.Shown.Select(state => state.engineState).Where(state => state is >= MATCH_END and <= ET_SECOND_HALF_END));
+        Assert.Equal(
+            extraTime ? [TacticsSuggestion.HalfTime, TacticsSuggestion.ExtraTime, TacticsSuggestion.ExtraHalfTime] : [TacticsSuggestion.HalfTime],
+            breaks);
+        Assert.Equal(penalties, rig.Stats.teams.home.shootout != rig.Stats.teams.away.shootout);
+    }
+
+    [Fact]
+    public void The_shootout_score_never_runs_ahead_of_the_kicks_shown()
+    {
+        for (var seed = 1; seed <= 10; seed++)
+        {
+            var rig = new MatchRig(seed, fixture => fixture.penalties = true);
+            var scored = 0;
+            rig.Match.StateWentLive += (state, _) =>
+            {
+                if (state.engineState == SHOOTOUT_IN_PLAY && state.engineStateInfo?.tally != state.prevEngineStateInfo?.tally
+                    && state.engineStateInfo?.state == GOAL)
+                {
+                    scored++;
+                }
+
+                Assert.InRange(rig.Stats.teams.home.shootout + rig.Stats.teams.away.shootout, 0, scored);
+            };
+
+            rig.HurryToTheEnd();
+
+            var winners = rig.Shown.Single(state => state.engineState == SHOOTOUT_CELEBRATE).engineStateInfo?.winners ?? "";
+            Assert.True(rig.Stats.teams[winners].shootout > rig.Stats.teams[cSoccerEngine.otherTeam(winners)].shootout);
+        }
+    }
+
+    [Fact]
+    public void Nothing_beyond_a_break_is_generated_until_it_has_been_shown()
+    {
+        var rig = new MatchRig();
+        rig.PlayUntil(() => !rig.Match.halfStart);
+        rig.Match.periods[cMatch.FirstHalf].simStart -= 2700;
+        rig.PlayUntil(() => rig.Match.engineState == HALF_END_DEPART);
+
+        rig.Match.update(rig.Time + 300);
+
+        Assert.Equal(HALF_END_DEPART_END, rig.Match.stateHistory[^1].engineState);
+    }
+
+    [Fact]
+    public void A_rollback_that_changes_nothing_generates_the_same_future()
+    {
+        var rig = new MatchRig(seed: 5);
+        for (var rollbacks = 0; rollbacks < 100; rollbacks++)
+        {
+            rig.PlayFor(7);
+            var before = rig.Match.stateHistory.ConvertAll(Outline);
+            var lost = rig.Match.referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf);
+
+            rig.Match.rollback = true;
+            rig.Match.update(rig.Time);
+
+            Assert.Equal(before, rig.Match.stateHistory.ConvertAll(Outline));
+            Assert.Equal(lost, rig.Match.referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf));
+        }
+
+        static object Outline(cState state) => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(120, 40)]
+    public void A_substitution_is_made_and_counted_once_however_often_the_future_is_discarded(float askedAt, float addedTime)
+    {
+        var rig = new MatchRig(friendly: true);
+        rig.PlayFor(askedAt);
+        rig.RequestSubstitution();
+
+        rig.PlayUntil(() =>
+        {
+            rig.Match.rollback = true;
+            return rig.Match.teams.home.players.ContainsKey(12) && rig.Match.engineState == PLAYER_IN_CONTROL;
+        });
+
+        var sub = Assert.Single(rig.Stats.teams.home.sub);
+        var goals = rig.Stats.teams.home.score + rig.Stats.teams.away.score;
+        Assert.Equal((12, 11, 1), (sub.playerOn, sub.playerOff, rig.Match.squads.home.numSubsMade));
+        Assert.DoesNotContain(11, rig.Match.teams.home.players.Keys);
+        Assert.Equal(addedTime + 30 * goals, rig.Match.referee.getStoppageTime(rig.Time, cMatch.FirstHalf));
+    }
+
+    [Fact]
+    public void Skipping_ahead_stops_at_the_build_up_to_every_goal()
+    {
+        var rig = new MatchRig(seed: 3);
+        var match = rig.Match;
+        match.enableMinorityReport(true);
+        List<(float from, float to)> watched = [];
+        for (var time = 0f; !match.finished;)
+        {
+            var window = match.minorityReport;
+            var watching = time >= window.startTime && time <= window.endTime;
+            var before = time;
+            time = match.update(time + (watching ? 0.25f : 12));
+            match.halfTimeRun |= match.engineState == HALF_END_DEPART_END;
+            if (watching)
+                watched.Add((before, time));
+        }
+
+        var goals = rig.Shown.FindAll(state => state.engineState == GOAL);
+        Assert.NotEmpty(goals);
+        Assert.All(goals, goal => Assert.Contains(watched, span => span.from <= goal.time - 5 && goal.time - 5 <= span.to));
+    }
+
+    [Fact]
+    public void A_dumped_state_sets_the_same_situation_up_in_another_match()
+    {
+        var rig = new MatchRig();
+        rig.PlayUntil(() => rig.Time > 90 && rig.Match.engineState == PLAYER_IN_CONTROL);
+        var (source, copy) = (rig.Match, new MatchRig(seed: 2).Match);
+
+        copy.unsquishState(source.squishState());
+
+        Assert.Equal((source.engineState, source.teamInPlay, source.playerOnBall), (copy.engineState, copy.teamInPlay, copy.playerOnBall));
+        Assert.InRange(v3d.distXY(source.ball.getPosition(0.2f), copy.ball.getPosition(0.2f)), 0, 0.2f);
+        Assert.All(source.teams.away.players.Values, player =>
+            Assert.InRange(v3d.dist(player.getPosition(0.2f), copy.teams.away.players[player.playerNum].getPosition(0.2f)), 0, 0.2f));
+    }
+
+    [Fact]
+    public void A_capture_follows_the_player_and_marks_where_he_has_the_ball()
+    {
+        var rig = new MatchRig();
+        rig.PlayUntil(() => rig.Time > 90 && rig.Match.engineState == PLAYER_IN_CONTROL && rig.Match.newPOB());
+        var player = rig.Match.TeamInPlay.players[rig.Match.playerOnBall];
+
+        var capture = rig.Match.CaptureStateData(player);
+
+        Assert.Contains(capture.currentRunPoints[5], capture.runPoints);
+        Assert.Contains(capture.lineGradient, key => key.onBall);
+        Assert.NotEmpty(capture.decisionData);
+    }
+}

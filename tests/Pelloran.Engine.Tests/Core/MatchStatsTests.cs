@@ -1,0 +1,56 @@
+namespace Pelloran.Engine.Tests;
+
+public class MatchStatsTests
+{
+    readonly MatchRig rig = new();
+
+    cTeamStats Home => rig.Stats.teams.home;
+
+    [Fact]
+    public void An_own_goal_is_filed_with_the_side_it_counts_for_and_has_no_assist()
+    {
+        rig.Stats.registerGoal("home", new(4, "away"), goalTypes.OWN_GOAL, 61.7f, new(9, "home"), actions.SHOOT);
+
+        Assert.Equal([new(61, goalTypes.OWN_GOAL, 0)], Home.scorerInfo[4]);
+        Assert.Equal((1, 0, 1, 0), (Home.score, Home.shot, Home.playerStats[4].ownGoals, Home.playerStats[9].assists));
+        Assert.Empty(rig.Stats.teams.away.scorerIDs);
+    }
+
+    [Theory]
+    [InlineData(7, "home", 7)]
+    [InlineData(9, "home", 0)]
+    [InlineData(7, "away", 0)]
+    public void Only_a_team_mate_is_credited_with_an_assist(int number, string side, int expected)
+    {
+        rig.Stats.registerGoal("home", new(9, "home"), goalTypes.OPEN_PLAY, 0, new(number, side), actions.SHOOT);
+
+        Assert.Equal(expected, Assert.Single(Home.scorerInfo[9]).assister);
+        Assert.Equal((1, 1), (Home.shotot, Home.playerStats[9].goalsScored));
+    }
+
+    [Theory]
+    [InlineData(cMatch.FirstHalf, 2790, 2790)]
+    [InlineData(cMatch.SecondHalf, 5490, 5400)]
+    public void A_second_yellow_is_also_a_red_and_late_added_time_reads_as_full_time(int period, float time, float stamp)
+    {
+        rig.Match.currentPeriod = period;
+        rig.Stats.registerCard("home", 5, CardColour.Yellow, 100);
+        rig.Stats.registerCard("home", 5, CardColour.Yellow, time);
+
+        Assert.Equal((2, 1, stamp), (Home.yc, Home.rc, Home.rcInfo[5]));
+        Assert.Equal([5], Home.ycIDs);
+        Assert.Equal([5], Home.rcIDs);
+    }
+
+    [Fact]
+    public void Possession_widens_a_lead_and_the_bar_follows_only_the_latest_spells()
+    {
+        rig.Stats.updatePossession("home", 50);
+        rig.Stats.updatePossession("away", 30);
+        Assert.Equal((1.5f, 0.5f, 50), (Home.poss, rig.Stats.teams.away.poss, rig.Stats.RecentHomeShare()));
+
+        for (var spell = 0; spell < 15; spell++)
+            rig.Stats.updatePossession(spell < 3 ? "home" : "away", 1);
+        Assert.Equal(20, rig.Stats.RecentHomeShare());
+    }
+}

@@ -1,0 +1,67 @@
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Engine.Tests;
+
+public class OfficialsTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(29, 1)]
+    [InlineData(60, 2)]
+    [InlineData(120, 2)]
+    [InlineData(400, 6)]
+    public void Added_time_counts_what_was_lost_so_far_in_the_period(float lost, float minutes)
+    {
+        var referee = new MatchRig().Match.referee;
+        referee.recordStoppage(900, 90, cMatch.FirstHalf);
+        referee.recordStoppage(100, lost, cMatch.FirstHalf);
+        referee.recordStoppage(100, 90, cMatch.SecondHalf);
+
+        Assert.Equal(minutes, referee.getStoppageMinutes(500, cMatch.FirstHalf));
+    }
+
+    [Theory]
+    [InlineData(FoulLevel.Yellow, 5, false, 0, YELLOW_CARD, refStates.YELLOW_CARD)]
+    [InlineData(FoulLevel.Yellow, 5, true, 0, SECOND_YELLOW_CARD, refStates.SECOND_YELLOW_CARD)]
+    [InlineData(FoulLevel.Red, 5, false, 1, RED_CARD, refStates.RED_CARD)]
+    [InlineData(FoulLevel.Red, 5, false, 2, NO_CARD, refStates.WARNING)]
+    [InlineData(FoulLevel.Red, 1, false, 0, NO_CARD, refStates.NONE)]
+    public void Keepers_and_sides_down_to_nine_are_spared_a_card(
+        FoulLevel level, int offender, bool booked, int sentOff, int cardState, refStates gesture)
+    {
+        var match = new MatchRig().Match;
+        match.switches.debugForceFouls[0] = (int)level + 1;
+        match.matchStats.teams.home.rc = sentOff;
+
+        var verdict = match.referee.checkForFoul(tackleTypes.CHOP, match.teams.away.players[9], match.teams.home.players[offender], 0, booked);
+
+        Assert.Equal((true, cardState, gesture), (verdict.isFoul, verdict.cardState, verdict.refState));
+    }
+
+    [Fact]
+    public void The_linesman_of_that_half_flags_an_offside_from_his_own_touchline()
+    {
+        var match = new MatchRig().Match;
+        match.engineStateInfo = new(InfoType.Offside) { foulPos = new(12, 3, 0) };
+        foreach (var linesman in match.linesmen)
+            linesman.runState();
+
+        var flagging = match.linesmen[1];
+        Assert.Equal([linesmanStates.NONE, linesmanStates.OFFSIDE], match.linesmen.Select(linesman => linesman.lineState));
+        Assert.InRange(v3d.dist(flagging.getPosition(60), new(12, flagging.GetLinesmanYPosition(), 0)), 0, 2);
+        Assert.Equal(-flagging.GetLinesmanYPosition(), match.linesmen[0].GetLinesmanYPosition());
+    }
+
+    [Fact]
+    public void The_physio_runs_from_the_tunnel_and_stays_with_the_player()
+    {
+        var match = new MatchRig().Match;
+        var player = new v3d(20, 10, 0);
+
+        var arrival = match.physio.runToFoulPos(player);
+
+        Assert.Equal(match.soccerEngine.places.tunnel, match.physio.getPosition(0));
+        Assert.InRange(v3d.dist(player, match.physio.getPosition(arrival - 0.01f)), 0, 0.2f);
+        Assert.Equal(player, match.physio.getPosition(arrival + 5));
+    }
+}
