@@ -78,6 +78,14 @@ public sealed partial class cTeam
             player.calcFreshness();
     }
 
+    /// <summary>Puts exactly these players on the pitch, each in the slot that he already has.</summary>
+    internal void Field(IEnumerable<cPlayer> lineUp)
+    {
+        ClearPitch();
+        foreach (var player in lineUp.OrderBy(player => player.playerNum))
+            PutOnPitch(player);
+    }
+
     void ClearPitch()
     {
         foreach (var player in quickTeamPos)

@@ -51,6 +51,10 @@ public sealed partial class p3d
         vInitVelocity = position.vz <= 0 && velocity.vz < 0 ? bounceRatios.Bounce(velocity) : velocity;
     }
 
+    /// <summary>A flight whose bounces are already known.</summary>
+    internal p3d(v3d position, v3d velocity, cCurveSection[] sections) =>
+        (vInitPosition, vInitVelocity, store) = (position, velocity, sections);
+
     public ReadOnlySpan<cCurveSection> curveSections => store;
 
     public int numSections => store.Length;
