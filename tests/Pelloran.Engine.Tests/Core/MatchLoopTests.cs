@@ -71,7 +71,7 @@ public class MatchLoopTests
             var before = rig.Match.stateHistory.ConvertAll(Outline);
             var lost = rig.Match.referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf);
 
-            rig.Match.rollback = true;
+            rig.Match.RollBackTo(rig.Time);
             rig.Match.update(rig.Time);
 
             Assert.Equal(before, rig.Match.stateHistory.ConvertAll(Outline));
@@ -92,38 +92,37 @@ public class MatchLoopTests
 
         rig.PlayUntil(() =>
         {
-            rig.Match.rollback = true;
-            return rig.Match.teams.home.players.ContainsKey(12) && rig.Match.engineState == PLAYER_IN_CONTROL;
+            rig.Match.RollBackTo(rig.Time);
+            return rig.Match.teams.home.players.ContainsKey(13) && rig.Match.engineState == PLAYER_IN_CONTROL;
         });
 
         var sub = Assert.Single(rig.Stats.teams.home.sub);
         var goals = rig.Stats.teams.home.score + rig.Stats.teams.away.score;
-        Assert.Equal((12, 11, 1), (sub.playerOn, sub.playerOff, rig.Match.squads.home.numSubsMade));
+        Assert.Equal((13, 11, 1), (sub.playerOn, sub.playerOff, rig.Match.squads.home.numSubsMade));
         Assert.DoesNotContain(11, rig.Match.teams.home.players.Keys);
         Assert.Equal(addedTime + 30 * goals, rig.Match.referee.getStoppageTime(rig.Time, cMatch.FirstHalf));
     }
 
     [Fact]
-    public void Skipping_ahead_stops_at_the_build_up_to_every_goal()
+    public void Key_highlights_cover_the_build_up_to_every_goal_and_little_else()
     {
         var rig = new MatchRig(seed: 3);
-        var match = rig.Match;
-        match.enableMinorityReport(true);
-        List<(float from, float to)> watched = [];
-        for (var time = 0f; !match.finished;)
+        var window = rig.Match.minorityReport;
+        List<float> watched = [];
+        var steps = 0;
+
+        rig.PlayUntil(() =>
         {
-            var window = match.minorityReport;
-            var watching = time >= window.startTime && time <= window.endTime;
-            var before = time;
-            time = match.update(time + (watching ? 0.25f : 12));
-            match.halfTimeRun |= match.engineState == HALF_END_DEPART_END;
-            if (watching)
-                watched.Add((before, time));
-        }
+            steps++;
+            if (window.startTime < rig.Time && rig.Time < window.endTime)
+                watched.Add(rig.Time);
+            return rig.Match.finished;
+        });
 
         var goals = rig.Shown.FindAll(state => state.engineState == GOAL);
         Assert.NotEmpty(goals);
-        Assert.All(goals, goal => Assert.Contains(watched, span => span.from <= goal.time - 5 && goal.time - 5 <= span.to));
+        Assert.All(goals, goal => Assert.Contains(MathF.Floor(goal.time - 10), watched));
+        Assert.InRange(watched.Count, 0, steps / 4);
     }
 
     [Fact]

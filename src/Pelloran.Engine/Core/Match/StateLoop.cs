@@ -149,7 +149,9 @@ public sealed partial class cMatch
             nextStateTime = MathF.Max(nextStateTime, time + MinStateLength);
             RunOfficials();
             RegisterTiming(engineState);
-            if (engineState == MATCH_END && engineStateInfo?.tally is { } tally)
+
+            // A watched shoot-out is counted kick by kick, as each is shown.
+            if (!isLive && engineState == MATCH_END && engineStateInfo?.tally is { } tally)
                 matchStats.updateShootout(tally);
         }
 
