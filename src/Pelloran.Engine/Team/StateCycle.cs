@@ -206,6 +206,10 @@ public sealed partial class cTeam
             runMaker = runMaker,
             runDestination = runDestination,
             runEndTime = runEndTime,
+            nextRunStartTime = nextRunStartTime,
+            keeperCharging = keeperCharging,
+            slideDribbleCount = slideDribbleCount,
+            zonePointScore = zonePointScore,
         };
     }
 
@@ -225,6 +229,8 @@ public sealed partial class cTeam
         (formationFromX, formationToX, formationY) = (state.fromX, state.toX, state.formY);
         playedSafeCount = state.playsafe;
         (runMaker, runDestination, runEndTime) = (state.runMaker, state.runDestination, state.runEndTime);
+        (nextRunStartTime, zonePointScore) = (state.nextRunStartTime, state.zonePointScore);
+        (keeperCharging, slideDribbleCount) = (state.keeperCharging, state.slideDribbleCount);
     }
 
     public void setGoalDirection(int direction) => goalDirection = direction;

@@ -12,7 +12,9 @@ public sealed class cTeamState
     public float playsafe;
     public cPlayer? runMaker;
     public v3d runDestination;
-    public float runEndTime;
+    public float runEndTime, nextRunStartTime;
+    public int keeperCharging, slideDribbleCount;
+    public float zonePointScore;
 
     /// <summary>A developer's check that a live side is the one stored here.</summary>
     public bool equals(cTeam team) =>

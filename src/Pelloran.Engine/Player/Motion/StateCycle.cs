@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pelloran.Engine;
 
 // Saving, loading, and the step from one state into the next.
@@ -57,6 +59,8 @@ public sealed partial class cPlayer
         formationNoise = formationNoise,
         prevFormationNoise = prevFormationNoise,
         formationSpeed = formationSpeed,
+        zoneVertexCount = formationZone.Count,
+        stateEndPosition = stateEndPosition,
         tacticalPos = currentTacticalPos,
         tacticalRole = currentTacticalRole,
         markingPlayer = currentFormationData.formationActionTargetPlayer,
@@ -78,6 +82,10 @@ public sealed partial class cPlayer
         (independent, makingIndependentRun, indyTime, indyType) = (state.independent, state.independentRun, state.indyTime, state.indyType);
         (formationPosBaseShape, lastFormationFromBallPos) = (state.formationPositionTemp, state.lastFormationFromBallPos);
         (formationNoise, prevFormationNoise, formationSpeed) = (state.formationNoise, state.prevFormationNoise, state.formationSpeed);
+        stateEndPosition = state.stateEndPosition;
+
+        // Of his last zone only the number of vertices carries over: a change in it collapses the next one.
+        CollectionsMarshal.SetCount(formationZone, state.zoneVertexCount);
         (currentTacticalPos, currentTacticalRole) = (state.tacticalPos, state.tacticalRole);
         currentFormationData.formationActionTargetPlayer = state.markingPlayer;
         currentFormationData.formationAction = state.formationAction;

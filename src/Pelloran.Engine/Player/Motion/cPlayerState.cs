@@ -26,6 +26,8 @@ public sealed class cPlayerState
     public v3d formationPositionTemp, lastFormationFromBallPos;
     public v2d formationNoise, prevFormationNoise;
     public float formationSpeed;
+    public int zoneVertexCount;
+    public v3d stateEndPosition;
     public Tactics.TacticalPos tacticalPos;
     public Tactics.PlayerRoles tacticalRole;
     public cPlayer? markingPlayer;
