@@ -203,6 +203,7 @@ public sealed partial class cTeam
             toX = formationToX,
             formY = formationY,
             playsafe = playedSafeCount,
+            targettedPassReciever = targettedPassReciever,
             runMaker = runMaker,
             runDestination = runDestination,
             runEndTime = runEndTime,
@@ -231,6 +232,7 @@ public sealed partial class cTeam
         (runMaker, runDestination, runEndTime) = (state.runMaker, state.runDestination, state.runEndTime);
         (nextRunStartTime, zonePointScore) = (state.nextRunStartTime, state.zonePointScore);
         (keeperCharging, slideDribbleCount) = (state.keeperCharging, state.slideDribbleCount);
+        targettedPassReciever = state.targettedPassReciever;
     }
 
     public void setGoalDirection(int direction) => goalDirection = direction;

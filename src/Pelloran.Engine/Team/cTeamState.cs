@@ -10,7 +10,7 @@ public sealed class cTeamState
     public float lastFreshnessUpdate;
     public float prevFromX, prevToX, prevY, fromX, toX, formY;
     public float playsafe;
-    public cPlayer? runMaker;
+    public cPlayer? runMaker, targettedPassReciever;
     public v3d runDestination;
     public float runEndTime, nextRunStartTime;
     public int keeperCharging, slideDribbleCount;

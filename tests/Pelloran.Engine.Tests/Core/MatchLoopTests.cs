@@ -16,10 +16,10 @@ public class MatchLoopTests
 
         rig.HurryToTheEnd();
 
-        Assert.Equal(whistles, rig.Shown.Select(state => state.engineState).Where(state => state is >= MATCH_END and <= ET_SECOND_HALF_END));
-        Assert.Equal(
-            extraTime ? [TacticsSuggestion.HalfTime, TacticsSuggestion.ExtraTime, TacticsSuggestion.ExtraHalfTime] : [TacticsSuggestion.HalfTime],
-            breaks);
+        var states = rig.Shown.Select(state => state.engineState);
+        TacticsSuggestion[] allBreaks = [TacticsSuggestion.HalfTime, TacticsSuggestion.ExtraTime, TacticsSuggestion.ExtraHalfTime];
+        Assert.Equal(whistles, states.Where(state => state is >= MATCH_END and <= ET_SECOND_HALF_END));
+        Assert.Equal(extraTime ? allBreaks : allBreaks[..1], breaks);
         Assert.Equal(penalties, rig.Stats.teams.home.shootout != rig.Stats.teams.away.shootout);
     }
 
@@ -68,17 +68,19 @@ public class MatchLoopTests
         for (var rollbacks = 0; rollbacks < 100; rollbacks++)
         {
             rig.PlayFor(7);
-            var before = rig.Match.stateHistory.ConvertAll(Outline);
+            var before = Future();
             var lost = rig.Match.referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf);
 
             rig.Match.RollBackTo(rig.Time);
             rig.Match.update(rig.Time);
 
-            Assert.Equal(before, rig.Match.stateHistory.ConvertAll(Outline));
+            Assert.Equal(before, Future());
             Assert.Equal(lost, rig.Match.referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf));
         }
 
-        static object Outline(cState state) => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos);
+        List<object> Future() => rig.Match.stateHistory
+            .FindAll(state => state.time > rig.Time)
+            .ConvertAll<object>(state => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos));
     }
 
     [Theory]

@@ -32,8 +32,9 @@ public class OfficialsTests
         var match = new MatchRig().Match;
         match.switches.debugForceFouls[0] = (int)level + 1;
         match.matchStats.teams.home.rc = sentOff;
+        var (tackled, tackler) = (match.teams.away.players[9], match.teams.home.players[offender]);
 
-        var verdict = match.referee.checkForFoul(tackleTypes.CHOP, match.teams.away.players[9], match.teams.home.players[offender], 0, booked);
+        var verdict = match.referee.checkForFoul(tackleTypes.CHOP, tackled, tackler, 0, booked);
 
         Assert.Equal((true, cardState, gesture), (verdict.isFoul, verdict.cardState, verdict.refState));
     }

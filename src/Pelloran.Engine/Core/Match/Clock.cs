@@ -56,7 +56,7 @@ public sealed partial class cMatch
 
     public bool ballOutOfPlay() => engineState is GOAL or OUT_OF_PLAY or GOAL_CELEBRATION or END_GOAL_CELEBRATION or KICKOFF_RETURN;
 
-    /// <summary>The match clock in seconds. Added time reads past the period's end, and a time before a period reads as its start.</summary>
+    /// <summary>The match clock in seconds. Added time reads past the period's end; a time before a period, as its start.</summary>
     public float simTimeToMatchTime(float t)
     {
         for (var index = 0; ; index++)

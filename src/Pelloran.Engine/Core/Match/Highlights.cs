@@ -54,7 +54,7 @@ public sealed partial class cMatch
         (minorityReport.startTime, minorityReport.endTime) = (start, end);
     }
 
-    /// <summary>Where a replay starts: a few seconds before the earliest goal still kept, or before now, as far as the history reaches.</summary>
+    /// <summary>A few seconds before the earliest goal still kept, or before now, as far as the history reaches.</summary>
     public float getReplayStartTime()
     {
         var goalTime = time;

@@ -75,7 +75,8 @@ public sealed partial class cMatch
 
     cTeam ComputerTeam => teams[cSoccerEngine.otherTeam(managedTeam)];
 
-    static string SideAttackingBallEnd(cState state) => cBall.posFromMatchState(state).vx * state.teams.home.goalDirection > 0 ? Home : Away;
+    static string SideAttackingBallEnd(cState state) =>
+        cBall.posFromMatchState(state).vx * state.teams.home.goalDirection > 0 ? Home : Away;
 
     void RecordState(cState state)
     {

@@ -45,7 +45,7 @@ public enum TacticsSuggestion
     SendingOff,
 }
 
-/// <summary>How the match is being watched. It decides the highlight windows and the presentation, and draws nothing from the play.</summary>
+/// <summary>How the match is being watched. It decides the highlights and the presentation, never the play.</summary>
 public sealed class MatchView
 {
     public HighlightMode highlightMode = HighlightMode.HIGHLIGHT_KEY;

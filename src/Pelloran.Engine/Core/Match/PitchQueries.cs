@@ -21,7 +21,7 @@ public sealed partial class cMatch
         ? pos.vy > 0 ? PitchCorner.BottomLeft : PitchCorner.TopLeft
         : pos.vy > 0 ? PitchCorner.BottomRight : PitchCorner.TopRight;
 
-    /// <summary>A central kick is direct from 25 to 30 metres out, by the kicker's skill; one near the box but out wide is a cross.</summary>
+    /// <summary>A central kick is direct from 25 to 30 metres out, by the kicker's skill; a wide one near the box is a cross.</summary>
     public static FreeKickType getFreeKickType(v3d pos, cPlayer kicker, int kickDirection)
     {
         var p = v3d.pitchPos(kickDirection, pos);
@@ -32,7 +32,7 @@ public sealed partial class cMatch
         return p.vx > HalfLength - range ? FreeKickType.Direct : FreeKickType.Indirect;
     }
 
-    /// <summary>Where a run-up starts: behind the ball as seen from the goal, and 5 to 10 degrees to the side that suits his foot.</summary>
+    /// <summary>A run-up starts behind the ball as seen from the goal, 5 to 10 degrees to the side that suits his foot.</summary>
     public v3d getKickerPos(v3d kickPos, int goalDirection, cPlayer kicker, float maxRunLength)
     {
         var length = rand.minMax(0.5f * maxRunLength, maxRunLength);

@@ -1,7 +1,7 @@
 namespace Pelloran.Engine;
 
 /// <summary>How a penalty shoot-out stands: five kicks each, then sudden death.</summary>
-/// <param name="maxShots">Once more pairs of kicks than this have been taken, one side starts to miss, so that it cannot go on for ever.</param>
+/// <param name="maxShots">After more pairs of kicks than this, one side starts to miss, so that it cannot go on for ever.</param>
 /// <param name="toss">Which side that is: 0 the one that kicks first, 1 the other.</param>
 public sealed record ShootoutTally(string firstSide, int maxShots, int toss)
 {

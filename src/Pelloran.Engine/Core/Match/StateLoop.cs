@@ -18,7 +18,7 @@ public sealed partial class cMatch
     /// <summary>The simulation time on screen.</summary>
     public float liveMatchTime;
 
-    /// <summary>Set once the break is on screen. Nothing beyond it is generated before then, so changes made in it need no rollback.</summary>
+    /// <summary>Set once the break is on screen. Nothing beyond it is generated before then, so its changes need no rollback.</summary>
     public bool halfTimeRun;
 
     public MatchEvent currentEvent = MatchEvent.FREE_PLAY;
@@ -27,7 +27,7 @@ public sealed partial class cMatch
     /// <summary>Raised for every state generated, whether or not it will be shown.</summary>
     public event Action<cState>? StateGenerated;
 
-    /// <summary>Generates ahead of a time, counts the states that it has passed, and moves the cursor to the state that contains it.</summary>
+    /// <summary>Generates ahead of a time, counts the states before it, and moves the cursor to the one that contains it.</summary>
     public void update(float time, bool live = true)
     {
         isLive = live;

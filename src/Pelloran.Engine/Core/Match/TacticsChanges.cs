@@ -13,7 +13,7 @@ public sealed partial class cMatch
     /// <summary>Set as the screen reaches the cause; whoever acts on it clears it.</summary>
     public TacticsSuggestion tacticsChangeSuggested;
 
-    /// <summary>Substitutions made in a break reach the statistics as they are generated, so a rollback has to take them out again.</summary>
+    /// <summary>Substitutions made in a break reach the statistics as they are generated, so a rollback has to take them out.</summary>
     readonly List<(int stateCount, string side, cSubStats sub)> breakSubs = [];
 
     /// <summary>A new record of the side's tactics: those it has asked for, if any, unless <paramref name="ignorePending"/>.</summary>

@@ -26,7 +26,8 @@ public sealed partial class cReferee
     }
 
     /// <summary>The time lost, rounded up to whole minutes; an exact odd number of them gains one more.</summary>
-    public float getStoppageMinutes(float t, int period) => MathF.Min(MostAddedMinutes, MathF.Round((getStoppageTime(t, period) + 30) / 60));
+    public float getStoppageMinutes(float t, int period) =>
+        MathF.Min(MostAddedMinutes, MathF.Round((getStoppageTime(t, period) + 30) / 60));
 
     internal void DropStoppagesAfter(int keptStateCount) => stoppages.RemoveAll(stoppage => stoppage.stateCount > keptStateCount);
 }

@@ -61,6 +61,9 @@ public sealed partial class cTeam
         {
             var (outgoing, incoming) = (playerCache[off], playerCache[on]);
             incoming.initState();
+
+            // He is on the bench until the change takes effect, whatever slot a discarded future gave him.
+            incoming.teamPos = squad.currentLineUp[on - 1] + 1;
             var takesOver = players.ContainsKey(off) && squad.isAvailable(off - 1);
             var meeting = takesOver ? MeetAtTouchline(outgoing, incoming) : RunOnAlone(incoming, SubOnTarget(info, on, positions));
             info.meetTimeMin = MathF.Min(info.meetTimeMin, meeting);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Pelloran.Engine;
 
-/// <summary>Writes values as compact text, two hexadecimal digits a byte with the low one first. What does not fit a width is lost.</summary>
+/// <summary>Writes values as two hexadecimal digits a byte, the low one first. What does not fit a width is lost.</summary>
 sealed class SquishWriter
 {
     public const string Digits = "0123456789abcdef";

@@ -136,7 +136,8 @@ public sealed partial class cMatch
     }
 
     static cPlayer? DumpedPlayer(int number, cTeam team) =>
-        number == 0 ? null : team.playerCache.GetValueOrDefault(number) ?? throw new InvalidDataException($"No player is numbered {number}.");
+        number == 0 ? null
+        : team.playerCache.GetValueOrDefault(number) ?? throw new InvalidDataException($"No player is numbered {number}.");
 
     static cRun unsquishRun(SquishReader dump)
     {
