@@ -61,6 +61,8 @@ public sealed partial class cPlayer
         formationSpeed = formationSpeed,
         zoneVertexCount = formationZone.Count,
         stateEndPosition = stateEndPosition,
+        zoneRunPos = zoneRunPos,
+        zoneRunDistance = zoneRunDistance,
         tacticalPos = currentTacticalPos,
         tacticalRole = currentTacticalRole,
         markingPlayer = currentFormationData.formationActionTargetPlayer,
@@ -82,7 +84,7 @@ public sealed partial class cPlayer
         (independent, makingIndependentRun, indyTime, indyType) = (state.independent, state.independentRun, state.indyTime, state.indyType);
         (formationPosBaseShape, lastFormationFromBallPos) = (state.formationPositionTemp, state.lastFormationFromBallPos);
         (formationNoise, prevFormationNoise, formationSpeed) = (state.formationNoise, state.prevFormationNoise, state.formationSpeed);
-        stateEndPosition = state.stateEndPosition;
+        (stateEndPosition, zoneRunPos, zoneRunDistance) = (state.stateEndPosition, state.zoneRunPos, state.zoneRunDistance);
 
         // Of his last zone only the number of vertices carries over: a change in it collapses the next one.
         CollectionsMarshal.SetCount(formationZone, state.zoneVertexCount);

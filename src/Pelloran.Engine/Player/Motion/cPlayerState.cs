@@ -27,7 +27,8 @@ public sealed class cPlayerState
     public v2d formationNoise, prevFormationNoise;
     public float formationSpeed;
     public int zoneVertexCount;
-    public v3d stateEndPosition;
+    public v3d stateEndPosition, zoneRunPos;
+    public float zoneRunDistance;
     public Tactics.TacticalPos tacticalPos;
     public Tactics.PlayerRoles tacticalRole;
     public cPlayer? markingPlayer;

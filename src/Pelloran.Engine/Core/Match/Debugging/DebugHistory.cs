@@ -100,8 +100,8 @@ public sealed partial class cMatch
             (nameof(prevStateTime), prevStateTime == state.prevStateTime),
             (nameof(prevEngineState), prevEngineState == state.prevEngineState),
             (nameof(lastHoldPos), lastHoldPos == state.lastHoldPos),
-            (Home, IsAsSaved(teams.home, state.teams.home)),
-            (Away, IsAsSaved(teams.away, state.teams.away)),
+            (Home, state.teams.home.equals(teams.home)),
+            (Away, state.teams.away.equals(teams.away)),
             (nameof(halfStart), halfStart == state.halfStart),
             (nameof(prevBallPos), prevBallPos == state.prevBallPos),
         ];
@@ -124,11 +124,6 @@ public sealed partial class cMatch
         stateHistory.Clear();
         debugTime = saveState().time;
     }
-
-    static bool IsAsSaved(cTeam team, cTeamState saved) =>
-        team.goalDirection == saved.goalDirection
-        && team.players.Count == saved.players.Length
-        && saved.players.All(state => team.players.TryGetValue(state.playerNum, out var player) && state.equals(player));
 
     bool ShowRecordedState(float shownTime)
     {
