@@ -65,4 +65,18 @@ public class OfficialsTests
         Assert.InRange(v3d.dist(player, match.physio.getPosition(arrival - 0.01f)), 0, 0.2f);
         Assert.Equal(player, match.physio.getPosition(arrival + 5));
     }
+
+    [Fact]
+    public void A_standing_referee_turns_smoothly_to_face_the_ball()
+    {
+        var match = new MatchRig().Match;
+        var pose = new OfficialPose(match.referee);
+        match.ball.move(match.referee.getPosition(0) + new v3d(-10, 0, 0));
+
+        pose.UpdateSpeedAndRotation(0, frameTime: 0.02f, timeScale: 1);
+        Assert.InRange(pose.rotation, -30, -1);
+
+        pose.UpdateSpeedAndRotation(0, frameTime: 0.02f, timeScale: 50);
+        Assert.Equal(-90, pose.rotation, tolerance: 0.1);
+    }
 }
