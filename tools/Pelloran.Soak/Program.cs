@@ -4,6 +4,7 @@ using Pelloran.Soak;
 SoakCommand[] commands =
 [
     MatchesCommand.Command,
+    WorldCommand.Command,
 ];
 
 try

@@ -82,7 +82,8 @@ public static partial class StaticDataParser
         return competition;
     }
 
-    static List<int>? EntrantsAt(ContinentalComp competition, ContinentalEntry stage) => stage switch
+    /// <summary>The list of the clubs that enter at a stage; null for a stage that the game does not play.</summary>
+    public static List<int>? EntrantsAt(ContinentalComp competition, ContinentalEntry stage) => stage switch
     {
         ContinentalEntry.Qualifying => competition.qualifiers.InCup,
         ContinentalEntry.PlayOff => competition.playoffAutoQualifyClubs,

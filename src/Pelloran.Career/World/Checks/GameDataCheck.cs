@@ -1,0 +1,134 @@
+namespace Pelloran.Career;
+
+/// <summary>
+/// A developer's audit of the open game's world. It changes nothing: each finding is logged as an error, and those about stadiums and
+/// honours are also listed in files.
+/// </summary>
+public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECTORY)
+{
+    // The year whose winners the data must name.
+    public const int LAST_EUROPEAN_SEASON = 2019;
+    public const int LAST_REST_OF_THE_WORLD_SEASON = 2018;
+
+    public const string CHECKS_DIRECTORY = "DataChecks/";
+    const int MostExpensivePlayersListed = 200;
+
+    /// <summary>The leagues on whose size the rounds of a cup depend.</summary>
+    static readonly (int Clubs, int[] Leagues)[] FixedSizes =
+        [(18, [38, 39, 40, 95, 96]), (20, [14, 15, 28, 36, 37, 41, 51, 52, 89]), (22, [90]), (24, [29, 30, 31, 32])];
+
+    readonly Game game = Game.instance;
+
+    /// <summary>Runs every check; true when none found anything.</summary>
+    public bool RunGameDataChecks() => RunLeagueDataChecks() & RunStadiumDataChecks() & RunCompetitionFormatChecks() & RunCompetitionHistoryChecks();
+
+    public bool RunLeagueDataChecks()
+    {
+        List<string> findings = [];
+        foreach (var (id, league) in game.g_LeagueData)
+        {
+            if (!TransferLeagueData.LEAGUE_TRANSFER_TIERS.ContainsKey(id))
+                findings.Add($"League does not have a transfer tier - {id} {CountryData.GetName(league.AssociationID)} {league.Division}");
+            if (!TransferLeagueData.CONST_LEAGUE_TO_LEAGUE_TRANSFERS.ContainsKey(id))
+                findings.Add($"League does not have leagues to transfer with - {Describe(league)}");
+        }
+
+        return Report(findings);
+    }
+
+    public bool RunStadiumDataChecks() => Report(
+        "stadiumdata.csv",
+        "Club ID,Club Name,Club Data ID,Stadium ID,Stadium Name",
+        from id in game.g_LeagueData.Values.SelectMany(league => league.ClubIDs)
+        let dataID = Club.GetClubDataID(id)
+        where !StadiumStaticData.ALL_STADIUMS.ContainsKey(dataID)
+        let name = Club.GetName(id)
+        let stadium = Club.GetStadiumDataID(id)
+        let stadiumName = StadiumData.GetName(stadium)
+        select (
+            $"Clubs stadium does not have static data - clubId:{id} clubName:{name} clubDataId:{dataID} stadiumId:{stadium} stadiumName:{stadiumName}",
+            $"{id},{name},{dataID},{stadium},{stadiumName}"));
+
+    public bool RunCompetitionFormatChecks() => Report(
+    [
+        .. from league in game.g_LeagueData.Values
+           where FixedSizes.Any(size => size.Leagues.Contains(league.LeagueID) && size.Clubs != league.ClubIDs.Count)
+           select $"League does not have the expected number of teams - this could break the custom cup {Describe(league)}",
+    ]);
+
+    public bool RunCompetitionHistoryChecks() =>
+        Report("competitiondata.csv", "Year,Comp Type,Comp ID,Comp Name,Country", [.. UncrownedLeagues(), .. UncrownedCups(), .. UncrownedContinents()]);
+
+    /// <summary>Writes the table of the most valuable players.</summary>
+    public void RunGetMostExpensivePlayers() => WriteFile(
+        "mostexpensivedata.tsv",
+        "Name\tRating\tAge\tClub\tCountry\tPosition\tValue",
+        game.g_PlayerData.Keys
+            .Select(id => (ID: id, Value: Player.GetValue(id, game.CurrentDate)))
+            .OrderByDescending(player => player.Value)
+            .Take(MostExpensivePlayersListed)
+            .Select(player => string.Join(
+                '\t',
+                Player.GetName(player.ID),
+                Player.GetDisplayRating(player.ID),
+                Player.GetAge(player.ID),
+                Club.GetName(Player.GetClubID(player.ID)),
+                CountryData.GetName(PlayerData.GetCountryDataID(player.ID)),
+                Helpers.GetPlayerPositionString(PlayerData.GetPosition(player.ID)),
+                $"£{Helpers.RoundMonetaryValue(player.Value)}")));
+
+    static int LastSeason(bool european) => european ? LAST_EUROPEAN_SEASON : LAST_REST_OF_THE_WORLD_SEASON;
+
+    static int LastSeason(int countryID) => LastSeason(CountryData.GetContinent(countryID) == Constants.CONST_CONTINENT_EUROPE);
+
+    static string Describe(LeagueData league) =>
+        $"leagueId:{league.LeagueID} leagueName:{CountryData.GetName(league.AssociationID)} leagueDivision:{league.Division}";
+
+    static bool Report(List<string> findings)
+    {
+        findings.ForEach(finding => Log.Error(finding));
+        return findings.Count == 0;
+    }
+
+    IEnumerable<(string, string)> UncrownedLeagues() =>
+        from league in game.g_LeagueData.Values
+        let year = LastSeason(league.AssociationID)
+        where league.Division == 1 && !league.Honours.ContainsKey(year)
+        let id = league.LeagueID
+        let country = CountryData.GetName(league.AssociationID)
+        select (
+            $"League does not winners for {year} - leagueId:{id} leagueDataId:{id} leagueName:{league.Name} leagueCounty:{country}",
+            $"{year},League,{id},{league.Name},{country}");
+
+    IEnumerable<(string, string)> UncrownedCups() =>
+        from cup in game.g_CupData.Values
+        let countryID = CountryData.GetCountryIDFromCode(cup.CountryCode)
+        let year = LastSeason(countryID)
+        where cup.CupOrderIndex == CupData.MainCup && !cup.Honours.ContainsKey(year)
+        let id = cup.CupDataID
+        let country = CountryData.GetName(Math.Max(countryID, 0))
+        select (
+            $"Cup does not winners for {year} - cupId:{id} cupDataId:{id} cupName:{cup.Name} cupCounty:{country}",
+            $"{year},Cup,{id},{cup.Name},{country}");
+
+    IEnumerable<(string, string)> UncrownedContinents() =>
+        from cup in game.g_continentalCompetitions.Values
+        let year = LastSeason(cup.continents.Contains(Constants.CONST_CONTINENT_EUROPE))
+        where !cup.Honours.ContainsKey(year)
+        select (
+            $"Continental Cup does not winners for {year} - cupId:{cup.competitionid} cupName:{cup.name}",
+            $"{year},ContiCup,{cup.competitionid},{cup.name},");
+
+    bool Report(string file, string header, IEnumerable<(string Message, string Line)> findings)
+    {
+        var found = findings.ToList();
+        WriteFile(file, header, found.Select(finding => finding.Line));
+        return Report([.. found.Select(finding => finding.Message)]);
+    }
+
+    void WriteFile(string file, string header, IEnumerable<string> lines)
+    {
+        Directory.CreateDirectory(directory);
+        File.WriteAllLines(Path.Combine(directory, file), lines.Prepend(header));
+    }
+}
