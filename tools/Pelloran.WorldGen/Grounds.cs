@@ -8,9 +8,14 @@ sealed class Grounds(Dice dice)
     // Wages rise with about the 23rd power of a side's rating and ticket prices with the 7th. Crowds make up most of the difference,
     // so that a club of any size can pay its players.
     const double GiantsRating = 92;
-    const double GiantsCrowd = 52_000;
+    const double GiantsCrowd = 50_000;
     const double CrowdExponent = 15;
+
+    /// <summary>Television pays by the strength of the league, so a big fish in a small pond must draw more than its own strength would.</summary>
+    const double BigFishExponent = 7;
+
     const int SmallestCrowd = 550;
+    const int LargestCrowd = 78_000;
     const int HighestLevel = 7;
 
     /// <summary>The stadiums that are drawn by hand, by club data id. Their capacity follows from their layout.</summary>
@@ -52,8 +57,10 @@ sealed class Grounds(Dice dice)
 
     void House(Side club)
     {
-        var passion = club.Nation.Table.Number("crowds") / 100 * dice.Around(1, 0.12);
-        var crowd = Math.Max(SmallestCrowd, GiantsCrowd * passion * Math.Pow(club.Strength / GiantsRating, CrowdExponent));
+        var passion = club.Nation.Table.Number("crowds") / 100 * dice.Around(1, 0.08);
+        var fame = Math.Pow(club.Strength / club.Division.Clubs.Average(rival => rival.Strength), BigFishExponent);
+        var draw = GiantsCrowd * passion * fame * Math.Pow(club.Strength / GiantsRating, CrowdExponent);
+        var crowd = Math.Clamp(draw, SmallestCrowd, LargestCrowd * dice.Around(1, 0.03));
         var occupancy = Math.Clamp(dice.Around(0.3 + ((club.Strength - 68) * 0.026), 0.08), 0.22, 0.98);
         var landmark = Landmarks.GetValueOrDefault(club.Record.ClubDataID);
         var capacity = landmark?.Capacity ?? (int)(crowd / occupancy / 10) * 10;
@@ -72,9 +79,10 @@ sealed class Grounds(Dice dice)
     string Name(Side club)
     {
         var culture = club.Nation.Country.Cultures[0].Culture;
+        var site = dice.Shuffled(culture.Sites).MinBy(site => stadiums.Count(stadium => stadium.Name.Contains(site)));
         return Dice.Preferably(
             () => dice.Pick(culture.GroundPatterns)
-                .Replace("{site}", dice.Pick(culture.Sites))
+                .Replace("{site}", site)
                 .Replace("{town}", club.Town)
                 .Replace("{person}", culture.DrawName(dice).ToString()),
             name => stadiums.All(stadium => stadium.Name != name));

@@ -12,11 +12,11 @@ sealed class Squads(Dice dice, People people)
     const int FewestMidfielders = 6;
     const int FewestForwards = 5;
 
-    static readonly Standing Starter = new(RatingGap: 0, Spread: 1.5, Age: 27.3, AgeSpread: 3.3, Foreignness: 1.2);
-    static readonly Standing Understudy = new(RatingGap: 3.2, Spread: 1.3, Age: 26.5, AgeSpread: 3.8, Foreignness: 0.95);
-    static readonly Standing Fringe = new(RatingGap: 5.5, Spread: 1.3, Age: 28.5, AgeSpread: 2.9, Foreignness: 0.7);
-    static readonly Standing Prospect = new(RatingGap: 7.5, Spread: 1.6, Age: 20.7, AgeSpread: 0.7, Foreignness: 0.6);
-    static readonly Standing Apprentice = new(RatingGap: 12, Spread: 2, Age: 18.3, AgeSpread: 0.43, Foreignness: 0.3);
+    static readonly Standing Starter = new(RatingGap: 0, Spread: 1.5, Youngest: 19, Oldest: 35, Foreignness: 1.2);
+    static readonly Standing Understudy = new(RatingGap: 3.2, Spread: 1.3, Youngest: 18, Oldest: 35, Foreignness: 0.95);
+    static readonly Standing Fringe = new(RatingGap: 5.5, Spread: 1.3, Youngest: 23, Oldest: 35, Foreignness: 0.7);
+    static readonly Standing Prospect = new(RatingGap: 7.5, Spread: 1.6, Youngest: 19, Oldest: 22, Foreignness: 0.6);
+    static readonly Standing Apprentice = new(RatingGap: 12, Spread: 2, Youngest: 17, Oldest: 19, Foreignness: 0.3);
 
     public void Sign(Side club)
     {
@@ -30,7 +30,7 @@ sealed class Squads(Dice dice, People people)
         var size = Math.Clamp((int)dice.Around(28 + ((club.Strength - 72) / 5), 1.6), SmallestSquad, LargestSquad);
         Standing[] depth = [Apprentice, Prospect, Fringe, Prospect, Apprentice, Fringe];
         for (var i = 0; Shortage(club) is not null || club.Squad.Count < size; i++)
-            Add(club, Shortage(club) ?? (dice.Chance(0.05) ? Role.Keeper : dice.Pick(Role.Outfield)), depth[i % depth.Length]);
+            Add(club, Shortage(club) ?? (dice.Chance(0.05) ? Role.Keeper : ThinnestCovered(club)), depth[i % depth.Length]);
 
         club.Record.OrigAverageRating = (int)Math.Round(club.Squad.Select(player => player.Rating).OrderDescending().Take(11).Average());
     }
@@ -45,8 +45,9 @@ sealed class Squads(Dice dice, People people)
 
     void SignFirstEleven(Side club, Role[] eleven)
     {
-        // The best players tend to play further forward. The gaps are made to cancel out, so that the eleven has the club's strength.
+        // Every side has a star, usually up front. The gaps are made to cancel out, so that the eleven has the club's strength.
         var gaps = eleven.Select(role => dice.Around(role.Position >= PLAYER_POS_AML ? 0.8 : 0, Starter.Spread)).ToList();
+        gaps[gaps.IndexOf(gaps.Max())] += 1;
         foreach (var (role, gap) in eleven.Zip(gaps))
             club.Squad.Add(Create(club, role, Starter, club.Strength + gap - gaps.Average()));
     }
@@ -56,6 +57,9 @@ sealed class Squads(Dice dice, People people)
     /// <summary>There is less room below a weak side, so its reserves are closer to it.</summary>
     double Rate(Side club, Standing standing) =>
         dice.Around(club.Strength - (standing.RatingGap * Math.Min(1, (club.Strength - 54) / 24)), standing.Spread);
+
+    Role ThinnestCovered(Side club) =>
+        dice.Shuffled(Role.Outfield).Take(5).OrderBy(role => club.Squad.Count(player => (player.Position & role.Position) != 0)).First();
 
     static Role? Shortage(Side club)
     {
@@ -68,8 +72,7 @@ sealed class Squads(Dice dice, People people)
     {
         var keeper = role == Role.Keeper;
         var rating = Math.Clamp((int)Math.Round(ability), PlayerData.MinPotential, BestRating);
-        var age = Math.Max(17, (int)dice.Around(standing.Age + (keeper && standing.Age > 25 ? 1.5 : 0), standing.AgeSpread));
-        age = standing.Age > 25 ? Math.Max(age, standing == Fringe ? 23 : 20) : age;
+        var age = Age(standing, rating, keeper);
         var country = people.Homeland(club, ForeignChance(club, standing), rating);
         var culture = dice.Weighted(country.Cultures);
         var name = people.PlayerName(culture, club.Squad);
@@ -90,13 +93,20 @@ sealed class Squads(Dice dice, People people)
             DateOfBirth = people.BirthDate(age),
             LastTransferDate = new(CONST_GAME_START_YEAR - dice.Between(1, Math.Clamp(age - 17, 1, 6)), 7, 1),
             Foot = Foot(role),
-            Height = (int)height,
+            Height = Math.Max(165, (int)height),
             Weight = (int)(dice.Around(age < 21 ? 22 : 23.1, 0.9) * height * height / 10_000),
             SquadNo = Shirt(club, role, standing),
         };
         culture.Looks.Give(player, age, dice);
         Talents.Give(player, dice);
         return player;
+    }
+
+    /// <summary>It takes years to become very good, and keepers go on for longer.</summary>
+    int Age(Standing standing, int rating, bool keeper)
+    {
+        var span = standing.Oldest + 1 - standing.Youngest + (keeper && standing.Oldest > 30 ? 3 : 0);
+        return Dice.Preferably(() => standing.Youngest + (int)(span * (dice.Next() + dice.Next()) / 2), age => age >= 18 + ((rating - 79) / 3));
     }
 
     /// <summary>Where a league limits foreigners, its clubs spend the places on first choices.</summary>
@@ -107,7 +117,7 @@ sealed class Squads(Dice dice, People people)
     int Potential(int rating, int age)
     {
         var years = Math.Max(0, 27 - age);
-        var growth = years * (1 + (years / 12.0)) * dice.Around(0.8, 0.2) * Math.Min(1, (101 - rating) / 24.0);
+        var growth = years * (1 + (years / 12.0)) * dice.Around(0.72, 0.22) * Math.Min(1, (101 - rating) / 24.0);
         return Math.Min(BestRating, rating + (int)Math.Round(growth));
     }
 
@@ -123,12 +133,12 @@ sealed class Squads(Dice dice, People people)
     int Shirt(Side club, Role role, Standing standing)
     {
         var usual = standing == Starter ? role.Shirts : role == Role.Keeper ? [13, 25, 31] : [];
-        var spare = standing == Starter || standing == Understudy ? Enumerable.Range(14, 14).Except([25]) : Enumerable.Range(26, 24);
+        var spare = standing == Starter || standing == Understudy ? Enumerable.Range(14, standing == Starter ? 10 : 14).Except([25]) : Enumerable.Range(26, 24);
         return usual.Concat(dice.Shuffled(spare)).Concat(Enumerable.Range(2, 98)).Except(club.Squad.Select(mate => mate.SquadNo)).First();
     }
 
     /// <summary>A player's place in the pecking order.</summary>
     /// <param name="RatingGap">How far he is below the first eleven.</param>
     /// <param name="Foreignness">How likely he is to be a foreigner, against the club's usual share.</param>
-    sealed record Standing(double RatingGap, double Spread, double Age, double AgeSpread, double Foreignness);
+    sealed record Standing(double RatingGap, double Spread, int Youngest, int Oldest, double Foreignness);
 }
