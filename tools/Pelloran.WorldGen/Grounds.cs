@@ -88,7 +88,9 @@ sealed class Grounds(Dice dice)
             name => stadiums.All(stadium => stadium.Name != name));
     }
 
-    /// <summary>Raises one piece at a time, the main stand ahead of the rest, for as long as that brings the seats nearer the capacity.</summary>
+    /// <summary>
+    /// Raises one piece at a time, the main stand ahead of the rest, for as long as that brings the seats nearer the capacity.
+    /// </summary>
     StadiumBuilding Design(int capacity)
     {
         var enclosed = dice.Chance(0.25 + (capacity / 40_000.0));

@@ -1,6 +1,8 @@
 namespace Pelloran.WorldGen;
 
-/// <summary>Fills the clubs with players: a first eleven that suits the formation, its understudies, a fringe and some youngsters.</summary>
+/// <summary>
+/// Fills the clubs with players: a first eleven that suits the formation, its understudies, a fringe and some youngsters.
+/// </summary>
 sealed class Squads(Dice dice, People people)
 {
     const int SmallestSquad = 26;
@@ -77,7 +79,8 @@ sealed class Squads(Dice dice, People people)
         var culture = dice.Weighted(country.Cultures);
         var name = people.PlayerName(culture, club.Squad);
         var description = dice.Pick(role.Styles);
-        var height = dice.Around(role.Height + culture.Looks.Stature + (description == CONST_POSITION_DESC_TARGET_MAN ? 7 : 0), keeper ? 3.3 : 4.3);
+        var height =
+            dice.Around(role.Height + culture.Looks.Stature + (description == CONST_POSITION_DESC_TARGET_MAN ? 7 : 0), keeper ? 3.3 : 4.3);
 
         PlayerData player = new()
         {
@@ -85,7 +88,8 @@ sealed class Squads(Dice dice, People people)
             Surname = name.Surname,
             CountryDataID = country.ID,
             PreferredPosition = role.Position,
-            Position = role.Also.Where(other => dice.Chance(other.Chance / 100.0)).Aggregate(role.Position, (all, other) => all | other.Position),
+            Position =
+                role.Also.Where(other => dice.Chance(other.Chance / 100.0)).Aggregate(role.Position, (all, other) => all | other.Position),
             Description = description,
             Rating = rating,
             Potential = Potential(rating, keeper ? age - 1 : age),

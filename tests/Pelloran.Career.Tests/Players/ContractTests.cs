@@ -1,0 +1,104 @@
+namespace Pelloran.Career.Tests;
+
+public class ContractTests : SmallWorld
+{
+    [Fact]
+    public void Contracts_end_on_the_first_of_the_month_in_which_the_league_starts()
+    {
+        var id = AddPlayer(Ours);
+        Player.CreateNewContract(id, 100, Player.ConvertContractYearsToDate(3));
+
+        Assert.Equal(new(2020, 8, 1), Player.GetNextContractExpiryDate(new(2020, 7, 31)));
+        Assert.Equal(new(2021, 8, 1), Player.GetNextContractExpiryDate(new(2020, 8, 1)));
+        Assert.Equal((new(2022, 8, 1), 3), (Player.GetContractExpiryDate(id), Player.GetYearsLeftOnContract(id)));
+    }
+
+    [Fact]
+    public void Warnings_fall_due_on_their_three_days_whichever_way_the_clock_has_moved()
+    {
+        var days = Enumerable.Range(0, 366).Select(day => Start.Date.AddDays(day).AddHours(7)).ToList();
+        DateTime[] expected = [new(2020, 2, 1, 7, 0, 0), new(2020, 7, 1, 7, 0, 0), new(2020, 7, 25, 7, 0, 0)];
+
+        Assert.Equal(expected, days.Where(IsWarningDay));
+        Assert.Equal(expected.Reverse(), Enumerable.Reverse(days).Where(IsWarningDay));
+
+        Career.managedClub.ClubID = 0;
+        Assert.DoesNotContain(days, IsWarningDay);
+        Assert.False(Player.CreatePlayerContractWarnings());
+
+        bool IsWarningDay(DateTime now)
+        {
+            Career.CurrentDate = now;
+            return Player.GetNextContractExpiryWarningDate() == now.Date;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_computer_renews_once_a_year_and_lets_veterans_go_only_in_the_leagues_played(bool played)
+    {
+        var (ours, longTerm, veteran, squad) = (AddPlayer(Ours), AddPlayer(), AddPlayer(age: 40), AddPlayers(50));
+        var expiry = Player.ConvertContractYearsToDate(1);
+        foreach (var id in Career.g_PlayerData.Keys)
+            Player.CreateNewContract(id, 1, id == longTerm ? expiry.AddYears(1) : expiry);
+        Career.ChosenCountries = played ? [Country] : [];
+
+        Career.CurrentDate = expiry.AddDays(-302).AddHours(7);
+        Player.ProcessUnmanagedClubsPlayerContracts();
+        Assert.DoesNotContain(squad, Renewed);
+        Career.CurrentDate = Career.CurrentDate.AddDays(1);
+        Player.ProcessUnmanagedClubsPlayerContracts();
+
+        Assert.Equal((false, false, !played), (Renewed(ours), Renewed(longTerm), Renewed(veteran)));
+        Assert.InRange(squad.Count(Renewed), played ? 47 : 50, 50);
+        Assert.All(squad.Where(Renewed), id => Assert.InRange(Player.GetContractExpiryDate(id), expiry.AddYears(1), expiry.AddYears(4)));
+
+        static bool Renewed(int id) => Player.GetWages(id) > 1;
+    }
+
+    [Fact]
+    public void A_wage_demand_follows_player_club_league_and_length()
+    {
+        AddPlayers(11, Ours, rating: 85);
+        var id = AddPlayers(11, rating: 90)[0];
+        var league = LeagueData.GetRatingQuick(LeagueID);
+        var oneYear = Math.Pow(90 / 99.0, 21) * 600_000 * (90 / 85.0 / 2 + 0.5) * (85 / 94.0) * (league / 89.0);
+
+        Assert.Equal(oneYear, Player.GenerateNewContractWages(id, Ours, 1), 500.0);
+        Assert.Equal(oneYear * 1.1, Player.GenerateNewContractWages(id, Ours, 5), 500.0);
+    }
+
+    [Fact]
+    public void A_value_counts_potential_until_the_decline_and_age_up_to_36()
+    {
+        var (rising, declining) = (AddPlayer(rating: 80, potential: 85), AddPlayer(rating: 80, potential: 85));
+        PlayerData.Of(declining).InDecline = true;
+
+        Assert.Equal(2_102_322, Player.GetValue(declining), 1.0);
+        Assert.Equal(2_575_529, Player.GetValue(rising), 1.0);
+        Assert.Equal(Player.GetValue(AddPlayer(age: 36)), Player.GetValue(AddPlayer(age: 41)));
+        Assert.Equal(6_834, Player.GetPlayerBasicValue(80, true, 99), 1.0);
+    }
+
+    [Theory]
+    [InlineData(22, 0.3)]
+    [InlineData(23, 0.45)]
+    [InlineData(24, 0.25)]
+    public void A_free_agents_fees_depend_on_his_age(int age, double share)
+    {
+        var id = AddPlayer(club: 0, rating: 85, age: age);
+        Assert.Equal(share, Player.CalculateTotalSigningFee(id, Ours) / Player.GetValue(id), 0.005);
+    }
+
+    [Theory]
+    [InlineData(1, 500)]
+    [InlineData(8, 1000)]
+    [InlineData(-20, 0)]
+    public void A_release_costs_half_the_wages_of_the_weeks_begun(int daysLeft, double expected)
+    {
+        var id = AddPlayer(Ours);
+        Player.CreateNewContract(id, 1000, Start.AddDays(daysLeft));
+        Assert.Equal(expected, Player.GetReleaseCompensationAmount(id));
+    }
+}

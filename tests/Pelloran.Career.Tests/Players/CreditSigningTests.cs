@@ -1,0 +1,65 @@
+namespace Pelloran.Career.Tests;
+
+public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
+{
+    SlowBackend Backend => (SlowBackend)Career.Ports.Backend;
+
+    IAccount Account => Career.Ports.Account;
+
+    [Fact]
+    public void A_player_on_loan_is_refused_before_anything_is_charged()
+    {
+        var id = AddPlayer();
+        PlayerData.Of(id).OnLoan = true;
+        Account.AddQZCredits(1000);
+
+        Player.SignPlayer(id, Theirs, discount: false);
+
+        Assert.Null(Backend.Answer);
+        Assert.Equal([new Prompt.Toast(Translation.GetText("sign-player-failed"))], TakePrompts());
+    }
+
+    [Fact]
+    public void A_signing_that_falls_through_after_the_charge_is_reported_and_paid_back()
+    {
+        var id = AddPlayer(rating: 60);
+        Account.AddQZCredits(20);
+
+        Player.SignPlayer(id, Theirs, discount: true);
+        Assert.Equal(2, Account.QZCredits);
+        PlayerData.Of(id).OnLoan = true;
+        Backend.Answer?.Invoke();
+
+        Assert.Equal((20, Theirs), (Account.QZCredits, Player.GetClubID(id)));
+        Assert.Equal([new Prompt.Toast(Translation.GetText("sign-player-failed"))], TakePrompts());
+    }
+
+    [Fact]
+    public void Too_few_credits_lead_to_the_shop()
+    {
+        Player.SignPlayer(AddPlayer(), Theirs, discount: false);
+        Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts())).OnConfirm();
+
+        Assert.Null(Backend.Answer);
+        Assert.Equal(new ShopScreenStackOpts(ShopPage.Credits), Career.Ports.Navigator.CurrentOptions);
+    }
+
+    /// <summary>Charges at once, and answers when the test says so.</summary>
+    sealed class SlowBackend(IBackend inner) : IBackend
+    {
+        public Action? Answer { get; private set; }
+
+        public bool ShowOffineText => inner.ShowOffineText;
+
+        public static CareerPorts Ports()
+        {
+            var ports = new CareerPorts();
+            return ports with { Backend = new SlowBackend(ports.Backend) };
+        }
+
+        public void Post(string action, params NamedValue[] fields) => inner.Post(action, fields);
+
+        public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
+            inner.SpendCredits(productName, credits, details, outcome => Answer = () => done(outcome));
+    }
+}
