@@ -55,16 +55,6 @@ public static partial class Matchday
     public static void AddFixtureClubMessages(Fixture fixture, DateTime fixturetime) => throw new NotImplementedException();
 }
 
-public static partial class RandomEvent
-{
-    public static void ClearOldMessages() => throw new NotImplementedException();
-}
-
-public static partial class Facilities
-{
-    public static float GetFacilityBoost(int facilityID) => throw new NotImplementedException();
-}
-
 public sealed partial class Transfers
 {
     public static int giveRespawnToClub(int clubID, int position, int maxPotential) => throw new NotImplementedException();

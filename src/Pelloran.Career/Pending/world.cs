@@ -10,8 +10,3 @@ public sealed partial class Transfers
     public static int getPlayersLoanIndex(int playerID, DateTime date = default) => throw new NotImplementedException();
     public static Transfer addTransferToHistory(int playerID, int clubIdTo, int clubIdFrom, int amount, DateTime date) => throw new NotImplementedException();
 }
-
-public static partial class Facilities
-{
-    public static int GetFacilityLevel(int facilityID) => throw new NotImplementedException();
-}

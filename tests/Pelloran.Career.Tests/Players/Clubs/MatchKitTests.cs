@@ -1,0 +1,34 @@
+namespace Pelloran.Career.Tests;
+
+public class MatchKitTests
+{
+    static FixtureKitHelper Kits(string colours)
+    {
+        var (kits, c) = (new FixtureKitHelper(), colours.Split());
+        kits.SetFixtureKits(c[0], c[1], c[2], c[3], c[4], c[5]);
+        kits.SetKitStyle(ClubKitStyle.Block, ClubKitStyle.Hoops, ClubKitStyle.Stripes);
+        return kits;
+    }
+
+    [Theory]
+    [InlineData("FF0000 000000 FF0000 FFFFFF FFFFFF 000000", "FFFFFF", ClubKitStyle.Block)]
+    [InlineData("FFFFFF 000000 FF0000 FFFFFF EEEEEE 000000", "FF0000", ClubKitStyle.Hoops)]
+    [InlineData("0000FF 000000 FF0000 FFFFFF ffffff ff0000", "FF0000", ClubKitStyle.Hoops)]
+    [InlineData("FF0000 000000 FF0000 FFFFFF FFFFFF FF0000", "FFFFFF", ClubKitStyle.Block)]
+    public void The_away_side_wears_the_kit_that_stands_out_with_a_pattern_only_on_its_first(
+        string colours, string shirt, ClubKitStyle pattern)
+    {
+        var kits = Kits(colours);
+
+        Assert.Equal(Rgba.FromHex(shirt), kits.GetColourUsingPlayerType(PitchPlayerType.AWAY_PLAYER).Shirt.ToRgba());
+        Assert.Equal(pattern, kits.GetKitPattern(PitchPlayerType.AWAY_PLAYER));
+    }
+
+    [Theory]
+    [InlineData("00FF00", PitchPlayerType.HOME_GOALKEEPER, 0.85f, 0.33f, 1)]
+    [InlineData("000000", PitchPlayerType.HOME_GOALKEEPER, 0, 1, 0)]
+    [InlineData("000000", PitchPlayerType.LINESMAN, 0, 1, 0.95f)]
+    [InlineData("00FF00", PitchPlayerType.REFEREE, 0, 0, 0)]
+    public void Keepers_and_officials_avoid_both_shirts(string homeShirt, PitchPlayerType person, float red, float green, float blue) =>
+        Assert.Equal(new(red, green, blue), Kits($"{homeShirt} 000000 FFFFFF 000000 FFFFFF 000000").GetColourUsingPlayerType(person).Shirt);
+}

@@ -1,0 +1,97 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public class SquadTests : HandMadeClubs
+{
+    int ClubRated(params int[] ratings) => AddClub(ratings.Select(rating => (PLAYER_POS_MC, rating)));
+
+    [Fact]
+    public void A_squad_stays_weakest_first_as_players_leave_and_ratings_change()
+    {
+        var club = ClubRated(65, 65, 70);
+        var squad = Club.GetPlayers(club);
+        var (first, second, best) = (PlayerOf(club, 0), PlayerOf(club, 1), PlayerOf(club, 2));
+        ClubPlayer.AddPlayer(club, first, Now);
+        Assert.Equal([second, first, best], squad);
+
+        ClubPlayer.RemovePlayer(club, second);
+        Career.g_PlayerData[first].CacheRating = 80;
+        ClubPlayer.RefreshRatings();
+
+        Assert.Equal([best, first], squad);
+        Assert.Equal([70, 80], squad.matchdayratings);
+    }
+
+    [Fact]
+    public void A_foreign_club_is_rated_only_while_it_is_in_a_continental_competition()
+    {
+        Career.ChosenCountries = [];
+        var club = ClubRated(70, 80);
+        ClubPlayer.RefreshRatings();
+        Assert.Equal(0, Team.GetStrength(club));
+
+        Career.g_continentalCompetitions[0] = new() { playoffAutoQualifyClubs = [club] };
+        ClubPlayer.RefreshRatings();
+        Assert.Equal(80, Team.GetStrength(club));
+
+        Career.g_PlayerData[9] = new() { CacheRating = 90 };
+        ClubPlayer.AddPlayer(club, 9, Now);
+        Assert.Equal(170, Team.GetStrength(club));
+    }
+
+    [Fact]
+    public void A_full_squad_refuses_another_player()
+    {
+        var club = AddClub(size: CONST_MAX_SQUADSIZE);
+
+        Assert.Throws<InvalidOperationException>(() => ClubPlayer.AddPlayer(club, 9, Now));
+        Assert.Equal(CONST_MAX_SQUADSIZE, Club.GetNumPlayers(club));
+    }
+
+    [Theory]
+    [InlineData(new int[0], 60, 0)]
+    [InlineData(new[] { 72, 73 }, 72, 72)]
+    [InlineData(new[] { 73, 74 }, 74, 73)]
+    [InlineData(new[] { 80, 80, 80, 80, 80, 80, 80, 80, 80, 80, 80, 65, 65, 65, 65, 60 }, 80, 76)]
+    public void A_club_is_rated_by_its_best_players(int[] ratings, int eleven, int fifteen)
+    {
+        var club = ClubRated(ratings);
+
+        Assert.Equal((eleven, fifteen), (Club.GetAverageRating(club), Club.GetTopFifteenTeamRating(club)));
+    }
+
+    [Fact]
+    public void Missing_players_count_as_sixty_in_a_range_of_ratings() =>
+        Assert.Equal(new(60, 75), Club.GetPlayersMaxMinRating(ClubRated(90, 75, 70), 1, 5));
+
+    [Fact]
+    public void Players_expect_games_by_their_rank_and_the_best_always_expect_some()
+    {
+        int[] keepers = [80, 78, 61];
+        int[] outfield = [.. Enumerable.Repeat(95, 11), 90, 89, 70, 69, 68, 67, 66, 65];
+        var club = AddClub([.. keepers.Select(rating => (PLAYER_POS_GK, rating)), .. outfield.Select(rating => (PLAYER_POS_MC, rating))]);
+        Manage(club);
+
+        var shares = Club.CalculateExpectedNumGames(club);
+
+        int[] players = [0, 1, 2, 14, 15, 17, 21];
+        Assert.Equal([0.85f, 0.1f, 0, 0.55f, 0.35f, 0.15f, 0.1f], players.Select(n => shares[PlayerOf(club, n)]));
+        Assert.Same(shares, Career.g_playersExpectedGames);
+    }
+
+    [Fact]
+    public void A_departing_starter_is_replaced_in_his_position_and_nobody_is_named_twice()
+    {
+        var club = AddClub();
+        var lineUp = Manage(club).currentTactics.lineUp;
+
+        Assert.Equal(PlayerOf(club, 11), Team.PickBestReplacementPlayer(lineUp[0]));
+        var standIn = lineUp[3] = Team.PickBestReplacementPlayer(lineUp[3]);
+        Assert.Equal(PlayerOf(club, 12), standIn);
+
+        ClubPlayer.RemovePlayer(club, PlayerOf(club, 3));
+        Team.replaceSubstitutePlayer(standIn);
+        Assert.InRange(lineUp[12], PlayerOf(club, 18), PlayerOf(club, 19));
+    }
+}
