@@ -1,7 +1,7 @@
 namespace Pelloran.Career;
 
 /// <summary>One side as it goes into a match: who plays, and how.</summary>
-public sealed partial class Team
+public sealed partial class Team : PlainInstructions
 {
     public const int NumStarters = 11;
 
@@ -23,26 +23,9 @@ public sealed partial class Team
     public int[] fitness = new int[NumSlots];
     public int[] morale = new int[NumSlots];
 
-    public int formationid;
-    public int tacklingstyle = 3;
-    public int mentality = 3;
-    public int passingstyleid = 2;
-    public int attackingstyle = 1;
-    public int tempoid = 2;
-    public int pressingid = 2;
-    public int width = 3;
-    public int backline = 3;
-    public int creativity = 2;
-    public int attforwards = 3;
-    public int attmidfielders = 3;
-    public int attwingers = 3;
-    public bool counterattack, menbehindball, tightmarking, playoffside, useplaymaker, usetargetman;
-
-    // The slot of the player with each duty.
-    public int captain, penaltytaker, deadballtakerleft, deadballtakerright, cornertakerleft, cornertakerright, playmaker, targetman;
-
-    public int[] plyrinst = new int[NumStarters];
-
-    /// <summary>Each starter's role, as an index into the roles that his position offers.</summary>
-    public int[] playerRoles = new int[NumStarters];
+    public Team()
+    {
+        (tacklingstyle, mentality, passingstyleid, attackingstyle, tempoid, pressingid) = (3, 3, 2, 1, 2, 2);
+        (width, backline, creativity, attforwards, attmidfielders, attwingers) = (3, 3, 2, 3, 3, 3);
+    }
 }

@@ -13,15 +13,9 @@ public sealed partial class Team
     public static void PickTactics(Team tm, int side, bool quickLoad, int ratingGap)
     {
         tm.AdoptStyleOf(Game.instance.g_ClubData[tm.clubid]);
-        var action = tm.NewAction();
         if (!quickLoad)
-        {
-            SetTmInstructions(action, tm.aim, timeSegment: 0, CONST_TEAM_DRAWING);
-            (tm.tacklingstyle, tm.mentality, tm.tempoid) = (action.tacklingstyle, action.mentality, action.tempoid);
-        }
-
-        tm.SetPlyInstructions(action, isLost: _ => false);
-        tm.AdoptDutiesOf(action);
+            SetTmInstructions(tm, tm.aim, timeSegment: 0, CONST_TEAM_DRAWING);
+        tm.SetPlyInstructions(tm, slot => tm.lineup[slot]);
 
         tm.mentality = ratingGap switch
         {
@@ -35,26 +29,27 @@ public sealed partial class Team
     }
 
     /// <summary>Moves tackling, mentality and tempo by the step that the aim asks for at this stage of the match.</summary>
-    static void SetTmInstructions(TacticAction action, int aim, int timeSegment, int gameState)
+    static void SetTmInstructions(PlainInstructions inst, int aim, int timeSegment, int gameState)
     {
         var step = AimSteps[aim][timeSegment][gameState];
-        action.tacklingstyle =
-            Math.Clamp(action.tacklingstyle + step, CONST_TACTICS_TACKLINGSTYLE_TIMID, CONST_TACTICS_TACKLINGSTYLE_AGGRESSIVE);
-        action.mentality = Math.Clamp(action.mentality + step, CONST_TACTICS_MENTALITY_VDEF, CONST_TACTICS_MENTALITY_VATT);
-        action.tempoid = Math.Clamp(action.tempoid + step, CONST_TACTICS_TEMPO_SLOW, CONST_TACTICS_TEMPO_FAST);
+        inst.tacklingstyle =
+            Math.Clamp(inst.tacklingstyle + step, CONST_TACTICS_TACKLINGSTYLE_TIMID, CONST_TACTICS_TACKLINGSTYLE_AGGRESSIVE);
+        inst.mentality = Math.Clamp(inst.mentality + step, CONST_TACTICS_MENTALITY_VDEF, CONST_TACTICS_MENTALITY_VATT);
+        inst.tempoid = Math.Clamp(inst.tempoid + step, CONST_TACTICS_TEMPO_SLOW, CONST_TACTICS_TEMPO_FAST);
     }
 
     /// <summary>Gives each duty to the best outfield player suited to it. A taker's duty that suits nobody stays where it was.</summary>
-    void SetPlyInstructions(TacticAction action, Func<int, bool> isLost)
+    /// <param name="playerIn">The player in a slot; 0 when it is empty or he is out of the match.</param>
+    void SetPlyInstructions(PlainInstructions inst, Func<int, int> playerIn)
     {
         var squad = ClubPlayer.GetPlayers(clubid);
         BestSlot anyone = default, forward = default, midfielder = default, creator = default, bigMan = default;
         for (var slot = 1; slot < NumStarters; slot++)
         {
-            if (isLost(action.plyix[slot]))
+            var playerID = playerIn(slot);
+            if (playerID == 0)
                 continue;
 
-            var playerID = lineup[action.plyix[slot]];
             var rating = squad.RatingOf(playerID);
             anyone.Consider(slot, rating);
             if (Plays(playerID, PLAYER_POS_F))
@@ -62,19 +57,19 @@ public sealed partial class Team
             if (Plays(playerID, PLAYER_POS_ANY_MID))
                 midfielder.Consider(slot, rating);
 
-            var description = playerID == 0 ? 0 : Player.GetDescription(playerID);
+            var description = Player.GetDescription(playerID);
             if (description is CONST_POSITION_DESC_DEEP_PLAYMAKER or CONST_POSITION_DESC_PLAY_MAKER or CONST_POSITION_DESC_ADV_PLAYMAKER)
                 creator.Consider(slot, rating);
             else if (description == CONST_POSITION_DESC_TARGET_MAN)
                 bigMan.Consider(slot, rating);
         }
 
-        action.captain = anyone.Slot ?? action.captain;
-        action.penaltytaker = forward.Slot ?? action.penaltytaker;
-        action.deadballtakerleft = midfielder.Slot ?? action.deadballtakerleft;
-        action.cornertakerleft = midfielder.Slot ?? action.cornertakerleft;
-        (action.useplaymaker, action.playmaker) = (creator.Slot is not null, creator.Slot ?? midfielder.Slot ?? 0);
-        (action.usetargetman, action.targetman) = (bigMan.Slot is not null, bigMan.Slot ?? forward.Slot ?? 0);
+        inst.captain = anyone.Slot ?? inst.captain;
+        inst.penaltytaker = forward.Slot ?? inst.penaltytaker;
+        inst.deadballtakerleft = inst.deadballtakerright = midfielder.Slot ?? inst.deadballtakerleft;
+        inst.cornertakerleft = inst.cornertakerright = midfielder.Slot ?? inst.cornertakerleft;
+        (inst.useplaymaker, inst.playmaker) = (creator.Slot is not null, creator.Slot ?? midfielder.Slot ?? 0);
+        (inst.usetargetman, inst.targetman) = (bigMan.Slot is not null, bigMan.Slot ?? forward.Slot ?? 0);
     }
 
     /// <summary>A club's styles count from 0, instructions from 1. What it has no style for is the same for every computer side.</summary>
@@ -95,40 +90,6 @@ public sealed partial class Team
         attwingers = CONST_TACTICS_WINGERS_OVERLAPPING_RUNS;
         counterattack = menbehindball = tightmarking = playoffside = false;
     }
-
-    /// <summary>The computer names one taker for both flanks.</summary>
-    void AdoptDutiesOf(TacticAction action)
-    {
-        (captain, penaltytaker) = (action.captain, action.penaltytaker);
-        deadballtakerleft = deadballtakerright = action.deadballtakerleft;
-        cornertakerleft = cornertakerright = action.cornertakerleft;
-        (useplaymaker, playmaker) = (action.useplaymaker, action.playmaker);
-        (usetargetman, targetman) = (action.usetargetman, action.targetman);
-    }
-
-    /// <summary>The side's instructions and takers as a starting point for changes, with every switch off.</summary>
-    TacticAction NewAction() => new()
-    {
-        formationid = formationid,
-        tacklingstyle = tacklingstyle,
-        mentality = mentality,
-        passingstyleid = passingstyleid,
-        attackingstyle = attackingstyle,
-        tempoid = tempoid,
-        pressingid = pressingid,
-        width = width,
-        backline = backline,
-        creativity = creativity,
-        attforwards = attforwards,
-        attmidfielders = attmidfielders,
-        attwingers = attwingers,
-        captain = captain,
-        penaltytaker = penaltytaker,
-        deadballtakerleft = deadballtakerleft,
-        deadballtakerright = deadballtakerright,
-        cornertakerleft = cornertakerleft,
-        cornertakerright = cornertakerright,
-    };
 
     /// <summary>The slot with the highest rating so far. The first wins a tie, and an unrated player never counts.</summary>
     struct BestSlot

@@ -28,7 +28,8 @@ public sealed partial class Team
         TacticInfo info, int minute, int homeScore, int awayScore, int side)
     {
         var tm = Game.instance.g_tm[side];
-        var action = tm.NewAction();
+        var action = new TacticAction();
+        action.Read(tm.ToInstructions());
         (action.formationid, action.plyix, action.plyrinst) = (info.formationid, [.. info.plyix], [.. info.plyrinst]);
 
         var timeSegment = minute switch { < 45 => 0, < 60 => 1, < 80 => 2, _ => 3 };
@@ -57,7 +58,7 @@ public sealed partial class Team
 
         for (var slot = 0; slot < NumStarters; slot++)
             action.playerRoles[slot] = GetRoleIndex(tm.lineup[action.plyix[slot]], action.formationid, slot);
-        tm.SetPlyInstructions(action, info.IsInjuredOrSentOff);
+        tm.SetPlyInstructions(action, slot => info.IsInjuredOrSentOff(action.plyix[slot]) ? 0 : tm.lineup[action.plyix[slot]]);
         return (action, change);
     }
 

@@ -61,7 +61,8 @@ public sealed partial class Team
         var managed = Game.instance.managedClub;
         if (clubid == managed.ClubID)
         {
-            tm.Follow(managed.currentTactics);
+            tm.Read(managed.currentTactics.inst);
+            tm.lineup = [.. managed.currentTactics.lineUp];
             if (!quickLoad)
                 tm.SetCondition((_, id) => managed.PlayerStatus.GetValueOrDefault(id) is { } status
                     ? (status.shirtNum, status.fitness, status.morale)
@@ -102,34 +103,5 @@ public sealed partial class Team
     {
         for (var slot = 0; slot < NumStarters; slot++)
             (shirtnum[slot], fitness[slot], morale[slot]) = lineup[slot] == 0 ? default : ofSlotAndPlayer(slot, lineup[slot]);
-    }
-
-    void Follow(cTactics tactics)
-    {
-        var inst = tactics.inst;
-        formationid = inst.formationid;
-        lineup = [.. tactics.lineUp];
-        plyrinst = [.. inst.plyrinst];
-        playerRoles = Array.ConvertAll(inst.playerRoles, role => role.value);
-
-        tacklingstyle = inst.tacklingstyle.value;
-        mentality = inst.mentality.value;
-        passingstyleid = inst.passingstyleid.value;
-        attackingstyle = inst.attackingstyle.value;
-        tempoid = inst.tempoid.value;
-        pressingid = inst.pressingid.value;
-        width = inst.width.value;
-        backline = inst.backline.value;
-        creativity = inst.creativity.value;
-        attforwards = inst.attforwards.value;
-        attmidfielders = inst.attmidfielders.value;
-        attwingers = inst.attwingers.value;
-
-        (counterattack, menbehindball, tightmarking) = (inst.counterattack, inst.menbehindball, inst.tightmarking);
-        (playoffside, useplaymaker, usetargetman) = (inst.playoffside, inst.useplaymaker, inst.usetargetman);
-
-        (captain, penaltytaker) = (inst.captain.value, inst.penaltytaker.value);
-        (deadballtakerleft, deadballtakerright) = (inst.deadballtakerleft.value, inst.deadballtakerright.value);
-        (cornertakerleft, cornertakerright) = (inst.cornertakerleft.value, inst.cornertakerright.value);
     }
 }

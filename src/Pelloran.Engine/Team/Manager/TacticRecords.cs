@@ -1,23 +1,24 @@
 namespace Pelloran.Engine;
 
-/// <summary>A line-up with its instructions, in the plain numbers that the computer manager works with.</summary>
-public abstract class TacticRecord
+/// <summary>A side's instructions, in the plain numbers that the career and the computer manager work with.</summary>
+public abstract class PlainInstructions
 {
-    const int SquadSize = 18;
     const int Starters = 11;
 
-    /// <summary>The squad index (0 to 17) of the player in each slot: 0 in goal, 1 to 10 outfield, 11 to 17 on the bench.</summary>
-    public int[] plyix = [.. Enumerable.Range(0, SquadSize)];
-
     public int[] plyrinst = new int[Starters];
+
+    /// <summary>Each starter's role, as an index into the roles that his position offers.</summary>
     public int[] playerRoles = new int[Starters];
+
     public int formationid;
     public int tacklingstyle, mentality, passingstyleid, attackingstyle, tempoid, pressingid;
     public int width, backline, creativity, attforwards, attmidfielders, attwingers;
     public bool counterattack, menbehindball, tightmarking, playoffside, useplaymaker, usetargetman;
-    public int captain, penaltytaker, deadballtakerleft, deadballtakerright, cornertakerleft, cornertakerright;
 
-    /// <summary>Takes the values of an instruction set. The line-up stays as it is.</summary>
+    // The slot of the player with each duty.
+    public int captain, penaltytaker, deadballtakerleft, deadballtakerright, cornertakerleft, cornertakerright, playmaker, targetman;
+
+    /// <summary>Takes the values of an instruction set.</summary>
     public void Read(cInstructions inst)
     {
         formationid = inst.formationid;
@@ -82,11 +83,15 @@ public abstract class TacticRecord
     };
 }
 
-/// <summary>What a side is to play.</summary>
-public sealed class TacticAction : TacticRecord
+/// <summary>A line-up with its instructions.</summary>
+public abstract class TacticRecord : PlainInstructions
 {
-    public int targetman, playmaker;
+    /// <summary>The squad index (0 to 17) of the player in each slot: 0 in goal, 1 to 10 outfield, 11 to 17 on the bench.</summary>
+    public int[] plyix = [.. Enumerable.Range(0, cTactics.LineUpSize)];
 }
+
+/// <summary>What a side is to play.</summary>
+public sealed class TacticAction : TacticRecord;
 
 /// <summary>How a side stands at one moment of a match.</summary>
 public sealed class TacticInfo : TacticRecord

@@ -57,7 +57,8 @@ public class EconomyTests : HandMadeClubs
         AddClub(99);
         var cup = new Cup { AssocID = Country, NumRounds = 6, CurrentRound = 4, CupOrderIndex = 2 };
 
-        Assert.Equal([19e6 / 32, 19e6 / 2, 19e6, 19e6], new int?[] { 0, null, 5, 6 }.Select(round => Economy.GetPrizeMoney4Cup(cup, round)));
+        int?[] rounds = [0, null, 5, 6];
+        Assert.Equal([19e6 / 32, 19e6 / 2, 19e6, 19e6], rounds.Select(round => Economy.GetPrizeMoney4Cup(cup, round)));
     }
 
     [Theory]
