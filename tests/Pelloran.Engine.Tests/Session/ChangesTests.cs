@@ -33,6 +33,9 @@ public class ChangesTests
         Assert.Equal((formation, 5), (home.formationID, home.inst.mentality.value));
         Assert.Equal(11, home.players.Count);
         Assert.Equal([(18, 9)], session.Stats.teams.home.sub.Select(sub => (sub.playerOn, sub.playerOff)));
+
+        Assert.False(session.OpenTactics());
+        session.PlayUntil(PLAYER_IN_CONTROL);
         Assert.Equal(cSquad.cTestRes.KeeperOutfield, session.Swap(5, 12).swapResult);
     }
 
