@@ -34,7 +34,7 @@ sealed class MatchAudit
     void Watch(cState state)
     {
         Goals += state.engineState == engineStates.GOAL ? 1 : 0;
-        Fouls += state.action == actions.FOUL || state.engineState == engineStates.SLIDING_TACKLE && IsFoul(state.nextEngineStateInfo) ? 1 : 0;
+        Fouls += EndsInFoul(state) ? 1 : 0;
         if (state.time != shownUntil)
             Report(state, $"does not follow the state that ended at {shownUntil}");
         if (state.nextStateTime - state.time is not (> 0 and < LongestState))
@@ -53,7 +53,9 @@ sealed class MatchAudit
         }
     }
 
-    static bool IsFoul(StateInfo? info) => info?.type is InfoType.Foul or InfoType.Card or InfoType.Injury;
+    static bool EndsInFoul(cState state) =>
+        state.engineState is engineStates.PLAYER_IN_CONTROL or engineStates.INTERCEPT or engineStates.SLIDING_TACKLE
+        && state.nextEngineStateInfo?.type is InfoType.Foul or InfoType.Card or InfoType.Injury;
 
     void Add(cState state, v3d position)
     {
@@ -65,7 +67,8 @@ sealed class MatchAudit
 
     void Add(float value) => Digest = Hash(Digest, BitConverter.SingleToUInt32Bits(value));
 
-    void Report(cState state, string problem) => problems.Add($"{engineStates.GetConstantName(state.engineState)} at {state.time} {problem}.");
+    void Report(cState state, string problem) =>
+        problems.Add($"{engineStates.GetConstantName(state.engineState)} at {state.time} {problem}.");
 
     IEnumerable<string> CheckRecords()
     {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Pelloran.Soak;
 
-/// <summary>Plays matches between two ordinary sides, a number of rating points apart, and reports what kind of football came of it.</summary>
+/// <summary>Plays matches between two ordinary sides, a number of rating points apart, and reports on the football.</summary>
 static class MatchesCommand
 {
     public static SoakCommand Command { get; } = new("matches", "--count N --seed S [--gap G] [--threads T]", Run);

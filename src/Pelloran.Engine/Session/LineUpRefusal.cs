@@ -52,7 +52,8 @@ public sealed record LineUpRefusal(string TeamName, LineUpFault Fault)
     }
 
     static bool CanPlay(SeFixtureInfoTeamData side, int number) =>
-        side.FindPlayer(number) is { } player && !(cInjuries.data.TryGetValue(player.injType, out var injury) && cInjuries.isMatchEnding(injury));
+        side.FindPlayer(number) is { } player
+        && !(cInjuries.data.TryGetValue(player.injType, out var injury) && cInjuries.isMatchEnding(injury));
 }
 
 public sealed class LineUpRefusedException(LineUpRefusal refusal) : Exception(refusal.Message)

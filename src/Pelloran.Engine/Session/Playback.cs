@@ -90,7 +90,8 @@ public sealed partial class MatchSession
         UpdateHighlight();
     }
 
-    void ApplyHighlightMode() => Match.view.highlightMode = SpeedLevel == QuickResultLevel ? HighlightMode.HIGHLIGHT_NONE : chosenHighlights;
+    void ApplyHighlightMode() =>
+        Match.view.highlightMode = SpeedLevel == QuickResultLevel ? HighlightMode.HIGHLIGHT_NONE : chosenHighlights;
 
     void AdvanceIntro(float realSeconds)
     {

@@ -50,7 +50,8 @@ public class ChangesTests
 
         Assert.True(session.OpenTactics());
         Assert.True(session.GetUserTactics().pending);
-        Assert.Equal(0, session.Match.referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf) - ShownStoppage(session));
+        var referee = session.Match.referee;
+        Assert.Equal(referee.getStoppageTime(session.Time, cMatch.FirstHalf), referee.getStoppageTime(float.MaxValue, cMatch.FirstHalf));
         if (keep)
             session.ConfirmTacticChanges(null);
         else
@@ -60,7 +61,33 @@ public class ChangesTests
         Assert.Equal((expected, expected), (session.Stats.teams.home.sub.Count, session.Match.squads.home.numSubsMade));
     }
 
-    static float ShownStoppage(MatchSession session) => session.Match.referee.getStoppageTime(session.Time, cMatch.FirstHalf);
+    [Fact]
+    public void A_substitute_who_has_played_in_a_discarded_future_comes_on_afresh()
+    {
+        var session = InOpenPlay(2);
+        session.Swap(9, 18);
+        session.Match.aheadTime = 300;
+        session.AdvanceTo(session.Time + MatchSession.StepLength);
+        Assert.Contains(session.LookAhead, state => state.engineState == SUB_END);
+
+        session.Match.aheadTime = 15;
+        Assert.True(session.OpenTactics());
+        session.PlayUntil(TACTICS_END);
+        Assert.Equal(18, session.Match.teams.home.teamPos[9].playerNum);
+    }
+
+    [Fact]
+    public void A_request_dropped_after_play_was_stopped_for_it_is_not_counted_as_a_substitution()
+    {
+        var session = InOpenPlay(2);
+        session.Swap(9, 18);
+        session.PlayUntil(() => session.Match.stateHistory[^1].engineState == TACTICS_PREPARE);
+        session.Match.clearPendingTactics(session.UserSide);
+
+        session.PlayUntil(TACTICS_END);
+        Assert.Empty(session.Stats.teams.home.sub);
+        Assert.Equal(9, session.Match.teams.home.teamPos[9].playerNum);
+    }
 
     [Fact]
     public void A_rollback_keeps_the_past_and_drops_the_cards_and_cues_of_the_future()

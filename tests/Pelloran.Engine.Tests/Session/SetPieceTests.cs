@@ -24,6 +24,9 @@ public class SetPieceTests
 
     static v3d Place(cPlayer player) => player.getPosition(player.match.nextStateTime - player.match.time);
 
+    static void ChooseNumberFour(SeFixtureInfoData fixture) =>
+        fixture.home.inst.cornertakerleft = fixture.home.inst.cornertakerright = new(3);
+
     static IEnumerable<cPlayer> Opponents(cMatch match) => match.TeamInPlay.getOtherTeam().players.Values;
 
     [Fact]
@@ -57,7 +60,7 @@ public class SetPieceTests
 
     [Fact]
     public void A_corner_is_taken_from_the_arc_by_the_users_chosen_taker_with_the_box_filled() =>
-        AtEvery(CORNER, Matches.Managed(4, fixture => fixture.home.inst.cornertakerleft = fixture.home.inst.cornertakerright = new(3)), match =>
+        AtEvery(CORNER, Matches.Managed(4, ChooseNumberFour), match =>
         {
             var side = match.TeamInPlay;
             Assert.Equal(51.353, Ball(match).vx * side.goalDirection, 0.01);

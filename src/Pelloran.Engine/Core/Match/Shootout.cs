@@ -57,11 +57,7 @@ public sealed partial class cMatch
     {
         var side = teams[homeAway];
         var taker = side.players[side.getShootoutTakerNum(pair)];
-        var spot = side.getPenaltySpot(goalDir);
-
-        // Every step draws a run-up that it does not use; the later draws of the match depend on it.
-        getKickerPos(spot, goalDir, taker, ShootoutRunUp);
-        return new(side, taker, side.getOtherTeam().getKeeper(), spot, goalDir);
+        return new(side, taker, side.getOtherTeam().getKeeper(), side.getPenaltyBallAndKickerPos(goalDir).ball, goalDir);
     }
 
     static ShootoutStep CallTaker(ShootoutKick kick, StateInfo info)

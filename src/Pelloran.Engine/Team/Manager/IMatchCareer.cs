@@ -18,6 +18,6 @@ public interface IMatchCareer
     /// <summary>The bench slot (11 to 17) of the best replacement for the player in a slot (0 to 10), or null when there is none.</summary>
     int? GetBestSub(TacticInfo info, int side, int slot);
 
-    /// <summary>The index of a player's own role among the roles of a formation slot (0 to 10); 0 when the slot does not offer it.</summary>
+    /// <summary>The index of a player's own role among the roles of a formation slot (0 to 10); 0 when it is not among them.</summary>
     int GetRoleIndex(int side, int squadIndex, int formationID, int slot);
 }

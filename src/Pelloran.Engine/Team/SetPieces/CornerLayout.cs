@@ -126,7 +126,8 @@ public sealed partial class cTeam
         bool Contests(cPlayer player) => !player.IsKeeper && (attacking
             ? player.teamPos is not (2 or 3 or 5)
             : player.currentTacticalPos is not (Tactics.TacticalPos.FC or Tactics.TacticalPos.FLR));
-        float Score(cPlayer player) => player.ratePlayerForRole("aerial") * (!attacking && player.type == formPlayerTypes.DEFENDER ? DefenderBonus : 1);
+        float Score(cPlayer player) =>
+            player.ratePlayerForRole("aerial") * (!attacking && player.type == formPlayerTypes.DEFENDER ? DefenderBonus : 1);
         return [.. players.Values.Where(Contests).OrderBy(Score).Select(player => player.playerNum)];
     }
 }

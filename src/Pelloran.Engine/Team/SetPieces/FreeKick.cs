@@ -67,8 +67,9 @@ public sealed partial class cTeam
         if (info.fkType == FreeKickType.Direct)
         {
             const float FullWallFrom = 25.5f;
+            var wallSize = Forward(spot) > FullWallFrom ? 4 : 2;
             info.wallPlayers = [];
-            duration = MathF.Max(duration, getOtherTeam().buildWall(spot, spot.vx * goalDirection > FullWallFrom ? 4 : 2, info.wallPlayers));
+            duration = MathF.Max(duration, getOtherTeam().buildWall(spot, wallSize, info.wallPlayers));
         }
 
         freekickFormations(info.fkType, spot, formationPos, duration);

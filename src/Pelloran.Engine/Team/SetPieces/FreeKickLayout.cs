@@ -71,7 +71,8 @@ public sealed partial class cTeam
     {
         var area = soccerEngine.matchSetup.dimensions.penaltyarea;
         var line = HalfLength - area.x;
-        return MathF.Abs(point.vx) > line && MathF.Abs(point.vy) < area.y / 2 ? point with { vx = (line - 0.5f) * SignOf(point.vx) } : point;
+        var inside = MathF.Abs(point.vx) > line && MathF.Abs(point.vy) < area.y / 2;
+        return inside ? point with { vx = (line - 0.5f) * SignOf(point.vx) } : point;
     }
 
     /// <summary>The point at <paramref name="distance"/> from the ball in the player's direction, mirrored to stay on the pitch.</summary>

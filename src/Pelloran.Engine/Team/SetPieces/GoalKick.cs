@@ -120,8 +120,9 @@ public sealed partial class cTeam
     void ShapeForGoalKick(v3d ballPos, float duration)
     {
         var receiving = match.teams[match.nextTeamInPlay ?? homeAway];
-        var ours = receiving.formationToBallPos(ballPos, homeAway, new() { speed = DeadBallPace, playersToIgnore = [match.nextPlayerOnBall] });
-        var theirs = receiving.getOtherTeam().formationToBallPos(ballPos, homeAway, new() { speed = DeadBallPace });
+        var options = new cFormationOptions { speed = DeadBallPace };
+        var ours = receiving.formationToBallPos(ballPos, homeAway, options with { playersToIgnore = [match.nextPlayerOnBall] });
+        var theirs = receiving.getOtherTeam().formationToBallPos(ballPos, homeAway, options);
         match.adjustRunSpeeds(MathF.Max(duration, MathF.Max(ours, theirs)));
     }
 }

@@ -56,7 +56,8 @@ public sealed partial class cTeam
         const float DropHeight = 0.5f, ReleaseEarly = 0.2f;
         match.ball.playerZPos1 = DropHeight;
         keeper.removeRun();
-        return MathF.Max(ShortestStep, keeper.move(StepTowards(keeper, aim, margin: 0.5f), runTypes.SPEED, cRun.sprintSpeed) - ReleaseEarly);
+        var runUp = keeper.move(StepTowards(keeper, aim, margin: 0.5f), runTypes.SPEED, cRun.sprintSpeed);
+        return MathF.Max(ShortestStep, runUp - ReleaseEarly);
     }
 
     float DropBall(cPlayer keeper, v3d aim)

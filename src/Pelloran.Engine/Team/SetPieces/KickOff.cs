@@ -34,7 +34,8 @@ public sealed partial class cTeam
         var longest = 0f;
         foreach (var player in quickTeamPos)
         {
-            var target = teamInPlay != homeAway || player != kicker ? OutsideCentreCircle(getFormationPos(player.teamPos - 1, kickOffFormation))
+            var kicksOff = teamInPlay == homeAway && player == kicker;
+            var target = !kicksOff ? OutsideCentreCircle(getFormationPos(player.teamPos - 1, kickOffFormation))
                 : dontMoveKicker ? player.startPosition
                 : new v3d(-goalDirection, 0, 0);
             if (!player.hasRun())

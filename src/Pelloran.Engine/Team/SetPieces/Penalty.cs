@@ -17,15 +17,20 @@ public sealed partial class cTeam
             new(-4.2f, -4.7f), new(-4.8f, -5), new(-5, -2.5f), new(-4.5f, -6.5f), new(-5, -7),
         ]);
 
-    /// <summary>The taker after <paramref name="count"/> pairs of kicks: best first, starting again when the smaller side runs out.</summary>
+    /// <summary>The taker after <paramref name="count"/> pairs of kicks: best first, round again when the smaller side runs out.</summary>
     public int getShootoutTakerNum(int count)
     {
         var takers = Math.Min(squad.getPlayersOnPitch().Count, getOtherTeam().squad.getPlayersOnPitch().Count);
         return getBestPenaltyTaker(count % takers).playerNum;
     }
 
-    /// <summary>The penalty spot at the end that <paramref name="direction"/> attacks.</summary>
-    public v3d getPenaltySpot(int direction) => soccerEngine.places.penaltySpot[direction > 0 ? 1 : 0];
+    /// <summary>The penalty spot that <paramref name="direction"/> attacks, and a random point behind it. Takes two draws.</summary>
+    public (v3d kicker, v3d ball) getPenaltyBallAndKickerPos(int direction)
+    {
+        var spot = soccerEngine.places.penaltySpot[direction > 0 ? 1 : 0];
+        var behind = new v3d(-direction * rand.minMax(2.75f, 5.5f), 0, 0);
+        return (spot + v3d.rotateXY(behind, v3d.degToRad(rand.minMax(5, 30))), spot);
+    }
 
     /// <summary>The waiting places, by player number, of those who have no run yet.</summary>
     public Dictionary<int, v3d> getShootoutPositions(int direction) => players.Values.Where(player => !player.hasRun()).ToDictionary(
@@ -47,7 +52,7 @@ public sealed partial class cTeam
             return;
         }
 
-        var spot = getPenaltySpot(goalDirection);
+        var spot = getPenaltyBallAndKickerPos(goalDirection).ball;
         match.Info.penDirection ??= goalDirection;
         switch (match.engineState)
         {

@@ -101,7 +101,8 @@ public sealed partial class cTeam
     {
         const float FollowThrough = 0.5f;
         var angle = v3d.degToRad(45 - 18 * rand.Float());
-        var result = thrower.longKick(target, angle, 0.1f * v3d.dist(spot, target), PruneUp.None, ignore: thrower, clampWidth: true, throwin: true);
+        var error = 0.1f * v3d.dist(spot, target);
+        var result = thrower.longKick(target, angle, error, PruneUp.None, ignore: thrower, clampWidth: true, throwin: true);
         setMatchState(result);
 
         var arrival = receiver.getPosition(result.t);

@@ -54,9 +54,12 @@ public sealed partial class cTeam
 
     float StartSubstitutions(StateInfo info)
     {
+        // The request may have been dropped or replaced since play was stopped for it, by something shown in the meantime.
+        Describe(info, squad.testPendingInstructions());
+
         var positions = getSubOnPositions();
         var longest = ChangePause;
-        (info.meetTimeMin, info.meetTimeMax) = (1000, 0);
+        (info.meetTimeMin, info.meetTimeMax) = (info.playersOn is [] ? 0 : float.MaxValue, 0);
         foreach (var (off, on) in info.playersOff.Zip(info.playersOn))
         {
             var (outgoing, incoming) = (playerCache[off], playerCache[on]);
@@ -79,6 +82,13 @@ public sealed partial class cTeam
         squad.doPendingInstructions(match.time + duration);
         match.referee.recordStoppage(match.time + duration, soccerEngine.matchSetup.timings.subStoppageTime, match.currentPeriod);
         return duration;
+    }
+
+    static void Describe(StateInfo info, cSquad.cPendingRes change)
+    {
+        (info.playersOff, info.playersOn) = (change.subs[0], change.subs[1]);
+        (info.swapsOff, info.swapsOn) = (change.swaps[0], change.swaps[1]);
+        info.instChanges = change.instChanges;
     }
 
     v3d SubOnTarget(StateInfo info, int number, v2d[] positions)
@@ -151,7 +161,8 @@ public sealed partial class cTeam
         else
             duration = MathF.Max(ChangePause, moveToFormation(formationToPos(InterruptedRestartFocus(), match.teamInPlay)));
 
-        if (squad.hasPendingInstructions())
+        // A request that has come in since and brings somebody on waits for a stoppage of its own.
+        if (squad.hasPendingInstructions() && squad.testPendingInstructions().subs[1] is [])
             squad.doPendingInstructions(match.time + duration);
         return duration;
     }
@@ -170,16 +181,9 @@ public sealed partial class cTeam
                     : change.swaps[0].Count > 0 ? SWAP_START
                     : change.instChanges < 0 ? TACTICS_FAIL
                     : INST_START;
-                return (first, Pause, info with
-                {
-                    team = other.homeAway,
-                    playersOff = change.subs[0],
-                    playersOn = change.subs[1],
-                    swapsOff = change.swaps[0],
-                    swapsOn = change.swaps[1],
-                    instChanges = change.instChanges,
-                    lineUp = [.. change.lineUp.Take(SlotCount)],
-                });
+                var theirs = info with { team = other.homeAway, lineUp = [.. change.lineUp.Take(SlotCount)] };
+                Describe(theirs, change);
+                return (first, Pause, theirs);
             }
 
             if (other.squad.isAI)
