@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pelloran.Data;
 
 /// <summary>The text resources built into the game: each file of the Resources folder, by its name without the extension.</summary>
@@ -10,8 +12,9 @@ public static class BuiltInResources
         if (stream is null)
             return null;
 
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return Encoding.UTF8.GetString(bytes);
     }
 
     public static string Read(string name) =>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Career;
 
 /// <summary>A data file or a name pack cannot be read. The message says where.</summary>
@@ -10,7 +12,7 @@ public readonly struct DataRow
     readonly int index;
 
     /// <summary>Entry k is the position just before field k.</summary>
-    readonly List<int> fields;
+    readonly int[] fields;
 
     readonly int end;
 
@@ -23,23 +25,28 @@ public readonly struct DataRow
     }
 
     /// <summary>The number of fields; an empty row has one.</summary>
-    public int Count => fields.Count;
+    public int Count => fields.Length;
 
     /// <summary>The field as a whole number; an empty field is 0.</summary>
+    [MethodImpl(StaticDataParser.HotAtStartUp)]
     public int Int(int field)
     {
-        RequireDigits(field, "-");
-        return StaticDataParser.ParseSectionAsInt(Start(field), End(field), section.Text);
+        var (text, from, to) = (section.Text, Start(field), End(field));
+        for (var i = from; i < to; i++)
+        {
+            if (!char.IsAsciiDigit(text[i]) && text[i] != '-')
+                throw Refuse($"field {field} is not a whole number");
+        }
+
+        return StaticDataParser.ParseSectionAsInt(from, to, text);
     }
 
     /// <summary>The field as a whole number; 0 when the row ends before it.</summary>
     public int OptionalInt(int field) => field < Count ? Int(field) : 0;
 
-    public float Float(int field)
-    {
-        RequireDigits(field, "-.,");
-        return StaticDataParser.ParseSectionAsFloat(Start(field), End(field), section.Text);
-    }
+    public float Float(int field) => Text(field).AsSpan().ContainsAnyExcept("0123456789-.,")
+        ? throw Refuse($"field {field} is not a number")
+        : StaticDataParser.ParseSectionAsFloat(Start(field), End(field), section.Text);
 
     public string Text(int field) => StaticDataParser.ParseSectionAsString(Start(field), End(field), section.Text);
 
@@ -87,13 +94,4 @@ public readonly struct DataRow
     int Start(int field) => field < Count ? fields[field] + 1 : throw Refuse($"field {field} is missing");
 
     int End(int field) => field + 1 < Count ? fields[field + 1] : end;
-
-    void RequireDigits(int field, string signs)
-    {
-        foreach (var c in section.Text.AsSpan(Start(field)..End(field)))
-        {
-            if (!char.IsAsciiDigit(c) && !signs.Contains(c))
-                throw Refuse($"field {field} is not a number");
-        }
-    }
 }

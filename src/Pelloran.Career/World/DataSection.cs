@@ -7,7 +7,7 @@ public sealed class DataSection
     readonly int number;
     readonly int start;
     readonly int end;
-    List<int>? rowDelimiters;
+    int[]? rowDelimiters;
 
     DataSection(string source, string text, int number, int start, int end)
     {
@@ -25,15 +25,15 @@ public sealed class DataSection
     public string Content => Text[start..end];
 
     /// <summary>The number of rows; an empty section has none.</summary>
-    public int RowCount => start == end ? 0 : RowDelimiters.Count;
+    public int RowCount => start == end ? 0 : RowDelimiters.Length;
 
-    List<int> RowDelimiters => rowDelimiters ??= StaticDataParser.FindRowDelimitersInSection(Text, start, end);
+    int[] RowDelimiters => rowDelimiters ??= StaticDataParser.FindRowDelimitersInSection(Text, start, end);
 
     /// <summary>Cuts a text into its sections. <paramref name="source"/> names it in error messages.</summary>
     public static DataSection[] Split(string source, string text)
     {
         var delimiters = StaticDataParser.FindSectionDelimitersInFile(text);
-        var sections = new DataSection[delimiters.Count];
+        var sections = new DataSection[delimiters.Length];
         for (var k = 0; k < sections.Length; k++)
             sections[k] = new(source, text, k, k == 0 ? 0 : delimiters[k] + 1, k + 1 < sections.Length ? delimiters[k + 1] : text.Length);
         return sections;
@@ -47,5 +47,5 @@ public sealed class DataSection
 
     public override string ToString() => $"{source}, section {number}";
 
-    DataRow Row(int index) => new(this, index, RowDelimiters[index] + 1, index + 1 < RowDelimiters.Count ? RowDelimiters[index + 1] : end);
+    DataRow Row(int index) => new(this, index, RowDelimiters[index] + 1, index + 1 < RowDelimiters.Length ? RowDelimiters[index + 1] : end);
 }

@@ -131,10 +131,13 @@ public static partial class StaticDataParser
         }
 
         // Nobody has a match-day rating yet, so a squad's order is that of equals: the higher id first.
-        foreach (var (player, club) in game.g_playerclub.OrderByDescending(member => member.Key))
-        {
+        foreach (var (player, club) in game.g_playerclub)
             game.g_ClubPlayer[club].players.Add(player);
-            game.g_ClubPlayer[club].matchdayratings.Add(0);
+        foreach (var squad in game.g_ClubPlayer.Values)
+        {
+            squad.players.Sort();
+            squad.players.Reverse();
+            squad.matchdayratings = [.. new int[squad.players.Count]];
         }
 
         void Place(int player, int club)

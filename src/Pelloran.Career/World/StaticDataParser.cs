@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Career;
 
 /// <summary>
@@ -6,19 +8,23 @@ namespace Pelloran.Career;
 /// </summary>
 public static partial class StaticDataParser
 {
+    /// <summary>For the loops that run over millions of characters at start-up, sooner than tiered compilation would get to them.</summary>
+    internal const MethodImplOptions HotAtStartUp = MethodImplOptions.AggressiveOptimization;
+
     /// <summary>0, then the position of every section delimiter.</summary>
-    public static List<int> FindSectionDelimitersInFile(string text) =>
+    public static int[] FindSectionDelimitersInFile(string text) =>
         FindDelimiters(text, Math.Min(1, text.Length), text.Length, 0, Constants.SECTION_DELIMITER, Constants.SECTION_DELIMITER);
 
     /// <summary>The position before <paramref name="start"/>, then that of every row delimiter in the range.</summary>
-    public static List<int> FindRowDelimitersInSection(string text, int start, int end) =>
+    public static int[] FindRowDelimitersInSection(string text, int start, int end) =>
         FindDelimiters(text, start, end, start - 1, Constants.ROW_DELIMITER, Constants.ROW_DELIMITER);
 
     /// <summary>The position before <paramref name="start"/>, then that of every delimiter of any kind in the range.</summary>
-    public static List<int> FindFieldDelimitersInSection(string text, int start, int end) =>
+    public static int[] FindFieldDelimitersInSection(string text, int start, int end) =>
         FindDelimiters(text, start, end, start - 1, Constants.SECTION_DELIMITER, Constants.FIELD_DELIMITER);
 
     /// <summary>Reads a whole number without checking it; a minus sign anywhere makes it negative.</summary>
+    [MethodImpl(HotAtStartUp)]
     public static int ParseSectionAsInt(int start, int end, string text)
     {
         var (value, negative) = (0, false);
@@ -64,13 +70,19 @@ public static partial class StaticDataParser
         return negative ? -sum : sum;
     }
 
-    static List<int> FindDelimiters(string text, int start, int end, int first, char lowest, char highest)
+    [MethodImpl(HotAtStartUp)]
+    static int[] FindDelimiters(string text, int start, int end, int first, char lowest, char highest)
     {
-        List<int> positions = [first];
-        while (text.AsSpan(start..end).IndexOfAnyInRange(lowest, highest) is var offset and >= 0)
+        var count = 1;
+        for (var i = start; i < end; i++)
+            count += char.IsBetween(text[i], lowest, highest) ? 1 : 0;
+
+        var positions = new int[count];
+        positions[0] = first;
+        for (int i = start, found = 1; found < count; i++)
         {
-            positions.Add(start + offset);
-            start += offset + 1;
+            if (char.IsBetween(text[i], lowest, highest))
+                positions[found++] = i;
         }
 
         return positions;
