@@ -1,0 +1,62 @@
+namespace Pelloran.Career.Tests;
+
+public class NamePackTests : TinyWorld
+{
+    const string Players = "2772|Şi\u015Fe|O&#39;Neil|1|1|face.png;999999|No|Body|0";
+    const string Clubs = "163|Alpha|0|a.png|1|TBC;5000|Nowhere|0|n.png|0|NOW";
+
+    public NamePackTests() => Load();
+
+    [Fact]
+    public void A_pack_names_what_it_lists_and_leaves_the_rest()
+    {
+        StaticDataParser.ProcessNamePackData(Join(
+            Players, Clubs, "28|First|0|l.png|1;11|Other|0|o.png|1|more", "4|Kup&#39;|0|k.png|1;94|Trophy|0|t.png|0",
+            "", "", "", "", "p/", "c/", "l/", "k/", "501|The Bowl|;999|Nowhere|"));
+
+        var (player, club) = (PlayerData.Of(5), Club.Of(1));
+        Assert.Equal(("Şise", "O'Neil", true, "p/face.png"), (player.Forename, player.Surname, player.SpecialChars, player.PhotoFileName));
+        Assert.Equal(("Player", "Club 140"), (PlayerData.Of(7).Forename, Club.GetName(2)));
+        Assert.Equal(("Alpha", "c/a.png", "Alp"), (club.Name, club.LogoFilename, Club.GetShortName(1)));
+        Assert.Equal(("First", "l/l.png", "o.png"), (LeagueData.GetName(28), LeagueData.GetLogoFilename(28), LeagueData.GetLogoFilename(11)));
+        Assert.Equal(("Kup&#39;", "k/k.png", "Trophy"), (CupData.GetName(4), Career.g_CupData[4].LogoFilename, Career.g_continentalCompetitions[1].name));
+        Assert.Equal(("The Bowl", "STADIUM NAME UNKNOWN"), (StadiumData.GetName(1), StadiumData.GetName(2)));
+        Assert.Equal((2772, 5000), (Career.maxNamePackPlayerDataID, Career.maxNamePackClubDataID));
+    }
+
+    [Fact]
+    public void A_section_of_one_row_gives_generic_names_and_an_absent_one_changes_nothing()
+    {
+        StaticDataParser.ProcessNamePackData(Join("2772|Only|One|0", Clubs));
+
+        Assert.Equal(("Player", "2772", "Alpha"), (PlayerData.Of(5).Forename, PlayerData.Of(5).Surname, Club.GetName(1)));
+        Assert.Equal(("League 1", "The Cup"), (LeagueData.GetName(28), CupData.GetName(4)));
+    }
+
+    [Theory]
+    [InlineData("<html>Not found</html>", "breaks off")]
+    [InlineData(Players + "\u0001" + Clubs + ";oops|Bad|0", "section 1, row 3")]
+    [InlineData(Players + "\u0001" + Clubs + "\u000128|First|0|l.png|yes;11|Other|0|o.png|0", "section 2, row 1")]
+    public void A_pack_that_cannot_be_read_fails_and_changes_nothing(string pack, string expected)
+    {
+        var refusal = Assert.Throws<DataFileException>(() => StaticDataParser.ProcessNamePackData(Join(pack)));
+
+        Assert.Contains(expected, refusal.Message);
+        Assert.Equal(("2772", "Club 163", 0), (PlayerData.Of(5).Surname, Club.GetName(1), Career.maxNamePackClubDataID));
+    }
+
+    [Fact]
+    public void With_no_pack_everything_is_numbered()
+    {
+        StaticDataParser.ProcessNamePackData(Join(Players, Clubs));
+
+        StaticDataParser.ApplyNoDataPack();
+
+        Assert.Equal(
+            ["2772", "Club 163", "English League 1", "League 1", "Stadium 2", "English Cup", "Continental Shield", "", ""],
+            [
+                PlayerData.Of(5).Surname, Club.GetName(1), LeagueData.GetName(28), LeagueData.GetName(11), StadiumData.GetName(2), CupData.GetName(4),
+                Career.g_continentalCompetitions[1].name, PlayerData.GetPhotoFilename(5), Club.GetLogoFilename(1),
+            ]);
+    }
+}
