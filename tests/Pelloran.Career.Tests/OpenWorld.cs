@@ -1,6 +1,8 @@
 namespace Pelloran.Career.Tests;
 
-/// <summary>Opens a windowless game that holds a fresh copy of the built-in world, with no career started, for the length of each test.</summary>
+/// <summary>
+/// Opens a windowless game that holds a fresh copy of the built-in world, with no career started, for the length of each test.
+/// </summary>
 public abstract class OpenWorld : OpenCareer
 {
     protected OpenWorld()

@@ -7,7 +7,8 @@ public class WorldFilesTests
     {
         var files = WorldFiles.Generate();
 
-        var stale = files.Where(file => BuiltInResources.Read(Path.GetFileNameWithoutExtension(file.Key)) != file.Value).Select(file => file.Key);
+        var stale =
+            files.Where(file => BuiltInResources.Read(Path.GetFileNameWithoutExtension(file.Key)) != file.Value).Select(file => file.Key);
 
         Assert.Equal(6, files.Count);
         Assert.True(!stale.Any(), $"Run tools/Pelloran.WorldGen to bring these up to date: {string.Join(", ", stale)}");

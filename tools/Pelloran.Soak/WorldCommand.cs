@@ -33,7 +33,7 @@ static class WorldCommand
         }
 
         var countries = game.g_LeagueData.Values.DistinctBy(league => league.AssociationID).Count();
-        var figures = new { countries, leagues = game.g_LeagueData.Count, clubs = game.g_ClubData.Count, players = game.g_PlayerData.Count, problems, loadMs };
-        return new(figures, problems == 0);
+        var (leagues, clubs, players) = (game.g_LeagueData.Count, game.g_ClubData.Count, game.g_PlayerData.Count);
+        return new(new { countries, leagues, clubs, players, problems, loadMs }, problems == 0);
     }
 }

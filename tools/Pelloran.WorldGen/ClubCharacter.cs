@@ -20,7 +20,10 @@ static class ClubCharacter
     ];
 
     static readonly (ClubKitStyle, int)[] HomeStyles =
-        [(ClubKitStyle.Block, 48), (ClubKitStyle.Stripes, 25), (ClubKitStyle.Sleeves, 12), (ClubKitStyle.Hoops, 9), (ClubKitStyle.HalfHalf, 6)];
+    [
+        (ClubKitStyle.Block, 48), (ClubKitStyle.Stripes, 25), (ClubKitStyle.Sleeves, 12), (ClubKitStyle.Hoops, 9),
+        (ClubKitStyle.HalfHalf, 6),
+    ];
 
     static readonly string[] LightShirts = [White, White, White, White, Yellow, Sky, Grey];
     static readonly string[] DarkShirts = [Black, Black, Navy, Navy, Royal, Claret, Forest, Red, Purple];
@@ -31,7 +34,8 @@ static class ClubCharacter
         var oldWorld = club.Nation.Continent is CONST_CONTINENT_EUROPE or CONST_CONTINENT_SOUTH_AMERICA;
         record.YearFounded = oldWorld ? (int)dice.Around(1907, 11) : dice.Between(1946, 1988);
         record.Reputation = Math.Clamp((int)Math.Round(dice.Around((club.Strength - 64) * 0.75, 0.3)), 1, 20);
-        record.CoEfficient = club.Division.Level == 1 ? (int)Math.Max(0, Math.Pow(Math.Max(0, club.Strength - 78), 2) * dice.Around(0.55, 0.06)) : 0;
+        record.CoEfficient =
+            club.Division.Level == 1 ? (int)Math.Max(0, Math.Pow(Math.Max(0, club.Strength - 78), 2) * dice.Around(0.55, 0.06)) : 0;
         record.ShortName = ShortName(club);
         Dress(club, dice);
         ChooseStyle(club, dice);
@@ -43,18 +47,23 @@ static class ClubCharacter
         var town = Letters(club.Town);
         var rest = Letters(club.Record.Name.Replace(club.Town, ""));
         var sharesTown = club.Division.Clubs.Count(other => other.Town == club.Town) > 1;
-        IEnumerable<string> choices = [.. sharesTown ? [] : new[] { town[..3] }, .. (rest + town[2..]).Select(letter => town[..2] + letter)];
+        IEnumerable<string> choices =
+            [.. sharesTown ? [] : new[] { town[..3] }, .. (rest + town[2..]).Select(letter => town[..2] + letter)];
         return choices.First(choice => club.Division.Clubs.All(other => other.Record.ShortName != choice));
 
         static string Letters(string name) => string.Concat(Helpers.RemoveDiacritics(name).ToUpperInvariant().Where(char.IsLetter));
     }
 
-    /// <summary>A home kit unlike any other in the division, and an away kit that is light if that is dark, and dark if it is light.</summary>
+    /// <summary>
+    /// A home kit unlike any other in the division, and an away kit that is light if that is dark, and dark if it is light.
+    /// </summary>
     static void Dress(Side club, Dice dice)
     {
         var record = club.Record;
         var neighbours = club.Nation.Clubs.Where(other => other.Town == club.Town).Select(other => other.Record.HomeColour1).ToList();
-        var worn = club.Division.Clubs.Select(other => other.Record).Select(kit => ((kit.HomeColour1, kit.HomeColour2), Club.GetKitStyle(kit.KitID))).ToList();
+        var worn = club.Division.Clubs.Select(other => other.Record)
+            .Select(kit => ((kit.HomeColour1, kit.HomeColour2), Club.GetKitStyle(kit.KitID)))
+            .ToList();
         var (colours, style) = Dice.Preferably(
             () => (Colours: dice.Weighted(ColourSchemes), Style: dice.Weighted(HomeStyles)),
             kit => !worn.Contains(kit) && !neighbours.Contains(kit.Colours.Main));
@@ -68,7 +77,8 @@ static class ClubCharacter
         static bool IsLight(string colour) => colour is White or Sky or Yellow or Amber or Pink;
     }
 
-    static int KitID(ClubKitStyle style, Dice dice) => Club.KitIDs.TryGetValue(style, out var ids) ? dice.Pick(ids) : dice.Between(1, LastPlainKit);
+    static int KitID(ClubKitStyle style, Dice dice) =>
+        Club.KitIDs.TryGetValue(style, out var ids) ? dice.Pick(ids) : dice.Between(1, LastPlainKit);
 
     /// <summary>The better a club is for its division, the more it attacks, passes and presses.</summary>
     static void ChooseStyle(Side club, Dice dice)
@@ -76,11 +86,17 @@ static class ClubCharacter
         var record = club.Record;
         var standing = 1 - (2.0 * club.Division.Clubs.IndexOf(club) / (club.Division.Clubs.Count - 1));
         var polish = (club.Strength - 80) / 12;
-        record.TacklingStyle = Setting(CONST_TACTICS_TACKLINGSTYLE_NORMAL - (0.2 * polish), CONST_TACTICS_TACKLINGSTYLE_SOFT, CONST_TACTICS_TACKLINGSTYLE_HARD);
-        record.Mentality = Setting(CONST_TACTICS_MENTALITY_NORMAL + (0.6 * standing), CONST_TACTICS_MENTALITY_DEF, CONST_TACTICS_MENTALITY_ATT);
-        record.PassingStyleID = Setting(CONST_TACTICS_PASSINGSTYLE_MIXED + 0.3 - polish, CONST_TACTICS_PASSINGSTYLE_SHORT, CONST_TACTICS_PASSINGSTYLE_LONGBALL);
+        record.TacklingStyle = Setting(
+            CONST_TACTICS_TACKLINGSTYLE_NORMAL - (0.2 * polish),
+            CONST_TACTICS_TACKLINGSTYLE_SOFT,
+            CONST_TACTICS_TACKLINGSTYLE_HARD);
+        record.Mentality =
+            Setting(CONST_TACTICS_MENTALITY_NORMAL + (0.6 * standing), CONST_TACTICS_MENTALITY_DEF, CONST_TACTICS_MENTALITY_ATT);
+        record.PassingStyleID =
+            Setting(CONST_TACTICS_PASSINGSTYLE_MIXED + 0.3 - polish, CONST_TACTICS_PASSINGSTYLE_SHORT, CONST_TACTICS_PASSINGSTYLE_LONGBALL);
         record.TempoID = Setting(CONST_TACTICS_TEMPO_NORMAL + (0.2 * polish), CONST_TACTICS_TEMPO_SLOW, CONST_TACTICS_TEMPO_FAST);
-        record.PressingID = Setting(CONST_TACTICS_PRESSING_OWNHALF + (0.5 * standing), CONST_TACTICS_PRESSING_OWNAREA, CONST_TACTICS_PRESSING_ALLOVER);
+        record.PressingID =
+            Setting(CONST_TACTICS_PRESSING_OWNHALF + (0.5 * standing), CONST_TACTICS_PRESSING_OWNAREA, CONST_TACTICS_PRESSING_ALLOVER);
         record.AttackingStyle = dice.Chance(0.55) ? CONST_TACTICS_ATTACKINGSTYLE_MIXED
             : dice.Between(CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS, CONST_TACTICS_ATTACKINGSTYLE_MIDDLE);
 

@@ -8,7 +8,8 @@ static class Container
     /// <summary>Joins sections by their numbers. A section that is not given is empty.</summary>
     public static string Join(Dictionary<int, IEnumerable<object[]>> sections) => string.Join(
         SECTION_DELIMITER,
-        Enumerable.Range(0, sections.Keys.Max() + 1).Select(number => string.Join(ROW_DELIMITER, sections.GetValueOrDefault(number, []).Select(Row))));
+        Enumerable.Range(0, sections.Keys.Max() + 1)
+            .Select(number => string.Join(ROW_DELIMITER, sections.GetValueOrDefault(number, []).Select(Row))));
 
     /// <summary>A run of fields that the game does not read.</summary>
     public static IEnumerable<object> Unread(int count) => Enumerable.Repeat("", count);

@@ -3,7 +3,15 @@ using System.Collections.Immutable;
 namespace Pelloran.WorldGen;
 
 /// <summary>The name and calendar of a continental competition. Each round lists the week of each of its match days.</summary>
-sealed record ContinentalFormat(int ID, string Name, int[] Continents, int Clubs, DayOfWeek Day, int[][] Qualifiers, int[] Groups, int[][] Knockout)
+sealed record ContinentalFormat(
+    int ID,
+    string Name,
+    int[] Continents,
+    int Clubs,
+    DayOfWeek Day,
+    int[][] Qualifiers,
+    int[] Groups,
+    int[][] Knockout)
 {
     static readonly int[] Europe = [CONST_CONTINENT_EUROPE];
     static readonly int[] Americas = [CONST_CONTINENT_SOUTH_AMERICA, CONST_CONTINENT_NORTH_AMERICA];

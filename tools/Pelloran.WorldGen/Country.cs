@@ -25,7 +25,10 @@ sealed record Country(int ID, CountryData Record, (Culture Culture, int Weight)[
                 Longitude = (float)TableEntry.ParseNumber(cells[7]),
                 HomeColour1 = cells[8],
             };
-            return new(int.Parse(cells[0]), record, [.. TableEntry.ParseShares(cells[9]).Select(share => (cultures[share.Name], share.Weight))]);
+            return new(
+                int.Parse(cells[0]),
+                record,
+                [.. TableEntry.ParseShares(cells[9]).Select(share => (cultures[share.Name], share.Weight))]);
         }
     }
 }

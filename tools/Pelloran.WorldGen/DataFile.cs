@@ -17,7 +17,8 @@ static class DataFile
             [CONST_CLUBDATA_SECTION] = world.Clubs.OrderBy(club => club.ID).Select(club => ClubRow(club, world)),
             [CONST_STADIUMDATA_SECTION] = world.Stadiums.Select(StadiumRow),
             [CONST_PLAYERDATA_SECTION] = world.Players.Select(player => PlayerRow(world.PlayerIDs[player], player)),
-            [CONST_PLAYERCLUBDATA_SECTION] = world.Clubs.SelectMany(club => club.Squad.Select(player => Row(world.PlayerIDs[player], club.ID))),
+            [CONST_PLAYERCLUBDATA_SECTION] =
+                world.Clubs.SelectMany(club => club.Squad.Select(player => Row(world.PlayerIDs[player], club.ID))),
             [CONST_CLUBRIVALSDATA_SECTION] = world.Rivals().Select(pair => Row(pair.Item1, pair.Item2)),
             [CONST_MANAGERDATA_SECTION] = world.Managers.Select((manager, index) => ManagerRow(index + 1, manager)),
             [CONST_PLAYERATTRIBUTESRANK_SECTION] =
@@ -25,10 +26,12 @@ static class DataFile
             [CONST_CONTINENTALCOMPNAMES_SECTION] = world.Continental.SelectMany(ContinentalRows),
             [CONST_CONTINENTALCOMPENTRANTS_SECTION] = world.Continental.SelectMany(EntrantRows),
             [CONST_CONTINENTALCOMPSTADIUM_SECTION] =
-                world.Continental.SelectMany(competition => competition.stadiums.Select(stadium => Row(competition.competitionid, stadium))),
+                world.Continental.SelectMany(
+                    competition => competition.stadiums.Select(stadium => Row(competition.competitionid, stadium))),
             [CONST_CUPDATA_LAST_SEASON_WINNERS_SECTION] = cups.Select(cup => Row(cup.CupDataID, cup.LastSeasonsWinner)),
             [CONST_CUPDATA_SECTION] = cups.SelectMany(CupRows),
-            [CONST_CUPVENUES_SECTION] = world.PlayableNations.Select(nation => Row("", nation.NationalStadium?.StadiumDataID ?? 0, nation.Country.Code)),
+            [CONST_CUPVENUES_SECTION] =
+                world.PlayableNations.Select(nation => Row("", nation.NationalStadium?.StadiumDataID ?? 0, nation.Country.Code)),
             [CONST_SUPERCUP_ENTRANTS_SECTION] = cups.SelectMany(cup => cup.Entrants.Select(club => Row(cup.CupDataID, club))),
             [CONST_UNPLAYABLE_LEAGUEDATA_SECTION] = world.Nations.Except(world.PlayableNations)
                 .SelectMany(nation => nation.Divisions)
@@ -55,7 +58,8 @@ static class DataFile
     static object[][] PlayableLeagueRows(Division division) =>
         [LeagueRow(division), MembersRow(division), HonoursRow(division.Honours), [.. Unread(1)], [.. Unread(1)]];
 
-    static object[] MembersRow(Division division) => [.. division.Clubs.OrderBy(club => club.Record.Name, StringComparer.Ordinal).Select(club => club.ID)];
+    static object[] MembersRow(Division division) =>
+        [.. division.Clubs.OrderBy(club => club.Record.Name, StringComparer.Ordinal).Select(club => club.ID)];
 
     static object[] LeagueRow(Division division)
     {
@@ -67,12 +71,11 @@ static class DataFile
         [
             division.ID, .. Unread(2), nation.Country.ID, division.Level, division.Promoted, division.Relegated, division.Meetings,
             0, division.Table.Flag("play-offs") ? PlayOffClubs : 0, division.Clubs.Count, start, end, 0, 0, 0, 0, 0, 0,
-            windowMonth, 1, windowMonth, 31, .. Unread(6), .. Places(0), .. Places(1), .. Unread(1),
+            windowMonth, 1, windowMonth, 31, .. Unread(6), Places(0, true), Places(0, false), Places(1, true), Places(1, false), .. Unread(1),
         ];
 
-        int[] Places(int tier) => tiers.ElementAtOrDefault(tier) is { } format
-            ? [format.LeaguePlaces(nation, stage => stage == ContinentalEntry.Direct), format.LeaguePlaces(nation, stage => stage != ContinentalEntry.Direct)]
-            : [0, 0];
+        int Places(int tier, bool direct) =>
+            tiers.ElementAtOrDefault(tier)?.LeaguePlaces(nation, stage => direct == (stage == ContinentalEntry.Direct)) ?? 0;
     }
 
     static object[] HonoursRow(Dictionary<int, int> honours) => [.. honours.SelectMany(title => Row(title.Value, title.Key))];
@@ -84,11 +87,12 @@ static class DataFile
         var stars = side.Squad.OrderByDescending(player => player.Rating).Take(3);
         return
         [
-            side.ID, .. Unread(1), side.Nation.Country.ID, club.StadiumDataID, club.YearFounded, club.Reputation, .. Unread(1), club.OrigFanbase,
-            club.HomeColour1, club.HomeColour2, club.AwayColour1, club.AwayColour2, club.KitID, club.AwayKitID, club.KitDesignFilename,
-            club.KitDesignAwayFilename, .. Unread(2), club.ClubDataID, club.TeamFormation, club.TacklingStyle, club.Mentality, club.PassingStyleID,
-            club.AttackingStyle, club.TempoID, club.PressingID, .. leaders.Select(player => world.PlayerIDs[player]), club.CoEfficient,
-            club.SpecialChars, club.OrigAverageRating, .. stars.Select(player => world.PlayerIDs[player]), .. Unread(1),
+            side.ID, .. Unread(1), side.Nation.Country.ID, club.StadiumDataID, club.YearFounded, club.Reputation, .. Unread(1),
+            club.OrigFanbase, club.HomeColour1, club.HomeColour2, club.AwayColour1, club.AwayColour2, club.KitID, club.AwayKitID,
+            club.KitDesignFilename, club.KitDesignAwayFilename, .. Unread(2), club.ClubDataID, club.TeamFormation,
+            club.TacklingStyle, club.Mentality, club.PassingStyleID, club.AttackingStyle, club.TempoID, club.PressingID,
+            .. leaders.Select(player => world.PlayerIDs[player]), club.CoEfficient, club.SpecialChars, club.OrigAverageRating,
+            .. stars.Select(player => world.PlayerIDs[player]), .. Unread(1),
         ];
     }
 
@@ -98,12 +102,16 @@ static class DataFile
     static object[] PlayerRow(int id, PlayerData player) =>
     [
         id, .. Unread(2), player.Position, player.PreferredPosition, player.CountryDataID, player.Rating, player.DateOfBirth, player.Foot,
-        player.PhotoFileName, player.Height, player.Weight, player.Potential, player.InDecline ? -1 : 0, player.Description, player.SpecialChars,
-        player.PlayerDataID, player.HairColour, player.HairStyle, player.SkinColour, player.FacialHair, player.LastTransferDate, player.SquadNo,
+        player.PhotoFileName, player.Height, player.Weight, player.Potential, player.InDecline ? -1 : 0, player.Description,
+        player.SpecialChars, player.PlayerDataID, player.HairColour, player.HairStyle, player.SkinColour, player.FacialHair,
+        player.LastTransferDate, player.SquadNo,
     ];
 
     static object[] ManagerRow(int id, ManagerData manager) =>
-        [id, manager.Forename, manager.Surname, manager.CountryDataID, manager.DateOfBirth, manager.ClubID, .. Unread(1), true, manager.SpecialChars, id];
+    [
+        id, manager.Forename, manager.Surname, manager.CountryDataID, manager.DateOfBirth, manager.ClubID, .. Unread(1), true,
+        manager.SpecialChars, id,
+    ];
 
     static object[][] ContinentalRows(ContinentalComp competition) =>
     [

@@ -11,7 +11,9 @@ sealed class Grounds(Dice dice)
     const double GiantsCrowd = 50_000;
     const double CrowdExponent = 15;
 
-    /// <summary>Television pays by the strength of the league, so a big fish in a small pond must draw more than its own strength would.</summary>
+    /// <summary>
+    /// Television pays by the strength of the league, so a big fish in a small pond must draw more than its own strength would.
+    /// </summary>
     const double BigFishExponent = 7;
 
     const int SmallestCrowd = 550;

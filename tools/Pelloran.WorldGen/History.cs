@@ -84,7 +84,8 @@ sealed class History(Dice dice)
     ContinentalComp Found(ContinentalFormat format, World world)
     {
         var nations = world.PlayableNations.Where(nation => format.Continents.Contains(nation.Continent)).ToList();
-        ContinentalComp competition = new() { competitionid = format.ID, name = format.Name, numclubs = format.Clubs, numgroups = format.GroupCount };
+        ContinentalComp competition =
+            new() { competitionid = format.ID, name = format.Name, numclubs = format.Clubs, numgroups = format.GroupCount };
         Enter(competition, format, nations);
 
         // The order of the entrants is their seeding.
@@ -94,16 +95,22 @@ sealed class History(Dice dice)
         var contenders = competition.clubs.Select(club => clubs[club]).ToList();
         if (format.EntryTables.Length == 0)
             contenders = [.. nations.SelectMany(nation => nation.LastTable)];
-        competition.Honours = Honours(format.Continents[0], contenders, LeagueEdge, Holders.TryGetValue(format.ID, out var holder) ? holder : null);
+        competition.Honours =
+            Honours(format.Continents[0], contenders, LeagueEdge, Holders.TryGetValue(format.ID, out var holder) ? holder : null);
 
         if (format.EntryTables.Length > 0)
         {
             // Every nation is listed, with or without places: that is what puts it on the continent's calendar. The places of the
             // second European cup are written two too high, because the reader and the league table each take one off.
             var surplus = format.ID == CONTICOMP_UEFA_EUROPA_LEAGUE ? 2 : 0;
-            competition.associations = [.. nations.Select(nation => new ContinentalCompAssocInfo(nation.Country.ID, format.LeaguePlaces(nation, _ => true) + surplus))];
+            competition.associations =
+            [
+                .. nations.Select(
+                    nation => new ContinentalCompAssocInfo(nation.Country.ID, format.LeaguePlaces(nation, _ => true) + surplus)),
+            ];
             var venues = nations.Select(nation => nation.NationalStadium).OfType<StadiumData>();
-            competition.stadiums = [.. venues.Where(venue => venue.Size >= ShowpieceCapacity != secondTier).Select(venue => venue.StadiumDataID)];
+            competition.stadiums =
+                [.. venues.Where(venue => venue.Size >= ShowpieceCapacity != secondTier).Select(venue => venue.StadiumDataID)];
         }
 
         return competition;
@@ -121,8 +128,8 @@ sealed class History(Dice dice)
 
         foreach (var (stage, places) in format.EntryTables)
         {
-            foreach (var (code, place) in places)
-                StaticDataParser.EntrantsAt(competition, stage)?.Add(Qualifier(nations.Single(nation => nation.Country.Code == code), place));
+            var clubs = places.Select(place => Qualifier(nations.Single(nation => nation.Country.Code == place.Code), place.Place));
+            StaticDataParser.EntrantsAt(competition, stage)?.AddRange(clubs);
         }
     }
 

@@ -16,7 +16,9 @@ sealed class People(Dice dice, Dictionary<string, Country> countries)
 
     public DateTime BirthDate(int age) => Today.AddYears(-age).AddDays(-dice.Between(0, 364));
 
-    /// <summary>The share of foreigners among a club's senior players: the table's figure at the best club, hardly any at the worst.</summary>
+    /// <summary>
+    /// The share of foreigners among a club's senior players: the table's figure at the best club, hardly any at the worst.
+    /// </summary>
     public static double ForeignShare(Side club)
     {
         var standing = Math.Max(0, 1 - ((club.Nation.Divisions[0].Clubs[0].Strength - club.Strength) / 26));

@@ -100,13 +100,14 @@ sealed record Role(int Position, (int Position, int Chance)[] Also, int[] Styles
     /// <summary>The roles from which a squad's depth is drawn.</summary>
     public static readonly Role[] Outfield =
     [
-        CentreBack, CentreBack, RightBack, LeftBack, Anchor, Midfielder, Midfielder, RightMidfielder, LeftMidfielder, Playmaker, RightWinger,
-        LeftWinger, RightForward, LeftForward, Striker,
+        CentreBack, CentreBack, RightBack, LeftBack, Anchor, Midfielder, Midfielder, RightMidfielder, LeftMidfielder, Playmaker,
+        RightWinger, LeftWinger, RightForward, LeftForward, Striker,
     ];
 
     Role Mirrored(int shirt) =>
-        this with { Position = Mirror(Position), Also = [.. Also.Select(other => (Mirror(other.Position), other.Chance))], Shirts = [shirt] };
+        new(Mirror(Position), [.. Also.Select(other => (Mirror(other.Position), other.Chance))], Styles, Height, [shirt]);
 
     /// <summary>In each line, the flag of the right side lies two bits above that of the left.</summary>
-    static int Mirror(int position) => (position & PLAYER_POS_CENTRE) | ((position & PLAYER_POS_RIGHT) >> 2) | ((position & PLAYER_POS_LEFT) << 2);
+    static int Mirror(int position) =>
+        (position & PLAYER_POS_CENTRE) | ((position & PLAYER_POS_RIGHT) >> 2) | ((position & PLAYER_POS_LEFT) << 2);
 }

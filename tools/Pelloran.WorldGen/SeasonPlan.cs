@@ -26,9 +26,11 @@ sealed class SeasonPlan
             CONST_CONTINENT_ASIA or CONST_CONTINENT_AUSTRALIA => (31, 32),
             _ => (40, 41),
         };
-        var continental = ContinentalFormat.All.Where(format => format.Continents.Contains(nation.Continent)).SelectMany(format => format.Weeks);
+        var continental =
+            ContinentalFormat.All.Where(format => format.Continents.Contains(nation.Continent)).SelectMany(format => format.Weeks);
         weekends = [.. Enumerable.Range(1, lastWeek).Except(nation.Table.Flag("winter break") ? WinterBreak : [])];
-        freeMidweeks = [.. weekends.Except(continental).Except([1, lastWeek, nation.Continent == CONST_CONTINENT_EUROPE ? ChristmasMidweek : 0])];
+        freeMidweeks =
+            [.. weekends.Except(continental).Except([1, lastWeek, nation.Continent == CONST_CONTINENT_EUROPE ? ChristmasMidweek : 0])];
 
         foreach (var cup in nation.Cups)
             Cups[cup.CupDataID] = cup.CupOrderIndex == CupData.SuperCup ? [new(2, 2, [0], true)] : PlanCup(nation, cup, finalWeek);
@@ -47,7 +49,9 @@ sealed class SeasonPlan
         ? [.. Enumerable.Range(0, count).Select(i => weeks[((2 * i) + 1) * weeks.Count / (2 * count)])]
         : throw new InvalidOperationException($"The season has only {weeks.Count} free weeks for {count} rounds.");
 
-    /// <summary>The weakest clubs play an opening round that leaves a power of two. Only a main cup's final has a weekend to itself.</summary>
+    /// <summary>
+    /// The weakest clubs play an opening round that leaves a power of two. Only a main cup's final has a weekend to itself.
+    /// </summary>
     List<CupRound> PlanCup(Nation nation, CupData cup, int finalWeek)
     {
         var main = cup.CupOrderIndex == CupData.MainCup;

@@ -46,13 +46,17 @@ static class SetUps
     }
 
     static XElement? Stage(string name, ContinentalFormat format, IEnumerable<(int[] Weeks, int Clubs)> rounds) => rounds.Any()
-        ? new(name, rounds.Select(round => new XElement("round", Round(round.Clubs, round.Weeks, true), new XAttribute("day", (int)format.Day))))
+        ? new(
+            name,
+            rounds.Select(round => new XElement("round", Round(round.Clubs, round.Weeks, true), new XAttribute("day", (int)format.Day))))
         : null;
 
     static XAttribute[] Round(int clubs, int[] weeks, bool midweek) =>
         [new("numteams", clubs), new("legs", Math.Min(weeks.Length, 2)), Weeks("weeknum", weeks), new("midweek", midweek ? 1 : 0)];
 
-    static XAttribute Weeks(string name, IEnumerable<int> weeks) => new(name, string.Join(',', weeks.Select(week => Container.Field(week))));
+    static XAttribute Weeks(string name, IEnumerable<int> weeks) =>
+        new(name, string.Join(',', weeks.Select(week => Container.Field(week))));
 
-    static string Document(string root, IEnumerable<XElement> entries) => new XElement(root, entries).ToString().ReplaceLineEndings("\n") + "\n";
+    static string Document(string root, IEnumerable<XElement> entries) =>
+        new XElement(root, entries).ToString().ReplaceLineEndings("\n") + "\n";
 }

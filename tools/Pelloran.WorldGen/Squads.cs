@@ -110,7 +110,9 @@ sealed class Squads(Dice dice, People people)
     int Age(Standing standing, int rating, bool keeper)
     {
         var span = standing.Oldest + 1 - standing.Youngest + (keeper && standing.Oldest > 30 ? 3 : 0);
-        return Dice.Preferably(() => standing.Youngest + (int)(span * (dice.Next() + dice.Next()) / 2), age => age >= 18 + ((rating - 79) / 3));
+        return Dice.Preferably(
+            () => standing.Youngest + (int)(span * (dice.Next() + dice.Next()) / 2),
+            age => age >= 18 + ((rating - 79) / 3));
     }
 
     /// <summary>Where a league limits foreigners, its clubs spend the places on first choices.</summary>
@@ -137,7 +139,9 @@ sealed class Squads(Dice dice, People people)
     int Shirt(Side club, Role role, Standing standing)
     {
         var usual = standing == Starter ? role.Shirts : role == Role.Keeper ? [13, 25, 31] : [];
-        var spare = standing == Starter || standing == Understudy ? Enumerable.Range(14, standing == Starter ? 10 : 14).Except([25]) : Enumerable.Range(26, 24);
+        var spare = standing == Starter || standing == Understudy
+            ? Enumerable.Range(14, standing == Starter ? 10 : 14).Except([25])
+            : Enumerable.Range(26, 24);
         return usual.Concat(dice.Shuffled(spare)).Concat(Enumerable.Range(2, 98)).Except(club.Squad.Select(mate => mate.SquadNo)).First();
     }
 

@@ -56,9 +56,12 @@ sealed class World
     public IEnumerable<(int, int)> Rivals()
     {
         var byDataID = Clubs.ToDictionary(club => club.Record.ClubDataID);
+        var bitter = from club in TransferLeagueData.CLUB_RIVALS
+                     from rival in club.Value
+                     select new[] { byDataID[club.Key], byDataID[rival] };
         var groups = Clubs.GroupBy(club => (club.Nation, club.Town), (_, town) => town.ToArray())
             .Concat(Nations.SelectMany(nation => nation.Divisions).SelectMany(division => division.RivalGroups))
-            .Concat(TransferLeagueData.CLUB_RIVALS.SelectMany(club => club.Value.Select(rival => new[] { byDataID[club.Key], byDataID[rival] })));
+            .Concat(bitter);
         var pairs = from clubs in groups from one in clubs from other in clubs where one.ID < other.ID select (one.ID, other.ID);
         return pairs.Distinct();
     }

@@ -23,10 +23,12 @@ public sealed partial class Club
     {
         [ClubKitStyle.Stripes] =
         [
-            48, 49, 50, 51, 52, 53, 54, 55, 57, 58, 59, 60, 61, 62, 63, 64, 72, 85, 86, 91, 109, 111, 146, 168, 171, 235, 241, 242, 252, 253,
+            48, 49, 50, 51, 52, 53, 54, 55, 57, 58, 59, 60, 61, 62, 63, 64, 72, 85, 86, 91, 109, 111, 146, 168, 171, 235, 241, 242, 252,
+            253,
             255, 259, 268, 277, 278, 296, 299, 303, 304, 320, 330, 357, 358,
         ],
-        [ClubKitStyle.Sleeves] = [44, 45, 46, 47, 79, 80, 82, 92, 93, 97, 108, 145, 149, 150, 172, 182, 183, 204, 220, 225, 232, 261, 291, 318, 326],
+        [ClubKitStyle.Sleeves] =
+            [44, 45, 46, 47, 79, 80, 82, 92, 93, 97, 108, 145, 149, 150, 172, 182, 183, 204, 220, 225, 232, 261, 291, 318, 326],
         [ClubKitStyle.HalfHalf] = [14, 16, 17, 18, 19, 20, 69, 70, 87, 177, 238, 247, 273, 276, 305, 308, 317, 356],
         [ClubKitStyle.Hoops] = [21, 22, 23, 24, 25, 26, 71, 81, 147, 181, 184, 187, 199, 207, 243, 307, 314, 363],
     };
@@ -106,7 +108,8 @@ public sealed partial class Club
     {
         var game = Game.instance;
         date = date == DateTime.MinValue ? game.CurrentDate : date;
-        List<int> staff = [.. game.g_staffdata.Where(member => member.Value.ClubID == clubID && Wanted(member.Key)).Select(member => member.Key)];
+        List<int> staff =
+            [.. game.g_staffdata.Where(member => member.Value.ClubID == clubID && Wanted(member.Key)).Select(member => member.Key)];
         List<int> notYetJoined = [];
 
         var laterBids = Enumerable.Reverse(game.g_stafftransferbids).TakeWhile(bid => bid.date > date);

@@ -11,5 +11,6 @@ public static class PlayerAverageRatingIncrease
         [.. new float[minAge + 1], 5, 2.5f, 2.5f, 2.5f, 2, 1.5f, 1.5f, 1.5f, .. Enumerable.Repeat(1f, 13), .. Enumerable.Repeat(0.5f, 4)];
 
     /// <summary>By age in years: the sum of the gains so far.</summary>
-    public static readonly IReadOnlyList<float> cumTotal = [.. averageRatingIncrease.Select((_, age) => averageRatingIncrease.Take(age + 1).Sum())];
+    public static readonly IReadOnlyList<float> cumTotal =
+        [.. averageRatingIncrease.Select((_, age) => averageRatingIncrease.Take(age + 1).Sum())];
 }

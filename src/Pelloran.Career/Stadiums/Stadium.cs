@@ -85,12 +85,15 @@ public static class Stadium
     }
 
     /// <summary>A new piece gets a roof when at least two of the straight pieces have the standard one.</summary>
-    public static bool ShouldPieceHaveRoof(StadiumPiece[] pieces) => pieces.Count(piece => piece is { isCorner: false, roofType: StandardRoof }) >= 2;
+    public static bool ShouldPieceHaveRoof(StadiumPiece[] pieces) =>
+        pieces.Count(piece => piece is { isCorner: false, roofType: StandardRoof }) >= 2;
 
     static StadiumPiece[] Build(int clubID)
     {
-        var layout = StadiumStaticData.ALL_STADIUMS.GetValueOrDefault(Club.GetClubDataID(clubID)) ?? StadiumStaticData.GetFallbackStadium(clubID);
-        var pieces = layout.stands.Select((level, location) => new StadiumPiece(location, level) { roofType = layout.roof[location] }).ToArray();
+        var layout =
+            StadiumStaticData.ALL_STADIUMS.GetValueOrDefault(Club.GetClubDataID(clubID)) ?? StadiumStaticData.GetFallbackStadium(clubID);
+        var pieces =
+            layout.stands.Select((level, location) => new StadiumPiece(location, level) { roofType = layout.roof[location] }).ToArray();
         foreach (var corner in pieces.Where(piece => piece is { isCorner: true, pieceLevel: > 0 }))
             corner.pieceLevel = Math.Max(corner.pieceLevel, LowestCornerLevel);
         return CalculateEndCaps(pieces);

@@ -35,7 +35,8 @@ public sealed partial class CountryData
         if (id is 0 or Constants.CONST_NO_ASSOCIATION_CODE)
             return "Unknown";
 
-        var stem = Game.instance.g_CountryData[id].Name.Replace("&", "and").Replace("'", "").Replace('(', '[').Replace(')', ']').Replace(' ', '-');
+        var stem =
+            Game.instance.g_CountryData[id].Name.Replace("&", "and").Replace("'", "").Replace('(', '[').Replace(')', ']').Replace(' ', '-');
         var key = "cn-" + stem;
         return Translation.HasText(key) ? Translation.GetText(key) : stem;
     }

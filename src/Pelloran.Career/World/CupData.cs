@@ -44,6 +44,7 @@ public sealed partial class CupData
     public static int GetFirstCupIDForCountry(int associationID)
     {
         var code = CountryData.GetCode(associationID);
-        return Game.instance.g_CupData.Values.FirstOrDefault(cup => cup.CountryCode == code && cup.CupOrderIndex == MainCup)?.CupDataID ?? 0;
+        var cups = Game.instance.g_CupData.Values;
+        return cups.FirstOrDefault(cup => cup.CountryCode == code && cup.CupOrderIndex == MainCup)?.CupDataID ?? 0;
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class LeagueData
 
     public static int GetTopLeagueRatingQuick() => Game.instance.g_LeagueData.Keys.Select(GetRatingQuick).DefaultIfEmpty().Max();
 
-    internal static LeagueData? Find(int leagueID) => GetLeague(leagueID) ?? Game.instance.g_UnplayableLeagueData.GetValueOrDefault(leagueID);
+    internal static LeagueData? Find(int leagueID) =>
+        GetLeague(leagueID) ?? Game.instance.g_UnplayableLeagueData.GetValueOrDefault(leagueID);
 }
 
 /// <summary>A value and the game date for which it was worked out.</summary>

@@ -59,7 +59,8 @@ public sealed partial class LeagueData
         {
             Name = GermanLeagues.Contains(LeagueID) ? $"Deutsche Liga {Division}" : row.Name(1);
             SpecialChars = row.Flag(2);
-            PhotoFilename = row.Count > 3 ? (imageType == 1 && row.Count == 5 ? Game.instance.LeagueImageURL : "") + row.Text(3) : PhotoFilename;
+            PhotoFilename =
+                row.Count > 3 ? (imageType == 1 && row.Count == 5 ? Game.instance.LeagueImageURL : "") + row.Text(3) : PhotoFilename;
             BaseImgURLType = imageType;
         };
     }

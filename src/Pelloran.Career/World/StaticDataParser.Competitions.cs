@@ -159,7 +159,9 @@ public static partial class StaticDataParser
             LeagueData.GetLeague(row.Int(0))?.GameTimes.Add((row.Int(1), ReadTime(row, 2)));
 
         static DateTime ReadTime(DataRow row, int field) =>
-            DateTime.TryParse(row.Text(field), CultureInfo.InvariantCulture, out var time) ? time : throw row.Refuse($"field {field} is not a time");
+            DateTime.TryParse(row.Text(field), CultureInfo.InvariantCulture, out var time)
+                ? time
+                : throw row.Refuse($"field {field} is not a time");
     }
 
     static void WarnOfUndefined(string record, string purpose) =>

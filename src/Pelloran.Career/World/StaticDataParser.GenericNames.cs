@@ -18,7 +18,8 @@ public static partial class StaticDataParser
     {
         var forename = Translation.GetText("Squad-Player");
         foreach (var player in Game.instance.g_PlayerData.Values)
-            (player.Forename, player.Surname, player.PhotoFileName) = (forename, player.PlayerDataID.ToString(CultureInfo.InvariantCulture), "");
+            (player.Forename, player.Surname, player.PhotoFileName) =
+                (forename, player.PlayerDataID.ToString(CultureInfo.InvariantCulture), "");
     }
 
     static void ApplyNoDataPackToClubs()

@@ -46,7 +46,10 @@ public static partial class StaticDataParser
         var (highestPlayer, highestClub) = (0, 0);
         Read(NamePackSection.Players, ApplyNoDataPackToPlayers, ReadPlayer);
         Read(NamePackSection.Clubs, ApplyNoDataPackToClubs, ReadClub);
-        Read(NamePackSection.Leagues, ApplyNoDataPackToLeagues, row => row.Count > 1 ? LeagueData.Find(row.Int(0))?.ReadNamePack(row) : null);
+        Read(
+            NamePackSection.Leagues,
+            ApplyNoDataPackToLeagues,
+            row => row.Count > 1 ? LeagueData.Find(row.Int(0))?.ReadNamePack(row) : null);
         Read(NamePackSection.Stadiums, ApplyNoDataPackToStadiums, ReadStadium);
         Read(NamePackSection.Cups, ApplyNoDataPackToCupCompetitions, row => ReadCupName(game, row));
 

@@ -45,7 +45,9 @@ public sealed class BuiltInWorldTests : OpenWorld
         Assert.InRange(ForeignShare(ClubsOf("ENG")), 0.35, 0.7);
 
         double ForeignShare(List<int> clubs) => clubs
-            .SelectMany(club => Career.g_ClubPlayer[club].players.Select(player => PlayerData.GetCountryDataID(player) != Club.GetCountryDataID(club)))
+            .SelectMany(
+                club =>
+                    Career.g_ClubPlayer[club].players.Select(player => PlayerData.GetCountryDataID(player) != Club.GetCountryDataID(club)))
             .Average(foreign => foreign ? 1.0 : 0);
     }
 

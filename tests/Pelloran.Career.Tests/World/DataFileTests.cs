@@ -24,10 +24,14 @@ public class DataFileTests : TinyWorld
     {
         Load();
 
-        Assert.Equal(("England", "English", -34.25f), (CountryData.GetName(England), CountryData.GetNationality(England), CountryData.GetLatitude(England)));
+        Assert.Equal(
+            ("England", "English", -34.25f),
+            (CountryData.GetName(England), CountryData.GetNationality(England), CountryData.GetLatitude(England)));
         Assert.Equal((true, 0), (Career.g_CountryData[England].Popular, Career.g_CountryData[England].FlagID));
         Assert.Equal(("Friendly", "N/A", 0), (CountryData.GetName(1), CountryData.GetCode(1), CountryData.GetContinent(1)));
-        Assert.Equal((Uruguay, -1, "Unknown"), (CountryData.GetCountryIDFromCode("URU"), CountryData.GetCountryIDFromCode("XXX"), CountryData.GetName(2)));
+        Assert.Equal(
+            (Uruguay, -1, "Unknown"),
+            (CountryData.GetCountryIDFromCode("URU"), CountryData.GetCountryIDFromCode("XXX"), CountryData.GetName(2)));
     }
 
     [Fact]
@@ -44,7 +48,9 @@ public class DataFileTests : TinyWorld
         Load();
 
         var (giant, nameOnly) = (Career.g_ClubData[1], Career.g_ClubData[3]);
-        Assert.Equal(("Club 163", 28, 1, 23, 3), (giant.Name, giant.LeagueID, giant.transferTier, giant.TeamFormation, Career.g_ClubData[2].TeamFormation));
+        Assert.Equal(
+            ("Club 163", 28, 1, 23, 3),
+            (giant.Name, giant.LeagueID, giant.transferTier, giant.TeamFormation, Career.g_ClubData[2].TeamFormation));
         Assert.Equal((11, Brazil, 0), (nameOnly.LeagueID, nameOnly.AssociationID, nameOnly.transferTier));
         Assert.Equal((0, Club.NoDivision), (Club.GetDivision(1), Club.GetDivision(3)));
         Assert.Equal([3], giant.Rivals);
@@ -63,11 +69,15 @@ public class DataFileTests : TinyWorld
         Assert.Equal([7, 5], Career.g_ClubPlayer[1].players);
         Assert.Equal([5], Career.FirstSeasonGoal50);
         Assert.Equal((8, 1, 1), (Career.g_PlayerData_NextPlayerID, Career.g_playerclub[5], Career.g_playerclub_int[5]));
-        Assert.Equal((9, new DateTime(1970, 1, 2), "0,2,1", true), (full.SquadNo, full.LastTransferDate, full.AttributesRank, full.InDecline));
+        Assert.Equal(
+            (9, new DateTime(1970, 1, 2), "0,2,1", true),
+            (full.SquadNo, full.LastTransferDate, full.AttributesRank, full.InDecline));
         Assert.Equal((0, DateTime.MinValue, "5678"), (brief.SquadNo, brief.LastTransferDate, brief.Surname));
         Assert.Equal((PLAYER_POS_DMC, Rgba.FromHex("CEDA4BFF")), (brief.PreferredPosition, Player.GetPositionColour(7)));
         Assert.DoesNotContain(9, Career.g_ClubData[1].AvailableSquadNo);
-        Assert.Equal(("OShea", new DateTime(1969, 12, 31)), (Assert.Single(Career.g_ManagerData).Value.Surname, Career.g_ManagerData[1].DateOfBirth));
+        Assert.Equal(
+            ("OShea", new DateTime(1969, 12, 31)),
+            (Assert.Single(Career.g_ManagerData).Value.Surname, Career.g_ManagerData[1].DateOfBirth));
     }
 
     [Fact]
@@ -81,7 +91,9 @@ public class DataFileTests : TinyWorld
         Assert.Equal([2019], competition.Honours.Keys);
         Assert.Equal([1], Career.g_CupData[4].stadiumID);
         Assert.Empty(Career.g_CupData[4].Honours);
-        Assert.Equal(("Uruguayan Cup", CupTypeID.DomesticCup, 2), (Career.g_CupData[0].Name, Career.g_CupData[0].SubType, Career.g_CupData[0].Honours[2018]));
+        Assert.Equal(
+            ("Uruguayan Cup", CupTypeID.DomesticCup, 2),
+            (Career.g_CupData[0].Name, Career.g_CupData[0].SubType, Career.g_CupData[0].Honours[2018]));
         Assert.Equal((4, 0), (CupData.GetFirstCupIDForCountry(England), CupData.GetFirstCupIDForCountry(Brazil)));
         Assert.Equal([(1, new DateTime(2019, 8, 10, 15, 0, 0))], Career.g_LeagueData[28].GameTimes);
     }
@@ -92,7 +104,12 @@ public class DataFileTests : TinyWorld
     [InlineData(England, "0|5", 12, 5, false)]
     [InlineData(Brazil, "5|12", 5, 1, false)]
     [InlineData(Uruguay, "8|5", 1, 11, true)]
-    public void A_league_keeps_its_own_months_unless_its_country_or_continent_sets_them(int country, string months, int start, int end, bool championOf2019)
+    public void A_league_keeps_its_own_months_unless_its_country_or_continent_sets_them(
+        int country,
+        string months,
+        int start,
+        int end,
+        bool championOf2019)
     {
         Sections[CONST_LEAGUEDATA_SECTION] = $"{LeagueRow(40, country, months, rounds: 5, breakWeek: 47)};1|2;1|2018|2|2019;;";
 

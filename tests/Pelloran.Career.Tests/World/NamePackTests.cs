@@ -18,8 +18,12 @@ public class NamePackTests : TinyWorld
         Assert.Equal(("Şise", "O'Neil", true, "p/face.png"), (player.Forename, player.Surname, player.SpecialChars, player.PhotoFileName));
         Assert.Equal(("Player", "Club 140"), (PlayerData.Of(7).Forename, Club.GetName(2)));
         Assert.Equal(("Alpha", "c/a.png", "Alp"), (club.Name, club.LogoFilename, Club.GetShortName(1)));
-        Assert.Equal(("First", "l/l.png", "o.png"), (LeagueData.GetName(28), LeagueData.GetLogoFilename(28), LeagueData.GetLogoFilename(11)));
-        Assert.Equal(("Kup&#39;", "k/k.png", "Trophy"), (CupData.GetName(4), Career.g_CupData[4].LogoFilename, Career.g_continentalCompetitions[1].name));
+        Assert.Equal(
+            ("First", "l/l.png", "o.png"),
+            (LeagueData.GetName(28), LeagueData.GetLogoFilename(28), LeagueData.GetLogoFilename(11)));
+        Assert.Equal(
+            ("Kup&#39;", "k/k.png", "Trophy"),
+            (CupData.GetName(4), Career.g_CupData[4].LogoFilename, Career.g_continentalCompetitions[1].name));
         Assert.Equal(("The Bowl", "STADIUM NAME UNKNOWN"), (StadiumData.GetName(1), StadiumData.GetName(2)));
         Assert.Equal((2772, 5000), (Career.maxNamePackPlayerDataID, Career.maxNamePackClubDataID));
     }
@@ -55,7 +59,8 @@ public class NamePackTests : TinyWorld
         Assert.Equal(
             ["2772", "Club 163", "English League 1", "League 1", "Stadium 2", "English Cup", "Continental Shield", "", ""],
             [
-                PlayerData.Of(5).Surname, Club.GetName(1), LeagueData.GetName(28), LeagueData.GetName(11), StadiumData.GetName(2), CupData.GetName(4),
+                PlayerData.Of(5).Surname, Club.GetName(1), LeagueData.GetName(28), LeagueData.GetName(11), StadiumData.GetName(2),
+                CupData.GetName(4),
                 Career.g_continentalCompetitions[1].name, PlayerData.GetPhotoFilename(5), Club.GetLogoFilename(1),
             ]);
     }

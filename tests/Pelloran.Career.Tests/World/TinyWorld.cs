@@ -18,7 +18,8 @@ public abstract class TinyWorld : OpenCareer
             CountryRow(Brazil, "Brazil", "Brazilian", CONST_CONTINENT_SOUTH_AMERICA, "BRA"),
             CountryRow(Uruguay, "Uruguay", "Uruguayan", CONST_CONTINENT_SOUTH_AMERICA, "URU")),
         [CONST_LEAGUEDATA_SECTION] = $"{LeagueRow(28, England)};1|2;1|2018|2|2019;;",
-        [CONST_CLUBDATA_SECTION] = $"{ClubRow(1, dataID: 163, formation: 21)};{ClubRow(2, dataID: 140, formation: 3)};{ClubRow(3, dataID: 777, formation: 0)}",
+        [CONST_CLUBDATA_SECTION] =
+            $"{ClubRow(1, dataID: 163, formation: 21)};{ClubRow(2, dataID: 140, formation: 3)};{ClubRow(3, dataID: 777, formation: 0)}",
         [CONST_STADIUMDATA_SECTION] = "1||30000||||64|501;2||9000||||64|502;3||10000||||64|503",
         [CONST_PLAYERDATA_SECTION] = $"{PlayerRow(0, 900)};{PlayerRow(5, 2772)}|2|1|6|3|86400|9;{PlayerRow(7, 5678)}",
         [CONST_PLAYERCLUBDATA_SECTION] = "5|1;7|1|0;8|1;5|99",
@@ -38,7 +39,11 @@ public abstract class TinyWorld : OpenCareer
 
     /// <summary>Joins sections, written as above, into a data file or a name pack.</summary>
     protected static string Join(params IEnumerable<string> sections) =>
-        string.Join(SECTION_DELIMITER, sections).Replace("&#39;", "&#39\0").Replace(';', ROW_DELIMITER).Replace('\0', ';').Replace('|', FIELD_DELIMITER);
+        string.Join(SECTION_DELIMITER, sections)
+            .Replace("&#39;", "&#39\0")
+            .Replace(';', ROW_DELIMITER)
+            .Replace('\0', ';')
+            .Replace('|', FIELD_DELIMITER);
 
     protected void Load() => StaticDataParser.PopulateStaticData(
         Join(Enumerable.Range(0, CONST_UNPLAYABLE_LEAGUEDATA_SECTION + 1).Select(section => Sections.GetValueOrDefault(section, ""))));

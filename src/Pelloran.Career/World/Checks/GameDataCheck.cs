@@ -20,7 +20,8 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     readonly Game game = Game.instance;
 
     /// <summary>Runs every check; true when none found anything.</summary>
-    public bool RunGameDataChecks() => RunLeagueDataChecks() & RunStadiumDataChecks() & RunCompetitionFormatChecks() & RunCompetitionHistoryChecks();
+    public bool RunGameDataChecks() =>
+        RunLeagueDataChecks() & RunStadiumDataChecks() & RunCompetitionFormatChecks() & RunCompetitionHistoryChecks();
 
     public bool RunLeagueDataChecks()
     {
@@ -46,7 +47,8 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
         let stadium = Club.GetStadiumDataID(id)
         let stadiumName = StadiumData.GetName(stadium)
         select (
-            $"Clubs stadium does not have static data - clubId:{id} clubName:{name} clubDataId:{dataID} stadiumId:{stadium} stadiumName:{stadiumName}",
+            $"Clubs stadium does not have static data - clubId:{id} clubName:{name} clubDataId:{dataID} "
+                + $"stadiumId:{stadium} stadiumName:{stadiumName}",
             $"{id},{name},{dataID},{stadium},{stadiumName}"));
 
     public bool RunCompetitionFormatChecks() => Report(
@@ -57,7 +59,10 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     ]);
 
     public bool RunCompetitionHistoryChecks() =>
-        Report("competitiondata.csv", "Year,Comp Type,Comp ID,Comp Name,Country", [.. UncrownedLeagues(), .. UncrownedCups(), .. UncrownedContinents()]);
+        Report(
+            "competitiondata.csv",
+            "Year,Comp Type,Comp ID,Comp Name,Country",
+            [.. UncrownedLeagues(), .. UncrownedCups(), .. UncrownedContinents()]);
 
     /// <summary>Writes the table of the most valuable players.</summary>
     public void RunGetMostExpensivePlayers() => WriteFile(
