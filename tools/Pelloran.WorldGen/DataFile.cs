@@ -71,7 +71,8 @@ static class DataFile
         [
             division.ID, .. Unread(2), nation.Country.ID, division.Level, division.Promoted, division.Relegated, division.Meetings,
             0, division.Table.Flag("play-offs") ? PlayOffClubs : 0, division.Clubs.Count, start, end, 0, 0, 0, 0, 0, 0,
-            windowMonth, 1, windowMonth, 31, .. Unread(6), Places(0, true), Places(0, false), Places(1, true), Places(1, false), .. Unread(1),
+            windowMonth, 1, windowMonth, 31, .. Unread(6),
+            Places(0, true), Places(0, false), Places(1, true), Places(1, false), .. Unread(1),
         ];
 
         int Places(int tier, bool direct) =>

@@ -68,6 +68,19 @@ public class StadiumTests : OpenCareer
     public void With_no_listed_club_in_the_world_the_layout_follows_from_the_capacity(int capacity, int level) =>
         Assert.Equal(level, StadiumStaticData.GetFallbackStadium(AddClub(Unlisted, capacity)).stands[STADIUM_NORTH]);
 
+    [Theory]
+    [InlineData(1, STADIUM_EAST, 35, 24)]
+    [InlineData(8, STADIUM_SOUTH, 224, 157)]
+    [InlineData(5, STADIUM_NORTH_WEST, 98, 69)]
+    public void Redevelopment_takes_three_tenths_off_the_building_time(int level, int location, int days, int shortened)
+    {
+        Assert.Equal(days, StadiumStaticData.GetStadiumPieceBuildDays(level, location));
+
+        Career.FacilityUnlocks.Add(Constants.CONST_FACILITY_STADIUM_REDEVELOPMENT);
+
+        Assert.Equal(shortened, StadiumStaticData.GetStadiumPieceBuildDays(level, location));
+    }
+
     int AddClub(int dataID, int capacity)
     {
         var id = Career.g_ClubData.Count + 1;
