@@ -19,37 +19,6 @@ public sealed partial class ContinentalComp
     public static void PostFixture(Fixture fixture, DateTime fixturetime) => throw new NotImplementedException();
 }
 
-public sealed partial class Schedule
-{
-    public List<Fixture> GetPromotionPlayoffPlayedLegs(int leagueID, int clubID) => throw new NotImplementedException();
-    public List<Fixture> GetRelegationPlayoffPlayedLegs(int leagueID, int clubID) => throw new NotImplementedException();
-    public List<Fixture> GetAllPromotionPlayoffUnplayedFixtures(int leagueID) => throw new NotImplementedException();
-    public List<Fixture> GetRelegationPlayoffUnplayedFixtures(int leagueID) => throw new NotImplementedException();
-}
-
-public sealed partial class League
-{
-    public static int GetPromotionPlayoffAggWinner(Fixture fixture) => throw new NotImplementedException();
-    public static int GetRelegationPlayoffAggLoser(Fixture fixture) => throw new NotImplementedException();
-}
-
-public sealed partial class Association
-{
-    public static List<string> GetAllSeasonIDsForDate(int assocID, DateTime date) => throw new NotImplementedException();
-}
-
-public sealed partial class Season
-{
-    public static SeasonLog CreateOrGetSeasonLog(int assocID, string seasonID) => throw new NotImplementedException();
-}
-
-public static partial class Helpers
-{
-    public static string getCompetitionName(int competitionType, int competitionID, int countryID) => throw new NotImplementedException();
-    public static League? GetLeagueFromSeason(int leagueID) => throw new NotImplementedException();
-    public static (int Home, int Away) GetPenScore(int rand0to100, bool awayWon) => throw new NotImplementedException();
-}
-
 public static partial class Matchday
 {
     public static void AddFixtureClubMessages(Fixture fixture, DateTime fixturetime) => throw new NotImplementedException();

@@ -5,22 +5,6 @@ public static partial class Training
     public static int GetOverallDrillIntensity() => throw new NotImplementedException();
 }
 
-public sealed partial class Association
-{
-    public static string GetCurrentSeasonID(int assocID) => throw new NotImplementedException();
-    public static List<int> GetPlayerList(int assocID) => throw new NotImplementedException();
-}
-
-public sealed partial class Game
-{
-    public NextFixtureInfo? GetNextFixture(int clubid, int? comptype = null) => throw new NotImplementedException();
-}
-
-public sealed partial class League
-{
-    public List<int> BuildAllPlayersList() => throw new NotImplementedException();
-}
-
 public sealed partial class Transfers
 {
     public static TransferBid? GetTransferBid(int clubID, int playerID) => throw new NotImplementedException();

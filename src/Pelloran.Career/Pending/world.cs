@@ -1,10 +1,5 @@
 namespace Pelloran.Career;
 
-public sealed partial class League
-{
-    public static int GetAverageClubReputation(int leagueID) => throw new NotImplementedException();
-}
-
 public sealed partial class Transfers
 {
     public static int getPlayersLoanIndex(int playerID, DateTime date = default) => throw new NotImplementedException();

@@ -107,7 +107,7 @@ public static partial class StaticDataParser
         }
 
         game.g_PlayerData_NextPlayerID = highestID + 1;
-        game.FirstSeasonGoal50 = [.. CONST_FIRST_SEASON_GOAL50.Select(game.playerDataIDToIndex).Where(id => id != 0)];
+        Awards.PopulateFirstSeasonGoal50();
 
         foreach (var row in sections[CONST_PLAYERATTRIBUTESRANK_SECTION].Rows())
             game.g_PlayerData.GetValueOrDefault(row.Int(0))?.SetAttributeData(row);

@@ -41,7 +41,7 @@ public sealed partial class Fixture
 
     static PromotionLog PromotionLogOf(LeagueData league)
     {
-        var seasonID = Association.GetAllSeasonIDsForDate(league.AssociationID, Game.instance.CurrentDate)[^1];
+        var seasonID = Association.GetCurrentSeasonID(league.AssociationID);
         return Season.CreateOrGetSeasonLog(league.AssociationID, seasonID).Leagues[league.Division - 1];
     }
 }

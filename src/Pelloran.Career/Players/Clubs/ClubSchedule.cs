@@ -7,7 +7,7 @@ public sealed record ClubScheduleInfo(int ClubID, DateTime Date, Fixture Fixture
 {
     public int CompetitionType => Fixture.competitiontype;
     public int CompetitionID => Fixture.competitionid;
-    public string CompetitionName => Helpers.getCompetitionName(CompetitionType, CompetitionID, Club.GetAssociationID(ClubID));
+    public string CompetitionName => Helpers.getCompetitionName(CompetitionType, CompetitionID);
     public int CountryID => Fixture.countryid;
     public int HomeClubID => Fixture.homeClubId;
     public int AwayClubID => Fixture.awayClubId;

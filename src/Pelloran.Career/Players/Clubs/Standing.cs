@@ -39,9 +39,7 @@ public sealed partial class Club
     public static int GetNumberOfLeagueGamesPlayed(int clubId) => FindLeagueSlot(clubId) is var (league, slot) ? league.GamesPld[slot] : -1;
 
     /// <summary>The points from the club's last six league matches.</summary>
-    public static int FindPointsFromLast6Games(int clubID) => FindLeagueSlot(clubID) is var (league, slot)
-        ? league.Form[slot].TakeLast(6).Sum(result => result switch { 'W' => 3, 'D' => 1, _ => 0 })
-        : 0;
+    public static int FindPointsFromLast6Games(int clubID) => FindLeagueSlot(clubID) is var (league, slot) ? league.GetFormPoints(slot) : 0;
 
     /// <summary>The division in which the club began the career, 0 being the top; 255 when it began in no playable league.</summary>
     public static int GetStartDivision(int clubID) =>
@@ -161,7 +159,7 @@ public sealed partial class Club
     {
         foreach (var league in Game.instance.g_season.Leagues)
         {
-            if (Array.IndexOf(league.ClubID, clubid, 0, league.NumClubs) is >= 0 and var slot)
+            if (league.SlotOf(clubid) is >= 0 and var slot)
                 return (league, slot);
         }
 

@@ -62,5 +62,5 @@ public static partial class Helpers
 
     static DateTimeOffset DeviceNow => Game.instance.Ports.Clock.GetLocalNow();
 
-    static DateTime OnOrAfter(DateTime date, DayOfWeek day) => date.AddDays((day - date.DayOfWeek + DaysPerWeek) % DaysPerWeek);
+    internal static DateTime OnOrAfter(DateTime date, DayOfWeek day) => date.AddDays((day - date.DayOfWeek + DaysPerWeek) % DaysPerWeek);
 }

@@ -1,0 +1,139 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+public static class WorldPlayerOfTheYear
+{
+    public static void Calculate()
+    {
+        var podium = WorldAwards.IsEuropePlayed
+            ? WorldAwards.BestInEurope(WorldAwards.GroupStagePlayers, continentalGames: 6, shareOfLeagueGames: 0.6)
+            : WorldAwards.DrawFromBestRated(WorldAwards.EuropeanTopFlightPlayers.Where(player => !League.CanKeepGoal(player)), threshold: 93);
+        WorldAwards.Store(podium, Game.instance.WorldPlayerOfYearAwards, Game.instance.WorldPlayerOfYearRunnersUp);
+    }
+}
+
+public static class WorldGoalKeeperOfTheYear
+{
+    const int Threshold = 91;
+
+    public static void Calculate()
+    {
+        var podium = WorldAwards.IsEuropePlayed
+            ? WorldAwards.BestInEurope(BestGroupStageKeepers(), continentalGames: 8, shareOfLeagueGames: 0.8)
+            : WorldAwards.DrawFromBestRated(WorldAwards.EuropeanTopFlightPlayers.Where(League.CanKeepGoal), Threshold);
+        WorldAwards.Store(podium, Game.instance.WorldGKOfYearAwards, Game.instance.WorldGKOfYearRunnersUp);
+    }
+
+    static IEnumerable<int> BestGroupStageKeepers() =>
+        WorldAwards.RatingPool(WorldAwards.GroupStagePlayers.Where(League.CanKeepGoal), Threshold, size: 5).Select(keeper => keeper.PlayerID);
+}
+
+public static class ContinentalTeamOfTheYear
+{
+    const int GamesNeeded = 8;
+
+    public static void Calculate(ContinentalComp competition)
+    {
+        if (competition.TeamOfTheYearAwards.ContainsKey(Awards.SeasonID))
+            return;
+
+        var ranking = Awards.Rank(competition.BuildAllPlayersList(), PlayerCareerStats.GetCurrentContinentalStats, GamesNeeded);
+        var team = competition.TeamOfTheYearAwards[Awards.SeasonID] = BestTeam.GenerateStructure(ranking);
+        foreach (var member in team.Members)
+            PlayerData.AddAward(member.playerID, AwardType.ContiTeamYear, CONST_COMPETITION_TYPE_CONTINENTAL, competition.competitionid);
+
+        Messages.Add(
+            CONST_MESSAGE_TYPE_CONTINENTAL_TEAM_YEAR, competition.competitionid, team.CountUsersPlayers(), CONST_COMPETITION_TYPE_CONTINENTAL);
+    }
+}
+
+public static class Top50Players
+{
+    /// <summary>Every outstanding player of the clubs that play matches in this career, best first, however many there are.</summary>
+    public static List<int> GetTop50Players()
+    {
+        var game = Game.instance;
+        var continentalClubs = game.g_continentalCompetitions.Values.SelectMany(competition => competition.clubs).ToHashSet();
+        return
+        [
+            .. from club in game.g_ClubData
+               where game.ChosenCountries.Contains(club.Value.AssociationID) || continentalClubs.Contains(club.Key)
+               from player in Club.GetPlayers(club.Key)
+               let rating = Player.GetDisplayRating(player)
+               where rating >= GOAL50_RATING
+               orderby rating descending
+               select player,
+        ];
+    }
+}
+
+/// <summary>The world's awards go to players in Europe: on their record when Europe is played, and otherwise by lot among the best.</summary>
+static class WorldAwards
+{
+    const int SmallestPool = 6;
+
+    /// <summary>How far down the pool the lot may reach.</summary>
+    static readonly (int Value, int Weight)[] GroupSizes = [(10, 50), (20, 20), (30, 10), (40, 5), (50, 5)];
+
+    public static bool IsEuropePlayed => CountryData.GetContinent(Game.instance.ChosenCountries[0]) == CONST_CONTINENT_EUROPE;
+
+    public static List<int> GroupStagePlayers =>
+        Game.instance.g_continentalCompetitions.GetValueOrDefault(CONTICOMP_UEFA_CHAMPIONS_LEAGUE)?.BuildAllPlayersList() ?? [];
+
+    public static IEnumerable<int> EuropeanTopFlightPlayers => Game.instance.g_CountryData
+        .Where(country => country.Value.Continent == CONST_CONTINENT_EUROPE)
+        .SelectMany(country => Association.GetTopDivisionClubs(country.Key))
+        .SelectMany(Club.GetPlayers);
+
+    /// <summary>The best three, by their marks in Europe, of those who were also regulars in their league.</summary>
+    public static List<int> BestInEurope(IEnumerable<int> candidates, int continentalGames, double shareOfLeagueGames)
+    {
+        var ranking = Awards.Rank(candidates, PlayerCareerStats.GetCurrentContinentalStats, continentalGames);
+        return [.. ranking.Select(player => player.PlayerID).Where(IsLeagueRegular).Take(Awards.Podium)];
+
+        // A club whose league is not played has -1 games, which asks nothing of its players.
+        bool IsLeagueRegular(int player) => Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player))
+            >= shareOfLeagueGames * Club.GetNumberOfLeagueGamesPlayed(Player.GetClubID(player));
+    }
+
+    /// <summary>Draws a winner and, if the group holds anybody else, two runners-up. They may be the same player.</summary>
+    public static List<int> DrawFromBestRated(IEnumerable<int> candidates, int threshold)
+    {
+        List<int> pool = [.. RatingPool(candidates, threshold, SmallestPool).OrderByDescending(entry => entry.Score).Select(entry => entry.PlayerID)];
+        if (pool.Count == 0)
+            return [];
+
+        var group = Math.Min(Helpers.WeightedRand(GroupSizes), pool.Count - 1);
+        List<int> podium = [Draw()];
+        var hasRival = pool.Take(group).Any(player => player != podium[0]);
+        while (hasRival && podium.Count < Awards.Podium)
+        {
+            if (Draw() is var player && player != podium[0])
+                podium.Add(player);
+        }
+
+        return podium;
+
+        int Draw() => pool[Game.instance.Random.GetRand(group)];
+    }
+
+    /// <summary>Lowers the threshold until the pool is full. A player enters once for each threshold that he meets, which favours the best.</summary>
+    public static List<RankedPlayer> RatingPool(IEnumerable<int> candidates, int threshold, int size)
+    {
+        List<RankedPlayer> rated = [.. candidates.Select(player => new RankedPlayer(player, Player.GetRating(player)))];
+        List<RankedPlayer> pool = [];
+        for (var bar = threshold; bar > 0 && pool.Count < size; bar--)
+            pool.AddRange(rated.Where(player => player.Score >= bar));
+        return pool;
+    }
+
+    public static void Store(List<int> podium, Dictionary<string, AwardsContainer> winners, Dictionary<string, List<AwardsContainer>> runnersUp)
+    {
+        if (podium.Count == 0)
+            return;
+
+        winners[Awards.SeasonID] = AwardsContainer.For(podium[0]);
+        runnersUp[Awards.SeasonID] = [.. podium.Skip(1).Select(AwardsContainer.For)];
+    }
+}
