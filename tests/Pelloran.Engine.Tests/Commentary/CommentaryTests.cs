@@ -1,0 +1,53 @@
+namespace Pelloran.Engine.Tests;
+
+public class CommentaryTests
+{
+    static readonly Sides<Rgba> Shirts = new(Rgba.FromHex("FFFFFF"), Rgba.FromHex("102080"));
+
+    [Fact]
+    public void Every_line_of_every_group_has_English_and_a_flag_word_keeps_the_groups_that_fit_it()
+    {
+        IReadOnlyList<cNewComm>[] actions =
+            [cActionCommentary.Save, cActionCommentary.Shot, cActionCommentary.Miss, cActionCommentary.Pass, cActionCommentary.Foul];
+
+        Assert.All(actions.SelectMany(groups => groups).SelectMany(group => group.keys), key => Assert.True(Translation.HasText(key), key));
+        Assert.Equal(60, Fitting(cActionCommentary.Save, 0));
+        Assert.Equal(24, Fitting(cActionCommentary.Pass, (int)passFlags.forward));
+        Assert.Equal(76, Fitting(cActionCommentary.Foul, (int)foulFlags.BoxEdge));
+
+        static int Fitting(IEnumerable<cNewComm> groups, int word) => groups.Where(group => group.Matches(word)).Sum(group => group.keys.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_whole_match_is_described_in_finished_lines_without_being_changed(int seed)
+    {
+        var (silent, described) = (new MatchSession(Exhibition.Fixture(seed)), new MatchSession(Exhibition.Fixture(seed)));
+        var commentary = new cCommentary(described.Engine, Shirts);
+        List<cCommentaryRes> lines = [];
+        described.Match.StateWentLive += (_, _) => lines.AddRange(new[] { commentary.updateCommentary() }.OfType<cCommentaryRes>());
+
+        silent.PlayToEnd();
+        described.PlayToEnd();
+
+        Assert.Equal(silent.Engine.rand.getSeed(), described.Engine.rand.getSeed());
+        Assert.InRange(lines.DistinctBy(line => line.text).Count(), 300, 5_000);
+        Assert.All(lines, line => Assert.DoesNotMatch("[{#]|  |^ | [.,!]", line.text));
+        Assert.Contains(lines, line => line.text == "The referee blows for full time.");
+    }
+
+    [Fact]
+    public void An_own_goal_names_the_man_from_his_own_side_in_the_colours_of_the_other()
+    {
+        var fixture = Exhibition.Fixture(1);
+        fixture.home.FindPlayer(4)?.surName = "Luckless";
+        var session = new MatchSession(fixture);
+        var commentary = new cCommentary(session.Engine, Shirts);
+        (session.Match.time, session.Match.playerOnBall, session.Match.engineState) = (60, 4, engineStates.GOAL);
+        session.Match.engineStateInfo = new() { players = [new(4, "home")], goalType = goalTypes.OWN_GOAL };
+
+        Assert.Equal(new("GOAL! Luckless!", new(Shirts.away, Rgba.FromHex("FFFFFF")), flashing: true), commentary.updateCommentary());
+        Assert.Null(commentary.updateCommentary());
+    }
+}
