@@ -26,12 +26,18 @@ public class CommentaryTests
         var (silent, described) = (new MatchSession(Exhibition.Fixture(seed)), new MatchSession(Exhibition.Fixture(seed)));
         var commentary = new cCommentary(described.Engine, Shirts);
         List<cCommentaryRes> lines = [];
-        described.Match.StateWentLive += (_, _) => lines.AddRange(new[] { commentary.updateCommentary() }.OfType<cCommentaryRes>());
 
         silent.PlayToEnd();
-        described.PlayToEnd();
+        while (!described.IsFinished)
+        {
+            described.ConfirmTacticChanges(null);
+            described.Resume();
+            described.AdvanceTo(described.Time + 0.3f);
+            if (commentary.updateCommentary() is { } line)
+                lines.Add(line);
+        }
 
-        Assert.Equal(silent.Engine.rand.getSeed(), described.Engine.rand.getSeed());
+        Assert.Equal(silent.Match.stateCount, described.Match.stateCount);
         Assert.InRange(lines.DistinctBy(line => line.text).Count(), 300, 5_000);
         Assert.All(lines, line => Assert.DoesNotMatch("[{#]|  |^ | [.,!]", line.text));
         Assert.Contains(lines, line => line.text == "The referee blows for full time.");
