@@ -1,23 +1,5 @@
 namespace Pelloran.Career;
 
-public sealed partial class Cup
-{
-    public static bool Init(int cupDataID, int assocID, string seasonID, CupTypeID cupType) => throw new NotImplementedException();
-}
-
-public sealed partial class ContinentalComp
-{
-    public static void Reset(ContinentalComp comp) => throw new NotImplementedException();
-
-    public static void NewSeason(ContinentalComp comp, string seasonID) => throw new NotImplementedException();
-
-    public static string GetName(int competitionID) => throw new NotImplementedException();
-
-    public static int GetCompetitionForClub(int clubID) => throw new NotImplementedException();
-
-    public List<int> BuildAllPlayersList() => throw new NotImplementedException();
-}
-
 public sealed partial class Game
 {
     public void SendTrackingToDatabase(string eventName, int totalValue, int saveValue) => throw new NotImplementedException();

@@ -70,7 +70,7 @@ public sealed class CupFixtureHelper : FixtureHelper
     {
         cup = Cup.GetCupFromCompID(fixture.competitionid)
             ?? throw new ArgumentException($"The season has no cup {fixture.competitionid}.", nameof(fixture));
-        fixRoundNum = Cup.GetRoundNumFromTurnIx_NEW(cup, Cup.GetTurnIxFromCupFixture(cup, fixture));
+        fixRoundNum = Cup.GetRoundNumFromTurnIx(cup, Cup.GetTurnIxFromCupFixture(cup, fixture));
     }
 
     public override bool IsRound2Legs() => Cup.IsRoundMultiLegged(cup, fixRoundNum);

@@ -18,9 +18,8 @@ public sealed partial class Fixture
     /// <param name="replay">Leaves out what the match means to the user's club.</param>
     public void PostFixture(DateTime fixturetime, bool replay = false)
     {
-        var game = Game.instance;
         var userSide = UserSide;
-        var isNews = userSide is not null && !replay && game.CurrentDate - fixturetime < NewsWindow;
+        var isNews = userSide is not null && !replay && IsRecent(fixturetime);
         if (userSide is { } side)
             CloseUsersMatch(side, fixturetime);
 
@@ -32,7 +31,7 @@ public sealed partial class Fixture
         }
 
         if (isNews)
-            SettleUsersMatch(SideOf(game.managedClub.ClubID));
+            SettleUsersMatch(SideOf(Game.GetCurrentUserClubID()));
 
         PlayerCareerStats.RecordAllPlayerStats(this);
         isPlayed = true;
@@ -40,6 +39,8 @@ public sealed partial class Fixture
         if (!replay && userSide is not null)
             RandomEvent.ClearOldMessages();
     }
+
+    internal static bool IsRecent(DateTime fixturetime) => Game.instance.CurrentDate - fixturetime < NewsWindow;
 
     void CloseUsersMatch(int side, DateTime fixturetime)
     {
@@ -137,7 +138,7 @@ public sealed partial class Fixture
                 Cup.PostFixture(this, fixturetime, replay);
                 break;
             case CONST_COMPETITION_TYPE_CONTINENTAL:
-                ContinentalComp.PostFixture(this, fixturetime);
+                ContinentalComp.PostFixture(this);
                 break;
             case CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF:
                 AdvancePromotionPlayoff();

@@ -111,9 +111,9 @@ public sealed partial class Schedule
         Helpers.calculateTableEntries();
         foreach (var countryID in finished)
         {
-            game.healthChecks.LeaguePlayoffDrawSuccess[countryID] = false;
+            GameHealthCheck.SetLeaguePlayoffSuccessState(countryID, false);
             Season.ProcessLeaguePlayoffs(countryID);
-            game.healthChecks.LeaguePlayoffDrawSuccess[countryID] = true;
+            GameHealthCheck.SetLeaguePlayoffSuccessState(countryID, true);
             Awards.CalculateLeagueYearlyAwards(countryID);
         }
 

@@ -52,9 +52,9 @@ public sealed partial class Game
                 continue;
 
             if (!isReset)
-                competitions.ToList().ForEach(ContinentalComp.Reset);
+                competitions.ToList().ForEach(other => other.Reset());
             isReset = true;
-            ContinentalComp.NewSeason(competition, seasonID);
+            competition.NewSeason(seasonID);
         }
     }
 
@@ -106,9 +106,9 @@ public sealed partial class Game
     {
         ManagedProfile.CareerHistory.GetValueOrDefault(managedClub.ClubID)?.seasonHistory.TryAdd(seasonID, new());
 
-        healthChecks.SeasonCreatedSuccessfully = false;
+        GameHealthCheck.SetSeasonSuccessState(false);
         Season.NewSeason(seasonID, assocID, Association.GetSeasonStartDate(assocID, seasonID), useInitialClubIDs: false);
-        healthChecks.SeasonCreatedSuccessfully = GameHealthCheck.CheckLeaguesInSeason(g_season);
+        GameHealthCheck.SetSeasonSuccessState(GameHealthCheck.CheckLeaguesInSeason(g_season));
     }
 
     void CountSeasonPlayed()

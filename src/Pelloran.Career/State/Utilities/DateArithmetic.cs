@@ -63,4 +63,6 @@ public static partial class Helpers
     static DateTimeOffset DeviceNow => Game.instance.Ports.Clock.GetLocalNow();
 
     internal static DateTime OnOrAfter(DateTime date, DayOfWeek day) => date.AddDays((day - date.DayOfWeek + DaysPerWeek) % DaysPerWeek);
+
+    internal static DateTime OnOrBefore(DateTime date, DayOfWeek day) => date.AddDays(-((date.DayOfWeek - day + DaysPerWeek) % DaysPerWeek));
 }
