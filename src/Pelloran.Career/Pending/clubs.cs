@@ -1,10 +1,5 @@
 namespace Pelloran.Career;
 
-public static partial class Matchday
-{
-    public static void AddFixtureClubMessages(Fixture fixture, DateTime fixturetime) => throw new NotImplementedException();
-}
-
 public sealed partial class Transfers
 {
     public static int giveRespawnToClub(int clubID, int position, int maxPotential) => throw new NotImplementedException();
@@ -13,9 +8,4 @@ public sealed partial class Transfers
 public sealed partial class Staff
 {
     public static int GetWages(int staffID, int clubID) => throw new NotImplementedException();
-}
-
-public sealed partial class ManagerProfile
-{
-    public int GetGamesPlayedCurrentClub() => throw new NotImplementedException();
 }

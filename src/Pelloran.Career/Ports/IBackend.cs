@@ -8,6 +8,9 @@ public interface IBackend
     /// <summary>Whether the user is being told that the backend cannot be reached.</summary>
     bool ShowOffineText { get; }
 
+    /// <summary>Asks for the account's start data again.</summary>
+    void GetInitialData();
+
     /// <summary>Posts an action whose reply does not matter.</summary>
     void Post(string action, params NamedValue[] fields);
 

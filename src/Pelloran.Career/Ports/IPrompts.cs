@@ -23,6 +23,11 @@ public abstract record Prompt
 
     public sealed record ManagerPointsToast(string Reason, int Points) : Prompt;
 
+    public sealed record SaveToast(SaveToastState State) : Prompt;
+
+    /// <summary>The name of the piece of music that has just begun.</summary>
+    public sealed record MusicToast(string SongName) : Prompt;
+
     /// <summary>A question. Without a button text the button reads "Confirm"; with its close buttons hidden it cannot be refused.</summary>
     public sealed record Confirm(string Title, string Message, Action OnConfirm, string ButtonText = "", bool HideCloseButtons = false)
         : Prompt;
@@ -45,8 +50,16 @@ public abstract record Prompt
     public sealed record PlayerProfile(int PlayerID) : Prompt;
 
     /// <summary>Another club wants the user as its manager.</summary>
-    public sealed record JobOffer : Prompt;
+    /// <remarks>He answers with <see cref="Game.TakeJobOffer"/> or <see cref="JobApplicationManager.RejectJobOffer"/>.</remarks>
+    public sealed record JobOffer(int ClubID) : Prompt;
 
     /// <summary>Invites a report on what a health check found.</summary>
     public sealed record HealthCheckReport(string Error) : Prompt;
+}
+
+public enum SaveToastState
+{
+    Saving,
+    Saved,
+    Failed,
 }

@@ -8,8 +8,10 @@ public interface ISaveSlots
     /// <summary>The slot of the open career, or <see cref="NoSlot"/>.</summary>
     int CurrentSlot { get; }
 
-    /// <summary>Whether any slot holds a career.</summary>
-    bool HasSaveData { get; }
+    /// <summary>How many slots the user has: ten, unless the backend has said otherwise.</summary>
+    static int Count(StoredSettings settings) => Math.Max(0, settings.GetInt(Constants.PREFS_SERVER_SAVE_SLOTS, fallback: 10));
+
+    bool HoldsCareer(int slot);
 
     /// <summary>Saves the open career into its slot. A save that fails tells the user itself and leaves the slot as it was.</summary>
     /// <param name="showAnimation">Whether a toast follows the save.</param>

@@ -21,7 +21,7 @@ public sealed partial class Game
         StaticDataParser.PopulateStaticData();
         game.SetupClubBitterRivals();
         StaticDataParser.ProcessNamePackData();
-        game.g_ManagerData[UserManagerID] = new() { DateOfBirth = Extensions.FromEpochSeconds(int.MinValue) };
+        game.AddUserManager();
         return game;
     }
 

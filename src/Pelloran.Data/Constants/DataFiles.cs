@@ -38,6 +38,7 @@ public static partial class Constants
     public const string CLUB_IMAGE_URL = "https://logos.pelloran.invalid/images/logos/clubs/";
     public const string LEAGUE_IMAGE_URL = "https://logos.pelloran.invalid/images/logos/leagues/";
     public const string CUP_IMAGE_URL = "https://logos.pelloran.invalid/images/logos/cups/";
+    public const string ASSET_IMAGE_URL = "https://logos.pelloran.invalid/images/assets/";
 
     /// <summary>The age at which a cached picture is downloaded again.</summary>
     public const int REFRESH_CACHE_DAYS = 1;

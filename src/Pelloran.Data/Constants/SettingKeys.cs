@@ -35,6 +35,9 @@ public static partial class Constants
     public const string PREF_LANG = "PrefLang";
     public const string PREFS_CURRENCY = "prefcurrency";
 
+    /// <summary>1 while the music is on.</summary>
+    public const string PREFS_MUSIC = "Music";
+
     // Watching matches.
     public const string PREFS_MATCH_SPEED = "MatchSpeed";
     public const string PREFS_LAST_MATCH_SPEED = "LastMatchSpeed";

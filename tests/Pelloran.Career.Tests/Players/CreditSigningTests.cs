@@ -57,6 +57,8 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
             return ports with { Backend = new SlowBackend(ports.Backend) };
         }
 
+        public void GetInitialData() => inner.GetInitialData();
+
         public void Post(string action, params NamedValue[] fields) => inner.Post(action, fields);
 
         public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>

@@ -147,7 +147,7 @@ public sealed partial class ContinentalComp
                     fixture.score[final.WinningSide], fixture.score[1 - final.WinningSide], fixture);
             }
 
-            Trophy.AddToTrophyWinList(final.Winner, Game.instance.CurrentDate.Year, $"Cont - {id}");
+            Trophy.AddToTrophyWinList(final.Winner, Game.instance.CurrentDate.Year, Trophy.ContinentalKey(id));
         }
 
         /// <summary>Carries a first leg's score over, or decides the tie after its second leg and puts the loser out.</summary>

@@ -113,7 +113,7 @@ public sealed partial class Cup
         if (announce)
             AnnounceFinal(final, prize);
         if (isUsersTrophy)
-            Trophy.AddToTrophyWinList(final.Winner, game.CurrentDate.Year, $"{CountryData.GetCode(AssocID)} - {CupOrderIndex - 1}");
+            Trophy.AddToTrophyWinList(final.Winner, game.CurrentDate.Year, Trophy.CupKey(CountryData.GetCode(AssocID), CupOrderIndex));
 
         Season.CreateOrGetSeasonLog(AssocID, game.g_season.SeasonID).CupRunnersUp[CupDataID] = final.Loser;
         HonoursHelper.AddWinnerToHonours(this, final.Winner, game.g_season.SeasonID);

@@ -6,7 +6,7 @@ namespace Pelloran.Career;
 public sealed partial class Fixture
 {
     // The types of the device's reminders.
-    const int FirstFriendlyReminder = 201;
+    internal const int FirstFriendlyReminder = 201;
     const int SeasonStartReminder = 202;
     const int FirstWindowReminder = 301;
     const int SecondWindowReminder = 302;

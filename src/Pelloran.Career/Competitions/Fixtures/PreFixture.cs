@@ -16,7 +16,8 @@ public sealed partial class Fixture
     public void PreFixture(DateTime fixturetime, bool replay = false)
     {
         var game = Game.instance;
-        OpenUsersSpell();
+        if (UserSide is not null)
+            game.ManagedProfile.OpenSpell(game.managedClub.ClubID);
         Club.SquadHealthCheck(homeClubId, this);
         Club.SquadHealthCheck(awayClubId, this);
 
@@ -57,14 +58,6 @@ public sealed partial class Fixture
             (_, < -Mismatch) => (CONST_TEAM_PICK_NORMAL, CONST_TEAM_AIM_DRAW),
             _ => (CONST_TEAM_PICK_NORMAL, CONST_TEAM_AIM_WIN),
         };
-    }
-
-    static void OpenUsersSpell()
-    {
-        var game = Game.instance;
-        var (club, history) = (game.managedClub.ClubID, game.ManagedProfile.CareerHistory);
-        if (club != 0 && !history.ContainsKey(club))
-            history[club] = new() { ClubID = club, StartDate = game.CurrentDate, seasonHistory = { [game.g_season.SeasonID] = new() } };
     }
 
     void DrawAttendance(RNG random)

@@ -97,7 +97,7 @@ public sealed partial class Schedule
         EngineQuick.PlayFixture(fixture, kickOff);
         fixture.PostFixture(kickOff);
         if (LIVE_SCORES_ENABLED && game.g_matchday_nextfix is { } userFixture)
-            Matchday.SetTodaysFixturesLiveScores(fixture, kickOff, userFixture);
+            Matchday.SetTodaysFixturesLiveScores(fixture, userFixture);
     }
 
     void CompleteFinishedLeagues()

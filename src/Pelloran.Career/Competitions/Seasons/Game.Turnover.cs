@@ -117,7 +117,7 @@ public sealed partial class Game
         NumSeasonsPlayedThisSave++;
         if (ReportedSeasonCounts.Contains(seasons))
         {
-            Ports.Analytics.LogEvent($"seasoncomplete_x{seasons}", new NamedValue("clubname", FirebaseGetClubString()));
+            LogClubEvent($"seasoncomplete_x{seasons}");
             Ports.Analytics.TrackEvent($"Season_Complete_{seasons}");
         }
 

@@ -14,7 +14,12 @@ public static class HonoursHelper
 
 public sealed partial class Trophy
 {
+    // The keys of the cabinet. They are saved with the career.
     public static string LeagueKey(int leagueID) => $"League - {leagueID}";
+
+    public static string CupKey(string countryCode, int cupOrderIndex) => $"{countryCode} - {cupOrderIndex - 1}";
+
+    public static string ContinentalKey(int competitionID) => $"Cont - {competitionID}";
 
     /// <summary>Puts a trophy into the cabinet when its winner is the user's club.</summary>
     public static void AddToTrophyWinList(int clubID, int year, string trophyKey)

@@ -8,13 +8,21 @@ public sealed partial class Club
     /// </summary>
     public static void SquadHealthCheck(int clubId, Fixture? fixture = null)
     {
+        if (fixture is null)
+            SquadHealthCheck(clubId, Constants.CONST_NO_ASSOCIATION_CODE, Team.NoCompetition, Team.NoCompetition);
+        else
+            SquadHealthCheck(clubId, GetAssociationID(fixture.homeClubId), fixture.competitiontype, fixture.competitionid);
+    }
+
+    internal static void SquadHealthCheck(int clubId, int association, int competitionType, int competitionID)
+    {
         const int MinAvailable = 20;
         const int MinOutfield = 18;
         const int MaxPotential = 75;
         if (!Game.instance.g_ClubPlayer.TryGetValue(clubId, out var squad))
             return;
 
-        var (keepers, outfield) = CountAvailable(squad, fixture);
+        var (keepers, outfield) = CountAvailable(squad, association, competitionType, competitionID);
         if (keepers == 0)
         {
             Transfers.giveRespawnToClub(clubId, Constants.PLAYER_POS_GK, MaxPotential);
@@ -29,15 +37,12 @@ public sealed partial class Club
         }
     }
 
-    static (int Keepers, int Outfield) CountAvailable(ClubPlayer squad, Fixture? fixture)
+    static (int Keepers, int Outfield) CountAvailable(ClubPlayer squad, int association, int competitionType, int competitionID)
     {
-        var association = fixture is null ? Constants.CONST_NO_ASSOCIATION_CODE : GetAssociationID(fixture.homeClubId);
-        bool IsBanned(int id) => fixture is not null && Player.IsSuspended(id, association, fixture.competitiontype, fixture.competitionid);
-
         var (keepers, outfield) = (0, 0);
         foreach (var id in squad.players)
         {
-            if (Player.IsInjured(id) || IsBanned(id))
+            if (Player.IsInjured(id) || Player.IsSuspended(id, association, competitionType, competitionID))
                 continue;
             if (PlayerData.IsGoalKeeper(id))
                 keepers++;

@@ -142,7 +142,7 @@ public static partial class Player
     }
 
     /// <summary>Without a fixture, whether he is banned in his association.</summary>
-    static bool IsSuspendedFor(int playerID, Fixture? fixture) =>
+    internal static bool IsSuspendedFor(int playerID, Fixture? fixture) =>
         IsSuspended(playerID, GetAssociationID(playerID), fixture?.competitiontype ?? -1, fixture?.competitionid ?? -1);
 
     static void LetComputerPickSide()

@@ -12,6 +12,8 @@ public sealed class LocalAccount : IAccount, IBackend
 
     public void AddQZCredits(int amount) => QZCredits += amount;
 
+    public void GetInitialData() { }
+
     public void Post(string action, params NamedValue[] fields) { }
 
     public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done)

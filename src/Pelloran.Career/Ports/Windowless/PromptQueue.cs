@@ -23,5 +23,6 @@ public sealed class PromptQueue : IPrompts
 
     public void CloseAllModals() => waiting.RemoveAll(IsDialog);
 
-    static bool IsDialog(Prompt prompt) => prompt is not (Prompt.Toast or Prompt.ManagerPointsToast);
+    static bool IsDialog(Prompt prompt) =>
+        prompt is not (Prompt.Toast or Prompt.ManagerPointsToast or Prompt.SaveToast or Prompt.MusicToast);
 }

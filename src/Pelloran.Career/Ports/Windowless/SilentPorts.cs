@@ -4,8 +4,9 @@ namespace Pelloran.Career;
 public sealed class NoSaveSlots : ISaveSlots
 {
     public int CurrentSlot => ISaveSlots.NoSlot;
-    public bool HasSaveData => false;
     public int SavesRequested { get; private set; }
+
+    public bool HoldsCareer(int slot) => false;
 
     public void SaveData(bool showAnimation, bool firstSave = false) => SavesRequested++;
 }

@@ -42,5 +42,7 @@ public sealed partial class Game
     public bool SkipMatch;
 
     public MatchdayBoost? matchdayBoost;
+
+    /// <summary>The user has come to the match report from the viewer.</summary>
     public bool matchReportVisible;
 }

@@ -1,7 +1,7 @@
 namespace Pelloran.Career;
 
 /// <summary>One row of the ticker that reports the day's other matches.</summary>
-public sealed partial class LiveScoresOutput
+public sealed record LiveScoresOutput
 {
     public int homeClubID;
     public int awayClubID;

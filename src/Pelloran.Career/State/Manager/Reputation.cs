@@ -1,0 +1,70 @@
+namespace Pelloran.Career;
+
+// The user's record, and the reputation that follows from it.
+public sealed partial class ManagerProfile
+{
+    public ManagerProfile()
+    {
+    }
+
+    /// <summary>The profile of a new career, with what the board expects in the season's cups.</summary>
+    public ManagerProfile(int clubID, string name)
+    {
+        (this.clubID, managerName) = (clubID, name);
+        foreach (var cup in Game.instance.g_season.Cups)
+        {
+            if (GetCupType(cup) is not CupType.None and var type)
+                expectedCupResults[(int)type - 1] = Club.GetExpectedCupPosition(clubID, cup);
+        }
+    }
+
+    /// <summary>His record of this season at his present club. It is opened when there is none.</summary>
+    public SeasonHistory CurrentSeason => SeasonAt(Game.GetCurrentUserClubID());
+
+    IEnumerable<SeasonHistory> SeasonsAtCurrentClub =>
+        CareerHistory.TryGetValue(Game.GetCurrentUserClubID(), out var spell) ? spell.seasonHistory.Values : [];
+
+    /// <summary>A manager's spells, oldest first; null for an unknown manager.</summary>
+    public static List<CareerEntry>? GetCareerHistory(int managerID) => ManagerData.Find(managerID)?.CareerHistory;
+
+    /// <summary>Starts a spell at a club today. A return to a former club carries on the spell that he had there.</summary>
+    public void OpenSpell(int atClubID)
+    {
+        SeasonAt(atClubID);
+        CareerHistory[atClubID].EndDate = DateTime.MinValue;
+    }
+
+    /// <summary>Counted in one byte, so that the prompts which go by it come round again after 256 games.</summary>
+    public int GetGamesPlayedCurrentClub() => unchecked((byte)SeasonsAtCurrentClub.Sum(season => season.gamesPlayed));
+
+    public double CalculateCareerManagerRep() => Reputation([.. CareerHistory.Values.SelectMany(spell => spell.seasonHistory.Values)]);
+
+    public double CalculateCurrentClubManagerRep() => Reputation([.. SeasonsAtCurrentClub]);
+
+    public double CalculateSeasonRep() => Reputation(Game.GetCurrentUserClubID() == 0 ? [] : [CurrentSeason]);
+
+    /// <summary>The points per game plus the manager level; the level alone before the first game.</summary>
+    static double Reputation(SeasonHistory[] seasons)
+    {
+        var games = seasons.Sum(season => season.gamesPlayed);
+        return (games == 0 ? 0 : seasons.Sum(season => season.gamePoints) / games) + Game.instance.ManagerLevel;
+    }
+
+    SeasonHistory SeasonAt(int atClubID)
+    {
+        var game = Game.instance;
+        if (!CareerHistory.TryGetValue(atClubID, out var spell))
+            CareerHistory[atClubID] = spell = new() { ClubID = atClubID, StartDate = game.CurrentDate };
+        return spell.seasonHistory.GetOrAdd(game.g_season.SeasonID);
+    }
+}
+
+public sealed partial class CareerEntry
+{
+    /// <summary>Ends the spell today, unless it has ended.</summary>
+    public void Close()
+    {
+        if (EndDate == DateTime.MinValue)
+            EndDate = Game.instance.CurrentDate;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+// Writes the user's match out for the engine.
+public sealed partial class Game
+{
+    /// <summary>Fills <see cref="g_fixInfo"/> for a fixture whose pre-match step has run.</summary>
+    public void LoadFixtureToSE(Fixture fixture, DateTime fixturetime, int fixtureseed)
+    {
+        // The other fixtures of the hour have been played since, with their own sides.
+        if (!g_tm.Select(side => side.clubid).SequenceEqual(fixture.clubId))
+            fixture.LoadSides(fixturetime);
+
+        var info = g_fixInfo.fixtureInfo;
+        info.seed = fixtureseed;
+        info.date = $"{Helpers.GetCurrentDateString(fixturetime)} {fixturetime.ToString("HH:mm", CultureInfo.InvariantCulture)}";
+        info.stadium = StadiumData.GetName(fixture.stadiumid);
+        info.capacity = StadiumData.GetSize(fixture.stadiumid);
+        info.attendance = fixture.attendance;
+        info.home = LoadTeamToSE(g_tm[Fixture.Home], fixture);
+        info.away = LoadTeamToSE(g_tm[Fixture.Away], fixture);
+        LoadFixtureRoundDataIntoSEFixtureInfo(fixture, info);
+    }
+
+    /// <summary>A side's team sheet. The engine counts from 1, so line-up slot i becomes its player i + 1.</summary>
+    public SeFixtureInfoTeamData LoadTeamToSE(Team tm, Fixture fixture)
+    {
+        var club = g_ClubData[tm.clubid];
+        var isUsers = tm.clubid == managedClub.ClubID;
+        var travel = isUsers && tm.clubid == fixture.awayClubId ? Facilities.GetFacilityBoost(CONST_FACILITY_STADIUM_AWAY_DAYS) : 1;
+        var forcedLevel = fixture.UserSide is null ? null : ForcedAttributeLevel(isUsers);
+        var inst = tm.ToInstructions();
+        inst.plyrinst = [0, .. tm.plyrinst];
+        return new()
+        {
+            clubDataID = tm.clubid,
+            name = club.Name,
+            manager = Club.GetManagerID(tm.clubid) is > UserManagerID and var managerID ? ManagerData.GetName(managerID) : "",
+            isAI = !isUsers,
+            kitID = club.KitID.ToString(CultureInfo.InvariantCulture),
+            kitIDAway = club.AwayKitID.ToString(CultureInfo.InvariantCulture),
+            colour = club.HomeColour1,
+            numberColour = club.HomeColour2,
+            colourAway = club.AwayColour1,
+            numberColourAway = club.AwayColour2,
+            formationID = tm.formationid,
+            inst = inst,
+            players = [null, .. tm.lineup.Select(playerID => playerID == 0 ? null : MatchPlayer.For(playerID, travel, forcedLevel))],
+        };
+    }
+
+    /// <summary>Tells the engine how a level tie is to be settled.</summary>
+    public static void LoadFixtureRoundDataIntoSEFixtureInfo(Fixture fixture, SeFixtureInfoData fixtureInfo)
+    {
+        var tie = FixtureHelperFactory.GetFixtureHelper(fixture);
+        fixtureInfo.isLeg2 = tie.IsSecondLeg();
+        fixtureInfo.penalties = tie.IsTieBreakerRequired();
+        fixtureInfo.extraTime = fixtureInfo.penalties && tie.ShouldGoToExtraTimeIfTieBreaker();
+        fixtureInfo.leg1HomeScore = fixtureInfo.isLeg2 ? tie.GetLegOneHomeScore() : 0;
+        fixtureInfo.leg1AwayScore = fixtureInfo.isLeg2 ? tie.GetLegOneAwayScore() : 0;
+    }
+
+    /// <summary>The value of every attribute of a side when a developer forces the result.</summary>
+    float? ForcedAttributeLevel(bool isUsers) =>
+        debugForceResults == DebugForceResults.OFF ? null : debugForceResults == DebugForceResults.WIN == isUsers ? 15 : 10;
+}
