@@ -10,6 +10,7 @@ public sealed class PelloranApp : Application
     {
         RequestedThemeVariant = ThemeVariant.Dark;
         Styles.Add(new PelloranTheme());
+        DataTemplates.Add(new ViewLocator());
     }
 
     public override void OnFrameworkInitializationCompleted()

@@ -138,13 +138,4 @@ public class InputWidgetTests
             Avalonia.Threading.Dispatcher.UIThread.RunJobs();
         }
     }
-
-    sealed class SteppedClock : TimeProvider
-    {
-        public long Ticks { get; set; }
-
-        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
-
-        public override long GetTimestamp() => Ticks;
-    }
 }

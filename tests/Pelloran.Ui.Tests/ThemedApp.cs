@@ -34,5 +34,6 @@ public sealed class ThemedApp : Application
     {
         RequestedThemeVariant = ThemeVariant.Dark;
         Styles.Add(new PelloranTheme());
+        DataTemplates.Add(new ViewLocator());
     }
 }

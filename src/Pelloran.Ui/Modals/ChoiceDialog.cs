@@ -1,0 +1,44 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Ui;
+
+/// <summary>One button of a <see cref="ChoiceDialog"/>. Choosing it does not close the dialog.</summary>
+public sealed partial class Choice(string text, Action<Choice> choose) : ObservableObject
+{
+    public string Text => text;
+
+    [ObservableProperty]
+    public partial bool IsSelected { get; set; }
+
+    [RelayCommand]
+    void Choose() => choose(this);
+}
+
+/// <summary>A column or grid of buttons, with an OK button when there is something for it to do.</summary>
+public sealed class ChoiceDialog(string title, IReadOnlyList<Choice> choices, int columns, Action? confirm) : Dialog(title)
+{
+    public IReadOnlyList<Choice> Choices => choices;
+
+    public int Columns => columns;
+
+    public RelayCommand? OkCommand { get; } = confirm is null ? null : new(confirm);
+}
+
+public sealed partial class ChoiceDialogView : UserControl
+{
+    public ChoiceDialogView() => InitializeComponent();
+}
+
+public static class ChoiceDialogOpener
+{
+    extension(ModalController)
+    {
+        public static ChoiceDialog ShowCustomDropdownGridModal(string title, IEnumerable<Choice> choices, Action? confirm = null) =>
+            ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 3, confirm));
+
+        public static ChoiceDialog ShowCustomDropdownVerticalModal(string title, IEnumerable<Choice> choices, Action? confirm = null) =>
+            ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 1, confirm));
+    }
+}

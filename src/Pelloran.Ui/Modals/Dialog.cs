@@ -1,0 +1,37 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Ui;
+
+/// <summary>The contents of a dialog. The stack gives it its frame, title and close button; its view sets its size.</summary>
+public abstract partial class Dialog(string title) : ViewModel
+{
+    [ObservableProperty]
+    public partial string Title { get; set; } = title;
+
+    [ObservableProperty]
+    public partial bool HasCloseButton { get; set; } = true;
+
+    /// <summary>Neither Escape nor a click beside it closes it: the user has to answer.</summary>
+    public bool MustBeAnswered { get; init; }
+
+    public bool ClosesOnBackgroundClick { get; init; } = true;
+
+    /// <summary>Only the top dialog takes input.</summary>
+    [ObservableProperty]
+    public partial bool IsOnTop { get; internal set; }
+
+    [ObservableProperty]
+    public partial double Opacity { get; internal set; }
+
+    public bool IsOpen { get; internal set; }
+
+    /// <summary>Closes this dialog, unless the stack is waiting for the backend.</summary>
+    [RelayCommand]
+    public void Close() => UI.Instance.Modals.Close(this);
+
+    /// <summary>The dialog has left the stack, by whichever way.</summary>
+    protected internal virtual void OnClosed()
+    {
+    }
+}

@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Pelloran.Ui;
+
+/// <summary>
+/// The pulse of the one thread that owns the world. Waits, animations and long routines are tasks that it moves on at each
+/// <see cref="Tick"/>, by the injected clock.
+/// </summary>
+public sealed class FrameLoop(TimeProvider clock)
+{
+    /// <summary>How long a routine may work before the window gets its turn.</summary>
+    static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(12);
+
+    readonly ConcurrentQueue<Action> posted = new();
+    readonly List<Func<bool>> waiting = [];
+    readonly long started = clock.GetTimestamp();
+    int routines;
+
+    /// <summary>Raised at each tick with the seconds since the last.</summary>
+    public event Action<double>? Frame;
+
+    public TimeProvider Clock => clock;
+
+    /// <summary>The seconds from the loop's start to its latest tick.</summary>
+    public double Now { get; private set; }
+
+    /// <summary>A routine is at work, and wants the next tick as soon as the window can spare it.</summary>
+    public bool IsWorking => routines > 0;
+
+    /// <summary>Nothing is waiting, moving or working.</summary>
+    public bool IsIdle => waiting.Count == 0 && posted.IsEmpty;
+
+    /// <summary>Lets a task run on its own. Its failure is logged rather than lost.</summary>
+    public static async void Start(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure.Message, failure);
+        }
+    }
+
+    /// <summary>Runs an action at the next tick. This alone may be called from any thread.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    public Task NextFrame() => Until(() => true);
+
+    public Task Wait(double seconds)
+    {
+        var due = Now + seconds;
+        return Until(() => Now >= due);
+    }
+
+    /// <summary>Calls <paramref name="show"/> at each tick with a fraction that grows to exactly 1 over <paramref name="seconds"/>.</summary>
+    public Task Animate(double seconds, Action<double> show)
+    {
+        var start = Now;
+        return Until(() =>
+        {
+            var fraction = Math.Min(1, (Now - start) / seconds);
+            show(fraction);
+            return fraction >= 1;
+        });
+    }
+
+    /// <summary>Pumps a long routine in slices. A step never waits for a frame.</summary>
+    public async Task Run(IEnumerable<RoutineStep> routine, Action<RoutineStep>? show = null)
+    {
+        using var steps = routine.GetEnumerator();
+        routines++;
+        try
+        {
+            await Until(() => RunSlice(steps, show));
+        }
+        finally
+        {
+            routines--;
+        }
+    }
+
+    /// <summary>Completes at the first tick at which <paramref name="isDone"/> holds, or fails with what it throws.</summary>
+    public Task Until(Func<bool> isDone)
+    {
+        var completion = new TaskCompletionSource();
+        waiting.Add(() =>
+        {
+            try
+            {
+                return isDone() && completion.TrySetResult();
+            }
+            catch (Exception failure)
+            {
+                return completion.TrySetException(failure);
+            }
+        });
+        return completion.Task;
+    }
+
+    public void Tick()
+    {
+        var before = Now;
+        Now = clock.GetElapsedTime(started).TotalSeconds;
+        while (posted.TryDequeue(out var action))
+            action();
+
+        foreach (var poll in waiting.ToArray())
+        {
+            if (poll())
+                waiting.Remove(poll);
+        }
+
+        Frame?.Invoke(Now - before);
+    }
+
+    static bool RunSlice(IEnumerator<RoutineStep> steps, Action<RoutineStep>? show)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (steps.MoveNext())
+        {
+            show?.Invoke(steps.Current);
+            if (Stopwatch.GetElapsedTime(start) >= Slice)
+                return false;
+        }
+
+        return true;
+    }
+}
+
+public static class Easing
+{
+    /// <summary>Fast at first, slowing towards the end.</summary>
+    public static double CubicOut(double fraction) => 1 - Math.Pow(1 - fraction, 3);
+}

@@ -1,0 +1,198 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Ui;
+
+/// <summary>The frame that everything in the window lives in: the screens and their back stack, the dialogs, the notices.</summary>
+public sealed partial class UI : ViewModel, INavigator
+{
+    const double SlideSeconds = 0.2;
+
+    readonly IScreenCatalogue catalogue;
+    readonly Dictionary<int, Screen> screens = [];
+    readonly List<(int ScreenID, ScreenStackOpts? Options)> screenStack = [];
+
+    Screen? movingScreen;
+
+    /// <summary>Becomes the <see cref="Instance"/>.</summary>
+    public UI(IScreenCatalogue catalogue, TimeProvider clock)
+    {
+        this.catalogue = catalogue;
+        Loop = new(clock);
+        Modals = new(Loop);
+        Toasts = new(Loop);
+        Instance = this;
+    }
+
+    /// <summary>Raised when a screen has been drawn and has become the current one.</summary>
+    public event Action? ScreenChanged;
+
+    /// <summary>Raised when the career has changed under the bars.</summary>
+    public event Action? Refreshed;
+
+    public static UI Instance { get => field ?? throw new InvalidOperationException("There is no UI instance object"); private set; }
+
+    public FrameLoop Loop { get; }
+
+    public ModalController Modals { get; }
+
+    public Toasts Toasts { get; }
+
+    public LoadingPanel Loading { get; } = new();
+
+    public int CurrentScreen { get; private set; } = SPLASH_SCREEN;
+
+    public ScreenStackOpts? CurrentOptions { get; private set; }
+
+    /// <summary>The screen being drawn is reached by going back.</summary>
+    public bool backBtnPressed { get; private set; }
+
+    public bool CanGoBack => screenStack.Count >= 2;
+
+    [ObservableProperty]
+    public partial Screen? ShownScreen { get; private set; }
+
+    /// <summary>How far the screen still has to slide in, from 1 (out of sight on the right) to 0.</summary>
+    [ObservableProperty]
+    public partial double SlideOffset { get; private set; }
+
+    /// <summary>Covers the screens and their bars while there is one.</summary>
+    [ObservableProperty]
+    public partial Scene? Scene { get; private set; }
+
+    public static bool IsOppositionClubScreen(int screenID) => screenID is UNMANAGED_SQUAD_SCREEN or UNMANAGED_PLAYER_PROFILE_SCREEN
+        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN;
+
+    /// <summary>The screen of an id, made now if it has not been yet. It is not shown.</summary>
+    public Screen GetScreen(int screenID)
+    {
+        var id = screenID is CONTINENTAL_COMP_SCREEN or CUP_SCREEN ? LEAGUE_TABLES_SCREEN : screenID;
+        if (screens.TryGetValue(id, out var screen))
+            return screen;
+
+        // Going back from the competitions must not run the draw again.
+        if (id == LEAGUE_TABLES_SCREEN && CheckLastInStackScreenID(CUP_DRAW_SCREEN))
+            screenStack.RemoveAt(screenStack.Count - 1);
+
+        return screens[id] = catalogue.CreateScreen(id);
+    }
+
+    public void ChangeScreen(int screen, ScreenStackOpts? options = null)
+    {
+        if (Game.Current?.DEBUG_TOOLS_PROCESSING == true)
+        {
+            CurrentScreen = screen;
+            return;
+        }
+
+        var target = GetScreen(screen);
+        if (!backBtnPressed)
+        {
+            if (screen == CLUB_OVERVIEW_SCREEN)
+                ClearStack();
+            screenStack.Add((screen, options));
+        }
+
+        ShownScreen?.Leave();
+        (CurrentScreen, CurrentOptions) = (screen, options);
+        target.Draw(screen, options);
+
+        // Drawing can itself lead on to another screen.
+        if (CurrentScreen != screen)
+            return;
+
+        ShownScreen = target;
+        FrameLoop.Start(SlideScreenTransition(target, screen));
+        ScreenChanged?.Invoke();
+    }
+
+    public void ClearStack() => screenStack.Clear();
+
+    public bool CheckLastInStackScreenID(int screenID) => screenStack is [.., var last] && last.ScreenID == screenID;
+
+    /// <summary>What the Escape key does.</summary>
+    public void BackButton()
+    {
+        if (Loading.IsShown)
+            return;
+
+        if (Modals.IsModalDisplayed)
+            Modals.Dismiss();
+        else if (Scene is not null)
+            Scene.HandleBack();
+        else if (ShownScreen?.HandleBack() != true)
+            GoBack();
+    }
+
+    public void Refresh()
+    {
+        if (Scene is null)
+            ShownScreen?.Refresh();
+        Refreshed?.Invoke();
+    }
+
+    public void EnterMatch()
+    {
+        Modals.CloseAllModals();
+        ForgetScreens();
+        ShowScene(catalogue.CreateMatchScene());
+    }
+
+    /// <summary>Covers the screens with a scene, or with null uncovers them.</summary>
+    public void ShowScene(Scene? scene)
+    {
+        Scene?.Leave();
+        Scene = scene;
+    }
+
+    public void ResetForNewClub() => ForgetScreens();
+
+    /// <summary>Drops every screen with whatever it remembers, so that each is built afresh on its next visit.</summary>
+    public void ForgetScreens()
+    {
+        ShownScreen?.Leave();
+        ShownScreen = null;
+        screens.Clear();
+    }
+
+    void GoBack()
+    {
+        if (screenStack is not [.., var previous, _])
+        {
+            catalogue.ConfirmLeaving(onStartScreen: CurrentScreen == SPLASH_SCREEN);
+            return;
+        }
+
+        screenStack.RemoveAt(screenStack.Count - 1);
+        backBtnPressed = true;
+        try
+        {
+            ChangeScreen(previous.ScreenID, previous.Options);
+        }
+        finally
+        {
+            backBtnPressed = false;
+        }
+    }
+
+    async Task SlideScreenTransition(Screen screen, int screenID)
+    {
+        if (movingScreen == screen)
+            return;
+
+        var slides = screenID is not (SPLASH_SCREEN or MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
+        (movingScreen, SlideOffset) = slides ? (screen, 1) : (null, 0);
+        if (!slides)
+            return;
+
+        await Loop.Wait(screenID is SQUAD_SCREEN or LEAGUE_TABLES_SCREEN or UNMANAGED_SQUAD_SCREEN ? 0.6 : 0.3);
+        await Loop.Animate(SlideSeconds, fraction =>
+        {
+            if (movingScreen == screen)
+                SlideOffset = 1 - Easing.CubicOut(fraction);
+        });
+
+        if (movingScreen == screen)
+            movingScreen = null;
+    }
+}

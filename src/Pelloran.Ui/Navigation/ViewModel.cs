@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using Avalonia.Controls;
+using Avalonia.Controls.Templates;
+using CommunityToolkit.Mvvm.ComponentModel;
+
+namespace Pelloran.Ui;
+
+/// <summary>Something with a view of its own, which any <see cref="ContentControl"/> can show. See <see cref="ViewLocator"/>.</summary>
+public abstract class ViewModel : ObservableObject
+{
+    /// <summary>Tells the view to read every property again.</summary>
+    protected void Redraw() => OnPropertyChanged(string.Empty);
+}
+
+/// <summary>
+/// Finds a view by its view model's name, or that of a base class: <c>LeagueTablesScreen</c> has <c>LeagueTablesView</c>, and any
+/// other <c>Name</c> has <c>NameView</c>.
+/// </summary>
+public sealed class ViewLocator : IDataTemplate
+{
+    const string ScreenSuffix = "Screen";
+
+    /// <summary>A screen keeps its view, and with it its scroll positions, for as long as it lives.</summary>
+    static readonly ConditionalWeakTable<Screen, Control> ScreenViews = [];
+
+    public static Type? ViewTypeOf(Type? viewModel) => viewModel is null
+        ? null
+        : viewModel.Assembly.GetType($"{viewModel.Namespace}.{Stem(viewModel.Name)}View") ?? ViewTypeOf(viewModel.BaseType);
+
+    public bool Match(object? data) => data is ViewModel;
+
+    public Control? Build(object? param) =>
+        param is Screen screen && ScreenViews.GetValue(screen, Create) is { Parent: null } kept ? kept
+        : param is null ? null
+        : Create(param);
+
+    static string Stem(string name) => name.EndsWith(ScreenSuffix, StringComparison.Ordinal) ? name[..^ScreenSuffix.Length] : name;
+
+    static Control Create(object viewModel)
+    {
+        var view = ViewTypeOf(viewModel.GetType()) is { } type ? Activator.CreateInstance(type) as Control : null;
+        view?.DataContext = viewModel;
+        return view ?? throw new InvalidOperationException($"{viewModel.GetType().Name} has no view.");
+    }
+}

@@ -1,0 +1,123 @@
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Avalonia.Threading;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Ui.Tests;
+
+public sealed class BlankScreen(List<string> events) : Screen
+{
+    public override void Draw(int screenID, ScreenStackOpts? options) => events.Add($"{screenID}{(options is null ? "" : " with options")}");
+}
+
+public sealed class BlankView : UserControl;
+
+public sealed class FrameTests : IScreenCatalogue
+{
+    readonly SteppedClock clock = new();
+    readonly List<string> events = [];
+    readonly UI ui;
+
+    public FrameTests() => ui = new(this, clock);
+
+    Window Window => field ??= ThemedApp.Show(new ContentControl { Content = ui });
+
+    [AvaloniaFact]
+    public void Escape_closes_a_dialog_then_walks_back_to_home_and_then_asks()
+    {
+        ui.ChangeScreen(INBOX_SCREEN);
+        ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        ui.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
+        ui.ChangeScreen(CUP_DRAW_SCREEN);
+        ui.ChangeScreen(CUP_SCREEN);
+        ModalController.ShowTextModal("Title", "Text");
+        events.Clear();
+
+        for (var i = 0; i < 4; i++)
+            Press(PhysicalKey.Escape);
+
+        Assert.Equal([$"{SHOP_SCREEN} with options", $"{CLUB_OVERVIEW_SCREEN}", "leave?"], events);
+    }
+
+    [AvaloniaFact]
+    public void Enter_confirms_only_the_top_dialog_and_nothing_while_the_game_is_loading()
+    {
+        ModalController.ShowConfirmModal("Lower", "?", () => events.Add("lower"));
+        ModalController.ShowConfirmModal("Upper", "?", () => events.Add("upper"));
+
+        Press(PhysicalKey.Enter);
+        ui.Loading.ShowGenericLoading();
+        Press(PhysicalKey.Enter);
+        Press(PhysicalKey.Escape);
+        ui.Loading.Hide();
+        Window.MouseDown(new(5, 5), MouseButton.Left);
+        Window.MouseUp(new(5, 5), MouseButton.Left);
+        Assert.Single(ui.Modals.ActiveModals);
+        Press(PhysicalKey.Enter);
+
+        Assert.Equal(["upper", "lower"], events);
+    }
+
+    [AvaloniaFact]
+    public void A_dialog_that_waits_for_a_reply_can_be_closed_again_after_ten_seconds()
+    {
+        ModalController.ShowTextModal("Title", "Text");
+        ui.Modals.TakeRequestLock();
+
+        Pass(seconds: 9);
+        Press(PhysicalKey.Escape);
+        Assert.True(ui.Modals.IsModalDisplayed);
+        Pass(seconds: 2);
+        Press(PhysicalKey.Escape);
+
+        Assert.False(ui.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
+    public void A_slow_save_still_shows_that_it_failed()
+    {
+        ui.Toasts.ShowSaveToast();
+        Pass(seconds: 15);
+        ui.Toasts.ShowDoneSaving(success: false);
+
+        Pass(seconds: 2);
+        Assert.True(Assert.Single(ui.Toasts.Indicators).IsFailure);
+        Pass(seconds: 5);
+        Assert.Empty(ui.Toasts.Indicators);
+    }
+
+    [AvaloniaFact]
+    public void A_routine_that_throws_fails_its_task_and_frees_the_loop()
+    {
+        var task = ui.Loop.Run(Enumerable.Range(0, 3).Select(step => step < 2 ? default(RoutineStep) : throw new IOException()));
+
+        Pass(seconds: 1);
+
+        Assert.IsType<IOException>(task.Exception?.InnerException);
+        Assert.True(ui.Loop is { IsIdle: true, IsWorking: false });
+    }
+
+    Screen IScreenCatalogue.CreateScreen(int screenID) => new BlankScreen(events);
+
+    Scene IScreenCatalogue.CreateMatchScene() => throw new NotSupportedException();
+
+    void IScreenCatalogue.ConfirmLeaving(bool onStartScreen) => events.Add("leave?");
+
+    void Press(PhysicalKey key)
+    {
+        Window.KeyPressQwerty(key, RawInputModifiers.None);
+        Window.KeyReleaseQwerty(key, RawInputModifiers.None);
+    }
+
+    void Pass(double seconds)
+    {
+        for (var frame = 0; frame < seconds * 10; frame++)
+        {
+            clock.Ticks += TimeSpan.TicksPerSecond / 10;
+            ui.Loop.Tick();
+            Dispatcher.UIThread.RunJobs();
+        }
+    }
+}
