@@ -13,8 +13,3 @@ public static partial class RandomEvent
     public static bool SendMediaQuestion(QuestionType type, Fixture? fix = null, int one = -1, int two = -1, int three = -1, int four = -1) =>
         throw new NotImplementedException();
 }
-
-public sealed partial class Transfers
-{
-    public static bool insideTransferWindow(int associd) => throw new NotImplementedException();
-}

@@ -1,23 +1,5 @@
 namespace Pelloran.Career;
 
-public sealed partial class Transfers
-{
-    public static bool Process() => throw new NotImplementedException();
-    public static void SetupPreGameLoans() => throw new NotImplementedException();
-    public static void SendTransferWindowInfoMessages(int assocID) => throw new NotImplementedException();
-    public static void SendPlayerRetirementWarningMessages() => throw new NotImplementedException();
-    public static bool isLastDayOfTransferWindow(int assocID, DateTime date) => throw new NotImplementedException();
-    public static DateTime GetMidSeasonTransferWindowDate(DateTime date, int assocID) => throw new NotImplementedException();
-    public static void RemoveFromTransferList(int playerID) => throw new NotImplementedException();
-    public static void removePlayerFromLoanList(int playerID) => throw new NotImplementedException();
-    public static bool RespawnPlayerForClub(int clubID, int position) => throw new NotImplementedException();
-}
-
-public static partial class FreeAgentController
-{
-    public static void Process() => throw new NotImplementedException();
-}
-
 public sealed partial class Staff
 {
     public static void GenerateStaff() => throw new NotImplementedException();

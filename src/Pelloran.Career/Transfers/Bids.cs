@@ -1,3 +1,5 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Career;
 
 /// <summary>A transfer bid, a contract offer or a bid for a member of staff.</summary>
@@ -34,6 +36,26 @@ public sealed partial class TransferBid
 
     /// <summary>The amount before the latest raise.</summary>
     public int previousOffer;
+
+    /// <summary>Whether somebody has yet to decide on it. A refusal that names a price or a wage leaves it open.</summary>
+    public bool IsOpen => processed switch
+    {
+        CONST_TRANSFER_UNPROCESSED or CONST_TRANSFER_PROCESSED_ACCEPTED or CONST_TRANSFER_PROCESSED_UNMANAGED_CONSIDERING => true,
+        CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW => suggestedAmount != 0,
+        CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT => contract?.demandedWages > 0,
+        _ => false,
+    };
+
+    /// <summary>Whether the selling club has yet to say yes or no.</summary>
+    public bool AwaitsSeller => processed is CONST_TRANSFER_UNPROCESSED or CONST_TRANSFER_PROCESSED_UNMANAGED_CONSIDERING;
+
+    /// <summary>Whether two computer clubs have agreed on it, and only the move is still to come.</summary>
+    public bool IsImminent =>
+        processed is CONST_TRANSFER_PROCESSED_ACCEPTED_TRANSFER_SOON or CONST_TRANSFER_PROCESSED_ACCEPTED_TRANSFER_NOW;
+
+    public bool IsUnderWay => IsOpen || IsImminent;
+
+    public bool IsRenewal => amount == CONST_TRANSFER_NEW_CONTRACT_AMOUNT;
 }
 
 public sealed partial class LoanBid
@@ -55,4 +77,6 @@ public sealed partial class LoanBid
     public int duration;
 
     public ContractInfo? contract;
+
+    public bool IsOpen => processed is CONST_TRANSFER_UNPROCESSED or CONST_TRANSFER_PROCESSED_ACCEPTED;
 }

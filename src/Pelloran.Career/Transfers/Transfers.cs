@@ -31,11 +31,11 @@ public sealed partial class Transfers
     public List<int> g_bigTransferClubs = [];
 
     /// <summary>When the last such bid was made, in epoch seconds; 0 when there was none this year.</summary>
-    public int g_bigTransferDate;
+    public long g_bigTransferDate;
 
     public int g_bigTransfersMadeThisYear;
 
-    // Nothing below is saved: the first market step of a new or loaded career sets it up.
+    // Nothing below is saved: initialise sets it up for a new or a loaded career.
 
     /// <summary>When the market last ran. No date means that it is not set up yet.</summary>
     public DateTime g_lastDateTransfersProcessed;
@@ -75,6 +75,3 @@ public sealed partial class Transfers
     /// <summary>A club that has bought a player since then does not buy. It lies 21 days back.</summary>
     public DateTime oneWeekAgo;
 }
-
-/// <summary>A transfer window, which comes round on the same days every year.</summary>
-public readonly record struct TransferWindow(int startDay, int startMonth, int endDay, int endMonth);

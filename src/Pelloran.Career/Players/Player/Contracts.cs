@@ -92,39 +92,12 @@ public static partial class Player
     /// </summary>
     public static void ProcessFreeAgents()
     {
-        var today = Game.instance.CurrentDate.Date;
-        if (today.Day != 1)
-            return;
-
-        var leaving = (
-            from league in LeagueData.GetAllPlayableAndUnplayableLeagueData()
-            from clubID in league.ClubIDs
-            from playerID in Squad(clubID)
-            where GetContractExpiryDate(playerID).Date == today
-            select (playerID, clubID)).ToList();
-        foreach (var (playerID, clubID) in leaving)
-            LetContractLapse(playerID, clubID);
-    }
-
-    static void LetContractLapse(int playerID, int clubID)
-    {
-        var game = Game.instance;
-        var managed = clubID == ManagedClubID;
-        if (managed)
-            game.Ports.Analytics.LogAndTrack("playersold_expired");
-
-        if (Transfers.transferPlayer(playerID, clubID, 0, CONST_TRANSFER_FREE_AGENT_AMOUNT, 0, DateTime.MinValue, true) is null)
+        foreach (var (playerID, clubID) in FreeAgentController.ExpiringToday(_ => true))
         {
-            Log.Error(
-                $"Player::ProcessFreeAgents() - Tried to make {GetShortName(playerID)}({playerID}) a free agent but something went wrong");
-            return;
+            if (clubID == ManagedClubID)
+                Game.instance.Ports.Analytics.LogAndTrack("playersold_expired");
+            FreeAgentController.Release(playerID, clubID);
         }
-
-        Transfers.removeUnprocessedTransferBids(playerID, 0);
-        if (managed)
-            SwapDepartingPlayerFromLineup(playerID, createMsg: true);
-        if (managed || IsOnShortList(playerID))
-            Messages.Add(CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT, playerID, clubID, game.CurrentDate.Date);
     }
 
     static int WholeDaysOnContract(int playerID) => (GetContractExpiryDate(playerID) - Game.instance.CurrentDate).Days;

@@ -3,9 +3,6 @@ namespace Pelloran.Career;
 // Which club a player belongs to, now or in the past. A player on loan belongs to the club that borrowed him.
 public static partial class Player
 {
-    /// <summary>Moves of this many latest days are always in memory. A save hands older ones to the history store.</summary>
-    const int DaysOfMovesInMemory = 8;
-
     /// <summary>His club; 0 when he has none. A move counts from its own hour.</summary>
     public static int GetClubID(int playerID, DateTime theDate = default)
     {
@@ -70,7 +67,7 @@ public static partial class Player
                 first = recent[i];
         }
 
-        if (date >= game.CurrentDate.AddDays(-DaysOfMovesInMemory))
+        if (date >= game.CurrentDate.AddDays(-TransferHistoryManager.DaysInMemory))
             return first;
 
         foreach (var stored in game.Ports.History.GetTransfers())

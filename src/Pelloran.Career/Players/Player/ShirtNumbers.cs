@@ -83,7 +83,7 @@ public static partial class Player
             .Concat(ShirtsByAnyPosition.Where(choice => (choice.Positions & positions) != 0).Select(choice => choice.Shirt));
     }
 
-    static void HandBackShirt(int playerID, int clubID)
+    internal static void HandBackShirt(int playerID, int clubID)
     {
         var record = PlayerData.Of(playerID);
         Club.SetSquadNoAvailablity(clubID, record.SquadNo, true);

@@ -7,7 +7,6 @@ public static partial class Player
 {
     const int LowestSigningPrice = 18;
     const int CreditSigningYears = 5;
-    const int AnyClub = -1;
 
     static readonly int[] MessagesOfOpenTalks =
     [
@@ -149,7 +148,7 @@ public static partial class Player
         var bids = Transfers.instance.transferBids;
         if (Transfers.GetTransferBid(ManagedClubID, playerID) is { } ownBid)
             bids.Remove(ownBid);
-        while (Transfers.getUnprocessedBidIndex(playerID, AnyClub) is >= 0 and var rival)
+        while (Transfers.getUnprocessedBidIndex(playerID, Transfers.AnyClub) is >= 0 and var rival)
             Transfers.rejectTransferBid(bids[rival], CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, 0);
 
         Game.instance.managedClub.messages.RemoveAll(

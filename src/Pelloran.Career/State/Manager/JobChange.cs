@@ -56,7 +56,7 @@ public sealed partial class Game
         {
             Transfers.removeUnprocessedTransferBids(playerID, clubID: 0);
             Transfers.RemoveFromTransferList(playerID);
-            Transfers.removePlayerFromLoanList(playerID);
+            Transfers.RemoveFromLoanList(playerID);
         }
 
         managedClub.PlayerShortlist.Clear();

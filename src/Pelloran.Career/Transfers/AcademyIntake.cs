@@ -1,0 +1,90 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+// Finding the players that the user's academy is due among the respawned players who have no club yet.
+public sealed partial class Transfers
+{
+    /// <summary>After this many days without a local boy, the academy takes one from abroad.</summary>
+    const int DaysUntilDesperate = 90;
+
+    const int OldestAcademyAge = 20;
+
+    /// <summary>Players of this potential or more come only to an academy with the facility for them.</summary>
+    const int WonderkidPotential = 97;
+
+    public static void processManagedClubYouthAcademyRespawns()
+    {
+        var places = Game.instance.g_RequiredYouthPlayer;
+        if (places.Count == 0 || ManagedClubID == 0 || Club.GetNumPlayers(ManagedClubID) >= CONST_SQUAD_CAP)
+            return;
+
+        YouthAcademy.SetPotentialRatingBands();
+        foreach (var place in places)
+            place.isDesperate |= DaysSince(place.time) > DaysUntilDesperate;
+
+        var home = Club.GetAssociationID(ManagedClubID);
+        Dictionary<RequiredYouthPlayer, int> fromPartners = [], fromElsewhere = [];
+        foreach (var player in ShuffledAcademyCandidates(places))
+        {
+            var country = PlayerData.GetCountryDataID(player);
+            if (places.Find(place => (country == home || place.isDesperate) && Fits(player, place)) is not { } open)
+                continue;
+
+            if (country == home)
+                Graduate(player, open);
+            else
+                (willBuyFromAssociation(home, country) ? fromPartners : fromElsewhere)[open] = player;
+        }
+
+        foreach (var place in Enumerable.Reverse(places).ToList())
+        {
+            if (fromPartners.TryGetValue(place, out var player) || fromElsewhere.TryGetValue(place, out player))
+            {
+                PlayerData.Of(player).CountryDataID = home;
+                Graduate(player, place);
+            }
+        }
+    }
+
+    /// <summary>Brings a respawned player into the user's club as a graduate of its academy.</summary>
+    public static void respawnPlayerToManagedClub(int playerId)
+    {
+        if (playerId == 0)
+            return;
+
+        Messages.Add(CONST_MESSAGE_TYPE_PLAYER_YOUTH_PROMOTION, playerId);
+        PlaceRespawn(playerId, ManagedClubID);
+        YouthAcademy.ProcessNewAcademyPlayer(playerId);
+    }
+
+    static List<int> ShuffledAcademyCandidates(List<RequiredYouthPlayer> places)
+    {
+        var lowest = places.Min(place => YouthAcademy.GetPotentialBandingMinPotential(place.potential));
+        var bound = places.Max(place => YouthAcademy.GetPotentialBandingMaxPotential(place.potential));
+        if (Facilities.GetFacilityLevel(CONST_FACILITY_YOUTH_ACADEMY_POTENTIAL_PLAYER) < 1)
+            bound = Math.Min(bound, WonderkidPotential);
+
+        var candidates = Game.instance.g_PlayerData
+            .Where(player => player.Value.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
+            .Where(player => player.Value.Potential >= lowest && player.Value.Potential < bound)
+            .Select(player => player.Key)
+            .Where(id => Player.GetAge(id) <= OldestAcademyAge && places.Exists(place => place.position == PreferredLine(id)))
+            .ToList();
+        candidates.Shuffle();
+        return candidates;
+    }
+
+    static int PreferredLine(int player) => Helpers.GetPlayerBasicPosition(Player.GetPosition(player, preferred: true));
+
+    static bool Fits(int player, RequiredYouthPlayer place) =>
+        place.position == PreferredLine(player)
+        && YouthAcademy.DoesPlayerPotentialMeetRequirement(PlayerData.GetPotential(player), place.potential);
+
+    static void Graduate(int player, RequiredYouthPlayer place)
+    {
+        Game.instance.g_RequiredYouthPlayer.Remove(place);
+        respawnPlayerToManagedClub(player);
+        YouthAcademy.AddPlayerToYouthPlayersList(player);
+    }
+}

@@ -1,0 +1,174 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+public sealed partial class Transfers
+{
+    /// <summary>One round of buying and borrowing by the computer clubs of every association whose window is open.</summary>
+    sealed class ComputerMarket(bool isLastDay)
+    {
+        /// <summary>Clubs rated above this go after the world's big players.</summary>
+        const int EliteClubRating = 89;
+
+        const int MaxBigBidsPerPass = 3;
+        const int MaxBigSpenders = 20;
+        const int SecondsBetweenBigBids = 2 * CONST_SECS_IN_DAY;
+
+        /// <summary>From this rating a free agent is known abroad.</summary>
+        const int FamousFreeAgentRating = 89;
+
+        const int MaxFreeAgentsOnOffer = 100;
+        const int LatestPlaceOfFreeAgents = 9;
+
+        /// <summary>China, England, Spain, France, Germany and Italy.</summary>
+        static readonly int[] BigSpendingAssociations = [CHINA_COUNTRY_ID, 64, 68, 74, 81, 107];
+
+        readonly List<int> allRespawns = [];
+        readonly List<int> allFreeAgents = [];
+        int bigBids;
+
+        public void Run()
+        {
+            List<int> associations = [.. instance.g_internationalTransferAssociations];
+            associations.Shuffle();
+            associations.RemoveAll(association => !IsTrading(association));
+            if (associations.Count == 0)
+                return;
+
+            FindUnattachedPlayers();
+            var leagueClubs = AllClubs().Where(club => IsInPlayableLeague(club.Record) && IsTrading(club.Record.AssociationID)).ToList();
+            foreach (var association in associations)
+                Trade(association, leagueClubs);
+        }
+
+        void FindUnattachedPlayers()
+        {
+            var game = Game.instance;
+            foreach (var (id, player) in game.g_PlayerData)
+            {
+                if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
+                    allRespawns.Add(id);
+                else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && game.g_playerclub.GetValueOrDefault(id) == 0)
+                    allFreeAgents.Add(id);
+            }
+        }
+
+        void Trade(int association, List<(int ID, Club Record)> leagueClubs)
+        {
+            var sellers = leagueClubs
+                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID))
+                .Select(club => club.ID)
+                .ToList();
+            var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
+            sellers.Shuffle();
+            if (sellers.Remove(ManagedClubID))
+                sellers.Insert(0, ManagedClubID);
+
+            var buyers = leagueClubs
+                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID))
+                .Select(club => club.ID)
+                .ToList();
+            buyers.Shuffle();
+
+            var windowPosition = getCurrentTransferWindowPosition(association);
+            if (IsTimeForBigBids(association, windowPosition))
+                BidForBigPlayers(eliteClubs);
+
+            List<int> region = [.. getPartnerAssociations(association), association];
+            var respawns = OfferUnattachedPlayers(association, region, sellers);
+            var loans = new LoanMarket(association, region);
+
+            // The market warms up: the share of the buyers served is the share of the window that has passed.
+            foreach (var buyer in buyers.Take((int)Math.Ceiling(windowPosition / 100 * buyers.Count)))
+            {
+                if (Game.instance.getTransferProfile(buyer) is not { } profile)
+                    continue;
+
+                if (Club.GetNumPlayers(buyer) <= CONST_MIN_SQUADSIZE)
+                    giveRespawnsToSmallClubs(buyer, respawns, allRespawns);
+                if ((isLastDay || (int)Now.DayOfWeek == buyer % WeekInDays) && getPlayersForClub(buyer, sellers) is [var target, ..])
+                    Pursue(buyer, target, sellers);
+                loans.Borrow(buyer, profile);
+            }
+        }
+
+        static bool IsTimeForBigBids(int association, double windowPosition) =>
+            windowPosition is >= 30 and <= 90
+            && BigSpendingAssociations.Contains(association)
+            && instance.g_bigTransferClubs.Count < MaxBigSpenders
+            && (instance.g_bigTransferDate == 0 || Now.GetEpochSecondsLong() - instance.g_bigTransferDate > SecondsBetweenBigBids);
+
+        void BidForBigPlayers(List<int> eliteClubs)
+        {
+            var market = instance;
+            market.g_bigPlayersList.Shuffle();
+            foreach (var player in market.g_bigPlayersList.TakeWhile(_ => bigBids < MaxBigBidsPerPass).Where(IsOpenToBigBid))
+            {
+                var club = Player.GetClubID(player);
+                var bidder = getInterestedUnmanagedClubsForPlayer(player, club, eliteClubs).Find(suitor => CanLure(suitor, player, club));
+                if (bidder == 0 || !placeTransferBid(bidder, player, calculateBidAmount(player, isTransferListed: false)))
+                    continue;
+
+                market.g_bigTransfersMadeThisYear++;
+                market.g_bigTransferDate = Now.GetEpochSecondsLong();
+                market.g_bigTransferClubs.Add(bidder);
+                bigBids++;
+            }
+        }
+
+        static bool IsOpenToBigBid(int player) =>
+            PlayerData.Find(player) is { OnLoan: false }
+            && !playerIsTransferBanned(player)
+            && getUnprocessedBidCountForPlayer(player) == 0
+            && !isPlayerOnInProgressList(player);
+
+        static bool CanLure(int suitor, int player, int club) =>
+            !instance.g_bigTransferClubs.Contains(suitor)
+            && Club.GetReputation(suitor) >= TopReputation
+            && GetPlayerRatingForClub(player, suitor) >= CONST_TRANSFER_BIG_TRANSFER_MIN_PLAYER_SCORE_FOR_CLUB
+            && clubWillBuyPlayers(suitor)
+            && !Club.AreBitterRivals(suitor, club)
+            && (club == 0 || IsBiggerClub(suitor, club));
+
+        /// <summary>Puts the region's respawned players and a pick of the free agents on sale, under their pseudo-clubs.</summary>
+        /// <returns>The respawned players.</returns>
+        List<int> OfferUnattachedPlayers(int association, List<int> region, List<int> sellers)
+        {
+            var respawns = allRespawns.FindAll(id => region.Contains(PlayerData.GetCountryDataID(id)));
+            var freeAgents = allFreeAgents.FindAll(id =>
+                PlayerData.GetCountryDataID(id) == association || Player.GetRatingQuick(id) >= FamousFreeAgentRating);
+            freeAgents.Shuffle();
+
+            var saleLists = Game.instance.g_clubdata_transferlist;
+            saleLists[CONST_TRANSFER_CLUB_LIST_ID_RESPAWN] = respawns;
+            saleLists[CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT] = [.. freeAgents.Take(MaxFreeAgentsOnOffer)];
+            if (respawns.Count > 0)
+                sellers.Insert(0, CONST_TRANSFER_CLUB_LIST_ID_RESPAWN);
+            if (freeAgents.Count > 0)
+                sellers.Insert(Random.GetRand(1, Math.Min(LatestPlaceOfFreeAgents, sellers.Count)), CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT);
+            return respawns;
+        }
+
+        /// <summary>A deal that the user would want to hear of takes a bid. Any other is done on the spot.</summary>
+        static void Pursue(int buyer, int player, List<int> sellers)
+        {
+            var seller = Player.GetClubID(player);
+            var amount = seller == 0 ? 0 : calculateBidAmount(player, IsOnTransferList(player));
+            if (IsManaged(seller))
+            {
+                if (managedClubCanReceiveBid())
+                    placeTransferBid(buyer, player, RoundOpeningBid(amount));
+            }
+            else if (Player.GetRatingQuick(player) < CONST_TRANSFER_UNMANAGED_BID_RATING_THRESHOLD && !Player.IsOnShortList(player))
+            {
+                var fee = PlayerData.GetRespawned(player) ? CONST_TRANSFER_RESPAWN_AMOUNT : (int)amount;
+                if (MoveOnTerms(player, seller, buyer, fee) is not null && seller != 0 && !clubWillSellPlayers(seller))
+                    sellers.Remove(seller);
+            }
+            else if (getUnprocessedBidCountForPlayer(player) < CONST_TRANSFERS_MAX_UNPROCESSED_BIDS_PER_PLAYER)
+            {
+                placeTransferBid(buyer, player, amount);
+            }
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+/// <summary>Lets contracts run out. They all end on the first of a month.</summary>
+public static class FreeAgentController
+{
+    /// <summary>While the developer tools play on unattended, the user's players stay this much longer.</summary>
+    const int UnattendedRenewalYears = 4;
+
+    /// <summary>Runs daily. Leagues that take no part in the market keep their players.</summary>
+    public static void Process()
+    {
+        var game = Game.instance;
+        foreach (var (player, club) in ExpiringToday(league => league.ClubIDs is [var first, ..] && Club.IsActive(first)))
+        {
+            var managed = club == game.managedClub.ClubID;
+            if (managed)
+            {
+                game.Ports.Analytics.LogEvent("playersold_expired");
+                game.Ports.Analytics.TrackEvent("Player_Sold_Expired");
+            }
+
+            if (managed && game.DEBUG_TOOLS_PROCESSING)
+                PlayerData.Of(player).ContractExpiryDate = Player.GetContractExpiryDate(player).AddYears(UnattendedRenewalYears);
+            else
+                Release(player, club);
+        }
+    }
+
+    /// <summary>The players of the given leagues whose contracts end today, with the clubs that they are at.</summary>
+    internal static List<(int Player, int Club)> ExpiringToday(Func<LeagueData, bool> leagues)
+    {
+        var today = Game.instance.CurrentDate.Date;
+        if (today.Day != 1)
+            return [];
+
+        return
+        [
+            .. from league in LeagueData.GetAllPlayableAndUnplayableLeagueData().Where(leagues)
+               from club in league.ClubIDs
+               from player in Club.GetPlayers(club).players
+               where Player.GetContractExpiryDate(player).Date == today
+               select (player, club),
+        ];
+    }
+
+    internal static void Release(int player, int club)
+    {
+        var game = Game.instance;
+        var owner = PlayerData.GetOnLoan(player) ? Transfers.GetLoanPlayerParentClubID(player) : club;
+        Transfers.transferPlayer(player, club, 0, CONST_TRANSFER_FREE_AGENT_AMOUNT, 0, DateTime.MinValue, refreshClub: true);
+        Transfers.removeUnprocessedTransferBids(player);
+
+        var lostByUser = owner == game.managedClub.ClubID;
+        if (lostByUser || club == game.managedClub.ClubID || Player.IsOnShortList(player))
+            Messages.Add(CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT, player, lostByUser ? owner : club, game.CurrentDate.Date);
+    }
+}

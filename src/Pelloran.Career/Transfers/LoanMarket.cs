@@ -1,0 +1,87 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+public sealed partial class Transfers
+{
+    /// <summary>Where one association's computer clubs look for loans: its top division, and for that division the region's too.</summary>
+    sealed class LoanMarket(int association, List<int> region)
+    {
+        /// <summary>A loanee is better than the line that he strengthens, but by less than this.</summary>
+        const int TooGoodMargin = 6;
+
+        const int MaxOpenBidsForUserToLend = 3;
+
+        readonly List<int> homeLenders = TopDivisionClubs(association);
+        readonly List<int> foreignLenders = [.. region.Where(other => other != association).SelectMany(TopDivisionClubs)];
+
+        /// <summary>A club with a line weaker than its team approaches lenders until one deal is under way.</summary>
+        public void Borrow(int borrower, TransferProfile profile)
+        {
+            if (!Lines.Any(line => IsWeak(profile, line)))
+                return;
+
+            var looksAbroad = LeagueData.GetDivision(Club.GetLeagueDataIdQuick(borrower)) == 1;
+            foreach (var lender in looksAbroad ? homeLenders.Concat(foreignLenders) : homeLenders)
+            {
+                if (FindLoanee(lender, borrower, profile) is { } player && unmanagedClubMakeLoanApproach(player, lender, borrower))
+                    return;
+            }
+        }
+
+        static List<int> TopDivisionClubs(int associd) => LeagueData.GetLeague(division: 1, associd)?.ClubIDs ?? [];
+
+        static int? FindLoanee(int lender, int borrower, TransferProfile needs)
+        {
+            if (Game.instance.getTransferProfile(lender)?.loanCandidates is not { } surplus)
+                return null;
+
+            int[] candidates = IsManaged(lender) ? [.. instance.loanList, .. surplus] : [.. surplus];
+            if (candidates.Length == 0 || !WillLend(lender, borrower))
+                return null;
+
+            foreach (var player in candidates)
+            {
+                if (Player.GetClubID(player) != lender)
+                    surplus.Remove(player);
+                else if (Strengthens(player, needs) && IsFreeToGo(player))
+                    return player;
+            }
+
+            return null;
+        }
+
+        static bool WillLend(int lender, int borrower)
+        {
+            var squadSize = Club.GetNumPlayers(lender);
+            if (lender == borrower || squadSize < SquadSizeToSell || Club.AreBitterRivals(lender, borrower))
+                return false;
+            if (DaysSince(Game.instance.getLastLoanDate(lender)) < WeekInDays)
+                return false;
+
+            var openBids = IsManaged(lender) ? getManagedClubUnprocessedBids() : 0;
+            return openBids <= MaxOpenBidsForUserToLend && squadSize - openBids >= CONST_MIN_SQUADSIZE;
+        }
+
+        static bool IsFreeToGo(int player) =>
+            PlayerData.Of(player) is { Status: not CONST_PLAYER_DATA_STATUS_RETIRED, OnLoan: false, PendingTransferExists: false }
+            && HasContractForLoan(player)
+            && DaysSince(getLastBidDate(player)) >= WeekInDays
+            && !Player.IsOnShortList(player);
+
+        static bool Strengthens(int player, TransferProfile profile)
+        {
+            var (rating, position) = (Player.GetRatingQuick(player), PlayerData.GetPosition(player));
+            foreach (var line in Lines)
+            {
+                if ((position & LineMasks[line]) != 0 && IsWeak(profile, line)
+                    && rating - profile.TopRatingAverage(line) is > 0 and < TooGoodMargin)
+                    return true;
+            }
+
+            return false;
+        }
+
+        static bool IsWeak(TransferProfile profile, int line) => profile.TopRatingAverage(line) < profile.topPlayersRatingAverage;
+    }
+}

@@ -1,0 +1,199 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+// What a computer club wants from the market.
+public sealed partial class Transfers
+{
+    /// <summary>The best players on offer who would fill a gap in the club's squad.</summary>
+    /// <param name="clubList">The sellers, in the order to try them. It may hold the pseudo-clubs of respawns and free agents.</param>
+    public static List<int> getPlayersForClub(int clubId, IEnumerable<int> clubList, int maxPlayers = 1)
+    {
+        if (PlayerSearch.For(clubId) is not { } search)
+            return [];
+
+        foreach (var seller in clubList)
+            search.Visit(seller);
+        return search.Best(maxPlayers);
+    }
+
+    /// <summary>The computer clubs that have a gap for the player and no open bid for him.</summary>
+    /// <param name="partnerClubs">
+    /// The clubs to ask, which loses his own club and the user's. By default all that deal with his club today, its compatriots first.
+    /// </param>
+    public static List<int> getInterestedUnmanagedClubsForPlayer(int playerId, int playerClubId, List<int>? partnerClubs = null)
+    {
+        partnerClubs ??= ShuffledSuitors(playerClubId);
+        partnerClubs.RemoveAll(club => club == playerClubId || IsManaged(club));
+        return partnerClubs.FindAll(club => PlayerSearch.For(club)?.HasGapFor(playerId) == true && FindOpenBid(playerId, club) is null);
+    }
+
+    static List<int> ShuffledSuitors(int sellerId)
+    {
+        var association = Club.GetAssociationID(sellerId);
+        var clubs = ClubsDealingWith(sellerId)
+            .Where(club => IsTrading(club.Record.AssociationID))
+            .ToLookup(club => club.Record.AssociationID == association, club => club.ID);
+        List<int> home = [.. clubs[true]], abroad = [.. clubs[false]];
+        home.Shuffle();
+        abroad.Shuffle();
+        return [.. home, .. abroad];
+    }
+
+    /// <summary>One buyer's walk through the sellers' lists.</summary>
+    sealed class PlayerSearch
+    {
+        /// <summary>The standard that a signing must reach lies this far below the buyer's rating.</summary>
+        const int StandardMargin = 2;
+
+        // How far above that standard a selling club or a free agent is out of the buyer's reach.
+        const int SellerOutOfReach = 6;
+        const int FreeAgentOutOfReach = 4;
+
+        // A prospect of the first potential joins only clubs of the second standard or higher.
+        const int StarPotential = 92;
+        const int StandardForStars = 88;
+
+        /// <summary>A respawned player whose potential is this far below the standard is of no use.</summary>
+        const int HopelessGap = 11;
+
+        const int VeteranAge = 30;
+        const int OldestJudgedOnPromise = 22;
+
+        readonly int buyerId;
+        readonly Club buyer;
+        readonly int thinPositions;
+        readonly RatingBanding[] shortfall;
+        readonly bool lacksNobody;
+        readonly int standard;
+        readonly int standardBand;
+
+        /// <summary>Everybody who would do, with the gap that he would fill.</summary>
+        readonly List<(int Band, int Line, int Player)> candidates = [];
+
+        /// <summary>Everybody who has, after some seller, been among the first choices for his gap.</summary>
+        readonly List<int> favourites = [];
+
+        PlayerSearch(int buyerId, Club buyer, TransferProfile profile)
+        {
+            this.buyerId = buyerId;
+            this.buyer = buyer;
+            thinPositions = profile.needsPositionType;
+            shortfall = getRatingBandDiffereces(profile.originalRatingBandings, profile.ratingBandings);
+            lacksNobody = Array.TrueForAll(shortfall, band => band.IsEmpty);
+            standard = buyer.OrigAverageRating - StandardMargin;
+            standardBand = Player.GetRatingBanding(standard);
+        }
+
+        /// <summary>Null for a club that takes no part in the market.</summary>
+        public static PlayerSearch? For(int clubId) =>
+            Club.Find(clubId) is { } club && Game.instance.getTransferProfile(clubId) is { } profile ? new(clubId, club, profile) : null;
+
+        /// <summary>Whether the buyer could use him, whoever he plays for: he is judged on his potential, as a respawn is.</summary>
+        public bool HasGapFor(int player) =>
+            GapFilledBy(player) is not null && CanMove(player) && IsPromisingEnough(player) && !HasMadeTransferBid(buyerId, player);
+
+        public void Visit(int seller)
+        {
+            // Looking at the user's players takes random draws, so even a buyer without needs does it.
+            if (seller == buyerId || (lacksNobody && !IsManaged(seller)) || !DealsWith(seller))
+                return;
+
+            var game = Game.instance;
+            var known = candidates.Count;
+            var listed = game.getTransferList(seller) ?? [];
+            foreach (var player in IsManaged(seller) ? [.. instance.transferList, .. listed] : listed)
+                Consider(player, seller, isRestless: false);
+            foreach (var player in game.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(seller) ?? [])
+                Consider(player, seller, isRestless: true);
+            if (candidates.Count > known)
+                PickFavourites();
+        }
+
+        public List<int> Best(int count) => [.. favourites.OrderByDescending(Player.GetRatingQuick).Take(count)];
+
+        bool DealsWith(int seller) => seller is CONST_TRANSFER_CLUB_LIST_ID_RESPAWN or CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT
+            || (IsLeagueValidTransferPartner(buyer.LeagueID, Club.GetLeagueDataIdQuick(seller)) && !Club.AreBitterRivals(buyerId, seller));
+
+        void Consider(int player, int seller, bool isRestless)
+        {
+            if (IsManaged(seller) && !(IsOnTheMarket(player) && HasHadRespiteFromBids(player)))
+                return;
+
+            if (GapFilledBy(player) is var (band, line)
+                && IsOnTheMarket(player)
+                && (isRestless ? IsBiggerClub(buyerId, seller) && IsGoodEnough(player, band) : IsWorthBuying(player, band, seller))
+                && !HasMadeTransferBid(buyerId, player)
+                && !candidates.Contains((band, line, player)))
+                candidates.Add((band, line, player));
+        }
+
+        bool CanMove(int player) =>
+            PlayerData.Find(player) is { Status: not CONST_PLAYER_DATA_STATUS_RETIRED } record
+            && !MovedRecently(record)
+            && Player.GetClubID(player) != buyerId;
+
+        bool IsOnTheMarket(int player) => CanMove(player) && !isPlayerOnInProgressList(player);
+
+        static bool HasHadRespiteFromBids(int player) => DaysSince(getLastBidDate(player)) > Random.GetRand(
+            CONST_TRANSFERS_MANAGED_CLUB_PLAYER_BID_BUFFER_DAYS_MIN, CONST_TRANSFERS_MANAGED_CLUB_PLAYER_BID_BUFFER_DAYS_MAX);
+
+        bool IsWorthBuying(int player, int band, int seller) => seller switch
+        {
+            CONST_TRANSFER_CLUB_LIST_ID_RESPAWN => IsPromisingEnough(player),
+            CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT =>
+                Player.GetRatingQuick(player) - standard < FreeAgentOutOfReach && IsGoodEnough(player, band),
+            _ => Club.Of(seller).OrigAverageRating - standard < SellerOutOfReach && IsGoodEnough(player, band),
+        };
+
+        bool IsPromisingEnough(int player)
+        {
+            var potential = PlayerData.GetPotential(player);
+            return (potential < StarPotential || standard >= StandardForStars) && standard - potential < HopelessGap;
+        }
+
+        /// <summary>A veteran must be a class above the standard. Anybody else need only reach it one day.</summary>
+        bool IsGoodEnough(int player, int band)
+        {
+            var age = Player.GetApproxAge(player);
+            if (age >= VeteranAge || PlayerData.GetIndecline(player))
+                return band > standardBand && Player.GetPotential(player) >= standard;
+
+            var potential = age <= OldestJudgedOnPromise ? PlayerData.GetPotential(player) : Player.GetPotential(player);
+            return Math.Max(Player.GetRatingQuick(player), potential) >= standard;
+        }
+
+        /// <summary>The first line of his that is short in his band. A first-team signing must also suit the formation.</summary>
+        (int Band, int Line)? GapFilledBy(int player)
+        {
+            var band = BandOf(player);
+            if (shortfall[band].IsEmpty)
+                return null;
+
+            var position = PlayerData.GetPosition(player);
+            foreach (var line in Lines)
+            {
+                if ((position & LineMasks[line]) == 0 || shortfall[band][line] == 0)
+                    continue;
+
+                var mustSuit = line != CONST_BASIC_POSITION_KEEPER && band >= standardBand && (thinPositions & LineMasks[line]) != 0;
+                return mustSuit && (position & thinPositions) == 0 ? null : (band, line);
+            }
+
+            return null;
+        }
+
+        /// <summary>For each gap, as many candidates as are lacking: compatriots first, then by country.</summary>
+        void PickFavourites()
+        {
+            foreach (var gap in candidates.GroupBy(found => (found.Band, found.Line), found => found.Player).OrderBy(gap => gap.Key))
+            {
+                var byNationality = gap
+                    .OrderBy(id => PlayerData.GetCountryDataID(id) != buyer.CountryDataID)
+                    .ThenBy(PlayerData.GetCountryDataID);
+                foreach (var player in byNationality.Take(shortfall[gap.Key.Band][gap.Key.Line]))
+                    AddOnce(favourites, player);
+            }
+        }
+    }
+}
