@@ -8,6 +8,7 @@ public static partial class RandomEvent
         Discipline,
         Cup,
         NextFixture,
+        NewSigning,
     }
 
     public static bool SendMediaQuestion(QuestionType type, Fixture? fix = null, int one = -1, int two = -1, int three = -1, int four = -1) =>
