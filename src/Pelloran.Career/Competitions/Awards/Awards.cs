@@ -83,14 +83,13 @@ public static partial class Awards
     /// <summary>Announces, in September, the winners chosen in June. A season that spans two years has turned over since.</summary>
     public static void AnnounceWorldAwards()
     {
-        var game = Game.instance;
         var seasonID = Association.IsSingleYearSeason(Association.OfUser) ? SeasonID : Season.GetPreviousSeasonID(SeasonID);
-        Announce(game.WorldPlayerOfYearAwards, game.WorldPlayerOfYearRunnersUp, AwardType.WorldPlayerYear, CONST_MESSAGE_TYPE_WORLD_PLAYER_YEAR);
-        Announce(game.WorldGKOfYearAwards, game.WorldGKOfYearRunnersUp, AwardType.WorldGKYear, CONST_MESSAGE_TYPE_WOLRD_GOALKEEPER_YEAR);
+        Announce(AwardType.WorldPlayerYear, CONST_MESSAGE_TYPE_WORLD_PLAYER_YEAR);
+        Announce(AwardType.WorldGKYear, CONST_MESSAGE_TYPE_WOLRD_GOALKEEPER_YEAR);
 
-        void Announce(
-            Dictionary<string, AwardsContainer> winners, Dictionary<string, List<AwardsContainer>> runnersUp, AwardType type, int msgType)
+        void Announce(AwardType type, int msgType)
         {
+            var (winners, runnersUp) = WorldAwards.RecordsOf(type);
             if (!winners.TryGetValue(seasonID, out var winner) || !runnersUp.TryGetValue(seasonID, out var others))
                 return;
 

@@ -39,7 +39,7 @@ public static partial class Awards
 
     internal static int GamesIn(StatContainer stats) => stats[StatType.App] + stats[StatType.SubApp];
 
-    /// <summary>A message's parameters for so many places. Those that nobody fills are absent, so that later ones keep their position.</summary>
+    /// <summary>A message's parameters for so many places. Unfilled ones are absent, so that later ones keep their position.</summary>
     internal static IEnumerable<MessageValue> Nominees(IEnumerable<int> players, int places) =>
         players.Select(player => (MessageValue)player).Concat(Enumerable.Repeat(default(MessageValue), places)).Take(places);
 

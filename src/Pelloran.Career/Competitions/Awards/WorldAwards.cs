@@ -8,8 +8,8 @@ public static class WorldPlayerOfTheYear
     {
         var podium = WorldAwards.IsEuropePlayed
             ? WorldAwards.BestInEurope(WorldAwards.GroupStagePlayers, continentalGames: 6, shareOfLeagueGames: 0.6)
-            : WorldAwards.DrawFromBestRated(WorldAwards.EuropeanTopFlightPlayers.Where(player => !League.CanKeepGoal(player)), threshold: 93);
-        WorldAwards.Store(podium, Game.instance.WorldPlayerOfYearAwards, Game.instance.WorldPlayerOfYearRunnersUp);
+            : WorldAwards.DrawFromBestRated(WorldAwards.TopFlightPlayers.Where(player => !League.CanKeepGoal(player)), threshold: 93);
+        WorldAwards.Store(AwardType.WorldPlayerYear, podium);
     }
 }
 
@@ -21,12 +21,12 @@ public static class WorldGoalKeeperOfTheYear
     {
         var podium = WorldAwards.IsEuropePlayed
             ? WorldAwards.BestInEurope(BestGroupStageKeepers(), continentalGames: 8, shareOfLeagueGames: 0.8)
-            : WorldAwards.DrawFromBestRated(WorldAwards.EuropeanTopFlightPlayers.Where(League.CanKeepGoal), Threshold);
-        WorldAwards.Store(podium, Game.instance.WorldGKOfYearAwards, Game.instance.WorldGKOfYearRunnersUp);
+            : WorldAwards.DrawFromBestRated(WorldAwards.TopFlightPlayers.Where(League.CanKeepGoal), Threshold);
+        WorldAwards.Store(AwardType.WorldGKYear, podium);
     }
 
     static IEnumerable<int> BestGroupStageKeepers() =>
-        WorldAwards.RatingPool(WorldAwards.GroupStagePlayers.Where(League.CanKeepGoal), Threshold, size: 5).Select(keeper => keeper.PlayerID);
+        WorldAwards.RatingPool(WorldAwards.GroupStagePlayers.Where(League.CanKeepGoal), Threshold, size: 5);
 }
 
 public static class ContinentalTeamOfTheYear
@@ -43,8 +43,8 @@ public static class ContinentalTeamOfTheYear
         foreach (var member in team.Members)
             PlayerData.AddAward(member.playerID, AwardType.ContiTeamYear, CONST_COMPETITION_TYPE_CONTINENTAL, competition.competitionid);
 
-        Messages.Add(
-            CONST_MESSAGE_TYPE_CONTINENTAL_TEAM_YEAR, competition.competitionid, team.CountUsersPlayers(), CONST_COMPETITION_TYPE_CONTINENTAL);
+        var ours = team.CountUsersPlayers();
+        Messages.Add(CONST_MESSAGE_TYPE_CONTINENTAL_TEAM_YEAR, competition.competitionid, ours, CONST_COMPETITION_TYPE_CONTINENTAL);
     }
 }
 
@@ -68,7 +68,7 @@ public static class Top50Players
     }
 }
 
-/// <summary>The world's awards go to players in Europe: on their record when Europe is played, and otherwise by lot among the best.</summary>
+/// <summary>World awards go to players in Europe: on their record when Europe is played, or else by lot among the best.</summary>
 static class WorldAwards
 {
     const int SmallestPool = 6;
@@ -81,7 +81,7 @@ static class WorldAwards
     public static List<int> GroupStagePlayers =>
         Game.instance.g_continentalCompetitions.GetValueOrDefault(CONTICOMP_UEFA_CHAMPIONS_LEAGUE)?.BuildAllPlayersList() ?? [];
 
-    public static IEnumerable<int> EuropeanTopFlightPlayers => Game.instance.g_CountryData
+    public static IEnumerable<int> TopFlightPlayers => Game.instance.g_CountryData
         .Where(country => country.Value.Continent == CONST_CONTINENT_EUROPE)
         .SelectMany(country => Association.GetTopDivisionClubs(country.Key))
         .SelectMany(Club.GetPlayers);
@@ -100,7 +100,7 @@ static class WorldAwards
     /// <summary>Draws a winner and, if the group holds anybody else, two runners-up. They may be the same player.</summary>
     public static List<int> DrawFromBestRated(IEnumerable<int> candidates, int threshold)
     {
-        List<int> pool = [.. RatingPool(candidates, threshold, SmallestPool).OrderByDescending(entry => entry.Score).Select(entry => entry.PlayerID)];
+        List<int> pool = [.. RatingPool(candidates, threshold, SmallestPool).OrderByDescending(player => Player.GetRating(player))];
         if (pool.Count == 0)
             return [];
 
@@ -118,22 +118,28 @@ static class WorldAwards
         int Draw() => pool[Game.instance.Random.GetRand(group)];
     }
 
-    /// <summary>Lowers the threshold until the pool is full. A player enters once for each threshold that he meets, which favours the best.</summary>
-    public static List<RankedPlayer> RatingPool(IEnumerable<int> candidates, int threshold, int size)
+    /// <summary>Lowers the threshold until the pool is full. A player enters at each threshold he meets, which favours the best.</summary>
+    public static List<int> RatingPool(IEnumerable<int> candidates, int threshold, int size)
     {
         List<RankedPlayer> rated = [.. candidates.Select(player => new RankedPlayer(player, Player.GetRating(player)))];
-        List<RankedPlayer> pool = [];
+        List<int> pool = [];
         for (var bar = threshold; bar > 0 && pool.Count < size; bar--)
-            pool.AddRange(rated.Where(player => player.Score >= bar));
+            pool.AddRange(rated.Where(player => player.Score >= bar).Select(player => player.PlayerID));
         return pool;
     }
 
-    public static void Store(List<int> podium, Dictionary<string, AwardsContainer> winners, Dictionary<string, List<AwardsContainer>> runnersUp)
+    public static void Store(AwardType type, List<int> podium)
     {
         if (podium.Count == 0)
             return;
 
+        var (winners, runnersUp) = RecordsOf(type);
         winners[Awards.SeasonID] = AwardsContainer.For(podium[0]);
         runnersUp[Awards.SeasonID] = [.. podium.Skip(1).Select(AwardsContainer.For)];
     }
+
+    public static (Dictionary<string, AwardsContainer> Winners, Dictionary<string, List<AwardsContainer>> RunnersUp) RecordsOf(
+        AwardType type) => type == AwardType.WorldGKYear
+        ? (Game.instance.WorldGKOfYearAwards, Game.instance.WorldGKOfYearRunnersUp)
+        : (Game.instance.WorldPlayerOfYearAwards, Game.instance.WorldPlayerOfYearRunnersUp);
 }

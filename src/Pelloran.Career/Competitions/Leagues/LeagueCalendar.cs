@@ -13,7 +13,8 @@ sealed record LeagueCalendar(IReadOnlyList<DateTime> Turns, DateTime End)
     /// <summary>Follows a list of weeks. Turns beyond the list take the weekends after it.</summary>
     public static LeagueCalendar FromWeeks(IReadOnlyList<League.LeagueWeekNumInfo> weeks, int numTurns, DateTime seasonStart)
     {
-        var spare = Enumerable.Range(weeks[^1].WeekNum + 1, numTurns).Select(week => new League.LeagueWeekNumInfo(WeekNumType.Weekend, week));
+        var spare = Enumerable.Range(weeks[^1].WeekNum + 1, numTurns)
+            .Select(week => new League.LeagueWeekNumInfo(WeekNumType.Weekend, week));
         List<DateTime> turns = [.. weeks.Concat(spare).Take(numTurns).Select(week => DateOf(week, seasonStart))];
         return new(turns, turns[^1]);
     }

@@ -29,11 +29,11 @@ public sealed partial class League
 
     /// <summary>The winner of the semi-final to which a leg belongs, once both legs are played.</summary>
     public static int GetPromotionPlayoffAggWinner(Fixture leg) =>
-        new Fixture2LegHelper(Game.instance.g_season.Schedule.GetPromotionPlayoffPlayedLegs(leg.competitionid, leg.homeClubId)[1]).winningClub;
+        TieOf(Game.instance.g_season.Schedule.GetPromotionPlayoffPlayedLegs(leg.competitionid, leg.homeClubId)).winningClub;
 
     /// <summary>The loser of the tie to which a leg belongs, once both legs are played.</summary>
     public static int GetRelegationPlayoffAggLoser(Fixture leg) =>
-        new Fixture2LegHelper(Game.instance.g_season.Schedule.GetRelegationPlayoffPlayedLegs(leg.competitionid, leg.homeClubId)[1]).losingClub;
+        TieOf(Game.instance.g_season.Schedule.GetRelegationPlayoffPlayedLegs(leg.competitionid, leg.homeClubId)).losingClub;
 
     /// <summary>Puts the clubs into the play-off places. A play-off whose dates have passed is not held, and the table decides.</summary>
     internal void FillPlayoffs()
@@ -89,6 +89,8 @@ public sealed partial class League
         var kickOff = day.AddHours(Schedule.IsWeekend(day) ? CONST_FIXTURE_HOUR_SATURDAY : CONST_FIXTURE_HOUR_WEEKDAY);
         Game.instance.g_season.Schedule.AddFixture(NewFixture(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, secondLeg.dateoffset + 1), kickOff);
     }
+
+    static Fixture2LegHelper TieOf(List<Fixture> legs) => new(legs[1]);
 
     static List<int> ClubsFromPosition(int leagueID, int position, int count) =>
         [.. Helpers.GetLeagueFromSeason(leagueID)?.Table.Skip(position).Take(count) ?? []];

@@ -31,9 +31,11 @@ public sealed partial class League
         [
             .. Association.GetClubList(data.AssociationID)
                 .Where(club => Club.GetDivision(club) + 1 == data.Division)
-                .Select(club => new ClubValue(club, int.CreateSaturating(Club.GetPlayers(club).Sum(player => (long)Player.GetValue(player)))))
+                .Select(club => new ClubValue(club, SquadValue(club)))
                 .OrderByDescending(club => club.Value),
         ];
+
+        static int SquadValue(int club) => int.CreateSaturating(Club.GetPlayers(club).Sum(player => (long)Player.GetValue(player)));
     }
 
     /// <summary>The clubs with which the league began the career, the most profitable first.</summary>
@@ -66,7 +68,8 @@ public sealed partial class League
 
 public static partial class Helpers
 {
-    public static League? GetLeagueFromSeason(int leagueID) => Game.instance.g_season.Leagues.Find(league => league.LeagueDataID == leagueID);
+    public static League? GetLeagueFromSeason(int leagueID) =>
+        Game.instance.g_season.Leagues.Find(league => league.LeagueDataID == leagueID);
 
     public static bool LeagueExistsInGameData(int leagueID) => GetLeagueFromSeason(leagueID) is not null;
 
@@ -92,8 +95,8 @@ public static partial class Helpers
         var continent = CountryData.GetContinent(league.AssocID);
         foreach (var (id, competition) in Game.instance.g_continentalCompetitions.Where(comp => comp.Value.continents.Contains(continent)))
         {
-            // One of the second competition's places belongs to the cup winner.
-            var places = competition.associations.Find(entry => entry.associd == league.AssocID).minteams - (id == CONTICOMP_UEFA_EUROPA_LEAGUE ? 1 : 0);
+            var cupWinners = id == CONTICOMP_UEFA_EUROPA_LEAGUE ? 1 : 0;
+            var places = competition.associations.Find(entry => entry.associd == league.AssocID).minteams - cupWinners;
             if (places >= 1)
                 cutOffs.Add(cutOffs.LastOrDefault() + places);
         }

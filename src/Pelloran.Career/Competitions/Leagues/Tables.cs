@@ -63,7 +63,7 @@ public static partial class Helpers
             league.AddUp(results[league.LeagueDataID]);
     }
 
-    /// <summary>Whether the club in row <paramref name="a"/> belongs above that in row <paramref name="b"/>. Level clubs run from A to Z.</summary>
+    /// <summary>Whether row <paramref name="a"/> belongs above row <paramref name="b"/>. Level clubs run from A to Z.</summary>
     public static bool SortLeagueTables(League league, int a, int b)
     {
         var (first, second) = (league.ClubIX[a], league.ClubIX[b]);
@@ -79,15 +79,17 @@ public static partial class Helpers
     public static void SortLeagueTables(CupGroup group) =>
         SortRows(group.clubix, group.numclubs, (a, b) => sortLeagueTableHelper(group, a, b));
 
-    /// <summary>Whether the club in row <paramref name="a"/> belongs above that in row <paramref name="b"/>. Level clubs run from Z to A.</summary>
+    /// <summary>Whether row <paramref name="a"/> belongs above row <paramref name="b"/>. Level clubs run from Z to A.</summary>
     public static bool sortLeagueTableHelper(CupGroup group, int a, int b)
     {
         var (first, second) = (group.clubix[a], group.clubix[b]);
         var order = Record(first).CompareTo(Record(second));
-        return order != 0 ? order > 0 : CustomSort.Names.Compare(Club.GetName(group.clubid[first]), Club.GetName(group.clubid[second])) >= 0;
+        return order != 0 ? order > 0 : CustomSort.Names.Compare(Name(first), Name(second)) >= 0;
 
         (int, int, int) Record(int slot) =>
             TableRecord(group.gameswon[slot], group.gamesdrawn[slot], group.goalsfor[slot], group.goalsagainst[slot]);
+
+        string Name(int slot) => Club.GetName(group.clubid[slot]);
     }
 
     public static int PointsFor(int won, int drawn) => 3 * won + drawn;

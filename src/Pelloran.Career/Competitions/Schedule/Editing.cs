@@ -49,8 +49,8 @@ public sealed partial class Schedule
     }
 
     /// <summary>Removes the cup and continental ties still to be played, so that a loaded career's cups can put their own back.</summary>
-    public void RemoveUnplayedCupGames() =>
-        RemoveWhere(fixture => fixture is { isPlayed: false, competitiontype: CONST_COMPETITION_TYPE_CUP or CONST_COMPETITION_TYPE_CONTINENTAL });
+    public void RemoveUnplayedCupGames() => RemoveWhere(fixture =>
+        fixture is { isPlayed: false, competitiontype: CONST_COMPETITION_TYPE_CUP or CONST_COMPETITION_TYPE_CONTINENTAL });
 
     public void RemoveUnplayedIntGames() =>
         RemoveWhere(fixture => fixture is { isPlayed: false, competitiontype: CONST_COMPETITION_TYPE_WORLD_CUP });

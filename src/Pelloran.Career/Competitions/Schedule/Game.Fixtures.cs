@@ -40,7 +40,8 @@ public sealed partial class Game
 
     /// <summary>The first unplayed fixture, of any association, in the 24 hours up to the given time.</summary>
     public static Fixture? AssociationHasUnplayedMatchToday(DateTime thedate) =>
-        Schedule.FixturesOf(instance.g_season.Schedule.SetsBetween(thedate.AddDays(-1), thedate)).FirstOrDefault(fixture => !fixture.isPlayed);
+        Schedule.FixturesOf(instance.g_season.Schedule.SetsBetween(thedate.AddDays(-1), thedate))
+            .FirstOrDefault(fixture => !fixture.isPlayed);
 
     /// <summary>Whether the association is played and any fixture, its own or not, waits at exactly this hour (by default now).</summary>
     public static bool AssociationHasUnplayedMatch(int associd, DateTime thedate = default, bool includeContinentalComps = true) =>

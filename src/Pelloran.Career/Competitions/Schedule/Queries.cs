@@ -35,7 +35,8 @@ public sealed partial class Schedule
     /// <summary>The sets from one time to another, both included.</summary>
     public IEnumerable<FixtureSet> SetsBetween(DateTime start, DateTime end) => SetsFrom(start).TakeWhile(set => set.Date <= end);
 
-    public List<FixtureSet> getFixtureSetsForDateDay(DateTime date) => [.. SetsFrom(date.Date).TakeWhile(set => set.Date.Date == date.Date)];
+    public List<FixtureSet> getFixtureSetsForDateDay(DateTime date) =>
+        [.. SetsFrom(date.Date).TakeWhile(set => set.Date.Date == date.Date)];
 
     /// <summary>The first set of the range, alone.</summary>
     public List<FixtureSet> GetFixtureSetsInDateRange(DateTime start, DateTime end) => [.. SetsBetween(start, end).Take(1)];
@@ -60,8 +61,8 @@ public sealed partial class Schedule
     public DateTime GetLastMatchDateForCountry(int countryID) => DateOfFirst(LatestFirst, fixture => fixture.countryid == countryID);
 
     /// <summary>The set at which the fixtures screen opens.</summary>
-    public int GetUnplayedScheduleIndex() =>
-        Math.Max(0, schedule.FindIndex(set => set.Fixtures.Exists(fixture => !fixture.isPlayed && (IsFollowed(fixture) || IsSuperCup(fixture)))));
+    public int GetUnplayedScheduleIndex() => Math.Max(
+        0, schedule.FindIndex(set => set.Fixtures.Exists(fixture => !fixture.isPlayed && (IsFollowed(fixture) || IsSuperCup(fixture)))));
 
     /// <summary>The set at which the results screen opens.</summary>
     public int GetPlayedScheduleIndex() =>

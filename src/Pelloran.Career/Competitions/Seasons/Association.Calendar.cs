@@ -11,7 +11,8 @@ public sealed partial class Association
     public static bool IsSingleYearSeason(int assocID) => SeasonMonths.Of(assocID).IsSingleYear;
 
     /// <summary>Midnight on the third Saturday of the season's first month.</summary>
-    public static DateTime GetSeasonStartDate(int assocID, string seasonID) => SeasonMonths.Of(assocID).StartIn(Season.GetStartYear(seasonID));
+    public static DateTime GetSeasonStartDate(int assocID, string seasonID) =>
+        SeasonMonths.Of(assocID).StartIn(Season.GetStartYear(seasonID));
 
     /// <summary>The association's first season in this career; an empty id and no date when it has no top division.</summary>
     public static FirstSeasonDetails GetFirstSeasonDetails(int assocID)

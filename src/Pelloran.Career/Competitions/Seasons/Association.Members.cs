@@ -6,7 +6,8 @@ namespace Pelloran.Career;
 public sealed partial class Association
 {
     /// <summary>The association of the user's club or, while he is out of work, the one in which he began.</summary>
-    internal static int OfUser => Game.GetCurrentUserClubID() is not 0 and var club ? Club.GetAssociationID(club) : Game.instance.ManagedCountry;
+    internal static int OfUser =>
+        Game.GetCurrentUserClubID() is not 0 and var club ? Club.GetAssociationID(club) : Game.instance.ManagedCountry;
 
     public static LeagueData? GetTopDivision(int assocID)
     {

@@ -48,7 +48,8 @@ public sealed partial class Game
         var isReset = false;
         foreach (var competition in competitions.Where(competition => IsEditionDue(competition, currentMonth)))
         {
-            if (ContinentSeasonID(competition.continents[0], currentdate.AddMonths(1)) is not { } seasonID || competition.SeasonID == seasonID)
+            var seasonID = ContinentSeasonID(competition.continents[0], currentdate.AddMonths(1));
+            if (seasonID is null || competition.SeasonID == seasonID)
                 continue;
 
             if (!isReset)
@@ -134,7 +135,7 @@ public sealed partial class Game
 
     /// <summary>The season, at a date, of the continent's first playable country to have one.</summary>
     static string? ContinentSeasonID(int continent, DateTime date) => instance.g_CountryData
-        .Where(country => country.Value.Popular && country.Value.Continent == continent && Association.GetTopDivision(country.Key) is not null)
+        .Where(country => country.Value.Popular && country.Value.Continent == continent && instance.HasTopDivision(country.Key))
         .Select(country => Association.GetAllSeasonIDsForDate(country.Key, date).LastOrDefault())
         .FirstOrDefault(seasonID => seasonID is not null);
 }

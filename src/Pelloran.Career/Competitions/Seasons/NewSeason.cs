@@ -8,7 +8,7 @@ public sealed partial class Season
     const int AnnouncedDerbies = 3;
     const int DaysOfNoticeOfFirstFixture = 7;
 
-    /// <summary>Builds one association's season: its leagues, their fixtures and the friendlies. The same career builds the same season.</summary>
+    /// <summary>Builds one association's leagues, their fixtures and the friendlies. The same career builds the same season.</summary>
     public static void NewSeason(string seasonID, int assocID, DateTime startDate, bool useInitialClubIDs)
     {
         var game = Game.instance;
@@ -33,7 +33,7 @@ public sealed partial class Season
         processNewSeasonManagedClub(seasonID, assocID);
     }
 
-    /// <summary>Starts the season for the user's club, if it plays in this association, and tells him what lies ahead. It does so once.</summary>
+    /// <summary>Starts the season, once, for the user's club if it plays in this association, and tells him what lies ahead.</summary>
     public static void processNewSeasonManagedClub(string seasonID, int assocID)
     {
         var game = Game.instance;

@@ -25,7 +25,7 @@ sealed class PreSeason(int assocID, DateTime startDate)
         PairNeighbours(allClubs.Except(met.Select(pair => pair.Item1)), week: 0);
     }
 
-    /// <summary>A new manager gets somewhat weaker sides, and in later seasons his equals; failing those, the nearest in strength.</summary>
+    /// <summary>Somewhat weaker sides in the first season and equals later on; failing those, the nearest in strength.</summary>
     static List<int> PickOpponents(List<int> clubs, int userClub, bool isFirstSeason)
     {
         var own = Club.GetAverageRating(userClub);

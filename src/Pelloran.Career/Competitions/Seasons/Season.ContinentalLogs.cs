@@ -51,7 +51,8 @@ public sealed partial class Season
     static void FixBrokenContinentalSeasonLog(int competitionID)
     {
         Log.Info($"FixBrokenContinentalSeasonLog for comp: {competitionID}");
-        var candidates = Association.GetAllLeagues(Association.OfUser)[0].Table.Except(GetSeasonLogContinentalWinnersInSeason(LastSeasonID));
+        var holders = GetSeasonLogContinentalWinnersInSeason(LastSeasonID);
+        var candidates = Association.GetAllLeagues(Association.OfUser)[0].Table.Except(holders);
         SetContinentalWinner(competitionID, LastSeasonID, candidates.FirstOrDefault());
     }
 }

@@ -18,7 +18,8 @@ public sealed partial class Season
 
     /// <summary>Whether a season (by default the world's) is the first of an association (by default the user's).</summary>
     public static bool IsFirstSeason(string seasonID = "", int assocID = -1) =>
-        (seasonID == "" ? Game.instance.g_season.SeasonID : seasonID) == Association.GetFirstSeasonID(assocID == -1 ? Association.OfUser : assocID);
+        (seasonID == "" ? Game.instance.g_season.SeasonID : seasonID)
+        == Association.GetFirstSeasonID(assocID == -1 ? Association.OfUser : assocID);
 
     public void CreateSeasonID(string seasonID)
     {
@@ -33,7 +34,8 @@ public sealed partial class Season
 
     public Cup? GetCupFromID(int cupDataID) => Cups.Find(cup => cup.CupDataID == cupDataID);
 
-    public Cup? GetCupFromOrderIx(int assocID, int orderIndex) => Cups.Find(cup => cup.AssocID == assocID && cup.CupOrderIndex == orderIndex);
+    public Cup? GetCupFromOrderIx(int assocID, int orderIndex) =>
+        Cups.Find(cup => cup.AssocID == assocID && cup.CupOrderIndex == orderIndex);
 
     /// <summary>The date of the world's earliest unplayed fixture, or no date.</summary>
     public static DateTime GetNextUnplayedFixtureDate() =>

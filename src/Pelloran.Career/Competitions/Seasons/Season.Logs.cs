@@ -16,7 +16,8 @@ public sealed partial class Season
         if (GetSeasonLog(countryID, seasonID) is { } existing)
             return existing;
 
-        var log = new SeasonLog { SeasonID = seasonID, Leagues = [.. Association.GetLeagueData(countryID).Select(_ => new PromotionLog())] };
+        var divisions = Association.GetLeagueData(countryID).Select(_ => new PromotionLog());
+        var log = new SeasonLog { SeasonID = seasonID, Leagues = [.. divisions] };
         Game.instance.g_association_seasonlog.GetOrAdd(countryID).Add(log);
         return log;
     }
