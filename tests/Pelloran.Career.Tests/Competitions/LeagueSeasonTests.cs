@@ -60,6 +60,10 @@ public class LeagueSeasonTests : OpenWorld
         });
         var matchDays = Schedule.AllFixtures.SelectMany(match => match.clubId.Except([0]), (match, club) => (match.Time.Date, club));
         Assert.Distinct(matchDays.ToList());
+
+        // A play-off dated before its association's last league match would never get its clubs.
+        var leaguesEnd = matches.GroupBy(match => match.countryid).ToDictionary(country => country.Key, country => country.Last().Time);
+        Assert.All(Schedule.AllFixtures.Where(leg => leg.IsForClub(0)), leg => Assert.True(leg.Time > leaguesEnd[leg.countryid]));
     }
 
     [Fact]
