@@ -147,6 +147,30 @@ public class LeagueSeasonTests : OpenWorld
     }
 
     [Fact]
+    public void The_champions_manager_is_rewarded_once_however_often_the_season_is_closed()
+    {
+        var country = StartWithSquads("POR");
+        var top = Career.g_season.Leagues[0];
+        Helpers.calculateTableEntries();
+        var club = Career.managedClub;
+        (club.ClubID, club.AssociationID, club.LeagueEconomy.PrizeMoneyPot) = (top.GetClubAtPos(0), country, 10_000_000);
+        club.BalanceSheet.Add(new());
+        foreach (var player in Club.GetPlayers(club.ClubID))
+            PlayerStatusInfo.Init(club.PlayerStatus, player);
+        using var errors = new LoggedErrors();
+
+        Season.ProcessEndOfSeason(country);
+        var prize = club.Balance;
+        Season.ProcessEndOfSeason(country);
+
+        Assert.Empty(errors);
+        Assert.True(prize > 0);
+        Assert.Equal(prize, club.Balance);
+        Assert.Equal((1, 1), (Career.NumLeaguesWonThisSave, Career.Ports.Account.Counters.NumLeaguesWon));
+        Assert.Equal(1, Career.g_trophies[Trophy.LeagueKey(top.LeagueDataID)].playerWonCount);
+    }
+
+    [Fact]
     public void A_cup_still_running_keeps_the_season_open_and_a_broken_log_is_repaired_from_the_tables()
     {
         var country = Start("POR");
