@@ -1,0 +1,96 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public sealed class JobMarketTests() : StartedCareer(rank: 12)
+{
+    JobApplicationManager Market => Career.jobApplicationManager;
+
+    [Fact]
+    public void A_job_taken_in_the_middle_of_a_match_day_starts_afresh_and_frees_the_clock()
+    {
+        PlayUntil(() => Career.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_BRINGUPTODATE);
+        var (oldClub, newClub, saves) = (UsersClub, ClubsOf("ENG", division: 2)[3], Saves);
+        Club.GetSizeOfClub(oldClub);
+        Career.ManagedProfile.resultsConfidence = 3;
+
+        Market.TakeJob(newClub);
+
+        Assert.Equal((newClub, CLUB_OVERVIEW_SCREEN, saves + 1), (UsersClub, Navigator.CurrentScreen, Saves));
+        Assert.Equal(Career.CurrentDate, Career.ManagedProfile.CareerHistory[oldClub].EndDate);
+        Assert.Equal((50, 50), (Career.ManagedProfile.resultsConfidence, Career.ManagedProfile.CalculateTransferConfidence()));
+        Assert.Equal((0, null), (Managed.FacilityScore, Career.g_playersExpectedGames));
+        Assert.Equal(Club.GetPlayers(newClub).Order(), Managed.PlayerStatus.Keys.Order());
+        Assert.Empty(MessagesOf(CONST_MESSAGE_TYPE_MATCH_RESULT_IN));
+        Assert.Equal((-1, Game.UserManagerID), (Club.GetManagerID(oldClub), Club.GetManagerID(newClub)));
+
+        Career.PopulateManagerDataAfterLoad();
+        Assert.Equal((-1, Game.UserManagerID), (Club.GetManagerID(oldClub), Club.GetManagerID(newClub)));
+
+        Assert.True(ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE).IsForClub(newClub));
+        Career.TakeJobOffer(oldClub);
+        Assert.Equal(DateTime.MinValue, Career.ManagedProfile.CareerHistory[oldClub].EndDate);
+    }
+
+    [Fact]
+    public void Vacancies_open_in_rounds_and_a_club_stays_off_the_market_for_six_months()
+    {
+        Assert.False(Market.ShouldGenerateVacancies());
+        Career.CurrentDate = Market.nextVacancies.AddHours(1);
+        Dictionary<int, DateTime> lastOpen = [];
+        for (var round = 0; round < 30; round++)
+        {
+            Assert.True(Market.ShouldGenerateVacancies());
+            Market.GenerateVacancies(Career.ChosenCountries);
+            Assert.False(Market.ShouldGenerateVacancies());
+            Assert.InRange(Market.currentClubs.Count, 0, JobApplicationManager.countryLimit);
+            foreach (var clubID in Market.currentClubs.Keys)
+            {
+                Assert.True(lastOpen.GetValueOrDefault(clubID) < Career.CurrentDate.AddMonths(-6));
+                lastOpen[clubID] = Career.CurrentDate;
+            }
+
+            Career.CurrentDate = Career.CurrentDate.AddDays(42);
+        }
+
+        Assert.InRange(lastOpen.Count, 20, 120);
+        Assert.DoesNotContain(UsersClub, lastOpen.Keys);
+        Assert.InRange(Market.prevClubs.Count, 1, 6 * JobApplicationManager.countryLimit);
+    }
+
+    [Theory]
+    [InlineData(19, CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT)]
+    [InlineData(0, CONST_MESSAGE_TYPE_JOB_APPLICATION_REJECT)]
+    public void An_application_is_answered_within_three_to_nine_days(int rank, int answer)
+    {
+        Market.ApplyForJob(ClubsOf("ENG")[rank]);
+
+        var reply = Assert.Single(Career.g_scheduledMessages, message => message.type == answer);
+        Assert.InRange((reply.date - Career.CurrentDate).TotalDays, 3, 9);
+    }
+
+    [Fact]
+    public void Each_club_within_reach_approaches_the_manager_once()
+    {
+        Career.ManagedProfile.resultsConfidence = 100;
+        List<int> suitors = [];
+        while (Market.ChooseApproach() is { } suitor)
+            suitors.Add(suitor);
+
+        Assert.Distinct(suitors);
+        Assert.True(Club.GetAverageRating(suitors[0]) > Club.GetAverageRating(UsersClub));
+        Assert.All(suitors, clubID => Assert.True(clubID != UsersClub && !Club.AreRivals(clubID, UsersClub)));
+    }
+
+    [Fact]
+    public void A_sacked_manager_gets_the_same_three_weaker_clubs_every_time()
+    {
+        var seed = Career.Random.GetSeed();
+        var offers = JobApplicationManager.GetOffersAfterSacking();
+
+        Assert.Equal(3, offers.Distinct().Count(clubID => Club.GetAverageRating(clubID) < Club.GetAverageRating(UsersClub)));
+        Assert.Equal(seed, Career.Random.GetSeed());
+        Career.Random.GetRand();
+        Assert.Equal(offers, JobApplicationManager.GetOffersAfterSacking());
+    }
+}

@@ -1,0 +1,89 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public sealed class ManagerTests : OpenCareer
+{
+    LocalAccount Account => (LocalAccount)Career.Ports.Account;
+
+    [Theory]
+    [InlineData(1, 90, 25, false, 2, 15, 10)]
+    [InlineData(1, 90, 25, true, 2, 40, 10)]
+    [InlineData(1, 0, 3000, false, 2, 2900, 10)]
+    [InlineData(4, 0, 25, false, 4, 25, 0)]
+    [InlineData(10, 5000, 25, false, 10, 5025, 0)]
+    public void An_award_raises_the_manager_by_one_level_at_most(int level, int points, int award, bool vip, int newLevel, int left, int credits)
+    {
+        (Career.ManagerLevel, Career.ManagerPoints, Account.IsVip) = (level, points, vip);
+
+        Career.AddManagerPoints(new("won-game", award), showToast: true);
+
+        Assert.Equal((newLevel, left, credits), (Career.ManagerLevel, Career.ManagerPoints, Account.QZCredits));
+        Assert.Equal(newLevel > level, Career.showLevelUpModalOnContinue);
+        Assert.Equal(level == 4, ((PromptQueue)Career.Ports.Prompts).TakeAll().Count > 0);
+    }
+
+    [Theory]
+    [InlineData(20, 20, 2, 2, 5, 0.5f)]
+    [InlineData(20, 20, 2, 2, 12, 0.575f)]
+    [InlineData(20, 20, 2, 2, 19, 0.625f)]
+    [InlineData(20, 20, 1, 2, 19, 0.75f)]
+    [InlineData(20, 20, 2, 5, 19, 0.5f)]
+    [InlineData(10, 20, 9, 2, 19, 0)]
+    [InlineData(3, 0, 2, 5, 8, 1)]
+    [InlineData(0, 0, 20, 19, 8, 0.5f)]
+    public void The_league_run_is_rated_against_a_fair_share_of_points(int points, int share, int place, int expected, int played, float rating) =>
+        Assert.Equal(rating, ManagerProfile.RateLeagueRun(points, share, ManagerProfile.StandingBonus(place, expected, played, 38)), 0.0001f);
+
+    [Theory]
+    [InlineData(-1, -1, -1, 100)]
+    [InlineData(0, -1, -1, 85)]
+    [InlineData(-1, 0, 0, 70)]
+    [InlineData(0, 0, 0, 60)]
+    [InlineData(1, 0, 0, 70)]
+    public void A_cup_weighs_on_the_results_only_once_it_is_rated(float mainCup, float secondCup, float continental, float expected)
+    {
+        var profile = new ManagerProfile { tier1Confidence = mainCup, tier2Confidence = secondCup, contConfidence = continental };
+        Assert.Equal(expected, profile.BlendResults(league: 1), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(150, 100, false, 100)]
+    [InlineData(40, 100, false, 0)]
+    [InlineData(40, 100, true, 50)]
+    [InlineData(40, 0, false, 50)]
+    public void Financial_confidence_follows_the_running_costs(double income, double costs, bool lateTakeover, double expected)
+    {
+        Career.managedClub.BalanceSheet = [new() { Sponsor = income, PlayerWages = costs, TransfersOut = 1e6, PrizeMoney = 1e7 }];
+        Career.jobApplicationManager.midSeasonTakeover = lateTakeover;
+        Assert.Equal(expected, Career.ManagedProfile.CalculateFinancialConfidence());
+    }
+
+    [Fact]
+    public void Reputation_is_points_per_game_plus_the_level()
+    {
+        (Career.managedClub.ClubID, Career.ManagerLevel) = (5, 3);
+        var profile = Career.ManagedProfile;
+        Assert.Equal(3, profile.CalculateCurrentClubManagerRep());
+
+        (profile.CurrentSeason.gamesPlayed, profile.CurrentSeason.gamePoints) = (10, 15);
+        Assert.Equal(4.5, profile.CalculateCareerManagerRep());
+    }
+
+    [Theory]
+    [InlineData(10, true, 1, "string-msg-progress-relegation-zone")]
+    [InlineData(9, false, 2, "string-msg-progress-promotion-place-not-top-league")]
+    [InlineData(5, false, 2, "string-msg-progress-top-5-january-window")]
+    [InlineData(5, true, 1, "string-msg-progress-top-half-top-table-europe")]
+    [InlineData(5, true, 2, null)]
+    public void The_boards_mid_season_word_suits_the_table(int position, bool isTopDivision, int continent, string? key) =>
+        Assert.Equal(key is null ? null : Translation.GetText(key), Game.ProgressStatement(position, 20, isTopDivision, continent));
+
+    [Theory]
+    [InlineData(2_500, 99, 2_000)]
+    [InlineData(3_500, 99, 4_000)]
+    [InlineData(300_000, 99, 250_000)]
+    [InlineData(1_000_000, 80, 42_000)]
+    public void A_cash_pack_is_scaled_to_the_squad_and_rounded(long amount, int squadRating, float expected) =>
+        Assert.Equal(expected, Game.ScaleCashToSquad(amount, squadRating));
+}

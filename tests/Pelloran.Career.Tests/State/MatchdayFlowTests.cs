@@ -1,0 +1,154 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public sealed class MatchdayFlowTests : StartedCareer
+{
+    [Fact]
+    public void Each_press_takes_the_match_day_one_screen_on_while_the_clock_stands()
+    {
+        PlayUntil(() => Career.g_matchday_nextfix is not null);
+        var (kickOff, saves) = (Career.CurrentDate, Saves);
+        int[] screens = [MATCHDAY_RESULTS_SCREEN, TACTICS_SCREEN, MATCH_PREVIEW_SCREEEN, MATCH_REPORT_SCREEEN];
+        foreach (var screen in screens)
+        {
+            Press();
+            Assert.Equal((screen, kickOff), (Navigator.CurrentScreen, Career.CurrentDate));
+        }
+
+        Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MATCH_RESULT_IN));
+        Assert.Equal(0, Career.ManagedProfile.CurrentSeason.gamesPlayed);
+
+        Press();
+        Assert.Equal((MATCHDAY_RESULTS_SCREEN, kickOff.AddHours(2), saves + 1), (Navigator.CurrentScreen, Career.CurrentDate, Saves));
+        Press();
+        Assert.Equal((false, CONST_MATCHDAY_FLOW_POS_OFF), (Career.timeLocked, Career.g_matchday_flowpos));
+    }
+
+    [Fact]
+    public void A_faulty_line_up_holds_the_match_day_and_tells_the_user_what_to_mend()
+    {
+        ReachTeamSelection();
+        var (starter, injured) = (LineUp[2], LineUp[6]);
+        Prompts.TakeAll();
+
+        Injure(injured);
+        Press();
+        Assert.Contains(new Prompt.Toast(Translation.GetText("tact-submit-inj-suspended-err")), Prompts.TakeAll());
+
+        PlayerData.SetSquadNo(starter, 0);
+        Press();
+        Assert.Equal([starter], Assert.Single(Prompts.TakeAll().OfType<Prompt.SquadNumbers>()).PlayerIDs);
+
+        foreach (var misfit in new[] { 0, LineUp[0], Club.GetPlayers(ClubsOf("ENG")[1])[0] })
+        {
+            LineUp[1] = misfit;
+            Navigator.ChangeScreen(TACTICS_SCREEN);
+            Press();
+            Assert.Equal((SQUAD_SCREEN, CONST_MATCHDAY_FLOW_POS_TACTICS), (Navigator.CurrentScreen, Career.g_matchday_flowpos));
+        }
+    }
+
+    [Theory]
+    [InlineData(MATCHDAY_ENGINE_QUICK)]
+    [InlineData(MATCHDAY_ENGINE_2DPITCH)]
+    public void A_line_up_changed_after_the_preview_is_checked_again_and_then_plays(int matchdayType)
+    {
+        var match = ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        Managed.MatchdayType = matchdayType;
+        var reserves = Matchday.AvailablePlayers(match).Except(LineUp).ToList();
+        var (banned, eligible) = (reserves[0], reserves[1]);
+        var bans = Career.g_association[Managed.AssociationID].MatchBan;
+        bans[banned] = 1;
+        Press();
+        Assert.Equal(MATCH_PREVIEW_SCREEEN, Navigator.CurrentScreen);
+
+        LineUp[9] = banned;
+        Press();
+        Assert.Equal((TACTICS_SCREEN, false, 1), (Navigator.CurrentScreen, match.isPlayed, bans[banned]));
+
+        LineUp[9] = LineUp[17];
+        LineUp[17] = eligible;
+        PlayerData.SetSquadNo(eligible, 99);
+        Press();
+        (LineUp[9], LineUp[17]) = (LineUp[17], LineUp[9]);
+        PlayUntil(() => match.isPlayed);
+
+        Assert.Equal(eligible, match.fixtureClubs[match.SideOf(UsersClub)].playerData[9].playerId);
+        Assert.Equal(0, bans.GetValueOrDefault(banned));
+    }
+
+    [Fact]
+    public void The_results_of_an_earlier_match_never_carry_the_clock_past_the_users_kick_off()
+    {
+        var schedule = Career.g_season.Schedule;
+        var own = Career.GetNextFixture(UsersClub, CONST_COMPETITION_TYPE_LEAGUE)?.fixture;
+        Assert.NotNull(own);
+        var early = schedule.AllFixtures.First(fixture => fixture.Time.Date == own.Time.Date && fixture.competitiontype == own.competitiontype
+            && !fixture.IsForClub(UsersClub));
+        schedule.RemoveFixture(early);
+        schedule.AddFixture(early, own.Time.AddHours(-1));
+
+        Assert.Same(own, ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE));
+        Assert.True(early.isPlayed);
+    }
+
+    [Fact]
+    public void A_watched_match_is_played_by_the_engine_beside_its_leagues_live_scores()
+    {
+        var match = ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        Managed.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
+        var (unusedKeeper, side) = (LineUp.Skip(Team.NumStarters).First(PlayerData.IsGoalKeeper), match.SideOf(UsersClub));
+        Managed.PlayerStatus[unusedKeeper].fitness = 80;
+        Career.matchdayBoost = new() { playerOptions = { [0] = LineUp[9] }, playerBoostAmount = { [0] = 12 }, selectedPlayer = 0, success = true };
+        PlayUntil(() => Navigator.IsInMatch);
+
+        var sheet = side == Fixture.Home ? Career.g_fixInfo.fixtureInfo.home : Career.g_fixInfo.fixtureInfo.away;
+        var players = sheet.players.OfType<SePlayerInfo>().ToList();
+        Assert.Equal(LineUp, players.Select(player => player.id));
+        Assert.Equal((0, 0), (players[0].finishing.value, players[8].handling.value));
+        var (pace, rating) = (Attributes.GetAttributesForMatchEngine(LineUp[9]).attrs[CONST_ATTRIBUTE_PACE], Player.GetMatchDayRating(LineUp[9]));
+        Assert.Equal(Math.Min(20, pace * 1.12), players[9].pace.value, precision: 3);
+        Assert.Equal(Math.Min(99, rating + (int)(rating * 0.06)), players[9].rating);
+
+        var others = Career.g_season.Schedule.AllFixtures.Where(other => other.Time == match.Time && other.isPlayed).ToList();
+        Assert.Equal(
+            others.Where(other => other.competitionid == match.competitionid).Select(other => (other.homeScore, other.awayScore)),
+            Career.g_allGames.Select(row => (row.homeScore, row.awayScore)));
+        Assert.Equal(Career.g_LiveScores.Select(row => row.eventTime).Order(), Career.g_LiveScores.Select(row => row.eventTime));
+        Assert.Equal(Enumerable.Range(1, 20), Career.g_LiveTable.Select(row => row.currentPosition));
+
+        var session = PlayWatchedMatch();
+        Matchday.HandBack(session);
+
+        Assert.Equal([session.Stats.teams.home.score, session.Stats.teams.away.score], match.score);
+        Assert.Equal((MATCH_REPORT_SCREEEN, 1), (Navigator.CurrentScreen, Career.NumGamesPlayedThisSave));
+        Assert.Equal(Career.g_matchday_saveseed, Career.Random.GetSeed());
+        Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MATCH_RESULT_IN), message => message.Params.GetFixture(9) == match);
+        Assert.InRange(Managed.PlayerStatus[LineUp[8]].fitness, 30, 99);
+        Assert.Equal(80, Managed.PlayerStatus[unusedKeeper].fitness);
+        Assert.Null(Career.matchdayBoost);
+    }
+
+    [Fact]
+    public void The_ticker_counts_an_own_goal_for_the_other_side_and_ignores_a_cup_with_the_leagues_id()
+    {
+        var (home, away) = (ClubsOf("ENG")[1], ClubsOf("ENG")[2]);
+        var usersMatch = new Fixture { competitiontype = CONST_COMPETITION_TYPE_LEAGUE, competitionid = 7 };
+        var other = new Fixture { clubId = [home, away], competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = 7 };
+        other.addGoal(Club.GetPlayers(home)[0], 50, CONST_GOALTYPE_OWNGOAL);
+        other.addGoal(Club.GetPlayers(home)[1], 10, CONST_GOALTYPE_PENALTY);
+        other.addRed(Club.GetPlayers(away)[0], 50);
+
+        Matchday.SetTodaysFixturesLiveScores(other, usersMatch);
+        Assert.Empty(Career.g_allGames);
+
+        other.competitiontype = CONST_COMPETITION_TYPE_LEAGUE;
+        Matchday.SetTodaysFixturesLiveScores(other, usersMatch);
+        Assert.Equal(
+            [(50, true, false, 1, 0), (10, false, true, 1, 0), (50, false, true, 1, 1)],
+            Career.g_LiveScores.Select(row => (row.eventTime, row.redCard, row.HomeEvent, row.homeScore, row.awayScore)));
+    }
+
+    void Injure(int playerID) => Career.g_injuredPlayers.AddPlayerInjury(playerID, Career.CurrentDate, Career.CurrentDate.AddDays(9), type: 1);
+}
