@@ -97,9 +97,12 @@ static class ClubCharacter
         record.TempoID = Setting(CONST_TACTICS_TEMPO_NORMAL + (0.2 * polish), CONST_TACTICS_TEMPO_SLOW, CONST_TACTICS_TEMPO_FAST);
         record.PressingID =
             Setting(CONST_TACTICS_PRESSING_OWNHALF + (0.5 * standing), CONST_TACTICS_PRESSING_OWNAREA, CONST_TACTICS_PRESSING_ALLOVER);
-        record.AttackingStyle = dice.Chance(0.55) ? CONST_TACTICS_ATTACKINGSTYLE_MIXED
-            : dice.Between(CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS, CONST_TACTICS_ATTACKINGSTYLE_MIDDLE);
+        record.AttackingStyle = Stored(dice.Chance(0.55) ? CONST_TACTICS_ATTACKINGSTYLE_MIXED
+            : dice.Between(CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS, CONST_TACTICS_ATTACKINGSTYLE_MIDDLE));
 
-        int Setting(double usual, int lowest, int highest) => Math.Clamp((int)Math.Round(dice.Around(usual, 0.5)), lowest, highest);
+        int Setting(double usual, int lowest, int highest) => Stored(Math.Clamp((int)Math.Round(dice.Around(usual, 0.5)), lowest, highest));
+
+        // A club's styles count from 0, the instructions that they stand for from 1.
+        static int Stored(int instruction) => instruction - 1;
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class Club
     public DateTime LastTransferOutDate;
     public DateTime LastTransferInDate;
 
-    // The default tactics.
+    // The default tactics. Each style is its instruction's level minus 1.
     public int TeamFormation;
     public int TacklingStyle;
     public int Mentality;

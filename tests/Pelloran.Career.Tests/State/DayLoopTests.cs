@@ -23,7 +23,7 @@ public sealed class DayLoopTests : StartedCareer
             Assert.InRange(Career.ManagedProfile.boardConfidence, 0, 110);
             Assert.InRange(Managed.BalanceSheet.Count, 48, 51);
 
-            var books = Helpers.GetManagedClubIncome(Managed.BalanceSheet).Season - Helpers.GetManagedClubOutgoings(Managed.BalanceSheet).Season;
+            var books = Managed.BalanceSheet.Sum(sheet => sheet.TotalIncome - sheet.TotalOutgoings);
             Assert.Equal(Managed.StartBalance + books, Managed.Balance, tolerance: 100);
 
             PlayUntil(new DateTime(2020, 9, 1));

@@ -12,7 +12,8 @@ public sealed class ManagerTests : OpenCareer
     [InlineData(1, 0, 3000, false, 2, 2900, 10)]
     [InlineData(4, 0, 25, false, 4, 25, 0)]
     [InlineData(10, 5000, 25, false, 10, 5025, 0)]
-    public void An_award_raises_the_manager_by_one_level_at_most(int level, int points, int award, bool vip, int newLevel, int left, int credits)
+    public void An_award_raises_the_manager_by_one_level_at_most(
+        int level, int points, int award, bool vip, int newLevel, int left, int credits)
     {
         (Career.ManagerLevel, Career.ManagerPoints, Account.IsVip) = (level, points, vip);
 
@@ -32,8 +33,11 @@ public sealed class ManagerTests : OpenCareer
     [InlineData(10, 20, 9, 2, 19, 0)]
     [InlineData(3, 0, 2, 5, 8, 1)]
     [InlineData(0, 0, 20, 19, 8, 0.5f)]
-    public void The_league_run_is_rated_against_a_fair_share_of_points(int points, int share, int place, int expected, int played, float rating) =>
-        Assert.Equal(rating, ManagerProfile.RateLeagueRun(points, share, ManagerProfile.StandingBonus(place, expected, played, 38)), 0.0001f);
+    public void The_league_run_is_rated_against_a_fair_share(int points, int share, int place, int expected, int played, float rating)
+    {
+        var bonus = ManagerProfile.StandingBonus(place, expected, played, seasonLength: 38);
+        Assert.Equal(rating, ManagerProfile.RateLeagueRun(points, share, bonus), 0.0001f);
+    }
 
     [Theory]
     [InlineData(-1, -1, -1, 100)]

@@ -32,7 +32,7 @@ public sealed class MatchdayFlowTests : StartedCareer
         var (starter, injured) = (LineUp[2], LineUp[6]);
         Prompts.TakeAll();
 
-        Injure(injured);
+        Career.g_injuredPlayers.AddPlayerInjury(injured, Career.CurrentDate, Career.CurrentDate.AddDays(9), type: 1);
         Press();
         Assert.Contains(new Prompt.Toast(Translation.GetText("tact-submit-inj-suspended-err")), Prompts.TakeAll());
 
@@ -84,8 +84,7 @@ public sealed class MatchdayFlowTests : StartedCareer
         var schedule = Career.g_season.Schedule;
         var own = Career.GetNextFixture(UsersClub, CONST_COMPETITION_TYPE_LEAGUE)?.fixture;
         Assert.NotNull(own);
-        var early = schedule.AllFixtures.First(fixture => fixture.Time.Date == own.Time.Date && fixture.competitiontype == own.competitiontype
-            && !fixture.IsForClub(UsersClub));
+        var early = schedule.AllFixtures.First(other => other.Time == own.Time && other != own);
         schedule.RemoveFixture(early);
         schedule.AddFixture(early, own.Time.AddHours(-1));
 
@@ -100,14 +99,16 @@ public sealed class MatchdayFlowTests : StartedCareer
         Managed.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
         var (unusedKeeper, side) = (LineUp.Skip(Team.NumStarters).First(PlayerData.IsGoalKeeper), match.SideOf(UsersClub));
         Managed.PlayerStatus[unusedKeeper].fitness = 80;
-        Career.matchdayBoost = new() { playerOptions = { [0] = LineUp[9] }, playerBoostAmount = { [0] = 12 }, selectedPlayer = 0, success = true };
+        Career.matchdayBoost = new() { playerOptions = { [0] = LineUp[9] }, playerBoostAmount = { [0] = 12 } };
+        (Career.matchdayBoost.selectedPlayer, Career.matchdayBoost.success) = (0, true);
         PlayUntil(() => Navigator.IsInMatch);
 
         var sheet = side == Fixture.Home ? Career.g_fixInfo.fixtureInfo.home : Career.g_fixInfo.fixtureInfo.away;
         var players = sheet.players.OfType<SePlayerInfo>().ToList();
         Assert.Equal(LineUp, players.Select(player => player.id));
         Assert.Equal((0, 0), (players[0].finishing.value, players[8].handling.value));
-        var (pace, rating) = (Attributes.GetAttributesForMatchEngine(LineUp[9]).attrs[CONST_ATTRIBUTE_PACE], Player.GetMatchDayRating(LineUp[9]));
+        var pace = Attributes.GetAttributesForMatchEngine(LineUp[9]).attrs[CONST_ATTRIBUTE_PACE];
+        var rating = Player.GetMatchDayRating(LineUp[9]);
         Assert.Equal(Math.Min(20, pace * 1.12), players[9].pace.value, precision: 3);
         Assert.Equal(Math.Min(99, rating + (int)(rating * 0.06)), players[9].rating);
 
@@ -149,6 +150,4 @@ public sealed class MatchdayFlowTests : StartedCareer
             [(50, true, false, 1, 0), (10, false, true, 1, 0), (50, false, true, 1, 1)],
             Career.g_LiveScores.Select(row => (row.eventTime, row.redCard, row.HomeEvent, row.homeScore, row.awayScore)));
     }
-
-    void Injure(int playerID) => Career.g_injuredPlayers.AddPlayerInjury(playerID, Career.CurrentDate, Career.CurrentDate.AddDays(9), type: 1);
 }

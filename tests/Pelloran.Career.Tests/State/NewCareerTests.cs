@@ -38,7 +38,7 @@ public sealed class NewCareerTests : StartedCareer
     [Fact]
     public void A_new_season_levies_a_tenth_of_the_profit_and_brings_the_chairmans_money()
     {
-        Managed.BalanceSheet = [new() { GateReceipts = 900_000, CashInjection = 5e6 }, new() { PrizeMoney = 100_000, TransfersOut = 800_000 }];
+        Managed.BalanceSheet = [new() { GateReceipts = 9e5, CashInjection = 5e6 }, new() { PrizeMoney = 1e5, TransfersOut = 8e5 }];
         (Managed.CurrentBalanceSheet, Managed.Balance) = (1, 1_000_000);
         Career.jobApplicationManager.midSeasonTakeover = true;
 

@@ -89,8 +89,8 @@ public sealed partial class WorldRequirements
             Require(FormationData.validFormationIds.Contains(club.TeamFormation), club.Name, "a formation");
             Require(club.Reputation is >= 1 and <= 20, club.Name, "a reputation from 1 to 20");
             Require(
-                club is { TacklingStyle: >= 1 and <= 5, Mentality: >= 1 and <= 5, PassingStyleID: >= 1 and <= 4 }
-                    and { AttackingStyle: >= 1 and <= 5, TempoID: >= 1 and <= 3, PressingID: >= 1 and <= 3 },
+                club is { TacklingStyle: >= 0 and < 5, Mentality: >= 0 and < 5, PassingStyleID: >= 0 and < 4 }
+                    and { AttackingStyle: >= 0 and < 5, TempoID: >= 0 and < 3, PressingID: >= 0 and < 3 },
                 club.Name,
                 "team instructions");
             CheckSquad(club, [.. game.g_ClubPlayer[id].players.Select(PlayerData.Of)]);
