@@ -15,6 +15,9 @@ public sealed partial class Game
     /// <summary>Keeps the media to one question for each press of Continue, which clears it. Not saved.</summary>
     public bool MEDIA_QUESTION_SENT_TODAY;
 
+    /// <summary>Raised after a message has arrived, been read, been written anew or been deleted.</summary>
+    public event Action? InboxChanged;
+
     public DateTime g_nextScheduledMessageDate => g_scheduledMessages.Count > 0 ? g_scheduledMessages[0].date : DateTime.MinValue;
 
     /// <summary>Has a message delivered at the first step of the day loop on or after <paramref name="date"/>.</summary>
@@ -34,4 +37,6 @@ public sealed partial class Game
             Messages.Add(next.type, next.Params);
         }
     }
+
+    internal void OnInboxChanged() => InboxChanged?.Invoke();
 }

@@ -1,7 +1,7 @@
 namespace Pelloran.Career;
 
 /// <summary>One entry of the inbox. Its texts, button and answers are built from its type and parameters, and again after a load.</summary>
-public sealed partial class Message
+public sealed class Message
 {
     public DateTime Date;
     public int Type;
@@ -48,9 +48,6 @@ public sealed partial class Message
 
     /// <summary>A media question about a player.</summary>
     public bool isPlayerMediaQuestion;
-
-    /// <summary>A newer message of the same kind has taken its place.</summary>
-    public bool isRedundant;
 }
 
 /// <summary>One answer to a question.</summary>

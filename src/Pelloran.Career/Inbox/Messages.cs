@@ -1,8 +1,15 @@
 namespace Pelloran.Career;
 
-/// <summary>The manager's inbox.</summary>
+/// <summary>The manager's inbox. Every change raises <see cref="Game.InboxChanged"/>.</summary>
 public static partial class Messages
 {
+    /// <summary>Oldest first.</summary>
+    public static IReadOnlyList<Message> All => Inbox;
+
+    public static int UnreadCount => Inbox.Count(message => !message.Read);
+
+    static List<Message> Inbox => Game.instance.managedClub.messages;
+
     /// <summary>Writes a message in the current language and puts it into the inbox.</summary>
     /// <returns>The message, or null when messages are switched off or this one could not be written.</returns>
     public static Message? Add(int msgType, params MessageParams parameters)
@@ -23,11 +30,43 @@ public static partial class Messages
             return null;
         }
 
-        game.managedClub.messages.Add(message);
+        Inbox.Add(message);
+        game.OnInboxChanged();
         return message;
+    }
+
+    /// <summary>Writes every message anew, after a load or a change of currency. Variants are drawn again.</summary>
+    public static void RefreshMessageContent()
+    {
+        foreach (var message in Inbox)
+        {
+            try
+            {
+                GenerateText(message);
+            }
+            catch (Exception error)
+            {
+                // What a message speaks of, such as a scout's report, can be gone by now.
+                Log.Warning($"A message of type {message.Type} ({message.Params}) keeps its old text: {error.Message}");
+            }
+        }
+
+        Game.instance.OnInboxChanged();
+    }
+
+    public static void MarkRead(Message message)
+    {
+        if (message.Read)
+            return;
+
+        message.Read = true;
+        Game.instance.OnInboxChanged();
     }
 
     public static void Enable() => Game.instance.ClubMessagesEnabled = true;
 
     public static void Disable() => Game.instance.ClubMessagesEnabled = false;
+
+    /// <summary>Builds the title, body and layout from the type and parameters. A failure leaves the title and body as they were.</summary>
+    static void GenerateText(Message message) => new MessageWriter(message).Write();
 }

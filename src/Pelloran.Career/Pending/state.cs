@@ -36,8 +36,3 @@ public static partial class Facilities
     public static int UpgradeFacility(int facilityID, int cost) => throw new NotImplementedException();
     public static void ResetFacilities() => throw new NotImplementedException();
 }
-
-public static partial class Messages
-{
-    public static void CleanupInbox() => throw new NotImplementedException();
-}

@@ -11,8 +11,3 @@ public static partial class YouthAcademy
     public static void ProcessNewAcademyPlayer(int playerId) => throw new NotImplementedException();
     public static void AddPlayerToYouthPlayersList(int playerId) => throw new NotImplementedException();
 }
-
-public static partial class Messages
-{
-    public static void DeleteWhere(Predicate<Message> match) => throw new NotImplementedException();
-}

@@ -54,7 +54,7 @@ public sealed partial class Fixture
         UpdateReminders(club.ClubID);
         if (fixturetime > club.LatestFixturePlayedDate)
             club.LatestFixturePlayedDate = fixturetime;
-        club.messages.RemoveAll(message => message.Type == CONST_MESSAGE_SCOUT_NEXT_OPPOSITION);
+        Messages.DeleteWhere(message => message.Type == CONST_MESSAGE_SCOUT_NEXT_OPPOSITION);
         ReportTiredPlayers(side);
     }
 

@@ -151,8 +151,7 @@ public static partial class Player
         while (Transfers.getUnprocessedBidIndex(playerID, Transfers.AnyClub) is >= 0 and var rival)
             Transfers.rejectTransferBid(bids[rival], CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, 0);
 
-        Game.instance.managedClub.messages.RemoveAll(
-            message => MessagesOfOpenTalks.Contains(message.Type) && message.Params.GetInt(0) == playerID);
+        Messages.DeleteWhere(message => MessagesOfOpenTalks.Contains(message.Type) && message.Params.GetInt(0) == playerID);
         RemoveFromShortList(playerID);
     }
 

@@ -50,7 +50,7 @@ public sealed partial class Game
     /// <summary>Drops the user's post and every deal that is pending for a player of either club.</summary>
     void ClearDesk(int newClubID)
     {
-        managedClub.messages.Clear();
+        Messages.DeleteAllMessages();
         g_scheduledMessages.Clear();
         foreach (var playerID in Club.GetPlayers(newClubID).Concat(Club.GetPlayers(managedClub.ClubID)))
         {

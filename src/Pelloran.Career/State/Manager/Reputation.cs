@@ -50,7 +50,7 @@ public sealed partial class ManagerProfile
         return (games == 0 ? 0 : seasons.Sum(season => season.gamePoints) / games) + Game.instance.ManagerLevel;
     }
 
-    SeasonHistory SeasonAt(int atClubID)
+    internal SeasonHistory SeasonAt(int atClubID)
     {
         var game = Game.instance;
         if (!CareerHistory.TryGetValue(atClubID, out var spell))

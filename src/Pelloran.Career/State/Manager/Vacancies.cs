@@ -8,7 +8,6 @@ public sealed partial class JobApplicationManager
     const int DaysBetweenRounds = 42;
     const int MonthsOffTheMarket = 6;
     const int MonthsBetweenJobs = 6;
-    const int DaysOfferIsRecent = 21;
 
     /// <summary>A job taken after more league games than this is a mid-season takeover.</summary>
     const int LateInSeason = 20;
@@ -35,8 +34,7 @@ public sealed partial class JobApplicationManager
     public void RemoveClubs()
     {
         var today = Career.CurrentDate;
-        Career.managedClub.messages.RemoveAll(message =>
-            message.Type == CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT && message.Date.AddDays(DaysOfferIsRecent) > today);
+        Messages.DeleteOldJobOffers();
 
         foreach (var clubID in currentClubs.Keys)
             prevClubs.TryAdd(clubID, today);

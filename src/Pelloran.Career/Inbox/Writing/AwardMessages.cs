@@ -1,0 +1,122 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+// The awards of the club, the league, the continent and the world.
+sealed partial class MessageWriter
+{
+    // The nominees are a message's first parameters, the winner first.
+    const int FewNominees = 3;
+    const int LeagueNominees = 8;
+
+    Action? AwardCase => message.Type switch
+    {
+        CONST_MESSAGE_TYPE_CLUB_PLAYER_MONTH => ClubPlayerOfMonth,
+        CONST_MESSAGE_TYPE_CLUB_PLAYER_YEAR => ClubPlayerOfYear,
+        CONST_MESSAGE_TYPE_LEAGUE_PLAYER_MONTH => () => LeagueShortlist("league-player-month", AwardType.LeaguePlayerMonth),
+        CONST_MESSAGE_TYPE_LEAGUE_PLAYER_YEAR => () => LeagueShortlist("league-player-year", AwardType.LeaguePlayerYear),
+        CONST_MESSAGE_TYPE_LEAGUE_YOUNG_PLAYER_YEAR => () => LeagueShortlist("league-young-player-year", AwardType.LeagueYoungPlayerYear),
+        CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_BOOT => () => LeagueWinner("league-golden-boot", "league-golden-boot-message"),
+        CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_GLOVE => () => LeagueWinner("league-golden-glove", "league-golden-glove-message"),
+        CONST_MESSAGE_TYPE_LEAGUE_PLAYMAKER => () => LeagueWinner("league-playemaker", "league-playmaker-message"),
+        CONST_MESSAGE_TYPE_LEAGUE_TEAM_MONTH => () => BestTeam("league-team-month", LeagueName(Int(0))),
+        CONST_MESSAGE_TYPE_LEAGUE_TEAM_YEAR => () => BestTeam("league-team-year", LeagueName(Int(0))),
+        CONST_MESSAGE_TYPE_CONTINENTAL_TEAM_YEAR => () => BestTeam("conti-team-year", ContinentalName(Int(0), "League Name")),
+        CONST_MESSAGE_TYPE_WORLD_PLAYER_YEAR => () => WorldShortlist("world-player-year", AwardType.WorldPlayerYear),
+        CONST_MESSAGE_TYPE_WOLRD_GOALKEEPER_YEAR => () => WorldShortlist("world-goalkeeper-year", AwardType.WorldGKYear),
+        CONST_MESSAGE_TYPE_GOAL50 => () => WorldRanking($"{Translation.GetText("goal50")} {SeasonID}", "goal50-message", AwardType.Goal50),
+        CONST_MESSAGE_TYPE_NXGN_BEST_U19 =>
+            () => WorldRanking($"Goal NxGn {Translation.GetText("awards")}", "nxgn-message", AwardType.NxGnU19),
+        CONST_MESSAGE_TYPE_MANAGER_MONTH => ManagersOfMonth,
+        CONST_MESSAGE_TYPE_PLAYER_MONTH => () => PlayersOfMonth("msg-player-of-month"),
+        CONST_MESSAGE_TYPE_YOUNG_PLAYER_MONTH => () => PlayersOfMonth("msg-young-player-of-month"),
+        _ => null,
+    };
+
+    static string SeasonID => Game.instance.g_season.SeasonID;
+
+    static (string, object) LeagueName(int leagueID, string placeholder = "League Name") => (placeholder, LeagueData.GetName(leagueID));
+
+    void ClubPlayerOfMonth()
+    {
+        Shortlist("club-player-month", FewNominees, ("Club Player of the Month", Translation.GetText("club-player-month")));
+        Show(CONST_MESSAGE_INFO_CLUB_AWARDS, UserClub, (int)AwardType.ClubPlayerMonth);
+    }
+
+    void ClubPlayerOfYear()
+    {
+        var award = $"{Club.GetName(UserClub)} {Translation.GetText("award-poty")}";
+        Shortlist("club-player-year", FewNominees, ("Club Player of the Year", award));
+        Show(CONST_MESSAGE_INFO_CLUB_AWARDS, UserClub, (int)AwardType.ClubPlayerYear);
+    }
+
+    /// <summary>The league follows the nominees.</summary>
+    void LeagueShortlist(string key, AwardType award)
+    {
+        Shortlist(key, LeagueNominees, LeagueName(Int(LeagueNominees)));
+        Show(CONST_MESSAGE_INFO_COMP_AWARDS, Club.GetLeagueDataId(UserClub), (int)award);
+    }
+
+    void WorldShortlist(string key, AwardType award)
+    {
+        Shortlist(key, FewNominees);
+        Show(CONST_MESSAGE_INFO_WORLD_AWARDS, Club.GetLeagueDataId(UserClub), (int)award);
+    }
+
+    /// <summary>Lists the nominees in an order that does not give the winner away.</summary>
+    void Shortlist(string key, int count, params ReadOnlySpan<(string, object)> values)
+    {
+        var nominees = Enumerable.Range(0, count).Select(Int).ToList();
+        nominees.Shuffle();
+        Open(key, $"{key}-message", values);
+        nominees.ForEach(player => AppendLine(Player.GetName(player)));
+    }
+
+    void LeagueWinner(string titleKey, string key)
+    {
+        var (league, winner) = (Int(0), Int(1));
+        Open(titleKey, key, LeagueName(league), FullName(winner));
+        ShowPlayer(winner);
+    }
+
+    void BestTeam(string key, (string, object) competitionName)
+    {
+        var ownPlayers = Int(1);
+        Open(key, $"{key}-message", competitionName);
+        if (ownPlayers > 0)
+            Line("team-month-involvement-message", Number(ownPlayers));
+        Show(CONST_MESSAGE_INFO_TEAM_AWARDS);
+    }
+
+    void WorldRanking(string heading, string key, AwardType award)
+    {
+        title = heading;
+        Paragraph(key, ("Year", SeasonID));
+        Show(CONST_MESSAGE_INFO_TOP_50_AWARDS, (int)award);
+        MarkAsNews();
+    }
+
+    /// <summary>The lists have one entry for each league.</summary>
+    void ManagersOfMonth()
+    {
+        var (managerNames, clubs) = (Params.GetStrings(0), Params.GetInts(1));
+        Title("msg-manager-of-the-month-title");
+        foreach (var (manager, club) in managerNames.Zip(clubs))
+        {
+            Paragraph("msg-manager-of-the-month-league", LeagueName(Club.GetLeagueDataId(club), "League"));
+            Line("msg-manager-of-the-month-awarded-to", ("Manager", manager), ClubName(club, "Club"));
+        }
+    }
+
+    /// <summary>The lists have one entry for each league.</summary>
+    void PlayersOfMonth(string key)
+    {
+        var (players, clubs, leagueNames) = (Params.GetInts(0), Params.GetInts(1), Params.GetStrings(2));
+        Title($"{key}-title");
+        foreach (var (player, club, league) in players.Zip(clubs, leagueNames))
+        {
+            Paragraph($"{key}-league", ("League", league));
+            Line($"{key}-player", ShortName(player, "Player"), ClubName(club, "Club"));
+        }
+    }
+}
