@@ -5,14 +5,11 @@ namespace Pelloran.Career;
 // Taking charge of a club.
 public sealed partial class ManagedClub
 {
-    /// <summary>The stored setting that holds the seed of the shop's current spotlight player.</summary>
-    const string SpotlightSeedKey = "spotlightseed";
-
     /// <summary>Appoints the user to a club or, for club 0, puts him out of work.</summary>
     /// <param name="takeover">He comes from another club: he is briefed on contracts and loans, and inherits no debt.</param>
     public static void Init(ManagedClub managedClub, int clubID, bool takeover = false)
     {
-        Game.instance.Ports.Settings.SetInt(SpotlightSeedKey, 0);
+        Game.instance.Ports.Settings.SetInt(PREFS_SPOTLIGHT_SEED, 0);
         managedClub.ClubID = clubID;
         managedClub.AssociationID = Club.GetAssociationID(clubID);
         managedClub.PlayerStatus = [];
