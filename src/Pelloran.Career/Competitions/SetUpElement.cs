@@ -13,7 +13,8 @@ public readonly struct SetUpElement(string document, XElement element)
     /// <param name="text">The document's text; by default that of the built-in resource.</param>
     /// <returns>Null when the document has no such entry.</returns>
     /// <exception cref="DataFileException">The text is not XML.</exception>
-    public static List<SetUpElement>? ReadEntry(string document, string? text, (string Name, string Key, int ID) head, params string[] members)
+    public static List<SetUpElement>? ReadEntry(
+        string document, string? text, (string Name, string Key, int ID) head, params string[] members)
     {
         var id = head.ID.ToString(CultureInfo.InvariantCulture);
         var fromHead = Parse(document, text ?? BuiltInResources.Read(document)).Descendants()
@@ -40,7 +41,7 @@ public readonly struct SetUpElement(string document, XElement element)
     public List<int> Numbers(string attribute, int min = 0, int max = byte.MaxValue)
     {
         List<int> numbers = [];
-        foreach (var text in Required(attribute).Split(','))
+        foreach (var text in Required(attribute).Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             numbers.Add(ParseNumber(attribute, text, min, max));
         return numbers;
     }

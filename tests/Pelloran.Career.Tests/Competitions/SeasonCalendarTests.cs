@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Pelloran.Career.Tests;
 
 public class SeasonCalendarTests : SmallWorld
@@ -43,22 +41,22 @@ public class SeasonCalendarTests : SmallWorld
     [Fact]
     public void Listed_weeks_are_merged_in_order_and_a_short_list_is_reported_and_continued()
     {
-        var document = XDocument.Parse("""
+        var document = """
             <leagues>
               <league leaguedataid="1"><midweek nums="2"/><weekend nums="9"/><weekend nums="2, 1"/></league>
               <league leaguedataid="2"><midweek nums="7"/></league>
             </leagues>
-            """);
+            """;
         using var errors = new LoggedErrors();
 
-        var weeks = LeagueDates.Read(document, 1);
+        var weeks = LeagueDates.Read(1, document);
         LeagueDates.Check(weeks, 1, numTurns: 4);
 
         Assert.EndsWith("Not enough turns have been read from XML", Assert.Single(errors));
         Assert.Equal(
             [new(2019, 9, 7, 15, 0, 0), new(2019, 9, 14, 15, 0, 0), new(2019, 9, 18, 20, 0, 0), new(2019, 9, 21, 15, 0, 0)],
             LeagueCalendar.FromWeeks(weeks, 4, new(2019, 8, 17)).Turns);
-        Assert.Empty(LeagueDates.Read(document, 3));
+        Assert.Empty(LeagueDates.Read(3, document));
     }
 
     [Theory]

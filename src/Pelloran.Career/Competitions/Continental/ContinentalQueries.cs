@@ -33,7 +33,8 @@ public sealed partial class ContinentalComp
 
     public static bool IsFixtureInTurnList(Fixture fixture, List<Turn> turns) => turns.Exists(turn => turn.Fixture.Contains(fixture));
 
-    public static bool IsFixtureFinal(ContinentalComp comp, Fixture fixture) => comp.cup.Turn is [.., { Fixture: [var final] }] && final == fixture;
+    public static bool IsFixtureFinal(ContinentalComp comp, Fixture fixture) =>
+        comp.cup.Turn is [.., { Fixture: [var final] }] && final == fixture;
 
     /// <summary>Puts the unplayed fixtures back into a loaded schedule, so that competition and schedule share them again.</summary>
     public static void RefreshScheduleAfterGameLoad()

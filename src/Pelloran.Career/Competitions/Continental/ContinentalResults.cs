@@ -218,8 +218,8 @@ public sealed partial class ContinentalComp
             _ => null,
         };
 
-        int Pay(string prize) =>
-            Economy.AwardPrizeMoneyForContinentalCompetition(Comp.competitionid, Economy.GetContCupPrizeMoneyIndex(Comp.competitionid, prize));
+        int Pay(string prize) => Economy.AwardPrizeMoneyForContinentalCompetition(
+            Comp.competitionid, Economy.GetContCupPrizeMoneyIndex(Comp.competitionid, prize));
 
         void Mark(int step) => Marker = $"Qualifiers-{step}";
     }

@@ -14,8 +14,8 @@ public sealed partial class ContinentalComp
         comp.DropDuplicates();
         comp.FillEmptyPlaces();
 
-        var size = comp.numclubs / comp.numgroups;
-        comp.groups = DrawFromPots(CreatePots(comp.clubs, NumPots), comp.numgroups, size).ConvertAll(clubs => new CupGroup { clubid = clubs });
+        var drawn = DrawFromPots(CreatePots(comp.clubs, NumPots), comp.numgroups, size: comp.numclubs / comp.numgroups);
+        comp.groups = drawn.ConvertAll(clubs => new CupGroup { clubid = clubs });
 
         var start = Helpers.GetNthDayOfMonth(2, DayOfWeek.Wednesday, comp.startmonth, Season.GetStartYear(seasonID)).AddDays(-1);
         foreach (var (number, group) in comp.groups.Index())

@@ -84,6 +84,8 @@ public sealed partial class CupGroup
         goalsagainst[slot] += conceded;
         gameswon[slot] += scored > conceded ? 1 : 0;
         gamesdrawn[slot] += scored == conceded ? 1 : 0;
-        form[slot] += scored > conceded ? Translation.GetText("w") : scored == conceded ? Translation.GetText("d") : Translation.GetText("l");
+        form[slot] += scored > conceded ? Translation.GetText("w")
+            : scored == conceded ? Translation.GetText("d")
+            : Translation.GetText("l");
     }
 }

@@ -88,7 +88,8 @@ public sealed partial class ContinentalComp
         return [.. stage.InCup.Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]))];
     }
 
-    static DateTime InNextMonth(DateTime date, int nth, DayOfWeek day) => Evening(Helpers.GetNthDayOfMonth(nth, day, date.Month + 1, date.Year));
+    static DateTime InNextMonth(DateTime date, int nth, DayOfWeek day) =>
+        Evening(Helpers.GetNthDayOfMonth(nth, day, date.Month + 1, date.Year));
 
     void DrawFirstQualifyingRound()
     {

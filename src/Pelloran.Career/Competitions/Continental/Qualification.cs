@@ -51,7 +51,8 @@ public sealed partial class ContinentalComp
         foreach (var holder in outsiders)
             EnterOrSubstitute(holder);
 
-        var spareClubs = HoldersSparePlaces.Select(place => GetClubFromLeaguePosition(CountryData.GetCountryIDFromCode(place.Code), place.Position));
+        var spareClubs = HoldersSparePlaces
+            .Select(place => GetClubFromLeaguePosition(CountryData.GetCountryIDFromCode(place.Code), place.Position));
         for (var place = outsiders.Length; place < holders.Length; place++)
             EnterOrSubstitute(spareClubs.FirstOrDefault(IsNewcomer));
     }

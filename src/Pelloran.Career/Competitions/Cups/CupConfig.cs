@@ -75,12 +75,13 @@ public sealed partial class Cup
             LegsForRound[round] = legs;
         if (element.OptionalBool("extratime") is { } extraTime)
             ExtraTimeForRound[round] = extraTime;
-        if (element.Text("weeknum") is not { } weeks)
+        if (element.Text("weeknum") is null)
             return;
 
-        if (element.Numbers("weeknum").Count < LegsIn(round))
+        var weeks = element.Numbers("weeknum");
+        if (weeks.Count < LegsIn(round))
             throw element.Refuse("needs a week for each leg");
-        WeekNumsForRound[round] = new(element.Flag("midweek") ? WeekNumType.Midweek : WeekNumType.Weekend, weeks);
+        WeekNumsForRound[round] = new(element.Flag("midweek") ? WeekNumType.Midweek : WeekNumType.Weekend, string.Join(',', weeks));
     }
 
     static string? ReadRoundName(SetUpElement element, int clubs) =>

@@ -21,7 +21,8 @@ public sealed partial class Cup
         return cup.Turn[cup.CurrentTurnIx].Date;
     }
 
-    public static List<CupBallNumberInfo> GetBallNumbers(Cup cup) => [.. cup.InCup.Select((club, index) => new CupBallNumberInfo(club, index + 1))];
+    public static List<CupBallNumberInfo> GetBallNumbers(Cup cup) =>
+        [.. cup.InCup.Select((club, index) => new CupBallNumberInfo(club, index + 1))];
 
     /// <summary>A line for each ball that a club should look out for: all of a small draw, else its rivals' or the first few.</summary>
     public static string GetImportantBallNumbersString(List<CupBallNumberInfo> balls, int clubID)

@@ -29,7 +29,8 @@ public sealed partial class Cup
         cup.LocateTurn(turnIx).Round is var round && round < cup.NumRounds ? round : 0;
 
     /// <summary>The turn that holds a fixture; the number of turns when none does.</summary>
-    public static int GetTurnIxFromCupFixture(Cup cup, Fixture fixture) => cup.Turn.TakeWhile(turn => !turn.Fixture.Contains(fixture)).Count();
+    public static int GetTurnIxFromCupFixture(Cup cup, Fixture fixture) =>
+        cup.Turn.TakeWhile(turn => !turn.Fixture.Contains(fixture)).Count();
 
     /// <summary>Whether a turn is the last of its round, as the only turn of a one-legged round is.</summary>
     public static bool IsRoundSecondLeg(Cup cup, int turnIx) => cup.LocateTurn(turnIx) is var (round, leg) && leg == cup.LegsIn(round) - 1;

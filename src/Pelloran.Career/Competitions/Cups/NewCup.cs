@@ -49,7 +49,7 @@ public sealed partial class Cup
         }
     }
 
-    /// <summary>Sets up a cup that the set-up document does not describe. Only the first two cups and super cups have such a form.</summary>
+    /// <summary>Sets up a cup that the set-up document does not describe. Only the first two cups and super cups can be.</summary>
     public static void StartCupOldWay(Cup cup, CupTypeID cupType)
     {
         if (cupType == CupTypeID.CommunityShield)

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Xml.Linq;
-
 namespace Pelloran.Career;
 
 /// <summary>The built-in document that gives some leagues the week of each of their turns.</summary>
@@ -8,27 +5,18 @@ static class LeagueDates
 {
     const string ResourceName = "LeagueDates";
 
-    static readonly Lazy<XDocument> Document = new(() => XDocument.Parse(BuiltInResources.Read(ResourceName)));
-
-    /// <summary>The league's turns in playing order; none when the document leaves the league out.</summary>
-    public static List<League.LeagueWeekNumInfo> Read(int leagueID) => Read(Document.Value, leagueID);
-
-    public static List<League.LeagueWeekNumInfo> Read(XDocument document, int leagueID)
+    /// <summary>The league's turns in playing order; none when the document, by default the built-in one, leaves it out.</summary>
+    /// <exception cref="DataFileException">The league's entry is damaged.</exception>
+    public static List<League.LeagueWeekNumInfo> Read(int leagueID, string? document = null)
     {
-        var id = leagueID.ToString(CultureInfo.InvariantCulture);
-
-        // The lists are the elements that follow the league's, whether inside it or after it.
-        var lists = document.Descendants()
-            .SkipWhile(element => element.Name != "league" || element.Attribute("leaguedataid")?.Value != id)
-            .Skip(1)
-            .TakeWhile(element => element.Name == "weekend" || element.Name == "midweek")
-            .ToList();
+        var lists = SetUpElement.ReadEntry(ResourceName, document, ("league", "leaguedataid", leagueID), "weekend", "midweek") ?? [];
         return [.. Weeks("weekend", WeekNumType.Weekend).Concat(Weeks("midweek", WeekNumType.Midweek)).OrderBy(week => week.WeekNum)];
 
-        IEnumerable<League.LeagueWeekNumInfo> Weeks(string name, WeekNumType type) =>
-            (lists.FindLast(list => list.Name == name)?.Attribute("nums")?.Value ?? "")
-                .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-                .Select(number => new League.LeagueWeekNumInfo(type, byte.Parse(number, CultureInfo.InvariantCulture)));
+        IEnumerable<League.LeagueWeekNumInfo> Weeks(string name, WeekNumType type) => lists
+            .Where(list => list.Name == name)
+            .TakeLast(1)
+            .SelectMany(list => list.Text("nums") is null ? [] : list.Numbers("nums"))
+            .Select(week => new League.LeagueWeekNumInfo(type, week));
     }
 
     /// <summary>Logs what is wrong with a league's weeks, if it has any.</summary>

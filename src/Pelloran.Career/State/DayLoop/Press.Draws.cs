@@ -5,13 +5,6 @@ namespace Pelloran.Career;
 // When the cups are drawn, and which draws the user is shown.
 sealed partial class Press
 {
-    /// <summary>The draw of the groups is made already and only revealed on its screen, so Continue skips to the outcome.</summary>
-    void FinishContinentalDraw()
-    {
-        if (game.Ports.Navigator is { CurrentScreen: CUP_DRAW_SCREEN, CurrentOptions: ContinentalDrawScreenStackOpts draw } navigator)
-            navigator.ChangeScreen(CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(draw.competition.competitionid));
-    }
-
     void DrawDomesticCups()
     {
         const int Finalists = 2;

@@ -65,7 +65,7 @@ sealed partial class Press(Game game)
 
             RunMatchday();
             game.sendScheduledMessages();
-            FinishContinentalDraw();
+            ContinentalComp.finishContinentalDraw();
             if (hour == 0)
                 KeepCalendar();
 

@@ -7,7 +7,8 @@ namespace Pelloran.Career;
 public static partial class GameHealthCheck
 {
     /// <summary>By competition: the clubs that its qualifiers must leave it for the groups.</summary>
-    static readonly Dictionary<int, int> GroupStageSizes = new() { [CONTICOMP_UEFA_CHAMPIONS_LEAGUE] = 32, [CONTICOMP_UEFA_EUROPA_LEAGUE] = 48 };
+    static readonly Dictionary<int, int> GroupStageSizes =
+        new() { [CONTICOMP_UEFA_CHAMPIONS_LEAGUE] = 32, [CONTICOMP_UEFA_EUROPA_LEAGUE] = 48 };
 
     /// <summary>Whether every entry is a club, and none is there twice.</summary>
     public static bool CheckClubsList(List<int> clubs) => !clubs.Contains(0) && clubs.Distinct().Count() == clubs.Count;
@@ -22,15 +23,17 @@ public static partial class GameHealthCheck
     });
 
     public static bool CheckGroupStageCreatedFully(ContinentalComp comp) => comp.groups.TrueForAll(group =>
-        NoteUnless(group.clubid.Count == CONST_MAX_CLUBS_PER_CUPGROUP, About(comp, "Group stage checks failed, not enough teams found in group"))
+        NoteUnless(
+            group.clubid.Count == CONST_MAX_CLUBS_PER_CUPGROUP, About(comp, "Group stage checks failed, not enough teams found in group"))
         && NoteUnless(CheckClubsList(group.clubid), About(comp, "Group stage checks failed, club id 0 or duplicates found")));
 
     /// <summary>Always passes: a round that was drawn can be played. What it finds waits as the detail of the next stopper.</summary>
     public static bool RunContinentalPlayoffChecks(ContinentalComp comp)
     {
         var clubs = comp.qualifiers.InCup;
+        var isRightSize = CheckPlayoffTeamNums(clubs.Count, comp.competitionid);
         if (NoteUnless(CheckClubsList(clubs), About(comp, "Failed the club list checks for playoffs")))
-            NoteUnless(CheckPlayoffTeamNums(clubs.Count, comp.competitionid), About(comp, "Playoff doesnt have the correct number of teams"));
+            NoteUnless(isRightSize, About(comp, "Playoff doesnt have the correct number of teams"));
         return true;
     }
 

@@ -24,7 +24,7 @@ public static partial class GameHealthCheck
 
     public static void SetGroupStageSuccessState(int compid, bool success) => State.ContinentalGroupStageSuccess[compid] = success;
 
-    /// <summary>Plays whatever yesterday left unplayed, then reports every failure on record. A failure is reported until it is made good.</summary>
+    /// <summary>Plays whatever yesterday left unplayed, then reports every failure that has not been made good.</summary>
     public static void DailyHealthCheck()
     {
         var yesterday = Game.instance.CurrentDate.AddDays(-1);
@@ -43,7 +43,7 @@ public static partial class GameHealthCheck
         }
     }
 
-    /// <summary>Opens a dialog whose only way out is the bug report, with <paramref name="message"/> filled in. The career goes on.</summary>
+    /// <summary>Opens a dialog whose only way out is the bug report, with the message filled in. The career goes on.</summary>
     public static void TurnOnGameStopper(string message)
     {
         var prompts = Game.instance.Ports.Prompts;

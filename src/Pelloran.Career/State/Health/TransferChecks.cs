@@ -60,7 +60,10 @@ public static partial class GameHealthCheck
     static IEnumerable<string> CheckIsInHisSquad(int playerID)
     {
         if (Game.instance.g_playerclub.GetValueOrDefault(playerID) is > 0 and var clubID && !Club.GetPlayers(clubID).Contains(playerID))
-            yield return $"PlayerClub discrepancy for {PlayerLabel(playerID)} g_playerclub says should be at {ClubLabel(clubID)} ...but isn't";
+        {
+            yield return $"PlayerClub discrepancy for {PlayerLabel(playerID)}"
+                + $" g_playerclub says should be at {ClubLabel(clubID)} ...but isn't";
+        }
     }
 
     /// <summary>One expired contract is enough for a club.</summary>
@@ -89,7 +92,8 @@ public static partial class GameHealthCheck
         var game = Game.instance;
         var borrower = Player.GetClubID(playerID);
         var subject = $"Player {PlayerLabel(playerID)} on loan at {ClubLabel(borrower)}";
-        if (game.g_transferhistory.FindLast(move => move.PlayersIn == playerID && move.LoanEndDate >= game.CurrentDate.Date) is not { } loan)
+        var loan = game.g_transferhistory.FindLast(move => move.PlayersIn == playerID && move.LoanEndDate >= game.CurrentDate.Date);
+        if (loan is null)
         {
             yield return $"{subject} but has no running loan in the transfer history";
             yield break;

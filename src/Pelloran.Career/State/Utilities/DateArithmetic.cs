@@ -64,5 +64,6 @@ public static partial class Helpers
 
     internal static DateTime OnOrAfter(DateTime date, DayOfWeek day) => date.AddDays((day - date.DayOfWeek + DaysPerWeek) % DaysPerWeek);
 
-    internal static DateTime OnOrBefore(DateTime date, DayOfWeek day) => date.AddDays(-((date.DayOfWeek - day + DaysPerWeek) % DaysPerWeek));
+    internal static DateTime OnOrBefore(DateTime date, DayOfWeek day) =>
+        date.AddDays(-((date.DayOfWeek - day + DaysPerWeek) % DaysPerWeek));
 }
