@@ -5,7 +5,7 @@ namespace Pelloran.Career;
 // The awards of the club, the league, the continent and the world.
 sealed partial class MessageWriter
 {
-    // The nominees are a message's first parameters, the winner first.
+    // The nominees are a message's first parameters, the winner first. A place that nobody fills is absent.
     const int FewNominees = 3;
     const int LeagueNominees = 8;
 
@@ -66,7 +66,7 @@ sealed partial class MessageWriter
     /// <summary>Lists the nominees in an order that does not give the winner away.</summary>
     void Shortlist(string key, int count, params ReadOnlySpan<(string, object)> values)
     {
-        var nominees = Enumerable.Range(0, count).Select(Int).ToList();
+        var nominees = Enumerable.Range(0, count).Where(Params.Has).Select(Int).ToList();
         nominees.Shuffle();
         Open(key, $"{key}-message", values);
         nominees.ForEach(player => AppendLine(Player.GetName(player)));
