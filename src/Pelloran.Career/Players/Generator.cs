@@ -57,6 +57,9 @@ public static partial class Generator
     public static (string Forename, string Surname) GetPlayerName(int playerID, DateTime dateOfBirth, int countryDataID) =>
         FindNamesakes(playerID, dateOfBirth, countryDataID).Name;
 
+    /// <summary>Such as "J. Smith". A generated forename is never empty.</summary>
+    internal static string WithInitial((string Forename, string Surname) name) => $"{name.Forename[0]}. {name.Surname}";
+
     internal static Namesakes FindNamesakes(int playerID, DateTime dateOfBirth, int countryDataID)
     {
         using var stream = Game.instance.Random.Derive(unchecked((playerID + dateOfBirth.GetEpochSeconds()) * 1234) % MAX_SEED);

@@ -49,6 +49,9 @@ public abstract record Prompt
 
     public sealed record PlayerProfile(int PlayerID) : Prompt;
 
+    /// <summary>The players that a country search has found.</summary>
+    public sealed record ScoutReport(ScoutSearch Report) : Prompt;
+
     /// <summary>Another club wants the user as its manager.</summary>
     /// <remarks>He answers with <see cref="Game.TakeJobOffer"/> or <see cref="JobApplicationManager.RejectJobOffer"/>.</remarks>
     public sealed record JobOffer(int ClubID) : Prompt;

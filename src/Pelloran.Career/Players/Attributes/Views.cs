@@ -5,13 +5,13 @@ namespace Pelloran.Career;
 // The categories of the radar chart, and the names and colours of attributes. All values are on the display scale.
 public static partial class Attributes
 {
-    static readonly int[] attackerOnlyAttributes =
+    internal static readonly int[] attackerOnlyAttributes =
     [
         CONST_ATTRIBUTE_MOVEMENT, CONST_ATTRIBUTE_FINISHING, CONST_ATTRIBUTE_DRIBBLING, CONST_ATTRIBUTE_LONGSHOTS, CONST_ATTRIBUTE_CROSSING,
         CONST_ATTRIBUTE_PENALTIES, CONST_ATTRIBUTE_FREEKICKS, CONST_ATTRIBUTE_CORNERS, CONST_ATTRIBUTE_CREATIVITY, CONST_ATTRIBUTE_FLAIR,
     ];
 
-    static readonly int[] defenderOnlyAttributes =
+    internal static readonly int[] defenderOnlyAttributes =
         [CONST_ATTRIBUTE_MARKING, CONST_ATTRIBUTE_TACKLING, CONST_ATTRIBUTE_POSITIONING, CONST_ATTRIBUTE_CONCENTRATION];
 
     static readonly int[] OutfieldTechnique =

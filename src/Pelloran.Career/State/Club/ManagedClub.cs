@@ -88,4 +88,11 @@ public sealed partial class ManagedClub
 
     /// <summary>The sheet that takes this week's money: the last one when the index lies past the end.</summary>
     public BalanceSheet CurrentSheet => BalanceSheet[Math.Min(CurrentBalanceSheet, BalanceSheet.Count - 1)];
+
+    /// <summary>Pays for building work or a change of staff.</summary>
+    public void PayOtherOutgoings(double amount)
+    {
+        Balance -= amount;
+        CurrentSheet.OtherOutgoings += amount;
+    }
 }

@@ -31,6 +31,17 @@ public sealed partial class ScoutSearch
 
     /// <summary>The user has opened the finished report.</summary>
     public bool viewed;
+
+    public bool IsRunning => dateend == DateTime.MaxValue;
+
+    /// <summary>By today's network: an upgrade also shortens the assignments under way.</summary>
+    public int DurationDays => Scout.GetAssignmentDuration(type, id.Length);
+
+    /// <summary>The day on whose morning the report comes in.</summary>
+    public DateTime DueDate => datestart.Date.AddDays(DurationDays);
+
+    /// <summary>Its duration less the whole days for which it has run.</summary>
+    public int DaysLeft => DurationDays - (Game.instance.CurrentDate - datestart).Days;
 }
 
 public enum ScoutAssignmentTypes

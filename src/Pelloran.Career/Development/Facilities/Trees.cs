@@ -1,0 +1,66 @@
+using System.Collections.Frozen;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+/// <summary>The managed club's four facilities, each a tree of upgrades. A plain id is an unlockable's; a facility id is a tree's.</summary>
+public static partial class Facilities
+{
+    /// <summary>The answer of a look-up for an id that is in no tree.</summary>
+    public const int NotFound = -1;
+
+    static readonly FrozenDictionary<int, Placement> Placements = CONST_FACILITY_TECH_TREES
+        .SelectMany(tree => tree.Value.Branches.SelectMany(branch => branch.Unlockables.Select(item => new Placement(tree.Key, branch, item))))
+        .ToFrozenDictionary(placement => placement.Item.ID);
+
+    public static int GetFacilityTree(int id) => Placements.GetValueOrDefault(id)?.Tree ?? NotFound;
+
+    /// <summary>The name of the branch that holds it.</summary>
+    public static string? GetFacilityBranch(int id) => Placements.GetValueOrDefault(id)?.Branch.Name;
+
+    public static FacilityUnlockable? GetFacilityUnlockable(int id) => Placements.GetValueOrDefault(id)?.Item;
+
+    /// <summary>The base cost. What the club pays is <see cref="GetPrice"/>.</summary>
+    public static int GetFacilityCost(int id) => GetFacilityUnlockable(id)?.Cost ?? NotFound;
+
+    public static int GetFacilityNumLevels(int id) => GetFacilityUnlockable(id)?.LevelsAvailable ?? NotFound;
+
+    /// <summary>Its text key, or with <paramref name="translation"/> off its name in analytics; empty when the tree does not hold it.</summary>
+    public static string GetNameFromTree(int id, int treeid, bool translation)
+    {
+        var name = Placements.GetValueOrDefault(id) is { } placement && placement.Tree == treeid ? placement.Item.Name : "";
+        return translation ? name : name.Replace('-', '_');
+    }
+
+    /// <summary>Every unlockable of a tree, branch by branch.</summary>
+    public static IEnumerable<FacilityUnlockable> GetUnlockables(int facilityID) =>
+        CONST_FACILITY_TECH_TREES[facilityID].Branches.SelectMany(branch => branch.Unlockables);
+
+    public static int GetFacilityLevelsUpgraded(int facilityID) => GetUnlockables(facilityID).Count(item => IsUnlocked(item.ID));
+
+    public static int GetFacilityTotalLevels(int facilityID) => GetUnlockables(facilityID).Sum(item => item.LevelsAvailable);
+
+    /// <summary>The base cost of everything in every tree.</summary>
+    public static int GetFacilityTotalCost() => Placements.Values.Sum(placement => placement.Item.Cost * placement.Item.LevelsAvailable);
+
+    /// <summary>The base cost of the upgrades completed so far.</summary>
+    public static int GetClubPointsSpent() =>
+        Game.instance.FacilityLevels.Sum(upgrades => Math.Max(GetFacilityCost(upgrades.Key), 0) * upgrades.Value);
+
+    /// <summary>The text keys of what is still locked in the tier below.</summary>
+    public static List<string> GetRequiredFacilityUnlocks(FacilityUnlockable unlock, FacilityBranch branch) =>
+        [.. branch.Unlockables.Where(item => item.Tier == unlock.Tier - 1 && !IsUnlocked(item.ID)).Select(item => item.Name)];
+
+    /// <summary>The tier up to which nothing in the branch is locked; 0 for an unknown branch.</summary>
+    public static int GetHighestFullyUnlockedFacilityTier(int facilityID, string branchKey) =>
+        !CONST_FACILITY_TECH_TREES.TryGetValue(facilityID, out var tree) ? NotFound
+        : tree.Branches.FirstOrDefault(branch => branch.Name == branchKey) is { } branch ? CompletedTier(branch)
+        : 0;
+
+    static int CompletedTier(FacilityBranch branch) =>
+        branch.Unlockables.FirstOrDefault(item => GetFacilityLevel(item.ID) < item.LevelsAvailable)?.Tier - 1
+        ?? branch.Unlockables.LastOrDefault()?.Tier
+        ?? 0;
+
+    sealed record Placement(int Tree, FacilityBranch Branch, FacilityUnlockable Item);
+}

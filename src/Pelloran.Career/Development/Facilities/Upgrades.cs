@@ -1,0 +1,166 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+public enum UpgradeRefusal
+{
+    AlreadyUnlocked,
+    ManagerLevelTooLow,
+    LowerTierLocked,
+    AlreadyRunning,
+    CannotAfford,
+}
+
+// Buying, hurrying and completing upgrades. Each takes the id of an unlockable that is in a tree.
+public static partial class Facilities
+{
+    const int CreditsPerWeekSaved = 25;
+    const int DaysSavedByVideo = 7;
+
+    static readonly Dictionary<int, string> CompletionEvents = new()
+    {
+        [CONST_FACILITIES_STADIUM_CAPACITY] = "facilityupgrade_stadium",
+        [CONST_FACILITIES_YOUTH_ACADEMY] = "facilityupgrade_youth",
+        [CONST_FACILITIES_TRAINING_GROUND] = "facilityupgrade_training",
+        [CONST_FACILITIES_SCOUTING_NETWORK] = "facilityupgrade_scout",
+    };
+
+    /// <summary>What the managed club pays for the upgrade today.</summary>
+    public static int GetPrice(int id) => GetCost(Placements[id].Item.Cost, Placements[id].Item.Tier);
+
+    /// <summary>A base cost scaled by the square of the tier and the sixth power of the squad's rating.</summary>
+    public static int GetCost(int cost, int upgradeLevel)
+    {
+        var discount = Math.Pow(CONST_PLAYER_MAX_RATING, 6) / Math.Pow(Club.GetAverageRating(Game.GetCurrentUserClubID()), 6);
+        return (int)(upgradeLevel * upgradeLevel / discount * cost);
+    }
+
+    public static bool IsUpgrading(int id) => Game.instance.FacilityUnlocksInProgress.ContainsKey(id);
+
+    public static UpgradeRefusal? CheckUpgrade(int id)
+    {
+        var (_, branch, item) = Placements[id];
+        return IsUnlocked(id) ? UpgradeRefusal.AlreadyUnlocked
+            : Game.instance.ManagerLevel < item.ManagerLevel ? UpgradeRefusal.ManagerLevelTooLow
+            : CompletedTier(branch) < item.Tier - 1 ? UpgradeRefusal.LowerTierLocked
+            : IsUpgrading(id) ? UpgradeRefusal.AlreadyRunning
+            : Game.instance.managedClub.Balance < GetPrice(id) ? UpgradeRefusal.CannotAfford
+            : null;
+    }
+
+    /// <summary>Pays for an upgrade and starts the building work.</summary>
+    public static UpgradeRefusal? StartUpgrade(int id)
+    {
+        if (CheckUpgrade(id) is { } refusal)
+            return refusal;
+
+        var game = Game.instance;
+        game.managedClub.PayOtherOutgoings(GetPrice(id));
+        game.g_FacilityUnlockInProgress = true;
+        game.FacilityUnlocksInProgress[id] = game.CurrentDate.AddDays(Placements[id].Item.daysToComplete);
+        game.Ports.Navigator.Refresh();
+        return null;
+    }
+
+    /// <summary>The whole days until a running upgrade is complete.</summary>
+    public static int GetDaysLeft(int id) => (Game.instance.FacilityUnlocksInProgress[id] - Game.instance.CurrentDate).Days;
+
+    /// <summary>The credits that finish a running upgrade at once.</summary>
+    public static int GetUnlockCost(int id) => Math.Max(GetDaysLeft(id) / 7, 1) * CreditsPerWeekSaved;
+
+    public static FinishNowRefusal? CheckUnlockForCredits(int id) =>
+        IsUpgrading(id) ? CreditPurchase.CheckCredits(GetUnlockCost(id)) : FinishNowRefusal.NotRunning;
+
+    /// <summary>Finishes a running upgrade as soon as the backend has charged for it. A refusal is shown to the user.</summary>
+    public static FinishNowRefusal? UnlockForCredits(int id)
+    {
+        if (CheckUnlockForCredits(id) is { } refusal)
+            return CreditPurchase.Explain(refusal);
+
+        var purchase = new CreditPurchase("facilityupgrade", GetUnlockCost(id));
+        purchase.Charge(() => IsUpgrading(id), () =>
+        {
+            CompleteEarly(id);
+            purchase.Report("In_Game_Purchase_Facility");
+        });
+        return null;
+    }
+
+    /// <summary>Takes a week off the upgrade for which a reward video was watched: <see cref="Game.FacilityRewardVideoID"/>.</summary>
+    public static void GrantVideoReward()
+    {
+        var game = Game.instance;
+        var id = game.FacilityRewardVideoID;
+        if (!IsUpgrading(id))
+            return;
+
+        game.FacilityUnlocksInProgress[id] = game.FacilityUnlocksInProgress[id].AddDays(-DaysSavedByVideo);
+        if (IsDue(id))
+            CompleteEarly(id);
+        game.Ports.Navigator.Refresh();
+    }
+
+    /// <summary>The day loop's hourly step.</summary>
+    public static void CompleteDueUpgrades()
+    {
+        if (!Game.instance.g_FacilityUnlockInProgress)
+            return;
+
+        foreach (var id in Game.instance.FacilityUnlocksInProgress.Keys.Where(IsDue).ToList())
+            UpgradeFacility(id);
+    }
+
+    /// <summary>Completes an upgrade. It was paid for when it started.</summary>
+    /// <returns>How often it has now been completed.</returns>
+    public static int UpgradeFacility(int id)
+    {
+        var game = Game.instance;
+        var tree = Placements[id].Tree;
+        if (!IsUnlocked(id))
+            game.FacilityUnlocks.Add(id);
+        game.FacilityLevels[id] = game.FacilityLevels.GetValueOrDefault(id) + 1;
+        game.FacilityUnlocksInProgress.Remove(id);
+        game.FacilityBlobs[id] = tree;
+        game.SaveNextContinue = true;
+
+        Messages.Add(CONST_MESSAGE_TYPE_INSTANT_PURCHASE_CONFIRMATION, CONST_PURCHASE_FACILITY, id);
+        game.Ports.Navigator.Refresh();
+        game.Ports.Analytics.LogAndTrack(CompletionEvents[tree]);
+        game.Ports.Analytics.LogEvent(
+            "facilityupgrade",
+            new("facility_name", $"upgrade_{GetNameFromTree(id, tree, translation: false)}"),
+            new("clubname", Game.FirebaseGetClubString()));
+        return game.FacilityLevels[id];
+    }
+
+    /// <summary>Locks everything again and drops the running upgrades. Nothing is refunded.</summary>
+    public static void ResetFacilities()
+    {
+        var game = Game.instance;
+        game.FacilityLevels.Clear();
+        game.FacilityUnlocks.Clear();
+        game.FacilityUnlocksInProgress.Clear();
+        game.g_FacilityUnlockInProgress = false;
+    }
+
+    /// <summary>The count on the side bar's facilities entry.</summary>
+    public static int GetFacilitiesBlobCount() =>
+        Scouting.GetNumScoutingBlobs() + YouthAcademy.GetNumUnviewedYouthPlayers() + Training.GetNumTraingingBlobs();
+
+    /// <summary>The tree's finished upgrades that the user has not yet seen.</summary>
+    public static int GetNumUnseenUpgrades(int facilityID) => Game.instance.FacilityBlobs.Values.Count(tree => tree == facilityID);
+
+    public static void SetUpgradesSeen(int facilityID)
+    {
+        foreach (var item in GetUnlockables(facilityID))
+            Game.instance.FacilityBlobs.Remove(item.ID);
+    }
+
+    static bool IsDue(int id) => GetDaysLeft(id) < 1;
+
+    static void CompleteEarly(int id)
+    {
+        UpgradeFacility(id);
+        Game.instance.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 1);
+    }
+}

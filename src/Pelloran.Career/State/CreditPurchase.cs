@@ -1,0 +1,68 @@
+namespace Pelloran.Career;
+
+/// <summary>Why work under way cannot be finished at once for credits.</summary>
+public enum FinishNowRefusal
+{
+    NotRunning,
+    Offline,
+    NotEnoughCredits,
+}
+
+/// <summary>Something bought for credits. Nothing changes in the career until the backend has charged.</summary>
+sealed record CreditPurchase(string Product, int Price, params NamedValue[] Details)
+{
+    /// <summary>Tells the user that the backend would not charge.</summary>
+    public Action WhenRefused { get; init; } = Player.ShowNotEnoughCreditsModal;
+
+    public static FinishNowRefusal? CheckCredits(int price) =>
+        Game.instance.Ports.Account.QZCredits < price ? FinishNowRefusal.NotEnoughCredits : null;
+
+    /// <summary>Shows the user a refusal that he can do something about.</summary>
+    public static FinishNowRefusal Explain(FinishNowRefusal refusal)
+    {
+        if (refusal == FinishNowRefusal.NotEnoughCredits)
+            Player.ShowNotEnoughCreditsModal();
+        else if (refusal == FinishNowRefusal.Offline)
+            Helpers.ShowToast(Translation.GetText("error-server"));
+        return refusal;
+    }
+
+    /// <summary>Charges the account, then delivers and saves.</summary>
+    /// <param name="isStillWanted">Asked when the answer comes. If the need has passed meanwhile, the credits are given back.</param>
+    /// <param name="deliver">Hands over what was bought.</param>
+    public void Charge(Func<bool> isStillWanted, Action deliver)
+    {
+        var career = Game.instance;
+        var ports = career.Ports;
+        ports.Backend.SpendCredits(Product, Price, [.. Details, new("clubdataid", Club.GetClubDataID(career.managedClub.ClubID))], Settle);
+
+        void Settle(PurchaseOutcome outcome)
+        {
+            var stillOpen = Game.Current == career;
+            if (outcome == PurchaseOutcome.Refused && stillOpen)
+                WhenRefused();
+            if (outcome != PurchaseOutcome.Paid)
+                return;
+
+            if (stillOpen && isStillWanted())
+            {
+                deliver();
+                ports.Saves.SaveData(showAnimation: true);
+            }
+            else
+            {
+                ports.Account.AddQZCredits(Price);
+            }
+
+            ports.Navigator.Refresh();
+        }
+    }
+
+    /// <summary>Reports the purchase to the analytics, and under the given name to the attribution service.</summary>
+    public void Report(string attributionEvent)
+    {
+        var analytics = Game.instance.Ports.Analytics;
+        analytics.LogEvent("ingamepurchase", new NamedValue("itemname", $"spendCredits_{Product}"));
+        analytics.TrackEvent(attributionEvent);
+    }
+}

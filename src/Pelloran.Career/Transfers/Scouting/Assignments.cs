@@ -1,0 +1,119 @@
+using System.Globalization;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+/// <summary>Why a scout cannot be sent to watch a player.</summary>
+public enum ScoutAssignmentError
+{
+    ScoutUnavailable,
+    InvalidPlayer,
+    PlayerCountryLocked,
+}
+
+// Sending scouts out and calling them back.
+public static partial class Scouting
+{
+    static List<ScoutSearch> Searches => Game.instance.g_ScoutingSearch;
+
+    /// <summary>What the scout is working on; null while he is idle.</summary>
+    public static ScoutSearch? GetCurrentAssignment(int scoutId) => Searches.Find(search => search.staffid == scoutId && search.IsRunning);
+
+    /// <summary>The running assignment on this one player, if there is any.</summary>
+    public static ScoutSearch? GetPlayerAssignment(int playerId) => Game.instance.g_Scouts.Keys
+        .Select(GetCurrentAssignment)
+        .FirstOrDefault(search => search is { type: ScoutAssignmentTypes.Player, id: [var target] } && target == playerId);
+
+    public static bool IsPlayerBeingScouted(int playerId) => GetPlayerAssignment(playerId) is not null;
+
+    /// <summary>The newest assignment with the id.</summary>
+    public static ScoutSearch? GetScoutSearchById(string searchId) => Searches.FindLast(search => search.searchid == searchId);
+
+    /// <summary>Sends a scout to search countries. <see cref="ScoutSearchDraft"/> gathers and checks the choices.</summary>
+    /// <param name="scoutId">The scout.</param>
+    /// <param name="countries">Where to search.</param>
+    /// <param name="scoutFor">The squad levels wanted, indexed by <see cref="ScoutForTypes"/>.</param>
+    /// <param name="positions">A mask for each position wanted.</param>
+    /// <param name="attributes">The attributes in which the players should be strong.</param>
+    /// <returns>False when he is busy or gone, or the network cannot cover so many countries or positions.</returns>
+    public static bool CreateScoutCountryReport(
+        int scoutId, IReadOnlyList<int> countries, bool[] scoutFor, IReadOnlyList<int> positions, IReadOnlyList<int> attributes)
+    {
+        var game = Game.instance;
+        if (!game.g_Scouts.ContainsKey(scoutId) || GetCurrentAssignment(scoutId) is not null)
+            return false;
+        if (countries.Count > Scout.GetAvailableNumSearchableCountries() || positions.Count > Scout.GetAvailableNumSearchablePositions())
+            return false;
+
+        var search = game.g_lastScoutSearch = new()
+        {
+            staffid = scoutId,
+            type = ScoutAssignmentTypes.Country,
+            id = [.. countries],
+            positions = positions.Aggregate(0, (mask, position) => mask | position),
+            scoutfor = [.. scoutFor],
+            attributes = [.. attributes],
+        };
+        game.g_lastScoutCountries = [.. countries];
+        game.Ports.Prompts.CloseAllModals();
+        game.Ports.Analytics.LogAndTrack("scoutingassignment");
+        Start(search, CONST_MESSAGE_TYPE_SCOUT_SEARCH_BEGUN, search.id, search.positions, scoutId);
+        return true;
+    }
+
+    /// <summary>A player without a club can be watched anywhere.</summary>
+    public static ScoutAssignmentError? CheckPlayerReport(int playerId) =>
+        GetAvailableScoutId() == NoScout ? ScoutAssignmentError.ScoutUnavailable
+        : !PlayerData.PlayerExists(playerId) ? ScoutAssignmentError.InvalidPlayer
+        : Player.GetClubID(playerId) is not 0 and var clubID && !Scout.CanSearchCountry(Club.GetCountryDataID(clubID))
+            ? ScoutAssignmentError.PlayerCountryLocked
+        : null;
+
+    /// <summary>Sends the first idle scout to watch a player. A toast says that he has left, or why not.</summary>
+    public static ScoutAssignmentError? CreateScoutPlayerReport(int playerId)
+    {
+        if (CheckPlayerReport(playerId) is { } error)
+        {
+            Helpers.ShowToast(error.GetText());
+            return error;
+        }
+
+        var search = new ScoutSearch
+        {
+            staffid = GetAvailableScoutId(),
+            type = ScoutAssignmentTypes.Player,
+            id = [playerId],
+            scoutfor = [],
+            attributes = [],
+        };
+        Start(search, CONST_MESSAGE_TYPE_PLAYER_SCOUT_SEARCH_BEGUN, search.id, search.staffid);
+        return null;
+    }
+
+    /// <summary>Cancels the scout's assignment. Nothing of it remains.</summary>
+    /// <returns>False when he is idle.</returns>
+    public static bool RecallScout(int scoutId)
+    {
+        if (GetCurrentAssignment(scoutId) is not { } search)
+            return false;
+
+        Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_CANCELLED, scoutId, search.id);
+        Searches.Remove(search);
+        Game.instance.Ports.Navigator.Refresh();
+        return true;
+    }
+
+    static void Start(ScoutSearch search, int messageType, params MessageParams parameters)
+    {
+        var game = Game.instance;
+        var number = game.CurrentDate.GetEpochSecondsLong() + unchecked(Searches.Count + search.staffid);
+        search.searchid = number.ToString(CultureInfo.InvariantCulture);
+        search.datestart = game.CurrentDate;
+        Searches.Add(search);
+
+        Messages.Add(messageType, parameters);
+        Helpers.ShowToast(Translation.GetText("scout-assignment-started"));
+        game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_SCOUT, 1);
+        game.Ports.Navigator.Refresh();
+    }
+}

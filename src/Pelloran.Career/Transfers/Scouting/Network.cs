@@ -1,0 +1,65 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+// What the scouting network's upgrades allow. It is the same for every scout.
+public sealed partial class Scout
+{
+    const int PlayerAssignmentDays = 15;
+    const int SearchDaysPerTarget = 30;
+    const int OutfieldPositions = 15;
+
+    static bool HasAbilityJudger => Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_ABILITY_JUDGER);
+
+    static bool HasYouthSpecialist => Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_YOUTH_SPECIALIST);
+
+    public static int GetNumberOfScouts() => 2 + Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_NUMBER_SCOUTS);
+
+    public static int[] GetAvailableSearchContinents() => Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_WORLD_NETWORK)
+        ? Game.GetAllContinents()
+        : [CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()))];
+
+    public static bool CanSearchCountry(int countryID) => GetAvailableSearchContinents().Contains(CountryData.GetContinent(countryID));
+
+    public static int GetAvailableNumSearchableCountries() =>
+        1 + Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_CONTINENTAL_NETWORK);
+
+    /// <summary>How many squad levels one search may ask for.</summary>
+    public static int GetAvailableNumSearchableRoles() => Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_SQUAD_SELECTIONS) ? 3 : 1;
+
+    public static int GetAvailableNumSearchablePositions() =>
+        Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_POSITION_SELECTIONS) switch
+        {
+            >= 2 => OutfieldPositions,
+            1 => 3,
+            _ => 1,
+        };
+
+    public static int GetAvailableNumSearchableAttributes() =>
+        1 + Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_ATTRIBUTES_SELECTIONS);
+
+    /// <summary>The most players in a country report.</summary>
+    public static int GetAssignmentNumberOfPlayersFound() =>
+        5
+        + 5 * Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_REPORT_SIZE)
+        + 10 * Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_EXTRA_RESULTS);
+
+    /// <summary>In days.</summary>
+    public static int GetAssignmentDuration(ScoutAssignmentTypes type, int numTargets = 1)
+    {
+        var days = type == ScoutAssignmentTypes.Player ? PlayerAssignmentDays : SearchDaysPerTarget;
+        return (Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_EFFICIENT) ? days / 2 : days) * numTargets;
+    }
+
+    /// <summary>The share of the fog over a player's attributes that a scout sees through.</summary>
+    public static float GetJudgingPlayerAbilityScore() => HasAbilityJudger ? 1 : 0.7f;
+
+    public static float GetJudgingPlayerPotentialScore() => HasYouthSpecialist ? 1 : 0.7f;
+
+    /// <param name="paid">Work finished for credits is done as if the network had every upgrade.</param>
+    public void CalculateScoutSkills(bool paid)
+    {
+        (ratingForesightMonths, ratingMarginOfError) = paid || HasAbilityJudger ? (12, 0) : (8, 2);
+        potentialMarginOfError = paid || HasYouthSpecialist ? 1 : 3;
+    }
+}

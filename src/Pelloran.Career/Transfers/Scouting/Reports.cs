@@ -1,0 +1,148 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+// Reports: how they come in, are read, and lapse.
+public static partial class Scouting
+{
+    const int ReportLifeDays = 181;
+
+    /// <summary>The daily step. Nobody reports to a manager who is out of work.</summary>
+    /// <returns>Whether a report has come in.</returns>
+    public static bool Process()
+    {
+        var anyCompleted = Game.GetCurrentUserClubID() != 0 && ProcessUncompleteScoutReports();
+        ProcessExpiredScoutReports();
+        return anyCompleted;
+    }
+
+    /// <summary>Completes the assignments that are due.</summary>
+    /// <param name="paidReportId">One more to complete, which has been paid for. All are then done with the best skills.</param>
+    /// <returns>Whether there was any.</returns>
+    static bool ProcessUncompleteScoutReports(string? paidReportId = null)
+    {
+        var due = Searches.FindAll(
+            search => CanComplete(search) && (search.DueDate <= Game.instance.CurrentDate || search.searchid == paidReportId));
+        foreach (var search in due)
+            Complete(search, paid: paidReportId is not null);
+        return due.Count > 0;
+    }
+
+    /// <summary>In credits.</summary>
+    public static int GetInstantReportCost() => PLAYER_BOOST_COST_SCOUT;
+
+    public static FinishNowRefusal? CheckFinishReport(string searchId) =>
+        FindUnfinished(searchId) is not { } search ? FinishNowRefusal.NotRunning
+        : search.type == ScoutAssignmentTypes.Country && Game.instance.Ports.Backend.ShowOffineText ? FinishNowRefusal.Offline
+        : CreditPurchase.CheckCredits(GetInstantReportCost());
+
+    /// <summary>
+    /// Finishes an assignment as soon as the backend has charged for it. A search that finds nobody is finished for nothing.
+    /// A refusal is shown to the user.
+    /// </summary>
+    /// <param name="searchId">The assignment.</param>
+    /// <param name="showPlayerModal">The player whose profile opens afterwards, or 0.</param>
+    public static FinishNowRefusal? BuyFinishReport(string searchId, int showPlayerModal = 0)
+    {
+        if (CheckFinishReport(searchId) is { } refusal)
+            return CreditPurchase.Explain(refusal);
+
+        var ports = Game.instance.Ports;
+        var search = FindUnfinished(searchId);
+        ports.Analytics.LogAndTrack(search?.type == ScoutAssignmentTypes.Country ? "scouting_assignmentrushed" : "scouting_playerrushed");
+        if (search is { type: ScoutAssignmentTypes.Country } && !new CountrySearch(PreparedScout(search, paid: true), search).FindsAnybody())
+        {
+            ProcessUncompleteScoutReports(searchId);
+            Helpers.ShowToast(Translation.GetText("no-players"));
+            ports.Prompts.CloseAllModals();
+            ports.Navigator.Refresh();
+            return null;
+        }
+
+        var purchase = new CreditPurchase(
+            "scoutreport", GetInstantReportCost(), new("reportid", searchId), new("showplayermodal", showPlayerModal));
+        purchase.Charge(() => FindUnfinished(searchId) is not null, () =>
+        {
+            ProcessUncompleteScoutReports(searchId);
+            purchase.Report("In_Game_Purchase_Scout_Report");
+            Helpers.ShowToast(Translation.GetText("msg-scout-search-completed"));
+            if (showPlayerModal > 0)
+            {
+                ports.Prompts.CloseAllModals();
+                ports.Prompts.Show(new Prompt.PlayerProfile(showPlayerModal));
+            }
+        });
+        return null;
+    }
+
+    /// <summary>The finished reports that the user has not opened, of one kind or of all.</summary>
+    public static int GetNumUnviewedScoutReports(ScoutAssignmentTypes? type = null) =>
+        Searches.Count(search => search is { IsRunning: false, viewed: false } && (type is null || search.type == type));
+
+    /// <summary>The count on the scouting tab. Having no assignment or report at all counts as one.</summary>
+    public static int GetNumScoutingBlobs() =>
+        Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_SCOUTING_NETWORK) + GetNumUnviewedScoutReports() + (Searches.Count == 0 ? 1 : 0);
+
+    public static void SetAllScoutReportsViewed()
+    {
+        foreach (var report in Searches.Where(search => !search.IsRunning))
+            report.viewed = true;
+        Game.instance.Ports.Navigator.Refresh();
+    }
+
+    /// <summary>Opens a report, if it still exists, and marks it as viewed.</summary>
+    public static void ShowCompletedScoutReportModal(string searchId)
+    {
+        if (Searches.FindLast(search => search.searchid == searchId && !search.IsRunning) is not { } report)
+            return;
+
+        var ports = Game.instance.Ports;
+        report.viewed = true;
+        ports.Navigator.Refresh();
+        ports.Prompts.Show(report.type == ScoutAssignmentTypes.Player ? new Prompt.PlayerProfile(report.id[0]) : new Prompt.ScoutReport(report));
+    }
+
+    /// <summary>What the newest report that lists him says.</summary>
+    public static ScoutSearchPlayer? FindPlayerReportWithinScoutReports(int playerId) =>
+        Searches.SelectMany(search => search.results).LastOrDefault(player => player.playerid == playerId);
+
+    public static int EncodeRatingAndPotentialDescriptions(int rating, int potential) => (potential & 0xFF) << 8 | rating & 0xFF;
+
+    public static (int Rating, int Potential) DecodeRatingAndPotentialDescriptions(int encoded) => (encoded & 0xFF, encoded >> 8 & 0xFF);
+
+    static bool CanComplete(ScoutSearch search) => search.IsRunning && Game.instance.g_Scouts.ContainsKey(search.staffid);
+
+    static ScoutSearch? FindUnfinished(string searchId) => Searches.Find(search => search.searchid == searchId && CanComplete(search));
+
+    static Scout PreparedScout(ScoutSearch search, bool paid)
+    {
+        var scout = Game.instance.g_Scouts[search.staffid];
+        scout.Prepare(paid);
+        return scout;
+    }
+
+    static void Complete(ScoutSearch search, bool paid)
+    {
+        var game = Game.instance;
+        var scout = PreparedScout(search, paid);
+        search.results = search.type == ScoutAssignmentTypes.Player
+            ? [scout.AnalysePlayer(search.id[0])]
+            : new CountrySearch(scout, search).Run();
+        search.dateend = game.CurrentDate;
+        foreach (var player in search.results)
+            game.g_PlayersScouted[player.playerid] = new() { date = search.dateend, attributeEffect = 1 };
+        Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED, search.staffid, search.searchid);
+    }
+
+    /// <summary>What an old report revealed of its players goes with it, unless a later one has revealed it again.</summary>
+    static void ProcessExpiredScoutReports()
+    {
+        var game = Game.instance;
+        foreach (var report in Searches.FindAll(search => (game.CurrentDate - search.dateend).Days >= ReportLifeDays))
+        {
+            foreach (var player in report.results.Where(player => game.g_PlayersScouted.GetValueOrDefault(player.playerid)?.date == report.dateend))
+                game.g_PlayersScouted.Remove(player.playerid);
+            Searches.Remove(report);
+        }
+    }
+}
