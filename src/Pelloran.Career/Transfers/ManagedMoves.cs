@@ -31,7 +31,7 @@ public sealed partial class Transfers
         RemoveFromLoanList(player);
         Player.SwapDepartingPlayerFromLineup(player, createMsg: true);
         if (forGood)
-            Game.instance.g_PromotedYouthPlayers.Remove(player);
+            YouthAcademy.RemovePlayerFromYouthPlayersList(player);
         Game.instance.Ports.Navigator.Refresh();
     }
 

@@ -23,8 +23,7 @@ sealed partial class MessageWriter
         _ => null,
     };
 
-    static (string, object) ScoutName(int scoutID, string placeholder = "Name") =>
-        (placeholder, Scout.GetName(Game.instance.g_Scouts[scoutID]));
+    static (string, object) ScoutName(int scoutID, string placeholder = "Name") => (placeholder, Scout.GetName(scoutID));
 
     void StaffNews(string story, int staff, params ReadOnlySpan<(string, object)> details)
     {

@@ -114,11 +114,7 @@ sealed partial class Press(Game game)
                 Messages.Add(CONST_MESSAGE_TYPE_STADIUM_EXPANSION_COMPLETION);
         }
 
-        if (!game.g_FacilityUnlockInProgress)
-            return;
-
-        foreach (var (facilityID, _) in game.FacilityUnlocksInProgress.Where(upgrade => (upgrade.Value - Now).Days < 1).ToList())
-            Facilities.UpgradeFacility(facilityID, Facilities.GetFacilityCost(facilityID));
+        Facilities.CompleteDueUpgrades();
     }
 
     void StopAt(int screen) => (stop, game.nextScreen) = (true, screen);

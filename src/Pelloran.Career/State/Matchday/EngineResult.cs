@@ -63,11 +63,6 @@ sealed class EngineResult(Fixture fixture, int side, cTeamStats stats, SeFixture
     const int AverageMark = 5;
     const int BestMark = 10;
 
-    static readonly int[] MedicalCentres = [CONST_FACILITY_STADIUM_ADVANCED_MEDICAL_CENTRE, CONST_FACILITY_STADIUM_SUPER_MEDICAL_CENTRE];
-
-    /// <summary>By a medical centre's level: it takes one part in this many off an injury.</summary>
-    static readonly Dictionary<int, int> RecoveryDivisors = new() { [1] = 10, [2] = 6, [3] = 4 };
-
     /// <param name="possession">In percent.</param>
     /// <param name="finalWhistle">In seconds of the match clock.</param>
     public void Record(int possession, float finalWhistle)
@@ -85,9 +80,6 @@ sealed class EngineResult(Fixture fixture, int side, cTeamStats stats, SeFixture
     }
 
     static int Minute(float seconds) => (int)MathF.Ceiling(seconds / 60);
-
-    static int Treated(int length, int centre) =>
-        RecoveryDivisors.TryGetValue(Facilities.GetFacilityLevel(centre), out var divisor) ? length - length / divisor : length;
 
     int IdOf(int number) => sheet.FindPlayer(number)?.id ?? 0;
 
@@ -128,7 +120,7 @@ sealed class EngineResult(Fixture fixture, int side, cTeamStats stats, SeFixture
         foreach (var number in stats.injIDs)
         {
             var worst = stats.injInfo[number].Where(hurt => hurt.injLen > 0).DefaultIfEmpty(new(0, -1, 0)).MaxBy(hurt => hurt.injLen);
-            fixture.addInjury(IdOf(number), Minute(worst.time), MedicalCentres.Aggregate(worst.injLen, Treated), worst.injType);
+            fixture.addInjury(IdOf(number), Minute(worst.time), Facilities.TreatInjury(worst.injLen), worst.injType);
         }
     }
 

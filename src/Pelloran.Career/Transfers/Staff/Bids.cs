@@ -90,7 +90,7 @@ public sealed partial class Staff
         return true;
     }
 
-    public static void RemoveNegotiationsClubMessage(int staffid) => Game.instance.managedClub.messages.RemoveAll(
+    public static void RemoveNegotiationsClubMessage(int staffid) => Messages.DeleteWhere(
         message => message.Type == CONST_MESSAGE_TYPE_STAFFTRANSFER_CONTRACT_NEGOTIATIONS && message.Params.GetInt(0) == staffid);
 
     static bool IsManaged(int clubID) => clubID != 0 && clubID == Game.GetCurrentUserClubID();
