@@ -114,7 +114,7 @@ public sealed partial class Transfers
     /// <summary>Takes back the user's open bid or contract offer for a player, if there is one.</summary>
     public static void withdrawTransferBid(int playerID, Withdrawal msgType = Withdrawal.Withdrawn)
     {
-        if (FindOpenBid(playerID, ManagedClubID) is not { } bid)
+        if (Dealings.UsersBidFor(playerID) is not { } bid)
             return;
 
         DeleteContractTalks(playerID);

@@ -16,6 +16,9 @@ public sealed record Currency(int Id)
     /// <summary>What one pound is shown as.</summary>
     public double ConversionRate { get; } = Constants.CONST_CURRENCY_CONVERSION[Id];
 
+    /// <summary>The whole pounds in an amount of this currency. Decimals keep 1,100,000 at 1.1 from falling short of a million.</summary>
+    public long ToPounds(long amount) => (long)(amount / (decimal)ConversionRate);
+
     public static void SetCurrency(StoredSettings settings, int id)
     {
         Current = new(id);

@@ -65,7 +65,7 @@ public static partial class Player
         return reasons.Count == 0;
     }
 
-    static IEnumerable<string> BidObstacles(int playerID, bool ignoreTransferBan)
+    internal static IEnumerable<string> BidObstacles(int playerID, bool ignoreTransferBan)
     {
         if (ManagedClubID == 0)
         {
