@@ -1,0 +1,243 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public class DealTests : SmallMarket
+{
+    [Fact]
+    public void The_user_is_quoted_a_price_meets_it_agrees_terms_and_pays()
+    {
+        var player = Sign(Theirs, rating: 70);
+        var asking = Transfers.getRquiredTransferBidAmount(player, Player.GetValue(player));
+        Transfers.placeTransferBid(Ours, player, asking * 0.95f);
+        NextDays();
+        var price = Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED)).Params.GetInt(5);
+
+        Transfers.placeTransferBid(Ours, player, price);
+        NextDays(2);
+        Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS));
+        OfferTerms(player, signingFee: 5_000);
+        NextDays(3);
+
+        AssertAt(Ours, player);
+        Assert.Equal(price + 5_000, Spent);
+        Assert.Equal(Spent, Career.managedClub.CurrentSheet.TransfersOut);
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED));
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS));
+        Assert.False(Transfers.AddToTransferList(player));
+    }
+
+    [Theory]
+    [InlineData(1.9, false, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW)]
+    [InlineData(2.1, false, CONST_TRANSFER_PROCESSED_ACCEPTED)]
+    [InlineData(4.0, true, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_SELL_TO_RIVALS)]
+    public void The_chairman_takes_twice_the_value_unless_from_a_bitter_rival(double timesValue, bool rivals, int state)
+    {
+        var player = Sign(Theirs);
+        PlayerData.Of(player).LastTransferDate = Start;
+        Club.Of(Theirs).BitterRivals = rivals ? [Ours] : [];
+
+        Transfers.placeTransferBid(Ours, player, (float)(Player.GetValue(player) * timesValue));
+        NextDays();
+
+        Assert.Equal(state, Assert.Single(Bids).processed);
+    }
+
+    [Fact]
+    public void Of_equal_highest_bids_the_later_wins_and_the_player_moves_once()
+    {
+        var player = Sign(Theirs);
+        Transfers.placeTransferBid(Ours, player, 6_000_000);
+        Bids[0].processed = CONST_TRANSFER_PROCESSED_UNMANAGED_CONSIDERING;
+        Transfers.placeTransferBid(Third, player, 6_000_000);
+
+        NextDays(5);
+
+        AssertAt(Third, player);
+        Assert.Equal(6_000_000, Assert.Single(Career.g_transferhistory, move => move.PlayersIn == player).Amount);
+        var refusal = Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED));
+        Assert.Equal(CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, refusal.Params.GetInt(3));
+        Assert.Empty(Bids);
+    }
+
+    [Fact]
+    public void A_bid_for_the_users_player_lapses_after_a_fortnight()
+    {
+        NextDays();
+        Transfers.placeTransferBid(Theirs, Sign(Ours), 1_000_000);
+
+        NextDays(13);
+        Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_RECEIVED));
+        NextDays();
+
+        Assert.Equal(CONST_TRANSFER_PROCESSED_CLUB_REJECTED_DEADLINE_PASSED, Assert.Single(Bids).processed);
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_RECEIVED));
+    }
+
+    [Theory]
+    [InlineData(1_050_000, true)]
+    [InlineData(1_250_000, false)]
+    [InlineData(0, false)]
+    public void A_buyer_may_raise_its_bid_towards_a_modest_counter_offer_but_only_once(int counterOffer, bool mayRaise)
+    {
+        var player = Sign(Ours);
+        var raises = 0;
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            Transfers.placeTransferBid(Theirs, player, 1_000_000);
+            var bid = Bids[^1];
+            if (Haggle(bid))
+            {
+                raises++;
+                Assert.InRange(bid.amount, 1_000_000, counterOffer);
+                Assert.False(Haggle(bid));
+            }
+        }
+
+        Assert.Equal(mayRaise, raises > 0);
+        Assert.Equal(20, Bids.Count);
+
+        bool Haggle(TransferBid bid)
+        {
+            Transfers.rejectTransferBid(bid, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW, counterOffer);
+            Transfers.processTransferBids(isLastDay: false);
+            return bid.IsOpen;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_sold_to_two_clubs_joins_one_for_one_fee(bool windowClosed)
+    {
+        if (windowClosed)
+            RunUntil(new(2019, 12, 20));
+        var player = Sign(Ours);
+        Agree(Theirs, player, 1_000_000);
+        Agree(Third, player, 2_000_000);
+
+        NextDays(14);
+
+        AssertAt(Theirs, player);
+        Assert.Equal(-1_000_000, Spent);
+        Assert.False(PlayerData.GetPendingTransferExists(player));
+        Assert.False(Transfers.isPlayerOnInProgressList(player));
+    }
+
+    [Theory]
+    [InlineData(1, Ours)]
+    [InlineData(0, Theirs)]
+    public void A_purchase_outside_the_window_waits_for_it_and_needs_money_to_spare(int spare, int club)
+    {
+        RunUntil(new(2019, 12, 1));
+        var player = Sign(Theirs);
+        Career.managedClub.Balance = 1_005_000 + spare;
+        Agree(Ours, player, 1_000_000);
+        OfferTerms(player, signingFee: 5_000);
+
+        RunUntil(new(2019, 12, 31));
+        AssertAt(Theirs, player);
+        Assert.False(Transfers.placeTransferBid(Third, player, 9_000_000));
+        NextDays();
+
+        AssertAt(club, player);
+        Assert.Equal(club == Ours ? 1 : 1_005_000, Career.managedClub.Balance);
+    }
+
+    [Theory]
+    [InlineData(0.9, CONST_TRANSFER_CONTRACT_REJECT_REASON_NEGOTIATIONS, 3)]
+    [InlineData(0.4, CONST_TRANSFER_CONTRACT_REJECT_REASON_INSULTED, 1)]
+    public void A_player_breaks_off_talks_at_an_insult_or_the_third_poor_offer(double shareOfDemand, int reason, int offers)
+    {
+        var player = Sign(Theirs, rating: 85);
+        var bid = Agree(Ours, player, 1_000_000);
+        for (var offer = 0; offer < offers; offer++)
+        {
+            Assert.True(bid.IsOpen);
+            OfferTerms(player, shareOfDemand);
+            NextDays();
+        }
+
+        Assert.False(bid.IsOpen);
+        Assert.True(Transfers.playerOnBlackList(player));
+        Assert.Equal(reason, Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED)).Params.GetInt(2));
+    }
+
+    [Theory]
+    [InlineData(Funds, Funds, 2025)]
+    [InlineData(Funds + 1, 0, 2022)]
+    public void A_renewal_is_paid_for_once_or_not_signed(int signingFee, int spent, int expiryYear)
+    {
+        var player = Sign(Ours);
+
+        Transfers.confirmContractOffer_NEW(player, 900_000, signingFee, 5, new(2025, 8, 1));
+        NextDays(3);
+
+        Assert.Equal((spent, expiryYear), (Spent, Player.GetContractExpiryDate(player).Year));
+        Assert.False(Assert.Single(Bids).IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0.9, Third)]
+    [InlineData(3, Ours)]
+    public void A_free_agent_takes_the_best_wage_that_meets_his_demand(double shareOfDemand, int club)
+    {
+        var player = Sign(club: 0);
+        Transfers.placeTransferBid(Third, player, 0);
+        OfferTerms(player, shareOfDemand);
+
+        NextDays();
+
+        AssertAt(club, player);
+        Assert.Equal(0, Transfers.getUnprocessedBidCountForPlayer(player));
+    }
+
+    [Fact]
+    public void Nobody_signs_a_player_who_retires_during_the_talks()
+    {
+        var player = Sign(Theirs);
+        Agree(Ours, player, 100_000_000);
+        OfferTerms(player);
+
+        Player.Retire(player);
+        NextDays();
+
+        Assert.False(Transfers.placeTransferBid(Third, player, 0));
+        Assert.False(Assert.Single(Bids).IsOpen);
+        AssertAt(0, player);
+        Assert.Equal(0, Spent);
+    }
+
+    [Fact]
+    public void A_listed_player_draws_bids()
+    {
+        var player = Sign(Ours);
+        Assert.True(Transfers.AddToTransferList(player));
+
+        NextDays(40);
+
+        Assert.NotEmpty(Bids);
+        Assert.All(Bids, bid => Assert.Equal(player, bid.playerid));
+    }
+
+    [Theory]
+    [InlineData(80, true)]
+    [InlineData(81, false)]
+    public void The_chairman_allows_the_release_of_ordinary_players_only(int rating, bool released)
+    {
+        var player = Sign(Ours, rating);
+
+        Assert.Equal(released, Transfers.ReleasePlayer(player));
+        NextDays(9);
+        TransferHistoryManager.PersistTransferHistory();
+
+        Assert.Equal(released ? 1 : 0, TransferHistoryManager.History().Count(move => move.ClubIDOld == Ours));
+    }
+
+    [Theory]
+    [InlineData(60_000, 65_000)]
+    [InlineData(40_000, 44_000)]
+    [InlineData(10_000, 22_000)]
+    public void The_wage_budget_is_a_little_over_the_demand_or_the_average(int demand, int budget) =>
+        Assert.Equal(budget, Transfers.getWageBudget(demand, avgWage: 20_000));
+}

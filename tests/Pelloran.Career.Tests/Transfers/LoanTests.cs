@@ -1,0 +1,104 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public class LoanTests : SmallMarket
+{
+    static readonly DateTime FirstSaturdayOfMay = new(2020, 5, 2);
+
+    int LendOut()
+    {
+        var player = Sign(Ours);
+        Assert.True(Transfers.placeLoanBid(Theirs, player, 0, 3));
+        Transfers.acceptLoanBid(Transfers.instance.loanBids[^1]);
+        NextDays();
+        return player;
+    }
+
+    static void AssertNoLoan(int player)
+    {
+        Assert.False(PlayerData.GetOnLoan(player));
+        Assert.False(PlayerData.GetPendingTransferExists(player));
+        Assert.Empty(Club.GetLoanedOutPlayers(Ours));
+        Assert.Empty(Transfers.instance.g_pendingTransfers);
+        Assert.Empty(Transfers.GetLoanedOutPlayerList(Ours));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lent_player_goes_when_the_window_allows_and_returns_at_the_seasons_end(bool windowClosed)
+    {
+        if (windowClosed)
+            RunUntil(new(2019, 12, 1));
+        var player = LendOut();
+        AssertAt(windowClosed ? Ours : Theirs, player);
+
+        RunUntil(FirstSaturdayOfMay.AddDays(-1));
+        TransferHistoryManager.PersistTransferHistory();
+        AssertAt(Theirs, player);
+        Assert.Equal(Ours, Player.GetClubIDLoanParent(player));
+        Assert.True(PlayerData.GetPendingTransferExists(player));
+        NextDays();
+
+        AssertAt(Ours, player);
+        AssertNoLoan(player);
+        Assert.Equal(1_000, PlayerData.Of(player).ContractWage);
+    }
+
+    [Fact]
+    public void Only_the_lender_can_recall_a_player()
+    {
+        var player = LendOut();
+
+        Assert.False(Transfers.TerminatePlayerLoan(player));
+        Assert.True(Transfers.RecallPlayerFromLoan(player));
+
+        AssertAt(Ours, player);
+        AssertNoLoan(player);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_loan_ends_with_the_players_contract_or_career(bool retires)
+    {
+        var player = LendOut();
+        Career.CurrentDate = new(2019, 9, 1, 7, 0, 0);
+        PlayerData.Of(player).ContractExpiryDate = Career.CurrentDate.Date;
+
+        if (retires)
+            Player.Retire(player);
+        else
+            FreeAgentController.Process();
+
+        AssertAt(0, player);
+        AssertNoLoan(player);
+    }
+
+    [Theory]
+    [InlineData(80, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_IMPORTANT_PLAYER, Theirs)]
+    [InlineData(70, CONST_TRANSFER_PROCESSED_ACCEPTED_FINALISED, Ours)]
+    public void A_club_lends_the_user_its_reserves_only(int rating, int state, int club)
+    {
+        var player = Sign(Theirs, rating);
+
+        Transfers.placeLoanBid(Ours, player, 0, 6);
+        NextDays();
+
+        Assert.Equal(state, Assert.Single(Transfers.instance.loanBids).processed);
+        AssertAt(club, player);
+        Assert.Equal(club == Ours, Transfers.TerminatePlayerLoan(player));
+        AssertAt(Theirs, player);
+    }
+
+    [Fact]
+    public void A_borrower_cannot_sell_the_player()
+    {
+        var player = LendOut();
+
+        Assert.Null(Transfers.transferPlayer(player, Theirs, Third, 1_000_000, 500, new(2023, 8, 1), refreshClub: true));
+
+        AssertAt(Theirs, player);
+    }
+}
