@@ -34,7 +34,6 @@ public abstract class SmallMarket : SmallWorld
         Transfers.Process();
         Career.ChosenCountries = [];
         Career.managedClub.Balance = Funds;
-        Career.MEDIA_QUESTION_SENT_TODAY = true;
     }
 
     protected static List<TransferBid> Bids => Transfers.instance.transferBids;
