@@ -41,8 +41,16 @@ sealed partial class MessageWriter
         var (seller, player, fee, raised) = (Int(0), Int(1), Params.GetDouble(2), Params.GetBool(3));
         var key = raised ? "msg-transfer-bidnegotiated-sent" : "msg-transfer-bid-sent";
         Title($"{key}-title", Surname(player));
-        Paragraph(key, ClubName(seller), Money(fee, "Value"), FullName(player));
-        Paragraph("msg-transfer-wait-response");
+        if (seller == 0)
+        {
+            Paragraph("msg-transfer-bid-sent-free-agent", FullName(player));
+        }
+        else
+        {
+            Paragraph(key, ClubName(seller), Money(fee, "Value"), FullName(player));
+            Paragraph("msg-transfer-wait-response");
+        }
+
         ShowPlayer(player);
     }
 
@@ -98,7 +106,8 @@ sealed partial class MessageWriter
 
     void OwnBidRejected(int seller, int player, double fee, int reason)
     {
-        Paragraph("msg-transfer-rejected-yourbid", ClubName(seller), Money(fee, "Value"), ShortName(player));
+        var opening = seller == 0 ? "msg-transfer-rejected-yourbid-free-agent" : "msg-transfer-rejected-yourbid";
+        Paragraph(opening, ClubName(seller), Money(fee, "Value"), ShortName(player));
         Paragraph(RejectionReasonKey(reason, player), ClubName(seller), FirstClub(UserClub), ShortName(player));
         if (Params.Has(5))
         {

@@ -45,14 +45,14 @@ sealed partial class MessageWriter
         var club = Int(0);
         var expectation = Club.GetExpectedLeagueObjective(UserClub, Club.GetLeagueDataId(UserClub)) switch
         {
-            1 => "expectations-title-challenge-2",
-            2 => "expectations-top-half-challenge-1",
-            3 => "expectations-top-half-challenge-2",
-            5 => "expectations-avoid-relegation-2",
-            _ => "expectations-mid-table-1",
+            1 => Translation.GetText("expectations-title-challenge-2"),
+            2 => Translation.GetText("expectations-top-half-challenge-1"),
+            3 => Translation.GetText("expectations-top-half-challenge-2"),
+            5 => Translation.GetText("expectations-avoid-relegation-2"),
+            _ => Translation.GetText("expectations-mid-table-1"),
         };
         Open("new-appointment-title", "new-appointment", UserName(), ClubName(club));
-        Paragraph("board-expectation", ("Board Expectations", Translation.GetText(expectation)));
+        Paragraph("board-expectation", ("Board Expectations", expectation));
         ShowClub(UserClub);
         OfferToShare($"JOB_NEW_MANAGER_{Random.GetRand(2) + 1}", club);
     }

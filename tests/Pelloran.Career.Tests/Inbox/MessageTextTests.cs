@@ -1,0 +1,120 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public sealed class MessageTextTests : StartedCareer
+{
+    int Them => ClubsOf("ENG")[1];
+    List<int> Squad => ClubPlayer.GetPlayers(UsersClub).players;
+
+    static Message Send(int type, params MessageParams parameters) => Assert.IsType<Message>(Messages.Add(type, parameters));
+
+    [Fact]
+    public void Every_type_builds_in_every_variant_with_no_placeholder_left()
+    {
+        const int DrawsToMeetEveryVariant = 60;
+        using var errors = new LoggedErrors();
+        HashSet<string> faults = [];
+
+        foreach (var (type, parameters) in new MessageCases(Them))
+        {
+            for (var draw = 0; draw < DrawsToMeetEveryVariant; draw++)
+            {
+                if (Messages.Add(type, parameters) is not { } message)
+                    break;
+
+                string[] texts = [message.Text, message.FullText, message.ButtonText, .. message.questions.Select(answer => answer.text)];
+                faults.UnionWith(texts.Where(IsRaw).Select(text => $"{type}: {text}"));
+                if (message.Text == "" || (message.FullText == "" && type != CONST_MESSAGE_TYPE_COMPS_WON_CUP))
+                    faults.Add($"{type} is blank");
+                if (message.SharePopup && !Translation.HasText(message.ShareText))
+                    faults.Add($"{type} shares {message.ShareText}");
+            }
+        }
+
+        Assert.True(faults.Count + errors.Count == 0, string.Join('\n', faults.Concat(errors.Distinct())));
+
+        static bool IsRaw(string text) => text.ContainsAny('{', '}') || text.Contains("UNKNOWN", StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Texts_follow_the_facts()
+    {
+        var (us, them, player, cup) = (UsersClub, Them, Squad[^1], Career.g_season.Cups[0].CupDataID);
+        var shootOut = new Fixture { clubId = [us, them], score = [1, 1], penalty = [3, 4], competitionid = cup };
+        (int Type, MessageParams Params, string Expected)[] cases =
+        [
+            (105, [player, them, 6, default(DateTime), 100], Translation.GetText("msg-player-match-injury-less7", ("Number", 6))),
+            (105, [player, them, 10, default(DateTime), 100], "about a week"),
+            (105, [player, them, 11, default(DateTime), 100], "about 2 weeks"),
+            (107, [player, 0, 25, default(DateTime), 9], "UNKNOWN INJURY 9"),
+            (106, [player, them, 3, CONST_COMPETITION_TYPE_LEAGUE], $"against {Club.GetName(them)}"),
+            (201, [them, player, CONST_TRANSFER_LOAN_AMOUNT], "on loan"),
+            (501, [us, 0, cup, 4, 6, them], "quarter-finals"),
+            (501, [us, 0, cup, 4, 6, them], "3rd round"),
+            (501, [us, 0, cup, 6, 6, them], "Semi-final round"),
+            (506, [us, them, 0, cup, 0, 1, 1, 3, 4, 0, shootOut], $"colours of {Club.GetName(them)}"),
+            (615, [Squad[..7]], $"{string.Join(", ", Squad[..6].Select(Player.GetShortName))} and {Player.GetShortName(Squad[6])}."),
+            (616, [new[] { player, player }], $"that {Player.GetShortName(player)} has"),
+            (601, [], "UNKNOWN MESSAGE TYPE 601"),
+        ];
+
+        Assert.All(cases, row => Assert.Contains(row.Expected, Send(row.Type, row.Params).FullText));
+    }
+
+    [Fact]
+    public void A_match_report_takes_the_users_side_and_counts_a_shoot_out()
+    {
+        (bool AtHome, int[] Score, string Outcome, string Shown)[] cases =
+        [
+            (true, [2, 1, -1, -1], "win", "2 - 1"),
+            (true, [1, 3, -1, -1], "loss", "3 - 1"),
+            (false, [1, 3, -1, -1], "win", "3 - 1"),
+            (false, [1, 1, 4, 3], "loss", "1 - 1"),
+            (true, [1, 1, 4, 3], "win", "1 - 1"),
+            (false, [0, 0, -1, -1], "draw", "0 - 0"),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            var (home, away) = row.AtHome ? (UsersClub, Them) : (Them, UsersClub);
+            var report = Send(101, home, away, row.Score[0], row.Score[1], row.Score[2], row.Score[3]).FullText.Split("\n\n");
+
+            var fitting = "1a 2 3 4 5".Split(' ').Select(variant => Translation.GetText(
+                $"msg-result-{row.Outcome}-{variant}", ("Score", row.Shown), ("Manager Name", ManagerData.GetName(0)),
+                ("Club Name", Club.GetName(UsersClub)), ("Opponent Club Name", Club.GetName(Them))));
+            Assert.Equal($"{Club.GetName(home)} {row.Score[0]} - {row.Score[1]} {Club.GetName(away)}", report[0]);
+            Assert.Contains(report[1], fitting);
+        });
+    }
+
+    [Fact]
+    public void Only_a_wage_demand_leaves_the_talks_open_and_a_shortlist_never_opens_with_its_winner()
+    {
+        Message Refusal(int demand) => Send(211, Squad[0], UsersClub, CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES, demand, UsersClub);
+        Assert.Equal(("Renegotiate", true), (Refusal(9000).ButtonText, Refusal(9000).ResponseRequired));
+        Assert.Equal(("", false), (Refusal(0).ButtonText, Refusal(0).ResponseRequired));
+
+        var listed = Send(CONST_MESSAGE_TYPE_CLUB_PLAYER_MONTH, Squad[0], Squad[1], Squad[2]).FullText.Split('\n')[1..];
+        Assert.Equivalent(Squad[..3].Select(player => Player.GetName(player)), listed, strict: true);
+        Assert.NotEqual(Player.GetName(Squad[0]), listed[0]);
+    }
+
+    [Fact]
+    public void A_refresh_restores_what_a_save_drops_and_spares_a_message_that_can_no_longer_be_written()
+    {
+        using var errors = new LoggedErrors();
+        var orphan = new Message { Type = CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED, Params = [1, "gone"], Text = "A", FullText = "B" };
+        var question = new Message { Type = CONST_MESSAGE_RANDEV_SIGNING_PLEASED, Params = [Squad[0]], Text = "Titre", FullText = "Corps" };
+        Managed.messages = [orphan, question];
+
+        Messages.RefreshMessageContent();
+
+        Assert.Equal(("A", "B"), (orphan.Text, orphan.FullText));
+        Assert.Equal((Translation.GetText("randev-title-media"), 5), (question.Text, question.questions.Count));
+        Assert.Empty(errors);
+
+        Assert.Null(Messages.Add(orphan.Type, orphan.Params));
+        Assert.Equal((2, 1), (Messages.All.Count, errors.Count));
+    }
+}
