@@ -43,25 +43,4 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
         Assert.Null(Backend.Answer);
         Assert.Equal(new ShopScreenStackOpts(ShopPage.Credits), Career.Ports.Navigator.CurrentOptions);
     }
-
-    /// <summary>Charges at once, and answers when the test says so.</summary>
-    sealed class SlowBackend(IBackend inner) : IBackend
-    {
-        public Action? Answer { get; private set; }
-
-        public bool ShowOffineText => inner.ShowOffineText;
-
-        public static CareerPorts Ports()
-        {
-            var ports = new CareerPorts();
-            return ports with { Backend = new SlowBackend(ports.Backend) };
-        }
-
-        public void GetInitialData() => inner.GetInitialData();
-
-        public void Post(string action, params NamedValue[] fields) => inner.Post(action, fields);
-
-        public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
-            inner.SpendCredits(productName, credits, details, outcome => Answer = () => done(outcome));
-    }
 }

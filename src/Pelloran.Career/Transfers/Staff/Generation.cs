@@ -45,7 +45,8 @@ public sealed partial class Staff
         using var stream = game.Random.Derive(Club.GetClubDataID(clubid));
         var home = Club.GetCountryDataID(clubid);
         var managerID = Club.GetManagerID(clubid);
-        int[] coachingCountries = [managerID > 0 ? game.g_ManagerData[managerID].CountryDataID : home, home];
+        var hasComputerManager = managerID > 0 && game.g_ManagerData.GetValueOrDefault(Game.UserManagerID)?.ClubID != clubid;
+        int[] coachingCountries = [hasComputerManager ? ManagerData.GetCountryDataID(managerID) : home, home];
 
         List<Staff> batch = [];
         foreach (var type in game.staffcreationqueue.Count > 0 ? game.staffcreationqueue : [.. DefaultQueue])

@@ -1,0 +1,94 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career.Tests;
+
+public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
+{
+    const int Credits = 1000;
+
+    public enum Work { Upgrade, ScoutReport, CoachReport }
+
+    SlowBackend Backend => (SlowBackend)Career.Ports.Backend;
+
+    IAccount Account => Career.Ports.Account;
+
+    [Theory]
+    [InlineData(Work.Upgrade, 150)]
+    [InlineData(Work.ScoutReport, 100)]
+    [InlineData(Work.CoachReport, 180)]
+    public void Work_is_finished_only_once_it_has_been_paid_for(Work work, int price)
+    {
+        using var errors = new LoggedErrors();
+        var (finish, isDone) = Begin(work);
+        Assert.Equal(FinishNowRefusal.NotEnoughCredits, finish());
+        Assert.IsType<Prompt.Confirm>(TakePrompts()[^1]);
+
+        Account.AddQZCredits(Credits);
+        foreach (var failure in new[] { PurchaseOutcome.Refused, PurchaseOutcome.Unreachable })
+        {
+            Backend.Failure = failure;
+            Assert.Null(finish());
+            Backend.Answer?.Invoke();
+            Assert.False(isDone());
+        }
+
+        Backend.Failure = null;
+        Assert.Null(finish());
+        Assert.False(isDone());
+        Backend.Answer?.Invoke();
+
+        Assert.True(isDone());
+        Assert.Equal((Credits - price, 1), (Account.QZCredits, ((NoSaveSlots)Career.Ports.Saves).SavesRequested));
+        Assert.Equal(FinishNowRefusal.NotRunning, finish());
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Credits_come_back_when_the_work_ends_before_the_answer()
+    {
+        var (finish, _) = Begin(Work.Upgrade);
+        Account.AddQZCredits(Credits);
+
+        finish();
+        Facilities.ResetFacilities();
+        Backend.Answer?.Invoke();
+
+        Assert.Equal(Credits, Account.QZCredits);
+        Assert.Empty(Career.FacilityUnlocks);
+    }
+
+    [Fact]
+    public void A_search_that_finds_nobody_is_finished_for_nothing()
+    {
+        AddPlayers(18, Ours);
+        Scouting.Init();
+        Account.AddQZCredits(Credits);
+        Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_GK], []);
+
+        Scouting.BuyFinishReport(Career.g_lastScoutSearch.searchid);
+
+        Assert.False(Career.g_lastScoutSearch.IsRunning);
+        Assert.Equal(Credits, Account.QZCredits);
+        Assert.Equal(new Prompt.Toast(Translation.GetText("no-players")), TakePrompts()[^1]);
+    }
+
+    (Func<FinishNowRefusal?> Finish, Func<bool> IsDone) Begin(Work work)
+    {
+        var (ours, theirs) = (AddPlayers(18, Ours)[0], AddPlayer());
+        switch (work)
+        {
+            case Work.Upgrade:
+                Career.managedClub.Balance = 10_000_000;
+                Facilities.StartUpgrade(CONST_FACILITY_STADIUM_CLUB_SHOP);
+                return (() => Facilities.UnlockForCredits(CONST_FACILITY_STADIUM_CLUB_SHOP), () => Career.FacilityUnlocks.Count > 0);
+            case Work.ScoutReport:
+                Scouting.Init();
+                Scouting.CreateScoutPlayerReport(theirs);
+                var search = Career.g_ScoutingSearch[0];
+                return (() => Scouting.BuyFinishReport(search.searchid), () => !search.IsRunning || Career.g_PlayersScouted.Count > 0);
+            default:
+                CoachReport.RequestCoachReport(ours);
+                return (() => CoachReport.CompleteReport(ours), () => !CoachReport.IsReportInProgress(ours));
+        }
+    }
+}

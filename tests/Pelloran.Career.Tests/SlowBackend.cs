@@ -1,0 +1,30 @@
+namespace Pelloran.Career.Tests;
+
+/// <summary>Charges at once, and answers when the test says so.</summary>
+sealed class SlowBackend(IBackend inner) : IBackend
+{
+    public Action? Answer { get; private set; }
+
+    /// <summary>When set, nothing is charged and this is the answer.</summary>
+    public PurchaseOutcome? Failure { get; set; }
+
+    public bool ShowOffineText => inner.ShowOffineText;
+
+    public static CareerPorts Ports()
+    {
+        var ports = new CareerPorts();
+        return ports with { Backend = new SlowBackend(ports.Backend) };
+    }
+
+    public void GetInitialData() => inner.GetInitialData();
+
+    public void Post(string action, params NamedValue[] fields) => inner.Post(action, fields);
+
+    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done)
+    {
+        if (Failure is { } failure)
+            Answer = () => done(failure);
+        else
+            inner.SpendCredits(productName, credits, details, outcome => Answer = () => done(outcome));
+    }
+}
