@@ -95,7 +95,7 @@ public class FacilityTests : SmallWorld
     {
         var upgrades = CONST_FACILITY_TECH_TREES.Keys.SelectMany(Facilities.GetUnlockables);
         var benefits = upgrades.ToDictionary(item => item.ID, item => Facilities.GetFacilityBenefitsString(item, level: 3));
-        var drills = TrainingDrills.All.Select(drill => TrainingDrills.getDrillName(drill) + TrainingDrills.getDrillAttributesString(drill));
+        var drills = TrainingDrills.All.Select(id => TrainingDrills.getDrillName(id) + TrainingDrills.getDrillAttributesString(id));
 
         Assert.All(benefits.Values.Concat(drills), text => Assert.DoesNotMatch("[{#]", text));
         Assert.Equal("Build Time -30%\n", benefits[CONST_FACILITY_STADIUM_REDEVELOPMENT]);
@@ -108,7 +108,8 @@ public class FacilityTests : SmallWorld
         {
             var upgrade = Facilities.GetFacilityUnlockable(TrainingDrills.Drill2FacilityID(drill));
             var keys = TrainingDrills.IsGoalKeeperDrill(drill) ? KeeperAttributeKeys : OutfieldAttributeKeys;
-            string?[] promised = [TrainingDrills.getDrillNameUntranslated(drill), .. TrainingDrills.GetDrillAttributes(drill).Select(id => keys[id])];
+            string?[] promised =
+                [TrainingDrills.getDrillNameUntranslated(drill), .. TrainingDrills.GetDrillAttributes(drill).Select(id => keys[id])];
             Assert.Equal(promised, upgrade?.Benefits.Select(line => line.Beneficiary));
         }
     }

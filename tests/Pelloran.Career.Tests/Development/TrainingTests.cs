@@ -128,7 +128,11 @@ public class TrainingTests : SmallWorld
     {
         var ids = AddPlayers(3, Ours);
         Career.g_futureRespQueue =
-            [new(RandEvReactionType.MoraleRose, [ids[0]]), new(RandEvReactionType.MoraleFell, [ids[1]]), new(RandEvReactionType.MoraleRose, [ids[2]])];
+        [
+            new(RandEvReactionType.MoraleRose, [ids[0]]),
+            new(RandEvReactionType.MoraleFell, [ids[1]]),
+            new(RandEvReactionType.MoraleRose, [ids[2]]),
+        ];
 
         Run(REST);
 

@@ -25,7 +25,8 @@ public class YouthAcademyTests : SmallWorld
     [InlineData(true, 0.88)]
     public void A_specialist_makes_promising_players_of_his_position_more_common(bool hasSpecialist, double ordinaryShare)
     {
-        Career.FacilityUnlocks = [hasSpecialist ? CONST_FACILITY_YOUTH_ACADEMY_POSITION_SPECIALIST_A : CONST_FACILITY_YOUTH_ACADEMY_POSITION_SPECIALIST_M];
+        Career.FacilityUnlocks =
+            [hasSpecialist ? CONST_FACILITY_YOUTH_ACADEMY_POSITION_SPECIALIST_A : CONST_FACILITY_YOUTH_ACADEMY_POSITION_SPECIALIST_M];
         var kinds = Enumerable.Range(0, 20_000).Select(_ => YouthAcademy.GetRandomAcademyPlayerPotential(CONST_BASIC_POSITION_FORWARD));
         Assert.Equal(ordinaryShare, kinds.Average(kind => kind == YouthAcademy.NOT_GOOD_ENOUGH_ACADEMY_PLAYER ? 1 : 0), tolerance: 0.007);
     }

@@ -163,7 +163,8 @@ public class ScoutingTests : SmallWorld
     public void The_coaches_write_three_reports_at_a_time_and_keep_each_for_six_months()
     {
         Assert.Equal(CoachReportRefusal.NotInSquad, CoachReport.RequestCoachReport(AddPlayer()));
-        Assert.Equal([null, null, null, CoachReportRefusal.TooManyInProgress], Enumerable.Range(1, 4).Select(CoachReport.RequestCoachReport));
+        Assert.Equal(
+            [null, null, null, CoachReportRefusal.TooManyInProgress], Enumerable.Range(1, 4).Select(CoachReport.RequestCoachReport));
         Assert.Equal([180, 60, 60, 30], new[] { 17, 16, 9, 8 }.Select(CostWithDaysLeft));
 
         Career.CurrentDate = Start.AddDays(30);

@@ -48,7 +48,11 @@ public class StaffTests : SmallWorld
         Assert.Equal((Ours, 1_000_000 - fee), (Staff.GetClubID(FirstCoach), Career.managedClub.Balance));
         Assert.Single(Club.GetStaff(Theirs));
         Assert.Equal(
-            [CONST_MESSAGE_TYPE_STAFFTRANSFER_BID_SENT, CONST_MESSAGE_TYPE_STAFFTRANSFER_CONFIRMED, CONST_MESSAGE_TYPE_STAFFTRANSFER_COMPLETED],
+            [
+                CONST_MESSAGE_TYPE_STAFFTRANSFER_BID_SENT,
+                CONST_MESSAGE_TYPE_STAFFTRANSFER_CONFIRMED,
+                CONST_MESSAGE_TYPE_STAFFTRANSFER_COMPLETED,
+            ],
             Career.managedClub.messages.Select(message => message.Type));
         Assert.Empty(errors);
     }

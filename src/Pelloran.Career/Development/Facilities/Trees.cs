@@ -3,15 +3,18 @@ using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
 
-/// <summary>The managed club's four facilities, each a tree of upgrades. A plain id is an unlockable's; a facility id is a tree's.</summary>
+/// <summary>The managed club's four facilities, each a tree of upgrades.</summary>
+/// <remarks>A plain id is an unlockable's; a facility id is a tree's.</remarks>
 public static partial class Facilities
 {
     /// <summary>The answer of a look-up for an id that is in no tree.</summary>
     public const int NotFound = -1;
 
-    static readonly FrozenDictionary<int, Placement> Placements = CONST_FACILITY_TECH_TREES
-        .SelectMany(tree => tree.Value.Branches.SelectMany(branch => branch.Unlockables.Select(item => new Placement(tree.Key, branch, item))))
-        .ToFrozenDictionary(placement => placement.Item.ID);
+    static readonly FrozenDictionary<int, Placement> Placements = (
+        from tree in CONST_FACILITY_TECH_TREES
+        from branch in tree.Value.Branches
+        from item in branch.Unlockables
+        select new Placement(tree.Key, branch, item)).ToFrozenDictionary(placement => placement.Item.ID);
 
     public static int GetFacilityTree(int id) => Placements.GetValueOrDefault(id)?.Tree ?? NotFound;
 
@@ -25,7 +28,7 @@ public static partial class Facilities
 
     public static int GetFacilityNumLevels(int id) => GetFacilityUnlockable(id)?.LevelsAvailable ?? NotFound;
 
-    /// <summary>Its text key, or with <paramref name="translation"/> off its name in analytics; empty when the tree does not hold it.</summary>
+    /// <summary>Its text key, or with <paramref name="translation"/> off its name in analytics; empty outside the tree.</summary>
     public static string GetNameFromTree(int id, int treeid, bool translation)
     {
         var name = Placements.GetValueOrDefault(id) is { } placement && placement.Tree == treeid ? placement.Item.Name : "";

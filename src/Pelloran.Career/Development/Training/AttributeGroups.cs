@@ -50,7 +50,7 @@ public static partial class Training
         new([CONST_ATTRIBUTE_FREEKICKS, CONST_ATTRIBUTE_CORNERS, CONST_ATTRIBUTE_PENALTIES]),
     ];
 
-    /// <summary>The first group that holds the id, or -1. A goalkeeper's skills so fall under the outfield ones whose ids they share.</summary>
+    /// <summary>The first group that holds the id, or -1. A goalkeeper's skills fall under the outfield ones with their ids.</summary>
     public static int GetAttributeTrainingGroupType(int attrId) =>
         Array.FindIndex(ATTRIBUTE_TRAINING_GROUPS, group => group.Attributes.Contains(attrId));
 

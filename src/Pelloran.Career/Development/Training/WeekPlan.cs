@@ -56,7 +56,8 @@ public static partial class Training
     public static int GetOverallDrillIntensity() => (int)Slots.Average(slot => slot.Intensity);
 
     /// <summary>The attribute ids that at least one drill of the plan trains.</summary>
-    public static List<int> GetTrainedAttributes() => [.. Slots.SelectMany(slot => TrainingDrills.GetDrillAttributes(slot.Drill)).Distinct()];
+    public static List<int> GetTrainedAttributes() =>
+        [.. Slots.SelectMany(slot => TrainingDrills.GetDrillAttributes(slot.Drill)).Distinct()];
 
     public static bool isAttributeInTraining(int att) => GetTrainedAttributes().Contains(att);
 
@@ -96,7 +97,7 @@ public static partial class Training
     public static void RecordVisit() =>
         Game.instance.Ports.Settings.SetString(VisitKey, Game.instance.CurrentDate.Ticks.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>Whether the training screen is due a visit. When the last one has grown old, the next automatic pick starts afresh.</summary>
+    /// <summary>Whether the training screen is due a visit. If the last one is old, the next automatic pick starts afresh.</summary>
     public static bool CanTrainingBeRun()
     {
         var game = Game.instance;

@@ -36,7 +36,8 @@ public sealed partial class CoachReport
     }
 
     /// <summary>A star for every six upgrades of the training ground.</summary>
-    public static float GetCoachingFacilityRating() => Facilities.GetFacilityLevelsUpgraded(CONST_FACILITIES_TRAINING_GROUND) * 1.6666666f / 10;
+    public static float GetCoachingFacilityRating() =>
+        Facilities.GetFacilityLevelsUpgraded(CONST_FACILITIES_TRAINING_GROUND) * 1.6666666f / 10;
 
     /// <summary>The managed club's best three with exactly his positions. He himself fills the places left.</summary>
     public static int[] GetSimilarPlayerIDs(int playerID) =>

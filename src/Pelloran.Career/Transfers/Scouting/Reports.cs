@@ -48,9 +48,11 @@ public static partial class Scouting
             return CreditPurchase.Explain(refusal);
 
         var ports = Game.instance.Ports;
-        var search = FindUnfinished(searchId);
-        ports.Analytics.LogAndTrack(search?.type == ScoutAssignmentTypes.Country ? "scouting_assignmentrushed" : "scouting_playerrushed");
-        if (search is { type: ScoutAssignmentTypes.Country } && !new CountrySearch(PreparedScout(search, paid: true), search).FindsAnybody())
+        var ofCountries = FindUnfinished(searchId) is { type: ScoutAssignmentTypes.Country } search
+            ? new CountrySearch(PreparedScout(search, paid: true), search)
+            : null;
+        ports.Analytics.LogAndTrack(ofCountries is null ? "scouting_playerrushed" : "scouting_assignmentrushed");
+        if (ofCountries is not null && !ofCountries.FindsAnybody())
         {
             ProcessUncompleteScoutReports(searchId);
             Helpers.ShowToast(Translation.GetText("no-players"));
@@ -99,7 +101,8 @@ public static partial class Scouting
         var ports = Game.instance.Ports;
         report.viewed = true;
         ports.Navigator.Refresh();
-        ports.Prompts.Show(report.type == ScoutAssignmentTypes.Player ? new Prompt.PlayerProfile(report.id[0]) : new Prompt.ScoutReport(report));
+        ports.Prompts.Show(
+            report.type == ScoutAssignmentTypes.Player ? new Prompt.PlayerProfile(report.id[0]) : new Prompt.ScoutReport(report));
     }
 
     /// <summary>What the newest report that lists him says.</summary>
@@ -140,8 +143,12 @@ public static partial class Scouting
         var game = Game.instance;
         foreach (var report in Searches.FindAll(search => (game.CurrentDate - search.dateend).Days >= ReportLifeDays))
         {
-            foreach (var player in report.results.Where(player => game.g_PlayersScouted.GetValueOrDefault(player.playerid)?.date == report.dateend))
-                game.g_PlayersScouted.Remove(player.playerid);
+            foreach (var player in report.results)
+            {
+                if (game.g_PlayersScouted.GetValueOrDefault(player.playerid)?.date == report.dateend)
+                    game.g_PlayersScouted.Remove(player.playerid);
+            }
+
             Searches.Remove(report);
         }
     }

@@ -19,11 +19,12 @@ public sealed partial class Scout
     public int squadMinRating;
     public int youthMaxRating;
 
-    /// <summary>His initial and his surname. They follow from his id and the managed club, so a scout who has gone still has them.</summary>
+    /// <summary>His initial and his surname. They follow from his id and the managed club alone.</summary>
     public static string GetName(int scoutId)
     {
         var clubID = Game.GetCurrentUserClubID();
-        return Generator.WithInitial(Generator.GetPlayerName(unchecked(clubID + scoutId), DateTime.MinValue, Club.GetCountryDataID(clubID)));
+        var name = Generator.GetPlayerName(unchecked(clubID + scoutId), DateTime.MinValue, Club.GetCountryDataID(clubID));
+        return Generator.WithInitial(name);
     }
 
     /// <summary>Clears away the coach reports that have been ready for more than six months.</summary>

@@ -119,9 +119,12 @@ public sealed class ScoutSearchDraft(int scoutId)
     /// <summary>Sends the scout.</summary>
     public ScoutSearchRefusal? CreateScoutSearch()
     {
+        if (Check() is { } refusal)
+            return refusal;
+
         bool[] scoutFor = [.. Enum.GetValues<ScoutForTypes>().Select(squadLevels.Contains)];
-        return Check()
-            ?? (Scouting.CreateScoutCountryReport(scoutId, countries, scoutFor, positions, attributes) ? null : ScoutSearchRefusal.CannotStart);
+        var started = Scouting.CreateScoutCountryReport(scoutId, countries, scoutFor, positions, attributes);
+        return started ? null : ScoutSearchRefusal.CannotStart;
     }
 
     /// <summary>Takes a chosen item out, or puts a new one in unless there is a reason against adding it.</summary>

@@ -98,8 +98,8 @@ public sealed partial class Staff
     static bool IsInTalks(TransferBid bid) =>
         bid.processed is CONST_STAFFTRANSFER_NEGOTIATIONS_OPEN_TO_MOVE or CONST_STAFFTRANSFER_NEGOTIATIONS_KEEN_TO_MOVE;
 
-    static bool IsOpen(TransferBid bid) => IsInTalks(bid)
-        || bid.processed is CONST_STAFFTRANSFER_UNPROCESSED or CONST_STAFFTRANSFER_CONSIDERING_TRANSFER or CONST_STAFFTRANSFER_AGREEMENT_REACHED;
+    static bool IsOpen(TransferBid bid) => IsInTalks(bid) || bid.processed
+        is CONST_STAFFTRANSFER_UNPROCESSED or CONST_STAFFTRANSFER_CONSIDERING_TRANSFER or CONST_STAFFTRANSFER_AGREEMENT_REACHED;
 
     static void EndTalks(TransferBid bid, int state)
     {

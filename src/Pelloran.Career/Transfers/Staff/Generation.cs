@@ -16,7 +16,10 @@ public sealed partial class Staff
     /// <summary>A club's first coach, and any beyond its fifth.</summary>
     static readonly Expertise Goalkeeping = new(
         Strong: [CONST_STAFF_ATTRIBUTE_GOALKEEPER_COACHING, CONST_STAFF_ATTRIBUTE_PHYSICAL_COACHING],
-        Weak: [CONST_STAFF_ATTRIBUTE_DEFENSIVE_COACHING, CONST_STAFF_ATTRIBUTE_ATTACKING_COACHING, CONST_STAFF_ATTRIBUTE_SETPIECE_COACHING]);
+        Weak:
+        [
+            CONST_STAFF_ATTRIBUTE_DEFENSIVE_COACHING, CONST_STAFF_ATTRIBUTE_ATTACKING_COACHING, CONST_STAFF_ATTRIBUTE_SETPIECE_COACHING,
+        ]);
 
     /// <summary>A club's second to fifth coach, and last the all-rounder, who is only ever drawn.</summary>
     static readonly Expertise[] OutfieldExpertise =
@@ -52,7 +55,8 @@ public sealed partial class Staff
         foreach (var type in game.staffcreationqueue.Count > 0 ? game.staffcreationqueue : [.. DefaultQueue])
         {
             var coaches = type is CONST_STAFF_TYPE_ASSISTANT_MANAGER or CONST_STAFF_TYPE_COACH;
-            batch.Add(new() { Type = type, CountryDataID = coaches ? coachingCountries.SelectRandomElement() : home, Rating = StandardRating });
+            var country = coaches ? coachingCountries.SelectRandomElement() : home;
+            batch.Add(new() { Type = type, CountryDataID = country, Rating = StandardRating });
 
             var attributes = new int[CONST_STAFF_NUM_ATTRIBUTES];
             if (coaches)
