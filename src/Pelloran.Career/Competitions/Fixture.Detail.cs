@@ -12,7 +12,7 @@ public sealed partial class Fixture
     /// <summary>The team sheets and statistics: home, then away.</summary>
     public FixtureClub[] fixtureClubs => sides ??= RestoreSides();
 
-    public FixtureEvents Events => events ??= IsStored ? Game.instance.Ports.History.GetEventsForFixture(fixtureID) : new();
+    public FixtureEvents Events => events ??= CanBeRestored ? Game.instance.Ports.History.GetEventsForFixture(fixtureID) : new();
 
     public List<Goal> goal => Events.goal;
     public List<Assist> assist => Events.assist;
@@ -22,6 +22,9 @@ public sealed partial class Fixture
     public List<Sub> sub => Events.sub;
 
     bool IsStored => isPlayed && fixtureID != NotStored;
+
+    /// <summary>Row ids start again each season, so a fixture that a message or an old cup has kept may name another match's row.</summary>
+    bool CanBeRestored => IsStored && Game.instance.Ports.History.Holds(this);
 
     /// <summary>Gives the fixture two empty sides and no events, ready for a result.</summary>
     public void InitPreMatch() => (sides, events) = (EmptySides(), new());
@@ -38,7 +41,7 @@ public sealed partial class Fixture
     FixtureClub[] RestoreSides()
     {
         var restored = EmptySides();
-        foreach (var side in IsStored ? Game.instance.Ports.History.GetClubRecsForFixture(fixtureID) : [])
+        foreach (var side in CanBeRestored ? Game.instance.Ports.History.GetClubRecsForFixture(fixtureID) : [])
             restored[side.clubId == homeClubId ? Home : Away] = side;
         return restored;
     }

@@ -32,7 +32,7 @@ public sealed partial class Game
     public Dictionary<string, List<AwardsContainer>> Goal50Awards = [];
     public Dictionary<string, List<AwardsContainer>> NxGnU19Awards = [];
 
-    /// <summary>The players of the first season's top-fifty ranking, filled while the world is read. Not saved.</summary>
+    /// <summary>The players of the first season's top-fifty ranking, filled while the world is read.</summary>
     public List<int> FirstSeasonGoal50 = [];
 
     public int g_managedFixturesLength => g_managedFixtures.Count;

@@ -10,6 +10,9 @@ public interface IHistoryStore
     /// <returns>Its row id.</returns>
     int AddFixture(Fixture fixture);
 
+    /// <summary>Whether the row that the fixture's id names is that fixture's.</summary>
+    bool Holds(Fixture fixture);
+
     /// <summary>The sides of a stored fixture; none for an unknown row id.</summary>
     IReadOnlyList<FixtureClub> GetClubRecsForFixture(int fixtureID);
 

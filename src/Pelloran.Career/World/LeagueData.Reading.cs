@@ -10,6 +10,9 @@ public sealed partial class LeagueData
     /// <summary>The leagues whose names no pack can change.</summary>
     static readonly int[] GermanLeagues = [39, 40, 41];
 
+    /// <summary>The name that the league has whatever a name pack or a save file says; null for most leagues.</summary>
+    public string? FixedName => GermanLeagues.Contains(LeagueID) ? $"Deutsche Liga {Division}" : null;
+
     public LeagueData()
     {
     }
@@ -57,7 +60,7 @@ public sealed partial class LeagueData
         var imageType = row.Count == 5 ? row.Int(4) : BaseImgURLType;
         return () =>
         {
-            Name = GermanLeagues.Contains(LeagueID) ? $"Deutsche Liga {Division}" : row.Name(1);
+            Name = FixedName ?? row.Name(1);
             SpecialChars = row.Flag(2);
             PhotoFilename =
                 row.Count > 3 ? (imageType == 1 && row.Count == 5 ? Game.instance.LeagueImageURL : "") + row.Text(3) : PhotoFilename;

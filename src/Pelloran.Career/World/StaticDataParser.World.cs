@@ -25,9 +25,6 @@ public static partial class StaticDataParser
         ReadSquads(game, sections[CONST_PLAYERCLUBDATA_SECTION]);
     }
 
-    /// <summary>Reads the computer's managers from the built-in data file again, in place of any with the same ids.</summary>
-    public static void PopulateManagerData() => ReadManagers(Game.instance, SplitDataFile(null)[CONST_MANAGERDATA_SECTION]);
-
     static DataSection[] SplitDataFile(string? text)
     {
         var sections = DataSection.Split("The world data file", text ?? BuiltInResources.Read(DATA_FILE_NAME));

@@ -24,9 +24,6 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Assert.Empty(MessagesOf(CONST_MESSAGE_TYPE_MATCH_RESULT_IN));
         Assert.Equal((-1, Game.UserManagerID), (Club.GetManagerID(oldClub), Club.GetManagerID(newClub)));
 
-        Career.PopulateManagerDataAfterLoad();
-        Assert.Equal((-1, Game.UserManagerID), (Club.GetManagerID(oldClub), Club.GetManagerID(newClub)));
-
         Assert.True(ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE).IsForClub(newClub));
         Career.TakeJobOffer(oldClub);
         Assert.Equal(DateTime.MinValue, Career.ManagedProfile.CareerHistory[oldClub].EndDate);

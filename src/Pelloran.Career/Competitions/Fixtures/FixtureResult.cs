@@ -73,12 +73,11 @@ public sealed partial class Fixture
     public void UpdateClubStats(int which, int possession, int shotsOnGoal, int shotsOnTarget, int corners) =>
         fixtureClubs[which].UpdateStats(possession, shotsOnGoal, shotsOnTarget, corners);
 
-    /// <summary>Writes a played fixture to the history store, once, and frees what the store can give back.</summary>
+    /// <summary>Writes a played fixture to the history store, once.</summary>
     public void PersistSQL()
     {
         if (isPlayed && fixtureID == NotStored)
             fixtureID = Game.instance.Ports.History.AddFixture(this);
-        ClearSQL();
     }
 
     /// <summary>Applies <see cref="Game.debugForceResults"/> to a fixture of the user's club.</summary>

@@ -73,7 +73,7 @@ public sealed partial class Schedule
         return set;
     }
 
-    /// <summary>Writes the newly played fixtures to the history store, and frees the detail of those already there.</summary>
+    /// <summary>Writes the newly played fixtures to the history store. Their detail stays in memory until the save has succeeded.</summary>
     public void PersistPlayedFixtures()
     {
         foreach (var fixture in AllFixtures)

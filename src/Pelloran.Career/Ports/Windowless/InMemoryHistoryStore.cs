@@ -3,16 +3,18 @@ namespace Pelloran.Career;
 /// <summary>A history that lasts as long as the process.</summary>
 public sealed class InMemoryHistoryStore : IHistoryStore
 {
-    readonly Dictionary<int, (FixtureClub[] Sides, FixtureEvents Events)> fixtures = [];
+    readonly Dictionary<int, (Fixture Fixture, FixtureClub[] Sides, FixtureEvents Events)> fixtures = [];
     readonly List<Transfer> transfers = [];
     readonly List<CareerItemRec> careerItems = [];
 
     public int AddFixture(Fixture fixture)
     {
         var id = fixtures.Count + 1;
-        fixtures.Add(id, (fixture.fixtureClubs, fixture.Events));
+        fixtures.Add(id, (fixture, fixture.fixtureClubs, fixture.Events));
         return id;
     }
+
+    public bool Holds(Fixture fixture) => fixtures.TryGetValue(fixture.fixtureID, out var row) && row.Fixture == fixture;
 
     public IReadOnlyList<FixtureClub> GetClubRecsForFixture(int fixtureID) => fixtures.TryGetValue(fixtureID, out var row) ? row.Sides : [];
 

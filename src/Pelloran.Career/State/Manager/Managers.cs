@@ -59,16 +59,6 @@ public sealed partial class Game
         game.Ports.Navigator.Refresh();
     }
 
-    /// <summary>The save keeps no managers. This reads them from the data file again, and repeats the user's appointments.</summary>
-    public void PopulateManagerDataAfterLoad()
-    {
-        StaticDataParser.PopulateManagerData();
-        AddUserManager();
-        g_ManagerData[UserManagerID].ClubID = managedClub.ClubID;
-        foreach (var clubID in ManagedProfile.CareerHistory.Keys)
-            DisplaceManagerOf(clubID);
-    }
-
     void AddUserManager() => g_ManagerData[UserManagerID] = new() { DateOfBirth = Extensions.FromEpochSeconds(int.MinValue) };
 
     /// <summary>Puts the computer's manager of a club out of work, to make way for the user.</summary>

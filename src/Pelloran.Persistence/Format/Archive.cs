@@ -1,0 +1,142 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+using MessagePack;
+
+namespace Pelloran.Persistence;
+
+/// <summary>
+/// A run of values that is either being written or being read. <c>Item(ref field)</c> writes the field or reads into it, so one list of
+/// items both saves and loads a record. Items carry no names: their order is the format.
+/// </summary>
+ref struct Archive
+{
+    MessagePackWriter writer;
+    MessagePackReader reader;
+
+    public Archive(IBufferWriter<byte> destination) => writer = new(destination);
+
+    public Archive(ReadOnlyMemory<byte> source)
+    {
+        reader = new(source);
+        IsReading = true;
+    }
+
+    public bool IsReading { get; }
+
+    public int BytesRead => (int)reader.Consumed;
+
+    /// <summary>Ends the writing.</summary>
+    public void Flush() => writer.Flush();
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref int value)
+    {
+        if (IsReading)
+            value = reader.ReadInt32();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref long value)
+    {
+        if (IsReading)
+            value = reader.ReadInt64();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref bool value)
+    {
+        if (IsReading)
+            value = reader.ReadBoolean();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref float value)
+    {
+        if (IsReading)
+            value = reader.ReadSingle();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref double value)
+    {
+        if (IsReading)
+            value = reader.ReadDouble();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref string value)
+    {
+        if (IsReading)
+            value = reader.ReadString() ?? throw Missing<string>();
+        else
+            writer.Write(value ?? throw Missing<string>());
+        return ref this;
+    }
+
+    /// <summary>A date is kept as its ticks, and so knows no time zone.</summary>
+    [UnscopedRef]
+    public ref Archive Item(scoped ref DateTime value)
+    {
+        if (IsReading)
+            value = new(reader.ReadInt64());
+        else
+            writer.Write(value.Ticks);
+        return ref this;
+    }
+
+    /// <summary>An enumeration, a collection, or a record that <see cref="Layouts"/> describes. Reading makes a new object.</summary>
+    [UnscopedRef]
+    public ref Archive Item<T>(scoped ref T value)
+    {
+        if (!IsReading && value is null)
+            throw Missing<T>();
+
+        Codec<T>.Transfer(ref this, ref value);
+        return ref this;
+    }
+
+    /// <summary>A flag that is true when the record is absent, and then the record if it is not.</summary>
+    [UnscopedRef]
+    public ref Archive Optional<T>(scoped ref T? value) where T : class
+    {
+        if (!Value(value is null))
+            return ref Item(ref value);
+
+        value = null;
+        return ref this;
+    }
+
+    /// <summary>An item that is not a writable field: writes <paramref name="value"/> and returns it, or returns what was read.</summary>
+    public T Value<T>(T value)
+    {
+        Item(ref value);
+        return value;
+    }
+
+    /// <summary>The length of the collection that follows. One that the remaining bytes cannot hold is refused.</summary>
+    public int Count(int count)
+    {
+        if (IsReading)
+            return reader.ReadArrayHeader();
+
+        writer.WriteArrayHeader(count);
+        return count;
+    }
+
+    static InvalidDataException Missing<T>() => new($"A value of type {typeof(T).Name} is missing.");
+}

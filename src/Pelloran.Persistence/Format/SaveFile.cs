@@ -1,0 +1,140 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using MessagePack;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Persistence;
+
+/// <summary>What a save file says of itself, ahead of the career.</summary>
+/// <param name="Slot">The slot for which it was written.</param>
+/// <param name="HistoryChecksum">That of the history database written with it. No other database belongs to it.</param>
+/// <param name="Metadata">The summary for the slot list.</param>
+sealed record SaveHeader(int Slot, long HistoryChecksum, SaveMetadata Metadata);
+
+/// <summary>
+/// A save file is a signature followed by two sections, "metadata" and "game". A section is the length and the checksum of its contents,
+/// then the contents: its tag, the format's version and its items. Anything else is refused with <see cref="InvalidDataException"/>.
+/// </summary>
+static class SaveFile
+{
+    /// <summary>Goes up whenever a layout changes.</summary>
+    const int FormatVersion = 1;
+
+    const int PrefixLength = sizeof(int) + sizeof(uint);
+    const int TypicalCareerLength = 8 << 20;
+
+    static ReadOnlySpan<byte> Signature => "PELLORAN"u8;
+
+    public static void WriteHeader(Stream file, SaveHeader header)
+    {
+        var contents = new ArrayBufferWriter<byte>();
+        var archive = new Archive(contents);
+        Label(ref archive, SAVE_GAME_TAG_METADATA);
+        archive.Item(ref header).Flush();
+
+        file.Write(Signature);
+        WriteSection(file, contents.WrittenSpan);
+    }
+
+    public static void WriteCareer(Stream file, Game career)
+    {
+        var contents = new ArrayBufferWriter<byte>(TypicalCareerLength);
+        var archive = new Archive(contents);
+        Label(ref archive, SAVE_GAME_TAG_GAME);
+        foreach (var chunk in CareerLayout.Chunks)
+            chunk.Describe(ref archive, career);
+        archive.Flush();
+
+        WriteSection(file, contents.WrittenSpan);
+    }
+
+    public static SaveHeader ReadHeader(string path)
+    {
+        using var file = File.OpenRead(path);
+        return ReadHeader(file);
+    }
+
+    public static SaveHeader ReadHeader(Stream file)
+    {
+        if (!Signature.SequenceEqual(ReadBytes(file, Signature.Length)))
+            throw new InvalidDataException("This is not a save file.");
+
+        var header = default(SaveHeader);
+        Decode(ReadSection(file, SAVE_GAME_TAG_METADATA), (ref archive) => archive.Item(ref header));
+        return header ?? throw new InvalidDataException("The save file has no summary.");
+    }
+
+    /// <summary>The career's items, checked but not yet decoded. They follow the header.</summary>
+    public static ReadOnlyMemory<byte> ReadCareerItems(Stream file)
+    {
+        var items = ReadSection(file, SAVE_GAME_TAG_GAME);
+        return file.Position == file.Length ? items : throw new InvalidDataException("The save file goes on after the career.");
+    }
+
+    /// <summary>Fills <paramref name="career"/> a chunk at a time.</summary>
+    public static IEnumerable<RoutineStep> ReadCareer(ReadOnlyMemory<byte> items, Game career)
+    {
+        foreach (var chunk in CareerLayout.Chunks)
+        {
+            items = Decode(items, (ref archive) => chunk.Describe(ref archive, career));
+            yield return chunk.Progress;
+        }
+
+        if (!items.IsEmpty)
+            throw new InvalidDataException("The save file holds more items than a career has.");
+    }
+
+    delegate void Decoder(ref Archive archive);
+
+    /// <returns>What is left to read.</returns>
+    static ReadOnlyMemory<byte> Decode(ReadOnlyMemory<byte> items, Decoder decode)
+    {
+        try
+        {
+            var archive = new Archive(items);
+            decode(ref archive);
+            return items[archive.BytesRead..];
+        }
+        catch (Exception misfit)
+            when (misfit is MessagePackSerializationException or EndOfStreamException or OverflowException or ArgumentException)
+        {
+            throw new InvalidDataException("The save file's items are not laid out as expected.", misfit);
+        }
+    }
+
+    static void Label(ref Archive archive, string tag)
+    {
+        if (archive.Value(tag) != tag)
+            throw new InvalidDataException($"The save file has no section \"{tag}\".");
+        if (archive.Value(FormatVersion) is not FormatVersion and var version)
+            throw new InvalidDataException($"The save file has format {version}, and this game reads format {FormatVersion}.");
+    }
+
+    static void WriteSection(Stream file, ReadOnlySpan<byte> contents)
+    {
+        Span<byte> prefix = stackalloc byte[PrefixLength];
+        BinaryPrimitives.WriteInt32LittleEndian(prefix, contents.Length);
+        BinaryPrimitives.WriteUInt32LittleEndian(prefix[sizeof(int)..], Checksum.Of(contents));
+        file.Write(prefix);
+        file.Write(contents);
+    }
+
+    static ReadOnlyMemory<byte> ReadSection(Stream file, string tag)
+    {
+        var prefix = ReadBytes(file, PrefixLength);
+        var contents = ReadBytes(file, BinaryPrimitives.ReadInt32LittleEndian(prefix));
+        return Checksum.Of(contents) == BinaryPrimitives.ReadUInt32LittleEndian(prefix.AsSpan(sizeof(int)))
+            ? Decode(contents, (ref archive) => Label(ref archive, tag))
+            : throw new InvalidDataException($"The save file's section \"{tag}\" is damaged.");
+    }
+
+    static byte[] ReadBytes(Stream file, int count)
+    {
+        if (count < 0 || count > file.Length - file.Position)
+            throw new InvalidDataException("The save file is cut short.");
+
+        var bytes = new byte[count];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Pelloran.Persistence;
+
+// Players, their statistics and injuries, and the profile by which new ones are made.
+static partial class Layouts
+{
+    static void Layout(ref Archive a, PlayerData r) => a
+        .Item(ref r.Forename).Item(ref r.Surname).Item(ref r.CountryDataID).Item(ref r.PhotoFileName)
+        .Item(ref r.Position).Item(ref r.PreferredPosition).Item(ref r.Rating).Item(ref r.CacheRating).Item(ref r.CacheTransferRating)
+        .Item(ref r.DateOfBirth).Item(ref r.Foot).Item(ref r.Height).Item(ref r.Weight).Item(ref r.Potential)
+        .Item(ref r.RespawnDate).Item(ref r.IsRespawned).Item(ref r.PlayerDataID).Item(ref r.Status)
+        .Item(ref r.AttributesRankVotes).Item(ref r.AttributesRank).Item(ref r.SpecialChars)
+        .Item(ref r.OnLoan).Item(ref r.LastTransferDate).Item(ref r.PendingTransferExists)
+        .Item(ref r.Description).Item(ref r.InDecline).Item(ref r.GeneratedPotential)
+        .Item(ref r.ContractExpiryDate).Item(ref r.ContractWage)
+        .Item(ref r.HairColour).Item(ref r.HairStyle).Item(ref r.SkinColour).Item(ref r.FacialHair)
+        .Item(ref r.SquadNo).Item(ref r.PlayerAwards).Item(ref r.Happiness);
+
+    static void Layout(ref Archive a, PlayerAwardContainer r) => a
+        .Item(ref r.clubid).Item(ref r.awardType).Item(ref r.month).Item(ref r.seasonID).Item(ref r.compType).Item(ref r.compid);
+
+    static void Layout(ref Archive a, PlayerCareerStats r) => a.Item(ref r.SeasonStats).Item(ref r.LatestMonthStats);
+
+    static void Layout(ref Archive a, SeasonStatsContainer r) => a.Item(ref r.AllCompStats);
+
+    static CompStatsInfo Layout(ref Archive a, CompStatsInfo r) => new(a.Value(r.compType), a.Value(r.compID));
+
+    static void Layout(ref Archive a, CompetitionStatsContainer r) => a.Item(ref r.AllClubStats);
+
+    static void Layout(ref Archive a, StatContainer r) => a.Item(ref r.Stats);
+
+    static void Layout(ref Archive a, InjuredPlayers r) => a.Item(ref r.InjuryStart).Item(ref r.InjuryEnd).Item(ref r.InjuryType);
+
+    static void Layout(ref Archive a, PlayerRespawnProfile r) => a
+        .Item(ref r.firstRespawnPlayerId).Item(ref r.orderedAssociationIds).Item(ref r.lastassocrespawn)
+        .Item(ref r.origprofile).Item(ref r.origsummary);
+
+    static void Layout(ref Archive a, PlayerNationalityProfile r) => a.Item(ref r.nationalityCount).Item(ref r.nationalityList);
+}

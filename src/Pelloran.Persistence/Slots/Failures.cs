@@ -1,0 +1,93 @@
+using Microsoft.Data.Sqlite;
+
+namespace Pelloran.Persistence;
+
+// Keeping the last failure until the user and the backend have been told of it.
+public sealed partial class Save
+{
+    const int SqliteFull = 13;
+
+    /// <summary>A full disk or quota, as Linux, macOS and Windows number it.</summary>
+    static readonly int[] DiskFullCodes = [28, 122, 69, unchecked((int)0x80070027), unchecked((int)0x80070070)];
+
+    /// <summary>A failure waits for <see cref="PollForSaveError"/>.</summary>
+    public bool saveError { get; private set; }
+
+    /// <summary>That failure was a full disk or exhausted memory.</summary>
+    public bool isOutOfMemoryError { get; private set; }
+
+    public string errorMethod { get; private set; } = "";
+    public string errorMessage { get; private set; } = "";
+    public string errorStackTrace { get; private set; } = "";
+
+    /// <summary>Tells the user of a waiting failure, and reports it. The screens call it every two seconds.</summary>
+    /// <param name="latestVersion">The newest version of the game, as the backend has named it; empty until it has.</param>
+    public void PollForSaveError(string latestVersion)
+    {
+        if (!saveError)
+            return;
+
+        if (isOutOfMemoryError)
+        {
+            Helpers.ShowSaveOutOfMemory();
+        }
+        else
+        {
+            SendErrorToDatabase(latestVersion);
+            Helpers.ShowSaveToastFailed();
+        }
+
+        (saveError, isOutOfMemoryError) = (false, false);
+    }
+
+    /// <summary>Sends the last failure to the backend, unless the machine is to blame or the game is out of date.</summary>
+    public void SendErrorToDatabase(string latestVersion)
+    {
+        if (errorMessage.Contains("Disk full") || errorMessage.Contains("Too many open files") || latestVersion != AppVersion)
+            return;
+
+        Game.Current?.Ports.Backend.Post(
+            "reportSaveError",
+            new("custid", settings.GetString(Constants.PREFS_SERVER_CID)),
+            new("errormsg", $"{errorMethod} - {errorMessage} - {errorStackTrace}"));
+    }
+
+    void RecordFailedSave(Exception failure, int clubID)
+    {
+        if (IsOutOfRoom(failure))
+        {
+            Log.Warning($"Save Game Failed: {failure.Message}");
+            (saveError, isOutOfMemoryError) = (true, true);
+            return;
+        }
+
+        Log.Error("Save Game Failed", failure);
+        switch (step)
+        {
+            case SaveStep.StageHistory:
+                Log.Warning($"SQLiteService.Persist() failed. {failure.Message}");
+                break;
+            case SaveStep.WriteMetadata:
+                RecordFailure("Save::SaveGame()", failure);
+                break;
+            case SaveStep.WriteCareer:
+                RecordFailure("Save::SaveInBackgroundThread()", failure, $"ClubID = {clubID} - ");
+                break;
+            case SaveStep.CheckDraft:
+                RecordFailure("Save::SaveSuccess()", $" No Meta data found after Save - ClubID = {clubID}", stackTrace: "");
+                break;
+            default:
+                RecordFailure("Save::SaveSuccess()", failure);
+                break;
+        }
+    }
+
+    void RecordFailure(string method, Exception failure, string detail = "") =>
+        RecordFailure(method, $"{failure.GetType().Name} - {detail}{failure.Message}", failure.StackTrace ?? "");
+
+    void RecordFailure(string method, string message, string stackTrace) =>
+        (errorMethod, errorMessage, errorStackTrace, saveError) = (method, message, stackTrace, true);
+
+    static bool IsOutOfRoom(Exception failure) => failure is OutOfMemoryException or SqliteException { SqliteErrorCode: SqliteFull }
+        || (failure is IOException && (DiskFullCodes.Contains(failure.HResult) || failure.Message.Contains("Disk full")));
+}

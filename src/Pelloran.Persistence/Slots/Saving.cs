@@ -1,0 +1,174 @@
+using System.Globalization;
+
+namespace Pelloran.Persistence;
+
+// Saving the career in play. A save is all or nothing: one that fails leaves the career and the slot's two files as they were.
+public sealed partial class Save
+{
+    (int Slot, bool ShowAnimation)? queued;
+    SaveStep step;
+
+    /// <summary>Lets a test fail a save, or look at its files, before any step.</summary>
+    internal event Action<SaveStep>? StepStarting;
+
+    public bool saveInProgress { get; private set; }
+
+    /// <summary>Has each save made while the developer tools drive the career copied to files named after the game's date.</summary>
+    public bool SaveCheckpointsEnabled { get; set; }
+
+    void ISaveSlots.SaveData(bool showAnimation, bool firstSave) => SaveData(CurrentSlot, showAnimation, firstSave);
+
+    /// <summary>
+    /// Saves the open career into a slot, and tells the user of a failure. The current slot stays the current one. Of the requests made
+    /// during a save, the last is run when a save has succeeded.
+    /// </summary>
+    /// <returns>Whether the career has been saved.</returns>
+    public bool SaveData(int slot, bool showAnimation, bool firstSave = false)
+    {
+        if (saveInProgress)
+        {
+            queued = (slot, showAnimation);
+            return false;
+        }
+
+        var career = Game.instance;
+        if (!TrySave(career, slot, showAnimation, firstSave))
+        {
+            career.Ports.Prompts.CloseAllModals();
+            Helpers.ShowSaveToast();
+            Helpers.ShowSaveToastFailed();
+            return false;
+        }
+
+        Log.Info("Save Game Success");
+        if (career.DEBUG_TOOLS_PROCESSING && SaveCheckpointsEnabled)
+            MakeSaveSnapshot(slot);
+        if (showAnimation)
+            Helpers.ShowSaveToastDone();
+        if (queued is { } next)
+        {
+            queued = null;
+            SaveData(next.Slot, next.ShowAnimation);
+        }
+
+        return true;
+    }
+
+    /// <summary>Copies a slot's files to a developer's checkpoint of the game's date.</summary>
+    public void MakeSaveSnapshot(int slot)
+    {
+        try
+        {
+            Files.MakeSnapshot(slot, Game.instance.CurrentDate);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Error($"The checkpoint of slot {slot} could not be made.", failure);
+        }
+    }
+
+    public static string GenerateUniqueID(int slot, int clubID) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Game.instance.Ports.Clock.GetLocalNow().DateTime}_{slot}_{clubID}");
+
+    bool TrySave(Game career, int slot, bool showAnimation, bool firstSave)
+    {
+        saveInProgress = true;
+        try
+        {
+            if (showAnimation)
+                Helpers.ShowSaveToast();
+            SaveGame(career, slot, firstSave);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            // Whatever went wrong, the user's career must outlive it.
+            TryToRecover();
+            RecordFailedSave(failure, career.managedClub.ClubID);
+            return false;
+        }
+        finally
+        {
+            saveInProgress = false;
+        }
+    }
+
+    void SaveGame(Game career, int slot, bool firstSave)
+    {
+        Begin(SaveStep.StageHistory);
+        ArgumentOutOfRangeException.ThrowIfNegative(slot);
+        Files.Recover();
+
+        using var handOver = new HistoryHandOver(career, History);
+        handOver.Begin();
+        History.Persist(Files.Staging);
+        var careerID = (firstSave ? null : uniqueID) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
+        WriteDraft(career, slot, careerID, Files.SealStaging());
+        SwapIn(slot);
+
+        uniqueID = careerID;
+
+        // After a save into another slot, the career's own slot has still to receive what was handed over.
+        if (slot == CurrentSlot)
+            handOver.Complete(Files.Database(slot));
+        DropBackup();
+    }
+
+    void WriteDraft(Game career, int slot, string careerID, uint historyChecksum)
+    {
+        Begin(SaveStep.WriteMetadata);
+        var header = new SaveHeader(slot, historyChecksum, Summarise(career, careerID));
+        using (var draft = File.Create(Files.Draft))
+        {
+            SaveFile.WriteHeader(draft, header);
+            Begin(SaveStep.WriteCareer);
+            SaveFile.WriteCareer(draft, career);
+            draft.Flush(flushToDisk: true);
+        }
+
+        Begin(SaveStep.CheckDraft);
+        if (SaveFile.ReadHeader(Files.Draft) != header)
+            throw new InvalidDataException("The summary did not read back as it was written.");
+    }
+
+    void SwapIn(int slot)
+    {
+        Begin(SaveStep.BackUpHistory);
+        History.CloseConnection();
+        if (File.Exists(Files.Database(slot)))
+            File.Move(Files.Database(slot), Files.Backup, overwrite: true);
+
+        Begin(SaveStep.InstallHistory);
+        File.Move(Files.Staging, Files.Database(slot), overwrite: true);
+
+        Begin(SaveStep.ReplaceSlotFile);
+        File.Move(Files.Draft, Files.SlotFile(slot), overwrite: true);
+    }
+
+    void DropBackup()
+    {
+        try
+        {
+            Begin(SaveStep.DropBackup);
+            File.Delete(Files.Backup);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Warning($"The career is saved, but the backup of its history could not be deleted: {failure.Message}");
+        }
+    }
+
+    SaveMetadata Summarise(Game career, string careerID)
+    {
+        var club = career.managedClub.ClubID;
+        return new(
+            Club.GetName(club), Club.GetLogoFilename(club), career.CurrentDate, career.Ports.Clock.GetLocalNow().DateTime,
+            buildVersion, careerID, int.CreateSaturating(career.managedClub.Balance), Club.GetLeaguePosition(club), club);
+    }
+
+    void Begin(SaveStep next)
+    {
+        step = next;
+        StepStarting?.Invoke(next);
+    }
+}
