@@ -36,6 +36,12 @@ public interface IHistoryStore
 /// <remarks>The season is given by its number in the <see cref="SeasonIDStringManager"/>.</remarks>
 public sealed record CareerItemRec(int PlayerId, int ClubId, int SeasonId, int CompetitionId, int CompetitionType)
 {
+    /// <summary>For the database, which makes a row first and then fills it.</summary>
+    CareerItemRec()
+        : this(0, 0, 0, 0, 0)
+    {
+    }
+
     public int Goal { get; init; }
     public int Assist { get; init; }
     public int App { get; init; }

@@ -118,7 +118,7 @@ public sealed partial class Save
     {
         Begin(SaveStep.WriteMetadata);
         var header = new SaveHeader(slot, historyChecksum, Summarise(career, careerID));
-        using (var draft = File.Create(Files.Draft))
+        using (var draft = new FileStream(Files.Draft, FileMode.Create, FileAccess.Write, FileShare.Read))
         {
             SaveFile.WriteHeader(draft, header);
             Begin(SaveStep.WriteCareer);

@@ -1,0 +1,237 @@
+namespace Pelloran.Persistence.Tests;
+
+public class AllOrNothingTests : SavedCareer
+{
+    const int NoSpaceLeft = 28;
+
+    public static TheoryData<string, bool> EveryStep
+    {
+        get
+        {
+            TheoryData<string, bool> cases = [];
+            foreach (var step in Enum.GetNames<SaveStep>())
+            {
+                cases.Add(step, false);
+                cases.Add(step, true);
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void A_failed_step_changes_neither_the_files_nor_the_career(string stepName, bool savedBefore)
+    {
+        var step = Enum.Parse<SaveStep>(stepName);
+        PlayMonth(1);
+        Assert.True(!savedBefore || SaveInto());
+        var fixture = PlayMonth(2);
+        var (files, moves) = (FilesOnDisk(), Career.g_transferhistory.ToList());
+
+        var saved = SaveFailingAt(step, new IOException("No space left on device", NoSpaceLeft));
+
+        Assert.Equal(step == SaveStep.DropBackup, saved);
+        if (!saved)
+        {
+            Assert.Equal(files, FilesOnDisk());
+            Assert.Equal(moves, Career.g_transferhistory);
+            Assert.Equal((Fixture.NotStored, true), (fixture.fixtureID, fixture.HasSides));
+            Assert.Equal(new Prompt.SaveToast(SaveToastState.Failed), TakePrompts()[^1]);
+        }
+
+        AssertMonths(1, 2);
+        PlayMonth(3);
+        Assert.True(SaveInto());
+        Load();
+        AssertMonths(1, 2, 3);
+        Assert.Equal(["QZ20_0.db", "QZ20_save_0"], FilesOnDisk().Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStep))]
+    public void A_save_cut_off_before_any_step_leaves_the_old_career_or_the_new_one(string stepName, bool newSeason)
+    {
+        var step = Enum.Parse<SaveStep>(stepName);
+        PlayMonth(1);
+        SaveInto();
+        SaveInto(slot: 1);
+        if (newSeason)
+        {
+            Career.Ports.History.RemoveAllFixtures();
+            Career.g_season.Schedule.RemoveAllFixtures();
+        }
+
+        PlayMonth(2);
+        var wreck = Directory.CreateDirectory(Path.Combine(Folder, "wreck")).FullName;
+        Save.StepStarting += starting =>
+        {
+            foreach (var file in starting == step ? Directory.GetFiles(Folder) : [])
+                CopyWhileOpen(file, Path.Combine(wreck, Path.GetFileName(file)));
+        };
+        SaveInto();
+
+        using var restarted = new Save(wreck, new());
+        Assert.Equal(4, Directory.GetFiles(wreck).Length);
+        Load(slot: 1, restarted);
+        AssertMonths(1);
+        Load(slot: 0, restarted);
+        int[] scorers = step != SaveStep.DropBackup ? [1] : newSeason ? [2] : [1, 2];
+        Assert.Equal(scorers, Fixtures.Select(fixture => fixture.goal.Single().playerid));
+        Assert.Equal(scorers[^1], TransferHistoryManager.History().Count);
+    }
+
+    [Fact]
+    public void Cut_altered_and_foreign_files_fail_to_load_and_leave_the_open_career_alone()
+    {
+        PlayMonth(1);
+        SaveInto(slot: 1);
+        var good = File.ReadAllBytes(Save.Files.SlotFile(1));
+        PlayMonth(2);
+        var places = Enumerable.Range(0, good.Length).Where(place => place < 200 || place % 13 == 0 || place == good.Length - 1).ToList();
+        byte[][] damaged =
+        [
+            .. places.Select(place => good[..place]),
+            .. places.Select(place => good.Select((value, at) => (byte)(at == place ? value ^ (1 << (at % 8)) : value)).ToArray()),
+            [.. good, 0],
+            File.ReadAllBytes(Save.Files.Database(1)),
+        ];
+
+        using var errors = new LoggedErrors();
+        foreach (var file in damaged)
+        {
+            File.WriteAllBytes(Save.Files.SlotFile(1), file);
+            Save.LoadData(1, Career.Ports).RunToEnd();
+            Assert.True(Save.LoadGameFailure);
+            Assert.Throws<InvalidDataException>(() => Save.ReplaceSlotFile(2, file));
+        }
+
+        Assert.Empty(errors);
+        Assert.Equal((Career, 0, false), (Game.instance, Save.CurrentSlot, Save.HoldsCareer(2)));
+        AssertMonths(1, 2);
+        Save.ReplaceSlotFile(1, good);
+        Load(slot: 1);
+        AssertMonths(1);
+    }
+
+    [Fact]
+    public void A_load_that_fails_in_its_repairs_gives_the_open_career_back_with_its_unsaved_history()
+    {
+        Career.g_season.Cups.Add(new() { Turn = [new() { Fixture = [new() { clubId = [] }] }] });
+        SaveInto(slot: 1);
+        Career.Ports.History.AddCareerItems([new(Mover, Theirs, 0, LeagueID, 2)]);
+
+        Save.LoadData(1, Career.Ports).RunToEnd();
+
+        Assert.Equal((true, Career, 0), (Save.LoadGameFailure, Game.instance, Save.CurrentSlot));
+        Assert.Single(Career.Ports.History.GetCareersForPlayerId(Mover));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("altered")]
+    [InlineData("another save's")]
+    public void A_career_beside_a_database_that_is_not_its_own_loads_without_a_past_and_never_shows_another_matchs(string database)
+    {
+        PlayMonth(1);
+        SaveInto();
+        PlayMonth(2);
+        SaveInto(slot: 1);
+        Save.History.CloseConnection();
+        if (database == "missing")
+            File.Delete(Save.Files.Database(0));
+        else if (database == "altered")
+            File.WriteAllBytes(Save.Files.Database(0), File.ReadAllBytes(Save.Files.Database(0))[..5000]);
+        else
+            File.Copy(Save.Files.Database(1), Save.Files.Database(0), overwrite: true);
+
+        Load();
+        PlayMonth(3);
+        SaveInto();
+        Load();
+
+        Assert.Equal([[], [3]], Fixtures.Select(fixture => fixture.goal.Select(goal => goal.playerid)));
+        Assert.Equal(3, Assert.Single(TransferHistoryManager.History()).Amount);
+    }
+
+    [Fact]
+    public void A_new_career_takes_nothing_from_its_slot_until_it_has_been_saved()
+    {
+        PlayMonth(1);
+        SaveInto();
+        var (files, oldID) = (FilesOnDisk(), Save.GetSaveUniqueID(0));
+
+        Save.BeginCareer(0);
+        Career.g_season.Schedule.RemoveAllFixtures();
+        Clock.Now += TimeSpan.FromHours(1);
+        PlayMonth(2);
+        SaveFailingAt(SaveStep.ReplaceSlotFile, new IOException());
+        Assert.Equal(files, FilesOnDisk());
+
+        SaveInto();
+        Load();
+        AssertMonths(2);
+        Assert.NotEqual(oldID, Save.GetSaveUniqueID(0));
+    }
+
+    [Theory]
+    [InlineData("WriteMetadata", "Odd", true, "Save::SaveGame() - IOException - Odd")]
+    [InlineData("WriteCareer", "Odd", true, "Save::SaveInBackgroundThread() - IOException - ClubID = 1 - Odd")]
+    [InlineData("CheckDraft", "Odd", true, "Save::SaveSuccess() -  No Meta data found after Save - ClubID = 1")]
+    [InlineData("WriteCareer", "Odd", false, null)]
+    [InlineData("WriteCareer", "Too many open files", true, null)]
+    public void The_poll_reports_a_failure_once(string step, string message, bool upToDate, string? report)
+    {
+        SaveFailingAt(Enum.Parse<SaveStep>(step), new IOException(message));
+        TakePrompts();
+
+        for (var poll = 0; poll < 2; poll++)
+            Save.PollForSaveError(upToDate ? Save.AppVersion : "9.9.9");
+
+        Assert.Equal([new Prompt.SaveToast(SaveToastState.Failed)], TakePrompts());
+        Assert.Equal(report is null ? 0 : 1, Backend.Posts.Count);
+        Assert.All(Backend.Posts, post => Assert.StartsWith($"reportSaveError: {report}", post));
+    }
+
+    [Fact]
+    public void A_disk_that_is_really_full_gives_the_out_of_memory_notice_and_no_report()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "This system has no device that is always full.");
+        SaveInto();
+        var files = FilesOnDisk();
+        Save.StepStarting += step =>
+        {
+            if (step == SaveStep.WriteMetadata)
+                File.CreateSymbolicLink(Save.Files.Draft, "/dev/full");
+        };
+
+        Assert.False(SaveInto());
+        TakePrompts();
+        Save.PollForSaveError(Save.AppVersion);
+
+        Assert.Equal([new Prompt.Toast(Translation.GetText("out-of-memory"))], TakePrompts());
+        Assert.Empty(Backend.Posts);
+        Assert.Equal(files, FilesOnDisk());
+    }
+
+    bool SaveFailingAt(SaveStep step, Exception failure)
+    {
+        Save.StepStarting += Fail;
+        var saved = SaveInto();
+        Save.StepStarting -= Fail;
+        return saved;
+
+        void Fail(SaveStep starting)
+        {
+            if (starting == step)
+                throw failure;
+        }
+    }
+
+    static void CopyWhileOpen(string from, string to)
+    {
+        using var source = File.Open(from, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var copy = File.Create(to);
+        source.CopyTo(copy);
+    }
+}

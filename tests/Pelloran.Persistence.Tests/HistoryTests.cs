@@ -1,0 +1,129 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Persistence.Tests;
+
+public class HistoryTests : SavedCareer
+{
+    IHistoryStore History => Career.Ports.History;
+
+    [Fact]
+    public void Other_clubs_sides_and_events_leave_memory_at_a_save_and_come_back_as_they_were()
+    {
+        var (theirs, ours, unplayed) = (PlayMonth(1), PlayMonth(2, home: Ours), Schedule(Ours, CONST_COMPETITION_TYPE_LEAGUE));
+        var (sides, events) = (theirs.fixtureClubs, theirs.Events);
+        SavedFields.Fill(events);
+        foreach (var (side, club) in sides.Zip(theirs.clubId))
+        {
+            foreach (var (slot, line) in side.playerData.Index())
+                (line.playerId, line.timeStarted, line.timeFinished, line.performance) = (club * 1000 + slot, slot - 1, 90 - slot, slot % 11);
+            (side.managerId, side.possession, side.shotsongoal, side.shotsontarget, side.corners, side.formationId) = (club, 55, 9, 4, 6, 7);
+        }
+
+        SaveInto();
+        SaveInto();
+
+        Assert.Equal([(1, false), (2, true), (-1, false)], new[] { theirs, ours, unplayed }.Select(match => (match.fixtureID, match.HasSides)));
+        Assert.Empty(SavedFields.Differences(sides, theirs.fixtureClubs));
+        Assert.Empty(SavedFields.Differences(events, theirs.Events));
+        Assert.Equal([4], Query<int>("select count(*) from FixtureClubRec"));
+    }
+
+    [Fact]
+    public void A_new_season_and_its_statistics_show_at_once_and_last_only_from_the_next_save()
+    {
+        var old = PlayMonth(1);
+        SaveInto();
+        CareerItemRec season = new(Mover, Theirs, 0, LeagueID, 2) { Goal = 7, OwnGoals = 1 };
+
+        TurnSeason();
+        Assert.Equal([season], History.GetCareersForPlayerId(Mover));
+        Assert.Empty(History.GetEventsForFixture(old.fixtureID).goal);
+
+        Load();
+        AssertMonths(1);
+        Assert.Empty(History.GetCareersForPlayerId(Mover));
+
+        TurnSeason();
+        var first = PlayMonth(2);
+        SaveInto();
+        Assert.Equal([season], History.GetCareersForPlayerId(Mover));
+        Assert.Equal((1, 2), (first.fixtureID, first.goal.Single().playerid));
+        Assert.Equal([1, 2], History.GetTransfers().Select(move => move.Amount));
+
+        // A message may still hold last season's fixture, whose row id is now another's.
+        Assert.Empty(old.goal);
+
+        void TurnSeason()
+        {
+            History.AddCareerItems([season]);
+            History.RemoveAllFixtures();
+            Game.instance.g_season.Schedule.RemoveAllFixtures();
+        }
+    }
+
+    [Fact]
+    public void Moves_are_stored_newest_first_with_the_names_of_the_day()
+    {
+        Career.g_ClubData[Theirs].Name = "O'Neill's; --";
+        PlayMonth(1);
+        PlayMonth(2);
+        SaveInto();
+        Career.g_transferhistory.Add(new() { ClubIDOld = Theirs, PlayersIn = Mover, Date = Start });
+        SaveInto();
+
+        Assert.Equal(
+            [
+                "2||O'Neill's; --|25|2019-09-13 14:00:00|0001-01-01 00:00:00",
+                "1||O'Neill's; --|25|2019-08-16 14:00:00|0001-01-01 00:00:00",
+                "0|O'Neill's; --|Free Agent|25|2019-08-16 14:00:00|0001-01-01 00:00:00",
+            ],
+            Query<string>("select format('%s|%s|%s|%s|%s|%s', Amount, ClubNameOld, ClubNameNew, PlayerAge, Date, LoanEndDate) from TransferRec"));
+        var before = History.GetTransfers();
+        Load();
+        Assert.Empty(SavedFields.Differences(before.ToList(), History.GetTransfers().ToList()));
+    }
+
+    [Theory]
+    [InlineData("CareerItemRec", "Id PlayerId ClubId SeasonId CompetitionId CompetitionType Goal Assist App SubApp", 17, "PlayerId")]
+    [InlineData("FixtureRec", "Id dateOffset countryId competitionType competitionId homeClubId awayClubId stadiumId", 18, "time")]
+    [InlineData("FixtureClubRec", "Id fixtureId competitionId ClubId managerId possession shotsongoal shotsontarget", 82, "fixtureId")]
+    [InlineData("GameGoalEventRec", "Id fixtureId competitionId EventType playerId time", 6, "fixtureId")]
+    [InlineData("GameInjuryEventRec", "Id competitionId fixtureId time type playerId length", 7, "fixtureId")]
+    [InlineData("GameSubEventRec", "Id competitionId fixtureId playerOnId playerOffId subTime", 6, "fixtureId")]
+    public void A_table_has_its_columns_in_order_and_is_indexed_for_its_query(string table, string firstColumns, int count, string key)
+    {
+        SaveInto();
+
+        var columns = Query<string>($"select name from pragma_table_info('{table}')");
+
+        Assert.StartsWith(firstColumns, string.Join(' ', columns));
+        Assert.Equal(count, columns.Count);
+        Assert.Contains("USING INDEX", Query<(int, int, int, string Detail)>($"explain query plan select * from {table} where {key} = 1")[0].Detail);
+    }
+
+    [Fact]
+    public void Fixture_rows_are_found_by_date_and_club_and_removed_by_competition()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        var table = new FixtureTbl(connection);
+        table.CreateTable();
+        var row = FixtureRec.Of(PlayMonth(1));
+        table.AddItems([row with { competitionId = 9 }, row, row, row with { homeClubId = Ours, time = Start }]);
+
+        Assert.Equal([1, 2, 3], table.GetFixtureRecsForDate(row.time.AddMilliseconds(400)).Select(found => found.Id));
+        Assert.Equal((4, 1), (table.GetFixtureRecsForClub(Visitors).Count, table.GetFixtureRecsForClub(Ours).Count));
+        Assert.Equal(2, table.GetFixtureRecIdForFixture(row.time, LeagueID, Theirs, Visitors));
+        table.RemoveAllForCompetitionId(LeagueID);
+        Assert.Equal(-1, table.GetFixtureRecIdForFixture(row.time, LeagueID, Theirs, Visitors));
+        Assert.Equal([row with { Id = 1, competitionId = 9 }], table.GetFixtureRecsForClub(Theirs));
+    }
+
+    List<T> Query<T>(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Save.Files.Database(0)};Pooling=False;Mode=ReadOnly");
+        return [.. connection.Query<T>(sql)];
+    }
+}
