@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
 using Avalonia.Styling;
+using Avalonia.Threading;
 
 namespace Pelloran.App;
 
@@ -16,8 +17,27 @@ public sealed class PelloranApp : Application
     public override void OnFrameworkInitializationCompleted()
     {
         if (ApplicationLifetime is IClassicDesktopStyleApplicationLifetime desktop)
-            desktop.MainWindow = new MainWindow();
+            OpenGame(desktop);
 
         base.OnFrameworkInitializationCompleted();
+    }
+
+    static void OpenGame(IClassicDesktopStyleApplicationLifetime desktop)
+    {
+        // A fault in one action is reported, and does not cost the user his unsaved career.
+        Dispatcher.UIThread.UnhandledException += (_, fault) =>
+        {
+            Log.Error(fault.Exception.Message, fault.Exception);
+            fault.Handled = true;
+        };
+
+        var host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice());
+        var pump = new FramePump(host.Frame.Loop);
+        desktop.MainWindow = host.Window;
+        desktop.Exit += (_, _) =>
+        {
+            pump.Stop();
+            host.Dispose();
+        };
     }
 }

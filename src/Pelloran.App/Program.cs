@@ -15,10 +15,6 @@ static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game crashed.", crash.ExceptionObject as Exception);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
 
-        var settings = new StoredSettings(directory);
-        Translation.LoadTranslationFromFile(settings);
-        Currency.Restore(settings);
-
         return AppBuilder.Configure<PelloranApp>()
             .UsePlatformDetect()
             .With(new X11PlatformOptions { GlxRendererBlacklist = [] }) // Software OpenGL is better than none.

@@ -20,7 +20,7 @@ public sealed class FrameTests : IScreenCatalogue
     readonly List<string> events = [];
     readonly UI ui;
 
-    public FrameTests() => ui = new(this, clock);
+    public FrameTests() => ui = new(this, new BareHost(), clock);
 
     Window Window => field ??= ThemedApp.Show(new ContentControl { Content = ui });
 
@@ -102,6 +102,8 @@ public sealed class FrameTests : IScreenCatalogue
     Screen IScreenCatalogue.CreateScreen(int screenID) => new BlankScreen(events);
 
     Scene IScreenCatalogue.CreateMatchScene() => throw new NotSupportedException();
+
+    void IScreenCatalogue.ShowSettings() => throw new NotSupportedException();
 
     void IScreenCatalogue.ConfirmLeaving(bool onStartScreen) => events.Add("leave?");
 

@@ -14,6 +14,9 @@ sealed record CreditPurchase(string Product, int Price, params NamedValue[] Deta
     /// <summary>Tells the user that the backend would not charge.</summary>
     public Action WhenRefused { get; init; } = Player.ShowNotEnoughCreditsModal;
 
+    /// <summary>Called first when the wait is over, however it has ended.</summary>
+    public Action? WhenAnswered { get; init; }
+
     public static FinishNowRefusal? CheckCredits(int price) =>
         Game.instance.Ports.Account.QZCredits < price ? FinishNowRefusal.NotEnoughCredits : null;
 
@@ -38,6 +41,7 @@ sealed record CreditPurchase(string Product, int Price, params NamedValue[] Deta
 
         void Settle(PurchaseOutcome outcome)
         {
+            WhenAnswered?.Invoke();
             var stillOpen = Game.Current == career;
             if (outcome == PurchaseOutcome.Refused && stillOpen)
                 WhenRefused();

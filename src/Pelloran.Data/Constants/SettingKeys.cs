@@ -37,6 +37,8 @@ public static partial class Constants
 
     /// <summary>1 while the music is on.</summary>
     public const string PREFS_MUSIC = "Music";
+    public const string PREFS_SFX_OFF = "SFX";
+    public const string PREFS_HAS_RUN_BEFORE = "FirstTimeRunning";
 
     // Watching matches.
     public const string PREFS_MATCH_SPEED = "MatchSpeed";

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Windows.Input;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
@@ -26,9 +25,8 @@ public sealed class LoadingPanel : ViewModel
 
     public void BlockInput() => Show(null);
 
-    public void ShowCalendar(DateTime gameTime) => Show(
-        Helpers.FormatShortDateForVersion(gameTime),
-        detail: gameTime.ToString("ddd HH:mm", CultureInfo.GetCultureInfo(Helpers.GetLocale())));
+    public void ShowCalendar(DateTime gameTime) =>
+        Show(Helpers.FormatShortDateForVersion(gameTime), detail: Helpers.FormatDayAndTime(gameTime));
 
     /// <summary>What a step leaves out stays as it was.</summary>
     public void ShowProgress(RoutineStep step) => Show(

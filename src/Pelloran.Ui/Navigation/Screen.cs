@@ -44,6 +44,8 @@ public interface IScreenCatalogue
     /// <summary>The scene that plays the career's next match.</summary>
     Scene CreateMatchScene();
 
+    void ShowSettings();
+
     /// <summary>Back was pressed with nowhere to go back to: asks whether to leave the career, or the game.</summary>
     void ConfirmLeaving(bool onStartScreen);
 }

@@ -13,14 +13,17 @@ public sealed partial class UI : ViewModel, INavigator
     readonly List<(int ScreenID, ScreenStackOpts? Options)> screenStack = [];
 
     Screen? movingScreen;
+    bool inMatch;
 
     /// <summary>Becomes the <see cref="Instance"/>.</summary>
-    public UI(IScreenCatalogue catalogue, TimeProvider clock)
+    public UI(IScreenCatalogue catalogue, IAppHost host, TimeProvider clock)
     {
         this.catalogue = catalogue;
+        Host = host;
         Loop = new(clock);
         Modals = new(Loop);
         Toasts = new(Loop);
+        Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Instance = this;
     }
 
@@ -32,7 +35,11 @@ public sealed partial class UI : ViewModel, INavigator
 
     public static UI Instance { get => field ?? throw new InvalidOperationException("There is no UI instance object"); private set; }
 
+    public IAppHost Host { get; }
+
     public FrameLoop Loop { get; }
+
+    public AudioController Audio { get; }
 
     public ModalController Modals { get; }
 
@@ -81,9 +88,12 @@ public sealed partial class UI : ViewModel, INavigator
     {
         if (Game.Current?.DEBUG_TOOLS_PROCESSING == true)
         {
-            CurrentScreen = screen;
+            (CurrentScreen, CurrentOptions) = (screen, options);
             return;
         }
+
+        if (inMatch && Game.Current?.ReturningFromMatchday != true)
+            ShowScene(null);
 
         var target = GetScreen(screen);
         if (!backBtnPressed)
@@ -102,6 +112,7 @@ public sealed partial class UI : ViewModel, INavigator
             return;
 
         ShownScreen = target;
+        OverlaySpecifics();
         FrameLoop.Start(SlideScreenTransition(target, screen));
         ScreenChanged?.Invoke();
     }
@@ -120,6 +131,8 @@ public sealed partial class UI : ViewModel, INavigator
             Modals.Dismiss();
         else if (Scene is not null)
             Scene.HandleBack();
+        else if (Overlay?.Menu is { IsShown: true } menu)
+            menu.ShowHideSidebar();
         else if (ShownScreen?.HandleBack() != true)
             GoBack();
     }
@@ -128,14 +141,18 @@ public sealed partial class UI : ViewModel, INavigator
     {
         if (Scene is null)
             ShownScreen?.Refresh();
+        Overlay?.Refresh();
         Refreshed?.Invoke();
     }
 
+    /// <summary>The match covers the screens until the career, with the result in hand, opens one of them again.</summary>
     public void EnterMatch()
     {
         Modals.CloseAllModals();
         ForgetScreens();
         ShowScene(catalogue.CreateMatchScene());
+        inMatch = true;
+        Audio.LoadBackgroundMusic(SoundToPlay.MATCH_BACKGROUND);
     }
 
     /// <summary>Covers the screens with a scene, or with null uncovers them.</summary>
@@ -143,6 +160,9 @@ public sealed partial class UI : ViewModel, INavigator
     {
         Scene?.Leave();
         Scene = scene;
+        if (inMatch)
+            Audio.LoadBackgroundMusic(SoundToPlay.MENU_BACKGROUND);
+        inMatch = false;
     }
 
     public void ResetForNewClub() => ForgetScreens();

@@ -8,7 +8,11 @@ namespace Pelloran.Ui;
 /// <summary>The whole inside of the window. It turns Escape into the back action, and keeps keys from a screen that is covered.</summary>
 public sealed partial class UIView : UserControl
 {
-    public UIView() => InitializeComponent();
+    public UIView()
+    {
+        InitializeComponent();
+        AddHandler(Button.ClickEvent, (_, _) => Frame?.Audio.PlayButtonOnclick(), handledEventsToo: true);
+    }
 
     UI? Frame => DataContext as UI;
 

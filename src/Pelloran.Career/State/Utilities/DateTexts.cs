@@ -39,6 +39,9 @@ public static partial class Helpers
     /// <summary>Such as "05/07/19".</summary>
     public static string FormatShorterDateForVersion(DateTime date) => FormatInLocale(date, "dd/MM/yy");
 
+    /// <summary>Such as "Sat 15:00".</summary>
+    public static string FormatDayAndTime(DateTime date) => FormatInLocale(date, "ddd HH:mm");
+
     /// <summary>The span in years, or in months while it rounds to one year or less.</summary>
     public static string GetTimeRemaining(DateTime currentDate, DateTime endDate)
     {

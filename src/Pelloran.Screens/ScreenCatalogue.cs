@@ -1,0 +1,74 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>Which screen each id stands for. The league tables' screen also serves the cups and the continental competitions.</summary>
+public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatalogue
+{
+    public Screen CreateScreen(int screenID) => screenID switch
+    {
+        SPLASH_SCREEN => new StartScreen(),
+
+        COUNTRY_PICKER_SCREEN => new UnbuiltScreen(),
+        CLUB_PICKER_SCREEN => new UnbuiltScreen(),
+        CLUB_OVERVIEW_SCREEN => new UnbuiltScreen(),
+        UNMANAGED_OVERVIEW_SCREEN => new UnbuiltScreen(),
+
+        MATCHDAY_RESULTS_SCREEN => new UnbuiltScreen(),
+        MATCH_PREVIEW_SCREEEN => new UnbuiltScreen(),
+        MATCH_REPORT_SCREEEN => new UnbuiltScreen(),
+
+        TACTICS_SCREEN => new UnbuiltScreen(),
+
+        INBOX_SCREEN => new UnbuiltScreen(),
+
+        PLAYER_COMPARE_SCREEN => new UnbuiltScreen(),
+
+        SEARCH_SCREEN => new UnbuiltScreen(),
+        CLUB_SEARCH_SCREEN => new UnbuiltScreen(),
+        WORLD_SCREEN => new UnbuiltScreen(),
+        CLUB_LIST_SCREEEN => new UnbuiltScreen(),
+
+        TRANSFER_SCREEN => new UnbuiltScreen(),
+
+        CLUB_TRANSFERS_SCREEN => new UnbuiltScreen(),
+        UNMANAGED_TRANSFERS_SCREEN => new UnbuiltScreen(),
+
+        SQUAD_SCREEN => new UnbuiltScreen(),
+        UNMANAGED_SQUAD_SCREEN => new UnbuiltScreen(),
+
+        SCHEDULE_SCREEN => new UnbuiltScreen(),
+        UNMANAGED_SCHEDULE_SCREEN => new UnbuiltScreen(),
+
+        LEAGUE_TABLES_SCREEN => new UnbuiltScreen(),
+        CUP_DRAW_SCREEN => new UnbuiltScreen(),
+
+        FINANACE_SCREEN => new UnbuiltScreen(),
+        MANAGER_SCREEN => new UnbuiltScreen(),
+
+        FACILITIES_OVERVIEW_SCREEN => new UnbuiltScreen(),
+        TRAINING_SCREEN => new UnbuiltScreen(),
+        YOUTH_SCREEN => new UnbuiltScreen(),
+
+        SCOUT_SCREEN => new UnbuiltScreen(),
+
+        STADIUM_SCREEN => new UnbuiltScreen(),
+        UNMANAGED_STADIUM_SCREEN => new UnbuiltScreen(),
+
+        SHOP_SCREEN => new UnbuiltScreen(),
+
+        _ => throw new ArgumentOutOfRangeException(nameof(screenID), screenID, "No screen has this id."),
+    };
+
+    public Scene CreateMatchScene() => createMatchScene();
+
+    public void ShowSettings() => ModalController.ShowSettingsModal();
+
+    public void ConfirmLeaving(bool onStartScreen)
+    {
+        if (onStartScreen)
+            ModalController.ConfirmCloseApp();
+        else
+            ModalController.ConfirmBackToMainMenu();
+    }
+}

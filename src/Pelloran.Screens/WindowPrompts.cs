@@ -1,0 +1,48 @@
+namespace Pelloran.Screens;
+
+/// <summary>Turns what the rules have to tell or ask into toasts and dialogs.</summary>
+public sealed class WindowPrompts : IPrompts
+{
+    static Toasts Toasts => UI.Instance.Toasts;
+
+    public void Show(Prompt prompt)
+    {
+        switch (prompt)
+        {
+            case Prompt.Toast toast: Toasts.ShowToast(toast.Text); break;
+            case Prompt.MusicToast music: Toasts.ShowMusicToast(music.SongName); break;
+            case Prompt.SaveToast { State: SaveToastState.Saving }: Toasts.ShowSaveToast(); break;
+            case Prompt.SaveToast save: Toasts.ShowDoneSaving(success: save.State == SaveToastState.Saved); break;
+            case Prompt.Confirm question: Ask(question); break;
+
+            case Prompt.ManagerPointsToast: Unbuilt.Show(prompt); break;
+
+            case Prompt.LevelUp: Unbuilt.Show(prompt); break;
+
+            case Prompt.JobOffer: Unbuilt.Show(prompt); break;
+
+            case Prompt.SquadNumbers: Unbuilt.Show(prompt); break;
+
+            case Prompt.SquadList: Unbuilt.Show(prompt); break;
+
+            case Prompt.PlayerProfile: Unbuilt.Show(prompt); break;
+
+            case Prompt.RateApp: Unbuilt.Show(prompt); break;
+
+            case Prompt.SocialConnect: Unbuilt.Show(prompt); break;
+
+            case Prompt.LimitedTimeOffer: Unbuilt.Show(prompt); break;
+
+            case Prompt.HealthCheckReport: Unbuilt.Show(prompt); break;
+
+            default: throw new ArgumentOutOfRangeException(nameof(prompt), prompt, "No dialog shows this prompt.");
+        }
+    }
+
+    public void CloseModal() => ModalController.Instance.CloseModal();
+
+    public void CloseAllModals() => ModalController.Instance.CloseAllModals();
+
+    static void Ask(Prompt.Confirm question) => ModalController.ShowConfirmModal(
+        question.Title, question.Message, question.OnConfirm, question.ButtonText, hideCloseButtons: question.HideCloseButtons);
+}

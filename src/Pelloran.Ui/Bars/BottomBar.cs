@@ -1,0 +1,77 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Ui;
+
+public sealed record BoostCount(string Name, MaterialIconKind? Icon, int Amount);
+
+/// <summary>The manager's level, and what he has to spend.</summary>
+public sealed partial class BottomBar : ViewModel
+{
+    static readonly Rgba VipFill = Rgba.FromHex("CCA500FF");
+
+    public bool IsShown { get; private set; }
+
+    public string ManagerName => ManagerData.GetName(Game.UserManagerID);
+
+    public string Level => Translation.GetText("manager-level-number", ("level", Career.ManagerLevel));
+
+    public bool IsVip => Account.IsVip;
+
+    public Rgba? PointsColour => IsVip ? VipFill : null;
+
+    public int Points => IsAtTopLevel ? 1 : Career.ManagerPoints;
+
+    public int PointsForNextLevel => IsAtTopLevel ? 1 : CONST_MANAGER_LEVEL_POINTS[Career.ManagerLevel];
+
+    public string PointsText => IsAtTopLevel ? Translation.GetText("maximum") : $"{Points}/{PointsForNextLevel}";
+
+    public string Balance => Helpers.GetValueText(Career.managedClub.Balance);
+
+    public bool IsInDebt => Career.managedClub.Balance < 0;
+
+    public int ClubPoints => Career.ClubPoints;
+
+    public string Credits => $"{Account.QZCredits:#,###0}";
+
+    public int TotalBoosts => Account.Boosts.Total;
+
+    [ObservableProperty]
+    public partial bool ShowsBoostBar { get; private set; }
+
+    public IReadOnlyList<BoostCount> Boosts =>
+    [
+        new(Translation.GetText("boost-bar-fitness"), Sprites.GetBoostSprite("fitness"), Account.Boosts.FitnessBoosts),
+        new(Translation.GetText("boost-bar-heal"), Sprites.GetBoostSprite("heal"), Account.Boosts.HealBoosts),
+        new(Translation.GetText("boost-bar-morale"), Sprites.GetBoostSprite("morale"), Account.Boosts.MoraleBoosts),
+        new(Translation.GetText("boost-bar-suspension"), Sprites.GetBoostSprite("suspension"), Account.Boosts.SuspensionBoosts),
+    ];
+
+    static Game Career => Game.instance;
+
+    static IAccount Account => Career.Ports.Account;
+
+    static bool IsAtTopLevel => Career.ManagerLevel >= Game.TopManagerLevel;
+
+    public void Refresh() => Redraw();
+
+    internal void Show(bool isShown)
+    {
+        IsShown = isShown;
+        Redraw();
+    }
+
+    [RelayCommand]
+    static void Open(int screenID) => UI.Instance.ChangeScreen(screenID);
+
+    [RelayCommand]
+    void ShowBoostBar() => ShowsBoostBar = !ShowsBoostBar;
+}
+
+public sealed partial class BottomBarView : UserControl
+{
+    public BottomBarView() => InitializeComponent();
+}

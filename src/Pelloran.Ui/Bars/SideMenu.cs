@@ -1,0 +1,123 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Ui;
+
+public sealed record MenuEntry(string Name, string Text, MaterialIconKind Icon, Action Open, int Count = 0)
+{
+    public RelayCommand Command { get; } = new(Open);
+}
+
+/// <summary>The main menu, which slides in over the screen from the left.</summary>
+public sealed partial class SideMenu : ViewModel
+{
+    const double SlideSeconds = 0.2;
+
+    bool menuShown;
+    bool mainMenuMoving;
+
+    /// <summary>How far it has slid in, from 0 to 1.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(IsShown), nameof(Offset))]
+    public partial double Openness { get; private set; }
+
+    public bool IsShown => Openness > 0;
+
+    public double Offset => Openness - 1;
+
+    public int ClubID => Game.GetCurrentUserClubID();
+
+    public string ClubName => Club.GetName(ClubID);
+
+    public IReadOnlyList<MenuEntry> Entries { get; private set; } = [];
+
+    /// <summary>A press while the menu is sliding does nothing.</summary>
+    [RelayCommand]
+    public void ShowHideSidebar()
+    {
+        if (mainMenuMoving)
+            return;
+
+        menuShown = !menuShown;
+        Refresh();
+        FrameLoop.Start(Slide());
+    }
+
+    public void Close()
+    {
+        if (!menuShown)
+            return;
+
+        menuShown = false;
+        if (!mainMenuMoving)
+            FrameLoop.Start(Slide());
+    }
+
+    public void Refresh()
+    {
+        if (!menuShown)
+            return;
+
+        var facilityNews = Facilities.GetFacilitiesBlobCount();
+        Entries =
+        [
+            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox),
+            new("MenuClub", Translation.GetText("Squad-Club"), MaterialIconKind.ShieldOutline, () => Open(SQUAD_SCREEN)),
+            new("MenuTactics", Translation.GetText("tactics"), MaterialIconKind.Strategy, () => Open(TACTICS_SCREEN)),
+            new("MenuFacilities", Translation.GetText("facilities"), MaterialIconKind.StadiumVariant, OpenFacilities, facilityNews),
+            new("MenuCompetitions", Translation.GetText("competitions"), MaterialIconKind.TrophyOutline, () => Open(LEAGUE_TABLES_SCREEN)),
+            new("MenuTransfers", Translation.GetText("transfers"), MaterialIconKind.SwapHorizontal, OpenTransfers),
+            new("MenuSearch", Translation.GetText("search"), MaterialIconKind.Magnify, () => Open(SEARCH_SCREEN, new NewSearchStackOpts())),
+        ];
+        Redraw();
+    }
+
+    static void Open(int screenID, ScreenStackOpts? options = null) => UI.Instance.ChangeScreen(screenID, options);
+
+    static void OpenTransfers() => Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.TransferList));
+
+    static void OpenInbox()
+    {
+        if (Game.instance.managedClub.messages.Count > 0)
+            Open(INBOX_SCREEN);
+        else
+            Helpers.ShowToast(Translation.GetText("NoInboxMessages"));
+    }
+
+    [RelayCommand]
+    static void Settings() => UI.Instance.ShowSettings();
+
+    /// <summary>From one of the facilities there is nowhere to go, and the menu only makes way.</summary>
+    void OpenFacilities()
+    {
+        if (UI.Instance.CurrentScreen is TRAINING_SCREEN or SCOUT_SCREEN or YOUTH_SCREEN or STADIUM_SCREEN or FACILITIES_OVERVIEW_SCREEN)
+            Close();
+        else
+            Open(FACILITIES_OVERVIEW_SCREEN);
+    }
+
+    /// <summary>Slides until it is where it should be: a screen can be opened while the menu is still on its way in.</summary>
+    async Task Slide()
+    {
+        mainMenuMoving = true;
+        while (IsShown != menuShown)
+        {
+            var opens = menuShown;
+            await UI.Instance.Loop.Animate(SlideSeconds, fraction => Openness = opens ? fraction : 1 - fraction);
+        }
+
+        mainMenuMoving = false;
+    }
+}
+
+public sealed partial class SideMenuView : UserControl
+{
+    public SideMenuView()
+    {
+        InitializeComponent();
+        Scrim.Tapped += (_, _) => (DataContext as SideMenu)?.Close();
+    }
+}

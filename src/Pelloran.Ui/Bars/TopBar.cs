@@ -1,0 +1,66 @@
+using System.Windows.Input;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Ui;
+
+/// <summary>Whose pages these are, the page's title, the calendar and Continue.</summary>
+public sealed partial class TopBar : ViewModel
+{
+    int? otherClub;
+
+    public bool IsShown { get; private set; }
+
+    public bool HasBackButton { get; private set; }
+
+    public string PageName { get; private set; } = "";
+
+    public int ClubID => otherClub ?? Game.GetCurrentUserClubID();
+
+    public string ClubName => ClubID == 0 ? Translation.GetText("free-agent") : Club.GetName(ClubID);
+
+    public string GameDate => Helpers.FormatShortDateForVersion(Game.instance.CurrentDate);
+
+    public string GameTime => Helpers.FormatDayAndTime(Game.instance.CurrentDate);
+
+    public ICommand ContinueCommand => UI.Instance.ContinueCommand;
+
+    /// <summary>The club's name leads to the user's squad, except from another club's.</summary>
+    public bool LeadsToSquad { get; private set; }
+
+    public void Refresh() => Redraw();
+
+    /// <param name="screenID">The screen on show.</param>
+    /// <param name="shownClub">The club that it shows, when that is not the user's.</param>
+    /// <param name="isShown">Whether the screen has this bar.</param>
+    internal void Show(int screenID, int? shownClub, bool isShown)
+    {
+        (otherClub, IsShown, LeadsToSquad) = (shownClub, isShown, screenID != UNMANAGED_SQUAD_SCREEN);
+        HasBackButton = SideBar.StripOf(screenID) is not null || screenID is CLUB_OVERVIEW_SCREEN or TACTICS_SCREEN
+            or TRAINING_SCREEN or SCOUT_SCREEN or (>= YOUTH_SCREEN and <= FACILITIES_OVERVIEW_SCREEN);
+
+        if (screenID is STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN)
+            PageName = StadiumData.GetName(Club.GetStadiumDataID(ClubID));
+        else if (PageTitles.TranslateScreenName(screenID) is { } title)
+            PageName = title;
+        else
+            Log.Error($"Screen ID '{screenID}' not found in Constants.ScreenNames!");
+
+        Redraw();
+    }
+
+    [RelayCommand]
+    static void Menu() => UI.Instance.Overlay?.Menu.ShowHideSidebar();
+
+    [RelayCommand]
+    static void Back() => UI.Instance.BackButton();
+
+    [RelayCommand]
+    static void Open(int screenID) => UI.Instance.ChangeScreen(screenID);
+}
+
+public sealed partial class TopBarView : UserControl
+{
+    public TopBarView() => InitializeComponent();
+}

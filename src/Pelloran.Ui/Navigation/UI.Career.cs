@@ -1,0 +1,111 @@
+using Avalonia;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Ui;
+
+// The ways into a career, through it and out of it.
+public sealed partial class UI
+{
+    const double PauseAfterContinue = 1;
+
+    static readonly Thickness CardGap = new(12);
+
+    /// <summary>The bars, while the user is in a career.</summary>
+    [ObservableProperty]
+    public partial Overlay? Overlay { get; private set; }
+
+    [ObservableProperty]
+    public partial Thickness ScreenMargin { get; private set; }
+
+    /// <summary>A press of Continue is under way, and every Continue button is locked.</summary>
+    [ObservableProperty]
+    [NotifyCanExecuteChangedFor(nameof(ContinueCommand))]
+    public partial bool IsContinuing { get; private set; }
+
+    /// <summary>What every Continue button does.</summary>
+    public RelayCommand ContinueCommand => field ??= new(() => FrameLoop.Start(ContinueButtonClick()), () => !IsContinuing);
+
+    public bool inGame => Overlay is not null;
+
+    /// <summary>Shows the start screen, with nothing left of the screens, bars and dialogs before it.</summary>
+    public void DrawStartScreen()
+    {
+        Clear();
+        ChangeScreen(SPLASH_SCREEN);
+    }
+
+    /// <summary>Enters a career that has just been started or loaded, on its home screen.</summary>
+    public void DrawInGameUI()
+    {
+        Clear();
+        Overlay = new();
+        ChangeScreen(CLUB_OVERVIEW_SCREEN);
+    }
+
+    /// <summary>Shows a club: the user's own squad, or another club's pages. Dialogs make way for it; a match does not.</summary>
+    public void DrawClubScreen(int clubID)
+    {
+        if (!Club.Exists(clubID) || !inGame || Scene is not null)
+            return;
+
+        Modals.CloseAllModals();
+        if (clubID == Game.GetCurrentUserClubID())
+            ChangeScreen(SQUAD_SCREEN);
+        else
+            ChangeScreen(UNMANAGED_SQUAD_SCREEN, new SquadScreenStackOpts(clubID));
+    }
+
+    /// <summary>Shows a player's profile, in a dialog over whatever is open.</summary>
+    public void ShowPlayerPage(int playerID)
+    {
+        if (inGame && PlayerData.Find(playerID) is not null)
+            Game.instance.Ports.Prompts.Show(new Prompt.PlayerProfile(playerID));
+    }
+
+    public void ShowSettings() => catalogue.ShowSettings();
+
+    async Task ContinueButtonClick()
+    {
+        var career = Game.instance;
+        var runsTheClock = career.g_matchday_flowpos is not (CONST_MATCHDAY_FLOW_POS_FIXTURES or CONST_MATCHDAY_FLOW_POS_PREVIEW
+            or CONST_MATCHDAY_FLOW_POS_TACTICS or CONST_MATCHDAY_FLOW_POS_MATCHDAY_TYPE_SELECTA);
+
+        IsContinuing = true;
+        if (runsTheClock)
+            Loading.ShowGenericLoading();
+        else
+            Loading.BlockInput();
+
+        try
+        {
+            await Loop.Run(career.Continue(), runsTheClock ? _ => Loading.ShowCalendar(career.CurrentDate) : null);
+        }
+        finally
+        {
+            if (Loading.IsClear)
+                Loading.Hide();
+
+            await Loop.Wait(PauseAfterContinue);
+            IsContinuing = false;
+            if (runsTheClock)
+                Loading.Hide();
+        }
+    }
+
+    void OverlaySpecifics()
+    {
+        ScreenMargin = CurrentScreen == SPLASH_SCREEN ? default : CardGap;
+        Overlay?.Show(CurrentScreen, CurrentOptions);
+    }
+
+    void Clear()
+    {
+        Modals.CloseAllModals();
+        ShowScene(null);
+        ForgetScreens();
+        ClearStack();
+        Overlay = null;
+    }
+}
