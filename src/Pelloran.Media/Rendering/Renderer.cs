@@ -127,7 +127,7 @@ public sealed class Renderer : IDisposable
         inUse = null;
         foreach (var drawing in drawings)
         {
-            if (!drawing.Node.Material.IsTranslucent)
+            if (drawing.Node.Material is { IsTranslucent: false, IsShadowOnly: false })
                 Draw(drawing, pass);
         }
 
@@ -186,12 +186,14 @@ public sealed class Renderer : IDisposable
     static ShaderFeatures FeaturesOf(Node node, in Pass pass)
     {
         var material = node.Material;
-        var shape = (node.Skin is null ? 0 : ShaderFeatures.Skinned) | (material.Texture is null ? 0 : ShaderFeatures.Textured);
+        var shape = (node.Skin is null ? 0 : ShaderFeatures.Skinned)
+            | (material is { Texture.HasHoles: true, IsTranslucent: false } ? ShaderFeatures.Textured | ShaderFeatures.CutOut : 0);
         if (pass.DepthOnly)
             return shape | ShaderFeatures.DepthOnly;
 
         var isShadowed = material is { IsUnlit: false, ReceivesShadow: true } && pass.Stage.ShadowRadius > 0;
         return shape
+            | (material.Texture is null ? 0 : ShaderFeatures.Textured)
             | (material.IsUnlit ? 0 : ShaderFeatures.Lit)
             | (isShadowed ? ShaderFeatures.Shadowed : 0)
             | (material.IsTranslucent ? ShaderFeatures.Translucent : 0);

@@ -11,6 +11,7 @@ enum ShaderFeatures
     Shadowed = 8,
     Translucent = 16,
     DepthOnly = 32,
+    CutOut = 64,
 }
 
 /// <summary>Written once for both desktop OpenGL and OpenGL ES; the renderer puts the version and the features in front.</summary>
@@ -75,7 +76,7 @@ static class Shaders
             vec4 texel = vec4(1.0);
         #ifdef Textured
             texel = texture(picture, texturePlace);
-        #ifndef Translucent
+        #ifdef CutOut
             if (texel.a < 0.4)
                 discard;
         #endif

@@ -56,6 +56,9 @@ public sealed record Material
 
     public bool CastsShadow { get; init; } = true;
 
+    /// <summary>Only its shadow shows.</summary>
+    public bool IsShadowOnly { get; init; }
+
     /// <summary>Looking up the shadow map is the dearest part of a pixel, so things far from the action go without.</summary>
     public bool ReceivesShadow { get; init; } = true;
 }
@@ -68,6 +71,8 @@ public sealed class Texture(int width, int height, Tint[] texels)
     public int Height => height;
 
     public ReadOnlySpan<Tint> Texels => texels;
+
+    public bool HasHoles { get; } = texels.Any(texel => texel.A < byte.MaxValue);
 
     public static Texture Paint(int width, int height, Func<int, int, Tint> texelAt) =>
         new(width, height, [.. Enumerable.Range(0, width * height).Select(i => texelAt(i % width, i / width))]);
