@@ -5,35 +5,35 @@ namespace Pelloran.App;
 /// <summary>One run of the game: its window, and the ports that join the rules to it. Whoever makes it ticks its frame loop.</summary>
 public sealed class GameHost : IAppHost, IDisposable
 {
-    /// <summary>Long enough for the logo to be drawn before the world is read.</summary>
-    const double FirstPaint = 0.2;
-
-    public GameHost(string dataDirectory, TimeProvider clock, IAudioDevice audioDevice)
+    /// <param name="dataDirectory">Where the saves, the settings and the account live.</param>
+    /// <param name="clock">Real time.</param>
+    /// <param name="audioDevice">Where sound goes. The host disposes of it.</param>
+    /// <param name="backend">The way to the backend, if not the one that the environment chooses.</param>
+    public GameHost(string dataDirectory, TimeProvider clock, IAudioDevice audioDevice, ITransport? backend = null)
     {
         (Settings, AudioDevice) = (new(dataDirectory), audioDevice);
         Translation.LoadTranslationFromFile(Settings);
         Currency.Restore(Settings);
 
         Frame = new(new ScreenCatalogue(Unbuilt.MatchScene), this, clock);
-        Ports = new()
-        {
-            Navigator = Frame,
-            Prompts = new WindowPrompts(),
-            Settings = Settings,
-            Clock = clock,
-        };
+        var ports = new CareerPorts { Navigator = Frame, Prompts = new WindowPrompts(), Settings = Settings, Clock = clock };
+        Services = new(dataDirectory, ports, new Save(dataDirectory, Settings), Frame.Loop, Frame.Loading, backend);
+        Services.StartUp.Started += OpenStartScreen;
+        Services.Lifecycle.MatchMustPause += () => Frame.Scene?.Suspend();
+        Frame.ScreensForgotten += Services.Images.Clear;
 
         Frame.ShowScene(new Splash());
-        Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock };
+        Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };
         Window.Opened += (_, _) => Frame.Loop.Post(() => FrameLoop.Start(Launch()));
-        Window.Deactivated += (_, _) => Frame.Scene?.Suspend();
+        Window.Deactivated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: true);
+        Window.Activated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: false);
     }
 
     public Window Window { get; }
 
     public UI Frame { get; }
 
-    public CareerPorts Ports { get; }
+    public GameServices Services { get; }
 
     public StoredSettings Settings { get; }
 
@@ -43,8 +43,7 @@ public sealed class GameHost : IAppHost, IDisposable
     {
         Translation.LoadTranslationFromFile(Settings);
         ImageController.Clear();
-        OpenWorld();
-        OpenStartScreen();
+        FrameLoop.Start(Services.StartUp.RestartApp());
     }
 
     public void Quit() => Window.Close();
@@ -56,19 +55,15 @@ public sealed class GameHost : IAppHost, IDisposable
         Frame.ShowScene(null);
         Frame.Audio.Dispose();
         AudioDevice.Dispose();
+        Services.Dispose();
         Game.Close();
     }
 
     async Task Launch()
     {
-        var logoShown = Frame.Loop.Wait(Splash.Seconds);
-        await Frame.Loop.Wait(FirstPaint);
-        OpenWorld();
-        await logoShown;
-        OpenStartScreen();
+        await Frame.Loop.Wait(Splash.Seconds);
+        await Services.Launch();
     }
-
-    void OpenWorld() => Game.OpenNewWorld(Ports);
 
     void OpenStartScreen()
     {
@@ -79,8 +74,7 @@ public sealed class GameHost : IAppHost, IDisposable
 
     async Task OpenInBrowser(string address)
     {
-        var isWebPage = Uri.TryCreate(address, UriKind.Absolute, out var page) && page.Scheme is "http" or "https";
-        if (page is null || !isWebPage || !await Window.Launcher.LaunchUriAsync(page))
+        if (WebDownloader.WebAddress(address) is not { } page || !await Window.Launcher.LaunchUriAsync(page))
             Frame.Toasts.ShowToast(Translation.GetText("page-not-opened", ("address", address)));
     }
 }

@@ -35,6 +35,16 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.HealthCheckReport: Unbuilt.Show(prompt); break;
 
+            case Prompt.DataPackChoice: Unbuilt.Show(prompt); break;
+
+            case Prompt.Terms: Unbuilt.Show(prompt); break;
+
+            case Prompt.ManagerName: Unbuilt.Show(prompt); break;
+
+            case Prompt.Update: Unbuilt.Show(prompt); break;
+
+            case Prompt.BugReport: Unbuilt.Show(prompt); break;
+
             default: throw new ArgumentOutOfRangeException(nameof(prompt), prompt, "No dialog shows this prompt.");
         }
     }

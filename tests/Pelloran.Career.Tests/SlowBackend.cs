@@ -18,6 +18,8 @@ sealed class SlowBackend(IBackend inner) : IBackend
 
     public void GetInitialData() => inner.GetInitialData();
 
+    public void RefundCredits(int credits) => inner.RefundCredits(credits);
+
     public void Post(string action, params NamedValue[] fields) => inner.Post(action, fields);
 
     public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done)

@@ -105,6 +105,8 @@ public abstract class SavedCareer : SmallWorld, IDisposable
 
         public void GetInitialData() { }
 
+        public void RefundCredits(int credits) { }
+
         public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
             done(PurchaseOutcome.Refused);
     }

@@ -9,6 +9,8 @@ sealed class BareHost : IAppHost
 
     public IAudioDevice AudioDevice { get; } = new SilentDevice();
 
+    public GameServices Services => throw new NotSupportedException();
+
     public void Restart() => throw new NotSupportedException();
 
     public void Quit() => throw new NotSupportedException();

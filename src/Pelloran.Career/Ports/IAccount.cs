@@ -15,7 +15,7 @@ public interface IAccount
     /// <summary>When the shop's special offer opened, or null while none is open.</summary>
     DateTime? SpecialOfferDate { get; }
 
-    /// <summary>Grants credits on this device.</summary>
+    /// <summary>Shows a grant at once. It lasts only if the backend is told of it too.</summary>
     void AddQZCredits(int amount);
 }
 

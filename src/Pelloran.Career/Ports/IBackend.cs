@@ -20,6 +20,9 @@ public interface IBackend
     /// <param name="details">The product's own form fields.</param>
     /// <param name="done">Called once, on the career's thread, when the account's balance is up to date.</param>
     void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done);
+
+    /// <summary>Gives back the price of something that was paid for and could not be delivered.</summary>
+    void RefundCredits(int credits);
 }
 
 public enum PurchaseOutcome

@@ -58,6 +58,21 @@ public abstract record Prompt
 
     /// <summary>Invites a report on what a health check found.</summary>
     public sealed record HealthCheckReport(string Error) : Prompt;
+
+    /// <summary>The choice of the world's names.</summary>
+    public sealed record DataPackChoice(bool CanClose) : Prompt;
+
+    /// <summary>Asks whether adverts may be personalised. Either answer leads on to the manager's name.</summary>
+    public sealed record Terms : Prompt;
+
+    /// <summary>Asks for the manager's name and age, with a welcome at the start of the game.</summary>
+    public sealed record ManagerName(bool StartGame) : Prompt;
+
+    /// <summary>The backend asks for a newer version of the game.</summary>
+    public sealed record Update : Prompt;
+
+    /// <summary>The help desk, opened on a bug report that holds this text.</summary>
+    public sealed record BugReport(string DefaultMessage) : Prompt;
 }
 
 public enum SaveToastState

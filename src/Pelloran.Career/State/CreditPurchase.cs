@@ -55,7 +55,7 @@ sealed record CreditPurchase(string Product, int Price, params NamedValue[] Deta
             }
             else
             {
-                ports.Account.AddQZCredits(Price);
+                ports.Backend.RefundCredits(Price);
             }
 
             ports.Navigator.Refresh();

@@ -32,13 +32,15 @@ public static partial class Constants
     public const int CONST_SUPERCUP_ENTRANTS_SECTION = 17;
     public const int CONST_UNPLAYABLE_LEAGUEDATA_SECTION = 18;
 
-    // Default base addresses of pictures, which a name pack may replace. The game draws its own pictures, so these hosts
-    // lie in a reserved domain that never resolves.
-    public const string PLAYER_IMAGE_URL = "https://photos.pelloran.invalid/images/player/";
-    public const string CLUB_IMAGE_URL = "https://logos.pelloran.invalid/images/logos/clubs/";
-    public const string LEAGUE_IMAGE_URL = "https://logos.pelloran.invalid/images/logos/leagues/";
-    public const string CUP_IMAGE_URL = "https://logos.pelloran.invalid/images/logos/cups/";
-    public const string ASSET_IMAGE_URL = "https://logos.pelloran.invalid/images/assets/";
+    /// <summary>The image server. The game draws its own pictures, so unless one is set this is a name that never resolves.</summary>
+    public static readonly string IMAGE_HOST = DeploymentSetting("PELLORAN_IMAGE_URL")?.TrimEnd('/') ?? "https://images.pelloran.invalid";
+
+    // Default base addresses of pictures, which a name pack may replace.
+    public static readonly string PLAYER_IMAGE_URL = IMAGE_HOST + "/images/player/";
+    public static readonly string CLUB_IMAGE_URL = IMAGE_HOST + "/images/logos/clubs/";
+    public static readonly string LEAGUE_IMAGE_URL = IMAGE_HOST + "/images/logos/leagues/";
+    public static readonly string CUP_IMAGE_URL = IMAGE_HOST + "/images/logos/cups/";
+    public static readonly string ASSET_IMAGE_URL = IMAGE_HOST + "/images/assets/";
 
     /// <summary>The age at which a cached picture is downloaded again.</summary>
     public const int REFRESH_CACHE_DAYS = 1;

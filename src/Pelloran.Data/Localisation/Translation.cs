@@ -102,7 +102,7 @@ public static class Translation
         return text;
     }
 
-    static string DeviceLanguage => CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
+    public static string DeviceLanguage => CultureInfo.GetCultureInfo(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName).EnglishName;
 
     static ReadOnlySpan<char> WithoutPrefix(string key) =>
         key.AsSpan(key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? KeyPrefix.Length : 0);

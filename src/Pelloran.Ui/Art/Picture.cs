@@ -1,41 +1,84 @@
+using System.Runtime.CompilerServices;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.Media.Imaging;
 
 namespace Pelloran.Ui;
 
-/// <summary>The picture of something in the career, by its id. It is as wide as its <c>Height</c> (24 unless set) makes it.</summary>
+/// <summary>
+/// The picture of something in the career, by its id: the game's own, until one that a data pack names has been downloaded. It is as
+/// wide as its <c>Height</c> (24 unless set) makes it.
+/// </summary>
 public abstract class Picture : Image
 {
     public static readonly StyledProperty<int> IdProperty = AvaloniaProperty.Register<Picture, int>(nameof(Id));
 
+    /// <summary>Set on the window. Without one nothing is downloaded.</summary>
+    public static readonly AttachedProperty<ImageLoader?> LoaderProperty =
+        AvaloniaProperty.RegisterAttached<Picture, Control, ImageLoader?>("Loader", inherits: true);
+
+    /// <summary>A downloaded file is decoded once, and its picture lives as long as the file. Null for a file that is no picture.</summary>
+    static readonly ConditionalWeakTable<byte[], Bitmap?> Decoded = [];
+
     static Picture() => HeightProperty.OverrideDefaultValue<Picture>(24);
 
     public int Id { get => GetValue(IdProperty); set => SetValue(IdProperty, value); }
+
+    /// <summary>Null for what is never downloaded.</summary>
+    protected virtual ImageType? Kind => null;
 
     protected abstract IImage Draw();
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        Source = Draw();
+        FrameLoop.Start(Show(Id));
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
         if (change.Property == IdProperty && VisualRoot is not null)
-            Source = Draw();
+            FrameLoop.Start(Show(Id));
+    }
+
+    static Bitmap? Decode(byte[] file)
+    {
+        try
+        {
+            return new(new MemoryStream(file));
+        }
+        catch (ArgumentException failure)
+        {
+            Log.Warning($"A downloaded picture could not be read: {failure.Message}");
+            return null;
+        }
+    }
+
+    async Task Show(int id)
+    {
+        Source = Draw();
+        if (Kind is not { } kind || GetValue(LoaderProperty) is not { } loader || await loader.LoadImage(id, kind) is not { } file)
+            return;
+
+        // A row of a list may show something else by now.
+        if (Id == id && Decoded.GetValue(file, Decode) is { } downloaded)
+            Source = downloaded;
     }
 }
 
 public sealed class ClubBadge : Picture
 {
+    protected override ImageType? Kind => ImageType.Club;
+
     protected override IImage Draw() => ImageController.GetClubBadge(Id);
 }
 
 public sealed class Portrait : Picture
 {
+    protected override ImageType? Kind => ImageType.Player;
+
     protected override IImage Draw() => ImageController.GetPortrait(Id);
 }
 
@@ -54,15 +97,21 @@ public sealed class ContinentPicture : Picture
 
 public sealed class LeagueLogo : Picture
 {
+    protected override ImageType? Kind => ImageType.League;
+
     protected override IImage Draw() => ImageController.GetLeagueLogo(Id);
 }
 
 public sealed class CupLogo : Picture
 {
+    protected override ImageType? Kind => ImageType.Cup;
+
     protected override IImage Draw() => ImageController.GetCupLogo(Id);
 }
 
 public sealed class ContinentalLogo : Picture
 {
+    protected override ImageType? Kind => ImageType.ContiComp;
+
     protected override IImage Draw() => ImageController.GetContinentalLogo(Id);
 }

@@ -7,6 +7,9 @@ public interface IAppHost
 
     IAudioDevice AudioDevice { get; }
 
+    /// <summary>The account, the backend, the data packs and the save slots.</summary>
+    GameServices Services { get; }
+
     /// <summary>Drops the open career unsaved, and shows the start screen of a fresh world in the language that is stored.</summary>
     void Restart();
 

@@ -5,8 +5,10 @@ using CommunityToolkit.Mvvm.Input;
 namespace Pelloran.Ui;
 
 /// <summary>Covers the window and blocks input while the game works or waits. Each call sets its whole state.</summary>
-public sealed class LoadingPanel : ViewModel
+public sealed class LoadingPanel : ViewModel, ILoadingPanel
 {
+    bool isGeneric;
+
     public bool IsShown { get; private set; }
 
     /// <summary>Input is blocked, but there is nothing to see.</summary>
@@ -21,7 +23,20 @@ public sealed class LoadingPanel : ViewModel
 
     public ICommand? Retry { get; private set; }
 
-    public void ShowGenericLoading() => Show(Translation.GetText("loading"));
+    public ICommand? PlayOffline { get; private set; }
+
+    public void ShowGenericLoading()
+    {
+        Show(Translation.GetText("loading"));
+        isGeneric = true;
+    }
+
+    /// <summary>Ends a wait for the backend. A panel that a routine has put up meanwhile stays.</summary>
+    public void HideGenericLoading()
+    {
+        if (isGeneric)
+            Hide();
+    }
 
     public void BlockInput() => Show(null);
 
@@ -33,21 +48,27 @@ public sealed class LoadingPanel : ViewModel
         step.TextKey is { } key ? Translation.GetText(key) : Text ?? Translation.GetText("loading"),
         progress: step.Fraction ?? Progress ?? 0);
 
-    public void ShowNoConnection(Action retry) => Show(Translation.GetText("error-server"), retry: new RelayCommand(() =>
+    public void ShowNoConnection(Action retry, Action playOffline)
     {
-        ShowGenericLoading();
-        retry();
-    }));
-
-    public void Hide()
-    {
-        (IsShown, Text, Detail, Progress, Retry) = (false, null, null, null, null);
+        Show(Translation.GetText("error-server"));
+        (Retry, PlayOffline) = (Choice(retry), Choice(playOffline));
         Redraw();
+
+        RelayCommand Choice(Action goOn) => new(() =>
+        {
+            ShowGenericLoading();
+            goOn();
+        });
     }
 
-    void Show(string? text, string? detail = null, double? progress = null, ICommand? retry = null)
+    public void Hide() => Set(isShown: false, text: null, detail: null, progress: null);
+
+    void Show(string? text, string? detail = null, double? progress = null) => Set(isShown: true, text, detail, progress);
+
+    void Set(bool isShown, string? text, string? detail, double? progress)
     {
-        (IsShown, Text, Detail, Progress, Retry) = (true, text, detail, progress, retry);
+        (IsShown, Text, Detail, Progress) = (isShown, text, detail, progress);
+        (isGeneric, Retry, PlayOffline) = (false, null, null);
         Redraw();
     }
 }

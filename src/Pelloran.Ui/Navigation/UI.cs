@@ -33,6 +33,9 @@ public sealed partial class UI : ViewModel, INavigator
     /// <summary>Raised when the career has changed under the bars.</summary>
     public event Action? Refreshed;
 
+    /// <summary>Raised when the screens have been dropped, for a match, a new club or another career.</summary>
+    public event Action? ScreensForgotten;
+
     public static UI Instance { get => field ?? throw new InvalidOperationException("There is no UI instance object"); private set; }
 
     public IAppHost Host { get; }
@@ -173,6 +176,7 @@ public sealed partial class UI : ViewModel, INavigator
         ShownScreen?.Leave();
         ShownScreen = null;
         screens.Clear();
+        ScreensForgotten?.Invoke();
     }
 
     void GoBack()

@@ -23,6 +23,7 @@ public sealed partial class AppDriver
         var league = Assert.IsType<LeagueData>(LeagueData.GetLeague(division, country, inclUnplayable: false));
 
         career.ChosenCountries = [country];
+        app.Host.Services.Saves.BeginCareer(slot: 0);
         career.Init(league.ClubIDs.OrderByDescending(club => Club.Of(club).OrigAverageRating).ElementAt(rank), seed).RunToEnd();
         app.Frame.DrawInGameUI();
         app.Settle();

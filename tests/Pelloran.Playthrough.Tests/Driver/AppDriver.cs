@@ -18,12 +18,15 @@ public sealed partial class AppDriver : IDisposable
     const double LongestWait = 10;
 
     readonly FaultLog faults = new();
+    readonly ITransport? backend;
     bool expectsErrors;
 
     /// <param name="firstLaunch">Otherwise the user has been here before, has answered the first questions and has the music off.</param>
     /// <param name="prepare">Stores settings before the game starts.</param>
-    public AppDriver(bool firstLaunch = false, Action<StoredSettings>? prepare = null)
+    /// <param name="backend">Stands in for the embedded backend.</param>
+    public AppDriver(bool firstLaunch = false, Action<StoredSettings>? prepare = null, ITransport? backend = null)
     {
+        this.backend = backend;
         var settings = new StoredSettings(DataDirectory);
         settings.SetString(PREF_LANG, Translation.English);
         if (!firstLaunch)
@@ -144,6 +147,7 @@ public sealed partial class AppDriver : IDisposable
         settings.SetString(IS_OVER_18, "1");
         settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
         settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
+        PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
     }
 
     static string ScreensDirectory()
@@ -156,7 +160,7 @@ public sealed partial class AppDriver : IDisposable
 
     GameHost Launch()
     {
-        var host = new GameHost(DataDirectory, Clock, new SilentDevice());
+        var host = new GameHost(DataDirectory, Clock, new SilentDevice(), backend ?? new EmbeddedBackend(DataDirectory, Clock));
         host.Frame.Toasts.Notices.CollectionChanged += (_, change) => Toasts.AddRange(change.NewItems?.Cast<Toast>().Select(toast => toast.Text) ?? []);
         host.Window.Show();
         return host;

@@ -122,7 +122,7 @@ public static partial class Player
         }
         else
         {
-            ports.Account.AddQZCredits(signing.Price);
+            ports.Backend.RefundCredits(signing.Price);
             ports.Prompts.Show(new Prompt.Toast(Translation.GetText("sign-player-failed")));
             ports.Navigator.Refresh();
         }

@@ -12,6 +12,8 @@ public sealed class LocalAccount : IAccount, IBackend
 
     public void AddQZCredits(int amount) => QZCredits += amount;
 
+    public void RefundCredits(int credits) => AddQZCredits(credits);
+
     public void GetInitialData() { }
 
     public void Post(string action, params NamedValue[] fields) { }

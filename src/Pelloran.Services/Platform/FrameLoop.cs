@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Pelloran.Ui;
+namespace Pelloran.Services;
 
 /// <summary>
 /// The pulse of the one thread that owns the world. Waits, animations and long routines are tasks that it moves on at each
@@ -98,6 +98,20 @@ public sealed class FrameLoop(TimeProvider clock)
             }
         });
         return completion.Task;
+    }
+
+    /// <summary>Starts work that goes on in the background, and ends at a later tick with its outcome.</summary>
+    /// <exception cref="TimeoutException">It took longer than <paramref name="seconds"/>, and has been cancelled.</exception>
+    public async Task<T> Receive<T>(Func<CancellationToken, Task<T>> start, double? seconds = null)
+    {
+        using var cancellation = new CancellationTokenSource();
+        var (work, since) = (start(cancellation.Token), clock.GetTimestamp());
+        await Until(() => work.IsCompleted || clock.GetElapsedTime(since).TotalSeconds >= seconds);
+        if (work.IsCompleted)
+            return await work;
+
+        cancellation.Cancel();
+        throw new TimeoutException($"No answer came within {seconds} seconds.");
     }
 
     public void Tick()

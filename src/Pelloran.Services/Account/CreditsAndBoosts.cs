@@ -1,0 +1,120 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Services;
+
+// The balance is also kept in a file, to have something to show before the backend answers. Boosts live in memory only.
+public sealed partial class UserAccount
+{
+    public const string CreditFileName = GLOBAL_DATA_FILENAME + GLOBAL_DATA_TAG_QZCREDITS;
+
+    public static readonly ImmutableArray<string> BoostTypes =
+        [CONST_PLAYER_BOOST_HEAL, CONST_PLAYER_BOOST_FITNESS, CONST_PLAYER_BOOST_MORALE, CONST_PLAYER_BOOST_SUSPENSION];
+
+    int? balance;
+
+    /// <summary>The file holds a balance that could not be read. Only the backend's word may replace it.</summary>
+    bool isCreditFileUnread;
+
+    public int QZCredits => balance ??= ReadCreditFile();
+
+    public BoostStock Boosts { get; } = new();
+
+    string CreditFile => Path.Combine(services.DataDirectory, CreditFileName);
+
+    /// <summary>Takes the balance that the backend has reported.</summary>
+    public void SaveQZCreditValue(int reported)
+    {
+        isCreditFileUnread = false;
+        SetBalance(reported);
+    }
+
+    public void AddQZCredits(int amount)
+    {
+        SetBalance(QZCredits + amount);
+        services.Ports.Navigator.Refresh();
+    }
+
+    /// <summary>0 for a type that does not exist.</summary>
+    public int GetBoostAmount(string type) => type switch
+    {
+        CONST_PLAYER_BOOST_HEAL => Boosts.HealBoosts,
+        CONST_PLAYER_BOOST_FITNESS => Boosts.FitnessBoosts,
+        CONST_PLAYER_BOOST_MORALE => Boosts.MoraleBoosts,
+        CONST_PLAYER_BOOST_SUSPENSION => Boosts.SuspensionBoosts,
+        _ => 0,
+    };
+
+    public void SetBoostValue(string type, int amount)
+    {
+        switch (type)
+        {
+            case CONST_PLAYER_BOOST_HEAL: Boosts.HealBoosts = amount; break;
+            case CONST_PLAYER_BOOST_FITNESS: Boosts.FitnessBoosts = amount; break;
+            case CONST_PLAYER_BOOST_MORALE: Boosts.MoraleBoosts = amount; break;
+            case CONST_PLAYER_BOOST_SUSPENSION: Boosts.SuspensionBoosts = amount; break;
+        }
+    }
+
+    /// <summary>Asks the backend to add boosts to the account.</summary>
+    public async Task AddBoosts(int heal, int fitness, int morale, int suspension)
+    {
+        var reply = await services.Backend.Post(
+            "addBoosts",
+            new("productname", "boosts"),
+            new("healamount", heal),
+            new("fitnessamount", fitness),
+            new("moraleamount", morale),
+            new("suspensionamount", suspension),
+            new("clubdataid", Club.GetClubDataID(Game.GetCurrentUserClubID())));
+        if (reply is { } totals && totals["success"].IsTrue)
+            TakeTotalsFrom(totals);
+    }
+
+    /// <summary>Takes whichever of the balance and the boost counts the reply to a transaction holds.</summary>
+    public void TakeTotalsFrom(JsonReply reply) => TakeTotals(reply["balance"], type => reply[$"{type}boosts"]);
+
+    void TakeTotals(JsonReply credits, Func<string, JsonReply> boosts)
+    {
+        if (credits.Int is { } reported)
+            SaveQZCreditValue(reported);
+        foreach (var type in BoostTypes)
+            SetBoostValue(type, boosts(type).Int ?? GetBoostAmount(type));
+    }
+
+    int ReadCreditFile()
+    {
+        if (!Path.Exists(CreditFile))
+        {
+            SetBalance(0);
+            return 0;
+        }
+
+        try
+        {
+            return int.Parse(File.ReadAllText(CreditFile), CultureInfo.InvariantCulture);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or OverflowException)
+        {
+            Log.Warning($"The credit balance could not be read: {failure.Message}");
+            isCreditFileUnread = true;
+            return 0;
+        }
+    }
+
+    void SetBalance(int credits)
+    {
+        balance = credits;
+        try
+        {
+            if (!isCreditFileUnread)
+                AtomicFile.Write(CreditFile, credits.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The backend holds the true balance, and the next change writes it again.
+            Log.Warning($"The credit balance could not be written: {failure.Message}");
+        }
+    }
+}

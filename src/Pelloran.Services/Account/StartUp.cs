@@ -1,0 +1,150 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Services;
+
+/// <summary>Brings the game to its start screen: at launch, and again whenever a career is left or the language is changed.</summary>
+public sealed class StartUp(GameServices services)
+{
+    const double DialogDelay = 0.5;
+    const double DialogDelayAfterReply = 0.1;
+
+    /// <summary>The next exchange is a log-in rather than a refresh.</summary>
+    bool runAuthenticate = true;
+
+    /// <summary>The world has yet to be built.</summary>
+    bool runOnce = true;
+
+    bool hasOfferedName;
+
+    /// <summary>Raised when a fresh world has been built, for the host to draw the start screen.</summary>
+    public event Action? Started;
+
+    public bool IsNewUser => services.Saves.GetMostRecentSaveID() == ISaveSlots.NoSlot;
+
+    bool HasAnsweredTerms => services.Settings.HasKey(HAS_ACCEPTED_TARGETTED_ADS);
+
+    /// <summary>
+    /// Asks the backend for the account and, unless there is one, builds the world. Call it after a career has been loaded, too.
+    /// Only the very first launch waits for the backend; any other has done all but that before this returns.
+    /// </summary>
+    public async Task GameStart()
+    {
+        Currency.Restore(services.Settings);
+        var exchange = FetchAccount();
+        var isFirstLaunch = runOnce && services.DataPacks.IsFirstTimeBackEndSync;
+        if (isFirstLaunch)
+        {
+            services.Loading.ShowGenericLoading();
+            if (!await exchange)
+            {
+                services.Loading.ShowNoConnection(retry: () => FrameLoop.Start(LogInAgain()), playOffline: InitGame);
+                return;
+            }
+        }
+
+        InitGame();
+        if (isFirstLaunch && services.Announcements.IsUpdateRequired)
+            ShowLater(new Prompt.Update(), DialogDelay);
+
+        await exchange;
+        if (services.UserDetails.HasOnlyDefaultName && HasAnsweredTerms)
+            OfferName(DialogDelayAfterReply);
+    }
+
+    /// <summary>Drops the open career, unsaved, and starts afresh from the start screen.</summary>
+    public Task RestartApp()
+    {
+        Game.Close();
+        services.Saves.LeaveCareer();
+        services.LogIn.BeginSession();
+        (runOnce, hasOfferedName) = (true, false);
+        return GameStart();
+    }
+
+    /// <summary>Restarts with a new log-in.</summary>
+    public async Task SwitchAccount()
+    {
+        await services.Loop.NextFrame();
+        runAuthenticate = true;
+        await RestartApp();
+    }
+
+    internal Task LogInAgain()
+    {
+        runAuthenticate = true;
+        return GameStart();
+    }
+
+    async Task<bool> FetchAccount()
+    {
+        if (!runAuthenticate)
+            return await services.LogIn.GetInitialData();
+
+        try
+        {
+            runAuthenticate = false;
+            return await services.SignIn.AuthenticateUser();
+        }
+        catch (Exception failure)
+        {
+            // The platform's services can throw anything, and none of it may keep the user from his game.
+            Log.Error("The log-in could not be made.", failure);
+            runAuthenticate = true;
+            return false;
+        }
+    }
+
+    void InitGame()
+    {
+        if (runOnce)
+        {
+            OpenStartScreen();
+        }
+        else if (Game.Current is { managedClub.ClubID: not 0 } career)
+        {
+            career.CheckForTicketPriceError();
+            career.LogClubEvent("loadgame");
+        }
+    }
+
+    void OpenStartScreen()
+    {
+        runOnce = false;
+        Game.OpenNewWorld(services.Ports);
+        services.DataPacks.NoteFreshWorld();
+
+        services.Loading.HideGenericLoading();
+        Started?.Invoke();
+
+        if (services.DataPacks.ShouldForceDataPackSelection)
+            ShowLater(new Prompt.DataPackChoice(CanClose: false), seconds: 0);
+
+        // The answer to the terms leads on to the name, so the two are never offered together.
+        if (!HasAnsweredTerms)
+            ShowLater(new Prompt.Terms(), DialogDelay);
+        else if (services.UserDetails.ManagerName is null)
+            OfferName(DialogDelay);
+    }
+
+    void OfferName(double seconds)
+    {
+        if (hasOfferedName || services.Ports.Navigator.CurrentScreen != SPLASH_SCREEN)
+            return;
+
+        hasOfferedName = true;
+        ShowLater(new Prompt.ManagerName(StartGame: true), seconds);
+    }
+
+    /// <summary>The dialog is dropped if its world has gone by then.</summary>
+    void ShowLater(Prompt prompt, double seconds)
+    {
+        FrameLoop.Start(WaitAndShow(Game.Current));
+
+        async Task WaitAndShow(Game? world)
+        {
+            await services.Loop.Wait(seconds);
+            if (Game.Current == world)
+                services.Show(prompt);
+        }
+    }
+}

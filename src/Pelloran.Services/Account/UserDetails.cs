@@ -1,0 +1,82 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Services;
+
+/// <summary>The user's name, consent and age. Each is stored on the device at once, and then sent to the backend.</summary>
+public sealed class UserDetails(GameServices services)
+{
+    public const int ShortestName = 3;
+
+    /// <summary>Null until there is one.</summary>
+    public string? ManagerName => AsName(Settings.GetString(PLAYER_USERNAME_KEY, "null"));
+
+    /// <summary>The user has no name, or has only been given the one that stands in for none.</summary>
+    public bool HasOnlyDefaultName => ManagerName is not { } name || name.Equals(DefaultName, StringComparison.OrdinalIgnoreCase);
+
+    public bool HasAcceptedTargetedAds => Settings.GetString(HAS_ACCEPTED_TARGETTED_ADS) == "1";
+
+    static string DefaultName => Translation.GetText("Squad-Manager");
+
+    StoredSettings Settings => services.Settings;
+
+    /// <summary>A name that the backend refuses is taken back. One that does not reach it stays, and is sent at the next log-in.</summary>
+    /// <param name="name">The new name.</param>
+    /// <param name="startGame">The form in which the name is asked for again, if it holds a banned word.</param>
+    public async Task ChangeUsername(string name, bool startGame = false)
+    {
+        var previous = ManagerName;
+        SetName(name);
+        var response = await services.Backend.Post("savemanagername", new("managername", name), services.CustomerField);
+        if (response is not { } reply || reply["success"].IsTrue)
+            return;
+
+        if (reply["error"].Text == "bannedwords")
+        {
+            services.ShowToast(Translation.GetText("name-not-allowed"));
+            SetName(DefaultName);
+            services.Show(new Prompt.ManagerName(startGame));
+        }
+        else if (previous is not null)
+        {
+            SetName(previous);
+        }
+    }
+
+    public void SubmitTargetedAdsAccepted(bool accepted) =>
+        Submit("setTargettedAds", "acceptedtargetedads", HAS_ACCEPTED_TARGETTED_ADS, accepted);
+
+    public void SubmitIsOver18(bool isOver18) => Submit("setIsOver18", "isover18", IS_OVER_18, isOver18);
+
+    /// <summary>The name is the one thing in which the device wins over the backend.</summary>
+    internal void ReconcileName(string? accountName)
+    {
+        if (ManagerName is { } name)
+        {
+            if (name != accountName)
+                FrameLoop.Start(ChangeUsername(name));
+        }
+        else if (AsName(accountName) is { } known)
+        {
+            Settings.SetString(PLAYER_USERNAME_KEY, known);
+        }
+    }
+
+    static string? AsName(string? text) => string.Equals(text, "null", StringComparison.OrdinalIgnoreCase) ? null : text;
+
+    void SetName(string name)
+    {
+        Settings.SetString(PLAYER_USERNAME_KEY, name);
+        if (Game.Current is not { } game)
+            return;
+
+        game.ManagedProfile.managerName = name;
+        services.Ports.Navigator.Refresh();
+    }
+
+    void Submit(string action, string field, string setting, bool answer)
+    {
+        var value = answer ? "1" : "0";
+        services.Backend.Send(action, new(field, value), services.CustomerField);
+        Settings.SetString(setting, value);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections.Frozen;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Services;
+
+/// <summary>
+/// The client of the game's backend. A request is sent once, and ends on a later frame with its reply. One that has failed ends with
+/// null, after the loading panel has been released and the user has been told.
+/// </summary>
+public sealed class AjaxRequest(GameServices services, ITransport transport)
+{
+    public const string ApplicationIdentifier = "game.pelloran.manager2020";
+
+    /// <summary>Never logged. A guest's platform id is his key.</summary>
+    static readonly FrozenSet<string> Credentials = FrozenSet.Create(
+        StringComparer.OrdinalIgnoreCase,
+        "gauthcode", "icode", "steamCode", "facebookCode", PlatformSignIn.PublisherSignatureField,
+        "platformid", "PlatformUserID", "SessionID");
+
+    /// <summary>These change the ledger. Each request carries an id, by which the backend knows one that reaches it twice.</summary>
+    static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits"];
+
+    string PlatformCode => services.Platform.Kind switch
+    {
+        DeviceKind.Android => "1",
+        DeviceKind.IOS => "2",
+        _ => GetBuildTargetString(ASSET_BUNDLE_BUILD_TYPE),
+    };
+
+    /// <summary>Posts an action, and waits as long as the transport does.</summary>
+    public Task<JsonReply?> Post(string action, params NamedValue[] fields) => Post([new("action", action), .. fields]);
+
+    /// <summary>Posts a form that names its own action.</summary>
+    public Task<JsonReply?> Post(NamedValue[] form) => Exchange(form, seconds: null);
+
+    /// <summary>Posts an action, and gives up after <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> seconds.</summary>
+    public async Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields)
+    {
+        var reply = await Exchange([new("action", action), .. fields], DEFAULT_AJAX_TIMEOUT_AMOUNT);
+        if (reply is { } received)
+            Log.Info($"###AjaxRequest reply = {received.ToString(Credentials.Contains)}");
+        return reply;
+    }
+
+    /// <summary>Posts an action whose reply does not matter.</summary>
+    public void Send(string action, params NamedValue[] fields) => FrameLoop.Start(Post(action, fields));
+
+    static string GetBuildTargetString(string buildType) => buildType switch
+    {
+        "Android" => "1",
+        "iOS" => "3",
+        _ => "4",
+    };
+
+    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds)
+    {
+        var action = fields.FirstOrDefault(field => field.Name == "action").Value;
+        var form = WithEnvelope(action, fields);
+        foreach (var (name, value) in form)
+            Log.Info($"###AjaxRequest.Post() key = {name}{(Credentials.Contains(name) ? "" : $", value = {value}")}");
+
+        try
+        {
+            return Accept(await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds));
+        }
+        catch (Exception failure) when (failure is BackendException or TimeoutException)
+        {
+            Log.Warning($"The request \"{action}\" failed: {failure.Message}");
+            services.Loading.HideGenericLoading();
+            if (action is not null)
+                services.ShowToast(Translation.GetText("error-server"));
+            return null;
+        }
+    }
+
+    List<NamedValue> WithEnvelope(string? action, NamedValue[] fields)
+    {
+        List<NamedValue> form = [.. fields];
+        if (action is not null && Transactions.Contains(action))
+            AddIfMissing("transactionid", Guid.NewGuid().ToString());
+
+        form.AddRange(new NamedValue("platform", PlatformCode), new NamedValue("version", Save.AppVersion));
+        if (services.Settings.HasKey(PREFS_SERVER_PLATFORM_CID))
+            AddIfMissing("platformid", services.Settings.GetString(PREFS_SERVER_PLATFORM_CID));
+        form.AddRange(new NamedValue("buildversion", Save.AppVersion), new NamedValue("applicationidentifier", ApplicationIdentifier));
+        return form;
+
+        void AddIfMissing(string name, string value)
+        {
+            if (!form.Exists(field => field.Name == name))
+                form.Add(new(name, value));
+        }
+    }
+
+    /// <summary>Reads the keys that concern every request.</summary>
+    JsonReply Accept(string text)
+    {
+        var reply = JsonReply.Parse(text) ?? throw new BackendException("The reply is not JSON.");
+        if (reply["MaintenanceMode"].Exists)
+            throw new BackendException("The backend is in maintenance.");
+        if (reply["RequiredVersion"].Exists)
+            throw new BackendException("The backend no longer serves this version.");
+
+        if (reply["SessionID"].Text is { } session)
+            services.Settings.SetString(PREFS_SESSION_ID, session);
+        else
+            services.Settings.DeleteKey(PREFS_SESSION_ID);
+        return reply;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Pelloran.Services;
+
+/// <summary>The backend as the rules see it.</summary>
+sealed class CareerBackend(GameServices services) : IBackend
+{
+    public bool ShowOffineText => services.LogIn.ShowOffineText;
+
+    public void GetInitialData() => FrameLoop.Start(services.LogIn.GetInitialData());
+
+    public void Post(string action, params NamedValue[] fields) => services.Backend.Send(action, fields);
+
+    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
+        FrameLoop.Start(Buy([new("productname", productName), new("credits", credits), .. details], done));
+
+    public void RefundCredits(int credits)
+    {
+        services.Backend.Send("rewardcredits", new NamedValue("credits", credits));
+        services.Account.AddQZCredits(credits);
+    }
+
+    async Task Buy(NamedValue[] order, Action<PurchaseOutcome> done)
+    {
+        services.Loading.ShowGenericLoading();
+        if (await services.Backend.Post("sync", order) is not { } reply)
+        {
+            done(PurchaseOutcome.Unreachable);
+            return;
+        }
+
+        services.Loading.HideGenericLoading();
+        services.Account.TakeTotalsFrom(reply);
+        done(reply["success"].IsTrue ? PurchaseOutcome.Paid : PurchaseOutcome.Refused);
+    }
+}

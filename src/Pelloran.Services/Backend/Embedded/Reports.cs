@@ -1,0 +1,21 @@
+using System.Text.Json.Nodes;
+
+namespace Pelloran.Services;
+
+// Reports of errors, which go no further than a file that the user can pass on.
+public sealed partial class EmbeddedBackend
+{
+    public const string ReportFileName = "error-reports.log";
+
+    /// <summary>In characters. The oldest reports make way.</summary>
+    const int LongestReportFile = 500_000;
+
+    JsonObject KeepReport(Form form, string report)
+    {
+        var path = Path.Combine(directory, ReportFileName);
+        var heading = $"{clock.GetUtcNow():u} {form["action"]}, version {form["version"]} {form["device"]}".TrimEnd();
+        var reports = $"{(File.Exists(path) ? File.ReadAllText(path) : "")}{heading}\n{report}\n\n";
+        AtomicFile.Write(path, reports[Math.Max(0, reports.Length - LongestReportFile)..]);
+        return Success();
+    }
+}

@@ -1,0 +1,174 @@
+using System.Text;
+using static Pelloran.Services.DataPackConstants;
+
+namespace Pelloran.Services;
+
+/// <summary>
+/// The user's choice of names for the world. Every fresh world has the built-in ones: the chosen pack is laid over it when he picks it,
+/// or when a new career needs it.
+/// </summary>
+public sealed class DataPackController(GameServices services)
+{
+    /// <summary>In seconds.</summary>
+    const int DownloadTimeout = 120;
+
+    readonly DataPackCache cache = new(services.DataDirectory);
+
+    public DataPackState State
+    {
+        get => field ??= PrefsSerializer.Load<DataPackState>(services.Settings, Constants.PREFS_DATA_PACK) ?? new();
+        private set
+        {
+            field = value;
+            PrefsSerializer.Save(services.Settings, Constants.PREFS_DATA_PACK, value);
+        }
+    }
+
+    /// <summary>The pack whose names are in the world now.</summary>
+    public int loadedDataPackId { get; private set; } = FAKE_NAMES_DATA_PACK;
+
+    public bool IsFirstTimeBackEndSync => State.ShouldForceDataPackSelection == ForceDataPackSelectionStatus.Undecided;
+
+    public bool ShouldForceDataPackSelection => State.ShouldForceDataPackSelection != ForceDataPackSelectionStatus.No;
+
+    public bool IsCorrectDataPackLoaded => loadedDataPackId == State.CurrentPackID && loadedDataPackId != UNLOADED_DATA_PACK;
+
+    /// <summary>The world has players or clubs that are newer than the pack in it.</summary>
+    public bool IsDataPackOutOfDate => Game.instance is var world
+        && (world.maxNamePackPlayerDataID < world.maxStaticDataPlayerDataID || world.maxNamePackClubDataID < world.maxStaticDataClubDataID);
+
+    public string GetSelectedDataPackName() => State.CurrentPackName != "" ? State.CurrentPackName : Translation.GetText("default");
+
+    /// <summary>The backend's top packs that this user may see; null when they could not be had.</summary>
+    public async Task<IReadOnlyList<DataPackMetaData>?> GetNamePackList() =>
+        await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply ? ReadPacks(reply) : null;
+
+    /// <summary>The packs that match a text; null, after telling the user why, when no search was made.</summary>
+    public async Task<IReadOnlyList<DataPackMetaData>?> SearchDataPack(string searchText)
+    {
+        if (searchText.Length < DATA_PACK_SEARCH_NAME_MIN_LENGTH)
+        {
+            services.ShowToast(Translation.GetText("enter-valid-name", ("3", DATA_PACK_SEARCH_NAME_MIN_LENGTH)));
+            return null;
+        }
+
+        if (await services.Backend.PostWithTimeout("searchdatapack", new("search", searchText), services.CustomerField) is not { } reply)
+            return null;
+
+        var packs = reply.Exists ? ReadPacks(reply) : null;
+        if (packs is null)
+            services.ShowToast(Translation.GetText("error-server"));
+        else if (reply.Items is [])
+            services.ShowToast(Translation.GetText("no-results"));
+        return packs;
+    }
+
+    /// <summary>Applies the user's choice behind the loading panel. Success closes every dialog; a failure changes nothing.</summary>
+    public async Task<bool> ChangeNamePackRoutine(int packID, string packName, string? packURL)
+    {
+        services.Loading.ShowGenericLoading();
+        await services.Loop.NextFrame();
+        return await ChangeNamePack(packID, packName, packURL);
+    }
+
+    /// <summary>Applies the chosen pack, unless it is in the world already.</summary>
+    /// <returns>Whether it is now. If not, the user has been told.</returns>
+    public async Task<bool> ReloadNamePack() =>
+        IsCorrectDataPackLoaded || await ChangeNamePack(State.CurrentPackID, State.CurrentPackName, State.CurrentPackURL);
+
+    internal void NoteFreshWorld() => loadedDataPackId = FAKE_NAMES_DATA_PACK;
+
+    /// <summary>Takes the backend's view of the choice. Its first word always forces the user to choose.</summary>
+    internal void SyncFromBackend(JsonReply customerData)
+    {
+        var state = customerData["DataPackID"].Int is { } packID
+            ? Choosing(packID, customerData["DataPackName"].Text ?? "", customerData["DataPackURL"].Text)
+            : State;
+        if (IsFirstTimeBackEndSync)
+            state = state with { IsGermanUser = customerData["CountryCode"].Text == "DE" };
+        if (IsFirstTimeBackEndSync || customerData["ForceDataPackChange"].Text is not (null or "0"))
+            state = state with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.Yes };
+        State = state;
+    }
+
+    static bool TryApply(string text)
+    {
+        try
+        {
+            StaticDataParser.ProcessNamePackData(text);
+            return true;
+        }
+        catch (DataFileException damage)
+        {
+            Log.Warning($"Reason for failure = {damage.Message}");
+            return false;
+        }
+    }
+
+    DataPackState Choosing(int packID, string packName, string? packURL) => State with
+    {
+        CurrentPackID = packID,
+        CurrentPackName = packName,
+        CurrentPackURL = packID is FAKE_NAMES_DATA_PACK or NUMBERS_DATA_PACK || packURL == "" ? null : packURL,
+    };
+
+    List<DataPackMetaData>? ReadPacks(JsonReply reply)
+    {
+        var entries = reply["namepacks"].Items.Select(DataPackMetaData.From).ToList();
+        return entries.Contains(null)
+            ? null
+            : [.. entries.OfType<DataPackMetaData>().Where(pack => !(State.IsGermanUser && pack.DataPackID == RESTRICTED_DATA_PACK))];
+    }
+
+    async Task<bool> ChangeNamePack(int packID, string packName, string? packURL)
+    {
+        var failure = await LoadNames(packID, packURL);
+        services.Loading.HideGenericLoading();
+        if (failure is not null)
+        {
+            services.ShowToast(failure);
+            return false;
+        }
+
+        loadedDataPackId = packID;
+        State = Choosing(packID, packName, packURL) with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
+        services.Backend.Send("setdatapack", services.CustomerField, new("datapackid", packID));
+        services.Ports.Prompts.CloseAllModals();
+        return true;
+    }
+
+    /// <returns>What to tell the user if the names have not changed; null if they have.</returns>
+    async Task<string?> LoadNames(int packID, string? packURL)
+    {
+        if (packID == FAKE_NAMES_DATA_PACK)
+            StaticDataParser.ProcessNamePackData();
+        else if (packID == NUMBERS_DATA_PACK)
+            StaticDataParser.ApplyNoDataPack();
+        else if (cache.Read(packID) is { } cached && TryApply(cached))
+            Log.Info("Data Pack Loaded from Cache");
+        else
+            return await DownloadAndLoadDataPack(packID, packURL);
+        return null;
+    }
+
+    async Task<string?> DownloadAndLoadDataPack(int packID, string? packURL)
+    {
+        var world = Game.instance;
+        var download = await services.Downloads.Get(packURL, DownloadTimeout);
+
+        // A career that has been started or loaded meanwhile keeps its names.
+        if (download.Body is not { } body || Game.Current != world || world.managedClub.ClubID != 0)
+        {
+            Log.Warning($"Reason for failure = {(download.Body is null ? download.Error : "A career has begun.")}");
+            return Translation.GetText("error-server");
+        }
+
+        var text = Encoding.UTF8.GetString(body).TrimStart('\uFEFF');
+        if (!TryApply(text))
+            return Translation.GetText("data-pack-invalid");
+
+        Log.Info("Data Pack Downloaded!");
+        cache.Replace(packID, text);
+        return null;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Pelloran.Services;
+
+/// <summary>Everything that outlives a career: the account, the backend, data packs and downloaded pictures. The app has one.</summary>
+public sealed class GameServices : IDisposable
+{
+    const double SaveErrorPollSeconds = 2;
+
+    readonly ITransport transport;
+    double sinceSaveErrorPoll;
+
+    /// <param name="directory">The data directory.</param>
+    /// <param name="ports">The screens, prompts, settings and clock. The account, the backend and the slots are added to them.</param>
+    /// <param name="saves">The save slots of that directory.</param>
+    /// <param name="loop">The thread on which every reply is handled.</param>
+    /// <param name="loading">What covers the window while the user waits.</param>
+    /// <param name="transport">By default the backend at <see cref="Constants.SP_URL"/>, or else the embedded one.</param>
+    /// <param name="platform">By default the desktop.</param>
+    public GameServices(
+        string directory,
+        CareerPorts ports,
+        Save saves,
+        FrameLoop loop,
+        ILoadingPanel loading,
+        ITransport? transport = null,
+        IPlatform? platform = null)
+    {
+        this.transport = transport
+            ?? (Constants.SP_URL is { } address ? new HttpTransport(address) : new EmbeddedBackend(directory, ports.Clock));
+        (DataDirectory, Saves, Loop, Loading) = (directory, saves, loop, loading);
+        Platform = platform ?? new DesktopPlatform(ports.Settings);
+        Account = new(this);
+        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this) };
+
+        Backend = new(this, this.transport);
+        Downloads = new(loop);
+        StartUp = new(this);
+        SignIn = new(this);
+        LogIn = new(this);
+        UserDetails = new(this);
+        DataPacks = new(this);
+        Images = new(this);
+        Errors = new(this);
+        Lifecycle = new(saves);
+    }
+
+    /// <summary>The ports to start or load a career with.</summary>
+    public CareerPorts Ports { get; }
+
+    public StoredSettings Settings => Ports.Settings;
+    public string DataDirectory { get; }
+    public Save Saves { get; }
+    public FrameLoop Loop { get; }
+    public ILoadingPanel Loading { get; }
+    public IPlatform Platform { get; }
+
+    public AjaxRequest Backend { get; }
+    public WebDownloader Downloads { get; }
+    public StartUp StartUp { get; }
+    public PlatformSignIn SignIn { get; }
+    public LogIn LogIn { get; }
+    public UserAccount Account { get; }
+    public Announcements Announcements { get; } = new();
+    public UserDetails UserDetails { get; }
+    public DataPackController DataPacks { get; }
+    public ImageLoader Images { get; }
+    public RuntimeErrorHandler Errors { get; }
+    public ApplicationEventHandler Lifecycle { get; }
+
+    /// <summary>The backend is the embedded one: whatever is posted stays on this machine.</summary>
+    public bool IsBackendEmbedded => transport is EmbeddedBackend;
+
+    /// <summary>The form field that names the user's account.</summary>
+    public NamedValue CustomerField => new("custid", Settings.GetString(Constants.PREFS_SERVER_CID));
+
+    /// <summary>Starts the game, once for each run of the app.</summary>
+    public Task Launch()
+    {
+        FrameLoop.Start(Errors.Start());
+        Loop.Frame += PollForSaveError;
+        return StartUp.GameStart();
+    }
+
+    public void Dispose()
+    {
+        Errors.Dispose();
+        Lifecycle.Quit();
+        Downloads.Dispose();
+        (transport as IDisposable)?.Dispose();
+    }
+
+    internal void Show(Prompt prompt) => Ports.Prompts.Show(prompt);
+
+    internal void ShowToast(string text) => Show(new Prompt.Toast(text));
+
+    void PollForSaveError(double seconds)
+    {
+        sinceSaveErrorPoll += seconds;
+        if (sinceSaveErrorPoll < SaveErrorPollSeconds || Game.Current is null)
+            return;
+
+        sinceSaveErrorPoll = 0;
+        Saves.PollForSaveError(Announcements.latestVersion);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Pelloran.Services;
+
+/// <summary>
+/// Downloads logos and photos, and keeps them in memory for a day. A picture that cannot be had is null, and whoever asked shows the
+/// game's own. One that is in the cache, or has no address, is there at once.
+/// </summary>
+public sealed class ImageLoader(GameServices services)
+{
+    /// <summary>In seconds. Nobody waits for a picture, but a request that is never answered must not be watched for ever.</summary>
+    const int DownloadTimeout = 120;
+
+    static readonly TimeSpan KeptFor = TimeSpan.FromDays(Constants.REFRESH_CACHE_DAYS);
+
+    /// <summary>By address, which tells the kinds apart; cups and continental competitions share theirs.</summary>
+    readonly Dictionary<string, (DateTimeOffset dateStored, byte[] File)> cache = [];
+
+    DateTimeOffset Now => services.Ports.Clock.GetUtcNow();
+
+    /// <summary>The picture of something in the open world.</summary>
+    public Task<byte[]?> LoadImage(int id, ImageType kind) => LoadImage(Game.Current is { } world ? FileNameOf(world, id, kind) : null, kind);
+
+    /// <summary>The picture of a file name or a full address.</summary>
+    public async Task<byte[]?> LoadImage(string? fileName, ImageType kind)
+    {
+        if (string.IsNullOrEmpty(fileName))
+            return null;
+
+        var address = Helpers.GetImageURL(fileName, kind);
+        if (cache.TryGetValue(address, out var known) && Now - known.dateStored <= KeptFor)
+            return known.File;
+
+        return await Fetch(address, keep: kind != ImageType.Generic);
+    }
+
+    /// <summary>Fetches the badges that are not in the cache, all at once; or every one, if the backend has said that they changed.</summary>
+    public Task GetClubImages(IEnumerable<int> clubIDs) => Task.WhenAll(
+        from clubID in clubIDs
+        let fileName = FileNameOf(Game.instance, clubID, ImageType.Club)
+        where !string.IsNullOrEmpty(fileName)
+        let address = Helpers.GetClubImageUrl(fileName)
+        where services.Account.forceClubImageUpdate || !cache.ContainsKey(address)
+        select Fetch(address, keep: true));
+
+    public void Clear() => cache.Clear();
+
+    static string? FileNameOf(Game world, int id, ImageType kind) => kind switch
+    {
+        ImageType.Player => world.g_PlayerData.GetValueOrDefault(id)?.PhotoFileName,
+        ImageType.Club => CustomLogoHelper.IsCustomLogoClub(id) ? CustomLogoHelper.GetClubCustomLogo(id) : Club.GetLogoFilename(id),
+        ImageType.League => CustomLogoHelper.GetLeagueCustomLogo(id),
+        ImageType.Cup => CupData.GetCupData(id)?.LogoFilename,
+        ImageType.ContiComp => world.g_continentalCompetitions.GetValueOrDefault(id)?.LogoFilename,
+        _ => null,
+    };
+
+    async Task<byte[]?> Fetch(string address, bool keep)
+    {
+        if (address.EndsWith(".gif", StringComparison.Ordinal) || (await services.Downloads.Get(address, DownloadTimeout)).Body is not { } file)
+            return null;
+
+        if (keep)
+            cache[address] = (Now, file);
+        return file;
+    }
+}
