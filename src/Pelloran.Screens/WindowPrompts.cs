@@ -21,6 +21,8 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.JobOffer: Unbuilt.Show(prompt); break;
 
+            case Prompt.SackedJobOffers: Unbuilt.Show(prompt); break;
+
             case Prompt.SquadNumbers: Unbuilt.Show(prompt); break;
 
             case Prompt.SquadList: Unbuilt.Show(prompt); break;

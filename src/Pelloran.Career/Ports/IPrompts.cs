@@ -56,6 +56,9 @@ public abstract record Prompt
     /// <remarks>He answers with <see cref="Game.TakeJobOffer"/> or <see cref="JobApplicationManager.RejectJobOffer"/>.</remarks>
     public sealed record JobOffer(int ClubID) : Prompt;
 
+    /// <summary>The user is out of work, and is shown the clubs that would have him.</summary>
+    public sealed record SackedJobOffers : Prompt;
+
     /// <summary>Invites a report on what a health check found.</summary>
     public sealed record HealthCheckReport(string Error) : Prompt;
 

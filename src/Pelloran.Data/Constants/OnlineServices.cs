@@ -20,6 +20,13 @@ public static partial class Constants
     /// <summary>The game's page in the iOS store; null when none is set.</summary>
     public static readonly string? APPLE_STORE_LINK = DeploymentSetting("PELLORAN_STORE_LINK");
 
+    // The maker's pages. The start screen links to those that are set.
+    public static string? FACEBOOK_PAGE => DeploymentSetting("PELLORAN_FACEBOOK_URL");
+    public static string? TWITTER_PAGE => DeploymentSetting("PELLORAN_TWITTER_URL");
+    public static string? INSTAGRAM_PAGE => DeploymentSetting("PELLORAN_INSTAGRAM_URL");
+    public static string? YOUTUBE_PAGE => DeploymentSetting("PELLORAN_YOUTUBE_URL");
+    public static string? MORE_GAMES_PAGE => DeploymentSetting("PELLORAN_MORE_GAMES_URL");
+
     /// <summary>Followed by the application identifier, opens the game's page in the Android store.</summary>
     public const string GOOGLE_PLAY_LINK_PREFIX = "market://details?id=";
 

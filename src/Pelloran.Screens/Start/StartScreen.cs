@@ -1,13 +1,83 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
-/// <summary>The way into a career: a new one, the last one saved, or any other.</summary>
+/// <summary>The career that was saved last.</summary>
+public sealed record RecentSave(int Slot, SaveMetadata Summary)
+{
+    public string GameDate => $"{Translation.GetText("Game-Date")}\n{Helpers.FormatShortDateForVersion(Summary.GameDate)}";
+
+    public RelayCommand LoadCommand { get; } = new(() => UI.Instance.LoadSaveGameButtonClickHandler(Slot));
+}
+
+/// <summary>One of the maker's pages on the web.</summary>
+public sealed record OutsideLink(string Name, MaterialIconKind Icon, string Address, string AnalyticsEvent)
+{
+    public RelayCommand OpenCommand { get; } = new(() =>
+    {
+        Game.instance.Ports.Analytics.LogAndTrack(AnalyticsEvent);
+        UI.Instance.Host.OpenAddress(Address);
+    });
+}
+
+/// <summary>The way into a career: the last one saved, a new one, or any other.</summary>
 public sealed partial class StartScreen : Screen
 {
-    public override void Draw(int screenID, ScreenStackOpts? options) => Redraw();
+    public RecentSave? Recent { get; private set; }
+
+    public bool HasRecent => Recent is not null;
+
+    public bool CanLoad { get; private set; }
+
+    public IReadOnlyList<OutsideLink> Links { get; private set; } = [];
+
+    public bool IsVip => Host.Settings.GetString(PREFS_VIP) == "1";
+
+    public string Version => Save.AppVersion;
+
+    static IAppHost Host => UI.Instance.Host;
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        Refresh();
+        if (Host.Settings.GetInt(PREFS_HAS_RUN_BEFORE) != 0)
+            return;
+
+        Host.Settings.SetInt(PREFS_HAS_RUN_BEFORE, 1);
+        Host.Settings.SetInt(PREFS_MUSIC, 1);
+        UI.Instance.Audio.changeVolume(true);
+    }
+
+    public override void Refresh()
+    {
+        var saves = Host.Services.Saves.GetSaveGameSlotMetadata();
+        var slot = Host.Services.Saves.GetMostRecentSaveID(saves);
+        Recent = saves.TryGetValue(slot, out var summary) ? new(slot, summary) : null;
+        CanLoad = HasRecent || Host.Services.Saves.GetNumSaveSlots() > 0;
+        Links = [.. ConfiguredLinks()];
+        Redraw();
+    }
+
+    static IEnumerable<OutsideLink> ConfiguredLinks()
+    {
+        var hasSocialAccount = Host.Settings.GetString(PREFS_FACEBOOK_USER_ID, "0") != "0";
+        (string Name, MaterialIconKind Icon, string? Address, string Event)[] pages =
+        [
+            ("Facebook", MaterialIconKind.Facebook, hasSocialAccount ? FACEBOOK_PAGE : null, "socialbuttonfacebook"),
+            ("Twitter", MaterialIconKind.Twitter, TWITTER_PAGE, "socialbuttontwitter"),
+            ("Instagram", MaterialIconKind.Instagram, INSTAGRAM_PAGE, "socialbuttoninstagram"),
+            ("YouTube", MaterialIconKind.Youtube, YOUTUBE_PAGE, "socialbuttonyoutube"),
+            (Translation.GetText("community-sidebar-games"), MaterialIconKind.GamepadVariantOutline, MORE_GAMES_PAGE, "socialourgames"),
+        ];
+        foreach (var (name, icon, address, analyticsEvent) in pages)
+        {
+            if (address is not null)
+                yield return new(name, icon, address, analyticsEvent);
+        }
+    }
 
     [RelayCommand]
     static void NewGame() => UI.Instance.ChangeScreen(COUNTRY_PICKER_SCREEN);

@@ -42,7 +42,14 @@ public sealed partial class UI
         Clear();
         Overlay = new();
         ChangeScreen(CLUB_OVERVIEW_SCREEN);
+
+        var career = Game.instance;
+        if (career.Ports.Account.SpecialOfferDate is { } offered && career.CurrentDate != career.StartDate)
+            career.Ports.Prompts.Show(new Prompt.LimitedTimeOffer(offered));
     }
+
+    /// <summary>Loads a slot behind the progress panel and enters its career. If it cannot be loaded, the user stays where he was.</summary>
+    public void LoadSaveGameButtonClickHandler(int slotID) => FrameLoop.Start(LoadCareer(slotID));
 
     /// <summary>Shows a club: the user's own squad, or another club's pages. Dialogs make way for it; a match does not.</summary>
     public void DrawClubScreen(int clubID)
@@ -92,6 +99,38 @@ public sealed partial class UI
             if (runsTheClock)
                 Loading.Hide();
         }
+    }
+
+    async Task LoadCareer(int slotID)
+    {
+        Loading.ShowProgress(new(0, "loading-save-game"));
+        await Loop.Run(Host.Services.Saves.LoadData(slotID, Game.instance.Ports), Loading.ShowProgress);
+        Loading.Hide();
+        if (Host.Services.Saves.LoadGameFailure)
+        {
+            Toasts.ShowToast(Translation.GetText("load-game-failed"));
+            return;
+        }
+
+        var career = Game.instance;
+        career.Ports.Backend.GetInitialData();
+        DrawInGameUI();
+        if (career.managedClub.sacked)
+            career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
+    }
+
+    /// <summary>Notes that the user has found his way to the shop, its spotlight or the facilities.</summary>
+    void MarkVisit()
+    {
+        var mark = (CurrentScreen, CurrentOptions) switch
+        {
+            (SHOP_SCREEN, null) => PREFS_ANALYTICS_VISITED_SHOP,
+            (SHOP_SCREEN, ShopScreenStackOpts { Page: ShopPage.Spotlight }) => PREFS_ANALYTICS_VISITED_SHOP_SPOTLIGHT,
+            (FACILITIES_OVERVIEW_SCREEN, _) => PREFS_ANALYTICS_VISITED_FACILITIES,
+            _ => null,
+        };
+        if (mark is not null)
+            Host.Settings.SetInt(mark, 1);
     }
 
     void OverlaySpecifics()

@@ -116,6 +116,7 @@ public sealed partial class UI : ViewModel, INavigator
 
         ShownScreen = target;
         OverlaySpecifics();
+        MarkVisit();
         FrameLoop.Start(SlideScreenTransition(target, screen));
         ScreenChanged?.Invoke();
     }
