@@ -1,22 +1,173 @@
+using Avalonia;
+using Avalonia.Controls;
+
 namespace Pelloran.Playthrough.Tests;
 
 public class BarTests
 {
     [AvaloniaFact]
-    public void Continue_moves_the_calendar_on()
+    public void Continue_covers_the_screen_while_the_calendar_runs_and_takes_no_second_press()
     {
         using var app = AppDriver.InCareer();
-        var (start, shown) = (app.Career.CurrentDate, app.Read("GameCalendar"));
+        var start = app.Career.CurrentDate;
 
-        app.Continue();
+        app.Click("ContinueBtn", settle: false);
+        app.Pass(seconds: 0.5);
+        app.Snap("continue");
+        Assert.True(app.Frame.Loading.IsShown);
+        Assert.False(app.Find("ContinueBtn").IsEffectivelyEnabled);
+        app.Settle();
 
         Assert.True(app.Career.CurrentDate > start);
-        Assert.NotEqual(shown, app.Read("GameCalendar"));
+        Assert.Equal(Helpers.FormatShortDateForVersion(app.Career.CurrentDate), app.Read("GameDate"));
+        Assert.True(app.Find("ContinueBtn").IsEffectivelyEnabled && !app.Frame.Loading.IsShown);
+    }
+
+    [AvaloniaFact]
+    public void Continue_on_a_match_day_shows_no_panel_and_the_preview_has_no_bars()
+    {
+        using var app = AppDriver.InCareer();
+        app.ReachTeamSelection();
+
+        app.Click("ContinueBtn", settle: false);
+        Assert.True(app.Frame.Loading is { IsShown: true, IsClear: true });
+        app.Settle();
+
+        Assert.Equal(MATCH_PREVIEW_SCREEEN, app.Frame.CurrentScreen);
+        Assert.False(app.Shows("MenuBtn") || app.Shows("ClubCash"));
+    }
+
+    [AvaloniaFact]
+    public void The_menu_and_every_tab_lead_to_their_screens_and_show_which_is_open()
+    {
+        using var app = AppDriver.InCareer();
+        (string Entry, int Screen, string Title, int Tabs)[] menu =
+        [
+            ("MenuClub", SQUAD_SCREEN, "Squad", 5),
+            ("MenuTactics", TACTICS_SCREEN, "Tactics", 0),
+            ("MenuFacilities", FACILITIES_OVERVIEW_SCREEN, "Overview", 0),
+            ("MenuCompetitions", LEAGUE_TABLES_SCREEN, "League", 7),
+            ("MenuTransfers", TRANSFER_SCREEN, "Transfers", 5),
+            ("MenuSearch", SEARCH_SCREEN, "Search", 3),
+            ("MenuInbox", INBOX_SCREEN, "Inbox", 0),
+        ];
+
+        foreach (var (entry, screen, title, tabs) in menu)
+        {
+            app.Click("MenuBtn");
+            app.Click(entry);
+            Assert.Equal((screen, title, tabs), (app.Frame.CurrentScreen, Bars(app).TopBar.PageName, Tabs(app).Count));
+            Assert.False(app.Shows("MenuClose"));
+
+            foreach (var tab in Tabs(app))
+            {
+                app.Click(tab.Name);
+                Assert.Equal(tab.Name, Assert.Single(Tabs(app), shown => shown.IsSelected).Name);
+            }
+        }
+    }
+
+    [AvaloniaFact]
+    public void An_empty_inbox_is_only_a_notice_and_Escape_closes_the_menu_before_anything_else()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.messages.Clear();
+
         app.Click("MenuBtn");
         app.Snap("menu");
-        app.Click("Competitions");
-        app.Snap("bars-competitions");
-        app.ReachTeamSelection();
-        app.PlayDays(20);
+        app.Click("MenuInbox");
+        app.Escape();
+
+        Assert.Contains(Translation.GetText("NoInboxMessages"), app.Toasts);
+        Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+        Assert.False(app.Shows("MenuClose") || app.Frame.Modals.IsModalDisplayed);
     }
+
+    [AvaloniaFact]
+    public void The_bottom_bar_follows_the_career_and_a_reward_flies_to_its_total()
+    {
+        using var app = AppDriver.InCareer();
+        (app.Career.ManagerLevel, app.Career.ManagerPoints) = (9, 2600);
+        app.Frame.Refresh();
+        app.Click("QZBoosts");
+        Assert.Equal("2600/3000", app.Read("pointstext"));
+        Assert.True(app.Shows("BoostBar"));
+
+        app.Career.ManagerLevel = 10;
+        app.Frame.Refresh();
+        app.Frame.Rewards.DrawCreditsFlying();
+        app.Pass(seconds: 1);
+        app.Snap("bottom-bar");
+        Assert.Equal("Maximum", app.Read("pointstext"));
+
+        var (layer, total) = (app.All<RewardEffectsView>()[0], app.Find("CoinAmount"));
+        var destination = total.TranslatePoint(default, layer) ?? default;
+        double Distance() => layer.Particles.Average(particle => Point.Distance(particle, destination));
+        var atFirst = Distance();
+        app.Pass(seconds: 0.05);
+        Assert.True(Distance() < atFirst * 0.9);
+        app.Settle();
+        Assert.Empty(layer.Particles);
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_pages_carry_its_name_and_a_foreign_one_has_neither_schedule_nor_takeover()
+    {
+        using var app = AppDriver.InCareer();
+        var (rival, foreign) = (Rival(app), app.Career.g_ClubData.Keys.First(club => Club.GetAssociationID(club) != app.Career.ManagedCountry));
+
+        app.Frame.DrawClubScreen(rival);
+        app.Settle();
+        app.Click("ScheduleTab");
+        app.Snap("other-club");
+        Assert.Equal((UNMANAGED_SCHEDULE_SCREEN, Club.GetName(rival)), (app.Frame.CurrentScreen, app.Read("TeamName")));
+
+        app.Frame.DrawClubScreen(foreign);
+        app.Settle();
+        Assert.Equal(["SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
+        Assert.False(app.Shows("TakeoverTab"));
+
+        app.Escape();
+        app.Click("ClubTransfersTab");
+        Assert.Equal(Club.GetName(rival), app.Read("TeamName"));
+        app.Click("Home");
+        Assert.Equal(Club.GetName(app.UsersClub), app.Read("TeamName"));
+    }
+
+    [AvaloniaFact]
+    public void A_takeover_needs_its_price_and_is_paid_once_however_often_it_is_confirmed()
+    {
+        using var app = AppDriver.InCareer();
+        var (oldClub, rival, account) = (app.UsersClub, Rival(app), app.Career.Ports.Account);
+        var price = Club.GetTakeoverPrice(rival);
+        app.Frame.DrawClubScreen(rival);
+        app.Settle();
+
+        app.Click("TakeoverTab");
+        Assert.Equal(Translation.GetText("not-enough-credits"), app.Dialog<ConfirmDialog>().Title);
+        app.Escape();
+
+        account.AddQZCredits(2 * price);
+        app.Settle();
+        var before = account.QZCredits;
+        app.Click("TakeoverTab");
+        app.Snap("takeover");
+        var confirm = app.Find<Button>("ConfirmBtn").TranslatePoint(new(10, 10), app.Window) ?? default;
+        app.ClickAt(confirm, settle: false);
+        app.ClickAt(confirm);
+
+        Assert.Equal((rival, before - price), (app.UsersClub, account.QZCredits));
+        Assert.Equal(rival, app.Host.Services.Saves.LoadMetaData(0)?.clubId);
+        Assert.Equal(Club.GetName(rival), app.Read("TeamName"));
+        app.Frame.DrawClubScreen(oldClub);
+        app.Settle();
+        Assert.False(app.Shows("TakeoverTab"));
+    }
+
+    static Overlay Bars(AppDriver app) => Assert.IsType<Overlay>(app.Frame.Overlay);
+
+    static IReadOnlyList<SideTab> Tabs(AppDriver app) => Bars(app).SideBar.Tabs;
+
+    static int Rival(AppDriver app) =>
+        app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub);
 }

@@ -48,6 +48,8 @@ public sealed partial class UI : ViewModel, INavigator
 
     public Toasts Toasts { get; }
 
+    public RewardEffects Rewards { get; } = new();
+
     public LoadingPanel Loading { get; } = new();
 
     public int CurrentScreen { get; private set; } = SPLASH_SCREEN;

@@ -1,0 +1,130 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using Avalonia.VisualTree;
+using Material.Icons;
+
+namespace Pelloran.Ui;
+
+/// <summary>What a reward flies to. A control says that it is one with <see cref="RewardEffectsView.TargetProperty"/>.</summary>
+public enum ParticleTarget
+{
+    CASH,
+    COINS,
+
+    /// <summary>Club points.</summary>
+    TOKEN,
+    MANAGER,
+
+    // The tabs of the shop's boosts page.
+    BOOSTFITNESS,
+    BOOSTMORALE,
+    BOOSTINJURY,
+    BOOSTSUSPENSION,
+
+    /// <summary>The bottom bar's boosts.</summary>
+    BOOSTMAINSCREEN,
+}
+
+/// <summary>
+/// Shows a reward arriving: it bursts from the control where it was granted, or from the middle of the window, and flies to its total.
+/// </summary>
+public sealed class RewardEffects : ViewModel
+{
+    internal event Action<Reward>? Granted;
+
+    public void DrawCashFlying(Visual? source = null) => Granted?.Invoke(new(MaterialIconKind.Cash, Palette.Accent, ParticleTarget.CASH, source));
+
+    public void DrawCreditsFlying(Visual? source = null) =>
+        Granted?.Invoke(new(MaterialIconKind.CircleMultiple, Palette.Gold, ParticleTarget.COINS, source));
+
+    public void DrawTokensFlying(Visual? source = null) =>
+        Granted?.Invoke(new(MaterialIconKind.HexagonSlice6, Palette.Accent, ParticleTarget.TOKEN, source));
+
+    public void DrawManagerFlying(Visual? source = null) =>
+        Granted?.Invoke(new(MaterialIconKind.Star, Palette.Gold, ParticleTarget.MANAGER, source));
+
+    public void DrawFitnessBoostFlying(Visual? source, bool isShop) => DrawBoost("fitness", ParticleTarget.BOOSTFITNESS, source, isShop);
+
+    public void DrawMoraleBoostFlying(Visual? source, bool isShop) => DrawBoost("morale", ParticleTarget.BOOSTMORALE, source, isShop);
+
+    public void DrawInjuryBoostFlying(Visual? source, bool isShop) => DrawBoost("heal", ParticleTarget.BOOSTINJURY, source, isShop);
+
+    public void DrawSuspensionBoostFlying(Visual? source, bool isShop) => DrawBoost("suspension", ParticleTarget.BOOSTSUSPENSION, source, isShop);
+
+    void DrawBoost(string boost, ParticleTarget shopTab, Visual? source, bool isShop)
+    {
+        if (Sprites.GetBoostSprite(boost) is { } icon)
+            Granted?.Invoke(new(icon, Palette.Accent, isShop ? shopTab : ParticleTarget.BOOSTMAINSCREEN, source));
+    }
+
+    internal sealed record Reward(MaterialIconKind Icon, IBrush Fill, ParticleTarget Target, Visual? Source);
+}
+
+public sealed class RewardEffectsView : Control
+{
+    public static readonly AttachedProperty<ParticleTarget?> TargetProperty =
+        AvaloniaProperty.RegisterAttached<RewardEffectsView, Control, ParticleTarget?>("Target");
+
+    const double IconSize = 24;
+
+    readonly List<(ParticleController Particles, Geometry Shape, IBrush Fill)> bursts = [];
+
+    /// <summary>Where every particle is at this moment.</summary>
+    public IEnumerable<Point> Particles => bursts.SelectMany(burst => burst.Particles.Positions);
+
+    public static ParticleTarget? GetTarget(Control icon) => icon.GetValue(TargetProperty);
+
+    public static void SetTarget(Control icon, ParticleTarget? target) => icon.SetValue(TargetProperty, target);
+
+    public override void Render(DrawingContext context)
+    {
+        foreach (var (particles, shape, fill) in bursts)
+        {
+            foreach (var at in particles.Positions)
+            {
+                using var placed = context.PushTransform(Matrix.CreateTranslation(at.X - IconSize / 2, at.Y - IconSize / 2));
+                context.DrawGeometry(fill, null, shape);
+            }
+        }
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property != DataContextProperty)
+            return;
+
+        (change.OldValue as RewardEffects)?.Granted -= Start;
+        (change.NewValue as RewardEffects)?.Granted += Start;
+    }
+
+    void Start(RewardEffects.Reward reward) => FrameLoop.Start(Fly(reward, UI.Instance.Loop));
+
+    async Task Fly(RewardEffects.Reward reward, FrameLoop loop)
+    {
+        var origin = CentreOf(reward.Source) ?? new Rect(Bounds.Size).Center;
+        var burst = (Particles: new ParticleController(origin), Geometry.Parse(MaterialIconDataProvider.GetData(reward.Icon)), reward.Fill);
+        bursts.Add(burst);
+
+        // A dialog that holds the icon has to be laid out first. With no icon on show, the burst falls back into itself.
+        await loop.NextFrame();
+        var icon = FindIcon(reward.Target) ?? (reward.Target >= ParticleTarget.BOOSTFITNESS ? FindIcon(ParticleTarget.BOOSTMAINSCREEN) : null);
+        var (lastFrame, destination) = (loop.Now, origin);
+        await loop.Until(() =>
+        {
+            destination = CentreOf(icon) ?? destination;
+            burst.Particles.Step(loop.Now - lastFrame, destination);
+            lastFrame = loop.Now;
+            InvalidateVisual();
+            return burst.Particles.IsOver;
+        });
+        bursts.Remove(burst);
+    }
+
+    Point? CentreOf(Visual? part) => part?.TranslatePoint(new Rect(part.Bounds.Size).Center, this);
+
+    /// <summary>The topmost of them, when several are on show.</summary>
+    Control? FindIcon(ParticleTarget target) => TopLevel.GetTopLevel(this)?.GetVisualDescendants().OfType<Control>()
+        .LastOrDefault(control => GetTarget(control) == target && control.IsEffectivelyVisible);
+}
