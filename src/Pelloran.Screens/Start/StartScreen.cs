@@ -36,6 +36,8 @@ public sealed partial class StartScreen : Screen
 
     public bool IsVip => Host.Settings.GetString(PREFS_VIP) == "1";
 
+    public int SettingsNews => IS_BETA && Host.Services.Announcements.repairdSaveData is not null ? 1 : 0;
+
     public string Version => Save.AppVersion;
 
     static IAppHost Host => UI.Instance.Host;
@@ -61,6 +63,9 @@ public sealed partial class StartScreen : Screen
         Redraw();
     }
 
+    /// <summary>There is no leaving before a data pack has been chosen.</summary>
+    public override bool HandleBack() => Host.Services.DataPacks.ShouldForceDataPackSelection;
+
     static IEnumerable<OutsideLink> ConfiguredLinks()
     {
         var hasSocialAccount = Host.Settings.GetString(PREFS_FACEBOOK_USER_ID, "0") != "0";
@@ -80,7 +85,7 @@ public sealed partial class StartScreen : Screen
     }
 
     [RelayCommand]
-    static void NewGame() => UI.Instance.ChangeScreen(COUNTRY_PICKER_SCREEN);
+    static void NewGame() => FrameLoop.Start(NewCareerRoutine.Run());
 
     [RelayCommand]
     static void LoadGame() => ModalController.ShowSaveLoadModal(isLoad: true, isNew: false);

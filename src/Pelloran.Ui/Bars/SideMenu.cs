@@ -18,6 +18,7 @@ public sealed partial class SideMenu : ViewModel
 
     bool menuShown;
     bool mainMenuMoving;
+    bool hasOpenedSettings;
 
     /// <summary>How far it has slid in, from 0 to 1.</summary>
     [ObservableProperty]
@@ -33,6 +34,13 @@ public sealed partial class SideMenu : ViewModel
     public string ClubName => Club.GetName(ClubID);
 
     public IReadOnlyList<MenuEntry> Entries { get; private set; } = [];
+
+    /// <summary>The support desk's unread replies, until the settings have been opened. A beta build flags a repaired save instead.</summary>
+    public int SettingsNews => IS_BETA ? (Announcements.repairdSaveData is null ? 0 : 1)
+        : hasOpenedSettings ? 0
+        : Announcements.NumUnreadSupportMsgs;
+
+    static Announcements Announcements => UI.Instance.Host.Services.Announcements;
 
     /// <summary>A press while the menu is sliding does nothing.</summary>
     [RelayCommand]
@@ -88,7 +96,12 @@ public sealed partial class SideMenu : ViewModel
     }
 
     [RelayCommand]
-    static void Settings() => UI.Instance.ShowSettings();
+    void Settings()
+    {
+        hasOpenedSettings = true;
+        Redraw();
+        UI.Instance.ShowSettings();
+    }
 
     /// <summary>From one of the facilities there is nowhere to go, and the menu only makes way.</summary>
     void OpenFacilities()

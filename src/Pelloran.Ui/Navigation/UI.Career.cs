@@ -104,7 +104,7 @@ public sealed partial class UI
     async Task LoadCareer(int slotID)
     {
         Loading.ShowProgress(new(0, "loading-save-game"));
-        await Loop.Run(Host.Services.Saves.LoadData(slotID, Game.instance.Ports), Loading.ShowProgress);
+        await Loop.Run(Host.Services.Saves.LoadData(slotID, Host.Services.Ports), Loading.ShowProgress);
         Loading.Hide();
         if (Host.Services.Saves.LoadGameFailure)
         {
@@ -113,8 +113,8 @@ public sealed partial class UI
         }
 
         var career = Game.instance;
-        career.Ports.Backend.GetInitialData();
         DrawInGameUI();
+        FrameLoop.Start(Host.Services.StartUp.GameStart());
         if (career.managedClub.sacked)
             career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
     }
