@@ -3,6 +3,7 @@ using Pelloran.Soak;
 
 SoakCommand[] commands =
 [
+    CareerCommand.Command,
     MatchesCommand.Command,
     WorldCommand.Command,
 ];

@@ -8,6 +8,9 @@ sealed class Squads(Dice dice, People people)
     const int SmallestSquad = 26;
     const int LargestSquad = 35;
     const int BestRating = 97;
+    const int OldestTalent = 21;
+    const int TalentsThinOutFrom = 84;
+    const double Prodigy = 96;
     const int RightFooted = 0, LeftFooted = 1, TwoFooted = 2;
 
     // The market sells a club's spare players only while it keeps enough for each line, so every line starts with one to spare.
@@ -124,7 +127,12 @@ sealed class Squads(Dice dice, People people)
     {
         var years = Math.Max(0, 27 - age);
         var growth = years * (1 + (years / 12.0)) * dice.Around(0.72, 0.22) * Math.Min(1, (101 - rating) / 24.0);
-        return Math.Min(BestRating, rating + (int)Math.Round(growth));
+        var ceiling = rating + growth;
+
+        // A career keeps up the starting number of talents, each modelled on an older player as good: there must not be too many.
+        if (age <= OldestTalent && ceiling is > TalentsThinOutFrom and < Prodigy)
+            ceiling = TalentsThinOutFrom + ((ceiling - TalentsThinOutFrom) * 0.72);
+        return Math.Clamp((int)Math.Round(ceiling), rating, BestRating);
     }
 
     int Foot(Role role)

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Pelloran.Soak;
+
+/// <summary>Lets the automatic manager play a career for some seasons, and reports on its health and its speed.</summary>
+static class CareerCommand
+{
+    const int FindingsShown = 40;
+
+    public static SoakCommand Command { get; } =
+        new("career", "--countries ENG,ESP --seasons N --seed S [--watch] [--reload-monthly] [--data-dir D]", Run);
+
+    static Report Run(Options options)
+    {
+        var seasons = options.Number("--seasons", 1, minimum: 1);
+        var scratch = Path.Combine(Path.GetTempPath(), $"pelloran-soak-{Guid.NewGuid():N}");
+        CareerSetup setup = new(
+            options.Text("--countries", "ENG").ToUpperInvariant().Split(',', StringSplitOptions.TrimEntries),
+            options.Number("--seed", 1), options.Text("--data-dir", scratch), options.Flag("--watch"), options.Flag("--reload-monthly"));
+        try
+        {
+            using var run = new CareerRun(setup);
+            return Summarise(run, Play(run, seasons));
+        }
+        finally
+        {
+            if (Directory.Exists(scratch))
+                Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    /// <returns>How long each season that was finished took.</returns>
+    static List<TimeSpan> Play(CareerRun run, int seasons)
+    {
+        List<TimeSpan> times = [];
+        try
+        {
+            while (times.Count < seasons)
+            {
+                var clock = Stopwatch.StartNew();
+                run.PlaySeason();
+                times.Add(clock.Elapsed);
+                Console.Error.WriteLine($"{times.Count} of {seasons} seasons played");
+            }
+
+            run.Reload();
+            run.Check();
+        }
+        catch (Exception crash)
+        {
+            Log.Error("The career has crashed.", crash);
+        }
+
+        return times;
+    }
+
+    static Report Summarise(CareerRun run, List<TimeSpan> seasons)
+    {
+        foreach (var finding in run.Findings.All.Take(FindingsShown))
+            Console.Error.WriteLine(finding);
+
+        var figures = new
+        {
+            Seasons = seasons.Count,
+            Errors = run.Findings.Errors.Count,
+            MissingTexts = run.Findings.MissingTexts.Count,
+            InvariantFailures = run.Findings.InvariantFailures.Count,
+            run.Transfers,
+            LeagueGoalsPerMatch = Math.Round(run.LeagueResults.Select(match => match.score.Sum()).DefaultIfEmpty().Average(), 3),
+            SecondsPerSeason = seasons.Select(time => Math.Round(time.TotalSeconds, 1)),
+            PressMedianMs = Percentile(run.PressTimes, 50),
+            PressP99Ms = Percentile(run.PressTimes, 99),
+            NewCareerSeconds = Math.Round(run.NewCareerTime.TotalSeconds, 2),
+            SaveMs = Percentile(run.SaveTimes, 50),
+            LoadMs = Percentile(run.LoadTimes, 50),
+            PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
+            Digest = run.Digest(),
+        };
+        return new(figures, !run.Findings.All.Any());
+    }
+
+    /// <summary>In milliseconds; null when nothing was timed.</summary>
+    static double? Percentile(List<TimeSpan> times, int percent) =>
+        times.Count == 0 ? null : Math.Round(times.Order().ElementAt(times.Count * percent / 100).TotalMilliseconds, 1);
+}

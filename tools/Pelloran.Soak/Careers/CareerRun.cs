@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Soak;
+
+/// <param name="Countries">The codes of the countries to play. The manager's club is of the first.</param>
+/// <param name="DataDirectory">Where the career is saved, in the first slot.</param>
+/// <param name="Watch">The manager's matches go through the match engine.</param>
+/// <param name="ReloadMonthly">The career is saved and loaded again each month.</param>
+sealed record CareerSetup(string[] Countries, int Seed, string DataDirectory, bool Watch = false, bool ReloadMonthly = false);
+
+/// <summary>A new career with real saves, played by the automatic manager, and watched for anything that goes wrong.</summary>
+sealed class CareerRun : IDisposable
+{
+    public const int Slot = 0;
+
+    readonly CareerSetup setup;
+    readonly CareerPorts ports;
+    readonly AutoManager manager;
+    readonly WinnersAudit winners = new();
+    readonly MarketAudit market;
+    readonly Stopwatch saving = new();
+    TimeSpan saveBegan;
+    int monthChecked;
+
+    /// <exception cref="UsageException">The countries cannot be played together.</exception>
+    public CareerRun(CareerSetup setup)
+    {
+        var clock = Stopwatch.StartNew();
+        this.setup = setup;
+        Saves = new(setup.DataDirectory, new());
+        Saves.StepStarting += TimeSave;
+        Saves.BeginCareer(Slot);
+        ports = Saves.Attach(new() { Clock = new StoppedClock() });
+        manager = new(setup.Seed);
+        manager.Prompted += Findings.Proofread;
+
+        var career = Game.OpenNewWorld(ports);
+        career.ChosenCountries = ChooseCountries(setup.Countries);
+        var clubs = Association.GetClubList(career.ChosenCountries[0]);
+        career.Init(clubs[new Random(setup.Seed).Next(clubs.Count)], setup.Seed).RunToEnd();
+        career.managedClub.MatchdayType = setup.Watch ? MATCHDAY_ENGINE_2DPITCH : MATCHDAY_ENGINE_QUICK;
+        NewCareerTime = clock.Elapsed;
+        market = new();
+    }
+
+    public Save Saves { get; }
+    public Findings Findings { get; } = new();
+    public TimeSpan NewCareerTime { get; }
+
+    /// <summary>Without the time spent saving.</summary>
+    public List<TimeSpan> PressTimes { get; } = [];
+
+    public List<TimeSpan> SaveTimes { get; } = [];
+    public List<TimeSpan> LoadTimes { get; } = [];
+    public int Transfers => market.Transfers;
+    public int CompetitionsFinished => winners.Finished;
+
+    /// <summary>The league matches of the seasons finished, as they stood before each turnover.</summary>
+    public List<Fixture> LeagueResults { get; } = [];
+
+    static Game Career => Game.instance;
+
+    /// <summary>Plays up to and including the turnover to the next season.</summary>
+    public void PlaySeason()
+    {
+        var (played, results) = (Career.NumSeasonsPlayedThisSave, new List<Fixture>());
+        while (Career.NumSeasonsPlayedThisSave == played)
+        {
+            if (Career.g_season.CountriesBetweenSeasons.Count > 0)
+                results = [.. Career.g_season.Schedule.SettledLeagueFixtures];
+            Press();
+        }
+
+        LeagueResults.AddRange(results);
+    }
+
+    /// <summary>Lets the manager do his work and press Continue once.</summary>
+    public void Press()
+    {
+        Findings.ProofreadInbox();
+        manager.Prepare();
+        Findings.ProofreadInbox();
+
+        var (start, saved) = (Stopwatch.GetTimestamp(), saving.Elapsed);
+        Career.Continue().RunToEnd();
+        PressTimes.Add(Stopwatch.GetElapsedTime(start) - (saving.Elapsed - saved));
+
+        Findings.AddFailures(market.FollowMoves());
+        if (Career.CurrentDate.Month == monthChecked || Career.timeLocked)
+            return;
+
+        monthChecked = Career.CurrentDate.Month;
+        if (setup.ReloadMonthly)
+            Reload();
+        Check();
+    }
+
+    /// <summary>Saves the career, and goes on with what is loaded back.</summary>
+    public void Reload()
+    {
+        Saves.SaveData(Slot, showAnimation: false);
+        var start = Stopwatch.GetTimestamp();
+        Saves.LoadData(Slot, ports).RunToEnd();
+        LoadTimes.Add(Stopwatch.GetElapsedTime(start));
+        if (Saves.LoadGameFailure)
+            Log.Error("The career could not be loaded again.");
+    }
+
+    public void Check()
+    {
+        Findings.AddFailures([.. Invariants.FindFailures(), .. winners.FindFailures(), .. market.FindStrays()]);
+        if (Career.showErrorReportBugModal)
+            Log.Error($"The career asks for a bug report: {Career.processEndOfSeasonErrorLogMessage}");
+        Career.showErrorReportBugModal = false;
+    }
+
+    /// <summary>Sums up the results, where every player is, and the user's money.</summary>
+    public string Digest()
+    {
+        IEnumerable<long> facts =
+        [
+            .. LeagueResults.SelectMany(match => match.clubId.Concat(match.score)),
+            .. Career.g_playerclub.OrderBy(entry => entry.Key).Select(entry => entry.Value),
+            (long)Career.managedClub.Balance,
+        ];
+        return facts.Select(fact => (ulong)fact).Aggregate(MatchAudit.Hash).ToString("x16");
+    }
+
+    public void Dispose()
+    {
+        Findings.Dispose();
+        Saves.Dispose();
+        Game.Close();
+    }
+
+    static List<int> ChooseCountries(string[] codes)
+    {
+        var leagues = codes.Distinct().Select(code => Career.g_LeagueData.Values.FirstOrDefault(
+            league => league.Division == 1 && CountryData.GetCode(league.AssociationID) == code)
+            ?? throw new UsageException($"'{code}' is not the code of a country that can be played.")).ToList();
+        return leagues.DistinctBy(league => (league.SeasonOneStart, CountryData.GetContinent(league.AssociationID))).Count() == 1
+            ? leagues.ConvertAll(league => league.AssociationID)
+            : throw new UsageException("The countries must be of one continent, and start their seasons in the same month.");
+    }
+
+    void TimeSave(SaveStep step)
+    {
+        if (step == SaveStep.StageHistory)
+        {
+            saveBegan = saving.Elapsed;
+            saving.Start();
+        }
+        else if (step == SaveStep.DropBackup)
+        {
+            saving.Stop();
+            SaveTimes.Add(saving.Elapsed - saveBegan);
+        }
+    }
+
+    /// <summary>Some rules go by real time, which must not make one run differ from the next.</summary>
+    sealed class StoppedClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => new(2020, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    }
+}

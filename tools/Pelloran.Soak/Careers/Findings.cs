@@ -1,0 +1,57 @@
+namespace Pelloran.Soak;
+
+/// <summary>All that goes wrong in a career, from when this is made until it is disposed.</summary>
+sealed class Findings : IDisposable
+{
+    /// <summary>The repairs of a season's log are logged as mere information, but each one hides a competition that went wrong.</summary>
+    const string RepairMessage = "FixBroken";
+
+    public Findings() => Log.Written += Sort;
+
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Keys without a text, and texts that reached the user blank or with a placeholder in them.</summary>
+    public List<string> MissingTexts { get; } = [];
+
+    public List<string> InvariantFailures { get; } = [];
+
+    public IEnumerable<string> All => [.. Errors, .. MissingTexts, .. InvariantFailures];
+
+    public void AddFailures(List<string> failures) => failures.ForEach(failure => Add(InvariantFailures, failure));
+
+    public void ProofreadInbox()
+    {
+        foreach (var message in Messages.All.Where(message => !message.Read))
+        {
+            foreach (var text in message.questions.Select(answer => answer.text).Append(message.Text))
+                Proofread(text, $"Message {message.Type}");
+            Proofread(message.Text + message.FullText + message.ButtonText, $"Message {message.Type}");
+        }
+    }
+
+    public void Proofread(Prompt prompt)
+    {
+        if (prompt is Prompt.Toast toast)
+            Proofread(toast.Text, "A toast");
+        else if (prompt is Prompt.Confirm question)
+            Proofread(question.Title + question.Message, "A dialog");
+    }
+
+    public void Dispose() => Log.Written -= Sort;
+
+    static void Add(List<string> list, string finding) => list.Add($"{Game.Current?.CurrentDate:yyyy-MM-dd HH:mm} {finding}");
+
+    void Proofread(string text, string source)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('{'))
+            Add(MissingTexts, $"{source} reads \"{text}\".");
+    }
+
+    void Sort(LogEntry entry)
+    {
+        if (entry.Message.StartsWith(Translation.MissingTextMessage, StringComparison.Ordinal))
+            Add(MissingTexts, entry.Message);
+        else if (entry.Level == LogLevel.Error || entry.Message.StartsWith(RepairMessage, StringComparison.Ordinal))
+            Add(Errors, $"{entry.Message} {entry.Exception}".TrimEnd());
+    }
+}
