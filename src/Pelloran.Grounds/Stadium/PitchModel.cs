@@ -6,6 +6,7 @@ namespace Pelloran.Grounds;
 public sealed class PitchModel
 {
     const float LineWidth = 0.16f;
+    const float StripWidth = 1.28f;
     const float LineHeight = 0.02f;
     const float Verge = 6.6f;
     const float NetDepth = 2;
@@ -14,6 +15,13 @@ public sealed class PitchModel
     static readonly Tint LightGrass = Tint.FromRgb(0x4C9E3F);
     static readonly Tint DarkGrass = Tint.FromRgb(0x3F8D36);
     static readonly Material Ground = new() { CastsShadow = false };
+
+    /// <summary>A line is the middle of a much wider clear strip, so that in the distance it fades instead of breaking up.</summary>
+    static readonly Material Chalk = new()
+    {
+        Texture = Texture.Paint(1, 64, (_, y) => Tint.White with { A = (byte)(MathF.Abs(y - 31.5f) < 32 * LineWidth / StripWidth ? 235 : 0) }),
+        IsTranslucent = true,
+    };
 
     static readonly Material Netting = new()
     {
@@ -28,7 +36,7 @@ public sealed class PitchModel
     public PitchModel()
     {
         Root.Add(grass);
-        Root.Add(new(BuildMarkings(), Ground));
+        Root.Add(new(BuildMarkings(), Chalk));
         Root.Add(new(BuildFurniture()));
         Nets = [Root.Add(new(BuildNet(), Netting) { Scale = new(-1, 1, 1) }), Root.Add(new(BuildNet(), Netting))];
         SetPattern(0);
@@ -155,7 +163,7 @@ public sealed class PitchModel
         {
             var (stretch, middle) = (points[i] - points[i - 1], (points[i] + points[i - 1]) / 2);
             using var along = mesh.Place(new Vector3(middle.X, LineHeight, middle.Y), -MathF.Atan2(stretch.Y, stretch.X));
-            mesh.Floor(default, stretch.Length() + LineWidth, LineWidth);
+            mesh.Floor(default, stretch.Length() + LineWidth / 2, StripWidth);
         }
     }
 }
