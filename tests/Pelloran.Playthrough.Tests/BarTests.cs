@@ -97,15 +97,15 @@ public class BarTests
         app.Frame.Refresh();
         app.Frame.Rewards.DrawCreditsFlying();
         app.Pass(seconds: 1);
-        app.Snap("bottom-bar");
         Assert.Equal("Maximum", app.Read("pointstext"));
 
         var (layer, total) = (app.All<RewardEffectsView>()[0], app.Find("CoinAmount"));
         var destination = total.TranslatePoint(default, layer) ?? default;
         double Distance() => layer.Particles.Average(particle => Point.Distance(particle, destination));
         var atFirst = Distance();
-        app.Pass(seconds: 0.05);
-        Assert.True(Distance() < atFirst * 0.9);
+        app.Pass(seconds: 1.8);
+        Assert.True(Distance() < atFirst / 2);
+        app.Snap("bottom-bar");
         app.Settle();
         Assert.Empty(layer.Particles);
     }
@@ -143,31 +143,29 @@ public class BarTests
         app.Frame.DrawClubScreen(rival);
         app.Settle();
 
-        app.Click("TakeoverTab");
-        Assert.Equal(Translation.GetText("not-enough-credits"), app.Dialog<ConfirmDialog>().Title);
-        app.Escape();
-
-        account.AddQZCredits(2 * price);
-        app.Settle();
         var before = account.QZCredits;
         app.Click("TakeoverTab");
         app.Snap("takeover");
         var confirm = app.Find<Button>("ConfirmBtn").TranslatePoint(new(10, 10), app.Window) ?? default;
         app.ClickAt(confirm, settle: false);
+        Assert.True(app.Frame.Loading.IsShown);
         app.ClickAt(confirm);
 
         Assert.Equal((rival, before - price), (app.UsersClub, account.QZCredits));
         Assert.Equal(rival, app.Host.Services.Saves.LoadMetaData(0)?.clubId);
         Assert.Equal(Club.GetName(rival), app.Read("TeamName"));
-        app.Frame.DrawClubScreen(oldClub);
+        Assert.False(app.Frame.Modals.IsModalDisplayed || ClubTakeover.IsOnOffer(oldClub));
+
+        app.Frame.DrawClubScreen(Rival(app, oldClub));
         app.Settle();
-        Assert.False(app.Shows("TakeoverTab"));
+        app.Click("TakeoverTab");
+        Assert.Equal(Translation.GetText("not-enough-credits"), app.Dialog<ConfirmDialog>().Title);
     }
 
     static Overlay Bars(AppDriver app) => Assert.IsType<Overlay>(app.Frame.Overlay);
 
     static IReadOnlyList<SideTab> Tabs(AppDriver app) => Bars(app).SideBar.Tabs;
 
-    static int Rival(AppDriver app) =>
-        app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub);
+    static int Rival(AppDriver app, int otherThan = 0) =>
+        app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub && club != otherThan);
 }
