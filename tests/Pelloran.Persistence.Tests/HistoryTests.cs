@@ -17,14 +17,20 @@ public class HistoryTests : SavedCareer
         foreach (var (side, club) in sides.Zip(theirs.clubId))
         {
             foreach (var (slot, line) in side.playerData.Index())
-                (line.playerId, line.timeStarted, line.timeFinished, line.performance) = (club * 1000 + slot, slot - 1, 90 - slot, slot % 11);
-            (side.managerId, side.possession, side.shotsongoal, side.shotsontarget, side.corners, side.formationId) = (club, 55, 9, 4, 6, 7);
+            {
+                (line.playerId, line.performance) = (club * 1000 + slot, slot % 11);
+                (line.timeStarted, line.timeFinished) = (slot - 1, 90 - slot);
+            }
+
+            (side.managerId, side.formationId) = (club + 20, 7);
+            side.UpdateStats(55, 9, 4, 6);
         }
 
         SaveInto();
         SaveInto();
 
-        Assert.Equal([(1, false), (2, true), (-1, false)], new[] { theirs, ours, unplayed }.Select(match => (match.fixtureID, match.HasSides)));
+        Assert.Equal([(1, false), (2, true), (-1, false)], new[] { theirs, ours, unplayed }
+            .Select(match => (match.fixtureID, match.HasSides)));
         Assert.Empty(SavedFields.Differences(sides, theirs.fixtureClubs));
         Assert.Empty(SavedFields.Differences(events, theirs.Events));
         Assert.Equal([4], Query<int>("select count(*) from FixtureClubRec"));
@@ -79,7 +85,7 @@ public class HistoryTests : SavedCareer
                 "1||O'Neill's; --|25|2019-08-16 14:00:00|0001-01-01 00:00:00",
                 "0|O'Neill's; --|Free Agent|25|2019-08-16 14:00:00|0001-01-01 00:00:00",
             ],
-            Query<string>("select format('%s|%s|%s|%s|%s|%s', Amount, ClubNameOld, ClubNameNew, PlayerAge, Date, LoanEndDate) from TransferRec"));
+            Query<string>("select concat_ws('|', Amount, ClubNameOld, ClubNameNew, PlayerAge, Date, LoanEndDate) from TransferRec"));
         var before = History.GetTransfers();
         Load();
         Assert.Empty(SavedFields.Differences(before.ToList(), History.GetTransfers().ToList()));
@@ -100,7 +106,8 @@ public class HistoryTests : SavedCareer
 
         Assert.StartsWith(firstColumns, string.Join(' ', columns));
         Assert.Equal(count, columns.Count);
-        Assert.Contains("USING INDEX", Query<(int, int, int, string Detail)>($"explain query plan select * from {table} where {key} = 1")[0].Detail);
+        var plan = Query<(int, int, int, string Detail)>($"explain query plan select * from {table} where {key} = 1");
+        Assert.Contains("USING INDEX", plan[0].Detail);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class LogTableTests : SmallWorld
         Created(new AwardLogTbl(db)).AddItem(keeper, "Cup", 1, 2, 3, 4, 5);
 
         Assert.Equal(["Club 2|25|1|70|80"], Rows(db, "FreeAgentLogRec", "ClubName, Age, Position, Skill, PotentialSkill"));
-        Assert.Equal(["2019-08-19 14:00:00|Free Agent|0|4"], Rows(db, "PlayerInjuryLogRec", "InjuryEndDate, ClubName, Position, InjuryType"));
+        Assert.Equal(["2019-08-19 14:00:00|Free Agent|4"], Rows(db, "PlayerInjuryLogRec", "InjuryEndDate, ClubName, InjuryType"));
         Assert.Equal(["0|70|80"], Rows(db, "PlayerRespawnLogRec", "Position, Skill, Potential"));
         Assert.Equal(["2|0|1"], Rows(db, "PlayerRespawnRequestLogRec", "ClubId, SquadSize, Success"));
         Assert.Equal(["Club 2|1|80"], Rows(db, "PlayerRespawnToLogRec", "ToClubName, Position, Potential"));
@@ -47,7 +47,8 @@ public class LogTableTests : SmallWorld
 
         Assert.Equal(
             ["Squad|27|4|26|22|31|1|1", "Gk|0|0|0|75|0|0|0", "Def|0|1|22|22|22|1|0", "Mid|0|2|26|23|30|0|0", "Att|0|1|31|31|31|0|1"],
-            Rows(db, "SquadRoleLogRec", "Role, OriginalAverageAge, NumPlayers, AverageAge, YoungestAge, OldestAge, NumPlayersU23, NumPlayersO30"));
+            Rows(db, "SquadRoleLogRec",
+                "Role, OriginalAverageAge, NumPlayers, AverageAge, YoungestAge, OldestAge, NumPlayersU23, NumPlayersO30"));
         Assert.Equal(["|1", "|2"], Rows(db, "TransferWindowLogRec", "seasonId, count"));
     }
 

@@ -23,7 +23,8 @@ public abstract class SavedCareer : SmallWorld, IDisposable
         (Folder, Save) = (folder, save);
         save.BeginCareer(0);
         Career.g_ClubData[Visitors] = new() { Name = "Visitors" };
-        Career.g_season.Leagues.Add(new() { LeagueDataID = LeagueID, AssocID = Country, NumClubs = 2, ClubID = [Theirs, Ours], ClubIX = [0, 1] });
+        Career.g_season.Leagues.Add(
+            new() { LeagueDataID = LeagueID, AssocID = Country, NumClubs = 2, ClubID = [Theirs, Ours], ClubIX = [0, 1] });
         Career.g_LeagueData[LeagueID].BeginTransferMonth = -1;
         Mover = AddPlayer();
     }
@@ -60,7 +61,8 @@ public abstract class SavedCareer : SmallWorld, IDisposable
     protected static Fixture Schedule(int home, int competitionType)
     {
         var kickOff = Game.instance.CurrentDate.Date.AddHours(CONST_FIXTURE_HOUR_WEEKDAY);
-        var fixture = new Fixture { clubId = [home, Visitors], Time = kickOff, competitiontype = competitionType, competitionid = LeagueID };
+        var fixture = new Fixture { clubId = [home, Visitors], Time = kickOff, competitiontype = competitionType };
+        fixture.competitionid = LeagueID;
         Game.instance.g_season.Schedule.AddFixtures([fixture], kickOff);
         return fixture;
     }
@@ -83,8 +85,8 @@ public abstract class SavedCareer : SmallWorld, IDisposable
         Assert.Equal(marks, TransferHistoryManager.History().Select(move => move.Amount).Order());
     }
 
-    protected Dictionary<string, string> FilesOnDisk() =>
-        new DirectoryInfo(Folder).GetFiles().ToDictionary(file => file.Name, file => Convert.ToBase64String(File.ReadAllBytes(file.FullName)));
+    protected Dictionary<string, string> FilesOnDisk() => new DirectoryInfo(Folder).GetFiles()
+        .ToDictionary(file => file.Name, file => Convert.ToBase64String(File.ReadAllBytes(file.FullName)));
 
     protected sealed class SetClock : TimeProvider
     {

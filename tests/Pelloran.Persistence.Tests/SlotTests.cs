@@ -13,7 +13,8 @@ public class SlotTests : SavedCareer
 
         Career.Ports.Saves.SaveData(showAnimation: true, firstSave: true);
 
-        var expected = new SaveMetadata("Club 1", "", Start, Clock.Now.DateTime, Save.AppVersion, "03/01/2024 12:00:00_0_1", shown, 2, Ours);
+        SaveMetadata expected = new("Club 1", "", Start, Clock.Now.DateTime, Save.AppVersion,
+            "03/01/2024 12:00:00_0_1", shown, 2, Ours);
         Assert.Equal(expected, Save.LoadMetaData(0));
         Assert.Equal([new Prompt.SaveToast(SaveToastState.Saving), new Prompt.SaveToast(SaveToastState.Saved)], TakePrompts());
     }

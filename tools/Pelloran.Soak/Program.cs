@@ -4,6 +4,7 @@ using Pelloran.Soak;
 SoakCommand[] commands =
 [
     CareerCommand.Command,
+    CrashCommand.Command,
     MatchesCommand.Command,
     WorldCommand.Command,
 ];

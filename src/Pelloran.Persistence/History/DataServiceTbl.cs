@@ -5,7 +5,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Pelloran.Persistence;
 
-/// <summary>A table of the history database. Its first column is the key <c>Id</c>, which the database gives; the rest are as listed.</summary>
+/// <summary>A table of the history database. Its first column is the key <c>Id</c>, which the database gives.</summary>
 public abstract class DataServiceTbl(SqliteConnection dbConnection, string name, IReadOnlyList<(string Name, Type Type)> columns)
 {
     protected SqliteConnection Connection => dbConnection;

@@ -74,7 +74,7 @@ public sealed class GameInjuryEventTbl(SqliteConnection dbConnection)
     : GameEventTbl(dbConnection, "GameInjuryEventRec", "competitionId", "fixtureId", "time", "type", "playerId", "length")
 {
     protected override IEnumerable<int[]> Rows(FixtureRec fixture, FixtureEvents events) =>
-        events.injury.Select(injury => new[] { fixture.competitionId, fixture.Id, injury.time, injury.type, injury.playerid, injury.length });
+        events.injury.Select(hurt => new[] { fixture.competitionId, fixture.Id, hurt.time, hurt.type, hurt.playerid, hurt.length });
 
     protected override void Restore(FixtureEvents events, Func<string, int> row) =>
         events.injury.Add(new(row("playerId"), row("time"), row("length"), row("type")));

@@ -31,8 +31,15 @@ public sealed record TransferRec
         PlayerAge = Player.GetAge(move.PlayersIn),
     };
 
-    public Transfer ToTransfer() =>
-        new() { ClubIDOld = ClubIDOld, ClubIDNew = ClubIDNew, PlayersIn = PlayerId, Amount = Amount, Date = Date, LoanEndDate = LoanEndDate };
+    public Transfer ToTransfer() => new()
+    {
+        ClubIDOld = ClubIDOld,
+        ClubIDNew = ClubIDNew,
+        PlayersIn = PlayerId,
+        Amount = Amount,
+        Date = Date,
+        LoanEndDate = LoanEndDate,
+    };
 }
 
 public sealed class TransferTbl(SqliteConnection dbConnection) : DataServiceTbl<TransferRec>(dbConnection)

@@ -6,7 +6,7 @@ public sealed partial class Save
     /// <summary>Whether the last load failed. If so, the game that was open is still open and unchanged.</summary>
     public bool LoadGameFailure { get; private set; }
 
-    /// <summary>Opens the career of a slot, with these ports. It does not throw: see <see cref="LoadGameFailure"/> when it has ended.</summary>
+    /// <summary>Opens the career of a slot, with these ports. It never throws: see <see cref="LoadGameFailure"/> afterwards.</summary>
     public IEnumerable<RoutineStep> LoadData(int slot, CareerPorts ports)
     {
         LoadGameFailure = false;
@@ -83,7 +83,7 @@ public sealed partial class Save
         return (SaveFile.ReadHeader(file), SaveFile.ReadCareerItems(file));
     }
 
-    /// <summary>The rules work on the open game only, so the repairs run with the career open and a failure puts the other one back.</summary>
+    /// <summary>The rules work on the open game, so the repairs run with the career open, and a failure puts the other back.</summary>
     void Open(Game career, int slot, SaveMetadata metadata, string? database)
     {
         var before = (Game: Game.Current, CurrentSlot, buildVersion, uniqueID, History.DatabasePath, History.Pending);

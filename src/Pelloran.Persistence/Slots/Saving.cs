@@ -5,6 +5,8 @@ namespace Pelloran.Persistence;
 // Saving the career in play. A save is all or nothing: one that fails leaves the career and the slot's two files as they were.
 public sealed partial class Save
 {
+    internal const string SuccessMessage = "Save Game Success";
+
     (int Slot, bool ShowAnimation)? queued;
     SaveStep step;
 
@@ -40,7 +42,7 @@ public sealed partial class Save
             return false;
         }
 
-        Log.Info("Save Game Success");
+        Log.Info(SuccessMessage);
         if (career.DEBUG_TOOLS_PROCESSING && SaveCheckpointsEnabled)
             MakeSaveSnapshot(slot);
         if (showAnimation)

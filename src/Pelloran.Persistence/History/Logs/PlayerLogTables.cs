@@ -91,7 +91,8 @@ public sealed class PlayerRetireLogTbl(SqliteConnection dbConnection) : DataServ
 }
 
 public sealed record PlayerTransferLogRec(
-    DateTime Date, int Fee, int FromCompetitionId, int FromClubId, string FromClubName, int ToCompetitionId, int ToClubId, string ToClubName,
+    DateTime Date, int Fee, int FromCompetitionId, int FromClubId, string FromClubName,
+    int ToCompetitionId, int ToClubId, string ToClubName,
     int PlayerId, string PlayerName, int Age, int Position, int Skill, int PotentialSkill, int Potential);
 
 public sealed class PlayerTransferLogTbl(SqliteConnection dbConnection) : DataServiceTbl<PlayerTransferLogRec>(dbConnection)

@@ -4,7 +4,7 @@ namespace Pelloran.Persistence;
 
 // Summaries for studying a career. As with the players' logs, the game itself neither creates nor fills them.
 
-/// <summary>The players of one role, or the whole squad, of one club in one season. Values are totals; averages drop their fraction.</summary>
+/// <summary>One role, or the whole squad, of one club in one season. Values are totals; averages drop their fraction.</summary>
 public sealed record SquadRoleLogRec(
     int ClubId, string ClubName, int ClubReputation, int CompetitionId, string CompetitionName, string Season, string Role,
     int OriginalAverageAge, int AverageAge, int YoungestAge, int OldestAge, int NumPlayers, int AverageRating, long Value,
@@ -51,11 +51,13 @@ public sealed class SquadLogTbl(SqliteConnection dbConnection) : DataServiceTbl<
 }
 
 public sealed record SeasonEndRec(
-    DateTime Date, DateTime StartDate, DateTime EndDate, int RetiredListSize, int RespawnListSize, int PlayerListSize, int PlayerWithClubSize);
+    DateTime Date, DateTime StartDate, DateTime EndDate,
+    int RetiredListSize, int RespawnListSize, int PlayerListSize, int PlayerWithClubSize);
 
 public sealed class SeasonEndLogTbl(SqliteConnection dbConnection) : DataServiceTbl<SeasonEndRec>(dbConnection)
 {
-    public void AddItem(DateTime start, DateTime end, int retiredListSize, int respawnListSize, int playerListSize, int playerWithClubSize) =>
+    public void AddItem(
+        DateTime start, DateTime end, int retiredListSize, int respawnListSize, int playerListSize, int playerWithClubSize) =>
         AddItem(new(Game.instance.CurrentDate, start, end, retiredListSize, respawnListSize, playerListSize, playerWithClubSize));
 }
 

@@ -1,0 +1,81 @@
+using Pelloran.Soak;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Persistence.Tests;
+
+/// <summary>A real career in the built-in world, played by the soak tool's manager.</summary>
+public sealed class PlayedCareerTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("saves");
+    readonly AutoManager manager = new(seed: 1);
+    readonly LoggedErrors errors = [];
+    readonly Save slots;
+
+    public PlayedCareerTests()
+    {
+        slots = new(folder.FullName, new());
+        slots.BeginCareer(0);
+        var career = Game.OpenNewWorld(slots.Attach(new()));
+        career.ChosenCountries = [CountryData.GetCountryIDFromCode("ESP")];
+        career.Init(Association.GetClubList(career.ChosenCountries[0])[0], seed: 1).RunToEnd();
+        career.managedClub.MatchdayType = MATCHDAY_ENGINE_QUICK;
+    }
+
+    public void Dispose()
+    {
+        errors.Dispose();
+        slots.Dispose();
+        Game.Close();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_loaded_career_is_the_saved_one_but_for_the_wording_of_its_messages()
+    {
+        while (Game.instance.CurrentDate < new DateTime(2019, 10, 10))
+            manager.TakeTurn();
+        var saved = Game.instance;
+        var played = saved.g_season.Schedule.AllFixtures.Where(fixture => fixture.isPlayed).ToList();
+        var details = played.ConvertAll(Detail);
+
+        var loaded = Reload();
+
+        // The cups put their ties back after the league matches of the same hour.
+        foreach (var set in saved.g_season.Schedule.schedule.Concat(loaded.g_season.Schedule.schedule))
+            set.Fixtures = [.. set.Fixtures.OrderBy(match => match.isPlayed ? default : (match.competitiontype, match.competitionid))];
+        Assert.DoesNotContain(SavedFields.Differences(saved, loaded), field => !field.EndsWith("Text", StringComparison.Ordinal));
+        Assert.Empty(SavedFields.Differences(details, loaded.g_season.Schedule.AllFixtures.Where(played.Contains).Select(Detail).ToList()));
+        Assert.Empty(errors);
+
+        static object Detail(Fixture fixture) => (fixture.fixtureClubs, fixture.Events);
+    }
+
+    [Fact]
+    public void A_match_day_can_be_saved_and_loaded_at_every_position()
+    {
+        while (Game.instance.g_matchday_nextfix is null)
+            manager.TakeTurn();
+        var match = Game.instance.g_matchday_nextfix;
+
+        for (var lastPosition = 0; Game.instance.timeLocked; manager.TakeTurn())
+        {
+            if (Game.instance.g_matchday_flowpos != lastPosition)
+                lastPosition = Reload().g_matchday_flowpos;
+        }
+
+        var result = Assert.Single(Reload().g_season.Schedule.AllFixtures, match.Equals);
+        Assert.True(result.isPlayed);
+        Assert.All(result.fixtureClubs, side => Assert.True(side.playerData.Count(line => line.performance > 0) >= Team.NumStarters));
+        Assert.Empty(errors);
+    }
+
+    /// <summary>Goes on as a fresh launch would, with nothing but the slot.</summary>
+    Game Reload()
+    {
+        Assert.True(slots.SaveData(0, showAnimation: false));
+        Game.Close();
+        slots.LeaveCareer();
+        slots.LoadData(0, new()).RunToEnd();
+        return Game.instance;
+    }
+}
