@@ -43,8 +43,8 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         LEAGUE_TABLES_SCREEN => new UnbuiltScreen(),
         CUP_DRAW_SCREEN => new UnbuiltScreen(),
 
-        FINANACE_SCREEN => new UnbuiltScreen(),
-        MANAGER_SCREEN => new UnbuiltScreen(),
+        FINANACE_SCREEN => new FinanceScreen(),
+        MANAGER_SCREEN => new ManagerScreen(),
 
         FACILITIES_OVERVIEW_SCREEN => new UnbuiltScreen(),
         TRAINING_SCREEN => new UnbuiltScreen(),

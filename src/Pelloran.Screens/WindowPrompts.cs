@@ -19,9 +19,9 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.LevelUp: Unbuilt.Show(prompt); break;
 
-            case Prompt.JobOffer: Unbuilt.Show(prompt); break;
+            case Prompt.JobOffer offer: ModalController.showJobOffersModal(offer.ClubID); break;
 
-            case Prompt.SackedJobOffers: Unbuilt.Show(prompt); break;
+            case Prompt.SackedJobOffers: ModalController.showSackedJobOffersModal(); break;
 
             case Prompt.SquadNumbers: Unbuilt.Show(prompt); break;
 

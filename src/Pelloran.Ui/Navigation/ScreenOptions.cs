@@ -32,3 +32,13 @@ public enum TransferPage
     FreeTransferList,
     AllTransfers,
 }
+
+public sealed record ManagerScreenStackOpts(ManagerPage Page) : ScreenStackOpts;
+
+public enum ManagerPage
+{
+    Profile,
+    Trophies,
+    Board,
+    Jobs,
+}

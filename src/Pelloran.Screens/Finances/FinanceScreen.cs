@@ -1,0 +1,75 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>The managed club's money: its balance, a year's projections, and this week and season line by line.</summary>
+public sealed partial class FinanceScreen : Screen
+{
+    const int MonthsProjected = 12;
+
+    public enum FinanceTabs
+    {
+        Overview,
+        Detailed,
+    }
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsOverview))]
+    public partial int TabIndex { get; set; }
+
+    [ObservableProperty]
+    public partial bool ShowsGraphs { get; private set; }
+
+    public bool ShowsOverview => (FinanceTabs)TabIndex == FinanceTabs.Overview;
+
+    public string WageBill { get; private set; } = "";
+
+    public string Balance { get; private set; } = "";
+
+    public bool IsInDebt { get; private set; }
+
+    public DateTime Today { get; private set; }
+
+    public DateTime InAYear => Today.AddMonths(MonthsProjected);
+
+    public IReadOnlyList<Series> BalanceProjection { get; private set; } = [];
+
+    public IReadOnlyList<Series> OverallProjection { get; private set; } = [];
+
+    /// <summary>Income, then outgoings.</summary>
+    public IReadOnlyList<FinanceSide> Sides { get; private set; } = [];
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (!UI.Instance.backBtnPressed)
+            TabIndex = (int)FinanceTabs.Overview;
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        var club = Game.instance.managedClub;
+        Today = Game.instance.CurrentDate;
+        WageBill = Helpers.GetLongValueText(Club.GetWages(club.ClubID));
+        (Balance, IsInDebt) = (Helpers.GetLongValueText(club.Balance), club.Balance < 0);
+        BalanceProjection = [new("BalanceProjection", Economy.GetBalanceProjection(club.ClubID, MonthsProjected))];
+        OverallProjection =
+        [
+            new(Translation.GetText("income"), Economy.GetIncomeProjection(club.ClubID, MonthsProjected)),
+            new(Translation.GetText("outgoings"), Economy.GetOutgoingsProjection(club.ClubID, MonthsProjected)),
+            new(Translation.GetText("wages"), Economy.GetWageProjection(club.ClubID, MonthsProjected)),
+        ];
+        Sides = [FinanceSide.Income(club.BalanceSheet), FinanceSide.Outgoings(club.BalanceSheet)];
+        Redraw();
+    }
+
+    [RelayCommand]
+    void SwitchGraphList() => ShowsGraphs = !ShowsGraphs;
+}
+
+public sealed partial class FinanceView : UserControl
+{
+    public FinanceView() => InitializeComponent();
+}

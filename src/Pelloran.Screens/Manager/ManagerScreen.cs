@@ -1,0 +1,36 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+
+namespace Pelloran.Screens;
+
+/// <summary>The user's own page: his history, his trophies, the board's verdict and the jobs on offer.</summary>
+public sealed partial class ManagerScreen : Screen
+{
+    [ObservableProperty]
+    public partial int TabIndex { get; set; }
+
+    [ObservableProperty]
+    public partial ViewModel? Page { get; private set; }
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (!UI.Instance.backBtnPressed)
+            TabIndex = (int)(options is ManagerScreenStackOpts wanted ? wanted.Page : ManagerPage.Profile);
+        Refresh();
+    }
+
+    public override void Refresh() => Page = (ManagerPage)TabIndex switch
+    {
+        ManagerPage.Trophies => new TrophyCabinet(),
+        ManagerPage.Board => new BoardVerdict(),
+        ManagerPage.Jobs => new JobVacancies(),
+        _ => new ManagerHistory(),
+    };
+
+    partial void OnTabIndexChanged(int value) => Refresh();
+}
+
+public sealed partial class ManagerView : UserControl
+{
+    public ManagerView() => InitializeComponent();
+}
