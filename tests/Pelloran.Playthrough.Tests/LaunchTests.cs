@@ -1,0 +1,59 @@
+using Avalonia.Media.Imaging;
+using Pelloran.Services.Tests;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class LaunchTests
+{
+    [AvaloniaFact]
+    public void A_first_launch_reaches_the_start_screen_and_a_restart_finds_the_same_account()
+    {
+        using var app = new AppDriver(firstLaunch: true);
+        app.Screen<StartScreen>();
+        var guest = app.Host.Settings.GetString(PREFS_SERVER_PLATFORM_CID);
+        app.Career.Ports.Backend.SpendCredits("signplayer", 120, [], _ => { });
+        app.Settle();
+
+        app.Relaunch();
+
+        app.Screen<StartScreen>();
+        Assert.Equal((guest, 380), (app.Host.Settings.GetString(PREFS_GUEST_KEY), app.Career.Ports.Account.QZCredits));
+        Assert.DoesNotContain(Translation.GetText("error-server"), app.Toasts);
+    }
+
+    [AvaloniaFact]
+    public void A_first_launch_whose_backend_is_down_can_be_tried_again_or_played_offline()
+    {
+        using var app = new AppDriver(firstLaunch: true, backend: new HttpTransport("not an address"));
+        app.Snap("no-connection");
+        app.Click("Try again");
+        Assert.Null(Game.Current);
+
+        app.Click("Play offline");
+
+        app.Screen<StartScreen>();
+        Assert.False(app.Frame.Loading.IsShown);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_downloaded_badge_replaces_the_drawn_one_if_it_is_a_picture(bool isPicture)
+    {
+        using var app = new AppDriver();
+        using var server = new LoopbackServer { Answer = _ => new(isPicture ? Png : [1, 2, 3]) };
+        Club.Of(12).LogoFilename = server.Address + "12.png";
+        var badge = new ClubBadge { Id = 12 };
+
+        app.Window.Content = badge;
+        var drawn = badge.Source;
+        while (!app.Frame.Loop.IsIdle)
+            app.Frame.Loop.Tick();
+        app.Settle();
+
+        Assert.Single(server.Requests);
+        Assert.Equal((isPicture, !isPicture), (badge.Source is Bitmap { PixelSize.Width: 1 }, badge.Source == drawn));
+    }
+
+    static byte[] Png => Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8DwHwAFBQIAX8jx0gAAAABJRU5ErkJggg==");
+}

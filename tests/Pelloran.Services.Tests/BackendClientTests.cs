@@ -1,0 +1,96 @@
+namespace Pelloran.Services.Tests;
+
+public class BackendClientTests : Installation
+{
+    public BackendClientTests() => Open(online: true);
+
+    [Fact]
+    public void A_form_carries_its_own_fields_and_then_the_envelope()
+    {
+        Finish(Services.Backend.Post("savemanagername", new NamedValue("managername", "Zoë & Co=1")));
+        Settings.SetString(PREFS_SERVER_PLATFORM_CID, "stored");
+        Finish(Services.Backend.Post("spdata"));
+        Finish(Services.Backend.Post("getguest", new NamedValue("platformid", "own")));
+
+        var requests = Server.Requests.ToArray();
+        Assert.Equal("application/x-www-form-urlencoded", requests[0].ContentType);
+        Assert.Equal(
+            [
+                new("action", "savemanagername"), new("managername", "Zoë & Co=1"), new("platform", "1"), new("version", Save.AppVersion),
+                new("buildversion", Save.AppVersion), new NamedValue("applicationidentifier", AjaxRequest.ApplicationIdentifier),
+            ],
+            requests[0].Form);
+        Assert.Equal(new("platformid", "stored"), requests[1].Form[3]);
+        Assert.Equal("own", Assert.Single(requests[2].Form, field => field.Name == "platformid").Value);
+    }
+
+    [Theory]
+    [InlineData("""{"SessionID": "new", "MaintenanceMode": null}""", "new")]
+    [InlineData("{}", "none")]
+    [InlineData("", "none")]
+    [InlineData("[1]", "none")]
+    public void A_good_reply_decides_the_session(string reply, string session)
+    {
+        Settings.SetString(PREFS_SESSION_ID, "old");
+        Server.Answer = _ => new(reply);
+
+        Assert.NotNull(Finish(Services.Backend.Post("getcloudmeta")));
+        Assert.Equal(session, Settings.GetString(PREFS_SESSION_ID, "none"));
+        Assert.Empty(Prompts.TakeAll());
+    }
+
+    [Theory]
+    [InlineData("""{"MaintenanceMode": 0, "success": true}""", 200)]
+    [InlineData("""{"RequiredVersion": "9.0", "success": true}""", 200)]
+    [InlineData("""{"success": true, "balance": 1""", 200)]
+    [InlineData("""{"success": "\ud800"}""", 200)]
+    [InlineData("""{"success": true, "balance": 1}""", 500)]
+    [InlineData(null, 0)]
+    public void A_failed_request_releases_the_panel_tells_the_user_and_changes_nothing(string? reply, int status)
+    {
+        Settings.SetString(PREFS_SESSION_ID, "old");
+        Services.Account.SaveQZCreditValue(300);
+        if (reply is null)
+            Server.Dispose();
+        else
+            Server.Answer = _ => new(reply, status);
+
+        Assert.Equal(PurchaseOutcome.Unreachable, Buy(100));
+        Assert.Equal((false, "old", 300), (IsLoading, Settings.GetString(PREFS_SESSION_ID), Services.Account.QZCredits));
+        Assert.Equal([ServerError], Prompts.TakeAll());
+    }
+
+    [Fact]
+    public void Only_a_request_with_a_time_out_gives_up_after_25_seconds()
+    {
+        Server.Answer = _ => null;
+        ShowGenericLoading();
+        var (list, plain) = (Services.DataPacks.GetNamePackList(), Services.Backend.Post("spdata"));
+        RunUntil(() => Server.Requests.Count == 2);
+
+        Pass(TimeSpan.FromSeconds(24.9));
+        Services.Loop.Tick();
+        Assert.False(list.IsCompleted);
+
+        Pass(TimeSpan.FromSeconds(0.1));
+        Services.Loop.Tick();
+        Assert.Equal((true, false, false), (list.IsCompletedSuccessfully, plain.IsCompleted, IsLoading));
+        Assert.Equal([ServerError], Prompts.TakeAll());
+    }
+
+    [Fact]
+    public void No_credential_reaches_the_log()
+    {
+        Server.Answer = request => new($$$"""
+            {"SessionID": "secret-session", "posted": {"platformid": "{{{request["platformid"]}}}"},
+             "CustomerSPData": {"PlatformUserID": "{{{request["platformid"]}}}"}}
+            """);
+        Finish(Services.LogIn.StartBackendSync());
+        Finish(Services.Backend.PostWithTimeout("searchdatapack", new NamedValue("gauthcode", "secret-code")));
+
+        var log = string.Join('\n', Logged.Select(entry => entry.Message));
+        Assert.Contains("searchdatapack", log);
+        Assert.DoesNotContain("secret", log);
+        Assert.DoesNotContain(Settings.GetString(PREFS_GUEST_KEY), log);
+    }
+}

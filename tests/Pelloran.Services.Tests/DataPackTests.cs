@@ -1,0 +1,120 @@
+namespace Pelloran.Services.Tests;
+
+public class DataPackTests : Installation
+{
+    static string ClubName => Club.GetName(1);
+
+    DataPackController Packs => Services.DataPacks;
+
+    string[] CachedFiles => Directory.Exists(PathOf("DataPacks")) ? [.. new DirectoryInfo(PathOf("DataPacks")).GetFiles().Select(file => file.Name)] : [];
+
+    [Fact]
+    public void A_pack_is_downloaded_once_renames_the_world_and_is_remembered()
+    {
+        Launch();
+        var pack = RenamingClubs("Río Rovers");
+        Server.Answer = _ => new("\uFEFF" + pack);
+        Finish(Services.Backend.Post("createdatapack", new("name", "Loopback names"), new("url", Server.Address + "pack")));
+        var listed = Assert.Single(Finish(Packs.SearchDataPack("BACK")) ?? []);
+
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(listed.DataPackID, listed.DataPackName, listed.DataPackURL)));
+        Assert.Equal(("Río Rovers", false, false, true), (ClubName, IsLoading, Packs.ShouldForceDataPackSelection, Packs.IsDataPackOutOfDate));
+
+        Launch();
+        Assert.Equal(("Buenos Aires Juniors", false, false), (ClubName, Packs.IsCorrectDataPackLoaded, Packs.IsDataPackOutOfDate));
+        Assert.True(Finish(Packs.ReloadNamePack()));
+        Assert.Equal(("Río Rovers", "END", "Loopback names"), (ClubName, Club.Of(2).ShortName, Packs.GetSelectedDataPackName()));
+        Assert.Single(Server.Requests);
+
+        // The cache holds the last pack only, and one that has been damaged there is fetched again.
+        File.WriteAllText(PathOf("DataPacks", "20.json"), "damaged");
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Other", Server.Address + "other")));
+        Assert.Equal(["20.json"], CachedFiles);
+        Assert.Equal(pack + "\n", File.ReadAllText(PathOf("DataPacks", "20.json")));
+    }
+
+    [Fact]
+    public void A_pack_that_cannot_be_had_or_read_changes_nothing_and_says_so()
+    {
+        Launch();
+        Prompts.TakeAll();
+        var (name, state, good) = (ClubName, Packs.State, RenamingClubs("Changed"));
+        File.WriteAllText(PathOf("local.pack"), good);
+        (string Url, LoopbackServer.Response Reply, string Notice)[] cases =
+        [
+            (Server.Address, new(good, 404), "error-server"),
+            (Server.Address, new(""), "error-server"),
+            (Server.Address, new("<html>Please sign in</html>"), "data-pack-invalid"),
+            (Server.Address, new(good + $"{ROW_DELIMITER}no number{FIELD_DELIMITER}Name"), "data-pack-invalid"),
+            (new Uri(PathOf("local.pack")).AbsoluteUri, new(good), "error-server"),
+            ("", new(good), "error-server"),
+        ];
+
+        foreach (var (url, reply, notice) in cases)
+        {
+            Server.Answer = _ => reply;
+            Assert.False(Finish(Packs.ChangeNamePackRoutine(20, "Bad", url)));
+            Assert.Equal((name, state, true, false), (ClubName, Packs.State, Packs.IsCorrectDataPackLoaded, IsLoading));
+            Assert.Equal([new Prompt.Toast(Translation.GetText(notice))], Prompts.TakeAll());
+            Assert.Empty(CachedFiles);
+        }
+    }
+
+    [Theory]
+    [InlineData("DE", new[] { 20 })]
+    [InlineData("GB", new[] { 16, 20 })]
+    public void The_first_reply_decides_whether_the_restricted_pack_is_listed(string country, int[] listed)
+    {
+        Open(online: true);
+        foreach (var code in new[] { country, "DE" })
+        {
+            Server.Answer = _ => new($$$"""{"CustomerSPData": {"CountryCode": "{{{code}}}"}}""");
+            Finish(Services.LogIn.GetInitialData());
+        }
+
+        Server.Answer = _ => new("""{"namepacks": [["16", "u", "A", null, "4.5", "10"], {"a": 20, "b": "u", "c": "B", "d": "", "e": 3, "f": 9, "g": 12.5}]}""");
+        var packs = Finish(Packs.GetNamePackList()) ?? [];
+        Assert.Equal(listed, packs.Select(pack => pack.DataPackID));
+        Assert.Equal(new(20, "u", "B", "", 3, 9, 12.5f), packs[^1]);
+
+        Server.Answer = _ => new("""{"namepacks": [["x", "u", "A", "", "4.5", "10"]]}""");
+        Assert.Null(Finish(Packs.GetNamePackList()));
+    }
+
+    [Theory]
+    [InlineData("null", false)]
+    [InlineData("\"0\"", false)]
+    [InlineData("\"1\"", true)]
+    public void The_backend_can_force_a_new_choice(string flag, bool forced)
+    {
+        PrefsSerializer.Save(Settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
+        Server.Answer = _ => new($$$"""{"CustomerSPData": {"DataPackID": 30, "ForceDataPackChange": {{{flag}}} }}""");
+
+        Finish(Open(online: true).LogIn.GetInitialData());
+
+        Assert.Equal((30, forced), (Open().DataPacks.State.CurrentPackID, Packs.ShouldForceDataPackSelection));
+    }
+
+    [Theory]
+    [InlineData("not base 64")]
+    [InlineData("AAEAAAD/////AQ==")]
+    public void A_stored_choice_that_cannot_be_read_gives_the_defaults(string stored)
+    {
+        Settings.SetString(PREFS_DATA_PACK, stored);
+        Assert.Equal(new(), Packs.State);
+    }
+
+    [Fact]
+    public void A_short_search_is_not_sent()
+    {
+        Assert.Null(Finish(Open(online: true).DataPacks.SearchDataPack("abc")));
+        Assert.Contains("4 characters", Assert.IsType<Prompt.Toast>(Assert.Single(Prompts.TakeAll())).Text);
+        Assert.Empty(Server.Requests);
+    }
+
+    /// <summary>A pack for clubs 1 and 2, whose very last field is the short name of club 2.</summary>
+    static string RenamingClubs(string name) => SECTION_DELIMITER + string.Join(
+        ROW_DELIMITER,
+        string.Join(FIELD_DELIMITER, Club.GetClubDataID(1), name, 0, "", 0, "ONE"),
+        string.Join(FIELD_DELIMITER, Club.GetClubDataID(2), "Second", 0, "", 0, "END"));
+}

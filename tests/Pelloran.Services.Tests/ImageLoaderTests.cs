@@ -1,0 +1,50 @@
+namespace Pelloran.Services.Tests;
+
+public class ImageLoaderTests : Installation
+{
+    [Fact]
+    public void A_picture_is_kept_for_a_day_and_a_failure_not_at_all()
+    {
+        var address = Server.Address + "cup.png";
+        Server.Answer = _ => new("gone", 404);
+        Assert.Null(Finish(Services.Images.LoadImage(address, ImageType.Cup)));
+
+        Server.Answer = _ => new([(byte)Server.Requests.Count]);
+        Assert.Equal([2], Finish(Services.Images.LoadImage(address, ImageType.Cup)));
+        Pass(TimeSpan.FromHours(23));
+        Assert.Equal([2], Finish(Services.Images.LoadImage(address, ImageType.ContiComp)));
+        Pass(TimeSpan.FromHours(2));
+        Assert.Equal([3], Finish(Services.Images.LoadImage(address, ImageType.Cup)));
+        Assert.Null(Finish(Services.Images.LoadImage(Server.Address + "cup.gif", ImageType.Cup)));
+    }
+
+    [Fact]
+    public void With_no_image_host_nothing_is_asked_for()
+    {
+        Launch();
+        Services.Saves.BeginCareer(0);
+
+        foreach (var kind in Enum.GetValues<ImageType>())
+        {
+            var picture = Services.Images.LoadImage(1, kind);
+            Assert.True(picture.IsCompleted);
+            Assert.Null(Finish(picture));
+        }
+    }
+
+    [Fact]
+    public void A_packs_badge_is_used_except_where_the_games_own_always_is()
+    {
+        Launch();
+        Services.Saves.BeginCareer(0);
+        foreach (var clubID in new[] { 12, 570 })
+            Club.Of(clubID).LogoFilename = $"{Server.Address}{clubID}.png";
+
+        Assert.Null(Finish(Services.Images.LoadImage(12, ImageType.Club)));
+
+        Club.Of(1).Name = "Renamed by a pack";
+        Finish(Services.Images.GetClubImages([12, 570]));
+        Assert.NotNull(Finish(Services.Images.LoadImage(12, ImageType.Club)));
+        Assert.Equal("/12.png", Assert.Single(Server.Requests).Path);
+    }
+}

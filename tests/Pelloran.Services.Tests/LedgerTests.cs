@@ -1,0 +1,106 @@
+namespace Pelloran.Services.Tests;
+
+public class LedgerTests : Installation
+{
+    (int Credits, int Heal) HoldingsAfterRestart
+    {
+        get
+        {
+            Assert.True(Finish(Open().LogIn.StartBackendSync()));
+            return (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts);
+        }
+    }
+
+    [Theory]
+    [InlineData("signplayer", 500, PurchaseOutcome.Paid, 0, 3)]
+    [InlineData("signplayer", 501, PurchaseOutcome.Refused, 500, 3)]
+    [InlineData("signplayer", -50, PurchaseOutcome.Unreachable, 500, 3)]
+    [InlineData(BOOST_HEAL_2, 270, PurchaseOutcome.Paid, 230, 13)]
+    [InlineData(BOOST_HEAL_3, 600, PurchaseOutcome.Refused, 500, 3)]
+    public void A_purchase_is_booked_whole_or_not_at_all(string product, int price, PurchaseOutcome outcome, int credits, int heal)
+    {
+        Finish(Services.LogIn.StartBackendSync());
+
+        Assert.Equal((outcome, false), (Buy(price, product), IsLoading));
+        Assert.Equal((credits, heal), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
+        Assert.Equal((credits, heal), HoldingsAfterRestart);
+    }
+
+    [Theory]
+    [InlineData(3, true, 0)]
+    [InlineData(4, false, 3)]
+    public void Boosts_cannot_be_overdrawn(int amount, bool success, int left)
+    {
+        var reply = Assert.NotNull(Finish(Services.Backend.Post("syncBoosts", new("productname", "heal"), new("amount", amount))));
+
+        Assert.Equal((success, left, amount), (reply["success"].IsTrue, reply["healboosts"].Int, reply["amount"].Int));
+        Assert.Equal((500, left), HoldingsAfterRestart);
+    }
+
+    [Fact]
+    public void A_request_that_arrives_twice_is_charged_once_and_a_second_purchase_again()
+    {
+        Server.Answer = request =>
+        {
+            Deliver(request);
+            return new(Deliver(request));
+        };
+        Open(online: true);
+
+        Assert.Equal((PurchaseOutcome.Paid, PurchaseOutcome.Paid), (Buy(200), Buy(200)));
+        Assert.Equal((100, 3), HoldingsAfterRestart);
+
+        string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
+    }
+
+    [Fact]
+    public void A_level_up_reward_and_a_refund_outlast_the_next_reply()
+    {
+        Launch();
+        var reward = CONST_MANAGER_LEVEL_REWARDS.Values.First(reward => reward.Credits > 0 && reward.Boosts[0] > 0);
+        var expected = (500 + reward.Credits, 3 + reward.Boosts[0]);
+
+        Game.instance.GiveManagerLevelUpReward(reward);
+        Buy(100);
+        Services.Ports.Backend.RefundCredits(100);
+
+        Assert.Equal(expected, (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
+        Assert.Equal(expected, HoldingsAfterRestart);
+    }
+
+    [Fact]
+    public void Nothing_is_sold_while_the_account_cannot_be_written()
+    {
+        Finish(Services.LogIn.StartBackendSync());
+        var obstacle = Directory.CreateDirectory(PathOf(EmbeddedBackend.AccountFileName + ".tmp"));
+        Assert.Equal(PurchaseOutcome.Unreachable, Buy(100));
+
+        obstacle.Delete();
+        Assert.Equal((PurchaseOutcome.Paid, 490), (Buy(10), Services.Account.QZCredits));
+    }
+
+    [Theory]
+    [InlineData("{\"Registered\": 1, \"Holdi")]
+    [InlineData("""{"Registered": 1, "Holdings": {"Credits": -5}}""")]
+    public void A_damaged_account_is_set_aside(string damaged)
+    {
+        File.WriteAllText(PathOf(EmbeddedBackend.AccountFileName), damaged);
+
+        Assert.Equal((500, 3), HoldingsAfterRestart);
+        Assert.Equal(damaged, File.ReadAllText(PathOf(EmbeddedBackend.AccountFileName + ".damaged")));
+    }
+
+    [Fact]
+    public void The_balance_on_the_device_is_overwritten_only_when_it_is_absent_or_the_backend_has_spoken()
+    {
+        var file = PathOf(UserAccount.CreditFileName);
+        Assert.Equal((0, "0"), (Services.Account.QZCredits, File.ReadAllText(file)));
+
+        File.WriteAllText(file, "25?");
+        Open().Account.AddQZCredits(10);
+        Assert.Equal("25?", File.ReadAllText(file));
+
+        Services.Account.SaveQZCreditValue(250);
+        Assert.Equal(250, Open().Account.QZCredits);
+    }
+}

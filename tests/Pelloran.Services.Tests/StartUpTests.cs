@@ -1,0 +1,143 @@
+namespace Pelloran.Services.Tests;
+
+public class StartUpTests : Installation
+{
+    [Fact]
+    public void A_first_launch_needs_no_network_and_the_account_is_the_same_after_a_restart()
+    {
+        Launch();
+        Assert.Equal((true, false), (Game.Current is not null, IsLoading));
+        Assert.Equal([new Prompt.DataPackChoice(CanClose: false), new Prompt.Terms()], Prompts.TakeAll());
+        Assert.Equal((500, 12), (Services.Account.QZCredits, Services.Account.Boosts.Total));
+
+        var guest = Settings.GetString(PREFS_GUEST_KEY);
+        Assert.Matches("^Guest [0-9A-F-]{36}$", guest);
+        Services.UserDetails.SubmitTargetedAdsAccepted(true);
+        Services.UserDetails.SubmitIsOver18(true);
+        Finish(Services.UserDetails.ChangeUsername("Sam Archer"));
+        Finish(Services.DataPacks.ChangeNamePackRoutine(DataPackConstants.NUMBERS_DATA_PACK, "Numbers", null));
+        Game.instance.SendTrackingToDatabase("cupwon", totalValue: 4, saveValue: 1);
+        Buy(120);
+
+        Launch();
+        Assert.Empty(Prompts.TakeAll());
+        Assert.Equal(
+            (guest, true, "1", DataPackConstants.NUMBERS_DATA_PACK, 380, 4, 2),
+            (Settings.GetString(PREFS_GUEST_KEY), Services.UserDetails.HasAcceptedTargetedAds, Settings.GetString(IS_OVER_18),
+                Services.DataPacks.State.CurrentPackID, Services.Account.QZCredits, Services.Account.Counters.NumCupsWon,
+                Settings.GetInt(PREFS_SESSIONS)));
+
+        File.Delete(PathOf(StoredSettings.FileName));
+        Launch();
+        Assert.Equal((guest, "Sam Archer"), (Settings.GetString(PREFS_GUEST_KEY), Services.UserDetails.ManagerName));
+        foreach (var file in new[] { StoredSettings.FileName, GuestKey.FileName, EmbeddedBackend.AccountFileName })
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(PathOf(file)) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+    }
+
+    [Theory]
+    [InlineData("""{"MaintenanceMode": 1}""")]
+    [InlineData("""{"st": 1}""")]
+    [InlineData("null")]
+    public void A_first_launch_whose_log_in_fails_builds_nothing_until_a_retry_succeeds(string reply)
+    {
+        Server.Answer = _ => new(reply);
+        Launch(online: true);
+        Assert.Null(Game.Current);
+
+        Server.Answer = _ => new(KnownAccount);
+        Assert.NotNull(NoConnection).Retry();
+        RunUntil(() => Game.Current is not null);
+        Assert.Equal(2, Server.Requests.Count(request => request["action"] == "getguest"));
+        Assert.Equal((false, false), (IsLoading, Services.Ports.Backend.ShowOffineText));
+    }
+
+    [Fact]
+    public void Without_a_backend_the_user_can_play_offline_and_later_launches_do_not_wait()
+    {
+        Server.Dispose();
+        Launch(online: true);
+        Assert.NotNull(NoConnection).PlayOffline();
+        Settle();
+        Assert.Contains(new Prompt.DataPackChoice(CanClose: false), Prompts.TakeAll());
+        Assert.True(Finish(Services.DataPacks.ChangeNamePackRoutine(DataPackConstants.FAKE_NAMES_DATA_PACK, "Built in", null)));
+
+        var launch = Open(online: true).Launch();
+        Assert.NotNull(Game.Current);
+        Finish(launch);
+    }
+
+    [Fact]
+    public void Later_start_ups_refresh_the_account_and_ask_once_for_a_missing_name()
+    {
+        Server.Answer = _ => new(KnownAccount);
+        Settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
+        Settings.SetString(PLAYER_USERNAME_KEY, "NULL");
+        Launch(online: true);
+        Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
+
+        var world = Game.Current;
+        Finish(Services.StartUp.GameStart());
+        Assert.Same(world, Game.Current);
+        Finish(Services.StartUp.RestartApp());
+        Assert.NotSame(world, Game.Current);
+
+        Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
+        Assert.Equal(["getguest", "spdata", "spdata"], Server.Requests.Select(request => request["action"]).Where(action => action != "geterrorhandlingdata"));
+        Assert.Equal(2, Settings.GetInt(PREFS_SESSIONS));
+    }
+
+    [Fact]
+    public void A_full_reply_is_applied_and_a_second_one_replaces_it()
+    {
+        Server.Answer = _ => new("""
+            {"st": 1579089660, "numSupportMsgs": "2", "infoData": [{"BoxType": 3, "InfoTitle": "News"}],
+             "settings": {"RateAppMode": "Ask", "RequiredVersion": "9.0"}, "AdGlobalSettings": "null", "AdURLs": ["a"],
+             "RepairedSaves": {"TicketID": 5, "SaveFilename": "f", "Message": "m"}, "AccountAnalytics": {"NumLeaguesWon": "3", "NumCupsWon": "x"},
+             "CustomerSPData": {"VIP": "1", "Credits": 42, "MoraleBoosts": "6", "FreePackDate": 9, "RewardVideoFreePackDate": -1,
+               "CountryCode": "DE", "HasAcceptedTargetedAds": "1", "SpecialOfferTimestamp": "2020-01-14 13:00:00"}}
+            """);
+        Launch(online: true);
+        var (account, news) = (Services.Account, Services.Announcements);
+        Assert.Equal(60, news.serverTimeDifference);
+        Assert.Single(Prompts.TakeAll(), new Prompt.Update());
+        Finish(Services.LogIn.GetInitialData());
+
+        Assert.Equal((true, 42, 6, 3), (account.IsVip, account.QZCredits, account.Boosts.MoraleBoosts, account.Counters.NumLeaguesWon));
+        Assert.Equal((9, 0), (account.freePackDate, account.RewardVideoFreePackDate));
+        Assert.Equal((2, false, "9.0", new RepairedSaveData(5, "f", "m")), (news.NumUnreadSupportMsgs, news.alwaysAppStore, news.latestVersion, news.repairdSaveData));
+        Assert.Equal("News", Assert.Single(news.NewsFeedData).InfoTitle);
+        Assert.Empty(news.MatchAdverts.selfHostedAdvertURLs);
+        Assert.Equal(("€", false, null), (Currency.Current.Symbol, Settings.HasKey(HAS_ACCEPTED_TARGETTED_ADS), Services.UserDetails.ManagerName));
+
+        Assert.NotNull(account.SpecialOfferDate);
+        Pass(TimeSpan.FromHours(1));
+        Assert.Null(account.SpecialOfferDate);
+    }
+
+    [Theory]
+    [InlineData("""{"success": true}""", 200, "New Name")]
+    [InlineData("", 500, "New Name")]
+    [InlineData("""{"success": false}""", 200, "Old Name")]
+    [InlineData("""{"error": "bannedwords"}""", 200, "Manager")]
+    public void A_name_stays_unless_the_backend_refuses_it(string reply, int status, string name)
+    {
+        Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, "Old Name");
+        Server.Answer = _ => new(reply, status);
+
+        Finish(Services.UserDetails.ChangeUsername("New Name", startGame: true));
+
+        Assert.Equal(name, Services.UserDetails.ManagerName);
+        Assert.Equal(name == "Manager", Prompts.TakeAll().Contains(new Prompt.ManagerName(StartGame: true)));
+    }
+
+    [Fact]
+    public void The_devices_name_wins_over_the_accounts()
+    {
+        Settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
+        Finish(Services.LogIn.StartBackendSync());
+
+        Settings.DeleteKey(PLAYER_USERNAME_KEY);
+        Finish(Services.LogIn.GetInitialData());
+        Assert.Equal("Sam Archer", Services.UserDetails.ManagerName);
+    }
+}
