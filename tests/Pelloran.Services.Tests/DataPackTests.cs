@@ -6,7 +6,8 @@ public class DataPackTests : Installation
 
     DataPackController Packs => Services.DataPacks;
 
-    string[] CachedFiles => Directory.Exists(PathOf("DataPacks")) ? [.. new DirectoryInfo(PathOf("DataPacks")).GetFiles().Select(file => file.Name)] : [];
+    string[] CachedFiles =>
+        Directory.Exists(PathOf("DataPacks")) ? [.. new DirectoryInfo(PathOf("DataPacks")).GetFiles().Select(file => file.Name)] : [];
 
     [Fact]
     public void A_pack_is_downloaded_once_renames_the_world_and_is_remembered()
@@ -18,7 +19,8 @@ public class DataPackTests : Installation
         var listed = Assert.Single(Finish(Packs.SearchDataPack("BACK")) ?? []);
 
         Assert.True(Finish(Packs.ChangeNamePackRoutine(listed.DataPackID, listed.DataPackName, listed.DataPackURL)));
-        Assert.Equal(("Río Rovers", false, false, true), (ClubName, IsLoading, Packs.ShouldForceDataPackSelection, Packs.IsDataPackOutOfDate));
+        Assert.Equal(("Río Rovers", false, false), (ClubName, IsLoading, Packs.ShouldForceDataPackSelection));
+        Assert.True(Packs.IsDataPackOutOfDate);
 
         Launch();
         Assert.Equal(("Buenos Aires Juniors", false, false), (ClubName, Packs.IsCorrectDataPackLoaded, Packs.IsDataPackOutOfDate));
@@ -72,7 +74,9 @@ public class DataPackTests : Installation
             Finish(Services.LogIn.GetInitialData());
         }
 
-        Server.Answer = _ => new("""{"namepacks": [["16", "u", "A", null, "4.5", "10"], {"a": 20, "b": "u", "c": "B", "d": "", "e": 3, "f": 9, "g": 12.5}]}""");
+        Server.Answer = _ => new("""
+            {"namepacks": [["16", "u", "A", null, "4.5", "10"], {"a": 20, "b": "u", "c": "B", "d": "", "e": 3, "f": 9, "g": 12.5}]}
+            """);
         var packs = Finish(Packs.GetNamePackList()) ?? [];
         Assert.Equal(listed, packs.Select(pack => pack.DataPackID));
         Assert.Equal(new(20, "u", "B", "", 3, 9, 12.5f), packs[^1]);
@@ -87,7 +91,8 @@ public class DataPackTests : Installation
     [InlineData("\"1\"", true)]
     public void The_backend_can_force_a_new_choice(string flag, bool forced)
     {
-        PrefsSerializer.Save(Settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
+        var chosen = new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
+        PrefsSerializer.Save(Settings, PREFS_DATA_PACK, chosen);
         Server.Answer = _ => new($$$"""{"CustomerSPData": {"DataPackID": 30, "ForceDataPackChange": {{{flag}}} }}""");
 
         Finish(Open(online: true).LogIn.GetInitialData());
@@ -113,7 +118,7 @@ public class DataPackTests : Installation
     }
 
     /// <summary>A pack for clubs 1 and 2, whose very last field is the short name of club 2.</summary>
-    static string RenamingClubs(string name) => SECTION_DELIMITER + string.Join(
+    static string RenamingClubs(string name) => "no players" + SECTION_DELIMITER + string.Join(
         ROW_DELIMITER,
         string.Join(FIELD_DELIMITER, Club.GetClubDataID(1), name, 0, "", 0, "ONE"),
         string.Join(FIELD_DELIMITER, Club.GetClubDataID(2), "Second", 0, "", 0, "END"));

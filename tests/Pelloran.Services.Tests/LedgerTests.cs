@@ -50,7 +50,8 @@ public class LedgerTests : Installation
         Assert.Equal((PurchaseOutcome.Paid, PurchaseOutcome.Paid), (Buy(200), Buy(200)));
         Assert.Equal((100, 3), HoldingsAfterRestart);
 
-        string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
+        string Deliver(LoopbackServer.Request request) =>
+            new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class LoopbackServer : IDisposable
     public sealed record Request(string Path, string? ContentType, string Body)
     {
         public IReadOnlyList<NamedValue> Form =>
-            [.. Body.Split('&').Select(field => field.Split('=')).Select(field => new NamedValue(field[0], WebUtility.UrlDecode(field[1])))];
+            [.. Body.Split('&').Select(pair => pair.Split('=')).Select(pair => new NamedValue(pair[0], WebUtility.UrlDecode(pair[1])))];
 
         public string? this[string name] => Form.FirstOrDefault(field => field.Name == name).Value;
     }

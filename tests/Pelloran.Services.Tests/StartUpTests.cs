@@ -31,7 +31,10 @@ public class StartUpTests : Installation
         Launch();
         Assert.Equal((guest, "Sam Archer"), (Settings.GetString(PREFS_GUEST_KEY), Services.UserDetails.ManagerName));
         foreach (var file in new[] { StoredSettings.FileName, GuestKey.FileName, EmbeddedBackend.AccountFileName })
-            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(PathOf(file)) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        {
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PathOf(file)));
+        }
     }
 
     [Theory]
@@ -82,7 +85,9 @@ public class StartUpTests : Installation
         Assert.NotSame(world, Game.Current);
 
         Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
-        Assert.Equal(["getguest", "spdata", "spdata"], Server.Requests.Select(request => request["action"]).Where(action => action != "geterrorhandlingdata"));
+        Assert.Equal(
+            ["getguest", "spdata", "spdata"],
+            Server.Requests.Select(request => request["action"]).Where(action => action != "geterrorhandlingdata"));
         Assert.Equal(2, Settings.GetInt(PREFS_SESSIONS));
     }
 
@@ -92,7 +97,8 @@ public class StartUpTests : Installation
         Server.Answer = _ => new("""
             {"st": 1579089660, "numSupportMsgs": "2", "infoData": [{"BoxType": 3, "InfoTitle": "News"}],
              "settings": {"RateAppMode": "Ask", "RequiredVersion": "9.0"}, "AdGlobalSettings": "null", "AdURLs": ["a"],
-             "RepairedSaves": {"TicketID": 5, "SaveFilename": "f", "Message": "m"}, "AccountAnalytics": {"NumLeaguesWon": "3", "NumCupsWon": "x"},
+             "RepairedSaves": {"TicketID": 5, "SaveFilename": "f", "Message": "m"},
+             "AccountAnalytics": {"NumLeaguesWon": "3", "NumCupsWon": "x"},
              "CustomerSPData": {"VIP": "1", "Credits": 42, "MoraleBoosts": "6", "FreePackDate": 9, "RewardVideoFreePackDate": -1,
                "CountryCode": "DE", "HasAcceptedTargetedAds": "1", "SpecialOfferTimestamp": "2020-01-14 13:00:00"}}
             """);
@@ -104,10 +110,12 @@ public class StartUpTests : Installation
 
         Assert.Equal((true, 42, 6, 3), (account.IsVip, account.QZCredits, account.Boosts.MoraleBoosts, account.Counters.NumLeaguesWon));
         Assert.Equal((9, 0), (account.freePackDate, account.RewardVideoFreePackDate));
-        Assert.Equal((2, false, "9.0", new RepairedSaveData(5, "f", "m")), (news.NumUnreadSupportMsgs, news.alwaysAppStore, news.latestVersion, news.repairdSaveData));
+        Assert.Equal((2, false, "9.0"), (news.NumUnreadSupportMsgs, news.alwaysAppStore, news.latestVersion));
+        Assert.Equal(new(5, "f", "m"), news.repairdSaveData);
         Assert.Equal("News", Assert.Single(news.NewsFeedData).InfoTitle);
         Assert.Empty(news.MatchAdverts.selfHostedAdvertURLs);
-        Assert.Equal(("€", false, null), (Currency.Current.Symbol, Settings.HasKey(HAS_ACCEPTED_TARGETTED_ADS), Services.UserDetails.ManagerName));
+        Assert.Equal(("€", false), (Currency.Current.Symbol, Settings.HasKey(HAS_ACCEPTED_TARGETTED_ADS)));
+        Assert.Null(Services.UserDetails.ManagerName);
 
         Assert.NotNull(account.SpecialOfferDate);
         Pass(TimeSpan.FromHours(1));

@@ -77,7 +77,8 @@ public sealed class Announcements
 
 /// <summary>An item of the news feed. Its date is in seconds since 1970.</summary>
 public sealed record InfoData(
-    int BoxType, string Category, long InfoDate, string InfoTitle, string InfoMessage, string ImageURL, string VideoImageURL, string LinkURL)
+    int BoxType, string Category, long InfoDate, string InfoTitle, string InfoMessage,
+    string ImageURL, string VideoImageURL, string LinkURL)
 {
     internal static InfoData From(JsonReply item)
     {

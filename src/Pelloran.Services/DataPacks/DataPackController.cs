@@ -41,7 +41,9 @@ public sealed class DataPackController(GameServices services)
 
     /// <summary>The backend's top packs that this user may see; null when they could not be had.</summary>
     public async Task<IReadOnlyList<DataPackMetaData>?> GetNamePackList() =>
-        await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply ? ReadPacks(reply) : null;
+        await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply
+            ? ReadPacks(reply)
+            : null;
 
     /// <summary>The packs that match a text; null, after telling the user why, when no search was made.</summary>
     public async Task<IReadOnlyList<DataPackMetaData>?> SearchDataPack(string searchText)

@@ -53,7 +53,9 @@ public static class PrefsSerializer
     {
         try
         {
-            return settings.HasKey(prefKey) ? JsonSerializer.Deserialize<T>(Convert.FromBase64String(settings.GetString(prefKey)), Format) : null;
+            return settings.HasKey(prefKey)
+                ? JsonSerializer.Deserialize<T>(Convert.FromBase64String(settings.GetString(prefKey)), Format)
+                : null;
         }
         catch (Exception damage) when (damage is FormatException or JsonException)
         {

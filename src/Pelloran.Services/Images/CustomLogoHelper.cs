@@ -8,7 +8,7 @@ public static class CustomLogoHelper
 
     public static bool IsUsingDefaultDataPack => Game.Current?.g_ClubData.GetValueOrDefault(1)?.Name == FirstBuiltInClub;
 
-    /// <summary>Twenty clubs always have the game's own badge; the others while a career is picked or played with the built-in names.</summary>
+    /// <summary>Twenty clubs always have the game's own badge; the others in the picker and a career, under the built-in names.</summary>
     public static bool IsCustomLogoClub(int clubID) => clubID is >= 566 and <= 585
         || (IsUsingDefaultDataPack
             && Game.instance.Ports is { Saves.CurrentSlot: >= 0 } or { Navigator.CurrentScreen: Constants.CLUB_PICKER_SCREEN });

@@ -17,7 +17,8 @@ public sealed class ImageLoader(GameServices services)
     DateTimeOffset Now => services.Ports.Clock.GetUtcNow();
 
     /// <summary>The picture of something in the open world.</summary>
-    public Task<byte[]?> LoadImage(int id, ImageType kind) => LoadImage(Game.Current is { } world ? FileNameOf(world, id, kind) : null, kind);
+    public Task<byte[]?> LoadImage(int id, ImageType kind) =>
+        LoadImage(Game.Current is { } world ? FileNameOf(world, id, kind) : null, kind);
 
     /// <summary>The picture of a file name or a full address.</summary>
     public async Task<byte[]?> LoadImage(string? fileName, ImageType kind)
@@ -32,7 +33,7 @@ public sealed class ImageLoader(GameServices services)
         return await Fetch(address, keep: kind != ImageType.Generic);
     }
 
-    /// <summary>Fetches the badges that are not in the cache, all at once; or every one, if the backend has said that they changed.</summary>
+    /// <summary>Fetches the badges that are not in the cache, all at once; or every one, if the backend says they have changed.</summary>
     public Task GetClubImages(IEnumerable<int> clubIDs) => Task.WhenAll(
         from clubID in clubIDs
         let fileName = FileNameOf(Game.instance, clubID, ImageType.Club)
@@ -55,7 +56,10 @@ public sealed class ImageLoader(GameServices services)
 
     async Task<byte[]?> Fetch(string address, bool keep)
     {
-        if (address.EndsWith(".gif", StringComparison.Ordinal) || (await services.Downloads.Get(address, DownloadTimeout)).Body is not { } file)
+        if (address.EndsWith(".gif", StringComparison.Ordinal))
+            return null;
+
+        if ((await services.Downloads.Get(address, DownloadTimeout)).Body is not { } file)
             return null;
 
         if (keep)

@@ -55,7 +55,7 @@ public sealed class FrameLoop(TimeProvider clock)
         return Until(() => Now >= due);
     }
 
-    /// <summary>Calls <paramref name="show"/> at each tick with a fraction that grows to exactly 1 over <paramref name="seconds"/>.</summary>
+    /// <summary>Calls <paramref name="show"/> each tick with a fraction growing to exactly 1 over <paramref name="seconds"/>.</summary>
     public Task Animate(double seconds, Action<double> show)
     {
         var start = Now;

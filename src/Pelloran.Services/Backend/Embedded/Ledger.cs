@@ -49,7 +49,7 @@ public sealed partial class EmbeddedBackend
         return reply;
     }
 
-    /// <summary>Books a change whole or refuses it. A transaction that is in the ledger already succeeds without being booked again.</summary>
+    /// <summary>Books a change whole or refuses it. One that is in the ledger already succeeds without being booked again.</summary>
     JsonObject Settle(Form form, Holdings change)
     {
         var entry = new LedgerEntry(form["transactionid"], $"{form["action"]} {form["productname"]}".TrimEnd(), change);

@@ -9,7 +9,9 @@ public sealed partial class EmbeddedBackend
     const int FirstPackID = 100;
 
     RegisteredPack ChosenPack => Account.DataPacks.Find(pack => pack.ID == Account.DataPackID)
-        ?? new(Account.DataPackID, Account.DataPackID == DataPackConstants.FAKE_NAMES_DATA_PACK ? Translation.GetText("no-data-pack") : "", "");
+        ?? new(Account.DataPackID, BuiltInPackName, URL: "");
+
+    string BuiltInPackName => Account.DataPackID == DataPackConstants.FAKE_NAMES_DATA_PACK ? Translation.GetText("no-data-pack") : "";
 
     /// <summary>Nobody has described, rated or measured these packs.</summary>
     JsonObject ListPacks(string named) => new()
