@@ -34,7 +34,9 @@ public sealed class StartUp(GameServices services)
         var isFirstLaunch = runOnce && services.DataPacks.IsFirstTimeBackEndSync;
         if (isFirstLaunch)
         {
-            services.Loading.ShowGenericLoading();
+            if (!services.IsBackendEmbedded)
+                services.Loading.ShowGenericLoading();
+
             if (!await exchange)
             {
                 services.Loading.ShowNoConnection(retry: () => FrameLoop.Start(LogInAgain()), playOffline: InitGame);

@@ -48,6 +48,7 @@ public sealed partial class EmbeddedBackend : ITransport
             ["getSupportInitialData"] = _ => [],
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
+            ["forceUpdateComplete"] = _ => [],
             ["updatemanagerpoints"] = _ => [],
         };
     }
