@@ -9,10 +9,10 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
     {
         SPLASH_SCREEN => new StartScreen(),
 
-        COUNTRY_PICKER_SCREEN => new UnbuiltScreen(),
-        CLUB_PICKER_SCREEN => new UnbuiltScreen(),
-        CLUB_OVERVIEW_SCREEN => new UnbuiltScreen(),
-        UNMANAGED_OVERVIEW_SCREEN => new UnbuiltScreen(),
+        COUNTRY_PICKER_SCREEN => new CountryPickerScreen(),
+        CLUB_PICKER_SCREEN => new ClubPickerScreen(),
+        CLUB_OVERVIEW_SCREEN => new OverviewScreen(),
+        UNMANAGED_OVERVIEW_SCREEN => new OverviewScreen(),
 
         MATCHDAY_RESULTS_SCREEN => new UnbuiltScreen(),
         MATCH_PREVIEW_SCREEEN => new UnbuiltScreen(),

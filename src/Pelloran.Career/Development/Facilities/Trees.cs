@@ -43,6 +43,14 @@ public static partial class Facilities
 
     public static int GetFacilityTotalLevels(int facilityID) => GetUnlockables(facilityID).Sum(item => item.LevelsAvailable);
 
+    /// <summary>Out of five, in halves: the first upgrade earns half a star, and only the last one the fifth.</summary>
+    public static double GetStars(int facilityID)
+    {
+        var (upgraded, total) = (GetFacilityLevelsUpgraded(facilityID), GetFacilityTotalLevels(facilityID));
+        var stars = (upgraded > 0 ? 0.5f : 0) + (float)upgraded / total * 4.5f;
+        return upgraded == total ? 5 : Math.Floor(stars * 2) / 2;
+    }
+
     /// <summary>The base cost of everything in every tree.</summary>
     public static int GetFacilityTotalCost() => Placements.Values.Sum(placement => placement.Item.Cost * placement.Item.LevelsAvailable);
 

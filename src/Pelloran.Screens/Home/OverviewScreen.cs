@@ -1,0 +1,79 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>A club at a glance: the career's home screen, or with a club in its options, that club's overview.</summary>
+public sealed partial class OverviewScreen : Screen
+{
+    const int FixturesShown = 4;
+    const int KeyPlayersShown = 11;
+
+    int? otherClub;
+
+    public int ClubID => otherClub ?? Game.GetCurrentUserClubID();
+
+    public bool IsHome => otherClub is null;
+
+    public ComingFixture? NextFixture { get; private set; }
+
+    public IReadOnlyList<ComingFixture> LaterFixtures { get; private set; } = [];
+
+    public InboxPanel Inbox { get; } = new();
+
+    public StatisticsPanel Statistics { get; } = new();
+
+    public IReadOnlyList<FacilityTile> FacilityTiles { get; private set; } = [];
+
+    /// <summary>Another club's best players, who stand where the user has his inbox.</summary>
+    public IReadOnlyList<int> KeyPlayers { get; private set; } = [];
+
+    public string StadiumTitle => Club.Exists(ClubID)
+        ? $"{StadiumData.GetName(Stadium)} ({StadiumData.GetSize(Stadium):#,###0})"
+        : Translation.GetText("facilities");
+
+    int Stadium => Club.GetStadiumDataID(ClubID);
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        otherClub = (options as ClubScreenStackOpts)?.clubID;
+        Refresh();
+        Statistics.ShowFirstView();
+    }
+
+    public override void Refresh()
+    {
+        var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID).ConvertAll(next => new ComingFixture(next.fixture, ClubID));
+        (NextFixture, LaterFixtures) = (fixtures.FirstOrDefault(), [.. fixtures.Skip(1)]);
+        if (IsHome)
+        {
+            FacilityTiles = FacilityTile.All();
+            Inbox.Draw();
+        }
+        else
+        {
+            KeyPlayers = [.. Club.GetPlayers(ClubID).OrderByDescending(player => Player.GetRating(player)).Take(KeyPlayersShown)];
+        }
+
+        Statistics.Draw(ClubID);
+        Redraw();
+    }
+
+    [RelayCommand]
+    void OpenOpponent() => UI.Instance.DrawClubScreen(NextFixture?.Opponent ?? 0);
+
+    [RelayCommand]
+    void OpenSchedule() => Open(SCHEDULE_SCREEN, UNMANAGED_SCHEDULE_SCREEN, new(ClubID));
+
+    [RelayCommand]
+    void OpenStadium() => Open(FACILITIES_OVERVIEW_SCREEN, UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(ClubID));
+
+    void Open(int ownScreen, int otherClubsScreen, ClubScreenStackOpts options) =>
+        UI.Instance.ChangeScreen(IsHome ? ownScreen : otherClubsScreen, IsHome ? null : options);
+}
+
+public sealed partial class OverviewView : UserControl
+{
+    public OverviewView() => InitializeComponent();
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>In the order of the carousel.</summary>
+public enum StatsView
+{
+    Transfers,
+    LeagueTable,
+    GoalScorers,
+    MostAssists,
+    MostMoM,
+    RC,
+    YC,
+}
+
+/// <summary>The overview's carousel of notable transfers, the club's league table and that league's leading players.</summary>
+public sealed partial class StatisticsPanel : ViewModel
+{
+    const int LeadersShown = 5;
+
+    /// <summary>The tab of the competition screen that has the charts in full.</summary>
+    const int StatisticsTab = 5;
+
+    static readonly Dictionary<StatsView, (StatType Statistic, string TitleKey, int ViewNum)> Charts = new()
+    {
+        [StatsView.GoalScorers] = (StatType.Goal, "stats-page-goalscorers", 0),
+        [StatsView.MostAssists] = (StatType.Assist, "stats-page-assisters", 2),
+        [StatsView.MostMoM] = (StatType.MotM, "stats-page-mom", 3),
+        [StatsView.YC] = (StatType.Yellows, "stats-page-yc", 4),
+        [StatsView.RC] = (StatType.Reds, "stats-page-rc", 5),
+    };
+
+    League? league;
+
+    public StatsView CurrentView { get; private set; }
+
+    public string Title => Translation.GetText(CurrentView switch
+    {
+        StatsView.Transfers => "transfers",
+        StatsView.LeagueTable => "league-table-title",
+        _ => Charts[CurrentView].TitleKey,
+    });
+
+    public bool ShowsTransfers => CurrentView == StatsView.Transfers;
+
+    public bool ShowsTable => CurrentView == StatsView.LeagueTable;
+
+    public bool ShowsLeaders => Charts.ContainsKey(CurrentView);
+
+    public IReadOnlyList<NotableTransfer> Transfers { get; private set; } = [];
+
+    public IReadOnlyList<TablePlace> Table { get; private set; } = [];
+
+    /// <summary>The row that the table keeps in sight.</summary>
+    public TablePlace? ClubsPlace { get; private set; }
+
+    public IReadOnlyList<ChartPlace> Leaders { get; private set; } = [];
+
+    IEnumerable<StatsView> Views => Enum.GetValues<StatsView>().Where(view => view != StatsView.Transfers || Transfers.Count > 0);
+
+    bool IsUsersLeague => league == Helpers.FindCurrentLeague();
+
+    /// <summary>Reads the figures again. The view stays, while it has anything to show.</summary>
+    public void Draw(int clubID)
+    {
+        league = Helpers.GetLeagueFromSeason(Club.GetLeagueDataId(clubID));
+        Transfers = TransferHistoryManager.Top5RecentTransfers().ConvertAll(transfer => new NotableTransfer(transfer));
+        Table = league is { } shown ? [.. shown.ClubIX.Take(shown.NumClubs).Select((slot, index) => new TablePlace(shown, slot, index + 1))] : [];
+        ClubsPlace = Table.FirstOrDefault(place => place.ClubID == clubID);
+        Show(Views.Contains(CurrentView) ? CurrentView : Views.First());
+    }
+
+    public void ShowFirstView() => Show(Views.First());
+
+    [RelayCommand]
+    void Next() => CycleStatViews(+1);
+
+    [RelayCommand]
+    void Previous() => CycleStatViews(-1);
+
+    [RelayCommand]
+    void OpenTable() => UI.Instance.ChangeScreen(
+        LEAGUE_TABLES_SCREEN, league is null || IsUsersLeague ? null : new LeagueScreenStackOpts(league.LeagueDataID));
+
+    [RelayCommand]
+    void OpenChart()
+    {
+        if (IsUsersLeague)
+            UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts(StatisticsTab, Charts[CurrentView].ViewNum));
+        else
+            OpenTable();
+    }
+
+    void CycleStatViews(int step)
+    {
+        var views = Views.ToList();
+        Show(views[(views.IndexOf(CurrentView) + step + views.Count) % views.Count]);
+    }
+
+    void Show(StatsView view)
+    {
+        CurrentView = view;
+        Leaders = league is not null && Charts.TryGetValue(view, out var chart)
+            ? [.. league.GetLeaders(chart.Statistic).Take(LeadersShown).Select(leader => new ChartPlace(leader))]
+            : [];
+        Redraw();
+    }
+}
+
+public sealed class TablePlace(League league, int slot, int position) : IMarkedRow
+{
+    public int Position => position;
+
+    public int ClubID { get; } = league.ClubID[slot];
+
+    public string Name => Club.GetName(ClubID);
+
+    public int Played { get; } = league.GamesPld[slot];
+
+    public string GoalDifference { get; } = (league.GoalsFor[slot] - league.GoalsAgainst[slot]).ToString("+0;-0;0", CultureInfo.InvariantCulture);
+
+    public int Points { get; } = league.GetPoints(slot);
+
+    public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
+
+    public Rgba? Marker { get; } = league.GetPlaceColour(position);
+}
+
+public sealed record ChartPlace(LeagueLeader Leader)
+{
+    public string Name => Player.GetName(Leader.PlayerID, longName: false);
+
+    public string ClubName => Club.GetName(Leader.ClubID);
+}
+
+public sealed partial class NotableTransfer(Transfer transfer)
+{
+    public int PlayerID => transfer.PlayersIn;
+
+    public string Name => Player.GetName(PlayerID);
+
+    public int From => transfer.ClubIDOld;
+
+    public int To => transfer.ClubIDNew;
+
+    public string Route => $"{(From == 0 ? Translation.GetText("free-agent") : Club.GetName(From))} → {Club.GetName(To)}";
+
+    public string Fee => transfer.Amount == 0 ? Translation.GetText("free-agent") : Helpers.GetValueText(transfer.Amount);
+
+    [RelayCommand]
+    void Open() => UI.Instance.ShowPlayerPage(PlayerID);
+}
+
+public sealed partial class StatisticsPanelView : UserControl
+{
+    public StatisticsPanelView() => InitializeComponent();
+}
