@@ -15,9 +15,6 @@ public static partial class Constants
     public const int CHINA_COUNTRY_ID = 42;
     public const int CHINA_MAX_FOREIGN_PLAYERS_LINEUP = 3;
 
-    /// <summary>How many countries a new career may include when the device's memory is not known.</summary>
-    public const int CONST_MAX_NUM_COUNTRIES_SELECTABLE = 4;
-
     /// <summary>The countries whose leagues a career can include, in the order of the club picker.</summary>
     public static readonly ImmutableArray<string> g_countrydata_playable_list =
     [

@@ -21,7 +21,5 @@ public static class Unbuilt
     extension(ModalController)
     {
         public static void ShowSettingsModal() => throw new NotImplementedException();
-
-        public static void ShowSaveLoadModal(bool isLoad, bool isNew) => throw new NotImplementedException();
     }
 }

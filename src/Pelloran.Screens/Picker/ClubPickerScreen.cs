@@ -30,13 +30,16 @@ public sealed partial class ClubPickerScreen : Screen
 
     /// <summary>Null while the list is closed.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(FoundNothing))]
     public partial IReadOnlyList<ClubBox>? SearchResults { get; private set; }
+
+    public bool FoundNothing => SearchResults is [];
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         var chosen = options as ClubPickerScreenStackOpts ?? throw new ArgumentException("No countries have been chosen.", nameof(options));
         selection = chosen.Selection;
-        ShowLeague(chosen.LeagueID);
+        Pick(chosen.ClubID ?? CountrySelection.ClubsOf(chosen.LeagueID)[0]);
     }
 
     public override bool HandleBack()
@@ -47,7 +50,7 @@ public sealed partial class ClubPickerScreen : Screen
     }
 
     /// <summary>Turns to the club's league, and shows the club.</summary>
-    public void Pick(int clubID)
+    void Pick(int clubID)
     {
         CloseSearch();
         if (Clubs.All(box => box.ID != clubID))

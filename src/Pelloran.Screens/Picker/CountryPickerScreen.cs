@@ -5,8 +5,8 @@ using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
-/// <summary>Opens the club picker on one league of the chosen countries.</summary>
-public sealed record ClubPickerScreenStackOpts(CountrySelection Selection, int LeagueID) : ScreenStackOpts;
+/// <summary>Opens the club picker on one league of the chosen countries, and on its first club unless another is named.</summary>
+public sealed record ClubPickerScreenStackOpts(CountrySelection Selection, int LeagueID, int? ClubID = null) : ScreenStackOpts;
 
 /// <summary>The first step of a new career: whose football it is to hold.</summary>
 public sealed partial class CountryPickerScreen : Screen
@@ -59,7 +59,22 @@ public sealed partial class CountryPickerScreen : Screen
         Redraw();
     }
 
-    void ShowClubs(int leagueID) => UI.Instance.ChangeScreen(CLUB_PICKER_SCREEN, new ClubPickerScreenStackOpts(Selection, leagueID));
+    void ShowClubs(int leagueID) => FrameLoop.Start(GrabImagesThenShowClubPicker(UI.Instance, leagueID));
+
+    async Task GrabImagesThenShowClubPicker(UI frame, int leagueID)
+    {
+        frame.Loading.ShowWaiting(Translation.GetText("downloading-game-data"));
+        try
+        {
+            await frame.Host.Services.PreloadBadges(leagueID, Selection.Countries);
+        }
+        finally
+        {
+            frame.Loading.Hide();
+        }
+
+        frame.ChangeScreen(CLUB_PICKER_SCREEN, new ClubPickerScreenStackOpts(Selection, leagueID));
+    }
 }
 
 public sealed partial class CountryBox(int id, CountrySelection selection, Action<int> toggle) : ObservableObject

@@ -88,7 +88,7 @@ public sealed partial class StartScreen : Screen
     static void NewGame() => FrameLoop.Start(NewCareerRoutine.Run());
 
     [RelayCommand]
-    static void LoadGame() => ModalController.ShowSaveLoadModal(isLoad: true, isNew: false);
+    static void LoadGame() => ModalController.ShowLoadGameSlots();
 
     [RelayCommand]
     static void Settings() => ModalController.ShowSettingsModal();

@@ -30,7 +30,7 @@ public sealed partial class UserAccount(GameServices services) : IAccount
     public DateTime newsFeedLastViewed { get; set; }
 
     /// <summary>Club badges have changed on the image server, so those in the cache are not to be trusted.</summary>
-    public bool forceClubImageUpdate { get; private set; }
+    public bool forceClubImageUpdate { get; internal set; }
 
     /// <summary>An offer is open for a day, by universal time.</summary>
     public DateTime? SpecialOfferDate =>

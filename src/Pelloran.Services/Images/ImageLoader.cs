@@ -40,7 +40,8 @@ public sealed class ImageLoader(GameServices services)
         where !string.IsNullOrEmpty(fileName)
         let address = Helpers.GetClubImageUrl(fileName)
         where services.Account.forceClubImageUpdate || !cache.ContainsKey(address)
-        select Fetch(address, keep: true));
+        group clubID by address into badge
+        select Fetch(badge.Key, keep: true));
 
     public void Clear() => cache.Clear();
 

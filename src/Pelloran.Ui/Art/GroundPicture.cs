@@ -27,7 +27,7 @@ public sealed class GroundPicture : Picture
         var rows = Math.Clamp(3 + StadiumData.GetSize(Club.GetStadiumDataID(Id)) / SeatsPerRow, 3, 11);
         var seats = ClubWash.ColourOf(Id);
         var (x, y) = (HalfLength + RunOff, HalfWidth + RunOff);
-        var ground = new Sketch(400, 300).Fill(Palette.Surface.Color, Slab(x + 28, y + 28));
+        var ground = new Sketch(360, 250).Fill(Palette.Surface.Color, Slab(x + 21, y + 21));
 
         DrawPitch(ground);
         DrawFloodlight(ground, -x - 8, -y - 8, rows);
@@ -35,8 +35,8 @@ public sealed class GroundPicture : Picture
         DrawStand(ground, (along, back, up) => At(-x - back, along * y, up), rows, Mix(seats, Colors.Black, 0.2), facesUs: true);
         DrawFloodlight(ground, x + 8, -y - 8, rows);
         DrawFloodlight(ground, -x - 8, y + 8, rows);
-        DrawStand(ground, (along, back, up) => At(x + back, along * y, up), rows * 2 / 3, Mix(seats, Colors.Black, 0.3), facesUs: false);
-        DrawStand(ground, (along, back, up) => At(along * x, y + back, up), rows * 2 / 3, Mix(seats, Colors.Black, 0.15), facesUs: false);
+        DrawStand(ground, (along, back, up) => At(x + back, along * y, up), rows, Mix(seats, Colors.Black, 0.3), facesUs: false);
+        DrawStand(ground, (along, back, up) => At(along * x, y + back, up), rows, Mix(seats, Colors.Black, 0.15), facesUs: false);
         return ground.ToImage();
     }
 
@@ -61,13 +61,15 @@ public sealed class GroundPicture : Picture
 
     static void DrawStand(Sketch ground, Side at, int rows, Color seats, bool facesUs)
     {
-        var (depth, height) = (rows * RowDepth, rows * RowHeight);
+        // The near stands are raked gently, so that their seats show from behind.
+        var rise = facesUs ? RowHeight : RowHeight / 3;
+        var (depth, height) = (rows * RowDepth, rows * rise);
         for (var row = 0; row < rows; row++)
         {
-            var (back, up) = (row * RowDepth, row * RowHeight);
+            var (back, up) = (row * RowDepth, row * rise);
             ground.Fill(
                 Mix(seats, Palette.Background.Color, row % 2 == 0 ? 0.1 : 0.3),
-                Polygon(at(-1, back, up), at(1, back, up), at(1, back + RowDepth, up + RowHeight), at(-1, back + RowDepth, up + RowHeight)));
+                Polygon(at(-1, back, up), at(1, back, up), at(1, back + RowDepth, up + rise), at(-1, back + RowDepth, up + rise)));
         }
 
         foreach (var aisle in (double[])[-0.6, -0.2, 0.2, 0.6])
@@ -82,7 +84,7 @@ public sealed class GroundPicture : Picture
         }
         else
         {
-            ground.Fill(Palette.Raised.Color, Polygon(at(-1, depth, 0), at(1, depth, 0), at(1, depth, height), at(-1, depth, height)));
+            ground.Fill(Palette.Line.Color, Polygon(at(-1, depth, 0), at(1, depth, 0), at(1, depth, height), at(-1, depth, height)));
         }
     }
 
@@ -95,7 +97,7 @@ public sealed class GroundPicture : Picture
         ground.Fill(Palette.Text.Color, Box(lamp.X - 6, lamp.Y - 3.5, 12, 7));
     }
 
-    static Point At(double x, double y, double z = 0) => new(200 + (x - y) * 1.28, 185 + (x + y) * 0.7 - z * 1.5);
+    static Point At(double x, double y, double z = 0) => new(180 + (x - y) * 1.28, 148 + (x + y) * 0.7 - z * 1.5);
 
     static string Slab(double halfLength, double halfWidth) => Band(-halfLength, halfLength, halfWidth);
 

@@ -38,6 +38,8 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
             Hide();
     }
 
+    public void ShowWaiting(string text) => Show(text);
+
     public void BlockInput() => Show(null);
 
     public void ShowCalendar(DateTime gameTime) =>

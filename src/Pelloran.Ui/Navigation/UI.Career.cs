@@ -114,6 +114,8 @@ public sealed partial class UI
 
         var career = Game.instance;
         DrawInGameUI();
+        if (Host.Services.Account.forceClubImageUpdate)
+            FrameLoop.Start(Host.Services.PreloadBadges(Club.GetLeagueDataId(career.managedClub.ClubID), career.ChosenCountries));
         FrameLoop.Start(Host.Services.StartUp.GameStart());
         if (career.managedClub.sacked)
             career.Ports.Prompts.Show(new Prompt.SackedJobOffers());

@@ -73,7 +73,7 @@ public sealed partial class UI : ViewModel, INavigator
     public partial Scene? Scene { get; private set; }
 
     public static bool IsOppositionClubScreen(int screenID) => screenID is UNMANAGED_SQUAD_SCREEN or UNMANAGED_PLAYER_PROFILE_SCREEN
-        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN;
+        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN or UNMANAGED_OVERVIEW_SCREEN;
 
     /// <summary>The screen of an id, made now if it has not been yet. It is not shown.</summary>
     public Screen GetScreen(int screenID)

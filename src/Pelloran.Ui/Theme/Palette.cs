@@ -40,6 +40,9 @@ public static class Palette
     /// <summary>Laid over any surface under the pointer.</summary>
     public static ISolidColorBrush Hover { get; } = Solid(0x14FFFFFF);
 
+    /// <summary>A star not yet earned, on any surface.</summary>
+    public static ISolidColorBrush Unlit { get; } = Solid(0x409AA1B2);
+
     /// <summary>Dims what lies behind a dialog.</summary>
     public static ISolidColorBrush Scrim { get; } = Solid(0xC0090A0E);
 

@@ -30,7 +30,7 @@ public sealed class Stars : Control
     public override void Render(DrawingContext context)
     {
         using var scaled = context.PushTransform(Matrix.CreateScale(Height / DesignSize, Height / DesignSize));
-        DrawRow(context, Palette.Line);
+        DrawRow(context, Palette.Unlit);
         using var earned = context.PushClip(new Rect(0, 0, Math.Max(0, Value) * DesignSize, DesignSize));
         DrawRow(context, Palette.Gold);
     }

@@ -1,0 +1,90 @@
+namespace Pelloran.Playthrough.Tests;
+
+public class HomeTests
+{
+    [AvaloniaFact]
+    public void Every_panel_leads_to_its_screen()
+    {
+        using var app = AppDriver.InCareer(rank: 5);
+        app.Snap("home-new-career");
+        var home = app.Screen<OverviewScreen>();
+        Assert.Equal(3, home.LaterFixtures.Count);
+        var (opponent, second) = (home.NextFixture?.Opponent ?? 0, home.Inbox.Headlines[1].Title);
+        (string Control, int Screen, ScreenStackOpts? Options)[] routes =
+        [
+            ("NextFixture", UNMANAGED_SQUAD_SCREEN, new SquadScreenStackOpts(opponent)),
+            ("UpcomingFixtures", SCHEDULE_SCREEN, null),
+            (second, INBOX_SCREEN, new InboxScreenStackOpts(Messages.All.Count - 2)),
+            ("StadiumView", FACILITIES_OVERVIEW_SCREEN, null),
+            ("Youth Academy", YOUTH_SCREEN, new FacilityScreenStackOpts(1)),
+        ];
+
+        foreach (var (control, screen, options) in routes)
+        {
+            app.Open(CLUB_OVERVIEW_SCREEN);
+            app.Click(control);
+            Assert.Equal((screen, options), (app.Frame.CurrentScreen, app.Frame.CurrentOptions));
+        }
+
+        app.Escape();
+        Assert.Equal(FACILITIES_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+    }
+
+    [AvaloniaFact]
+    public void The_carousel_goes_round_its_views_and_skips_the_transfers_when_there_are_none()
+    {
+        using var app = AppDriver.InCareer(rank: 16);
+        app.PlayDays(30);
+        var panel = app.Screen<OverviewScreen>().Statistics;
+        app.Snap("home-transfers");
+        Assert.Equal(StatsView.Transfers, panel.CurrentView);
+        app.Click("PreviousStats");
+        Assert.Equal(StatsView.YC, panel.CurrentView);
+
+        app.PlayDays(75);
+        app.Career.g_transferhistory.Clear();
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Snap("home");
+        Assert.Contains(Club.GetName(app.UsersClub), app.Read("LeagueTable"));
+        List<StatsView> seen = [];
+        for (var press = 0; press < 6; press++)
+        {
+            app.Click("NextStats");
+            seen.Add(panel.CurrentView);
+            Assert.Equal(panel.ShowsLeaders && panel.Leaders.Count == 0, app.Shows("NoPlayerInfo"));
+        }
+
+        Assert.Equal([StatsView.GoalScorers, StatsView.MostAssists, StatsView.MostMoM, StatsView.RC, StatsView.YC, StatsView.LeagueTable], seen);
+        app.Resize(1920, 1080);
+        app.Snap("home-large");
+
+        app.Click("NextStats");
+        app.Click("NextStats");
+        app.Snap("home-leaders");
+        var players = Assert.IsType<League>(Helpers.FindCurrentLeague()).BuildAllPlayersList();
+        Assert.Equal(players.Max(player => PlayerCareerStats.GetCurrentLeagueStats(player).GetStat(StatType.Assist)), panel.Leaders[0].Leader.Total);
+        app.Click(panel.Leaders[0].Name);
+        Assert.Equal(new LeagueTableScreenOpts(tabNum: 5, viewNum: 2), app.Frame.CurrentOptions);
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_overview_shows_that_club_even_when_its_league_is_not_played()
+    {
+        using var app = AppDriver.InCareer();
+        var lowerLeague = CountrySelection.LeaguesOf(app.Career.ManagedCountry)[2];
+        var club = CountrySelection.ClubsOf(lowerLeague)[0];
+        app.Frame.DrawClubScreen(club);
+        app.Settle();
+        app.Click("OverviewTab");
+        app.Snap("other-club-overview");
+        var overview = app.Screen<OverviewScreen>();
+        Assert.Equal(Club.GetName(club), app.Read("TeamName"));
+        Assert.Contains(overview.Statistics.Table, place => place.ClubID == club);
+        Assert.False(app.Shows("Inbox") || app.Shows("Youth Academy"));
+
+        var abroad = CountrySelection.ClubsOf(CountrySelection.LeaguesOf(CountryData.GetCountryIDFromCode("BRA"))[0])[0];
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(abroad));
+        app.Snap("other-club-overview-abroad");
+        Assert.True(app.Shows(Translation.GetText("no-upcoming-fix")) && app.Shows("NoFixtures"));
+    }
+}
