@@ -50,6 +50,7 @@ public sealed partial class EmbeddedBackend : ITransport
             ["resetFacebookID"] = _ => [],
             ["forceUpdateComplete"] = _ => [],
             ["updatemanagerpoints"] = _ => [],
+            ["setNewsFeedTime"] = _ => [],
         };
     }
 
