@@ -14,9 +14,9 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         CLUB_OVERVIEW_SCREEN => new OverviewScreen(),
         UNMANAGED_OVERVIEW_SCREEN => new OverviewScreen(),
 
-        MATCHDAY_RESULTS_SCREEN => new UnbuiltScreen(),
-        MATCH_PREVIEW_SCREEEN => new UnbuiltScreen(),
-        MATCH_REPORT_SCREEEN => new UnbuiltScreen(),
+        MATCHDAY_RESULTS_SCREEN => new MatchdayResultsFixturesScreen(),
+        MATCH_PREVIEW_SCREEEN => new MatchPreviewScreen(),
+        MATCH_REPORT_SCREEEN => new MatchReportScreen(),
 
         TACTICS_SCREEN => new UnbuiltScreen(),
 
@@ -41,7 +41,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         UNMANAGED_SCHEDULE_SCREEN => new UnbuiltScreen(),
 
         LEAGUE_TABLES_SCREEN => new UnbuiltScreen(),
-        CUP_DRAW_SCREEN => new UnbuiltScreen(),
+        CUP_DRAW_SCREEN => new CupDrawScreen(),
 
         FINANACE_SCREEN => new FinanceScreen(),
         MANAGER_SCREEN => new ManagerScreen(),

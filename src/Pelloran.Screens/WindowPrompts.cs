@@ -15,9 +15,10 @@ public sealed class WindowPrompts : IPrompts
             case Prompt.SaveToast save: Toasts.ShowDoneSaving(success: save.State == SaveToastState.Saved); break;
             case Prompt.Confirm question: Ask(question); break;
 
-            case Prompt.ManagerPointsToast: Unbuilt.Show(prompt); break;
+            case Prompt.ManagerPointsToast award: ModalController.showXPToast(award.Points); break;
 
-            case Prompt.LevelUp: Unbuilt.Show(prompt); break;
+            case Prompt.LevelUp level: ModalController.ShowLevelUpModal(level.ManagerLevel); break;
+            case Prompt.MatchReport report: ModalController.ShowMatchReportModal(new(report.Fixture)); break;
 
             case Prompt.JobOffer offer: ModalController.showJobOffersModal(offer.ClubID); break;
 

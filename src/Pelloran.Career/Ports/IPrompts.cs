@@ -49,6 +49,8 @@ public abstract record Prompt
 
     public sealed record PlayerProfile(int PlayerID) : Prompt;
 
+    public sealed record MatchReport(Fixture Fixture) : Prompt;
+
     /// <summary>The players that a country search has found.</summary>
     public sealed record ScoutReport(ScoutSearch Report) : Prompt;
 

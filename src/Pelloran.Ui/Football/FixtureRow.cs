@@ -5,7 +5,10 @@ using Avalonia.Layout;
 
 namespace Pelloran.Ui;
 
-/// <summary>A match in a list: the clubs, as links, either side of the score or the kick-off time. The user's own match stands out.</summary>
+/// <summary>
+/// A match in a list: the clubs, as links, either side of the kick-off time or of the score, which opens the report. Below it stands what
+/// else decides a tie. The user's own match stands out.
+/// </summary>
 public sealed class FixtureRow : Border
 {
     public static readonly StyledProperty<Fixture?> FixtureProperty = AvaloniaProperty.Register<FixtureRow, Fixture?>(nameof(Fixture));
@@ -13,13 +16,17 @@ public sealed class FixtureRow : Border
     readonly ClubLink home = new() { PictureSide = Dock.Right, HorizontalAlignment = HorizontalAlignment.Right };
     readonly ClubLink away = new() { [Grid.ColumnProperty] = 2 };
     readonly Pill score = new() { MinWidth = 56 };
-    readonly TextBlock penalties = new() { Classes = { "small", "muted" }, HorizontalAlignment = HorizontalAlignment.Center };
+    readonly Button report = new() { Name = "Score", Classes = { "link" }, [Grid.ColumnProperty] = 1 };
+    readonly TextBlock tie = new() { Classes = { "small", "muted" }, Margin = new(0, 0, 0, 6), HorizontalAlignment = HorizontalAlignment.Center };
 
     public FixtureRow()
     {
-        (MinHeight, Padding, CornerRadius) = (32, new(8, 0), new(6));
-        var middle = new StackPanel { VerticalAlignment = VerticalAlignment.Center, [Grid.ColumnProperty] = 1, Children = { score, penalties } };
-        Child = new Grid { ColumnDefinitions = new("*,Auto,*"), ColumnSpacing = 12, Children = { home, middle, away } };
+        (Padding, CornerRadius) = (new(8, 0), new(6));
+        home.NoClubText = away.NoClubText = Translation.GetText("fixture-club-undecided");
+        report.Content = score;
+        report.Click += (_, _) => OpenReport();
+        var line = new Grid { MinHeight = 32, ColumnDefinitions = new("*,Auto,*"), ColumnSpacing = 12, Children = { home, report, away } };
+        Child = new StackPanel { VerticalAlignment = VerticalAlignment.Center, Children = { line, tie } };
     }
 
     public Fixture? Fixture { get => GetValue(FixtureProperty); set => SetValue(FixtureProperty, value); }
@@ -40,16 +47,24 @@ public sealed class FixtureRow : Border
             Draw();
     }
 
+    void OpenReport()
+    {
+        if (Fixture is { } match)
+            UI.Instance.ShowMatchReport(match);
+    }
+
     void Draw()
     {
         if (Fixture is not { } match)
             return;
 
         (home.Id, away.Id) = (match.homeClubId, match.awayClubId);
-        score.Text = match.isPlayed ? $"{match.homeScore} – {match.awayScore}" : match.Time.ToString("HH:mm", CultureInfo.InvariantCulture);
+        score.Text = match.isPlayed ? ScoreTexts.Score(match) : match.Time.ToString("HH:mm", CultureInfo.InvariantCulture);
         score.Background = match.isPlayed ? Palette.Line : Palette.Raised;
-        penalties.IsVisible = match.isPlayed && (match.homePenalties > 0 || match.awayPenalties > 0);
-        penalties.Text = Translation.GetText("fixture-row-penalties", ("home", match.homePenalties), ("away", match.awayPenalties));
-        Background = MarksOwnMatch && match.IsForClub(Game.GetCurrentUserClubID()) ? Palette.AccentWash : null;
+        report.IsHitTestVisible = report.Focusable = match.isPlayed;
+        ToolTip.SetTip(report, match.isPlayed ? Translation.GetText("MatchReport") : null);
+        tie.Text = ScoreTexts.Tie(match);
+        tie.IsVisible = tie.Text != "";
+        Background = MarksOwnMatch && match.UserSide is not null ? Palette.AccentWash : null;
     }
 }

@@ -35,11 +35,14 @@ public abstract class NameLink : CareerButton
     }
 }
 
-/// <summary>A club's badge and name. Club 0 reads as "free agent".</summary>
+/// <summary>A club's badge and name.</summary>
 public sealed class ClubLink() : NameLink(new ClubBadge())
 {
+    /// <summary>What club 0 reads as, if not "free agent".</summary>
+    public string? NoClubText { get; set; }
+
     protected override void Draw() => Show(
-        Id == 0 ? Translation.GetText("free-agent") : IsShort ? Club.GetShortName(Id) : Club.GetName(Id),
+        Id == 0 ? NoClubText ?? Translation.GetText("free-agent") : IsShort ? Club.GetShortName(Id) : Club.GetName(Id),
         leadsSomewhere: Club.Exists(Id));
 
     protected override void Open() => UI.Instance.DrawClubScreen(Id);

@@ -71,6 +71,13 @@ public sealed partial class UI
             Game.instance.Ports.Prompts.Show(new Prompt.PlayerProfile(playerID));
     }
 
+    /// <summary>Shows the report of a played match, in a dialog over whatever is open.</summary>
+    public void ShowMatchReport(Fixture match)
+    {
+        if (inGame && match.isPlayed)
+            Game.instance.Ports.Prompts.Show(new Prompt.MatchReport(match));
+    }
+
     public void ShowSettings() => catalogue.ShowSettings();
 
     async Task ContinueButtonClick()

@@ -117,6 +117,16 @@ public sealed partial class AppDriver : IDisposable
         picture.Save(file, new Avalonia.Media.Imaging.PngBitmapEncoderOptions());
     }
 
+    /// <summary>Writes a picture of a large window too.</summary>
+    public void SnapInBothSizes(string name)
+    {
+        var (width, height) = ((int)Window.Width, (int)Window.Height);
+        Snap(name);
+        Resize(1920, 1080);
+        Snap($"{name}-large");
+        Resize(width, height);
+    }
+
     /// <summary>Runs something that is meant to log errors, and hands them over.</summary>
     public List<string> ExpectErrors(Action action)
     {

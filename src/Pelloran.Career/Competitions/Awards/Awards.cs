@@ -118,6 +118,16 @@ public static partial class Awards
         Messages.Add(CONST_MESSAGE_TYPE_NXGN_BEST_U19);
     }
 
+    /// <summary>This season's ranking of the world's best, or else of its best youngsters, cut to fifty for good.</summary>
+    public static IReadOnlyList<AwardsContainer> GetTop50(AwardType type)
+    {
+        var rankings = type == AwardType.Goal50 ? Game.instance.Goal50Awards : Game.instance.NxGnU19Awards;
+        var ranking = rankings.GetValueOrDefault(SeasonID) ?? [];
+        if (ranking.Count > RankingSize)
+            ranking.RemoveRange(RankingSize, ranking.Count - RankingSize);
+        return ranking;
+    }
+
     /// <summary>Finds the first season's top fifty in the world being read.</summary>
     public static void PopulateFirstSeasonGoal50() =>
         Game.instance.FirstSeasonGoal50 = [.. CONST_FIRST_SEASON_GOAL50.Select(Game.instance.playerDataIDToIndex).Where(id => id != 0)];

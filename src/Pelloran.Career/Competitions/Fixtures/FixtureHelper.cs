@@ -30,7 +30,7 @@ public abstract class FixtureHelper(Fixture fixture)
 
     public virtual bool ShouldGoToExtraTimeIfTieBreaker() => true;
 
-    public bool IsSecondLeg() => fixture.leg1Score[Fixture.Home] >= 0;
+    public bool IsSecondLeg() => fixture.IsSecondLeg;
 
     public bool IsTieBreakerRequired() => IsCupTie() && (!IsRound2Legs() || IsSecondLeg());
 
@@ -38,7 +38,7 @@ public abstract class FixtureHelper(Fixture fixture)
 
     public bool GoesToPenaltiesIfTied() => IsTieBreakerRequired();
 
-    public bool WentToPenalties() => homePenalties > 0 || awayPenalties > 0;
+    public bool WentToPenalties() => fixture.WentToPenalties;
 
     public int homePenalties => fixture.homePenalties;
     public int awayPenalties => fixture.awayPenalties;

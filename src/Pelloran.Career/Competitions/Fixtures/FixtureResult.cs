@@ -7,6 +7,16 @@ public sealed partial class Fixture
 
     public bool IsFriendly => competitiontype == Constants.CONST_COMPETITION_TYPE_FRIENDLY;
 
+    public bool IsPlayOff =>
+        competitiontype is Constants.CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF or Constants.CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF;
+
+    /// <summary>A league match or a play-off: its competition id is a league's.</summary>
+    public bool IsOfLeague => competitiontype == Constants.CONST_COMPETITION_TYPE_LEAGUE || IsPlayOff;
+
+    public bool IsSecondLeg => leg1Score[Home] >= 0;
+
+    public bool WentToPenalties => homePenalties > 0 || awayPenalties > 0;
+
     /// <summary>The side that the user's club plays on; null when it does not play.</summary>
     public int? UserSide => Game.GetCurrentUserClubID() is not 0 and var club && IsForClub(club) ? SideOf(club) : null;
 

@@ -21,8 +21,7 @@ public sealed partial class Fixture
         Club.SquadHealthCheck(homeClubId, this);
         Club.SquadHealthCheck(awayClubId, this);
 
-        var seed = unchecked((game.Seed + fixturetime.GetEpochSeconds() + homeClubId + awayClubId) * 1234) % MAX_SEED;
-        using var stream = game.Random.Derive(seed);
+        using var stream = game.Random.Derive(PreMatchSeed(fixturetime));
         if (!replay)
             LoadSides(fixturetime);
         DrawAttendance(game.Random);
@@ -31,7 +30,21 @@ public sealed partial class Fixture
     }
 
     /// <summary>Loads this fixture's sides into <see cref="Game.g_tm"/>, in place of another's.</summary>
-    public void LoadSides(DateTime fixturetime)
+    public void LoadSides(DateTime fixturetime) => LoadSides(fixturetime, Game.instance.g_tm);
+
+    /// <summary>The team that a side would field as things stand. Nothing in the career changes.</summary>
+    public Team ForecastSide(int side, DateTime fixturetime)
+    {
+        Team[] teams = [new(), new()];
+        using var stream = Game.instance.Random.Derive(PreMatchSeed(fixturetime));
+        LoadSides(fixturetime, teams);
+        return teams[side];
+    }
+
+    int PreMatchSeed(DateTime fixturetime) =>
+        unchecked((Game.instance.Seed + fixturetime.GetEpochSeconds() + homeClubId + awayClubId) * 1234) % MAX_SEED;
+
+    void LoadSides(DateTime fixturetime, Team[] teams)
     {
         var strengthGap = Team.GetStrength(homeClubId) - Team.GetStrength(awayClubId);
         var ratingGap = Club.GetAverageRating(homeClubId) - Club.GetAverageRating(awayClubId);
@@ -41,7 +54,7 @@ public sealed partial class Fixture
         void Load(int side, int strengthLead, int ratingLead)
         {
             var (rotation, aim) = Approach(strengthLead);
-            var (tm, quickLoad) = (Game.instance.g_tm[side], UserSide is null);
+            var (tm, quickLoad) = (teams[side], UserSide is null);
             Team.LoadTeam(tm, side, clubId[side], fixturetime, quickLoad, rotation, aim, competitiontype, competitionid, ratingLead);
         }
     }

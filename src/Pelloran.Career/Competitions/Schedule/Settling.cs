@@ -143,10 +143,10 @@ public sealed partial class Schedule
 
     static bool HasCome(DateTime date) => date != DateTime.MinValue && Game.instance.CurrentDate >= date;
 
-    static bool IsFollowed(Fixture fixture) =>
+    internal static bool IsFollowed(Fixture fixture) =>
         fixture.competitiontype == CONST_COMPETITION_TYPE_CONTINENTAL || fixture.countryid == Game.instance.ManagedCountry;
 
-    static bool IsSuperCup(Fixture fixture) =>
+    internal static bool IsSuperCup(Fixture fixture) =>
         fixture.competitiontype == CONST_COMPETITION_TYPE_CUP
         && Game.instance.g_season.GetCupFromID(fixture.competitionid)?.CupOrderIndex == CupData.SuperCup;
 }

@@ -1,0 +1,45 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>A player in a ranking or with an award, at the club that he was with then.</summary>
+public sealed partial record HonouredPlayer(string Honour, AwardsContainer Award, bool OpensProfile = true) : IMarkedRow
+{
+    public string Name => Player.GetName(Award.playerid);
+
+    public int CountryID => PlayerData.Find(Award.playerid)?.CountryDataID ?? 0;
+
+    public bool IsOwn => Award.clubid != 0 && Award.clubid == Game.GetCurrentUserClubID();
+
+    [RelayCommand]
+    void Open() => UI.Instance.ShowPlayerPage(Award.playerid);
+}
+
+/// <summary>This season's fifty best players, or best youngsters.</summary>
+public sealed class Top50Dialog(AwardType type) : Dialog(Awards.GetAwardName(type))
+{
+    /// <summary>A profile opens from here only if no other dialog lies underneath.</summary>
+    public IReadOnlyList<HonouredPlayer> Rows { get; } =
+    [
+        .. Awards.GetTop50(type).Select((award, index) =>
+            new HonouredPlayer($"#{index + 1}", award, OpensProfile: !ModalController.Instance.IsModalDisplayed)),
+    ];
+}
+
+public static class Top50DialogOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowTop50Modal(AwardType type)
+        {
+            ModalController.Instance.DisplayModal(new Top50Dialog(type));
+            Game.instance.Ports.Analytics.LogEvent(type == AwardType.Goal50 ? "view_Goal50" : "view_NxGn");
+        }
+    }
+}
+
+public sealed partial class Top50DialogView : UserControl
+{
+    public Top50DialogView() => InitializeComponent();
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>Both sides as they will walk out, and the choice between watching the match and a quick result.</summary>
+public sealed partial class MatchPreviewScreen : Screen
+{
+    /// <summary>So that a run of presses on Continue does not start the match by accident.</summary>
+    const double InertSeconds = 3;
+
+    double readyAt;
+
+    public MatchBanner? Banner { get; private set; }
+
+    public IReadOnlyList<LineUp> Sides { get; private set; } = [];
+
+    public bool IsReady { get; private set; }
+
+    static FrameLoop Loop => UI.Instance.Loop;
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (options is null || Game.instance.g_matchday_nextfix is not { } match)
+            return;
+
+        Matchday.RememberViewingSettings();
+        Banner = new(match)
+        {
+            Competition = match.IsOfLeague
+                ? LeagueData.GetName(match.competitionid)
+                : Helpers.getCompetitionName(match.competitiontype, match.competitionid),
+            Headline = match.Time.ToString("HH:mm", CultureInfo.InvariantCulture),
+            Detail = $"{StadiumData.GetName(match.stadiumid)}  ·  {Helpers.FormatShortDateForVersion(Game.instance.CurrentDate)}",
+        };
+        Sides = [.. Game.instance.g_tm.Select((team, side) => new LineUp(match, side, team.formationid, team.lineup, byPreferredPosition: false))];
+        FrameLoop.Start(DelayActivateButtons());
+    }
+
+    [RelayCommand]
+    static void PlayMatch() => KickOff(quickPlay: false);
+
+    [RelayCommand]
+    static void SkipMatch() => KickOff(quickPlay: true);
+
+    [RelayCommand]
+    static void Back() => UI.Instance.BackButton();
+
+    static void KickOff(bool quickPlay)
+    {
+        if (UI.Instance.IsContinuing)
+            return;
+
+        Matchday.ChooseViewing(quickPlay);
+        UI.Instance.ContinueCommand.Execute(null);
+    }
+
+    async Task DelayActivateButtons()
+    {
+        (IsReady, readyAt) = (false, Loop.Now + InertSeconds);
+        Redraw();
+        await Loop.Until(() => Loop.Now >= readyAt);
+        IsReady = true;
+        OnPropertyChanged(nameof(IsReady));
+    }
+}
+
+public sealed partial class MatchPreviewView : UserControl
+{
+    public MatchPreviewView() => InitializeComponent();
+}

@@ -1,0 +1,66 @@
+using Avalonia.Controls;
+
+namespace Pelloran.Screens;
+
+public sealed record KeyPlayer(int PlayerID, string Figures);
+
+public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs);
+
+/// <summary>The scouts' report on the next opponent. The fixture is shown as the message gave it; the rest is as things stand today.</summary>
+public sealed class OppositionReportDialog : Dialog
+{
+    public OppositionReportDialog(int opponentID, MessageParams message) : base(Translation.GetText("scout-report"))
+    {
+        var announced = new Fixture { competitiontype = message.GetInt(Param.CompetitionType), competitionid = message.GetInt(Param.CompetitionID) };
+        announced.setClubIds(message.GetInt(Param.HomeClub), message.GetInt(Param.AwayClub));
+        Banner = new(announced)
+        {
+            Competition = Helpers.getCompetitionName(announced.competitiontype, announced.competitionid),
+            Headline = message.GetString(Param.KickOff),
+            Detail = $"{StadiumData.GetName(message.GetInt(Param.Stadium))}  ·  {message.GetString(Param.Date)}",
+        };
+        if (OppositionReport.On(opponentID) is not { } report)
+            return;
+
+        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player)))];
+        Absences = [new(Translation.GetText("injuries"), report.Injured), new(Translation.GetText("suspensions"), report.Suspended)];
+        Eleven = new LineUp(report.Fixture, report.Side, report.LikelyTeam.formationid, report.LikelyTeam.lineup, byPreferredPosition: true).Starters;
+        foreach (var shirt in Eleven)
+            (shirt.OpensProfile, shirt.Plate) = (true, new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID))));
+    }
+
+    public MatchBanner Banner { get; }
+
+    public bool HasReport => Eleven.Count > 0;
+
+    public IReadOnlyList<KeyPlayer> KeyPlayers { get; } = [];
+
+    public IReadOnlyList<Absentees> Absences { get; } = [];
+
+    public IReadOnlyList<LineUpShirt> Eleven { get; } = [];
+
+    static string FiguresOf(WatchedPlayer player) => player.Season is { } season
+        ? Translation.GetText("club-overviewScreen-Statistics-goals", ("number", season[StatType.Goal]))
+            + $"  {Translation.GetText("club-overviewScreen-Statistics-assists", ("number", season[StatType.Assist]))}"
+        : "";
+
+    /// <summary>Where the message keeps what.</summary>
+    static class Param
+    {
+        public const int HomeClub = 0, AwayClub = 1, Date = 2, KickOff = 3, Stadium = 4, CompetitionType = 5, CompetitionID = 6;
+    }
+}
+
+public static class OppositionReportDialogOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowNextMatchPreviewModal(int oppClubId, MessageParams parameters) =>
+            ModalController.Instance.DisplayModal(new OppositionReportDialog(oppClubId, parameters));
+    }
+}
+
+public sealed partial class OppositionReportDialogView : UserControl
+{
+    public OppositionReportDialogView() => InitializeComponent();
+}

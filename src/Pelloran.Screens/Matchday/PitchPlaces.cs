@@ -1,0 +1,40 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.Templates;
+using Avalonia.Layout;
+
+namespace Pelloran.Screens;
+
+public interface IPlacedOnPitch
+{
+    FormationPosData Cell { get; }
+}
+
+/// <summary>Lays its items out on the formation grid over a <see cref="Pitch"/>, for a side that attacks upwards or to the right.</summary>
+public sealed class PitchPlaces : ItemsControl
+{
+    public PitchPlaces()
+    {
+        ItemsPanel = new FuncTemplate<Panel?>(() => new SpotPanel());
+        ClipToBounds = false;
+    }
+
+    public Orientation Orientation { get; set; }
+
+    protected override Type StyleKeyOverride => typeof(ItemsControl);
+
+    protected override void PrepareContainerForItemOverride(Control container, object? item, int index)
+    {
+        base.PrepareContainerForItemOverride(container, item, index);
+        if (item is IPlacedOnPitch placed)
+            SpotPanel.SetSpot(container, SpotOf(placed.Cell));
+    }
+
+    /// <summary>Column 0 is the side's right wing.</summary>
+    Point SpotOf(FormationPosData cell)
+    {
+        var fromLeftWing = 1 - (cell.column + 0.5) / FormationData.GRID_NUM_COLS;
+        var fromOwnGoal = (cell.row + 0.5) / FormationData.GRID_NUM_ROWS;
+        return Orientation == Orientation.Vertical ? new(fromLeftWing, 1 - fromOwnGoal) : new(fromOwnGoal, fromLeftWing);
+    }
+}

@@ -1,0 +1,38 @@
+using Avalonia.Controls;
+
+namespace Pelloran.Screens;
+
+/// <summary>A player's line in the ratings. The last starter's has a divider below it.</summary>
+public sealed record RatingRow(int PlayerID, IReadOnlyList<Incident> Incidents, Plate? Mark, bool HasDivider);
+
+public sealed record SideRatings(int ClubID, IReadOnlyList<RatingRow> Rows);
+
+/// <summary>Every player of both sides, with his mark and all that he had a part in.</summary>
+public sealed class PlayerRatingsPage(MatchSummary summary) : ViewModel
+{
+    public IReadOnlyList<SideRatings> Sides { get; } =
+        [.. summary.Players.Select((players, side) => new SideRatings(summary.Fixture.clubId[side], [.. players.Select(RowOf)]))];
+
+    static RatingRow RowOf(MatchReportPlayer player) => new(
+        player.playerID, [.. IncidentsOf(player)], player.HasMark ? Plate.OfMark(player.performance) : null, player.Place == Team.NumStarters - 1);
+
+    static IEnumerable<Incident> IncidentsOf(MatchReportPlayer player)
+    {
+        (IncidentKind Kind, int Count)[] tallies =
+            [(IncidentKind.Goal, player.Goals - player.OwnGoals), (IncidentKind.OwnGoal, player.OwnGoals), (IncidentKind.Assist, player.Assists)];
+        (IncidentKind Kind, bool Happened)[] mishaps =
+            [(IncidentKind.YellowCard, player.WasBooked), (IncidentKind.RedCard, player.WasSentOff), (IncidentKind.Injury, player.WasInjured)];
+        return
+        [
+            .. tallies.Where(tally => tally.Count > 0).Select(tally => new Incident(tally.Kind, $"{tally.Count}")),
+            .. mishaps.Where(mishap => mishap.Happened).Select(mishap => new Incident(mishap.Kind)),
+            .. player.Substitutions.Select(change =>
+                new Incident(change.playeroffid == player.playerID ? IncidentKind.WentOff : IncidentKind.CameOn, $"{change.time}′")),
+        ];
+    }
+}
+
+public sealed partial class PlayerRatingsPageView : UserControl
+{
+    public PlayerRatingsPageView() => InitializeComponent();
+}

@@ -1,0 +1,64 @@
+namespace Pelloran.Playthrough.Tests;
+
+public class AwardDialogTests
+{
+    [AvaloniaTheory]
+    [InlineData(3, PlayerCardType.Standard)]
+    [InlineData(5, PlayerCardType.Small)]
+    public void The_winner_stays_hidden_among_the_nominees_until_he_is_revealed(int count, PlayerCardType size)
+    {
+        using var app = AppDriver.InCareer();
+        var nominees = Club.GetTopPlayers(app.UsersClub, count);
+
+        ModalController.ShowAwardNominationsModal(AwardType.ClubPlayerMonth, nominees, winner: nominees[1]);
+        app.Settle();
+
+        Assert.Equal(nominees.Select(player => (player, size)), CardsInDialog(app));
+        app.Snap($"nominations-{count}");
+        app.Click("RevealButton");
+        Assert.Equal([(nominees[1], PlayerCardType.Standard)], CardsInDialog(app));
+        app.Snap("nominations-winner");
+    }
+
+    [AvaloniaFact]
+    public void A_ranking_is_cut_to_fifty_and_says_so_when_there_is_none()
+    {
+        using var app = AppDriver.InCareer();
+        var ranking = app.Career.g_season.Leagues[0].BuildAllPlayersList().Take(60).Select(AwardsContainer.For).ToList();
+        app.Career.Goal50Awards[app.Career.g_season.SeasonID] = ranking;
+
+        ModalController.ShowTop50Modal(AwardType.Goal50);
+        app.Settle();
+
+        Assert.Equal("#50", app.Dialog<Top50Dialog>().Rows[^1].Honour);
+        Assert.Equal(50, ranking.Count);
+        app.Snap("top-50");
+        app.Escape();
+        ModalController.ShowTop50Modal(AwardType.NxGnU19);
+        app.Settle();
+        Assert.Contains("This season's ranking has not been published yet.", app.Texts);
+    }
+
+    [AvaloniaFact]
+    public void Points_are_announced_at_once_and_a_new_level_after_the_next_press()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+        app.Settle();
+        Assert.Equal($"{CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints}", app.Read("ManagerPointsAmount"));
+        app.Snap("manager-points");
+        app.Click("Close");
+
+        (app.Career.ManagerLevel, app.Career.ManagerPoints) = (4, CONST_MANAGER_LEVEL_POINTS[4]);
+        app.Career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+        app.Continue();
+
+        var reward = CONST_MANAGER_LEVEL_REWARDS[5];
+        Assert.Contains("You have reached Manager Level 5!", app.Texts);
+        Assert.Equal(($"{reward.Credits} Credits", $"{reward.Boosts.Sum()} Boosts"), (app.Read("CreditsAmount"), app.Read("BoostsAmount")));
+        app.Snap("level-up");
+    }
+
+    static IEnumerable<(int, PlayerCardType)> CardsInDialog(AppDriver app) =>
+        app.All<PlayerCard>().Where(card => card.DataContext is Nominee or NominationsDialog).Select(card => (card.Id, card.Type));
+}

@@ -1,0 +1,164 @@
+namespace Pelloran.Playthrough.Tests;
+
+public class MatchdayScreenTests
+{
+    [AvaloniaFact]
+    public void A_match_day_leads_from_the_fixtures_through_the_preview_and_the_report_to_the_results()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(() => app.Frame.CurrentScreen == MATCHDAY_RESULTS_SCREEN
+            && app.Career.g_matchday_nextfix is { competitiontype: CONST_COMPETITION_TYPE_LEAGUE, isPlayed: false });
+        var match = Assert.IsType<Fixture>(app.Career.g_matchday_nextfix);
+        Assert.DoesNotContain("UNKNOWN", app.Texts);
+        app.SnapInBothSizes("matchday-fixtures");
+
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_QUICK;
+        app.ReachTeamSelection();
+        app.Click("ContinueBtn", settle: false);
+        app.Pass(2);
+        Assert.False(app.Find("PlayMatch").IsEffectivelyEnabled);
+        app.Settle();
+        Assert.Equal(2 * Team.NumSlots, app.All<Shirt>().Count);
+        app.SnapInBothSizes("match-preview");
+
+        app.Click("Quick Play");
+        app.Frame.Modals.CloseAllModals();
+        Assert.True(app.Career.SkipMatch);
+        Assert.Equal($"{match.homeScore} – {match.awayScore}", app.Read("Headline"));
+        Assert.Single(app.Career.managedClub.messages, message =>
+            message.Type == CONST_MESSAGE_TYPE_MATCH_RESULT_IN && message.Params.GetFixture(9) == match);
+        app.SnapInBothSizes("match-report");
+
+        app.Continue();
+        app.Frame.Modals.CloseAllModals();
+        app.Screen<MatchdayResultsFixturesScreen>();
+        app.Snap("matchday-results");
+        app.Click("Score");
+        app.Dialog<MatchReportDialog>();
+        app.Escape();
+        app.Click("LeagueName");
+        Assert.Equal(LEAGUE_TABLES_SCREEN, app.Frame.CurrentScreen);
+
+        app.Open(MATCHDAY_RESULTS_SCREEN, new MatchdayResultsFixturesScreenStackOpts(int.MaxValue));
+        Assert.Contains("There are no fixtures to show.", app.Texts);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(2, 0, 2, 0)]
+    [InlineData(5, 5, 4, 1)]
+    public void Playing_a_match_brings_back_the_usual_viewing_settings_but_never_those_of_a_quick_play(
+        int storedSpeed, int storedMode, int speed, int mode)
+    {
+        using var app = new AppDriver();
+        var settings = app.Host.Settings;
+        settings.SetInt(PREFS_MATCH_SPEED, storedSpeed);
+        settings.SetInt(PREFS_HIGHLIGHT_MODE, storedMode);
+        Matchday.RememberViewingSettings();
+
+        Matchday.ChooseViewing(quickPlay: true);
+        Assert.Equal((5, 5), (settings.GetInt(PREFS_MATCH_SPEED), settings.GetInt(PREFS_HIGHLIGHT_MODE)));
+        Matchday.ChooseViewing(quickPlay: false);
+        Assert.Equal((speed, mode), (settings.GetInt(PREFS_MATCH_SPEED), settings.GetInt(PREFS_HIGHLIGHT_MODE)));
+    }
+
+    [AvaloniaFact]
+    public void The_report_credits_every_goal_to_the_right_man_and_side()
+    {
+        using var app = AppDriver.InCareer();
+        var match = app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.PlayDays(1);
+        var (home, away) = (match.tm1.Select(line => line.playerId).ToArray(), match.tm2.Select(line => line.playerId).ToArray());
+        match.goal.Clear();
+        match.yellow.Clear();
+        match.red.Clear();
+        match.addGoal(home[9], 12, 0);
+        match.addGoal(home[9], 45, 0);
+        match.addGoal(home[9], 60, CONST_GOALTYPE_OWNGOAL);
+        match.addAssist(home[9], 50, 0);
+        match.addYellow(home[9], 12);
+        match.addRed(home[9], 80);
+        (match.score, match.leg1Score, match.manofmatch) = ([2, 1], [1, 0], home[0]);
+        match.fixtureClubs[Fixture.Away].shotsontarget = 0;
+        var scorer = Player.GetShortName(home[9]);
+
+        app.Frame.ShowMatchReport(match);
+        app.Settle();
+
+        Assert.EndsWith($"{scorer} 12′, 45′", app.Read("HomeScorers"));
+        Assert.EndsWith($"{scorer} 60′ (OG)", app.Read("AwayScorers"));
+        Assert.Equal($"Aggregate 2–2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
+        app.Snap("report-stats");
+        app.Click("MatchDetails");
+        Assert.EndsWith("Saves 0", app.Read("BestFigures"));
+        Assert.Contains($"(OG) {Player.GetName(home[9])}", app.Texts);
+        app.Snap("report-information");
+        app.Click("HomeTeamStats");
+        Assert.True(app.Shows("Booked and sent off"));
+        app.Snap("report-line-up");
+        app.Click("AwayTeamStats");
+        Assert.Contains(Player.GetShortName(away[0]), app.Texts);
+        app.Click("PlayerRatings");
+        app.Snap("report-ratings");
+    }
+
+    [AvaloniaFact]
+    public void A_match_whose_details_are_gone_still_has_a_report()
+    {
+        using var app = AppDriver.InCareer();
+        var match = new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = -5, isPlayed = true, score = [1, 1], penalty = [4, 3] };
+        match.setClubIds(app.UsersClub, app.Career.g_season.Leagues[1].ClubID[0]);
+
+        app.Frame.ShowMatchReport(match);
+        app.Settle();
+
+        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+        foreach (var tab in (string[])["StatsOverview", "HomeTeamStats", "PlayerRatings", "MatchDetails"])
+        {
+            app.Click(tab);
+            Assert.Contains("The details of this match are no longer on record.", app.Texts);
+        }
+
+        app.Snap("report-empty");
+    }
+
+    [AvaloniaFact]
+    public void The_scout_report_forecasts_the_opponents_side_and_changes_nothing()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(new DateTime(2019, 9, 10));
+        var match = app.ReachTeamSelection();
+        var opponent = match.OpponentOf(app.UsersClub);
+        var message = app.Career.managedClub.messages.Where(sent => sent.Type == CONST_MESSAGE_SCOUT_NEXT_OPPOSITION)
+            .First(sent => (sent.Params.GetInt(0), sent.Params.GetInt(1)) == (match.homeClubId, match.awayClubId));
+        var before = (app.Career.Random.GetSeed(), match.attendance, app.Career.g_tm[Fixture.Home].clubid);
+
+        ModalController.ShowNextMatchPreviewModal(opponent, message.Params);
+        app.Settle();
+
+        var report = app.Dialog<OppositionReportDialog>();
+        Assert.Equal(before, (app.Career.Random.GetSeed(), match.attendance, app.Career.g_tm[Fixture.Home].clubid));
+        Assert.Equal(3, report.KeyPlayers.DistinctBy(player => player.PlayerID).Count());
+        app.Snap("scout-report");
+
+        app.PlayDays(1);
+        var played = match.fixtureClubs[match.SideOf(opponent)].playerData;
+        Assert.Equal(played.Take(Team.NumStarters).Select(line => line.playerId), report.Eleven.Select(shirt => shirt.PlayerID));
+        ModalController.ShowNextMatchPreviewModal(opponent, message.Params);
+        app.Settle();
+        Assert.False(app.Dialog<OppositionReportDialog>().HasReport);
+        app.Snap("scout-report-empty");
+    }
+
+    [AvaloniaFact]
+    public void A_lone_scorer_is_joined_on_the_watch_list_by_two_other_players()
+    {
+        using var app = AppDriver.InCareer();
+        var opponent = Assert.IsType<NextFixtureInfo>(app.Career.GetNextFixture(app.UsersClub)).fixture.OpponentOf(app.UsersClub);
+        var ranked = Club.GetPlayers(opponent).OrderByDescending(Player.GetRatingQuick).ToList();
+        SCOREGOAL
+
+        var report = Assert.IsType<OppositionReport>(OppositionReport.On(opponent));
+
+        Assert.Equal([ranked[1], ranked[0], ranked[2]], report.PlayersToWatch.Select(player => player.PlayerID));
+    }
+}
