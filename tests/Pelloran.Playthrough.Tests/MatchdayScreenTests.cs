@@ -155,7 +155,7 @@ public class MatchdayScreenTests
         using var app = AppDriver.InCareer();
         var opponent = Assert.IsType<NextFixtureInfo>(app.Career.GetNextFixture(app.UsersClub)).fixture.OpponentOf(app.UsersClub);
         var ranked = Club.GetPlayers(opponent).OrderByDescending(Player.GetRatingQuick).ToList();
-        SCOREGOAL
+        PlayerCareerStats.GetAllStatsForPlayer(ranked[1]).AddToStats(1, opponent, 0, CONST_COMPETITION_TYPE_LEAGUE, StatType.Goal);
 
         var report = Assert.IsType<OppositionReport>(OppositionReport.On(opponent));
 

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
@@ -5,15 +6,15 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Screens;
 
 /// <summary>Heads the fixtures of one competition, of which this is the first. A league's leads to its table.</summary>
-public sealed partial record CompetitionHeading(Fixture Fixture)
+public sealed record CompetitionHeading(Fixture Fixture)
 {
     public string Name => (Fixture.IsPlayOff ? $"{LeagueData.GetName(Fixture.competitionid)} " : "")
         + Helpers.getCompetitionName(Fixture.competitiontype, Fixture.competitionid);
 
     public bool IsLink => Fixture.competitiontype == CONST_COMPETITION_TYPE_LEAGUE;
 
-    [RelayCommand]
-    void Open() => UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(Fixture.competitionid));
+    public ICommand OpenCommand =>
+        new RelayCommand(() => UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(Fixture.competitionid)));
 }
 
 /// <summary>Fixtures and their headings, in a list that starts at its top.</summary>

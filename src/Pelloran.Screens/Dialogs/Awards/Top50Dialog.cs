@@ -1,10 +1,11 @@
+using System.Windows.Input;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
 /// <summary>A player in a ranking or with an award, at the club that he was with then.</summary>
-public sealed partial record HonouredPlayer(string Honour, AwardsContainer Award, bool OpensProfile = true) : IMarkedRow
+public sealed record HonouredPlayer(string Honour, AwardsContainer Award, bool OpensProfile = true) : IMarkedRow
 {
     public string Name => Player.GetName(Award.playerid);
 
@@ -12,8 +13,7 @@ public sealed partial record HonouredPlayer(string Honour, AwardsContainer Award
 
     public bool IsOwn => Award.clubid != 0 && Award.clubid == Game.GetCurrentUserClubID();
 
-    [RelayCommand]
-    void Open() => UI.Instance.ShowPlayerPage(Award.playerid);
+    public ICommand OpenCommand => new RelayCommand(() => UI.Instance.ShowPlayerPage(Award.playerid));
 }
 
 /// <summary>This season's fifty best players, or best youngsters.</summary>
