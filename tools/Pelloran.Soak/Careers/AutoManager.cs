@@ -52,7 +52,8 @@ sealed partial class AutoManager(int seed)
             PickTeam();
     }
 
-    static void PickTeam()
+    /// <summary>Names a side that may play the match of the day.</summary>
+    public static void PickTeam()
     {
         CallUpFitPlayers();
         ClubTeamSheet.Open().AutoPickTeam();

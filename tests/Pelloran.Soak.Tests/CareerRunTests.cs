@@ -1,0 +1,65 @@
+namespace Pelloran.Soak.Tests;
+
+public sealed class CareerRunTests : CareerOnDisk
+{
+    [Fact]
+    public void A_career_that_is_reloaded_every_month_goes_through_its_turnover_without_a_fault()
+    {
+        using var run = Start("ENG", seed: 1, reloadMonthly: true);
+        var topDivision = Career.g_season.Leagues[0].Clubs.ToList();
+        var competitions = Career.g_season.Leagues.Count + Career.g_season.Cups.Count;
+
+        run.PlaySeason();
+        while (Career.CurrentDate.Month != 10)
+            run.Press();
+
+        Assert.Empty(run.Findings.All);
+        Assert.True(run.CompetitionsFinished > competitions, "The continental competitions must have ended too.");
+        Assert.Equal(3, Career.g_season.Leagues[0].Clubs.Except(topDivision).Count());
+        Assert.InRange(run.LeagueResults.Average(match => match.score.Sum()), 2.6, 3);
+        Assert.InRange(run.Transfers, 200, 2000);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_career()
+    {
+        Assert.Equal(DigestOf(seed: 2), DigestOf(seed: 2));
+
+        string DigestOf(int seed)
+        {
+            using var run = Start("ESP", seed);
+            while (Career.CurrentDate < Career.StartDate.AddMonths(2))
+                run.Press();
+            return run.Digest();
+        }
+    }
+
+    [Fact]
+    public void The_checks_notice_a_career_that_has_gone_wrong()
+    {
+        using var run = Start("ENG", seed: 3);
+        var league = Career.g_season.Leagues[0];
+        var (first, second) = (Club.GetPlayers(league.ClubID[0]), Club.GetPlayers(league.ClubID[1]));
+        (Action Break, string Finding)[] faults =
+        [
+            (() => first.players.Add(second[0]), "in the squads of"),
+            (() => Career.g_playerclub[second[1]] = 0, "his moves lead to"),
+            (() => PlayerData.Of(second[2]).OnLoan = true, "return booked False"),
+            (() => Club.GetPlayers(league.ClubID[2]).players.RemoveRange(0, 25), "cannot field a team"),
+            (() => league.GoalsFor[0]++, "whose results make"),
+            (() => league.NumClubs--, "clubs and has"),
+            (() => Career.managedClub.Balance = double.NaN, "is NaN"),
+            (() => Career.g_season.Cups.RemoveAt(0), "without one winner"),
+            (() => Translation.GetText(nameof(CareerRunTests)), Translation.MissingTextMessage),
+        ];
+
+        run.Check();
+        foreach (var (breakIt, finding) in faults)
+        {
+            Assert.DoesNotContain(run.Findings.All, text => text.Contains(finding));
+            breakIt();
+            run.Check();
+            Assert.Contains(finding, string.Join('\n', run.Findings.All));
+        }
+    }
+}
