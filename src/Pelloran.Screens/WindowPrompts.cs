@@ -38,13 +38,13 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.HealthCheckReport: Unbuilt.Show(prompt); break;
 
-            case Prompt.DataPackChoice: Unbuilt.Show(prompt); break;
+            case Prompt.DataPackChoice choice: ModalController.ShowDataPackModal(choice.CanClose); break;
 
-            case Prompt.Terms: Unbuilt.Show(prompt); break;
+            case Prompt.Terms: ModalController.ShowTermsModal(); break;
 
-            case Prompt.ManagerName: Unbuilt.Show(prompt); break;
+            case Prompt.ManagerName name: ModalController.ShowUsernameChangeModal(name.StartGame); break;
 
-            case Prompt.Update: Unbuilt.Show(prompt); break;
+            case Prompt.Update: ModalController.showUpdateModal(); break;
 
             case Prompt.BugReport: Unbuilt.Show(prompt); break;
 

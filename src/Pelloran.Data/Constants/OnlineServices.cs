@@ -27,6 +27,10 @@ public static partial class Constants
     public static string? YOUTUBE_PAGE => DeploymentSetting("PELLORAN_YOUTUBE_URL");
     public static string? MORE_GAMES_PAGE => DeploymentSetting("PELLORAN_MORE_GAMES_URL");
 
+    // The legal pages of the game's web site; null when none is set.
+    public static string? TERMS_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/terms/" : null;
+    public static string? PRIVACY_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/privacy/" : null;
+
     /// <summary>Followed by the application identifier, opens the game's page in the Android store.</summary>
     public const string GOOGLE_PLAY_LINK_PREFIX = "market://details?id=";
 

@@ -8,7 +8,6 @@ namespace Pelloran.Screens;
 public sealed partial class OverviewScreen : Screen
 {
     const int FixturesShown = 4;
-    const int KeyPlayersShown = 11;
 
     int? otherClub;
 
@@ -26,8 +25,8 @@ public sealed partial class OverviewScreen : Screen
 
     public IReadOnlyList<FacilityTile> FacilityTiles { get; private set; } = [];
 
-    /// <summary>Another club's best players, who stand where the user has his inbox.</summary>
-    public IReadOnlyList<int> KeyPlayers { get; private set; } = [];
+    /// <summary>Another club's squad, the best first by what the user knows of them.</summary>
+    public IReadOnlyList<int> Squad { get; private set; } = [];
 
     public string StadiumTitle => Club.Exists(ClubID)
         ? $"{StadiumData.GetName(Stadium)} ({StadiumData.GetSize(Stadium):#,###0})"
@@ -53,12 +52,14 @@ public sealed partial class OverviewScreen : Screen
         }
         else
         {
-            KeyPlayers = [.. Club.GetPlayers(ClubID).OrderByDescending(player => Player.GetRating(player)).Take(KeyPlayersShown)];
+            Squad = [.. Club.GetPlayers(ClubID).OrderByDescending(ShownRating)];
         }
 
         Statistics.Draw(ClubID);
         Redraw();
     }
+
+    static int ShownRating(int player) => Attributes.GetAttributesForDisplay(player).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];
 
     [RelayCommand]
     void OpenOpponent() => UI.Instance.DrawClubScreen(NextFixture?.Opponent ?? 0);

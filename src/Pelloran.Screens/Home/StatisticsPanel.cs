@@ -21,6 +21,7 @@ public enum StatsView
 public sealed partial class StatisticsPanel : ViewModel
 {
     const int LeadersShown = 5;
+    const int FewestTableRows = 14;
 
     /// <summary>The tab of the competition screen that has the charts in full.</summary>
     const int StatisticsTab = 5;
@@ -54,6 +55,9 @@ public sealed partial class StatisticsPanel : ViewModel
     public IReadOnlyList<NotableTransfer> Transfers { get; private set; } = [];
 
     public IReadOnlyList<TablePlace> Table { get; private set; } = [];
+
+    /// <summary>A tall window's height is shared out among this many rows, so that a small league's do not grow absurd.</summary>
+    public int TableRows => Math.Max(Table.Count, FewestTableRows);
 
     /// <summary>The row that the table keeps in sight.</summary>
     public TablePlace? ClubsPlace { get; private set; }

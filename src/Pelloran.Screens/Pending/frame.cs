@@ -17,9 +17,4 @@ public static class Unbuilt
     public static void Show(object what) => Log.Warning($"{what} is not built yet.");
 
     public static Scene MatchScene() => throw new NotImplementedException();
-
-    extension(ModalController)
-    {
-        public static void ShowSettingsModal() => throw new NotImplementedException();
-    }
 }

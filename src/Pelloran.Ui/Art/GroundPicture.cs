@@ -27,7 +27,7 @@ public sealed class GroundPicture : Picture
         var rows = Math.Clamp(3 + StadiumData.GetSize(Club.GetStadiumDataID(Id)) / SeatsPerRow, 3, 11);
         var seats = ClubWash.ColourOf(Id);
         var (x, y) = (HalfLength + RunOff, HalfWidth + RunOff);
-        var ground = new Sketch(360, 250).Fill(Palette.Surface.Color, Slab(x + 21, y + 21));
+        var ground = new Sketch(360, 280).Fill(Palette.Surface.Color, Slab(x + 21, y + 21));
 
         DrawPitch(ground);
         DrawFloodlight(ground, -x - 8, -y - 8, rows);
@@ -97,7 +97,7 @@ public sealed class GroundPicture : Picture
         ground.Fill(Palette.Text.Color, Box(lamp.X - 6, lamp.Y - 3.5, 12, 7));
     }
 
-    static Point At(double x, double y, double z = 0) => new(180 + (x - y) * 1.28, 148 + (x + y) * 0.7 - z * 1.5);
+    static Point At(double x, double y, double z = 0) => new(180 + (x - y) * 1.28, 176 + (x + y) * 0.7 - z * 1.5);
 
     static string Slab(double halfLength, double halfWidth) => Band(-halfLength, halfLength, halfWidth);
 

@@ -18,9 +18,9 @@ public sealed class ClubWash : Border
 
     public int RightClub { get => GetValue(RightClubProperty); set => SetValue(RightClubProperty, value); }
 
-    /// <summary>The more vivid of the club's home colours: white or black would only make grey.</summary>
+    /// <summary>The club's first vivid home colour or, without one, the lighter: black would not show.</summary>
     public static Color ColourOf(int clubID) => Game.Current?.g_ClubData.GetValueOrDefault(clubID) is { } club
-        ? new[] { club.HomeColour1, club.HomeColour2 }.Select(hex => Rgba.FromHex(hex).ToColor()).MaxBy(IsVivid)
+        ? new[] { club.HomeColour1, club.HomeColour2 }.Select(hex => Rgba.FromHex(hex).ToColor()).MaxBy(Prominence)
         : Palette.Surface.Color;
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
@@ -37,7 +37,7 @@ public sealed class ClubWash : Border
         };
     }
 
-    static bool IsVivid(Color colour) => colour.ToHsv() is { S: > 0.3, V: > 0.3 };
+    static double Prominence(Color colour) => colour.ToHsv() is { S: > 0.3, V: > 0.3 } ? double.MaxValue : Palette.Brightness(colour);
 
     static Color Tinted(int clubID) => Sketch.Mix(Palette.Surface.Color, ColourOf(clubID), Tint);
 }

@@ -43,6 +43,9 @@ public sealed partial class SelectionPanel : UserControl
     /// <summary>Stepping past one end comes round to the other.</summary>
     public bool AllowOverflow { get => GetValue(AllowOverflowProperty); set => SetValue(AllowOverflowProperty, value); }
 
+    /// <summary>The shortest gap between the steps of a held button or key, as <see cref="HoldButton.LowerLimit"/>.</summary>
+    public double LowerLimit { get => keyRepeat.LowerLimit; set => keyRepeat.LowerLimit = leftButton.LowerLimit = rightButton.LowerLimit = value; }
+
     public string Text => Options is null ? $"{MinValue + Index}" : Options.ElementAtOrDefault(Index) ?? "";
 
     /// <summary>A range of numbers always holds at least two.</summary>

@@ -1,0 +1,32 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+public static class CurrencyChoice
+{
+    extension(ModalController)
+    {
+        public static void ShowCurrencySelectModal()
+        {
+            var stored = UI.Instance.Host.Settings.GetInt(PREFS_CURRENCY);
+            ModalController.ShowCustomDropdownGridModal(
+                Translation.GetText("currency"),
+                CONST_CURRENCY_SYMBOLS.Select(currency => new Choice(currency.Value, _ => Change(currency.Key)) { IsSelected = currency.Key == stored }));
+        }
+    }
+
+    /// <summary>The screens and the inbox hold sums as finished text, so they are written again.</summary>
+    static void Change(int currency)
+    {
+        var frame = UI.Instance;
+        Currency.SetCurrency(frame.Host.Settings, currency);
+        frame.Modals.CloseModal();
+        if (frame.inGame)
+        {
+            Messages.RefreshMessageContent();
+            frame.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        }
+
+        frame.Refresh();
+    }
+}

@@ -1,0 +1,68 @@
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>The game's languages, each under its own name. Choosing one starts the game afresh in it.</summary>
+public sealed class LanguageDialog() : Dialog(Translation.GetText("language"))
+{
+    public IReadOnlyList<LanguageChoice> Languages { get; } = [.. AVAILABLE_LANGUAGES.Select(language => new LanguageChoice(language.Key, language.Value))];
+}
+
+public sealed partial class LanguageChoice(string code, string name)
+{
+    static readonly Dictionary<string, string> FlagCodes = new()
+    {
+        ["en_EN"] = "ENG",
+        ["ar_EG"] = "EGY",
+        ["es_ES"] = "ESP",
+        ["fr_FR"] = "FRA",
+        ["de_DE"] = "GER",
+        ["it_IT"] = "ITA",
+        ["nl_NL"] = "NED",
+        ["pt_PT"] = "POR",
+        ["tr_TR"] = "TUR",
+        ["ja_JP"] = "JPN",
+        ["ko_KR"] = "KOR",
+        ["ru_RU"] = "RUS",
+    };
+
+    public string Name => name;
+
+    public bool IsCurrent => code == Translation.CustomerLang;
+
+    public IImage Flag =>
+        (FlagCodes.TryGetValue(code, out var country) ? ImageController.GetCountryFlag(country) : null) ?? ImageController.MissingCountryFlag;
+
+    /// <summary>The restart drops an open career, so that is asked about first.</summary>
+    [RelayCommand]
+    void Choose()
+    {
+        if (UI.Instance.inGame)
+            ModalController.ConfirmExit(ChangeLanguage);
+        else
+            ChangeLanguage();
+    }
+
+    void ChangeLanguage()
+    {
+        ModalController.Instance.CloseAllModals();
+        UI.Instance.Host.Settings.SetString(PREF_LANG, code);
+        ModalController.ExitGame();
+    }
+}
+
+public sealed partial class LanguageDialogView : UserControl
+{
+    public LanguageDialogView() => InitializeComponent();
+}
+
+public static class LanguageDialogOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowLanguageModal() => ModalController.Instance.DisplayModal(new LanguageDialog());
+    }
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>A line of the settings: what it is about, and a button that shows or changes it.</summary>
+public sealed record SettingRow(string Name, MaterialIconKind Icon, string Label, string Value, Action Press)
+{
+    /// <summary>Null unless the button is a switch.</summary>
+    public bool? IsOn { get; init; }
+
+    public bool IsEnabled { get; init; } = true;
+
+    public bool ShowsOn => IsOn == true;
+
+    public bool ShowsOff => IsOn == false;
+
+    public RelayCommand PressCommand => new(Press, () => IsEnabled);
+}
+
+/// <summary>The user's preferences, and the ways to save and leave. What it offers depends on whether a career is open.</summary>
+public sealed partial class SettingsDialog : Dialog
+{
+    const double SaveCoolDown = 5;
+
+    readonly UI frame = UI.Instance;
+    bool coolingDown;
+
+    public SettingsDialog() : base(GetText("settings")) => frame.Refreshed += Redraw;
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Rows))]
+    public partial int Tab { get; set; }
+
+    public IReadOnlyList<SettingRow> Rows => [.. Tab == 0 ? GameSettings() : OtherSettings()];
+
+    /// <summary>What the user quotes to the help desk.</summary>
+    public string CustomerID =>
+        long.TryParse(Settings.GetString(PREFS_SERVER_CID), CultureInfo.InvariantCulture, out var id) ? $"#D{id:X}X" : "";
+
+    GameServices Services => frame.Host.Services;
+
+    StoredSettings Settings => frame.Host.Settings;
+
+    protected override void OnClosed() => frame.Refreshed -= Redraw;
+
+    static SettingRow Switch(string name, MaterialIconKind icon, string label, bool isOn, Action toggle) =>
+        new(name, icon, label, isOn ? GetText("on") : GetText("off"), toggle) { IsOn = isOn };
+
+    IEnumerable<SettingRow> GameSettings()
+    {
+        var language = AVAILABLE_LANGUAGES[GetSavedLanguage(Settings)];
+        yield return new("Language", MaterialIconKind.Translate, GetText("language"), language, ModalController.ShowLanguageModal);
+        yield return new(
+            "Currency", MaterialIconKind.CashMultiple, GetText("currency"), Currency.Current.Symbol, ModalController.ShowCurrencySelectModal);
+        yield return Switch("Music", MaterialIconKind.MusicNote, GetText("music"), frame.Audio.IsMusicOn, ToggleMusic);
+        yield return Switch("SFX", MaterialIconKind.VolumeHigh, GetText("sfx"), frame.Audio.AreEffectsOn, ToggleSFX);
+        yield return new(
+            "ChangeName", MaterialIconKind.AccountTie, GetText("change-name"), ManagerData.GetName(Game.UserManagerID),
+            () => ModalController.ShowUsernameChangeModal(startGame: false));
+
+        if (Services.Platform.GamesService is { } gamesService && Services.Saves.CurrentSlot == ISaveSlots.NoSlot)
+            yield return SignInRow(gamesService.UserName);
+
+        if (frame.inGame)
+        {
+            yield return new("Save", MaterialIconKind.ContentSaveOutline, GetText("Save-Game"), GetText("save"), () => FrameLoop.Start(Save()))
+            {
+                IsEnabled = !coolingDown,
+            };
+            yield return new("Exit", MaterialIconKind.ExitToApp, GetText("exit-to-start"), GetText("exit"), ModalController.ConfirmBackToMainMenu);
+        }
+        else
+        {
+            yield return new(
+                "DataPack", MaterialIconKind.PackageVariantClosed, GetText("data-packs"), Services.DataPacks.GetSelectedDataPackName(),
+                () => ModalController.ShowDataPackModal(canClose: true));
+            yield return new("Exit", MaterialIconKind.Power, GetText("exit-game"), GetText("exit"), frame.Host.Quit);
+        }
+    }
+
+    IEnumerable<SettingRow> OtherSettings()
+    {
+        yield return new("MusicTracks", MaterialIconKind.PlaylistMusic, GetText("playlist"), GetText("view"), ModalController.ShowMusicTracksModal);
+        yield return new("Credits", MaterialIconKind.InformationOutline, GetText("game-credits"), GetText("view"), ShowCredits);
+        if (TERMS_PAGE is { } terms)
+            yield return PageRow("TermsandConditions", MaterialIconKind.FileDocumentOutline, GetText("terms-of-use"), terms);
+        if (PRIVACY_PAGE is { } privacy)
+            yield return PageRow("PrivacyPolicy", MaterialIconKind.ShieldLockOutline, GetText("privacy-policy"), privacy);
+
+        var accepted = Services.UserDetails.HasAcceptedTargetedAds;
+        yield return new(
+            "TermsOptIn", MaterialIconKind.Bullhorn, GetText("targeted-adverts-settings"),
+            accepted ? GetText("opt-out-button") : GetText("opt-in-button"),
+            () => ChangeTermsAccepted(!accepted));
+    }
+
+    SettingRow PageRow(string name, MaterialIconKind icon, string label, string address) =>
+        new(name, icon, label, GetText("view"), () => frame.Host.OpenAddress(address));
+
+    SettingRow SignInRow(string? userName) => new(
+        "SignIn", MaterialIconKind.GamepadVariantOutline, GetText("games-service"),
+        userName is null ? GetText("log-in") : $"{GetText("log-out")} - {userName}",
+        () =>
+        {
+            FrameLoop.Start(userName is null ? Services.SignIn.AndroidLogIn() : Services.SignIn.AndroidLogOut());
+            Close();
+        })
+    {
+        IsOn = userName is null,
+    };
+
+    void ToggleMusic()
+    {
+        Settings.SetInt(PREFS_MUSIC, frame.Audio.IsMusicOn ? 0 : 1);
+        frame.Audio.LoadBackgroundMusic(SoundToPlay.MENU_BACKGROUND);
+        Redraw();
+    }
+
+    void ToggleSFX()
+    {
+        Settings.SetInt(PREFS_SFX_OFF, frame.Audio.AreEffectsOn ? 1 : 0);
+        Redraw();
+    }
+
+    async Task Save()
+    {
+        Services.Saves.SaveData(Services.Saves.CurrentSlot, showAnimation: true);
+        coolingDown = true;
+        Redraw();
+        await frame.Loop.Wait(SaveCoolDown);
+        coolingDown = false;
+        if (IsOpen)
+            Redraw();
+    }
+
+    static void ShowCredits() => ModalController.ShowTextModal(CONST_WEST_GAME_NAME_LONG, GetText("game-credits-text"));
+
+    void ChangeTermsAccepted(bool accepted) => ModalController.ShowConfirmModal(
+        GetText("targeted-adverts-settings"),
+        GetText("are-you-sure"),
+        () =>
+        {
+            Services.UserDetails.SubmitTargetedAdsAccepted(accepted);
+            frame.Modals.CloseModal();
+            Redraw();
+        });
+}
+
+public sealed partial class SettingsDialogView : UserControl
+{
+    public SettingsDialogView() => InitializeComponent();
+}
+
+public static class SettingsDialogOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowSettingsModal() => ModalController.Instance.DisplayModal(new SettingsDialog());
+    }
+}

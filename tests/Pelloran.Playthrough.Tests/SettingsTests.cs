@@ -1,0 +1,101 @@
+namespace Pelloran.Playthrough.Tests;
+
+public class SettingsTests
+{
+    [AvaloniaFact]
+    public void Each_setting_shows_what_is_stored_and_changes_it()
+    {
+        using var app = new AppDriver(prepare: settings => settings.SetInt(PREFS_SFX_OFF, 5));
+        app.Host.Settings.SetString(PREFS_SERVER_CID, "4095");
+        app.Click("SettingsBtn");
+        Assert.Equal(("#DFFFX", "Off", false), (app.Read("CustomerID"), app.Read("SFXSetting"), app.Shows("SaveSetting")));
+        app.Click("SFXSetting");
+        app.Snap("settings");
+        app.Click("MusicSetting");
+        Assert.Equal((0, 1), (app.Host.Settings.GetInt(PREFS_SFX_OFF), app.Host.Settings.GetInt(PREFS_MUSIC)));
+
+        app.Click("ChangeNameSetting");
+        app.Snap("manager-name");
+        app.Type("Jo Marsh");
+        app.Click("ConfirmNameBtn");
+        Assert.Equal("Jo Marsh", app.Read("ChangeNameSetting"));
+
+        app.Click("Other");
+        app.Click("TermsOptInSetting");
+        app.Click("CancelBtn");
+        Assert.Equal("Opt in", app.Read("TermsOptInSetting"));
+        app.Click("TermsOptInSetting");
+        app.Click("ConfirmBtn");
+        app.Snap("settings-other");
+        Assert.Equal("Opt out", app.Read("TermsOptInSetting"));
+
+        app.Click("MusicTracksSetting");
+        app.Snap("playlist");
+        app.Escape();
+        app.Click("CreditsSetting");
+        app.Snap("credits");
+    }
+
+    [AvaloniaFact]
+    public void In_a_career_the_currency_changes_at_once_and_the_language_only_after_the_exit_question()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SCHEDULE_SCREEN);
+        app.Frame.ShowSettings();
+        app.Settle();
+        app.Click("CurrencySetting");
+        app.Snap("currency");
+        app.Click("€");
+        app.Snap("settings-in-career");
+        Assert.Equal(("€", CLUB_OVERVIEW_SCREEN), (app.Read("CurrencySetting"), app.Frame.CurrentScreen));
+        Assert.Contains(Messages.All, message => message.FullText.Contains('€'));
+        Assert.DoesNotContain(app.Texts, text => text.Contains('£'));
+
+        app.Click("LanguageSetting");
+        app.Snap("language");
+        app.Click("Deutsch");
+        app.Click("CancelBtn");
+        Assert.Equal((true, Translation.English), (app.Frame.inGame, app.Host.Settings.GetString(PREF_LANG)));
+
+        app.Click("Deutsch");
+        app.Click("ConfirmBtn");
+        Assert.Equal(("de_DE", SPLASH_SCREEN, ISaveSlots.NoSlot), (Translation.CustomerLang, app.Frame.CurrentScreen, app.Host.Services.Saves.CurrentSlot));
+    }
+
+    [AvaloniaFact]
+    public void No_slot_is_overwritten_or_deleted_unasked_not_even_a_damaged_one()
+    {
+        using var app = AppDriver.InCareer();
+        var (saves, first) = (app.Host.Services.Saves, Club.GetName(app.UsersClub));
+        saves.SaveData(slot: 1, showAnimation: false);
+        File.WriteAllText(saves.Files.SlotFile(2), "not a save");
+        app.Escape();
+        app.Click("ConfirmBtn");
+
+        PickerTests.OpenClubs(app, "Scotland");
+        app.Click("Take Control");
+        app.Snap("slots-new-game");
+        Assert.Contains("Damaged save - Slot 3", app.Read("Slot2"));
+        foreach (var button in (string[])["ChooseSlot0", "ChooseSlot2", "DeleteSlot0"])
+        {
+            app.Click(button);
+            app.Click("CancelBtn");
+        }
+
+        app.Click("ChooseSlot1");
+        app.Snap("slot-overwrite");
+        app.Click("ConfirmBtn");
+        Assert.Equal((first, Club.GetName(app.UsersClub)), (saves.LoadMetaData(0)?.Name, saves.LoadMetaData(1)?.Name));
+        app.Escape();
+        app.Click("ConfirmBtn");
+
+        app.Click("LoadGameBtn");
+        app.Snap("slots-load");
+        Assert.False(app.Shows("Slot3") || app.Shows("ChooseSlot2"));
+        app.Click("DeleteSlot2");
+        app.Click("ConfirmBtn");
+        Assert.False(app.Shows("Slot2") || File.Exists(saves.Files.SlotFile(2)));
+        app.Click("ChooseSlot0");
+        Assert.Equal(first, app.Read("TeamName"));
+    }
+}
