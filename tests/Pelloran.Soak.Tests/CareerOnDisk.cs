@@ -14,6 +14,6 @@ public abstract class CareerOnDisk : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private protected CareerRun Start(string country, int seed, bool reloadMonthly = false) =>
-        new(new([country], seed, directory.FullName, ReloadMonthly: reloadMonthly));
+    private protected CareerRun Start(string countries, int seed, bool reloadMonthly = false) =>
+        new(new(countries.Split(','), seed, directory.FullName, ReloadMonthly: reloadMonthly));
 }

@@ -35,6 +35,20 @@ public sealed class CareerRunTests : CareerOnDisk
     }
 
     [Fact]
+    public void The_tables_of_the_other_countries_keep_up_with_their_results()
+    {
+        using var run = Start("SCO,ESP", seed: 4);
+        while (Career.CurrentDate.Month != 9)
+        {
+            run.Press();
+            if (!Career.timeLocked)
+                run.Check();
+        }
+
+        Assert.Empty(run.Findings.All);
+    }
+
+    [Fact]
     public void The_checks_notice_a_career_that_has_gone_wrong()
     {
         using var run = Start("ENG", seed: 3);

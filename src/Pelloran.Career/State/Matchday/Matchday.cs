@@ -80,7 +80,12 @@ public static partial class Matchday
         }
 
         if (Schedule.UnplayedScheduleDate != DateTime.MinValue && Schedule.UnplayedScheduleDate <= Career.CurrentDate.AddHours(-MatchHours))
+        {
+            // Matches that the user does not follow have no results step to bring their tables up to date.
             Schedule.BringUpToDate();
+            Helpers.calculateTableEntries();
+        }
+
         return false;
     }
 
