@@ -18,7 +18,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         MATCH_PREVIEW_SCREEEN => new MatchPreviewScreen(),
         MATCH_REPORT_SCREEEN => new MatchReportScreen(),
 
-        TACTICS_SCREEN => new UnbuiltScreen(),
+        TACTICS_SCREEN => new TacticsScreen(),
 
         INBOX_SCREEN => new UnbuiltScreen(),
 
@@ -34,8 +34,8 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         CLUB_TRANSFERS_SCREEN => new UnbuiltScreen(),
         UNMANAGED_TRANSFERS_SCREEN => new UnbuiltScreen(),
 
-        SQUAD_SCREEN => new UnbuiltScreen(),
-        UNMANAGED_SQUAD_SCREEN => new UnbuiltScreen(),
+        SQUAD_SCREEN => new SquadScreen(),
+        UNMANAGED_SQUAD_SCREEN => new SquadScreen(),
 
         SCHEDULE_SCREEN => new UnbuiltScreen(),
         UNMANAGED_SCHEDULE_SCREEN => new UnbuiltScreen(),

@@ -24,9 +24,9 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.SackedJobOffers: ModalController.showSackedJobOffersModal(); break;
 
-            case Prompt.SquadNumbers: Unbuilt.Show(prompt); break;
+            case Prompt.SquadNumbers numbers: ModalController.ShowSquadNumberModal(lineup: numbers.PlayerIDs); break;
 
-            case Prompt.SquadList: Unbuilt.Show(prompt); break;
+            case Prompt.SquadList squad: ModalController.ShowSquadModal(squad.ClubID, squad.SelectedPlayerID); break;
 
             case Prompt.PlayerProfile: Unbuilt.Show(prompt); break;
 

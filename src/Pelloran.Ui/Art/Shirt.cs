@@ -7,6 +7,9 @@ namespace Pelloran.Ui;
 
 public sealed record Kit(Rgba First, Rgba Second, ClubKitStyle Style = ClubKitStyle.Block)
 {
+    /// <summary>Every goalkeeper's, on a team sheet.</summary>
+    public static Kit Goalkeeper { get; } = new(new(0, 255, 0), new(0, 160, 0));
+
     public static Kit HomeOf(Club club) => new(Rgba.FromHex(club.HomeColour1), Rgba.FromHex(club.HomeColour2), Club.GetKitStyle(club.KitID));
 
     public static Kit AwayOf(Club club) => new(Rgba.FromHex(club.AwayColour1), Rgba.FromHex(club.AwayColour2), Club.GetKitStyle(club.AwayKitID));

@@ -22,12 +22,14 @@ public sealed class DragDropController : Panel
     public static readonly AttachedProperty<object?> TargetProperty = AvaloniaProperty.RegisterAttached<DragDropController, Control, object?>("Target");
     public static readonly StyledProperty<ICommand?> DropCommandProperty = AvaloniaProperty.Register<DragDropController, ICommand?>(nameof(DropCommand));
     public static readonly StyledProperty<ICommand?> TapCommandProperty = AvaloniaProperty.Register<DragDropController, ICommand?>(nameof(TapCommand));
+    public static readonly StyledProperty<object?> DraggedItemProperty = AvaloniaProperty.Register<DragDropController, object?>(nameof(DraggedItem));
 
-    const double DragThreshold = 6;
+    const double DragThreshold = 5;
     const string HoverClass = "drop-over";
 
     (Control Source, object Item, Point At)? press;
-    Image? ghost;
+    long pressedAt;
+    Ghost? ghost;
     Control? hovered;
 
     /// <summary>Run with a <see cref="Drop"/>. A target that it cannot be run for does not light up.</summary>
@@ -35,6 +37,14 @@ public sealed class DragDropController : Panel
 
     /// <summary>Run with an item that was pressed and released without being moved.</summary>
     public ICommand? TapCommand { get => GetValue(TapCommandProperty); set => SetValue(TapCommandProperty, value); }
+
+    /// <summary>When set, a tap is any press that ends within this many seconds, moved or not.</summary>
+    public double? TapSeconds { get; set; }
+
+    /// <summary>The item that is following the pointer, if any.</summary>
+    public object? DraggedItem { get => GetValue(DraggedItemProperty); private set => SetCurrentValue(DraggedItemProperty, value); }
+
+    TimeProvider Clock => GetValue(FrameTicker.ClockProperty);
 
     public DragDropController() => AddHandler(PointerPressedEvent, PickUp, RoutingStrategies.Tunnel);
 
@@ -49,10 +59,11 @@ public sealed class DragDropController : Panel
     protected override void OnPointerMoved(PointerEventArgs e)
     {
         var at = e.GetPosition(this);
-        if (press is not var (source, item, start) || (ghost is null && Point.Distance(at, start) < DragThreshold))
+        if (press is not var (source, item, start) || (ghost is null && Point.Distance(at, start) <= DragThreshold))
             return;
 
         ghost ??= Lift(source);
+        DraggedItem = item;
         var corner = (source.TranslatePoint(default, this) ?? default) + (at - start);
         ghost.RenderTransform = new TranslateTransform(corner.X, corner.Y);
 
@@ -65,15 +76,22 @@ public sealed class DragDropController : Panel
         if (press is not var (_, item, _))
             return;
 
-        var (wasDragged, target) = (ghost is not null, hovered is null ? null : GetTarget(hovered));
+        var isTap = TapSeconds is { } limit ? Clock.GetElapsedTime(pressedAt).TotalSeconds <= limit : ghost is null;
+        var target = hovered is null ? null : GetTarget(hovered);
         PutDown();
         if (target is not null)
             DropCommand?.Execute(new Drop(item, target));
-        else if (!wasDragged && TapCommand?.CanExecute(item) == true)
+        if (isTap && TapCommand?.CanExecute(item) == true)
             TapCommand.Execute(item);
     }
 
     protected override void OnPointerCaptureLost(PointerCaptureLostEventArgs e) => PutDown();
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        PutDown();
+    }
 
     static Control? Nearest(Visual? start, AvaloniaProperty marker) =>
         start?.GetSelfAndVisualAncestors().OfType<Control>().FirstOrDefault(control => control.GetValue(marker) is not null);
@@ -88,24 +106,25 @@ public sealed class DragDropController : Panel
         if (hit?.FindAncestorOfType<Button>(includeSelf: true) is { } button && source.IsVisualAncestorOf(button))
             return;
 
-        press = (source, item, e.GetPosition(this));
+        (press, pressedAt) = ((source, item, e.GetPosition(this)), Clock.GetTimestamp());
         e.Pointer.Capture(this);
         e.Handled = true;
     }
 
     /// <summary>Dims the item and returns a picture of it that follows the pointer above everything else.</summary>
-    Image Lift(Control source)
+    Ghost Lift(Control source)
     {
-        var (size, scale) = (source.Bounds.Size, TopLevel.GetTopLevel(this)?.RenderScaling ?? 1);
+        var (size, zoom) = (source.Bounds.Size, Math.Abs(source.TransformToVisual(this)?.M11 ?? 1));
+        var scale = zoom * (TopLevel.GetTopLevel(this)?.RenderScaling ?? 1);
         var picture = new RenderTargetBitmap(PixelSize.FromSize(size, scale), new Vector(96, 96) * scale);
         picture.Render(source);
         source.Opacity = 0.35;
+        ToolTip.SetServiceEnabled(this, false);
 
-        var lifted = new Image
+        var lifted = new Ghost(picture)
         {
-            Source = picture,
-            Width = size.Width,
-            Height = size.Height,
+            Width = size.Width * zoom,
+            Height = size.Height * zoom,
             HorizontalAlignment = Avalonia.Layout.HorizontalAlignment.Left,
             VerticalAlignment = Avalonia.Layout.VerticalAlignment.Top,
             IsHitTestVisible = false,
@@ -128,9 +147,19 @@ public sealed class DragDropController : Panel
         {
             press?.Source.ClearValue(OpacityProperty);
             Children.Remove(ghost);
-            (ghost.Source as IDisposable)?.Dispose();
+            ghost.Picture.Dispose();
+            ClearValue(ToolTip.ServiceEnabledProperty);
         }
 
-        (press, ghost) = (null, null);
+        (press, ghost, DraggedItem) = (null, null, null);
+    }
+
+    /// <summary>An <see cref="Image"/> would show only part of a picture that has more than one pixel to the unit.</summary>
+    sealed class Ghost(Bitmap picture) : Control
+    {
+        public Bitmap Picture => picture;
+
+        public override void Render(DrawingContext context) =>
+            context.DrawImage(picture, new Rect(picture.PixelSize.ToSize(1)), new Rect(Bounds.Size));
     }
 }

@@ -48,12 +48,18 @@ public sealed partial class AppDriver
 
     public void Drag(string from, string to) => Drag(Reachable(from), Reachable(to));
 
-    public void Drag(Control from, Control to)
+    /// <param name="from">What to pick up.</param>
+    /// <param name="to">Where to let go of it.</param>
+    /// <param name="seconds">How long the button is held.</param>
+    /// <param name="beforeRelease">Runs while it is still held.</param>
+    public void Drag(Control from, Control to, double seconds = 0.5, Action? beforeRelease = null)
     {
         var (start, end) = (PointOf(from), PointOf(to));
         Window.MouseDown(start, MouseButton.Left);
         foreach (var share in (double[])[0.3, 0.7, 1])
             Window.MouseMove(start + (end - start) * share, RawInputModifiers.LeftMouseButton);
+        Clock.Ticks += TimeSpan.FromSeconds(seconds).Ticks;
+        beforeRelease?.Invoke();
         Window.MouseUp(end, MouseButton.Left);
         Settle();
     }

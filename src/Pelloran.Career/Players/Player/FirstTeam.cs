@@ -92,6 +92,13 @@ public static partial class Player
         return true;
     }
 
+    /// <summary>The user makes room in a full first team for a reserve. Nobody moves when the other cannot be spared.</summary>
+    public static void ExchangeWithReserve(int firstTeamID, int reserveID)
+    {
+        if (MoveToReserveTeamNewPlayer(firstTeamID, showToast: false, reserveID))
+            MoveToFirstTeamNewPlayer(reserveID);
+    }
+
     /// <summary>Gives his place in the line-up to the best replacement, or else to the keeper offered, or else leaves it empty.</summary>
     public static void SwapDepartingPlayerFromLineup(int playerID, bool createMsg, int GK = 0)
     {

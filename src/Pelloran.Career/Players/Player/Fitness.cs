@@ -75,6 +75,10 @@ public static partial class Player
 
     public static DateTime GetRestReturnDate(int playerID) => Game.instance.g_RestingPlayers[playerID];
 
+    /// <summary>The whole days of rest that he has left, and at least one.</summary>
+    public static int GetRestDaysLeft(int playerID) =>
+        IsResting(playerID) ? Math.Max((GetRestReturnDate(playerID) - Game.instance.CurrentDate).Days, 1) : 1;
+
     public static void ReturnFromRest(int playerID) => Game.instance.g_RestingPlayers.Remove(playerID);
 
     /// <summary>A ban holds in its own association or continental competition, and never in a friendly.</summary>
@@ -86,6 +90,15 @@ public static partial class Player
     {
         var games = Bans(assocID, competitionType, competitionID)?.GetValueOrDefault(playerID) ?? 0;
         return games > 0 && GetClubID(playerID) != 0 ? games : -1;
+    }
+
+    /// <summary>What is left of a ban that keeps him out of his club's next match; 0 when none does.</summary>
+    public static int GetGamesBanned(int playerID)
+    {
+        var next = Game.instance.GetNextFixture(GetClubID(playerID))?.fixture;
+        return IsSuspendedFor(playerID, next)
+            ? getSuspendedNumGames(playerID, GetAssociationID(playerID), next?.competitiontype ?? -1, next?.competitionid ?? -1)
+            : 0;
     }
 
     static Dictionary<int, int>? Bans(int assocID, int competitionType, int competitionID) =>

@@ -44,6 +44,8 @@ public sealed class ClubTeamSheet : TeamSheet
     public static bool IsPlayerSuspended(int playerID) =>
         Game.instance.GetNextFixture(Managed.ClubID) is { } next && Player.IsSuspendedFor(playerID, next.fixture);
 
+    public override int Fitness(int playerID) => Player.GetFitness(playerID);
+
     /// <summary>Picks the first team's strongest side for the formation, each player in his own role if his place offers it.</summary>
     public void AutoPickTeam()
     {
@@ -69,23 +71,26 @@ public sealed class ClubTeamSheet : TeamSheet
         || ((firstPlace == InGoal || secondPlace == InGoal) && !IsGoalKeeperInPosition);
 
     /// <summary>As <see cref="PositionsCanSwap"/>, but without a fit keeper in goal anybody may come in from outside the line-up.</summary>
+    /// <remarks>The order of the bench, and of those outside the line-up, cannot be changed.</remarks>
     public override SwapRefusal? CheckSwap(int firstID, int secondID)
     {
         var (first, second) = (PlaceOf(firstID), PlaceOf(secondID));
+        if (first == second || Math.Min(first, second) >= Team.NumStarters)
+            return SwapRefusal.OrderIsFixed;
+
         var allowed = PositionsCanSwap(firstID, secondID, first, second) || (Math.Min(first, second) == NoPlace && !IsGoalKeeperInPosition);
         return allowed ? null : SwapRefusal.KeeperForOutfielder;
     }
 
-    /// <remarks>The order of the bench, and of those outside the line-up, cannot be changed.</remarks>
     public override SwapRefusal? Swap(int firstID, int secondID)
     {
         if (CheckSwap(firstID, secondID) is { } refusal)
             return refusal;
 
         var (first, second) = (PlaceOf(firstID), PlaceOf(secondID));
-        if (first == NoPlace != (second == NoPlace))
+        if (first == NoPlace || second == NoPlace)
             Replace(Math.Max(first, second), first == NoPlace ? firstID : secondID);
-        else if (IsOnPitch(first) || IsOnPitch(second))
+        else
             ExchangePlaces(first, second);
         return null;
     }

@@ -35,6 +35,9 @@ public sealed class MatchTeamSheet : TeamSheet
     /// <summary>The players who are still on the pitch, but whom this sheet takes off.</summary>
     public List<int> SubsPending => [.. members.Where((id, index) => id != 0 && IsOnPitch(squad.currentLineUp[index]) && !Starts(id))];
 
+    /// <summary>How many more substitutions may be put on the sheet.</summary>
+    public int SubsLeft => squad.subsPermitted - squad.numSubsMade - SubsPending.Count;
+
     /// <summary>Whether the user has changed anything since the tactics were opened.</summary>
     public bool IsEdited =>
         !PlacesByMember.SequenceEqual(atOpening.lineUp) || !Settings(Instructions).SequenceEqual(Settings(atOpening.inst));
@@ -54,10 +57,12 @@ public sealed class MatchTeamSheet : TeamSheet
     /// <summary>Whether an injury has ended his match.</summary>
     public bool IsInjured(int playerID) => squad.isOffInjured(IndexOf(playerID));
 
+    /// <summary>Whether he has needed treatment in this match, even if he could play on.</summary>
+    public bool HasBeenHurt(int playerID) => session.Stats.teams[session.UserSide].injIDs.Contains(IndexOf(playerID) + 1);
+
     public int YellowCards(int playerID) => squad.getYCs(IndexOf(playerID)).Count;
 
-    /// <summary>His fitness at this moment of the match, from 0 to 100.</summary>
-    public int Fitness(int playerID) => (int)squad.getFitness(IndexOf(playerID) + 1);
+    public override int Fitness(int playerID) => (int)squad.getFitness(IndexOf(playerID) + 1);
 
     /// <summary>His mark out of ten so far; null while he has none.</summary>
     public float? Performance(int playerID) =>
@@ -69,12 +74,10 @@ public sealed class MatchTeamSheet : TeamSheet
     /// <remarks>A substitution counts towards the limit once it is on the sheet, but can be taken back until it is made.</remarks>
     public override SwapRefusal? CheckSwap(int firstID, int secondID)
     {
-        var pending = SubsPending;
         var involvesBench = !Starts(firstID) || !Starts(secondID);
-        var atLimit = squad.numSubsMade + pending.Count >= squad.subsPermitted;
         return CanKeepGoal(firstID) != CanKeepGoal(secondID) ? SwapRefusal.KeeperForOutfielder
             : Either(IsSubbedOff) ? SwapRefusal.AlreadySubbedOff
-            : involvesBench && atLimit && !Either(pending.Contains) ? SwapRefusal.NoSubsLeft
+            : involvesBench && SubsLeft <= 0 && !Either(SubsPending.Contains) ? SwapRefusal.NoSubsLeft
             : involvesBench && Either(IsSentOff) ? SwapRefusal.SentOff
             : null;
 

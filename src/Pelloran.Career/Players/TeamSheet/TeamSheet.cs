@@ -14,6 +14,7 @@ public enum PositionFit
 public enum SwapRefusal
 {
     KeeperForOutfielder,
+    OrderIsFixed,
     AlreadySubbedOff,
     NoSubsLeft,
     SentOff,
@@ -23,7 +24,7 @@ public enum SwapRefusal
 /// The user's line-up, roles and set-piece takers as he edits them. Place 0 is in goal, 1 to 10 follow the formation, and 11 to 17 are
 /// the bench.
 /// </summary>
-public abstract class TeamSheet
+public abstract partial class TeamSheet
 {
     public const int InGoal = 0;
 
@@ -46,6 +47,9 @@ public abstract class TeamSheet
     public static bool IsOnPitch(int place) => place is >= InGoal and <= LastStarter;
 
     public int PlaceOf(int playerID) => playerID == 0 ? NoPlace : Array.IndexOf(Places, playerID);
+
+    /// <summary>His fitness at this moment, from 0 to 100.</summary>
+    public abstract int Fitness(int playerID);
 
     public abstract SwapRefusal? CheckSwap(int firstID, int secondID);
 
@@ -85,6 +89,17 @@ public abstract class TeamSheet
 
     public void SetPlayerRole(int place, int roleIndex) => Instructions.playerRoles[place].value = roleIndex;
 
+    /// <summary>Null when the place has no role.</summary>
+    public Tactics.PlayerRoles? RoleAt(int place) =>
+        RolesAt(place).Cast<Tactics.PlayerRoles?>().ElementAtOrDefault(GetPlayerRole(place));
+
+    /// <summary>Gives the place its next role (1) or the one before (-1), going round at the ends.</summary>
+    public void StepRole(int place, int step)
+    {
+        var (index, last) = (GetPlayerRole(place) + step, RolesAt(place).Count - 1);
+        SetPlayerRole(place, index < 0 ? last : index > last ? 0 : index);
+    }
+
     /// <summary>The place of the starter who has the duty or, when its holder is not playing, of the one who stands in.</summary>
     public int TakerPlace(TacticsInstType duty) => (PlaceOf(HolderOf(duty)), duty) switch
     {
@@ -94,14 +109,16 @@ public abstract class TeamSheet
         _ => 7,
     };
 
-    /// <returns>False when he does not start, or keeps goal and the duty is not the captain's.</returns>
+    /// <summary>A duty goes to a starter, and to the one in goal only if it is the captain's.</summary>
+    public bool CanTake(TacticsInstType duty, int playerID) => PlaceOf(playerID) is var place && place == WithinRange(duty, place);
+
+    /// <returns>False when he cannot take it.</returns>
     public bool SetTaker(TacticsInstType duty, int playerID)
     {
-        var place = PlaceOf(playerID);
-        if (place != WithinRange(duty, place))
+        if (!CanTake(duty, playerID))
             return false;
 
-        (TakerID(duty), Instructions[duty].value) = (playerID, place);
+        (TakerID(duty), Instructions[duty].value) = (playerID, PlaceOf(playerID));
         return true;
     }
 

@@ -1,0 +1,144 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>Which columns a <see cref="SquadList"/> has.</summary>
+public enum SquadColumns
+{
+    General,
+    Statistics,
+    Contract,
+
+    /// <summary>The general columns, with a button that picks the player.</summary>
+    Selection,
+
+    /// <summary>Position and name, with a button that compares the player.</summary>
+    Comparison,
+}
+
+public enum SquadSort
+{
+    Position,
+    Nationality,
+    Name,
+    Age,
+    Wage,
+    Value,
+    Condition,
+    Morale,
+    Rating,
+    Appearances,
+    Goals,
+    Assists,
+    ManOfTheMatch,
+    Yellows,
+    Reds,
+    ContractLeft,
+    ContractExpiry,
+}
+
+/// <summary>A table of one club's players, from the goalkeepers to the forwards until a heading is clicked.</summary>
+public sealed partial class SquadList : ViewModel
+{
+    readonly Action<int> choose;
+    List<SquadRow> players = [];
+
+    /// <param name="columns">The columns to begin with.</param>
+    /// <param name="choose">Runs with the player of a row that is opened.</param>
+    public SquadList(SquadColumns columns, Action<int> choose)
+    {
+        (Columns, this.choose) = (columns, choose);
+        Order.PropertyChanged += (_, _) => Sort();
+    }
+
+    public SortOrder Order { get; } = new(SquadSort.Position, descending: false);
+
+    [ObservableProperty]
+    public partial IReadOnlyList<SquadRow> Rows { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial string EmptyText { get; private set; } = "";
+
+    public SquadColumns Columns
+    {
+        get;
+        set
+        {
+            field = value;
+            Redraw();
+        }
+    }
+
+    public bool ShowsNumber => !ShowsSelect && !ShowsCompare;
+
+    public bool ShowsState => Columns is SquadColumns.General or SquadColumns.Selection;
+
+    public bool ShowsMoney => ShowsState || ShowsContract;
+
+    public bool ShowsStatistics => Columns == SquadColumns.Statistics;
+
+    public bool ShowsContract => Columns == SquadColumns.Contract;
+
+    public bool ShowsSelect => Columns == SquadColumns.Selection;
+
+    public bool ShowsCompare => Columns == SquadColumns.Comparison;
+
+    /// <summary>The user's first-team players who share a position with a player, for one of them to be compared with him.</summary>
+    public static SquadList ForComparisonWith(int playerID, Action<int> compare)
+    {
+        var (list, clubID) = (new SquadList(SquadColumns.Comparison, compare), Game.GetCurrentUserClubID());
+        var rivals = Club.GetSquadGroup(clubID, SquadGroup.FirstTeam)
+            .Where(id => id != playerID && (Player.GetPosition(id, preferred: false) & Player.GetPosition(playerID, preferred: false)) != 0);
+        list.Show(clubID, rivals, Translation.GetText("squad-none-to-compare"));
+        return list;
+    }
+
+    public void DrawSquad(int clubID, SquadGroup group) => Show(clubID, Club.GetSquadGroup(clubID, group), group switch
+    {
+        SquadGroup.FirstTeam => Translation.GetText("squad-no-first-team"),
+        SquadGroup.Reserves => Translation.GetText("squad-no-reserves"),
+        _ => Translation.GetText("squad-none-loaned-out"),
+    });
+
+    static int Figure(SquadRow row, SquadSort column) => column switch
+    {
+        SquadSort.Position => row.PreferredPosition,
+        SquadSort.Nationality => row.CountryID,
+        SquadSort.Age => row.Age,
+        SquadSort.Wage => row.Wage,
+        SquadSort.Value => row.Value,
+        SquadSort.Condition => row.Fitness.Percent,
+        SquadSort.Morale => row.Morale,
+        SquadSort.Rating => row.Rating,
+        SquadSort.Appearances => row.Season.Appearances,
+        SquadSort.Goals => row.Season.Goals,
+        SquadSort.Assists => row.Season.Assists,
+        SquadSort.ManOfTheMatch => row.Season.ManOfTheMatch,
+        SquadSort.Yellows => row.Season.Yellows,
+        SquadSort.Reds => row.Season.Reds,
+        SquadSort.ContractLeft or SquadSort.ContractExpiry => row.ContractDaysLeft,
+        _ => throw new ArgumentOutOfRangeException(nameof(column), column, "That column holds no figure."),
+    };
+
+    [RelayCommand]
+    void Choose(SquadRow row) => choose(row.PlayerID);
+
+    void Show(int clubID, IEnumerable<int> playerIDs, string emptyText)
+    {
+        // The sorts are stable, so whichever way they run the better player comes first among equals.
+        players = [.. playerIDs.OrderByDescending(id => Player.GetRating(id)).Select(id => new SquadRow(id, clubID))];
+        EmptyText = emptyText;
+        Sort();
+    }
+
+    void Sort() => Rows = Order.Column is SquadSort column and not SquadSort.Name
+        ? [.. Order.Apply(players, row => Figure(row, column))]
+        : [.. Order.Apply(players, row => row.Name, CustomSort.Names)];
+}
+
+public sealed partial class SquadListView : UserControl
+{
+    public SquadListView() => InitializeComponent();
+}

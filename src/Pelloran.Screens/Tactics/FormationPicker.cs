@@ -1,0 +1,73 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Engine.FormationData;
+
+namespace Pelloran.Screens;
+
+/// <summary>Every formation that a side can play, of which a click applies one.</summary>
+public sealed class FormationPicker(TacticsBoard board) : ViewModel
+{
+    public IReadOnlyList<FormationBox> Boxes { get; } = [.. validFormationIds.Select(id => new FormationBox(board, id))];
+
+    public string CurrentName => GetName(board.Sheet.Instructions.formationid);
+
+    internal void Update()
+    {
+        foreach (var box in Boxes)
+            box.IsCurrent = box.FormationID == board.Sheet.Instructions.formationid;
+        OnPropertyChanged(nameof(CurrentName));
+    }
+}
+
+public sealed partial class FormationBox(TacticsBoard board, int formationID) : ObservableObject
+{
+    public int FormationID => formationID;
+
+    public string Name => GetName(formationID);
+
+    [ObservableProperty]
+    public partial bool IsCurrent { get; internal set; }
+
+    /// <summary>A new formation starts with every place in its first role.</summary>
+    [RelayCommand]
+    void Choose()
+    {
+        if (IsCurrent)
+            return;
+
+        board.Sheet.SetFormation(formationID, resetRoles: true);
+        board.Update();
+    }
+}
+
+/// <summary>A formation as eleven dots on a patch of grass.</summary>
+public sealed class FormationDiagram : Control
+{
+    public static readonly StyledProperty<int> FormationIDProperty = AvaloniaProperty.Register<FormationDiagram, int>(nameof(FormationID));
+
+    const double DotRadius = 3;
+
+    static FormationDiagram() => AffectsRender<FormationDiagram>(FormationIDProperty);
+
+    public int FormationID { get => GetValue(FormationIDProperty); set => SetValue(FormationIDProperty, value); }
+
+    public override void Render(DrawingContext context)
+    {
+        context.DrawRectangle(Palette.GrassSurround, null, new Rect(Bounds.Size), 4, 4);
+        var grid = new Rect(Bounds.Size).Deflate(DotRadius);
+        foreach (var cell in g_formations[FormationID])
+        {
+            var x = grid.Center.X + grid.Width * Helpers.SwitchPosXFormationData(cell.column) / GRID_NUM_COLS;
+            var y = grid.Bottom - grid.Height * (cell.row + 0.5) / GRID_NUM_ROWS;
+            context.DrawEllipse(Palette.Text, null, new Point(x, y), DotRadius, DotRadius);
+        }
+    }
+}
+
+public sealed partial class FormationPickerView : UserControl
+{
+    public FormationPickerView() => InitializeComponent();
+}

@@ -1,0 +1,201 @@
+using System.Collections.ObjectModel;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+using static Pelloran.Engine.TacticsInstType;
+
+namespace Pelloran.Screens;
+
+/// <summary>
+/// A team sheet laid out for editing: the shirts on a pitch, the bench, the rest of the first team and the instructions. A match shows
+/// one for its <see cref="MatchTeamSheet"/> each time its tactics open.
+/// </summary>
+public sealed partial class TacticsBoard : ViewModel
+{
+    const int SquadListLength = 7;
+
+    public TacticsBoard(TeamSheet sheet)
+    {
+        Sheet = sheet;
+        Formations = new(this);
+        GeneralInstructions =
+        [
+            new InstructionSlider(this, WIDTH, Translation.GetText("tactics-width")),
+            new InstructionSlider(this, MENTALITY, Translation.GetText("inst-mentality")),
+            new InstructionSlider(this, TEMPO, Translation.GetText("inst-tempoid")),
+            new InstructionCycler(this, CREATIVITY, Translation.GetText("tactics-creativity")),
+        ];
+        AttackingInstructions =
+        [
+            new InstructionCycler(this, PASSING, Translation.GetText("inst-passingstyleid")),
+            new InstructionCycler(this, ATT_STYLE, Translation.GetText("inst-attackingstyle")),
+            new InstructionCycler(this, FORWARDS, Translation.GetText("tactics-forwards")),
+            new InstructionCycler(this, MIDFIELDERS, Translation.GetText("tactics-midfielders")),
+            new InstructionCycler(this, WINGERS, Translation.GetText("tactics-wingers")),
+        ];
+        DefenceInstructions =
+        [
+            new InstructionCycler(this, PRESSING, Translation.GetText("inst-pressingid")),
+            new InstructionSlider(this, TACKLING, Translation.GetText("inst-tacklingstyle")),
+            new InstructionSlider(this, BACKLINE, Translation.GetText("tactics-backline")),
+        ];
+
+        var (freeKicks, corners) = (Translation.GetText("inst-deadballtaker"), Translation.GetText("inst-cornertaker"));
+        var (left, right) = (Translation.GetText("left"), Translation.GetText("right"));
+        Takers =
+        [
+            new(this, CAPTAIN, CONST_ATTRIBUTE_LEADERSHIP, Translation.GetText("inst-captain")),
+            new(this, PEN_TAKER, CONST_ATTRIBUTE_PENALTIES, Translation.GetText("inst-penaltytaker")),
+            new(this, L_FREEKICK, CONST_ATTRIBUTE_FREEKICKS, $"{freeKicks} · {left}"),
+            new(this, R_FREEKICK, CONST_ATTRIBUTE_FREEKICKS, $"{freeKicks} · {right}"),
+            new(this, L_CORNER, CONST_ATTRIBUTE_CORNERS, $"{corners} · {left}"),
+            new(this, R_CORNER, CONST_ATTRIBUTE_CORNERS, $"{corners} · {right}"),
+        ];
+        Update();
+    }
+
+    public TeamSheet Sheet { get; }
+
+    public bool IsMatch => Sheet is MatchTeamSheet;
+
+    public string? SubsLeft => Sheet is MatchTeamSheet match ? Translation.GetText("tactics-subs-left", ("number", match.SubsLeft)) : null;
+
+    public ObservableCollection<TacticsPlayer> Starters { get; } = [];
+
+    public ObservableCollection<TacticsPlayer> Subs { get; } = [];
+
+    /// <summary>The best of the first team who are not in the line-up. Empty during a match.</summary>
+    public ObservableCollection<TacticsPlayer> Others { get; } = [];
+
+    public IReadOnlyList<TeamInstruction> GeneralInstructions { get; }
+
+    public IReadOnlyList<TeamInstruction> AttackingInstructions { get; }
+
+    public IReadOnlyList<TeamInstruction> DefenceInstructions { get; }
+
+    public IReadOnlyList<Taker> Takers { get; }
+
+    public FormationPicker Formations { get; }
+
+    /// <summary>The marker that is following the pointer. The names on the pitch then show where its player fits.</summary>
+    public object? Dragged
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            foreach (var starter in Starters)
+                starter.ShowFit();
+        }
+    }
+
+    /// <summary>Shows the sheet as it now stands.</summary>
+    public void Update()
+    {
+        var others = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
+        Fill(Starters, Sheet.Lineup.Take(Team.NumStarters));
+        Fill(Subs, Sheet.Lineup.Skip(Team.NumStarters));
+        Fill(Others, others.Take(SquadListLength));
+        foreach (var taker in Takers)
+            taker.Update();
+        Formations.Update();
+        OnPropertyChanged(nameof(SubsLeft));
+    }
+
+    /// <summary>Shows a change of instructions, which can move the shirts but changes nothing on them.</summary>
+    internal void UpdateShape()
+    {
+        foreach (var starter in Starters)
+            starter.ShowSpot();
+    }
+
+    [RelayCommand]
+    void AutoPick()
+    {
+        (Sheet as ClubTeamSheet)?.AutoPickTeam();
+        Update();
+    }
+
+    [RelayCommand]
+    void ResetRoles()
+    {
+        Sheet.Instructions.ClearPlayerRoles();
+        Update();
+    }
+
+    [RelayCommand]
+    void ShowAllFormations() => ModalController.ShowTacticsFormationsModal(this);
+
+    [RelayCommand]
+    void Tap(TacticsPlayer marker)
+    {
+        if (IsMatch)
+            UI.Instance.Audio.PlayButtonOnclick();
+        ModalController.ShowPlayerProfileModalCard(this, marker.PlayerID);
+    }
+
+    /// <summary>A swap that is refused with a reason is let through, so that the reason can be given.</summary>
+    bool CanDrop(Drop? drop) => drop switch
+    {
+        (TacticsPlayer dragged, Taker taker) => Sheet.CanTake(taker.Duty, dragged.PlayerID),
+        (TacticsPlayer dragged, TacticsPlayer target) =>
+            Sheet.CheckSwap(dragged.PlayerID, target.PlayerID) is not { } refusal || refusal.Explain() is not null,
+        _ => false,
+    };
+
+    [RelayCommand(CanExecute = nameof(CanDrop))]
+    void Drop(Drop drop)
+    {
+        switch (drop)
+        {
+            case (TacticsPlayer dragged, Taker taker):
+                Sheet.SetTaker(taker.Duty, dragged.PlayerID);
+                break;
+            case (TacticsPlayer dragged, TacticsPlayer target):
+                if (Sheet.Swap(dragged.PlayerID, target.PlayerID)?.Explain() is { } reason)
+                    Helpers.ShowToast(reason);
+                break;
+        }
+
+        Update();
+    }
+
+    /// <summary>Keeps the marker of every player who has stayed in his place.</summary>
+    void Fill(ObservableCollection<TacticsPlayer> markers, IEnumerable<int> playerIDs)
+    {
+        var shown = playerIDs.Where(id => Player.GetClubID(id) == Game.GetCurrentUserClubID()).ToList();
+        while (markers.Count > shown.Count)
+            markers.RemoveAt(markers.Count - 1);
+
+        foreach (var (index, playerID) in shown.Index())
+        {
+            if (index == markers.Count)
+                markers.Add(new(this, playerID));
+            else if (markers[index] is var marker && marker.PlayerID == playerID && marker.Place == Sheet.PlaceOf(playerID))
+                marker.Update();
+            else
+                markers[index] = new(this, playerID);
+        }
+    }
+}
+
+public sealed partial class TacticsBoardView : UserControl
+{
+    /// <summary>The smallest pitch on which no two shirts of any formation cover each other. On a larger one they grow.</summary>
+    static readonly Size SmallestPitch = new(580, 590);
+
+    public TacticsBoardView()
+    {
+        InitializeComponent();
+        TacticPitch.SizeChanged += (_, change) =>
+        {
+            var zoom = Math.Min(change.NewSize.Width / SmallestPitch.Width, change.NewSize.Height / SmallestPitch.Height);
+            ShirtZoom.LayoutTransform = new ScaleTransform(zoom, zoom);
+        };
+    }
+}

@@ -1,0 +1,137 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.ComponentModel;
+using static Pelloran.Engine.FormationData;
+
+namespace Pelloran.Screens;
+
+/// <summary>One player on the <see cref="TacticsBoard"/>: a shirt on the pitch, or a row of the bench or the squad list.</summary>
+public sealed class TacticsPlayer(TacticsBoard board, int playerID) : ObservableObject
+{
+    const int LongestName = 13;
+
+    // How far up the pitch, in rows, each level of mentality moves the midfield and the attack, and each level of the back line the defence.
+    const double MentalityStep = 15 / 120.0;
+    const double BackLineStep = 25 / 120.0;
+
+    static readonly Rgba Grey = new(128, 128, 128);
+    static readonly Kit OutOfTheMatch = new(Grey, Grey);
+    static readonly IBrush NaturalFit = new Rgba(0, 255, 0).ToBrush();
+    static readonly IBrush AwkwardFit = Rgba.FromHex("FF6200FF").ToBrush();
+    static readonly IBrush WrongFit = Constants.COLOUR_RED.ToBrush();
+
+    public int PlayerID => playerID;
+
+    public int Place { get; } = board.Sheet.PlaceOf(playerID);
+
+    public string Name { get; } = ShirtName(playerID);
+
+    public string Number => PlayerTexts.ShirtNumber(playerID);
+
+    public string Position =>
+        IsStarter ? Helpers.getFormationPositionName(Sheet.CellOf(Place)) : Helpers.GetPlayerPositionString(Positions);
+
+    public Kit Kit => Match is { } match && (match.IsSubbedOff(playerID) || match.SubsPending.Contains(playerID) || IsSentOff)
+        ? OutOfTheMatch
+        : KitFor(Positions);
+
+    public int Rating => Player.GetDisplayRating(playerID);
+
+    public Arrow Morale => Sprites.GetMoralSprite(Player.GetMorale(playerID));
+
+    public Condition Fitness => new(Sheet.Fitness(playerID));
+
+    public bool IsMatch => board.IsMatch;
+
+    public MatchMark Mark => new(Match?.Performance(playerID));
+
+    public bool IsCaptain => IsStarter && Place == Sheet.Instructions.captain.value;
+
+    public bool IsInjured => Match?.HasBeenHurt(playerID) ?? Player.IsInjured(playerID);
+
+    /// <summary>Banned from the next match or, during one, sent off for a second booking.</summary>
+    public bool IsSuspended => Match is null ? ClubTeamSheet.IsPlayerSuspended(playerID) : IsSentOff && Match.YellowCards(playerID) == 2;
+
+    public bool HasStraightRed => IsSentOff && !IsSuspended;
+
+    public bool IsBooked => !IsSentOff && Match?.YellowCards(playerID) > 0;
+
+    public Tactics.PlayerRoles Role => (IsStarter ? Sheet.RoleAt(Place) : null) ?? Tactics.PlayerRoles.EMPTY;
+
+    public string Tip => Role == Tactics.PlayerRoles.EMPTY ? Player.GetName(playerID) : $"{Player.GetName(playerID)} · {Tactics.GetRoleName(Role)}";
+
+    public bool IsOnFormationLeft => Helpers.SwitchPosXFormationData(Sheet.CellOf(Place).column) < 0;
+
+    /// <summary>How well he suits his place or, while another is being dragged, how well that one would.</summary>
+    public IBrush NameColour
+    {
+        get
+        {
+            var dragged = board.Dragged as TacticsPlayer;
+            return Sheet.FitAt(dragged?.PlayerID ?? playerID, Place) switch
+            {
+                PositionFit.Natural => dragged is null ? Palette.Text : NaturalFit,
+                PositionFit.Awkward => AwkwardFit,
+                _ => WrongFit,
+            };
+        }
+    }
+
+    /// <summary>His cell of the formation, drawn in or out by the width and up or down by the mentality and the back line.</summary>
+    public Point Spot
+    {
+        get
+        {
+            var cell = Sheet.CellOf(Place);
+            var spread = (Sheet.GetLevel(TacticsInstType.WIDTH) - 1) * 0.25 * 0.4 + 0.6;
+            var push = cell.row switch
+            {
+                >= 4 => MentalityStep * (Sheet.GetLevel(TacticsInstType.MENTALITY) - 4),
+                2 or 3 => BackLineStep * (Sheet.GetLevel(TacticsInstType.BACKLINE) - 2),
+                _ => 0,
+            };
+            return new(0.5 + Helpers.SwitchPosXFormationData(cell.column) * spread / GRID_NUM_COLS, 1 - (0.5 + cell.row + push) / GRID_NUM_ROWS);
+        }
+    }
+
+    TeamSheet Sheet => board.Sheet;
+
+    MatchTeamSheet? Match => Sheet as MatchTeamSheet;
+
+    bool IsStarter => TeamSheet.IsOnPitch(Place);
+
+    bool IsSentOff => Match?.IsSentOff(playerID) == true;
+
+    /// <summary>Off the pitch he is known by his preferred position alone.</summary>
+    int Positions => Player.GetPosition(playerID, preferred: !IsStarter);
+
+    internal static string ShirtName(int playerID) => string.Concat(Player.GetShortName(playerID).Take(LongestName));
+
+    internal static Kit KitFor(int positions) =>
+        (positions & Constants.PLAYER_POS_GK) != 0 ? Kit.Goalkeeper : Kit.HomeOf(Club.Of(Game.GetCurrentUserClubID()));
+
+    internal void Update() => OnPropertyChanged(string.Empty);
+
+    internal void ShowFit() => OnPropertyChanged(nameof(NameColour));
+
+    internal void ShowSpot() => OnPropertyChanged(nameof(Spot));
+}
+
+/// <summary>A starter on the pitch.</summary>
+public sealed partial class TacticsShirt : UserControl
+{
+    public TacticsShirt() => InitializeComponent();
+}
+
+/// <summary>A player beside the pitch.</summary>
+public sealed partial class TacticsRow : UserControl
+{
+    public TacticsRow() => InitializeComponent();
+}
+
+/// <summary>His injury, ban and cards.</summary>
+public sealed partial class TacticsBadges : UserControl
+{
+    public TacticsBadges() => InitializeComponent();
+}

@@ -1,0 +1,244 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using Pelloran.Engine;
+
+namespace Pelloran.Playthrough.Tests;
+
+public sealed class TacticsTests : IDisposable
+{
+    const int RightBack = 1;
+    const int CentreBack = 3;
+    const int Striker = 8;
+
+    readonly AppDriver app = AppDriver.InCareer();
+
+    public TacticsTests()
+    {
+        Inst.formationid = 0;
+        AppDriver.PickFitSide();
+        app.Click("MenuBtn");
+        app.Click("MenuTactics");
+    }
+
+    int[] LineUp => app.Career.managedClub.currentTactics.lineUp;
+
+    cInstructions Inst => app.Career.managedClub.currentTactics.inst;
+
+    int OutfieldSub => LineUp.Skip(Team.NumStarters).First(id => !PlayerData.IsGoalKeeper(id));
+
+    int OutfieldSpare => ClubTeamSheet.Open().PlayersNotInLineup.First(id => !PlayerData.IsGoalKeeper(id));
+
+    public void Dispose() => app.Dispose();
+
+    [AvaloniaFact]
+    public void Dragged_players_change_places_and_duties_follow_the_man_or_pass_to_his_replacement()
+    {
+        app.Snap("tactics");
+        var (back, striker, sub, spare) = (LineUp[CentreBack], LineUp[Striker], OutfieldSub, OutfieldSpare);
+        app.Click("Roles");
+        app.Drag(app.Marker(back), app.Find("Captain"));
+        app.Drag(app.Marker(striker), app.Find("Penalties"));
+
+        app.DragPlayer(back, striker);
+        Assert.Equal((striker, back), (LineUp[CentreBack], LineUp[Striker]));
+        Assert.Equal((Striker, CentreBack), (Inst.captain.value, Inst.penaltytaker.value));
+        Assert.NotNull(AppDriver.PartOf(app.Marker(back), "Armband"));
+        Assert.Equal(Colors.Red, NameColour(back));
+        app.Snap("tactics-roles");
+
+        var bench = Array.IndexOf(LineUp, sub);
+        app.DragPlayer(sub, striker);
+        Assert.Equal((sub, striker, sub), (LineUp[CentreBack], LineUp[bench], Inst.penaltytakerid));
+        Assert.Contains(app.Shown(sub).Name, app.Read("Penalties"));
+
+        app.DragPlayer(back, spare);
+        Assert.Equal((spare, spare), (LineUp[Striker], Inst.captainid));
+        Assert.IsType<TacticsRow>(app.Marker(back));
+
+        app.DragPlayer(back, striker);
+        Assert.Equal(back, LineUp[bench]);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+
+        app.Resize(1920, 1080);
+        app.Drag(app.Marker(LineUp[RightBack]), app.Marker(spare), beforeRelease: () => app.Snap("tactics-dragging-large"));
+    }
+
+    [AvaloniaFact]
+    public void Drops_that_break_a_rule_change_nothing_until_the_keeper_is_injured()
+    {
+        var (before, keeper, sub) = (LineUp.ToArray(), LineUp[0], OutfieldSub);
+        app.Click("Roles");
+        var takers = (Inst.captainid, Inst.penaltytakerid, Inst.captain.value, Inst.penaltytaker.value);
+
+        app.DragPlayer(sub, keeper);
+        app.DragPlayer(sub, LineUp.Last(id => id != sub));
+        app.Drag(app.Marker(keeper), app.Find("Penalties"));
+        app.Drag(app.Marker(sub), app.Find("Captain"));
+        app.Drag(app.Marker(OutfieldSpare), app.Find("Captain"));
+        Assert.Equal(before, LineUp);
+        Assert.Equal(takers, (Inst.captainid, Inst.penaltytakerid, Inst.captain.value, Inst.penaltytaker.value));
+        Assert.Empty(app.Toasts);
+
+        Injure(keeper, days: 10.5);
+        Assert.NotNull(AppDriver.PartOf(app.Marker(keeper), "Injured"));
+        app.DragPlayer(sub, keeper);
+        Assert.Equal(sub, LineUp[0]);
+
+        app.Click("AutoPickButton");
+        Assert.True(PlayerData.IsGoalKeeper(LineUp[0]));
+        Assert.DoesNotContain(keeper, LineUp);
+    }
+
+    [AvaloniaFact]
+    public void A_held_shirt_shows_where_he_fits_and_is_put_back_when_the_screen_is_left()
+    {
+        var (before, striker) = (LineUp.ToArray(), LineUp[Striker]);
+
+        app.Drag(app.Marker(striker), app.Marker(LineUp[CentreBack]), seconds: 0.1, beforeRelease: () =>
+        {
+            Assert.Equal((Colors.Lime, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
+            app.Snap("tactics-dragging");
+            app.Escape();
+            app.Open(TACTICS_SCREEN);
+        });
+
+        Assert.Equal(before, LineUp);
+        Assert.Equal(Palette.Text.Color, NameColour(LineUp[CentreBack]));
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0.2, true)]
+    [InlineData(0.21, false)]
+    public void Only_a_short_press_opens_the_card(double seconds, bool opens)
+    {
+        var shirt = app.Marker(LineUp[Striker]);
+        app.Drag(shirt, shirt, seconds);
+        Assert.Equal(opens, app.Frame.Modals.Top is PlayerCardDialog);
+    }
+
+    [AvaloniaFact]
+    public void Instructions_are_stored_at_once_and_width_and_mentality_move_the_shirts()
+    {
+        (Inst.tempoid.value, Inst.pressingid.value, Inst.attforwards.value, Inst.creativity.value) = (5, 0, 3, 1);
+        app.Open(TACTICS_SCREEN);
+        Assert.Contains("Fast", app.Read("Tempo"));
+        Assert.Equal(5, Inst.tempoid.value);
+
+        app.SlideToEnd("Width", highest: false);
+        app.SlideToEnd("Mentality", highest: false);
+        var (narrow, deep) = (FromKeeper(RightBack).X, FromKeeper(Striker).Y);
+        app.SlideToEnd("Width", highest: true);
+        app.SlideToEnd("Mentality", highest: true);
+        Assert.Equal((5, 5), (Inst.width.value, Inst.mentality.value));
+        Assert.True(narrow > 0 && FromKeeper(Striker).Y < deep);
+        Assert.Equal(0.6, narrow / FromKeeper(RightBack).X, 0.01);
+
+        app.ClickIn("Creativity", "leftButton");
+        app.Click("Attack");
+        app.ClickIn("Forwards", "rightButton");
+        Assert.Contains("Mixed", app.Read("Forwards"));
+        app.Snap("tactics-attack");
+        app.Click("Defence");
+        app.ClickIn("Pressing", "rightButton");
+        Assert.Equal((3, 1, 2), (Inst.creativity.value, Inst.attforwards.value, Inst.pressingid.value));
+    }
+
+    [AvaloniaFact]
+    public void The_arrows_step_a_duty_round_the_starters_and_only_the_captain_may_be_in_goal()
+    {
+        app.Click("Roles");
+        foreach (var duty in (string[])["Captain", "Corners · Left"])
+        {
+            app.Drag(app.Marker(LineUp[10]), app.Find(duty));
+            app.ClickIn(duty, "RightBtn");
+        }
+
+        Assert.Equal((LineUp[0], LineUp[1]), (Inst.captainid, Inst.cornertakerleftid));
+        app.ClickIn("Captain", "LeftBtn");
+        Assert.Equal(10, Inst.captain.value);
+    }
+
+    [AvaloniaFact]
+    public void A_new_formation_resets_the_roles_and_keeps_the_takers()
+    {
+        Inst.playerRoles[Striker].value = 2;
+        var captain = Inst.captainid;
+        app.Click("FormationsButton");
+        app.Click(app.All<Button>().Single(button => button.DataContext is FormationBox { IsCurrent: true }));
+        Assert.Equal(2, Inst.playerRoles[Striker].value);
+
+        app.Click("5-3-2 B");
+        Assert.Equal((17, captain, "5-3-2 B"), (Inst.formationid, Inst.captainid, app.Read("FormationsButton")));
+        Assert.All(Inst.playerRoles, role => Assert.Equal(0, role.value));
+        app.Snap("tactics-formations");
+
+        app.Click("AllFormations");
+        app.Click("3-1-3-3");
+        app.Snap("tactics-formations-dialog");
+        Assert.Equal(27, Inst.formationid);
+        Assert.Equal(27, Assert.Single(app.Dialog<FormationsDialog>().Picker.Boxes, box => box.IsCurrent).FormationID);
+    }
+
+    [AvaloniaFact]
+    public void The_card_shows_an_injury_and_a_ban_and_steps_a_starter_round_his_roles()
+    {
+        app.PlayDays(60);
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        var striker = LineUp[Striker];
+        Inst.playerRoles[Striker].value = -1;
+        app.Career.g_association[Player.GetAssociationID(striker)].MatchBan[striker] = 3;
+        Injure(striker, days: 10.5);
+        Assert.NotNull(AppDriver.PartOf(app.Marker(striker), "Suspended"));
+
+        app.Click(app.Marker(striker));
+        Assert.EndsWith("2 weeks", app.Read("InjuryPanel"));
+        Assert.EndsWith("3 games", app.Read("SuspensionsPanel"));
+        Assert.Equal("None", app.Read("Role"));
+        app.ClickIn("Role", "LeftBtn");
+        Assert.Equal(Tactics.PlayerRoles.DEEP_LYING_FORWARD, app.Shown(striker).Role);
+        app.Snap("tactics-card");
+        app.ClickIn("Role", "RightBtn");
+        app.ClickIn("Role", "RightBtn");
+        Assert.Equal(1, Inst.playerRoles[Striker].value);
+
+        app.Career.g_association[Player.GetAssociationID(striker)].MatchBan.Remove(striker);
+        app.Frame.Refresh();
+        Assert.False(app.Shows("SuspensionsPanel"));
+        app.Escape();
+        app.Snap("tactics-mid-season");
+        app.Click("ResetPlayerInstructionsButton");
+        Assert.Equal(Tactics.PlayerRoles.GENERAL_FORWARD, app.Shown(striker).Role);
+
+        app.Click(app.Marker(OutfieldSub));
+        Assert.Equal((false, false, true), (app.Shows("Role"), app.Shows("InjuryPanel"), app.Shows("PreferredRole")));
+        Assert.Equal(["10 days", "4 days"], new[] { 10, 3.2 }.Select(PlayerCardDialog.LayOff));
+    }
+
+    [AvaloniaFact]
+    public void A_visit_repairs_a_line_up_with_a_gap_or_a_stranger_and_every_role_has_its_arrow()
+    {
+        LineUp[Striker] = 0;
+        LineUp[12] = app.Career.g_PlayerData.Keys.First(id => Player.GetClubID(id) != app.UsersClub);
+        Inst.formationid = 28;
+        app.Open(TACTICS_SCREEN);
+
+        Assert.All(LineUp, id => Assert.Equal(app.UsersClub, Player.GetClubID(id)));
+        Assert.Equal((0, 11), (Inst.formationid, app.All<TacticsShirt>().Count));
+        Assert.Equal(15, Enum.GetValues<Tactics.PlayerRoles>().Count(role => RoleArrow.ShapeOf(role) is not null));
+    }
+
+    void Injure(int playerID, double days)
+    {
+        var now = app.Career.CurrentDate;
+        app.Career.g_injuredPlayers.AddPlayerInjury(playerID, now.AddDays(-1), now.AddDays(days), InjuriesData.g_newInjuries.Keys.First());
+        app.Frame.Refresh();
+        app.Settle();
+    }
+
+    Point FromKeeper(int place) => app.Marker(LineUp[place]).TranslatePoint(default, app.Marker(LineUp[0])) ?? default;
+
+    Color? NameColour(int playerID) =>
+        ((AppDriver.PartOf(app.Marker(playerID), "PlayerNameBox") as TextBlock)?.Foreground as ISolidColorBrush)?.Color;
+}
