@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Pelloran.Viewer;
 
 namespace Pelloran.App;
 
@@ -15,7 +16,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Translation.LoadTranslationFromFile(Settings);
         Currency.Restore(Settings);
 
-        Frame = new(new ScreenCatalogue(Unbuilt.MatchScene), this, clock);
+        Frame = new(new ScreenCatalogue(() => new SeController(Matchday.OpenSession())), this, clock);
         var ports = new CareerPorts { Navigator = Frame, Prompts = new WindowPrompts(), Settings = Settings, Clock = clock };
         Services = new(dataDirectory, ports, new Save(dataDirectory, Settings), Frame.Loop, Frame.Loading, backend);
         Services.StartUp.Started += OpenStartScreen;

@@ -47,6 +47,7 @@ public static partial class Constants
     public const string PREFS_LAST_HIGHLIGHT_MODE = "LastHighlightMode_1.0.5";
     public const string PREFS_MATCH_VIEW = "MatchViewSetting";
     public const string PREFS_HIGHLIGHT_VIEW = "HighlightViewSetting";
+    public const string PREFS_MATCH_PANE = "MatchView";
 
     // Adverts and usage counters.
     public const string PREFS_SESSIONS = "sessions";

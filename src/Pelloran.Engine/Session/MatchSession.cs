@@ -63,7 +63,7 @@ public sealed partial class MatchSession
         ? new(Stats.teams.home.score + tie.leg1AwayScore, Stats.teams.away.score + tie.leg1HomeScore)
         : null;
 
-    bool IsRunning => !IsPaused && !IsFinished;
+    bool IsRunning => !IsPaused && !IsFinished && !IsReplayPaused;
 
     public void Pause() => IsPaused = true;
 
@@ -82,6 +82,7 @@ public sealed partial class MatchSession
     /// <summary>Moves on by one frame's real time, at the speed that each stretch of play calls for.</summary>
     public void Advance(float realSeconds)
     {
+        FollowReplay();
         AdvanceIntro(realSeconds);
         while (IsRunning && realSeconds > 0)
         {
@@ -147,13 +148,19 @@ public sealed partial class MatchSession
 
     void MoveCursorTo(float time)
     {
-        if (!Match.stateLoadedForTime(time))
+        if (Match.stateLoadedForTime(time))
+            return;
+
+        if (IsReplaying)
+            Match.loadStateFromDebugHistory(time);
+        else
             Match.loadStateFromHistory(time);
     }
 
     /// <summary>Brings the cursor, the clock and the players' cues up to the moment on screen.</summary>
     void ShowPresent()
     {
+        debugReplayTime = Time;
         MoveCursorTo(Time);
         UpdateClock();
         Match.view.TimeScale = IsRunning ? ChooseTimeScale() : 0;

@@ -101,11 +101,14 @@ public sealed partial class MatchSession
             introShown += realSeconds;
     }
 
-    float ChooseTimeScale() =>
-        IsQuickResult ? TopSpeed
-        : InIntro ? IntroSpeed
+    float ChooseTimeScale() => ChooseSpeed() * debugTimeScale * debugGameSpeed;
+
+    float ChooseSpeed() =>
+        InIntro ? IntroSpeed
         : InDeadBallSpeedup ? DeadBallSpeed
-        : Match.highlightState != HighlightState.NORMAL_PLAY ? 1
+        : IsRunThrough ? RunThroughSpeed
+        : IsQuickResult ? TopSpeed
+        : Match.highlightState != HighlightState.NORMAL_PLAY ? (debugFast2DPitchEngine ? HurriedHighlightSpeed : 1)
         : MatchSpeeds[SpeedLevel];
 
     void UpdateHighlight()

@@ -15,6 +15,4 @@ public sealed class UnbuiltView : UserControl
 public static class Unbuilt
 {
     public static void Show(object what) => Log.Warning($"{what} is not built yet.");
-
-    public static Scene MatchScene() => throw new NotImplementedException();
 }

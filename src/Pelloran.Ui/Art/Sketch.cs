@@ -5,7 +5,7 @@ using Avalonia.Media.Immutable;
 namespace Pelloran.Ui;
 
 /// <summary>A vector picture of a fixed design size, built up layer by layer.</summary>
-sealed class Sketch
+public sealed class Sketch
 {
     readonly DrawingGroup layers;
 

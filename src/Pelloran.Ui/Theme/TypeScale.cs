@@ -9,5 +9,8 @@ public static class TypeScale
     public const double Heading = 18;
     public const double Title = 28;
 
+    /// <summary>A score that is the subject of the whole screen.</summary>
+    public const double Display = 48;
+
     public static FontFamily Family { get; } = new("fonts:Inter#Inter, $Default");
 }

@@ -14,10 +14,9 @@ public sealed class Pitch : Control
     const int Stripes = 14;
 
     // In metres.
-    const double Length = 105;
-    const double Breadth = 68;
     const double CircleRadius = 9.15;
     const double PenaltySpot = 11;
+    static readonly Size UsualSize = new(105, 68);
     static readonly Size PenaltyArea = new(16.5, 40.32);
     static readonly Size GoalArea = new(5.5, 18.32);
 
@@ -35,15 +34,16 @@ public sealed class Pitch : Control
     }
 
     /// <summary>Draws the grass and markings of a horizontal pitch whose touch lines and goal lines are <paramref name="field"/>.</summary>
-    public static void Draw(DrawingContext context, Rect field)
+    /// <param name="metres">The length and breadth that the field stands for, when not the usual ones.</param>
+    public static void Draw(DrawingContext context, Rect field, Size? metres = null)
     {
         context.DrawRectangle(Palette.Grass, null, field);
         var stripe = field.Width / Stripes;
         for (var i = 1; i < Stripes; i += 2)
             context.DrawRectangle(Palette.GrassStripe, null, field.WithX(field.X + i * stripe).WithWidth(stripe));
 
-        var pen = new Pen(Palette.PitchMarking, 1.5);
-        var metre = new Vector(field.Width / Length, field.Height / Breadth);
+        var metre = field.Size / (metres ?? UsualSize);
+        var pen = new Pen(Palette.PitchMarking, Math.Max(1.5, 0.18 * metre.X));
         context.DrawRectangle(pen, field);
         context.DrawLine(pen, field.Center.WithY(field.Top), field.Center.WithY(field.Bottom));
         context.DrawEllipse(null, pen, field.Center, CircleRadius * metre.X, CircleRadius * metre.X);

@@ -119,7 +119,7 @@ public sealed partial class cMatch
         var assister = deflected ? new cPlayerID(0, "") : before;
         info.goalType = scorer.team == side ? info.shotInfo ?? goalTypes.OPEN_PLAY : goalTypes.OWN_GOAL;
         info.players = [scorer, assister];
-        matchStats.registerGoal(side, scorer, info.goalType, time, assister, state.prevAction);
+        matchStats.registerGoal(side, scorer, info.goalType, state.time, assister, state.prevAction);
     }
 
     void AnnounceBreak(cState state)
@@ -162,18 +162,18 @@ public sealed partial class cMatch
         switch (state.engineState)
         {
             case INJURY_NO_WITHDRAWAL or INJURY_WITHDRAWAL or INJURY_TEMP_WITHDRAWAL:
-                matchStats.registerInjury(side, info.playerNum, info.injID, info.injLen, time);
+                matchStats.registerInjury(side, info.playerNum, info.injID, info.injLen, state.time);
                 Reconsider(squads[side], TacticsSuggestion.Injury);
                 break;
             case YELLOW_CARD or SECOND_YELLOW_CARD:
-                matchStats.registerCard(side, info.playerNum, CardColour.Yellow, time);
+                matchStats.registerCard(side, info.playerNum, CardColour.Yellow, state.time);
                 break;
             case RED_CARD:
-                matchStats.registerCard(side, info.playerNum, CardColour.Red, time);
+                matchStats.registerCard(side, info.playerNum, CardColour.Red, state.time);
                 break;
             case SUB_END:
                 for (var index = 0; index < info.playersOn.Count; index++)
-                    matchStats.registerSub(side, info.playersOn[index], info.playersOff[index], time);
+                    matchStats.registerSub(side, info.playersOn[index], info.playersOff[index], state.time);
                 break;
         }
     }

@@ -1,0 +1,161 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.ComponentModel;
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Viewer;
+
+/// <summary>One club on the scoreboard, with the marks of a change that it is waiting to make, or making.</summary>
+public sealed partial class ScoreboardSide(MatchSide side) : ObservableObject
+{
+    public MatchSide Side => side;
+
+    [ObservableProperty]
+    public partial bool HasTacticsPending { get; set; }
+
+    [ObservableProperty]
+    public partial bool IsMakingChanges { get; set; }
+}
+
+/// <summary>The score and the clock wherever they show, and the timing of the captions for the walk-out, each goal and the end.</summary>
+public sealed partial class Scoreboard : ViewModel
+{
+    // Real seconds.
+    const float FadeSeconds = 0.4f;
+    const float IntroSeconds = 4;
+    const float GoalSeconds = 3.5f;
+    const float OutroSeconds = 1;
+
+    const double WashStrength = 0.34;
+
+    readonly MatchSession session;
+
+    float introTime;
+    float goalTime = GoalSeconds;
+    float outroTime;
+
+    public Scoreboard(MatchSession session, Sides<MatchSide> sides, Fixture fixture)
+    {
+        (this.session, Home, Away) = (session, new(sides.home), new(sides.away));
+        Competition = Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid);
+        Wash = new LinearGradientBrush
+        {
+            EndPoint = new(1, 0, RelativeUnit.Relative),
+            GradientStops = [Stop(sides.home, WashStrength, 0), Stop(sides.home, 0, 0.45), Stop(sides.away, 0, 0.55), Stop(sides.away, WashStrength, 1)],
+        };
+        session.Match.StateWentLive += (state, _) => MarkChanges(state);
+
+        static GradientStop Stop(MatchSide side, double strength, double offset) => new(Sketch.Faint(side.Tint.Color, strength), offset);
+    }
+
+    public ScoreboardSide Home { get; }
+
+    public ScoreboardSide Away { get; }
+
+    public string Competition { get; }
+
+    public string Venue => session.Match.fixtureInfo.stadium;
+
+    /// <summary>The two kits' colours, fading towards the middle.</summary>
+    public IBrush Wash { get; }
+
+    [ObservableProperty]
+    public partial string Score { get; private set; } = "";
+
+    /// <summary>The running time, or the name of the break.</summary>
+    [ObservableProperty]
+    public partial string Clock { get; private set; } = "";
+
+    /// <summary>Null unless this is a second leg; it makes way for the half-time text.</summary>
+    [ObservableProperty]
+    public partial string? Aggregate { get; private set; }
+
+    /// <summary>Null until a shoot-out begins.</summary>
+    [ObservableProperty]
+    public partial string? Penalties { get; private set; }
+
+    /// <summary>The home side's share of the latest possession, in percent.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(AwayPossession))]
+    public partial int HomePossession { get; private set; }
+
+    public int AwayPossession => 100 - HomePossession;
+
+    [ObservableProperty]
+    public partial double IntroOpacity { get; private set; }
+
+    [ObservableProperty]
+    public partial GoalNews? Goal { get; private set; }
+
+    [ObservableProperty]
+    public partial double GoalOpacity { get; private set; }
+
+    [ObservableProperty]
+    public partial double OutroOpacity { get; private set; }
+
+    public bool IsOutroDone => outroTime >= OutroSeconds;
+
+    public void Announce(GoalNews goal) => (Goal, goalTime) = (goal, 0);
+
+    public void Update(float realSeconds)
+    {
+        var (home, away) = session.Stats.teams;
+        var reason = session.Prompt?.Reason;
+        Score = $"{home.score} – {away.score}";
+        Aggregate = session.Aggregate is { } tie && reason != TacticsSuggestion.HalfTime ? Bracketed(tie.home, tie.away) : null;
+        Penalties = session.InShootout ? Bracketed(home.shootout, away.shootout) : null;
+        Clock = session.IsFinished ? Translation.GetText("mrbar-ft") : reason switch
+        {
+            TacticsSuggestion.HalfTime or TacticsSuggestion.ExtraHalfTime => Translation.GetText("mrbar-ht"),
+            TacticsSuggestion.ExtraTime => Translation.GetText("et"),
+            _ => session.ClockText,
+        };
+        HomePossession = session.Match.DominationShare;
+        Home.HasTacticsPending = !Home.IsMakingChanges && session.HasPendingChanges(Home.Side.Key);
+        Away.HasTacticsPending = !Away.IsMakingChanges && session.HasPendingChanges(Away.Side.Key);
+        FadeCaptions(realSeconds);
+    }
+
+    static string Bracketed(int home, int away) => $"( {home} - {away} )";
+
+    /// <summary>Fades in, stays, and is gone after <paramref name="length"/> seconds.</summary>
+    static double Envelope(float time, float length) => Math.Clamp(Math.Min(time, length - time) / FadeSeconds, 0, 1);
+
+    void FadeCaptions(float realSeconds)
+    {
+        introTime = session.IsQuickResult ? IntroSeconds : introTime + realSeconds;
+        goalTime += realSeconds;
+        outroTime += session.IsFinished ? realSeconds : 0;
+
+        IntroOpacity = Envelope(introTime, IntroSeconds);
+        GoalOpacity = Envelope(goalTime, GoalSeconds);
+        OutroOpacity = Easing.CubicOut(Math.Min(1, outroTime / OutroSeconds));
+        if (goalTime >= GoalSeconds)
+            Goal = null;
+    }
+
+    void MarkChanges(cState state)
+    {
+        if (state is { engineState: TACTICS_PREPARE or TACTICS_END, engineStateInfo.team: { } side })
+            new Sides<ScoreboardSide>(Home, Away)[side].IsMakingChanges = state.engineState == TACTICS_PREPARE;
+        else if (!cMatch.isSubState(state.engineState))
+            Home.IsMakingChanges = Away.IsMakingChanges = false;
+    }
+}
+
+public sealed partial class ScoreboardView : UserControl
+{
+    public ScoreboardView() => InitializeComponent();
+}
+
+/// <summary>The scoreboard writ large, with the clubs' badges and full names.</summary>
+public sealed partial class ScoreBanner : UserControl
+{
+    public static readonly StyledProperty<bool> IsIntroProperty = AvaloniaProperty.Register<ScoreBanner, bool>(nameof(IsIntro));
+
+    public ScoreBanner() => InitializeComponent();
+
+    /// <summary>Shows the ground in place of the score and the clock.</summary>
+    public bool IsIntro { get => GetValue(IsIntroProperty); set => SetValue(IsIntroProperty, value); }
+}

@@ -1,0 +1,126 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Media;
+
+namespace Pelloran.Viewer;
+
+/// <summary>The ground with the play on top. A pitch is the same way round in every language.</summary>
+public sealed class FlatPitchView : Panel
+{
+    public FlatPitchView()
+    {
+        FlowDirection = FlowDirection.LeftToRight;
+        Children.AddRange([new GroundLayer(), new PlayLayer { ClipToBounds = true }]);
+    }
+
+    protected override bool BypassFlowDirectionPolicies => true;
+}
+
+/// <summary>All of the flat pitch that moves: shadows, then people, then the ball, then names.</summary>
+sealed class PlayLayer : Control
+{
+    /// <summary>How far a shadow falls from its owner, for each metre of his height.</summary>
+    static readonly v3d ShadowFall = new(0.3f, 0.5f, 0);
+
+    /// <summary>How much larger the ball looks for each metre that it rises.</summary>
+    const double GrowthWithHeight = 0.085;
+
+    FlatPitch? pitch;
+    Tokens? tokens;
+
+    public override void Render(DrawingContext context)
+    {
+        var view = new TopView(Bounds.Size);
+        if (pitch is null || view.Scale < 1)
+            return;
+
+        var density = TopLevel.GetTopLevel(this)?.RenderScaling ?? 1;
+        if (tokens?.Fits(view.Scale, density) != true)
+        {
+            tokens?.Dispose();
+            tokens = new(view.Scale, density);
+        }
+
+        foreach (var (figure, marker) in pitch.Players)
+            EditorAids.Draw(context, view, figure, marker);
+
+        DrawPeople(context, view, pitch, tokens);
+        DrawBall(context, view, pitch, tokens);
+        DrawLabels(context, view, pitch, tokens);
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        pitch = DataContext as FlatPitch;
+        pitch?.Moved += InvalidateVisual;
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        pitch?.Moved -= InvalidateVisual;
+        tokens?.Dispose();
+        (pitch, tokens) = (null, null);
+    }
+
+    static void DrawPeople(DrawingContext context, TopView view, FlatPitch pitch, Tokens tokens)
+    {
+        List<Figure> people = [.. pitch.Officials, .. pitch.Players.Select(player => player.Figure)];
+        foreach (var figure in people)
+            tokens.Draw(context, tokens.Shadow(), view.ToScreen(figure.Centre + ShadowFall), figure.Look.Size);
+
+        foreach (var linesman in pitch.LinesmenFlagging)
+            tokens.Draw(context, tokens.Flag(), view.ToScreen(linesman.Centre), turn: linesman.Facing);
+
+        foreach (var figure in people)
+        {
+            tokens.Draw(context, tokens.Pointer(figure.Look), view.ToScreen(figure.Centre), turn: figure.Facing);
+            tokens.Draw(context, tokens.Disc(figure.Look), view.ToScreen(figure.Centre));
+        }
+    }
+
+    /// <summary>The ball stays over its place on the pitch. Its height shows in its size, and in how far off its shadow lies.</summary>
+    static void DrawBall(DrawingContext context, TopView view, FlatPitch pitch, Tokens tokens)
+    {
+        var height = MathF.Max(0, pitch.Ball.vz);
+        var zoom = 1 + GrowthWithHeight * height;
+        tokens.Draw(context, tokens.Shadow(), view.ToScreen(pitch.Ball + ShadowFall * (0.4f + height)), 0.7 / Math.Sqrt(zoom));
+        DrawTrail(context, [.. pitch.Trail.Select(view.ToScreen)], 0.5 * view.Scale * zoom);
+        tokens.Draw(context, tokens.Ball(), view.ToScreen(pitch.Ball), zoom, pitch.BallRoll);
+    }
+
+    /// <summary>A streak that tapers away behind the ball.</summary>
+    static void DrawTrail(DrawingContext context, Point[] path, double halfWidth)
+    {
+        if (path is not [var tail, .., var head] || Point.Distance(tail, head) < 4 * halfWidth)
+            return;
+
+        var across = new Vector(tail.Y - head.Y, head.X - tail.X).Normalize() * halfWidth;
+        var (left, right) = (Edge(across), Edge(-across));
+        var fading = new LinearGradientBrush
+        {
+            StartPoint = new(tail, RelativeUnit.Absolute),
+            EndPoint = new(head, RelativeUnit.Absolute),
+            GradientStops = [new(Tokens.Light(0).Color, 0), new(Tokens.Light(0.45).Color, 1)],
+        };
+        context.DrawGeometry(fading, null, new PolylineGeometry([.. left, .. right.Reverse()], isFilled: true));
+
+        IEnumerable<Point> Edge(Vector side) => path.Select((point, index) => point + side * index / (path.Length - 1));
+    }
+
+    static void DrawLabels(DrawingContext context, TopView view, FlatPitch pitch, Tokens tokens)
+    {
+        if (pitch.CardHeldUp is { } card)
+            tokens.Draw(context, tokens.Card(card), view.ToScreen(pitch.Referee.Centre + new v3d(1.2f, -1.9f, 0)), turn: 0.2);
+
+        foreach (var (figure, marker) in pitch.Players.Where(player => player.Figure.NameOpacity > 0))
+        {
+            // The two who are named are as a rule side by side: home names go above, and away names below.
+            var side = marker.associatedPlayer.team.homeAway == meConst.KEY_home ? -1 : 1;
+            var clearance = figure.Look.Size * view.Scale + Math.Max(TypeScale.Label, 1.45 * view.Scale) * 1.15;
+            using var fading = context.PushOpacity(figure.NameOpacity);
+            tokens.Draw(context, tokens.NameTag(marker.Name), view.ToScreen(figure.Centre) + new Vector(0, side * clearance));
+        }
+    }
+}

@@ -1,0 +1,185 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Engine.meConst;
+
+namespace Pelloran.Viewer;
+
+public enum MatchResult
+{
+    WON,
+    DRAW,
+    LOST,
+}
+
+/// <summary>The match scene: it moves a <see cref="MatchSession"/> on frame by frame, shows it, and hands the result to the career.</summary>
+public sealed partial class SeController : Scene
+{
+    /// <summary>A frame that has taken longer, as when the window was hidden, does not make the match jump.</summary>
+    const float LongestFrame = 0.25f;
+
+    const float StatisticsInterval = 0.5f;
+
+    float timeSinceLastStatsUpdate;
+
+    /// <summary>Sets the scene up for the match that the career is waiting on.</summary>
+    public SeController(MatchSession session)
+    {
+        var career = Game.instance;
+        Session = session;
+        session.debugFast2DPitchEngine = career.debugFast2DPitchEngine;
+        Fixture = career.g_matchday_nextfix ?? throw new InvalidOperationException("The user has no match at this hour.");
+        FixtureKitHelper = FixtureKitHelper.For(Fixture.homeClubId, Fixture.awayClubId);
+        Sides = new(SideOf(KEY_home, PitchPlayerType.HOME_PLAYER), SideOf(KEY_away, PitchPlayerType.AWAY_PLAYER));
+
+        var commentary = new cCommentary(session.Engine, new(Sides.home.First, Sides.away.First));
+        var round = LiveRound.Around(Fixture);
+        Sounds = new(session, commentary, UI.Instance.Host.AudioDevice, MatchSounds.Recordings) { soundOn = UI.Instance.Audio.AreEffectsOn };
+        Commentary = new(session, commentary);
+        Controls = new(session, career.Ports);
+        Scoreboard = new(session, Sides, Fixture);
+        Events = new(session, Sides);
+        Statistics = new(session.Stats, Sides);
+        PlayerStatistics = new(session.Stats, Sides);
+        LiveScores = new(round, session.Match.fixtureInfo[session.UserSide].clubDataID);
+        Overview = new(Scoreboard, Events, Statistics, LiveScores);
+        Markers = new(session.Match, FixtureKitHelper);
+        Ball = new(session);
+        Pitch2D = new(session, Markers, FixtureKitHelper);
+
+        Events.GoalScored += _ => round.UpdateUsersScore(session.Stats.teams.home.score, session.Stats.teams.away.score);
+        Events.GoalScored += Scoreboard.Announce;
+        session.HighlightChanged += FollowHighlight;
+        session.TacticsOpened += _ => ShowTactics();
+        session.Ended += () => Show(MatchPane.Pitch);
+
+        if (career.SkipMatch)
+            career.Ports.Analytics.LogEvent("matchskipped");
+        career.Ports.Analytics.LogEvent("matchstart");
+        Update(0);
+    }
+
+    public MatchSession Session { get; }
+
+    public Fixture Fixture { get; }
+
+    public FixtureKitHelper FixtureKitHelper { get; }
+
+    public Sides<MatchSide> Sides { get; }
+
+    public MatchSounds Sounds { get; }
+
+    public CommentaryBar Commentary { get; }
+
+    public MatchControls Controls { get; }
+
+    public Scoreboard Scoreboard { get; }
+
+    public EventsFeed Events { get; }
+
+    public MatchStatistics Statistics { get; }
+
+    public PlayerStatistics PlayerStatistics { get; }
+
+    public LiveScores LiveScores { get; }
+
+    public Overview Overview { get; }
+
+    public PlayerMarkers Markers { get; }
+
+    public BallTracker Ball { get; }
+
+    public FlatPitch Pitch2D { get; }
+
+    /// <summary>While there is none, the choice between 2D and 3D is not offered.</summary>
+    [ObservableProperty]
+    public partial IPitch? Pitch3D { get; set; }
+
+    /// <summary>The real seconds of running play watched with fast play set to 2D, and to 3D.</summary>
+    public (float Flat, float Solid) MatchViewTimes { get; private set; }
+
+    public bool IsHome => Session.UserSide == KEY_home;
+
+    public bool YourTeamInPossession => Session.Match.teamInPlay == Session.UserSide;
+
+    bool CanContinue => Session.IsFinished && (Session.IsQuickResult || Scoreboard.IsOutroDone);
+
+    public MatchResult GetMatchResult() =>
+        (Session.Stats.teams[Session.UserSide].score - Session.Stats.teams[cSoccerEngine.otherTeam(Session.UserSide)].score) switch
+        {
+            > 0 => MatchResult.WON,
+            0 => MatchResult.DRAW,
+            _ => MatchResult.LOST,
+        };
+
+    /// <summary>One frame. The view calls it at the display's rate.</summary>
+    public void Update(double realSeconds)
+    {
+        var seconds = MathF.Min((float)realSeconds, LongestFrame);
+        Session.Advance(seconds);
+
+        Scoreboard.Update(seconds);
+        RefreshStatistics(seconds);
+        LiveScores.Round.UpdateLiveScore(Session.ClockMinutes);
+        Sounds.updateSound();
+        Commentary.Update(seconds);
+        FollowTactics();
+        FollowSession();
+
+        Ball.Update(seconds);
+        Markers.UpdateNames();
+        Pitch2D.Update(seconds, ShowsPitch2D);
+        Pitch3D?.Update(seconds, ShowsPitch3D);
+        CountViewTime(seconds);
+    }
+
+    public override void Leave()
+    {
+        Tactics?.Leave();
+        Sounds.Dispose();
+        (Pitch3D as IDisposable)?.Dispose();
+    }
+
+    partial void OnPitch3DChanged(IPitch? value) => Controls.Offers3D = value is not null;
+
+    MatchSide SideOf(string key, PitchPlayerType outfielders)
+    {
+        var outfit = FixtureKitHelper.GetColourUsingPlayerType(outfielders);
+        return new(key, Session.Match.fixtureInfo[key], outfit.Shirt.ToRgba(), outfit.Shirt2.ToRgba());
+    }
+
+    void RefreshStatistics(float seconds)
+    {
+        timeSinceLastStatsUpdate += seconds;
+        if (timeSinceLastStatsUpdate <= StatisticsInterval)
+            return;
+
+        timeSinceLastStatsUpdate = 0;
+        Statistics.updateMatchStats();
+        PlayerStatistics.UpdatePlayerStats();
+    }
+
+    void CountViewTime(float seconds)
+    {
+        var (flat, solid) = MatchViewTimes;
+        if (Session.TimeScale > 0)
+            MatchViewTimes = Controls.MatchView == MatchViewType.View_2D ? (flat + seconds, solid) : (flat, solid + seconds);
+    }
+
+    [RelayCommand]
+    void LoadBackToMainMenu() => FrameLoop.Start(HandBack());
+
+    async Task HandBack()
+    {
+        var frame = UI.Instance;
+        frame.Loading.ShowGenericLoading();
+        try
+        {
+            await frame.Loop.NextFrame();
+            Matchday.HandBack(Session);
+        }
+        finally
+        {
+            frame.Loading.Hide();
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+
+namespace Pelloran.Viewer;
+
+/// <summary>Moves the scene on once for every frame that the display shows.</summary>
+public sealed partial class SeControllerView : UserControl
+{
+    // A developer winds a replay by dragging sideways from a band of the window, given in shares of its height from the bottom.
+    const double ScrubBandBottom = 0.087;
+    const double ScrubBandTop = 0.27;
+
+    readonly FrameTicker ticker;
+    (double From, double To)? scrubbing;
+
+    public SeControllerView()
+    {
+        InitializeComponent();
+        ticker = new(Pulse, RunFrame);
+        AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel);
+        AddHandler(PointerMovedEvent, Scrub, RoutingStrategies.Tunnel);
+        AddHandler(PointerReleasedEvent, (_, _) => scrubbing = null, RoutingStrategies.Tunnel);
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        ticker.Start();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        ticker.Stop();
+    }
+
+    void RunFrame(double seconds)
+    {
+        if (DataContext is not SeController scene || scene != UI.Instance.Scene)
+            return;
+
+        if (scrubbing is var (from, to) && scene.Session.IsReplayPaused)
+            scene.Session.Scrub((float)((to - from) / Bounds.Width));
+        scene.Update(seconds);
+    }
+
+    void CloseControls(object? sender, PointerPressedEventArgs e) => (DataContext as SeController)?.UnPauseGame();
+
+    void BeginScrubbing(object? sender, PointerEventArgs e)
+    {
+        var at = e.GetPosition(this);
+        scrubbing = 1 - at.Y / Bounds.Height is > ScrubBandBottom and < ScrubBandTop ? (at.X, at.X) : null;
+    }
+
+    void Scrub(object? sender, PointerEventArgs e)
+    {
+        if (scrubbing is var (from, _))
+            scrubbing = (from, e.GetPosition(this).X);
+    }
+}
