@@ -22,7 +22,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
 
         INBOX_SCREEN => new UnbuiltScreen(),
 
-        PLAYER_COMPARE_SCREEN => new UnbuiltScreen(),
+        PLAYER_COMPARE_SCREEN => new PlayerCompareScreen(),
 
         SEARCH_SCREEN => new UnbuiltScreen(),
         CLUB_SEARCH_SCREEN => new UnbuiltScreen(),

@@ -28,7 +28,7 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.SquadList squad: ModalController.ShowSquadModal(squad.ClubID, squad.SelectedPlayerID); break;
 
-            case Prompt.PlayerProfile: Unbuilt.Show(prompt); break;
+            case Prompt.PlayerProfile profile: ModalController.ShowPlayerProfileModal(profile.PlayerID); break;
 
             case Prompt.RateApp: Unbuilt.Show(prompt); break;
 

@@ -15,6 +15,8 @@ public sealed class NumberPad : UserControl
     public static readonly StyledProperty<long> ValueProperty =
         AvaloniaProperty.Register<NumberPad, long>(nameof(Value), defaultBindingMode: BindingMode.TwoWay);
 
+    public static readonly StyledProperty<long> MaximumProperty = AvaloniaProperty.Register<NumberPad, long>(nameof(Maximum), 999_999_999);
+
     long? lastTyped;
 
     public NumberPad()
@@ -31,7 +33,7 @@ public sealed class NumberPad : UserControl
     public long Value { get => GetValue(ValueProperty); set => SetValue(ValueProperty, value); }
 
     /// <summary>A digit that would take the value beyond this is ignored.</summary>
-    public long Maximum { get; set; } = 999_999_999;
+    public long Maximum { get => GetValue(MaximumProperty); set => SetValue(MaximumProperty, value); }
 
     protected override void OnTextInput(TextInputEventArgs e)
     {

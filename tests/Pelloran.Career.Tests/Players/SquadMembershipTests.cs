@@ -114,7 +114,7 @@ public class SquadMembershipTests : SmallWorld
         var question = Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts()));
         question.OnConfirm();
 
-        Assert.Contains("<color=red><b>£1,000</b>", question.Message);
+        Assert.Matches("£1,000.*does not have enough money", question.Message);
         Assert.Equal((Ours, 999), (Player.GetClubID(id), Career.managedClub.Balance));
     }
 

@@ -20,8 +20,9 @@ public static partial class Player
         if (!IsYouthPlayer(playerID))
         {
             var amount = Helpers.GetLongValueText(GetReleaseCompensationAmount(playerID));
-            var marked = $"{(CanAffordRelease(playerID) ? "<color>" : "<color=red>")}<b>{amount}</b></color>";
-            question += Translation.GetText("transfer-release-are-you-sure-compo", ("Amount", marked));
+            question += Translation.GetText("transfer-release-are-you-sure-compo", ("Amount", amount));
+            if (!CanAffordRelease(playerID))
+                question += $" {Translation.GetText("not-enough-money")}";
         }
 
         Game.instance.Ports.Prompts.Show(new Prompt.Confirm(Translation.GetText("msg-player-release-title"), question, Confirmed));

@@ -40,6 +40,9 @@ public static partial class Dealings
     public static int OwnerOf(int playerID) =>
         PlayerData.GetOnLoan(playerID) ? Transfers.GetLoanPlayerParentClubID(playerID) : Player.GetClubID(playerID);
 
+    /// <summary>Whether he is with the user's club, and not on loan there.</summary>
+    public static bool IsOwnPlayer(int playerID) => IsUsers(Player.GetClubID(playerID)) && !PlayerData.GetOnLoan(playerID);
+
     /// <summary>The actions that apply to him as things stand, in the order of their values.</summary>
     public static List<PlayerActions> ActionsFor(int playerID)
     {
@@ -117,7 +120,7 @@ public static partial class Dealings
                 or { processed: CONST_TRANSFER_PROCESSED_ACCEPTED, contract: null })
                 yield return MakeContractOffer;
         }
-        else if (!PlayerData.GetOnLoan(playerID) && !Transfers.HasMadeLoanBid(UsersClub, playerID) && !HasAgreedMove(playerID))
+        else if (!PlayerData.GetOnLoan(playerID) && !HasAskedForLoan(playerID) && !HasAgreedMove(playerID))
         {
             yield return MakeTransferBid;
             yield return MakeLoanBid;

@@ -90,6 +90,17 @@ public static partial class Scouting
         return null;
     }
 
+    /// <summary>Has a player watched, and keeps him on the shortlist meanwhile.</summary>
+    public static void ScoutPlayer(int playerId)
+    {
+        if (CreateScoutPlayerReport(playerId) is not null)
+            return;
+
+        Player.AddToShortList(playerId);
+        Game.instance.Ports.Analytics.LogAndTrack("scoutingplayer");
+        Game.instance.Ports.Navigator.Refresh();
+    }
+
     /// <summary>Cancels the scout's assignment. Nothing of it remains.</summary>
     /// <returns>False when he is idle.</returns>
     public static bool RecallScout(int scoutId)

@@ -1,0 +1,73 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+public enum OfferTypes
+{
+    Transfer,
+    Loan,
+    Contract,
+
+    /// <summary>The answer to another club's bid.</summary>
+    Respond,
+}
+
+/// <summary>The contract tab: one kind of business, with the ways to get it done by credits beneath it.</summary>
+public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offerType, int bidderID) : ViewModel
+{
+    readonly int playerID = page.PlayerID;
+
+    /// <summary>Null when there is no such business to do.</summary>
+    public ViewModel? Form { get; } = offerType switch
+    {
+        OfferTypes.Transfer => Dealings.CheckCanBid(page.PlayerID) is null || Dealings.UsersBidFor(page.PlayerID) is { amount: > 0 }
+            ? new TransferBidForm(page.PlayerID, page.Close)
+            : null,
+        OfferTypes.Loan => Dealings.Check(page.PlayerID, PlayerActions.MakeLoanBid) is null || Dealings.HasAskedForLoan(page.PlayerID)
+            ? new LoanOfferForm(page.PlayerID, page.Close)
+            : null,
+        OfferTypes.Contract => ContractTalks.Open(page.PlayerID) is { } talks ? new ContractForm(talks, page.Close) : null,
+        _ => BidAnswerForm.For(page.PlayerID, bidderID, page.Close, page.ShowProfile),
+    };
+
+    public string NothingToDo =>
+        (offerType == OfferTypes.Contract && IsUsers ? DealRefusal.WillNotDiscussContract : DealRefusal.NotAvailable).Explain(playerID);
+
+    public bool CanBuyNow => Form is not null && Player.GetClubID(playerID) != 0 && !IsUsers;
+
+    public bool OffersCash => Form is TransferBidForm or LoanOfferForm or ContractForm;
+
+    public string CreditPrice => Translation.GetText("price-in-credits", ("Number", Player.GetSigningPrice(playerID, discount: false)));
+
+    bool IsUsers => Dealings.OwnerOf(playerID) == Game.GetCurrentUserClubID();
+
+    /// <summary>The business that the user has with him as things stand.</summary>
+    public static OfferTypes OfferTypeFor(int playerID) =>
+        Dealings.OwnerOf(playerID) == Game.GetCurrentUserClubID() || ContractTalks.Open(playerID) is not null ? OfferTypes.Contract
+        : Dealings.HasAskedForLoan(playerID) ? OfferTypes.Loan
+        : OfferTypes.Transfer;
+
+    [RelayCommand]
+    void BuyNow()
+    {
+        var confirm = Translation.GetText("confirm");
+        ModalController.ShowConfirmModal(confirm, confirm, () =>
+        {
+            ModalController.Instance.CloseModal();
+            Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: false);
+        });
+    }
+
+    [RelayCommand]
+    static void InjectCash()
+    {
+        ModalController.Instance.CloseAllModals();
+        UI.Instance.ChangeScreen(Constants.SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
+    }
+}
+
+public sealed partial class DealPanelView : UserControl
+{
+    public DealPanelView() => InitializeComponent();
+}
