@@ -37,10 +37,10 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         SQUAD_SCREEN => new SquadScreen(),
         UNMANAGED_SQUAD_SCREEN => new SquadScreen(),
 
-        SCHEDULE_SCREEN => new UnbuiltScreen(),
-        UNMANAGED_SCHEDULE_SCREEN => new UnbuiltScreen(),
+        SCHEDULE_SCREEN => new ScheduleScreen(),
+        UNMANAGED_SCHEDULE_SCREEN => new ScheduleScreen(),
 
-        LEAGUE_TABLES_SCREEN => new UnbuiltScreen(),
+        LEAGUE_TABLES_SCREEN => new CompetitionsScreen(),
         CUP_DRAW_SCREEN => new CupDrawScreen(),
 
         FINANACE_SCREEN => new FinanceScreen(),

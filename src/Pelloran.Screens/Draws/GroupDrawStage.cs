@@ -3,14 +3,6 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>A club in a list of clubs, with its number there.</summary>
-public sealed record NumberedClub(int Number, int ClubID) : IMarkedRow
-{
-    public string Name => Club.GetName(ClubID);
-
-    public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
-}
-
 /// <summary>Reveals the groups of a continental competition club by club, one group at a time.</summary>
 public sealed partial class GroupDrawStage(ContinentalComp competition) : DrawStage(competition.name)
 {
@@ -24,7 +16,7 @@ public sealed partial class GroupDrawStage(ContinentalComp competition) : DrawSt
 
     public int CompetitionID => competition.competitionid;
 
-    public string GroupTitle => $"{Translation.GetText("Group")} {Helpers.GetCupGroupLetter(CurrentGroup)}";
+    public string GroupTitle => GroupTable.TitleOf(CurrentGroup);
 
     public IReadOnlyList<NumberedClub> Rows => [.. balls.Take(drawn).Where(ball => ball.Group == CurrentGroup).Select(ball => ball.Club)];
 

@@ -78,7 +78,7 @@ public sealed partial class KnockoutDrawStage(Cup cup) : DrawStage(SubjectOf(cup
         if (ContinentalIdOf(cup) is not null)
             UI.Instance.ChangeScreen(CLUB_OVERVIEW_SCREEN);
         else
-            UI.Instance.ChangeScreen(CUP_SCREEN, new CupScreenStackOpts(cup));
+            CompetitionsScreen.Open(CUP_SCREEN, new CupScreenStackOpts(cup), CompetitionsScreen.Tabs.Fixtures);
     }
 }
 

@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Templates;
 using Avalonia.Layout;
+using Avalonia.Media;
 
 namespace Pelloran.Screens;
 
@@ -13,6 +14,9 @@ public interface IPlacedOnPitch
 /// <summary>Lays its items out on the formation grid over a <see cref="Pitch"/>, for a side that attacks upwards or to the right.</summary>
 public sealed class PitchPlaces : ItemsControl
 {
+    const double DesignSize = 500;
+    const double LargestScale = 1.6;
+
     public PitchPlaces()
     {
         ItemsPanel = new FuncTemplate<Panel?>(() => new SpotPanel());
@@ -28,6 +32,16 @@ public sealed class PitchPlaces : ItemsControl
         base.PrepareContainerForItemOverride(container, item, index);
         if (item is IPlacedOnPitch placed)
             SpotPanel.SetSpot(container, SpotOf(placed.Cell));
+    }
+
+    /// <summary>The items grow with a large pitch.</summary>
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        var scale = Math.Clamp(Math.Min(finalSize.Width, finalSize.Height) / DesignSize, 1, LargestScale);
+        var arranged = base.ArrangeOverride(finalSize);
+        foreach (var container in GetRealizedContainers())
+            container.RenderTransform = new ScaleTransform(scale, scale);
+        return arranged;
     }
 
     /// <summary>Column 0 is the side's right wing.</summary>

@@ -1,0 +1,74 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+public enum LeagueViews
+{
+    Normal,
+    HomeAway,
+    Form,
+    Attendance,
+}
+
+public sealed record LeagueRow(int Number, int ClubID, ResultsRecord Record, string Form, int FormPoints, VenueRecords Venues)
+    : StandingRow(Number, ClubID, Record, Form)
+{
+    public int Capacity => StadiumData.GetSize(Club.GetStadiumDataID(ClubID));
+}
+
+/// <summary>What the colour beside a place means.</summary>
+public sealed record PlaceKey(Rgba Colour, string Meaning);
+
+/// <summary>A league's table in its four views.</summary>
+public sealed partial class LeagueTablesPage : ClubTablePage
+{
+    public LeagueTablesPage(League league)
+    {
+        var venues = league.GetVenueRecords();
+        Rows = Ranked(league.ClubIX.Take(league.NumClubs));
+        FormRows = Ranked(league.ClubIX.Take(league.NumClubs).OrderByDescending(league.GetFormPoints));
+
+        List<LeagueRow> Ranked(IEnumerable<int> slots) => [.. slots.Select(Row)];
+
+        LeagueRow Row(int slot, int index) => new(
+            index + 1, league.ClubID[slot], league.GetRecord(slot), league.GetRecentForm(slot), league.GetFormPoints(slot), venues[league.ClubID[slot]])
+        {
+            Marker = league.GetPlaceColour(index + 1),
+        };
+    }
+
+    public IReadOnlyList<LeagueRow> Rows { get; }
+
+    /// <summary>Ranked by form, and coloured by that rank.</summary>
+    public IReadOnlyList<LeagueRow> FormRows { get; }
+
+    public IReadOnlyList<PlaceKey> Legend =>
+        [.. Rows.Select(row => row.Marker).OfType<Rgba>().Distinct().Select(colour => new PlaceKey(colour, MeaningOf(colour)))];
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsNormal), nameof(ShowsHomeAway), nameof(ShowsForm), nameof(ShowsAttendance))]
+    public partial int ViewIndex { get; set; }
+
+    public bool ShowsNormal => ViewIndex == (int)LeagueViews.Normal;
+
+    public bool ShowsHomeAway => ViewIndex == (int)LeagueViews.HomeAway;
+
+    public bool ShowsForm => ViewIndex == (int)LeagueViews.Form;
+
+    public bool ShowsAttendance => ViewIndex == (int)LeagueViews.Attendance;
+
+    static string MeaningOf(Rgba colour) =>
+        colour == COLOUR_GOLD ? Translation.GetText("place-first")
+        : colour == COLOUR_GREEN ? Translation.GetText("place-promotion")
+        : colour == COLOUR_BLUE ? Translation.GetText("place-playoff")
+        : colour == COLOUR_DARK_GREEN ? Translation.GetText("place-continental-top")
+        : colour == COLOUR_LIGHT_GREEN ? Translation.GetText("place-continental")
+        : Translation.GetText("place-relegation");
+}
+
+public sealed partial class LeagueTablesPageView : UserControl
+{
+    public LeagueTablesPageView() => InitializeComponent();
+}

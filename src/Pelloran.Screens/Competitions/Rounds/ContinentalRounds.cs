@@ -1,0 +1,81 @@
+using static Pelloran.Career.ContinentalCompStatus;
+
+namespace Pelloran.Screens;
+
+/// <summary>The results and fixtures of the stage that a continental competition has reached. The groups lead on to the knock-out.</summary>
+public static class ContinentalRounds
+{
+    const int Legs = 2;
+
+    public static bool IsQualifying(ContinentalComp competition) => competition.Status is Qualifiers or PlayOffs or AwaitingPlayoffDraw;
+
+    public static RoundsPage Results(ContinentalComp competition)
+    {
+        var (rounds, opening) = competition.Status switch
+        {
+            NotInitialised => ([], RoundsPage.First),
+            GroupStage or GroupStageComplete => (Played(Matchdays(competition)), RoundsPage.Last),
+            CupStage or AwaitingCupDraw => KnockoutResults(competition),
+            _ => (Played(QualifyingLegs(competition)), FirstUnplayedOrLast(competition.qualifiers.Turn) - 1),
+        };
+        return Page(competition, rounds, opening, Translation.GetText("gn-No-Results"));
+    }
+
+    public static RoundsPage Fixtures(ContinentalComp competition)
+    {
+        var rounds = competition.Status switch
+        {
+            NotInitialised => [],
+            GroupStage or GroupStageComplete => Matchdays(competition),
+            CupStage or AwaitingCupDraw => KnockoutLegs(competition),
+            _ => QualifyingLegs(competition),
+        };
+        return Page(competition, Only(rounds, played: false), RoundsPage.First, Translation.GetText("no-fixtures-available"));
+    }
+
+    static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText) =>
+        new(rounds, opening, competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText, competition.name);
+
+    /// <summary>They open on the current round's first legs once those are played, and on the legs before them until then.</summary>
+    static (List<FixtureRound> Rounds, int Opening) KnockoutResults(ContinentalComp competition)
+    {
+        var legs = Played(KnockoutLegs(competition));
+        var showsGroups = legs.Count > 0 || competition.competitionid == Constants.CONTICOMP_UEFA_EUROPA_LEAGUE;
+        var groups = showsGroups ? Played(Matchdays(competition)) : [];
+        return ([.. groups, .. legs], groups.Count + Legs * competition.cup.CurrentRound);
+    }
+
+    static int FirstUnplayedOrLast(List<Turn> turns) => Math.Min(turns.TakeWhile(turn => turn.IsPlayed).Count(), turns.Count - 1);
+
+    static List<FixtureRound> Played(IEnumerable<FixtureRound> rounds) => Only(rounds, played: true);
+
+    /// <summary>A round that is spread over several days can be among both the results and the fixtures.</summary>
+    static List<FixtureRound> Only(IEnumerable<FixtureRound> rounds, bool played) =>
+    [
+        .. rounds.Select(round => round with { Fixtures = [.. round.Fixtures.Where(fixture => fixture.isPlayed == played)] })
+            .Where(round => round.Fixtures.Count > 0),
+    ];
+
+    static IEnumerable<FixtureRound> Matchdays(ContinentalComp competition) => competition.groups
+        .SelectMany(group => group.turn.Index())
+        .GroupBy(turn => turn.Index, turn => turn.Item)
+        .Select(turns => Round(competition.name, turns.Last().Date, turns.SelectMany(turn => turn.Fixture)));
+
+    static IEnumerable<FixtureRound> QualifyingLegs(ContinentalComp competition) =>
+        competition.qualifiers.Turn.Select(turn => Round(competition.name, turn.Date, turn.Fixture));
+
+    static IEnumerable<FixtureRound> KnockoutLegs(ContinentalComp competition) =>
+        competition.cup.Turn.Select(turn => Round($"{competition.name} - {GetRoundName(turn.NumFixtures)}", turn.Date, turn.Fixture));
+
+    static FixtureRound Round(string name, DateTime date, IEnumerable<Fixture> fixtures) =>
+        new($"{name} {Helpers.FormatShortDateForVersion(date)}", [.. fixtures]);
+
+    static string GetRoundName(int ties) => ties switch
+    {
+        > 8 => Translation.GetText("round-of-32"),
+        > 4 => Translation.GetText("round-of-16"),
+        > 2 => Translation.GetText("quarter-final"),
+        2 => Translation.GetText("semi-final"),
+        _ => Translation.GetText("final"),
+    };
+}

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Pelloran.Screens;
+
+/// <summary>A league's results and fixtures. A round is all of its matches that kick off at one time.</summary>
+public static class LeagueRounds
+{
+    public static RoundsPage Results(League league)
+    {
+        var culture = CultureInfo.GetCultureInfo(Helpers.GetLocale());
+        var rounds = RoundsOf(league)
+            .Where(round => round.Fixtures.Exists(fixture => !fixture.IsPlayOff))
+            .TakeWhile(round => round.Fixtures[0].isPlayed)
+            .Select(round => new FixtureRound(round.Date.ToString("ddd d MMM yyyy", culture), round.Fixtures));
+        return new([.. rounds], RoundsPage.Last, Translation.GetText("no-results-available"));
+    }
+
+    /// <summary>They end where a play-off's clubs are not known yet.</summary>
+    public static RoundsPage Fixtures(League league)
+    {
+        var rounds = RoundsOf(league)
+            .SkipWhile(round => !round.Fixtures.Exists(IsToCome))
+            .TakeWhile(round => round.Fixtures.Exists(IsToCome))
+            .Select(round => new FixtureRound(Helpers.FormatShortDateForVersion(round.Date), round.Fixtures));
+        return new([.. rounds], RoundsPage.First, Translation.GetText("no-fixtures-available"));
+
+        static bool IsToCome(Fixture fixture) => !fixture.isPlayed && fixture.homeClubId != 0;
+    }
+
+    static IEnumerable<(DateTime Date, List<Fixture> Fixtures)> RoundsOf(League league) => Game.instance.g_season.Schedule.schedule
+        .Select(set => (set.Date, Fixtures: set.Fixtures.FindAll(fixture => fixture.IsOfLeague && fixture.competitionid == league.LeagueDataID)))
+        .Where(round => round.Fixtures.Count > 0);
+}

@@ -1,0 +1,44 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+public sealed record FixtureRound(string Heading, IReadOnlyList<Fixture> Fixtures);
+
+/// <summary>A competition's results or fixtures, one round at a time.</summary>
+/// <param name="rounds">Those that the user can step through.</param>
+/// <param name="opening">The index of the one to start on, or of the nearest to it.</param>
+/// <param name="emptyText">Why there are none, if so.</param>
+/// <param name="name">Heads the page while there are none.</param>
+public sealed partial class RoundsPage(IReadOnlyList<FixtureRound> rounds, int opening, string emptyText, string name = "") : ViewModel
+{
+    public const int First = 0;
+    public const int Last = int.MaxValue;
+
+    int index = Math.Max(0, Math.Min(opening, rounds.Count - 1));
+
+    public FixtureRound Round => rounds.ElementAtOrDefault(index) ?? new(name, []);
+
+    public FixtureList List => new(Round.Fixtures, emptyText);
+
+    public bool HasPrevious => index > 0;
+
+    public bool HasNext => index + 1 < rounds.Count;
+
+    [RelayCommand]
+    void Previous() => Step(-1);
+
+    [RelayCommand]
+    void Next() => Step(+1);
+
+    void Step(int direction)
+    {
+        index += direction;
+        Redraw();
+    }
+}
+
+public sealed partial class RoundsPageView : UserControl
+{
+    public RoundsPageView() => InitializeComponent();
+}

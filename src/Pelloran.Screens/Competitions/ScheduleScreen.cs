@@ -1,0 +1,82 @@
+using System.Windows.Input;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>One match of a club's season, as that club sees it.</summary>
+public sealed class ScheduleRow(ClubScheduleInfo match)
+{
+    static readonly Rgba DefeatRed = Rgba.FromHex("FF0000FF");
+
+    public ClubScheduleInfo Match => match;
+
+    public string Date => Helpers.FormatShortDateForVersion(match.Date);
+
+    public string Score => ScoreTexts.Score(match.Fixture);
+
+    public string ShootOut => ScoreTexts.ShootOut(match.Fixture);
+
+    /// <summary>A shoot-out decides it too.</summary>
+    public Rgba ResultColour => (GoalsOf(match.ClubID) - GoalsOf(match.OpponentID)) switch
+    {
+        > 0 => COLOUR_GREEN,
+        < 0 => DefeatRed,
+        _ => COLOUR_BLUE,
+    };
+
+    public bool HasCompetitionPage => CompetitionPage is not null;
+
+    public ICommand OpenCompetitionCommand => new RelayCommand(() =>
+    {
+        if (CompetitionPage is var (screenID, options))
+            UI.Instance.ChangeScreen(screenID, options);
+    });
+
+    public ICommand OpenReportCommand => new RelayCommand(() => UI.Instance.ShowMatchReport(match.Fixture));
+
+    (int ScreenID, ScreenStackOpts Options)? CompetitionPage => match.CompetitionType switch
+    {
+        CONST_COMPETITION_TYPE_LEAGUE => (LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(match.CompetitionID)),
+        CONST_COMPETITION_TYPE_CONTINENTAL => (CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(match.CompetitionID)),
+        CONST_COMPETITION_TYPE_CUP when Cup.GetCupFromCompID(match.CompetitionID) is { } cup => (CUP_SCREEN, new CupScreenStackOpts(cup)),
+        _ => null,
+    };
+
+    int GoalsOf(int clubID) => match.Fixture.ActualScore(match.Fixture.SideOf(clubID));
+}
+
+public sealed class ScheduleList(int clubID) : ViewModel
+{
+    public IReadOnlyList<ScheduleRow> Rows { get; } = Club.GetSchedule(clubID).ConvertAll(match => new ScheduleRow(match));
+}
+
+/// <summary>The whole season of the user's club, or of another.</summary>
+public sealed class ScheduleScreen : Screen
+{
+    DateTime drawnAt;
+
+    public ScheduleList? List { get; private set; }
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        // Back finds the user's own schedule where he left it, unless the clock has moved on.
+        if (UI.Instance.backBtnPressed && screenID == SCHEDULE_SCREEN && drawnAt == Game.instance.CurrentDate)
+            return;
+
+        var otherClub = screenID == UNMANAGED_SCHEDULE_SCREEN ? (options as ClubScreenStackOpts)?.clubID : null;
+        (List, drawnAt) = (new(otherClub ?? Game.GetCurrentUserClubID()), Game.instance.CurrentDate);
+        Redraw();
+    }
+}
+
+public sealed partial class ScheduleListView : UserControl
+{
+    public ScheduleListView() => InitializeComponent();
+}
+
+public sealed partial class ScheduleView : UserControl
+{
+    public ScheduleView() => InitializeComponent();
+}

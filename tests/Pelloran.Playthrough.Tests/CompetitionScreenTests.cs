@@ -1,0 +1,198 @@
+using Avalonia.Controls;
+using Tabs = Pelloran.Screens.CompetitionsScreen.Tabs;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class CompetitionScreenTests
+{
+    [AvaloniaFact]
+    public void Before_the_season_every_tab_says_why_it_is_empty()
+    {
+        using var app = AppDriver.InCareer();
+        VisitEveryCompetition(app, "new");
+
+        app.Open(LEAGUE_TABLES_SCREEN);
+        Assert.Equal([Tabs.Tables, Tabs.Results, Tabs.Fixtures, Tabs.Stats, Tabs.History, Tabs.Awards], TabsOf(app));
+        foreach (var tab in (string[])["Results", "Stats", "Awards"])
+        {
+            app.Click(tab);
+            Assert.NotEmpty(app.All<EmptyNotice>());
+        }
+
+        app.Open(CUP_SCREEN, new CupScreenStackOpts(app.Career.g_season.Cups[0]));
+        Assert.Equal([Tabs.Results, Tabs.Fixtures, Tabs.Stats, Tabs.History], TabsOf(app));
+        Assert.Equal(Tabs.Results, app.Screen<CompetitionsScreen>().CurrentTab?.Id);
+    }
+
+    [AvaloniaFact]
+    public void In_mid_season_the_league_shows_its_tables_rounds_leaders_and_awards()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(new DateTime(2019, 11, 12));
+        VisitEveryCompetition(app, "autumn");
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+
+        app.Open(LEAGUE_TABLES_SCREEN);
+        var tables = Page<LeagueTablesPage>(app);
+        Assert.Equal(league.Table, tables.Rows.Select(row => row.ClubID));
+        Assert.All(tables.Rows, row => Assert.Equal(
+            (row.Record.Points, row.Record.GoalDiff),
+            (row.Venues.Home.Points + row.Venues.Away.Points, row.Venues.Home.GoalDiff + row.Venues.Away.GoalDiff)));
+        Assert.Equal((tables.Rows.Max(row => row.FormPoints), COLOUR_GOLD), (tables.FormRows[0].FormPoints, tables.FormRows[0].Marker));
+        app.SnapInBothSizes("league-table");
+        foreach (var view in (string[])["Home and away", "Form", "Attendance"])
+        {
+            app.Click(view);
+            app.Snap($"league-{view.Split(' ')[0].ToLowerInvariant()}");
+        }
+
+        app.Click(Club.GetName(league.Table.First(club => club != app.UsersClub)));
+        Assert.Equal(UNMANAGED_SQUAD_SCREEN, app.Frame.CurrentScreen);
+        app.Escape();
+        Assert.True(app.Shows("AttendanceTable"));
+
+        app.Click("Results");
+        var latest = app.Read("RoundDetails");
+        Assert.False(app.Find("NextBtn").IsEffectivelyEnabled);
+        app.Click("PrevBtn");
+        Assert.NotEqual(latest, app.Read("RoundDetails"));
+        app.Click("Score");
+        app.Dialog<MatchReportDialog>();
+        app.Escape();
+        app.Click("Fixtures");
+        Assert.False(app.Find("PrevBtn").IsEffectivelyEnabled);
+        Assert.DoesNotContain(Page<RoundsPage>(app).Round.Fixtures, fixture => fixture.isPlayed);
+
+        app.Click("Awards");
+        Assert.Equal(("October Awards", Team.NumStarters), (app.Read("AwardDetails"), Page<AwardsPage>(app).Team.Count));
+        Assert.False(app.Find("NextBtn").IsEffectivelyEnabled);
+        app.Click("PrevBtn");
+        Assert.Equal("September Awards", app.Read("AwardDetails"));
+
+        app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
+        var leaders = Page<LeadersPage>(app).Rows;
+        Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
+        app.Click("Average rating");
+        app.Snap("league-ratings");
+    }
+
+    [AvaloniaFact]
+    public void A_cup_that_shares_a_leagues_id_stays_out_of_its_rounds()
+    {
+        using var app = AppDriver.InCareer();
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var first = LeagueRounds.Fixtures(league).Round.Fixtures;
+        var tie = new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = league.LeagueDataID, isPlayed = true };
+        app.Career.g_season.Schedule.FindFixturesForDate(first[0].Time)?.Fixtures.Insert(0, tie);
+
+        Assert.Equal(first, LeagueRounds.Fixtures(league).Round.Fixtures);
+        Assert.Empty(LeagueRounds.Results(league).Round.Fixtures);
+    }
+
+    [AvaloniaFact]
+    public void The_picker_turns_to_another_league_and_back_returns_to_the_competition_that_was_left()
+    {
+        using var app = AppDriver.InCareer();
+        var second = app.Career.g_season.Leagues[1];
+        app.Open(LEAGUE_TABLES_SCREEN);
+
+        app.Click("Country");
+        app.Snap("league-picker");
+        app.Click(LeagueData.GetName(second.LeagueDataID));
+        Assert.Equal(second.Table, Page<LeagueTablesPage>(app).Rows.Select(row => row.ClubID));
+        app.Snap("league-second-division");
+
+        app.Click("CupTab1");
+        Assert.Contains(LeagueData.GetName(second.LeagueDataID), app.Read("Country"));
+        app.Escape();
+        Assert.Equal(second.Table, Page<LeagueTablesPage>(app).Rows.Select(row => row.ClubID));
+    }
+
+    [AvaloniaFact]
+    public void A_continental_competition_shows_each_stage_in_turn_and_the_season_ends_in_awards_and_history()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+
+        OpenWhen(() => competition.Status == ContinentalCompStatus.PlayOffs, Tabs.Qualification);
+        app.Snap("continental-qualification");
+        app.Click("Results");
+        Assert.Contains(app.Texts, text => text.StartsWith("Aggregate", StringComparison.Ordinal));
+        app.Snap("continental-qualifier-results");
+
+        OpenWhen(() => competition.Status == ContinentalCompStatus.GroupStage && competition.groups[0].turn[4].IsPlayed, Tabs.GroupStage);
+        Assert.DoesNotContain(Tabs.Qualification, TabsOf(app));
+        app.SnapInBothSizes("continental-groups");
+
+        OpenWhen(() => competition.cup.Turn is [{ IsPlayed: true }, ..], Tabs.Fixtures);
+        Assert.Contains("Round of 16", app.Read("RoundDetails"));
+        Assert.Contains(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
+        app.Snap("continental-second-legs");
+        app.Click("Results");
+        app.Click("PrevBtn");
+        Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
+
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        app.PlayUntil(() => league.TeamOfTheYearAwards.Count > 0);
+        VisitEveryCompetition(app, "summer");
+        app.PlayUntil(() => app.Career.g_season.SeasonID != "2019/2020");
+        VisitEveryCompetition(app, "turnover");
+        app.Open(LEAGUE_TABLES_SCREEN);
+        app.Click("History");
+        Assert.Equal(2020, Page<HistoryPage>(app).Rows[0].Number);
+
+        void OpenWhen(Func<bool> isReached, Tabs opening)
+        {
+            app.PlayUntil(isReached);
+            app.Open(CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(competition.competitionid));
+            Assert.Equal(opening, app.Screen<CompetitionsScreen>().CurrentTab?.Id);
+        }
+    }
+
+    [AvaloniaFact]
+    public void A_schedule_colours_each_result_for_its_own_club_and_leads_to_reports_and_competitions()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(new DateTime(2019, 9, 10));
+        var match = Club.GetSchedule(app.UsersClub)[0].Fixture;
+        (match.score, match.penalty) = ([1, 1], [3, 4]);
+        var (ours, theirs) = match.homeClubId == app.UsersClub ? (Rgba.FromHex("FF0000"), COLOUR_GREEN) : (COLOUR_GREEN, Rgba.FromHex("FF0000"));
+
+        app.Open(UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(match.OpponentOf(app.UsersClub)));
+        Assert.Equal(theirs, RowOfMatch()?.ResultColour);
+        app.Open(SCHEDULE_SCREEN);
+        Assert.Equal(ours, RowOfMatch()?.ResultColour);
+        Assert.Contains("Penalties 3–4", app.Texts);
+        app.SnapInBothSizes("schedule");
+
+        app.Click("Match Report");
+        Assert.Same(match, app.Dialog<MatchReportDialog>().Report.Summary.Fixture);
+        app.Escape();
+        app.Click(LeagueData.GetName(Club.GetLeagueDataId(app.UsersClub)));
+        Assert.Equal(LEAGUE_TABLES_SCREEN, app.Frame.CurrentScreen);
+
+        ScheduleRow? RowOfMatch() => app.Screen<ScheduleScreen>().List?.Rows.First(row => row.Match.Fixture == match);
+    }
+
+    static TPage Page<TPage>(AppDriver app) => Assert.IsAssignableFrom<TPage>(app.Screen<CompetitionsScreen>().CurrentTab?.Page);
+
+    static IEnumerable<Tabs> TabsOf(AppDriver app) => app.Screen<CompetitionsScreen>().ShownTabs.Select(tab => tab.Id);
+
+    /// <summary>Opens every tab of the user's league, his country's cups and his continent's competitions.</summary>
+    static void VisitEveryCompetition(AppDriver app, string when)
+    {
+        app.Open(LEAGUE_TABLES_SCREEN);
+        foreach (var competition in app.Frame.Overlay?.SideBar.Tabs ?? [])
+        {
+            app.Click(competition.Name);
+            foreach (var tab in app.Screen<CompetitionsScreen>().ShownTabs)
+            {
+                app.Click(app.Find<TextBlock>(tab.Title));
+                Assert.Same(tab, app.Screen<CompetitionsScreen>().CurrentTab);
+                Assert.DoesNotContain(app.Texts, text => text.Contains('{') || text.Contains("UNKNOWN"));
+                if (competition.Name is "LeagueTab" or "CupTab1" or "ContinentalCup0")
+                    app.Snap($"{when}-{competition.Name}-{tab.Id}".ToLowerInvariant());
+            }
+        }
+    }
+}
