@@ -6,6 +6,9 @@ namespace Pelloran.App;
 /// <summary>One run of the game: its window, and the ports that join the rules to it. Whoever makes it ticks its frame loop.</summary>
 public sealed class GameHost : IAppHost, IDisposable
 {
+    /// <summary>Long enough for the logo to be drawn before the world is read.</summary>
+    const double FirstPaint = 0.2;
+
     /// <param name="dataDirectory">Where the saves, the settings and the account live.</param>
     /// <param name="clock">Real time.</param>
     /// <param name="audioDevice">Where sound goes. The host disposes of it.</param>
@@ -62,7 +65,10 @@ public sealed class GameHost : IAppHost, IDisposable
 
     async Task Launch()
     {
-        await Frame.Loop.Wait(Splash.Seconds);
+        var logoShown = Frame.Loop.Wait(Splash.Seconds);
+        await Frame.Loop.Wait(FirstPaint);
+        Services.StartUp.PrepareWorld();
+        await logoShown;
         await Services.Launch();
     }
 

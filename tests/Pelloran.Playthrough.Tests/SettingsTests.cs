@@ -10,6 +10,9 @@ public class SettingsTests
         app.Click("SettingsBtn");
         Assert.Equal(("#DFFFX", "Off", false), (app.Read("CustomerID"), app.Read("SFXSetting"), app.Shows("SaveSetting")));
         app.Click("SFXSetting");
+        app.Press(Avalonia.Input.PhysicalKey.Space);
+        Assert.Equal("Off", app.Read("SFXSetting"));
+        app.Click("SFXSetting");
         app.Snap("settings");
         app.Click("MusicSetting");
         Assert.Equal((0, 1), (app.Host.Settings.GetInt(PREFS_SFX_OFF), app.Host.Settings.GetInt(PREFS_MUSIC)));

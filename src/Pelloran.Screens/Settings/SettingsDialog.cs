@@ -1,5 +1,8 @@
 using System.Globalization;
 using Avalonia.Controls;
+using Avalonia.Interactivity;
+using Avalonia.Threading;
+using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Material.Icons;
@@ -154,7 +157,22 @@ public sealed partial class SettingsDialog : Dialog
 
 public sealed partial class SettingsDialogView : UserControl
 {
-    public SettingsDialogView() => InitializeComponent();
+    public SettingsDialogView()
+    {
+        InitializeComponent();
+        AddHandler(Button.ClickEvent, KeepFocusOnSwitch);
+    }
+
+    /// <summary>A switch draws the rows anew, which must not cost the keyboard its place among them.</summary>
+    void KeepFocusOnSwitch(object? sender, RoutedEventArgs e)
+    {
+        if (e.Source is not Button { DataContext: SettingRow { IsOn: not null } pressed })
+            return;
+
+        Dispatcher.UIThread.Post(
+            () => this.GetVisualDescendants().OfType<Button>().FirstOrDefault(button => (button.DataContext as SettingRow)?.Name == pressed.Name)?.Focus(),
+            DispatcherPriority.Loaded);
+    }
 }
 
 public static class SettingsDialogOpener

@@ -15,6 +15,7 @@ public sealed class StartUp(GameServices services)
     bool runOnce = true;
 
     bool hasOfferedName;
+    bool isWorldPrepared;
 
     /// <summary>Raised when a fresh world has been built, for the host to draw the start screen.</summary>
     public event Action? Started;
@@ -51,6 +52,13 @@ public sealed class StartUp(GameServices services)
         await exchange;
         if (services.UserDetails.HasOnlyDefaultName && HasAnsweredTerms)
             OfferName(DialogDelayAfterReply);
+    }
+
+    /// <summary>Builds the first world ahead of <see cref="GameStart"/>, while the user is looking at the logo anyway.</summary>
+    public void PrepareWorld()
+    {
+        Game.OpenNewWorld(services.Ports);
+        isWorldPrepared = true;
     }
 
     /// <summary>Drops the open career, unsaved, and starts afresh from the start screen.</summary>
@@ -112,7 +120,9 @@ public sealed class StartUp(GameServices services)
     void OpenStartScreen()
     {
         runOnce = false;
-        Game.OpenNewWorld(services.Ports);
+        if (!isWorldPrepared || Game.Current is null)
+            Game.OpenNewWorld(services.Ports);
+        isWorldPrepared = false;
         services.DataPacks.NoteFreshWorld();
 
         services.Loading.HideGenericLoading();

@@ -11,6 +11,7 @@ public sealed class ClubWash : Border
     public static readonly StyledProperty<int> RightClubProperty = AvaloniaProperty.Register<ClubWash, int>(nameof(RightClub));
 
     const double Tint = 0.32;
+    const double PaleTint = 0.14;
 
     public ClubWash() => (CornerRadius, Background) = (new(10), Palette.Surface);
 
@@ -37,7 +38,13 @@ public sealed class ClubWash : Border
         };
     }
 
-    static double Prominence(Color colour) => colour.ToHsv() is { S: > 0.3, V: > 0.3 } ? double.MaxValue : Palette.Brightness(colour);
+    static bool IsVivid(Color colour) => colour.ToHsv() is { S: > 0.3, V: > 0.3 };
 
-    static Color Tinted(int clubID) => Sketch.Mix(Palette.Surface.Color, ColourOf(clubID), Tint);
+    static double Prominence(Color colour) => IsVivid(colour) ? double.MaxValue : Palette.Brightness(colour);
+
+    static Color Tinted(int clubID)
+    {
+        var colour = ColourOf(clubID);
+        return Sketch.Mix(Palette.Surface.Color, colour, IsVivid(colour) ? Tint : PaleTint);
+    }
 }
