@@ -38,21 +38,6 @@ public sealed class CountrySelection(int limit)
     public static int PredictedPosition(int clubID) =>
         ClubsOf(Club.GetLeagueDataId(clubID)).OrderByDescending(Club.GetTopFifteenTeamRating).ToList().IndexOf(clubID) + 1;
 
-    /// <summary>The stars, out of five, of a club whose best fifteen have this mean rating.</summary>
-    public static double StarRating(int rating) => rating switch
-    {
-        < 60 => 0,
-        < 65 => 1,
-        < 70 => 1.5,
-        < 74 => 2,
-        < 78 => 2.5,
-        < 82 => 3,
-        < 87 => 3.5,
-        < 91 => 4,
-        < 94 => 4.5,
-        _ => 5,
-    };
-
     public bool IsSelectable(int country) => countries.Count == 0 || StartMonth(country) == StartMonth(countries[0]);
 
     /// <summary>Chooses a country or drops it. One too many takes the place of the last one chosen.</summary>

@@ -123,7 +123,7 @@ public sealed partial class ClubBox(int id, Action<int> pick) : ObservableObject
 
     public string Name => Club.GetName(id);
 
-    public double Stars => CountrySelection.StarRating(Club.GetTopFifteenTeamRating(id));
+    public double Stars => Club.GetStars(id);
 
     public int PredictedPosition => CountrySelection.PredictedPosition(id);
 
