@@ -20,7 +20,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
 
         TACTICS_SCREEN => new TacticsScreen(),
 
-        INBOX_SCREEN => new UnbuiltScreen(),
+        INBOX_SCREEN => new InboxScreen(),
 
         PLAYER_COMPARE_SCREEN => new PlayerCompareScreen(),
 

@@ -59,15 +59,16 @@ public static partial class Messages
         return stillTired;
     }
 
+    /// <summary>The matches that are left of the ban that a message reports.</summary>
+    public static int BanRemaining(Message ban) =>
+        Player.getSuspendedNumGames(ban.Params.GetInt(0), ban.Params.GetFixture(5).countryid, ban.Params.GetInt(3), ban.Params.GetInt(4));
+
     static bool IsRedundant(Message message) => message.Type switch
     {
         CONST_MESSAGE_TYPE_PLAYER_INJURED_FROM_LAST_MATCH or CONST_MESSAGE_TYPE_PLAYER_INJURED_FROM_TRAINING
             or CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_LONG_TERM_INJURED => !Player.IsInjured(message.Params.GetInt(0)),
-        CONST_MESSAGE_TYPE_PLAYER_BANNED_FROM_LAST_MATCH => IsBanServed(message.Params),
+        CONST_MESSAGE_TYPE_PLAYER_BANNED_FROM_LAST_MATCH => BanRemaining(message) < 1,
         CONST_MESSAGE_PLAYERS_LOW_FITNESS => message.Params.GetInts(0).Count == 0,
         _ => false,
     };
-
-    static bool IsBanServed(MessageParams ban) =>
-        Player.getSuspendedNumGames(ban.GetInt(0), ban.GetFixture(5).countryid, ban.GetInt(3), ban.GetInt(4)) < 1;
 }

@@ -10,6 +10,9 @@ public static partial class Messages
 
     static List<Message> Inbox => Game.instance.managedClub.messages;
 
+    /// <summary>Its place in <see cref="All"/>, or -1 once it has gone.</summary>
+    public static int IndexOf(Message message) => Inbox.IndexOf(message);
+
     /// <summary>Writes a message in the current language and puts it into the inbox.</summary>
     /// <returns>The message, or null when messages are switched off or this one could not be written.</returns>
     public static Message? Add(int msgType, params MessageParams parameters)
@@ -52,6 +55,19 @@ public static partial class Messages
         }
 
         Game.instance.OnInboxChanged();
+    }
+
+    /// <summary>The manager reads a message. False when it turns out to have nothing left to say, and is deleted instead.</summary>
+    public static bool Open(Message message)
+    {
+        if (message.Type == Constants.CONST_MESSAGE_PLAYERS_LOW_FITNESS && ReviewTiredPlayers(message).Count == 0)
+        {
+            Delete(message);
+            return false;
+        }
+
+        MarkRead(message);
+        return true;
     }
 
     public static void MarkRead(Message message)

@@ -1,7 +1,4 @@
 using Avalonia.Controls;
-using CommunityToolkit.Mvvm.Input;
-using Material.Icons;
-using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
@@ -15,39 +12,10 @@ public sealed class InboxPanel : ViewModel
     public void Draw()
     {
         Messages.CheckForRedundantMessages();
-        Headlines = [.. Messages.All.Select((message, index) => new MessageHeadline(message, index)).Reverse()];
+        Headlines = [.. Messages.All.Reverse().Select(message => new MessageHeadline(message))];
         Unread = Messages.UnreadCount;
         Redraw();
     }
-}
-
-public sealed partial class MessageHeadline(Message message, int index)
-{
-    public bool IsUnread => !message.Read;
-
-    /// <summary>The inbox has no layout to show it in.</summary>
-    public bool IsBroken => IsUnread && message.InfoBoxType == 0;
-
-    public string Title => IsBroken ? $"{message.Text} (Broken)" : message.Text;
-
-    public string Date => Helpers.FormatShorterDateForVersion(message.Date);
-
-    public MaterialIconKind Icon => message switch
-    {
-        { Read: true } => MaterialIconKind.EmailOpenOutline,
-        { InfoBoxType: CONST_MESSAGE_INFO_BOX_TYPE_VERSUS or CONST_MESSAGE_INFO_PREVIEW_NEXT_MATCH } => MaterialIconKind.Soccer,
-        { InfoBoxType: CONST_MESSAGE_INFO_BOX_RANDEV_MESSAGES } => MaterialIconKind.Microphone,
-        { Type: CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY or CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_RETIRING_SOON } => MaterialIconKind.FileSign,
-        { InfoBoxType: CONST_MESSAGE_INFO_SUSPENDED } => MaterialIconKind.Gavel,
-        { InfoBoxType: CONST_MESSAGE_INFO_INJURY } => MaterialIconKind.MedicalBag,
-        { Type: CONST_MESSAGE_TYPE_TRANSFER_WINDOW_OPEN_SOON or CONST_MESSAGE_TYPE_TRANSFER_WINDOW_CLOSED_SOON } => MaterialIconKind.SwapHorizontal,
-        { Type: CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED } => MaterialIconKind.CashMultiple,
-        { Important: true } => MaterialIconKind.AlertCircle,
-        _ => MaterialIconKind.Email,
-    };
-
-    [RelayCommand]
-    void Open() => UI.Instance.ChangeScreen(INBOX_SCREEN, new InboxScreenStackOpts(index));
 }
 
 public sealed partial class InboxPanelView : UserControl

@@ -72,7 +72,7 @@ public sealed partial class SideMenu : ViewModel
         var facilityNews = Facilities.GetFacilitiesBlobCount();
         Entries =
         [
-            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox),
+            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox, Messages.UnreadCount),
             new("MenuClub", Translation.GetText("Squad-Club"), MaterialIconKind.ShieldOutline, () => Open(SQUAD_SCREEN)),
             new("MenuTactics", Translation.GetText("tactics"), MaterialIconKind.Strategy, () => Open(TACTICS_SCREEN)),
             new("MenuFacilities", Translation.GetText("facilities"), MaterialIconKind.StadiumVariant, OpenFacilities, facilityNews),

@@ -64,7 +64,7 @@ sealed class MessageCases : List<(int Type, MessageParams Params)>
         Cases([7, 23, 24, 25, 683, 707, 1006, 1012]);
         Cases([1, 3, 11, 1007, 1008], us);
         Cases(6, [0, 1], variant => [us, variant]);
-        Case(12, "2019/2020", us);
+        Case(12, "2019/2020", us, them, date, them, 0, them, date, date, date, "home", "away", "", "home");
         Cases([17, 21], "A text from the sender.", them);
         Case(18, "2019/2020", us, 3, Fee, date);
         Cases(22, [2, 4, 5, 10, 14, 15], kind => [kind, ours, us]);
@@ -74,8 +74,8 @@ sealed class MessageCases : List<(int Type, MessageParams Params)>
 
     void Matches()
     {
-        Cases(100, From(2, 5), type => [us, them, stadium, type, continental, true]);
-        Cases(101, From(0, 2), goals => [us, them, goals, 1, -1, -1]);
+        Cases(100, From(2, 5), type => [us, them, stadium, type, continental, true, CONST_COMPETITION_TYPE_LEAGUE, league]);
+        Cases(101, From(0, 2), goals => [us, them, goals, 1, -1, -1, CONST_COMPETITION_TYPE_CUP, cup, 0, final, goals, 0]);
         Cases([103, 104], them, us);
         Cases(105, [1, 7, 30], days => [ours, them, days, date, 100]);
         Case(107, ours, 0, 3, date, 101);
@@ -197,9 +197,9 @@ sealed class MessageCases : List<(int Type, MessageParams Params)>
         Cases([1100, 1103, 1111, 1112], [.. nominees[..3]]);
         Cases([1101, 1104, 1105], [.. nominees, league]);
         Case(1100, ours, default(MessageValue), default(MessageValue));
-        Cases([1102, 1109], league, 2);
+        Cases([1102, 1109], league, 2, CONST_COMPETITION_TYPE_LEAGUE);
         Cases([1106, 1107, 1108], league, ours);
-        Case(1110, continental, 0);
+        Case(1110, continental, 0, CONST_COMPETITION_TYPE_CONTINENTAL);
         Cases([1113, 1114]);
     }
 

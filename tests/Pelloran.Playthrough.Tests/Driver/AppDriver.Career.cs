@@ -10,6 +10,9 @@ public sealed partial class AppDriver
 
     public int UsersClub => Career.managedClub.ClubID;
 
+    /// <summary>Another club of the user's league.</summary>
+    public int Rival => Career.g_LeagueData[Club.GetLeagueDataId(UsersClub)].ClubIDs.First(club => club != UsersClub);
+
     /// <summary>Stands on the home screen of a new career, on the eve of its first season.</summary>
     /// <param name="countryCode">The career's one country.</param>
     /// <param name="division">The club's division, from 1.</param>

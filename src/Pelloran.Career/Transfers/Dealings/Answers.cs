@@ -41,6 +41,10 @@ public static partial class Dealings
     public static LoanBid? FindLoanBidToAnswer(int playerID, int bidderID = Transfers.AnyClub) =>
         LoanBidsToAnswer.Find(bid => bid.playerid == playerID && (bidderID == Transfers.AnyClub || bid.clubidfrom == bidderID));
 
+    /// <summary>One of the user's players has yet to answer the offer of a new contract.</summary>
+    public static bool IsConsideringRenewal(int playerID) =>
+        Transfers.instance.transferBids.Exists(bid => bid.playerid == playerID && bid.IsOpen && bid.IsRenewal);
+
     public static DealRefusal? AcceptOffer(TransferBid bid)
     {
         if (!BidsToAnswer.Contains(bid))

@@ -1,0 +1,145 @@
+using Avalonia.Controls;
+using Avalonia.Interactivity;
+using Avalonia.Threading;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>The manager's messages, newest first, beside the one that he is reading. An empty inbox gives way to the home screen.</summary>
+public sealed partial class InboxScreen : Screen
+{
+    [ObservableProperty]
+    public partial IReadOnlyList<InboxRow> Rows { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial MessagePane? Pane { get; private set; }
+
+    [ObservableProperty]
+    public partial int Unread { get; private set; }
+
+    public InboxRow? SelectedRow => Rows.FirstOrDefault(row => row.IsSelected);
+
+    /// <summary>Where the open message stands among all, the oldest being 0.</summary>
+    int Place => Pane is null ? -1 : Messages.IndexOf(Pane.Message);
+
+    bool HasOlder => Place > 0;
+
+    bool HasNewer => Place < Messages.All.Count - 1;
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        var wanted = UI.Instance.backBtnPressed ? Pane?.Message
+            : options is InboxScreenStackOpts opened ? Messages.All.ElementAtOrDefault(opened.msgID)
+            : null;
+        (Rows, Pane) = ([], null);
+        Show(wanted);
+    }
+
+    public override void Refresh()
+    {
+        // While the days go by, nothing counts as read: Continue opens a screen of its own when it stops.
+        if (UI.Instance is not { IsContinuing: true, Loop.IsWorking: true })
+            Show(Pane?.Message);
+    }
+
+    /// <summary>Opens a message. For one that has gone it opens the next older one, and for none the newest.</summary>
+    [RelayCommand]
+    public void Show(Message? wanted)
+    {
+        var older = Rows.Select(row => row.Message).SkipWhile(message => message != wanted).ToList();
+        Messages.CheckForRedundantMessages();
+        var rest = older.Count > 0 ? Messages.All : Messages.All.Reverse();
+        List<Message> candidates = [.. older.Prepend(wanted).Concat(rest).OfType<Message>().Intersect(Messages.All)];
+        if (candidates.Find(Messages.Open) is not { } open)
+        {
+            UI.Instance.ChangeScreen(Constants.CLUB_OVERVIEW_SCREEN);
+            return;
+        }
+
+        if (Pane?.Message == open)
+            Pane.Draw();
+        else
+            Pane = new(open, this);
+        DrawList(open);
+    }
+
+    [RelayCommand(CanExecute = nameof(HasOlder))]
+    void ShowOlder() => Show(Messages.All[Place - 1]);
+
+    [RelayCommand(CanExecute = nameof(HasNewer))]
+    void ShowNewer() => Show(Messages.All[Place + 1]);
+
+    /// <summary>The second newest of those that remain takes its place.</summary>
+    [RelayCommand]
+    void Delete(Message message)
+    {
+        Messages.Delete(message);
+        Show(Messages.All.SkipLast(1).LastOrDefault());
+    }
+
+    void DrawList(Message open)
+    {
+        List<Message> listed = [.. Messages.All.Reverse()];
+        if (!Rows.Select(row => row.Message).SequenceEqual(listed))
+            Rows = [.. listed.Select((message, i) => new InboxRow(message, startsDay: i == 0 || listed[i - 1].Date.Date != message.Date.Date))];
+        foreach (var row in Rows)
+            row.Draw(isSelected: row.Message == open);
+
+        Unread = Messages.UnreadCount;
+        OnPropertyChanged(nameof(SelectedRow));
+        ShowOlderCommand.NotifyCanExecuteChanged();
+        ShowNewerCommand.NotifyCanExecuteChanged();
+        UI.Instance.Overlay?.Refresh();
+    }
+}
+
+public sealed class InboxRow(Message message, bool startsDay) : ObservableObject
+{
+    public Message Message => message;
+
+    public MessageHeadline Headline => new(message, longestTitle: Constants.MESSAGE_LENGTH);
+
+    /// <summary>The date, above the first row of each day.</summary>
+    public string? Day => startsDay ? Helpers.FormatShortDateForVersion(message.Date) : null;
+
+    public bool IsSelected { get; private set; }
+
+    public void Draw(bool isSelected)
+    {
+        IsSelected = isSelected;
+        OnPropertyChanged(string.Empty);
+    }
+}
+
+public sealed partial class InboxView : UserControl
+{
+    InboxRow? followed;
+
+    public InboxView() => InitializeComponent();
+
+    protected override void OnLoaded(RoutedEventArgs e)
+    {
+        base.OnLoaded(e);
+        (DataContext as InboxScreen)?.PropertyChanged += OnScreenChanged;
+        FollowSelection();
+    }
+
+    protected override void OnUnloaded(RoutedEventArgs e)
+    {
+        base.OnUnloaded(e);
+        (DataContext as InboxScreen)?.PropertyChanged -= OnScreenChanged;
+    }
+
+    void OnScreenChanged(object? sender, System.ComponentModel.PropertyChangedEventArgs change)
+    {
+        if (change.PropertyName == nameof(InboxScreen.SelectedRow))
+            Dispatcher.UIThread.Post(FollowSelection, DispatcherPriority.Loaded);
+    }
+
+    void FollowSelection()
+    {
+        if (DataContext is InboxScreen { SelectedRow: { } row } && row != followed)
+            MessageList.ScrollIntoView(followed = row);
+    }
+}

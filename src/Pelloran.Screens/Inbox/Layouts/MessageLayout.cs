@@ -1,0 +1,77 @@
+namespace Pelloran.Screens;
+
+/// <summary>What the inbox shows with a message's text. <see cref="MessageLayouts.Of"/> works it out.</summary>
+public sealed record MessageLayout(Illustration? Picture, params IReadOnlyList<MessageButton> Buttons)
+{
+    public static readonly MessageLayout TextOnly = new(Picture: null);
+
+    public MatchCard? Match { get; init; }
+
+    public IReadOnlyList<PlayerLine> Players { get; init; } = [];
+
+    public IReadOnlyList<FixtureBlock> Fixtures { get; init; } = [];
+
+    public IReadOnlyList<string> Answers { get; init; } = [];
+}
+
+/// <summary>What stands beside the text.</summary>
+public abstract record Illustration
+{
+    public sealed record Badge(int ClubID) : Illustration;
+
+    public sealed record League(int LeagueID) : Illustration;
+
+    public sealed record Cup(int CupID) : Illustration;
+
+    public sealed record Continental(int CompetitionID) : Illustration;
+
+    public sealed record Card(int PlayerID) : Illustration;
+
+    /// <summary>An injured or banned player, and who could take his place.</summary>
+    public sealed record Absentee(int PlayerID, string Status, IReadOnlyList<int> Replacements) : Illustration
+    {
+        public string Name => Player.GetShortName(PlayerID);
+
+        public int Rating => Player.GetDisplayRating(PlayerID);
+    }
+}
+
+/// <summary>Two clubs above the text. With a competition type of 0 they meet in no competition in particular.</summary>
+public sealed record MatchCard(int HomeClubID, int AwayClubID, int CompetitionType = 0, int CompetitionID = 0)
+{
+    public string Competition { get; init; } = CompetitionType == 0 ? "" : Helpers.getCompetitionName(CompetitionType, CompetitionID);
+
+    public string Headline { get; init; } = Translation.GetText("Versus");
+
+    public string Detail { get; init; } = "";
+}
+
+public sealed record PlayerLine(int PlayerID, MessageButton? Button = null)
+{
+    public string Age => Translation.GetText("player-card-age", ("age", Player.GetAge(PlayerID)));
+
+    public string Value => Helpers.GetValueText(Math.Truncate(Player.GetValue(PlayerID)));
+}
+
+public sealed record FixtureBlock(string Title, IReadOnlyList<FixtureLine> Lines);
+
+public sealed record FixtureLine(int OpponentID, string Venue, DateTime Date, int CompetitionType, int CompetitionID)
+{
+    public string Day => Helpers.FormatShorterDateForVersion(Date);
+
+    public string Competition => Helpers.getCompetitionName(CompetitionType, CompetitionID);
+
+    /// <summary>Null for a match, such as a friendly, whose competition has no page.</summary>
+    public MessageAction? Link => CompetitionType
+        is Constants.CONST_COMPETITION_TYPE_LEAGUE or Constants.CONST_COMPETITION_TYPE_CUP or Constants.CONST_COMPETITION_TYPE_CONTINENTAL
+        ? new MessageAction.OpenCompetition(CompetitionType, CompetitionID)
+        : null;
+}
+
+public sealed record MessageButton(string Label, MessageAction Action)
+{
+    /// <summary>It settles the matter in hand, rather than leading somewhere.</summary>
+    public bool IsConsent => Action is MessageAction.Answer or MessageAction.AcceptBid or MessageAction.AcceptJob;
+
+    public bool IsRefusal => Action is MessageAction.RejectBid or MessageAction.DeclineJob;
+}

@@ -1,0 +1,131 @@
+using static Pelloran.Data.Constants;
+using static Pelloran.Screens.MessageAction;
+
+namespace Pelloran.Screens;
+
+// News of players: their deals, their moods, their injuries and bans.
+public sealed partial class MessageLayouts
+{
+    static MessageButton TransferList => Transfers(TransferPage.TransferList);
+
+    IReadOnlyList<int> ListedPlayers => Has(0) ? Params.GetInts(0) : [];
+
+    bool IsOwnPlayer => Exists(Subject) && Player.GetClubID(Subject) == UserClub;
+
+    MessageButton Bid => new(Translation.GetText("make-transfer-bid"), new MakeBid(Subject));
+
+    MessageButton SquadNumber => new(Translation.GetText("set-squad-number"), new SetSquadNumber(Subject));
+
+    static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
+
+    static MessageButton Transfers(TransferPage page) =>
+        Screen(Translation.GetText("faq-6-t"), TRANSFER_SCREEN, new TransferScreenStackOpts(page));
+
+    static MessageButton ViewPlayer(int playerID) => View(new OpenPlayer(playerID));
+
+    static MessageLayout? About(int playerID, params IReadOnlyList<MessageButton> buttons) =>
+        Exists(playerID) ? new(new Illustration.Card(playerID), buttons) : null;
+
+    static MessageLayout? PlayerList(IEnumerable<int> players, Func<int, MessageButton?> button, params IReadOnlyList<MessageButton> buttons)
+    {
+        PlayerLine[] lines = [.. players.Distinct().Where(Exists).Select(player => new PlayerLine(player, button(player)))];
+        return lines.Length > 0 ? new(Picture: null, buttons) { Players = lines } : null;
+    }
+
+    static MessageButton RenewalButton(int playerID) =>
+        Dealings.IsConsideringRenewal(playerID) ? ViewPlayer(playerID) : new(Translation.GetText("offer-contract"), new OfferContract(playerID));
+
+    static FixtureBlock Missed(string title, IEnumerable<ClubScheduleInfo> matches) => new(
+        title,
+        [.. matches.Select(match => new FixtureLine(match.OpponentID, match.LocSymbol, match.Date, match.CompetitionType, match.CompetitionID))]);
+
+    MessageLayout? PlayerNews() => message.Type switch
+    {
+        CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY => PlayerList(ListedPlayers, RenewalButton, Finances, Squad),
+        CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_RELEASED => PlayerList([Subject], ViewPlayer, Finances, Squad),
+        CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_RETIRING_SOON => OneOrSeveral(Screen(Translation.GetText("search"), SEARCH_SCREEN), Squad),
+        CONST_MESSAGE_TRAINING_IMPROVED or CONST_MESSAGE_TRAINING_WORSE => OneOrSeveral(Finances, Squad, TransferList),
+        CONST_MESSAGE_TYPE_PLAYERS_WANT_MORE_GAMES => About(Subject, Squad),
+        CONST_MESSAGE_TYPE_PLAYER_YOUTH_PROMOTION => About(Subject, Screen(Translation.GetText("view-youth-players"), YOUTH_SCREEN)),
+        CONST_MESSAGE_TYPE_TRANSFER_CAUSED_LINEUP_CHANGE => About(Subject, Squad, Screen(Translation.GetText("tactics"), TACTICS_SCREEN)),
+        CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_BOOT or CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_GLOVE or CONST_MESSAGE_TYPE_LEAGUE_PLAYMAKER => About(Subject),
+
+        CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_WITHDRAWN or CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_FAILED_LACK_OF_FUNDS
+            or CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_ACCEPTED or CONST_MESSAGE_TYPE_TRANSFER_BID_ACCEPTED
+            or CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_RECEIVED or CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_WITHDRAWN => About(Subject, Finances, Squad),
+        CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED or CONST_MESSAGE_TYPE_TRANSFER_BID_SENT when IsOwnPlayer =>
+            About(Subject, Screen(Translation.GetText("squad"), SQUAD_SCREEN)),
+        CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED => About(Subject, Bid),
+        CONST_MESSAGE_TYPE_TRANSFER_BID_SENT => About(Subject),
+        CONST_MESSAGE_TYPE_TRANSFER_BID_WITHDRAWN => About(Subject, Finances, Squad, TransferList),
+        CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_COMPLETED => About(Subject, ViewPlayer(Subject)),
+        CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_REJECTED when message.InfoBoxID2 == UserClub => About(Subject),
+        CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED or CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_REJECTED
+            or CONST_MESSAGE_TYPE_TRANSFER_FAILED_LACK_OF_FUNDS => IsOwnPlayer ? About(Subject) : About(Subject, Bid),
+
+        // These follow a question before a match, whose third parameter is the player.
+        CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0
+            or (>= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_3 and <= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_4_F1) =>
+            Has(2) ? About(Int(2), Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN)) : null,
+        >= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0 and <= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_5 =>
+            About(Subject, ViewPlayer(Subject)),
+        CONST_MESSAGE_RANDEV_SIGNING_EXPENSIVE_RESP_3 => new(Picture: null, Screen(Translation.GetText("finances"), FINANACE_SCREEN)),
+        _ => new(OwnBadge, Finances, Squad, TransferList),
+    };
+
+    MessageLayout? OneOrSeveral(params IReadOnlyList<MessageButton> buttons) =>
+        ListedPlayers is [var player] ? About(player, buttons) : PlayerList(ListedPlayers, ViewPlayer, buttons);
+
+    MessageLayout? TrainingNews() =>
+        About(Subject, new MessageButton(Translation.GetText("view-training-reports"), new OpenTrainingReport(Subject)));
+
+    /// <summary>It can be answered for as long as the bid of the club that it names is open.</summary>
+    MessageLayout? IncomingBid(Func<int, int, object?> findOpenBid) => Has(0) && findOpenBid(Subject, Int(0)) is not null
+        ? About(Subject, new(Translation.GetText("accept-bid"), new AcceptBid()), new(Translation.GetText("reject-button"), new RejectBid()))
+        : About(Subject);
+
+    /// <summary>After a refusal, talks go on only when it was over wages and he has named his own.</summary>
+    MessageLayout? ContractTalks()
+    {
+        var namesWage = Has(2, 3) && Int(2) == CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES && Params.GetDouble(3) != 0;
+        return message.Type == CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS || namesWage
+            ? About(Subject, new MessageButton(Translation.GetText("negotiate-contract"), new OfferContract(Subject)))
+            : About(Subject);
+    }
+
+    /// <summary>The news can outlast his stay at the club, or come before he has arrived.</summary>
+    MessageLayout? Signing() => !IsOwnPlayer ? About(Subject) : About(
+        Subject,
+        new(Translation.GetText("move-to-first"), new MoveToFirstTeam(Subject)),
+        new(Translation.GetText("move-to-reserve"), new MoveToReserves(Subject)),
+        SquadNumber);
+
+    MessageLayout? ArrivalOrDeparture() => Has(2, 3) && Params[2].Value is long oldClub && oldClub == UserClub
+        ? About(Subject, Squad, Transfers(TransferPage.AllTransfers))
+        : About(Subject, SquadNumber);
+
+    MessageLayout? Injury()
+    {
+        if (message.Type == CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_LONG_TERM_INJURED)
+            return new(OwnBadge);
+        if (!Exists(Subject))
+            return null;
+
+        var matches = Absences.MissedThroughInjury(Subject, message.Date);
+        return Absent(Translation.GetText("playerinfo-injured"), matches is null ? [] : [Missed(Translation.GetText("banned-player-text"), matches)]);
+    }
+
+    MessageLayout? Ban()
+    {
+        if (!Exists(Subject) || !Has(3, 4) || FixtureAt(5) is not { } earnedIn)
+            return null;
+
+        var remaining = Messages.BanRemaining(message);
+        var title = $"{Helpers.getCompetitionName(Int(3), Int(4))} {Translation.GetText("banned-player-text")} {remaining}";
+        var matches = Absences.MissedThroughBan(earnedIn, remaining, message.Date);
+        return Absent(Translation.GetText("playerinfo-suspended"), remaining < 1 ? [] : [Missed(title, matches)]);
+    }
+
+    MessageLayout Absent(string status, IReadOnlyList<FixtureBlock> missed) =>
+        new(new Illustration.Absentee(Subject, status, Absences.Replacements(Subject))) { Fixtures = missed };
+}

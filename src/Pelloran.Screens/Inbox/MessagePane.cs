@@ -1,0 +1,135 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+using static Pelloran.Screens.MessageAction;
+
+namespace Pelloran.Screens;
+
+/// <summary>One message on show. What the user has chosen or typed in it lasts until he opens another.</summary>
+public sealed partial class MessagePane : ViewModel
+{
+    readonly List<int> shuffledNominees = [];
+
+    public MessagePane(Message message, InboxScreen inbox)
+    {
+        (Message, Inbox, Layout) = (message, inbox, MessageLayouts.Of(message));
+        if (Layout.Buttons is [{ Action: OpenNominations award }])
+        {
+            shuffledNominees.AddRange(award.Nominees);
+            shuffledNominees.Shuffle();
+        }
+    }
+
+    public Message Message { get; }
+
+    public InboxScreen Inbox { get; }
+
+    public MessageLayout Layout { get; private set; }
+
+    public string Title => Message.Text;
+
+    public string Body => Message.FullText;
+
+    public string Date => Helpers.FormatShortDateForVersion(Message.Date);
+
+    public bool IsNews => Message.isQuillarHeader;
+
+    public bool CanBeDeleted => Messages.CanBeDeleted(Message);
+
+    public MatchBanner? Banner => Layout.Match is { } card ? BannerOf(card) : null;
+
+    /// <summary>-1 until one is picked. The first is then given.</summary>
+    [ObservableProperty]
+    public partial int ChosenAnswer { get; set; } = -1;
+
+    /// <summary>The answer to the bid that the message reports, once one of its buttons has been pressed.</summary>
+    [ObservableProperty]
+    public partial BidAnswerForm? BidAnswer { get; private set; }
+
+    /// <summary>Lays the message out again, as the career now stands.</summary>
+    public void Draw()
+    {
+        var chosen = ChosenAnswer;
+        Layout = MessageLayouts.Of(Message);
+        Redraw();
+        ChosenAnswer = chosen;
+    }
+
+    static MatchBanner BannerOf(MatchCard card)
+    {
+        var match = new Fixture { competitiontype = card.CompetitionType, competitionid = card.CompetitionID };
+        match.setClubIds(card.HomeClubID, card.AwayClubID);
+        return new(match) { Competition = card.Competition, Headline = card.Headline, Detail = card.Detail };
+    }
+
+    static void ShowCompetition(OpenCompetition open)
+    {
+        var frame = UI.Instance;
+        if (open.ID is not { } id)
+            frame.ChangeScreen(LEAGUE_TABLES_SCREEN);
+        else if (open.Type == CONST_COMPETITION_TYPE_LEAGUE)
+            frame.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(id));
+        else if (open.Type == CONST_COMPETITION_TYPE_CONTINENTAL)
+            frame.ChangeScreen(CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(id));
+        else if (Game.instance.g_season.GetCupFromID(id) is { } cup)
+            frame.ChangeScreen(CUP_SCREEN, new CupScreenStackOpts(cup));
+
+        if (open.Tab is { } tab && frame.ShownScreen is CompetitionsScreen competitions)
+            competitions.SwitchTabs(tab);
+    }
+
+    [RelayCommand]
+    void Perform(MessageAction action)
+    {
+        switch (action)
+        {
+            case OpenScreen open: UI.Instance.ChangeScreen(open.ScreenID, open.Options); break;
+            case OpenCompetition open: ShowCompetition(open); break;
+            case OpenPlayer open: ModalController.ShowPlayerProfileModal(open.PlayerID, open.Tab); break;
+            case OpenMatchReport open: ModalController.ShowMatchReportModal(new(open.Match)); break;
+            case OpenOppositionReport open: ModalController.ShowNextMatchPreviewModal(open.OpponentID, Message.Params); break;
+            case OpenScoutReport open: Scouting.ShowCompletedScoutReportModal(open.SearchID); break;
+            case OpenTrainingReport open: ModalController.ShowTrainingReportModal(open.PlayerID); break;
+            case OpenNominations open: ModalController.ShowAwardNominationsModal(open.Award, shuffledNominees, open.Nominees[0]); break;
+            case OpenTop50 open: ModalController.ShowTop50Modal(open.Award); break;
+            case OfferContract offer: ModalController.ShowPlayerOfferModal(offer.PlayerID, OfferTypes.Contract); break;
+            case MakeBid bid: StartBid(bid.PlayerID); break;
+            case AcceptBid: AnswerBid()?.AcceptCommand.Execute(null); break;
+            case RejectBid: AnswerBid()?.RejectCommand.Execute(null); break;
+            case AcceptJob: Messages.AcceptJobOffer(Message); break;
+            case DeclineJob: ShowNewestAfter(() => Messages.DeclineJobOffer(Message)); break;
+            case Answer: ShowNewestAfter(() => Messages.Answer(Message, Math.Max(ChosenAnswer, 0))); break;
+            case MoveToFirstTeam move: Player.MoveToFirstTeamNewPlayer(move.PlayerID); break;
+            case MoveToReserves move: Player.MoveToReserveTeamNewPlayer(move.PlayerID); break;
+            case SetSquadNumber shirt: ModalController.ShowSquadNumberModal(PlayerData.GetSquadNo(shirt.PlayerID) == 0 ? shirt.PlayerID : 0); break;
+            default: throw new ArgumentOutOfRangeException(nameof(action), action, "No button does this.");
+        }
+    }
+
+    void ShowNewestAfter(Action reply)
+    {
+        reply();
+        Inbox.Show(wanted: null);
+    }
+
+    void StartBid(int playerID)
+    {
+        Messages.Delete(Message);
+        Inbox.Refresh();
+        ModalController.ShowPlayerProfileModal(playerID, PlayerTabs.Contract);
+    }
+
+    BidAnswerForm? AnswerBid()
+    {
+        var (playerID, bidderID) = (Message.InfoBoxID1, Message.Params.GetInt(0));
+        return BidAnswer = Message.InfoBoxType == CONST_MESSAGE_INFO_BOX_TYPE_LOAN_BID
+            ? Dealings.FindLoanBidToAnswer(playerID, bidderID) is { } loan ? new(loan, UI.Instance.Refresh) : null
+            : Dealings.FindBidToAnswer(playerID, bidderID) is { } bid ? new(bid, UI.Instance.Refresh, UI.Instance.Refresh) : null;
+    }
+}
+
+public sealed partial class MessagePaneView : UserControl
+{
+    public MessagePaneView() => InitializeComponent();
+}

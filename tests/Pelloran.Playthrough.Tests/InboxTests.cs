@@ -1,0 +1,224 @@
+using Avalonia.Controls;
+
+namespace Pelloran.Playthrough.Tests;
+
+public sealed class InboxTests
+{
+    [AvaloniaFact]
+    public void Reading_and_deleting_keep_the_list_and_both_unread_counts_in_step()
+    {
+        using var app = AppDriver.InCareer();
+        Messages.DeleteAllMessages();
+        var important = Send(CONST_MESSAGE_RANDEV_LOW_BALANCE);
+        List<Message> notes = [.. Enumerable.Range(0, 30).Select(_ => Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED))];
+        (notes[^1].Text, notes[^1].Date) = (new string('x', 41), notes[^1].Date.AddDays(1));
+
+        app.Open(INBOX_SCREEN);
+        Assert.Same(notes[^1], Shown(app));
+        Assert.True(app.Shows($"{new string('x', 40)}..."));
+        Assert.Equal(2, app.Screen<InboxScreen>().Rows.Count(row => row.Day is not null));
+        Assert.False(app.Find("NextMsg").IsEffectivelyEnabled);
+        app.Click("LastMsg");
+        Assert.Same(notes[^2], Shown(app));
+        AssertUnread(app, 29);
+
+        app.Click("Finances");
+        app.Escape();
+        app.Click("deleteBtn");
+        Assert.Equal([notes[^3], notes[^1]], Messages.All.TakeLast(2));
+        Assert.Same(notes[^3], Shown(app));
+
+        app.Open(INBOX_SCREEN, new InboxScreenStackOpts(0));
+        Assert.Contains(important.Text, AppDriver.TextsIn(app.Find("MessageList")));
+        Assert.False(app.Shows("deleteBtn") || app.Find("LastMsg").IsEffectivelyEnabled);
+
+        Messages.DeleteWhere(message => message != notes[0] && message != notes[1]);
+        app.Open(INBOX_SCREEN);
+        app.Click("deleteBtn");
+        Assert.Same(notes[0], Shown(app));
+        app.Click("deleteBtn");
+        Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+    }
+
+    [AvaloniaFact]
+    public void A_bid_is_countered_and_another_accepted_each_from_its_own_message()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players[5];
+        var bidders = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.Where(club => club != app.UsersClub).Take(2).ToList();
+        Messages.DeleteAllMessages();
+        Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED);
+        bidders.ForEach(club => Transfers.placeTransferBid(club, player, 2_000_000));
+        var (first, second) = (Dealings.BidsToAnswer[0], Dealings.BidsToAnswer[1]);
+
+        app.Open(INBOX_SCREEN);
+        var offer = Shown(app);
+        AssertUnread(app, 2);
+        app.Snap("inbox-bid");
+        app.Click("Reject");
+        app.Click("Cancel");
+        app.Click("Reject");
+        app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
+        app.Settle();
+        app.Type("3500000");
+        app.Snap("inbox-counter-offer");
+        app.Click("SendRejectionBtn");
+
+        Assert.Equal((CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW, 3_500_000), (second.processed, second.suggestedAmount));
+        Assert.Equal([first], Dealings.BidsToAnswer);
+        Assert.DoesNotContain(offer, Messages.All);
+        AssertUnread(app, Messages.All.Count - 1);
+
+        app.Click("Accept bid");
+        Assert.Empty(Dealings.BidsToAnswer);
+        Assert.Contains(Translation.GetText("bid-accepted"), app.Toasts);
+        Assert.False(app.Shows("Accept bid"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Accept bid", "bid-accepted")]
+    [InlineData("Reject", "bid-rejected")]
+    public void A_loan_bid_is_answered_with_one_press(string button, string toast)
+    {
+        using var app = AppDriver.InCareer();
+        Transfers.placeLoanBid(app.Rival, Club.GetPlayers(app.UsersClub).players[^1], monthlyFee: 0, duration: 6);
+        app.Open(INBOX_SCREEN);
+        app.Snap("inbox-loan-bid");
+
+        app.Click(button);
+
+        Assert.Empty(Dealings.LoanBidsToAnswer);
+        Assert.Contains(Translation.GetText(toast), app.Toasts);
+        Assert.False(app.Shows(button));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(null, CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0)]
+    [InlineData(5, CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_5)]
+    public void A_question_gets_the_chosen_answer_or_else_the_first(int? choice, int followUp)
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players[5];
+        var morale = Player.GetMorale(player);
+        var question = Send(CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING, player, app.UsersClub, 0, 0, 0, 0);
+        app.Open(INBOX_SCREEN);
+
+        if (choice is { } answer)
+            app.Click(question.questions[answer].text);
+        app.Frame.Refresh();
+        app.Snap("inbox-answer");
+        app.Click("Answer");
+
+        Assert.DoesNotContain(question, Messages.All);
+        Assert.Same(Messages.All[^1], Shown(app));
+        Assert.True(Player.GetMorale(player) < morale);
+        Assert.Contains(followUp, Messages.All.Select(message => message.Type).Concat(app.Career.g_scheduledMessages.Select(due => due.type)));
+    }
+
+    [AvaloniaFact]
+    public void A_declined_job_cannot_be_taken_and_an_accepted_one_changes_the_club()
+    {
+        using var app = AppDriver.InCareer();
+        var club = app.Rival;
+        Send(CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT, club);
+        app.Open(INBOX_SCREEN);
+        app.Click("Reject offer");
+        Assert.Equal(CONST_MESSAGE_TYPE_JOB_APPLICATION_REJECTED, Shown(app).Type);
+        Assert.False(app.Shows("Accept offer"));
+
+        Send(CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT, club);
+        app.Open(INBOX_SCREEN);
+        app.Click("Accept offer");
+        Assert.Equal(club, app.UsersClub);
+        Assert.NotNull(app.Frame.ShownScreen);
+    }
+
+    [AvaloniaFact]
+    public void Deals_start_from_their_messages()
+    {
+        using var app = AppDriver.InCareer();
+        var rumour = Send(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, Club.GetPlayers(app.Rival).players[^1], app.Rival, app.Rival, 1e6);
+        app.Open(INBOX_SCREEN);
+        app.Click("Make transfer bid");
+        Assert.Equal(PlayerTabs.Contract, app.Dialog<PlayerProfileDialog>().Tab);
+        app.Escape();
+        Assert.DoesNotContain(rumour, Messages.All);
+        Assert.False(app.Shows("Make transfer bid"));
+
+        var player = Club.GetPlayers(app.UsersClub).players[5];
+        var expiry = Send(CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY, new[] { player }, 0, 0);
+        app.Open(INBOX_SCREEN);
+        app.Click("Offer contract");
+        Assert.Equal((player, PlayerTabs.Contract), (app.Dialog<PlayerProfileDialog>().PlayerID, app.Dialog<PlayerProfileDialog>().Tab));
+        var talks = Assert.IsType<ContractTalks>(ContractTalks.Open(player));
+        Assert.Null(talks.ConfirmContract(talks.AskedWage(talks.MinimumLength), talks.MinimumLength));
+        app.Frame.Modals.CloseAllModals();
+        app.Settle();
+        Assert.Same(expiry, Shown(app));
+        Assert.Contains("View", AppDriver.TextsIn(app.Find("MessageContainer")));
+    }
+
+    [AvaloniaFact]
+    public void Injuries_bans_and_tired_players_are_shown_while_they_last()
+    {
+        using var app = AppDriver.InCareer();
+        var match = app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        var squad = Club.GetPlayers(app.UsersClub).players;
+        var (player, fresh) = (squad[5], squad.First(id => Player.GetFitness(id) >= 90 && id != squad[5]));
+
+        app.Career.g_association[match.countryid].MatchBan[player] = 2;
+        var ban = Send(CONST_MESSAGE_TYPE_PLAYER_BANNED_FROM_LAST_MATCH, player, app.Rival, 2, match.competitiontype, match.competitionid, match);
+        Send(CONST_MESSAGE_PLAYERS_LOW_FITNESS, new[] { fresh });
+        app.Open(INBOX_SCREEN);
+        Assert.Same(ban, Shown(app));
+        Assert.Equal(2, Assert.Single(MessageLayouts.Of(ban).Fixtures).Lines.Count);
+        app.Snap("inbox-ban");
+
+        app.Career.g_injuredPlayers.AddPlayerInjury(player, app.Career.CurrentDate.AddDays(-1), app.Career.CurrentDate.AddDays(60), 101);
+        Player.GetStatus(player)?.reduceFitnessForInjury(60);
+        var injury = Send(CONST_MESSAGE_TYPE_PLAYER_INJURED_FROM_TRAINING, player, 0, 60, app.Career.CurrentDate, 101);
+        app.Open(INBOX_SCREEN);
+        var layout = MessageLayouts.Of(injury);
+        Assert.Equal(3, Assert.Single(layout.Fixtures).Lines.Count);
+        Assert.DoesNotContain(player, Assert.IsType<Illustration.Absentee>(layout.Picture).Replacements);
+        app.Snap("inbox-injury");
+
+        var tired = Send(CONST_MESSAGE_PLAYERS_LOW_FITNESS, new[] { player, fresh });
+        app.Open(INBOX_SCREEN);
+        Assert.Equal(player, Assert.Single(MessageLayouts.Of(tired).Players).PlayerID);
+        app.Snap("inbox-tired");
+    }
+
+    [AvaloniaFact]
+    public void Every_message_of_a_half_season_can_be_read()
+    {
+        using var app = AppDriver.InCareer();
+        var seen = new HashSet<int>();
+        for (var fortnight = 0; fortnight < 12; fortnight++)
+        {
+            app.PlayDays(14);
+            foreach (var message in Messages.All.Where(message => seen.Add(message.Type)).ToList())
+            {
+                app.Open(INBOX_SCREEN, new InboxScreenStackOpts(Messages.IndexOf(message)));
+                if (!Messages.All.Contains(message))
+                    continue;
+
+                Assert.Equal(message.FullText, app.Read("MessageText"));
+                Assert.True(message.InfoBoxType == 0 || !ReferenceEquals(MessageLayouts.Of(message), MessageLayout.TextOnly), message.Text);
+                app.Snap($"inbox-career-{message.Type}");
+            }
+        }
+    }
+
+    static Message Send(int type, params MessageParams parameters) => Assert.IsType<Message>(Messages.Add(type, parameters));
+
+    static Message Shown(AppDriver app) => Assert.IsType<MessagePane>(app.Screen<InboxScreen>().Pane).Message;
+
+    static void AssertUnread(AppDriver app, int count)
+    {
+        Assert.Equal($"{count}", app.Read("MessageBlob"));
+        app.Click("MenuBtn");
+        Assert.Equal($"{count} Inbox", app.Read("MenuInbox"));
+        app.Escape();
+    }
+}
