@@ -93,9 +93,9 @@ public sealed class InboxTests
     }
 
     [AvaloniaTheory]
-    [InlineData(null, CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0)]
-    [InlineData(5, CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_5)]
-    public void A_question_gets_the_chosen_answer_or_else_the_first(int? choice, int followUp)
+    [InlineData(null, CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0, 0)]
+    [InlineData(3, CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_3, -1)]
+    public void A_question_gets_the_chosen_answer_or_else_the_first(int? choice, int followUp, int moraleChange)
     {
         using var app = AppDriver.InCareer();
         var player = Club.GetPlayers(app.UsersClub).players[5];
@@ -110,9 +110,8 @@ public sealed class InboxTests
         app.Click("Answer");
 
         Assert.DoesNotContain(question, Messages.All);
-        Assert.Same(Messages.All[^1], Shown(app));
-        Assert.True(Player.GetMorale(player) < morale);
-        Assert.Contains(followUp, Messages.All.Select(message => message.Type).Concat(app.Career.g_scheduledMessages.Select(due => due.type)));
+        Assert.Equal(followUp, Shown(app).Type);
+        Assert.Equal(morale + moraleChange, Player.GetMorale(player));
     }
 
     [AvaloniaFact]
@@ -145,7 +144,7 @@ public sealed class InboxTests
         Assert.DoesNotContain(rumour, Messages.All);
         Assert.False(app.Shows("Make transfer bid"));
 
-        var player = Club.GetPlayers(app.UsersClub).players[5];
+        var player = Club.GetPlayers(app.UsersClub).players.First(id => ContractTalks.Open(id) is not null);
         var expiry = Send(CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY, new[] { player }, 0, 0);
         app.Open(INBOX_SCREEN);
         app.Click("Offer contract");
