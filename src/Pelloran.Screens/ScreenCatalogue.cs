@@ -46,9 +46,9 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         FINANACE_SCREEN => new FinanceScreen(),
         MANAGER_SCREEN => new ManagerScreen(),
 
-        FACILITIES_OVERVIEW_SCREEN => new UnbuiltScreen(),
-        TRAINING_SCREEN => new UnbuiltScreen(),
-        YOUTH_SCREEN => new UnbuiltScreen(),
+        FACILITIES_OVERVIEW_SCREEN => new FacilitiesOverviewScreen(),
+        TRAINING_SCREEN => new TrainingScreen(),
+        YOUTH_SCREEN => new YouthScreen(),
 
         SCOUT_SCREEN => new UnbuiltScreen(),
 

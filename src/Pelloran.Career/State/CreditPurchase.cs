@@ -9,7 +9,7 @@ public enum FinishNowRefusal
 }
 
 /// <summary>Something bought for credits. Nothing changes in the career until the backend has charged.</summary>
-sealed record CreditPurchase(string Product, int Price, params NamedValue[] Details)
+public sealed record CreditPurchase(string Product, int Price, params NamedValue[] Details)
 {
     /// <summary>Tells the user that the backend would not charge.</summary>
     public Action WhenRefused { get; init; } = Player.ShowNotEnoughCreditsModal;

@@ -6,7 +6,7 @@ namespace Pelloran.Career;
 public static partial class Facilities
 {
     /// <summary>The level at which every unlocked facility works.</summary>
-    const int UnlockedLevel = 3;
+    public const int UnlockedLevel = 3;
 
     /// <summary>By level, from 0.</summary>
     static readonly float[] BoostByLevel = [1, 1.01f, 1.02f, 1.03f, 1.04f, 1.05f];

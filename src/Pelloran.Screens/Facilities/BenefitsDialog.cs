@@ -1,0 +1,61 @@
+using Avalonia.Controls;
+using Material.Icons;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>What an upgrade or a drill is good for, and whether the club has it.</summary>
+public sealed class BenefitsDialog(string title) : Dialog(title)
+{
+    public required MaterialIconKind Icon { get; init; }
+
+    public string? Description { get; init; }
+
+    public required string Level { get; init; }
+
+    public required string Benefits { get; init; }
+
+    public required bool IsLocked { get; init; }
+}
+
+public sealed partial class BenefitsDialogView : UserControl
+{
+    public BenefitsDialogView() => InitializeComponent();
+}
+
+public static class BenefitsDialogOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowFacilityUpgradeModal(FacilityUnlockable item)
+        {
+            var level = Facilities.GetFacilityLevel(item.ID);
+            var tier = Facilities.GetHighestFullyUnlockedFacilityTier(Facilities.GetFacilityTree(item.ID), Facilities.GetFacilityBranch(item.ID) ?? "");
+            ModalController.Instance.DisplayModal(new BenefitsDialog(GetText(item.Name))
+            {
+                Icon = FacilityIcons.OfUpgrade(item.ID),
+                Description = GetText(item.Description),
+                Level = level > 0 ? LevelText(level) : "",
+                Benefits = Facilities.GetFacilityBenefitsString(item, level).TrimEnd(),
+                IsLocked = tier + 1 < item.Tier,
+            });
+        }
+
+        public static void ShowTrainingDrillModal(int drill)
+        {
+            var upgrade = Facilities.GetFacilityUnlockable(TrainingDrills.Drill2FacilityID(drill));
+            var level = upgrade is null ? 1 : Facilities.GetFacilityLevel(upgrade.ID);
+            ModalController.Instance.DisplayModal(new BenefitsDialog(TrainingDrills.getDrillName(drill))
+            {
+                Icon = FacilityIcons.OfDrill(drill),
+                Level = level > 0 ? LevelText(level) : GetText("locked"),
+                Benefits = upgrade is null
+                    ? TrainingDrills.getDrillAttributesString(drill)
+                    : Facilities.GetFacilityBenefitsString(upgrade, level).TrimEnd(),
+                IsLocked = level == 0,
+            });
+        }
+    }
+
+    static string LevelText(int level) => $"{GetText("facilities-level")} {level}";
+}

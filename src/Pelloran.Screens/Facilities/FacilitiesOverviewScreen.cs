@@ -1,0 +1,43 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>The way into the four facilities, with what the manager has made of them so far.</summary>
+public sealed partial class FacilitiesOverviewScreen : Screen
+{
+    /// <summary>The heading and the cards can be put away, to leave the grounds behind them in view.</summary>
+    [ObservableProperty]
+    public partial bool ShowsCards { get; private set; } = true;
+
+    public int ManagerLevel => Game.instance.ManagerLevel;
+
+    public string Speciality => Facilities.GetManagerSpeciality();
+
+    public int ClubPoints => Game.instance.ClubPoints;
+
+    public int Spent => Facilities.GetClubPointsSpent();
+
+    public int TotalCost => Facilities.GetFacilityTotalCost();
+
+    public string Spending => $"{Spent} / {TotalCost}";
+
+    public IReadOnlyList<FacilityTile> Cards => FacilityTile.All();
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        Game.instance.Ports.Analytics.LogAndTrack("facilitiesvisited");
+        Refresh();
+    }
+
+    public override void Refresh() => Redraw();
+
+    [RelayCommand]
+    void ToggleView() => ShowsCards = !ShowsCards;
+}
+
+public sealed partial class FacilitiesOverviewView : UserControl
+{
+    public FacilitiesOverviewView() => InitializeComponent();
+}

@@ -1,0 +1,73 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>What the four facility screens share: the facility's tree of upgrades, and the switch between it and what goes on there.</summary>
+public abstract partial class FacilitiesTechTree(int facilityID) : Screen
+{
+    public bool ShowsTree { get; private set; }
+
+    /// <summary>What goes on at the facility, while that is what the screen shows.</summary>
+    public ViewModel? Activity { get; private set; }
+
+    public string Title => Facilities.GetFaciityName(facilityID);
+
+    public MaterialIconKind ToggleIcon => ShowsTree ? MaterialIconKind.AccountGroup : MaterialIconKind.HammerWrench;
+
+    /// <summary>Those that can be started, or are under way, come first; the rest by the manager level that they need.</summary>
+    public IReadOnlyList<UpgradeRow> Upgrades { get; private set; } = [];
+
+    public IReadOnlyList<UpgradeRow> Unlocked { get; private set; } = [];
+
+    public double Stars => Facilities.GetStars(facilityID);
+
+    public string Progress => $"{Unlocked.Count}/{Facilities.GetFacilityTotalLevels(facilityID)} {Translation.GetText("unlocked")}";
+
+    /// <summary>Which view opens when none is asked for.</summary>
+    protected virtual bool OpensOnTree => false;
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (!UI.Instance.backBtnPressed)
+        {
+            ShowsTree = (options as FacilityScreenStackOpts)?.forceScreen switch
+            {
+                null => OpensOnTree,
+                CONST_FACILITY_TECH_TREE_SCREEN => true,
+                CONST_FACILITY_ACTIVITY_SCREEN => false,
+                _ => !ShowsTree,
+            };
+        }
+
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        var rows = CONST_FACILITY_TECH_TREES[facilityID].Branches
+            .SelectMany(branch => branch.Unlockables.Select(item => new UpgradeRow(item, branch)))
+            .ToList();
+        Unlocked = [.. rows.Where(row => row.IsUnlocked)];
+        Upgrades = [.. rows.Where(row => !row.IsUnlocked).OrderBy(row => row.IsLocked ? row.Item.ManagerLevel : 0)];
+        Activity = ShowsTree ? null : DrawActivity();
+        Redraw();
+    }
+
+    /// <summary>Brings the activity up to date, each time that it is about to show.</summary>
+    protected abstract ViewModel DrawActivity();
+
+    [RelayCommand]
+    protected virtual void SwitchScreens()
+    {
+        ShowsTree = !ShowsTree;
+        UI.Instance.Refresh();
+    }
+}
+
+public sealed partial class FacilitiesTechTreeView : UserControl
+{
+    public FacilitiesTechTreeView() => InitializeComponent();
+}

@@ -1,0 +1,91 @@
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>One upgrade of a facility as it stands now: locked, on offer, under way or done.</summary>
+public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch branch)
+{
+    const int BenefitsShown = 3;
+
+    readonly UpgradeRefusal? refusal = Facilities.CheckUpgrade(item.ID);
+
+    public FacilityUnlockable Item => item;
+
+    public MaterialIconKind Icon => FacilityIcons.OfUpgrade(item.ID);
+
+    public string Name => GetText(item.Name);
+
+    public string Description => GetText(item.Description);
+
+    public string Benefits => string.Join('\n', Facilities.GetFacilityBenefitsString(item, Facilities.UnlockedLevel)
+        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .Take(BenefitsShown));
+
+    public string Price => Helpers.GetValueText(Facilities.GetPrice(item.ID));
+
+    public bool IsUnlocked => refusal == UpgradeRefusal.AlreadyUnlocked;
+
+    public bool IsLocked => refusal is UpgradeRefusal.ManagerLevelTooLow or UpgradeRefusal.LowerTierLocked;
+
+    public bool IsRunning => refusal == UpgradeRefusal.AlreadyRunning;
+
+    public bool CanStart => refusal is null;
+
+    public string Requirements => string.Join('\n', new[] { LevelRequirement, TierRequirement }.OfType<string>());
+
+    public string Completion => IsRunning
+        ? $"{GetText("complete")} {Helpers.GetCurrentDateString(Game.instance.FacilityUnlocksInProgress[item.ID])}"
+        : "";
+
+    public string FinishNowText => IsRunning
+        ? $"{GetText("upgrades-instant-complete")} {Facilities.GetUnlockCost(item.ID)} {GetText("upgrades-qz-credits")}"
+        : "";
+
+    string? LevelRequirement => refusal == UpgradeRefusal.ManagerLevelTooLow ? GetText("unlock-at", ("Level", item.ManagerLevel)) : null;
+
+    string? TierRequirement => Facilities.GetRequiredFacilityUnlocks(item, branch) is { Count: > 0 } names
+        ? GetText("facility-required", ("Facility", string.Join(", ", names.Select(name => GetText(name)))))
+        : null;
+
+    [RelayCommand]
+    void Buy()
+    {
+        if (refusal is { } reason)
+        {
+            Helpers.ShowToast(reason.GetText());
+            return;
+        }
+
+        var time = GetText("facility-time-to-complete", ("Weeks", $"{item.daysToComplete / 7} {GetText("weeks").ToLowerInvariant()}"));
+        ModalController.ShowConfirmModal(GetText("confirm"), $"{Description}\n{time}", SetUpgradeInProgress);
+    }
+
+    void SetUpgradeInProgress()
+    {
+        ModalController.Instance.CloseModal();
+        if (Facilities.StartUpgrade(item.ID) is { } reason)
+            Helpers.ShowToast(reason.GetText());
+        UI.Instance.Refresh();
+    }
+
+    [RelayCommand]
+    void FinishNow()
+    {
+        if (Facilities.CheckUnlockForCredits(item.ID) is { } reason)
+        {
+            CreditPurchase.Explain(reason);
+            return;
+        }
+
+        ModalController.ShowConfirmModal(GetText("confirm"), FinishNowText, () =>
+        {
+            ModalController.Instance.CloseAllModals();
+            Facilities.UnlockForCredits(item.ID);
+        });
+    }
+
+    [RelayCommand]
+    void ShowDetails() => ModalController.ShowFacilityUpgradeModal(item);
+}

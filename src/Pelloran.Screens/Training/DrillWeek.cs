@@ -1,0 +1,107 @@
+using System.Globalization;
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+
+namespace Pelloran.Screens;
+
+/// <summary>The plan of two sessions a day, and the club's drills, which can be dragged onto it.</summary>
+public sealed partial class DrillWeek : ViewModel
+{
+    public IReadOnlyList<TrainingDay> Days { get; } = [.. Enumerable.Range(0, Training.DaysInPlan).Select(day => new TrainingDay(day))];
+
+    public IReadOnlyList<Drill> Drills { get; } = [.. TrainingDrills.GetUnlockedDrills().Select(id => new Drill(id))];
+
+    public Change Total { get; } = new(Training.GetTotalFitnessChange());
+
+    /// <summary>Puts a drill into a session of the plan.</summary>
+    public static void Plan(int time, int day, int drill, int intensity)
+    {
+        if (Training.SetDrill(time, day, drill, intensity) is not null)
+            Helpers.ShowToast(Translation.GetText("facility-not-unlocked"));
+        else
+            Game.instance.Ports.Analytics.LogAndTrack($"drill_{TrainingDrills.getDrillNameUntranslated(drill).Replace(' ', '_')}");
+
+        UI.Instance.Refresh();
+    }
+
+    [RelayCommand]
+    static void DropDrill(Drop drop)
+    {
+        if (drop is { Item: Drill drill, Target: TrainingSession session })
+            Plan(session.Time, session.Day, drill.ID, session.Slot.Intensity);
+    }
+
+    [RelayCommand]
+    static void DescribeDrill(Drill drill)
+    {
+        if (drill.ID != TrainingDrills.REST)
+            ModalController.ShowTrainingDrillModal(drill.ID);
+    }
+}
+
+/// <summary>A gain or a loss, signed and coloured.</summary>
+public sealed record Change(float Amount, string Format = "0.##")
+{
+    public string Text => (Amount > 0 ? "+" : "") + Amount.ToString(Format, CultureInfo.InvariantCulture);
+
+    public IBrush Brush => Amount == 0
+        ? Palette.Accent
+        : ((Amount > 0 ? Constants.COLOUR_GREEN : Constants.COLOUR_RED) with { A = byte.MaxValue }).ToBrush();
+}
+
+public sealed record Drill(int ID)
+{
+    public string Name => TrainingDrills.getDrillName(ID);
+
+    public MaterialIconKind Icon => FacilityIcons.OfDrill(ID);
+
+    /// <summary>That of the positions which gain most from it.</summary>
+    public IBrush Brush => ID == TrainingDrills.REST ? Palette.Go : Helpers.GetPositionColour(TrainingDrills.GetDrillType(ID) switch
+    {
+        TrainingDrills.ATTACKING_DRILL => Constants.PLAYER_POS_F,
+        _ when TrainingDrills.IsGoalKeeperDrill(ID) => Constants.PLAYER_POS_GK,
+        TrainingDrills.DEFENSIVE_DRILL => Constants.PLAYER_POS_ANY_DEF,
+        _ => Constants.PLAYER_POS_ANY_MID,
+    }).ToBrush();
+}
+
+public sealed record TrainingDay(int Day)
+{
+    public string Name => Helpers.GetShortDayNameByDay((Day + 1) % Training.DaysInPlan);
+
+    public bool IsMatchDay { get; } = Training.GetMatchDaysThisWeek().Contains(Day);
+
+    public IReadOnlyList<TrainingSession> Sessions => [new(Training.TRAINING_MORNING, Day), new(Training.TRAINING_EARLY_AFTERNOON, Day)];
+
+    public Change Fitness => new(TrainingDrills.getFitnessModPerDay(Day));
+}
+
+public sealed partial class TrainingSession(int time, int day)
+{
+    public int Time => time;
+
+    public int Day => day;
+
+    public TrainingSlot Slot { get; } = Training.GetSlot(time, day);
+
+    public Drill Drill => new(Slot.Drill);
+
+    public bool HasIntensity => Slot.Drill != TrainingDrills.REST;
+
+    public MaterialIconKind IntensityIcon => Slot.Intensity switch
+    {
+        Training.INTENSITY_HIGH => MaterialIconKind.SignalCellular3,
+        Training.INTENSITY_MEDIUM => MaterialIconKind.SignalCellular2,
+        _ => MaterialIconKind.SignalCellular1,
+    };
+
+    [RelayCommand]
+    void Choose() => ModalController.Instance.DisplayModal(new DrillPickerDialog(Time, Day));
+}
+
+public sealed partial class DrillWeekView : UserControl
+{
+    public DrillWeekView() => InitializeComponent();
+}
