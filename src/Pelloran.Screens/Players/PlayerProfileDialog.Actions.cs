@@ -65,7 +65,8 @@ public sealed partial class PlayerProfileDialog
         }
     }
 
-    void Begin(PlayerActions action, OfferTypes offerType) => Dealings.Check(PlayerID, action).Report(PlayerID, () => ChangeOfferType(offerType));
+    void Begin(PlayerActions action, OfferTypes offerType) =>
+        Dealings.Check(PlayerID, action).Report(PlayerID, () => ChangeOfferType(offerType));
 
     internal void ShowProfile() => SwitchTab(PlayerTabs.Profile);
 }

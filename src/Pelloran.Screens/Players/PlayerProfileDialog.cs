@@ -26,7 +26,7 @@ public enum PlayerTabs
 /// <summary>A button of the player page: a tab or an action.</summary>
 public sealed record PageButton(string Id, string Label, ICommand Command, bool IsHighlighted);
 
-/// <summary>The page of any player in the world, with what the user can do about him. It keeps up with the career while it is open.</summary>
+/// <summary>The page of any player in the world, with what the user can do about him. It keeps up with the career.</summary>
 public sealed partial class PlayerProfileDialog : Dialog
 {
     static readonly (PlayerTabs Tab, string TextKey)[] TabLabels =
@@ -138,7 +138,7 @@ public sealed partial class PlayerProfileDialog : Dialog
 
 public sealed partial class PlayerProfileDialogView : UserControl
 {
-    static readonly Size Largest = new(1400, 720);
+    static readonly Size Largest = new(1320, 660);
 
     public PlayerProfileDialogView() => InitializeComponent();
 
@@ -159,7 +159,7 @@ public static class PlayerProfileDialogOpener
         public static PlayerProfileDialog ShowPlayerProfileModal(int playerID, PlayerTabs tab = PlayerTabs.Profile) =>
             ModalController.Instance.DisplayModal(new PlayerProfileDialog(playerID, tab));
 
-        /// <summary>Opens his page on a bid (new or raised), a loan offer, contract talks, or the answer to a club's bid.</summary>
+        /// <summary>Opens his page on a bid, a loan offer, contract talks, or the answer to a club's bid.</summary>
         public static PlayerProfileDialog ShowPlayerOfferModal(int playerID, OfferTypes offerType, int bidderID = Transfers.AnyClub)
         {
             var page = ModalController.ShowPlayerProfileModal(playerID);

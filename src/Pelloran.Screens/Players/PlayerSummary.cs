@@ -39,7 +39,7 @@ public sealed partial class PlayerSummary(int playerID) : ViewModel
     public bool CanChangeNumber => ClubID != 0 && ClubID == Game.GetCurrentUserClubID();
 
     [RelayCommand]
-    void ChangeNumber() => Game.instance.Ports.Prompts.Show(new Prompt.SquadNumbers([playerID]));
+    void ChangeNumber() => ModalController.ShowSquadNumberModal(playerID);
 }
 
 public sealed partial class PlayerSummaryView : UserControl

@@ -35,14 +35,17 @@ public sealed class NumberPad : UserControl
     /// <summary>A digit that would take the value beyond this is ignored.</summary>
     public long Maximum { get => GetValue(MaximumProperty); set => SetValue(MaximumProperty, value); }
 
-    protected override void OnTextInput(TextInputEventArgs e)
+    /// <summary>False for anything but digits.</summary>
+    public bool TryType(string? text)
     {
-        if (e.Text is not { Length: > 0 } text || !text.All(char.IsAsciiDigit))
-            return;
+        if (string.IsNullOrEmpty(text) || !text.All(char.IsAsciiDigit))
+            return false;
 
-        e.Handled = true;
         Append(text);
+        return true;
     }
+
+    protected override void OnTextInput(TextInputEventArgs e) => e.Handled = TryType(e.Text);
 
     protected override void OnKeyDown(KeyEventArgs e)
     {

@@ -17,15 +17,9 @@ public static partial class Dealings
     /// <summary>Half his value.</summary>
     public static float MinimumBid(int playerID) => 0.5f * Player.GetValue(playerID);
 
-    /// <summary>Why no bid can be made, whatever the amount. One that his club has answered with its price can be raised.</summary>
-    public static DealRefusal? CheckCanBid(int playerID) =>
-        UsersBidFor(playerID) is { processed: CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW } && !HasAgreedMove(playerID)
-            ? null
-            : Check(playerID, PlayerActions.MakeTransferBid);
-
     public static bool HasAskedForLoan(int playerID) => Transfers.HasMadeLoanBid(UsersClub, playerID);
 
-    public static DealRefusal? CheckBid(int playerID, long amount) => CheckCanBid(playerID) ?? amount switch
+    public static DealRefusal? CheckBid(int playerID, long amount) => Check(playerID, PlayerActions.MakeTransferBid) ?? amount switch
     {
         _ when amount > Game.instance.managedClub.Balance => DealRefusal.CannotAffordBid,
         _ when amount < MinimumBid(playerID) => DealRefusal.AmountTooLow,

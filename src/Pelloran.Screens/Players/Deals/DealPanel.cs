@@ -21,14 +21,13 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
     /// <summary>Null when there is no such business to do.</summary>
     public ViewModel? Form { get; } = offerType switch
     {
-        OfferTypes.Transfer => Dealings.CheckCanBid(page.PlayerID) is null || Dealings.UsersBidFor(page.PlayerID) is { amount: > 0 }
-            ? new TransferBidForm(page.PlayerID, page.Close)
-            : null,
-        OfferTypes.Loan => Dealings.Check(page.PlayerID, PlayerActions.MakeLoanBid) is null || Dealings.HasAskedForLoan(page.PlayerID)
-            ? new LoanOfferForm(page.PlayerID, page.Close)
-            : null,
-        OfferTypes.Contract => ContractTalks.Open(page.PlayerID) is { } talks ? new ContractForm(talks, page.Close) : null,
-        _ => BidAnswerForm.For(page.PlayerID, bidderID, page.Close, page.ShowProfile),
+        OfferTypes.Transfer when Allows(page, PlayerActions.MakeTransferBid) || Allows(page, PlayerActions.WithdrawBid) =>
+            new TransferBidForm(page.PlayerID, page.Close),
+        OfferTypes.Loan when Allows(page, PlayerActions.MakeLoanBid) || Dealings.HasAskedForLoan(page.PlayerID) =>
+            new LoanOfferForm(page.PlayerID, page.Close),
+        OfferTypes.Contract when ContractTalks.Open(page.PlayerID) is { } talks => new ContractForm(talks, page.Close),
+        OfferTypes.Respond => BidAnswerForm.For(page.PlayerID, bidderID, page.Close, page.ShowProfile),
+        _ => null,
     };
 
     public string NothingToDo =>
@@ -47,6 +46,8 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
         Dealings.OwnerOf(playerID) == Game.GetCurrentUserClubID() || ContractTalks.Open(playerID) is not null ? OfferTypes.Contract
         : Dealings.HasAskedForLoan(playerID) ? OfferTypes.Loan
         : OfferTypes.Transfer;
+
+    static bool Allows(PlayerProfileDialog page, PlayerActions action) => Dealings.Check(page.PlayerID, action) is null;
 
     [RelayCommand]
     void BuyNow()

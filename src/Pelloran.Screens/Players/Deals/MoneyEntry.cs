@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.Input;
 using Avalonia.Interactivity;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
@@ -39,13 +40,27 @@ public sealed partial class MoneyEntry(string label, Action changed) : ViewModel
     void Clear() => Typed = 0;
 }
 
+/// <summary>While it is on show, a digit that nothing else has a use for goes to its pad, wherever the focus is.</summary>
 public sealed partial class MoneyEntryView : UserControl
 {
+    TopLevel? window;
+
     public MoneyEntryView() => InitializeComponent();
 
     protected override void OnLoaded(RoutedEventArgs e)
     {
         base.OnLoaded(e);
+        window = TopLevel.GetTopLevel(this);
+        window?.TextInput += OfferToPad;
         NumPad.Focus();
     }
+
+    protected override void OnUnloaded(RoutedEventArgs e)
+    {
+        base.OnUnloaded(e);
+        window?.TextInput -= OfferToPad;
+    }
+
+    void OfferToPad(object? sender, TextInputEventArgs e) =>
+        e.Handled = IsEffectivelyVisible && IsEffectivelyEnabled && NumPad.TryType(e.Text);
 }

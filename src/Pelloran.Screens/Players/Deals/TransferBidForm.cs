@@ -3,7 +3,7 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>A bid for another club's player: a first one, a raised one, or one that awaits its answer.</summary>
+/// <summary>A bid for another club's player, or the one that the user has already made.</summary>
 public sealed partial class TransferBidForm : ViewModel
 {
     readonly int playerID;
@@ -26,9 +26,7 @@ public sealed partial class TransferBidForm : ViewModel
 
     public string? StandingBid => Dealings.UsersBidFor(playerID) is { } bid ? Helpers.GetLongValueText(bid.amount) : null;
 
-    public string? AskingPrice => CanBid && Dealings.UsersBidFor(playerID) is { } bid ? Helpers.GetLongValueText(bid.suggestedAmount) : null;
-
-    public bool CanBid => Dealings.CheckCanBid(playerID) is null;
+    public bool CanBid => Dealings.Check(playerID, PlayerActions.MakeTransferBid) is null;
 
     /// <summary>Why the amount will not do.</summary>
     public string Hint => Dealings.CheckBid(playerID, Offer.Pounds) switch

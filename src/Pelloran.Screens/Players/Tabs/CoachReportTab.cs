@@ -35,11 +35,14 @@ public sealed class CoachReportTab(int playerID, CoachReport report) : ViewModel
         CoachReportStatus.InProgress => new AwaitedReport(
             Translation.GetText("coach-report-in-progress"),
             Translation.GetText("coach-report-in-progress-main-body-text", ("num", CoachReport.GetDaysRemaining(playerID))),
-            $"{CoachReport.GetCompleteCoachReportCost(playerID)} - {Translation.GetText("complete-coach-report")}",
+            $"{PriceOfFinishing(playerID)} - {Translation.GetText("complete-coach-report")}",
             () => CoachReport.CompleteReport(playerID))
         { Icon = MaterialIconKind.TimerSand },
         _ => new CoachReportTab(playerID, Game.instance.g_coachReports[playerID]),
     };
+
+    static string PriceOfFinishing(int playerID) =>
+        Translation.GetText("price-in-credits", ("Number", CoachReport.GetCompleteCoachReportCost(playerID)));
 
     static void Request(int playerID)
     {

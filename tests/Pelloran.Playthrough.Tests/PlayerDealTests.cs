@@ -1,0 +1,175 @@
+using Avalonia.Controls;
+using Avalonia.Input;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class PlayerDealTests
+{
+    [AvaloniaFact]
+    public void A_bid_is_raised_to_the_asking_price_and_the_player_signs_on_the_terms_offered()
+    {
+        using var app = AppDriver.InCareer();
+        var target = Target(app);
+        var askingPrice = Transfers.getRquiredTransferBidAmount(target, Player.GetValue(target));
+        var tooLittle = (long)(0.95 * askingPrice);
+        app.OpenPlayer(target);
+        app.Click("MakeTransferBid");
+
+        foreach (var (amount, isRed) in new[] { ("5", false), ("99999999999", true) })
+        {
+            app.Type(amount);
+            Assert.Equal((false, isRed), (app.Find("ConfirmBtn").IsEffectivelyEnabled, app.Find("OfferValue").Classes.Contains("danger")));
+        }
+
+        Assert.Equal("£599,999,999", app.Read("OfferValue"));
+        app.Click("Clear");
+        app.Type($"{tooLittle}");
+        app.SnapBothSizes("player-bid");
+        app.Press(PhysicalKey.Enter);
+        app.Snap("player-bid-sent");
+        var bid = Assert.IsType<TransferBid>(Dealings.UsersBidFor(target));
+        Assert.Equal((tooLittle, true, false), (bid.amount, app.Shows("WithdrawBid"), app.Shows("MakeLoanBid")));
+
+        app.PlayUntil(() => !bid.AwaitsSeller);
+        app.OpenPlayer(target, PlayerTabs.Contract);
+        app.Type($"{(long)(1.05 * askingPrice)}");
+        app.Click("ConfirmBtn");
+        Assert.Equal(CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW, bid.processed);
+        bid = Assert.IsType<TransferBid>(Dealings.UsersBidFor(target));
+
+        app.PlayUntil(() => !bid.AwaitsSeller);
+        app.OpenPlayer(target);
+        app.Click("MakeContractOffer");
+        var talks = Assert.IsType<ContractTalks>(ContractTalks.Open(target));
+        var wage = talks.AskedWage(talks.MaximumLength);
+        Assert.False(app.Find("ConfirmBtn").IsEffectivelyEnabled);
+        app.Find("DurationSlider").Focus();
+        app.Press(PhysicalKey.End);
+        app.Type($"{wage}");
+        app.SnapBothSizes("player-contract");
+        Assert.Contains(Helpers.GetLongValueText(wage), app.Read("Demands"));
+        app.Click("ConfirmBtn");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal(talks.MaximumLength, bid.contract?.contractLength);
+
+        app.PlayUntil(() => !bid.IsOpen && !PlayerData.GetPendingTransferExists(target));
+        Assert.Equal((app.UsersClub, wage), (Player.GetClubID(target), Player.GetWages(target)));
+    }
+
+    [AvaloniaFact]
+    public void An_answer_goes_to_the_club_that_was_named_and_a_counter_offer_is_converted_and_must_fit()
+    {
+        using var app = AppDriver.InCareer();
+        Currency.SetCurrency(app.Host.Settings, CONST_CURRENCY_EURO);
+        var squad = Club.GetPlayers(app.UsersClub).players.FindAll(Dealings.IsOwnPlayer);
+        var bidders = app.OtherPlayers().Select(id => Player.GetClubID(id)).Distinct().Take(2).ToList();
+        bidders.ForEach(club => Transfers.placeTransferBid(club, squad[5], 800_000));
+        var bids = Dealings.BidsToAnswer;
+
+        ModalController.ShowPlayerOfferModal(squad[5], OfferTypes.Respond, bidders[1]);
+        app.Settle();
+        app.SnapBothSizes("player-respond");
+        app.Click("RejectBtn");
+        app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
+        app.Settle();
+        Assert.False(app.Find("SendRejectionBtn").IsEffectivelyEnabled);
+        app.Type("999999999999");
+        app.Click("SendRejectionBtn");
+        Assert.Contains("That amount is too high.", app.Toasts);
+        app.Click("Clear");
+        app.Type($"{(long)(1_000_000 * (decimal)Currency.Current.ConversionRate)}");
+        app.SnapBothSizes("player-counter-offer");
+        app.Click("SendRejectionBtn");
+        Assert.Equal((true, 1_000_000), (bids[0].AwaitsSeller, bids[1].suggestedAmount));
+        Assert.Equal(PlayerTabs.Profile, app.Dialog<PlayerProfileDialog>().Tab);
+
+        app.Click("RespondToBid");
+        app.Click("AcceptBtn");
+        Assert.Equal(CONST_TRANSFER_PROCESSED_ACCEPTED, bids[0].processed);
+
+        Transfers.placeLoanBid(bidders[0], squad[6], 0, 3);
+        ModalController.ShowPlayerOfferModal(squad[6], OfferTypes.Respond);
+        app.Settle();
+        app.Click("AcceptBtn");
+        Assert.Empty(Dealings.LoanBidsToAnswer);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
+    public void The_page_follows_a_listing_a_renewal_and_a_release()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.Balance = 500_000_000;
+        var player = Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.IsGoalKeeper(id) && Dealings.ActionsFor(id).Contains(
+            PlayerActions.AddToLoanList) && Dealings.Check(id, PlayerActions.OfferNewContract) is null);
+        app.OpenPlayer(player);
+
+        foreach (var (action, status) in new[]
+        {
+            ("AddToLoanList", "Loan-listed"), ("AddToTransferList", "Transfer-listed"),
+            ("RemoveFromTransferList", "Loan-listed"), ("RemoveFromLoanList", "Not listed"),
+        })
+        {
+            app.Click(action);
+            Assert.EndsWith(status, app.Read("TransferStatus"));
+            Assert.False(app.Shows(action));
+        }
+
+        app.Click("PlayerShirt");
+        app.Dialog<SquadNumberDialog>();
+        app.Escape();
+
+        app.Click("OfferNewContract");
+        app.Type("50000");
+        app.Snap("player-renewal");
+        Assert.False(app.Shows("SignPlayer"));
+        app.Click("ConfirmBtn");
+        app.OpenPlayer(player);
+        app.Click("WithdrawContract");
+        Assert.True(app.Shows("OfferNewContract"));
+
+        app.Click("ReleasePlayer");
+        app.Snap("player-release");
+        app.Click("ConfirmBtn");
+        Assert.Equal((0, false), (Player.GetClubID(player), app.Frame.Modals.IsModalDisplayed));
+    }
+
+    [AvaloniaFact]
+    public void A_player_is_borrowed_and_sent_back_and_another_is_bought_for_credits()
+    {
+        using var app = AppDriver.InCareer();
+        var target = app.OtherPlayers().Where(id => Dealings.CheckLoanBid(id) is null).MinBy(id => Player.GetRating(id));
+        Transfers.AddToLoanList(target);
+        app.OpenPlayer(target);
+        app.Click("MakeLoanBid");
+        app.SnapBothSizes("player-loan");
+        app.Click("ConfirmBtn");
+        app.Click("WithdrawBtn");
+        Assert.False(Dealings.HasAskedForLoan(target));
+
+        app.OpenPlayer(target);
+        app.Click("MakeLoanBid");
+        app.Click("ConfirmBtn");
+        var owner = Player.GetClubID(target);
+        app.PlayUntil(() => Transfers.FindOpenLoanBid(target) is null);
+        app.OpenPlayer(target);
+        app.Snap("player-on-loan");
+        Assert.Contains(Club.GetShortName(owner), app.Read("OnLoanFrom"));
+        app.Click("TerminateLoan");
+        Assert.Equal(owner, Player.GetClubID(target));
+
+        var bought = Target(app);
+        app.Career.Ports.Account.AddQZCredits(Player.GetSigningPrice(bought, discount: false));
+        app.OpenPlayer(bought, PlayerTabs.Contract);
+        app.Click("SignPlayer");
+        app.Click("ConfirmBtn");
+        Assert.Equal(app.UsersClub, Player.GetClubID(bought));
+        Assert.False(app.Shows("SignPlayer"));
+    }
+
+    /// <summary>A player who would come, and whom his club can spare.</summary>
+    static int Target(AppDriver app) => app.OtherPlayers().First(id =>
+        Player.GetAge(id) is > 24 and < 30 && Player.GetValue(id) is > 1e6f and < 8e6f && !PlayerData.IsGoalKeeper(id)
+        && Dealings.Check(id, PlayerActions.MakeTransferBid) is null && Transfers.IsOnTransferList(id)
+        && Transfers.playerDecidesTransfer(id, app.UsersClub));
+}

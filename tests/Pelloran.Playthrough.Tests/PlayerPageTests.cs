@@ -1,0 +1,145 @@
+namespace Pelloran.Playthrough.Tests;
+
+public class PlayerPageTests
+{
+    [AvaloniaFact]
+    public void Every_tab_shows_and_both_reports_can_be_asked_for_and_hurried()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayDays(110);
+        app.Career.Ports.Account.AddQZCredits(1000);
+        var own = Club.GetPlayers(app.UsersClub).players.Where(id => Player.GetAge(id) < 25 && !PlayerData.IsGoalKeeper(id))
+            .MaxBy(id => PlayerCareerStats.GetCurrentSeasonStats(id)[StatType.App]);
+        PlayerData.AddAward(own, AwardType.ClubPlayerMonth, 0, 0);
+        app.OpenPlayer(own);
+
+        Assert.False(app.Shows("PlayerScoutReportTab"));
+        foreach (var tab in new[] { "Profile", "Attributes", "Stats", "History", "SquadSelect" })
+        {
+            app.Click($"Player{tab}Tab");
+            app.SnapBothSizes($"player-{tab.ToLowerInvariant()}");
+        }
+
+        app.Click("CompareBtn");
+        app.SnapBothSizes("player-compare");
+        Assert.Equal(6, app.All<SplitBar>().Count);
+        app.Click("PlayerStatsTab");
+        Assert.DoesNotContain("CS", app.Texts);
+        app.Click("AwardsButton");
+        Assert.Contains(Awards.GetAwardName(AwardType.ClubPlayerMonth), app.Read("AwardsContainer"));
+
+        app.Click("PlayerCoachReportTab");
+        app.Click("ReportBtn");
+        app.SnapBothSizes("player-coach-in-progress");
+        app.Click("ReportBtn");
+        app.SnapBothSizes("player-coach-report");
+        Assert.Contains(app.Career.g_coachReports[own].potentialAbility, app.Texts);
+        app.Escape();
+
+        var unknown = app.OtherPlayers().Where(PlayerData.IsGoalKeeper)
+            .First(id => Player.GetRating(id) < 84 && PlayerCareerStats.GetCurrentSeasonStats(id)[StatType.App] > 0);
+        app.OpenPlayer(unknown, PlayerTabs.Attributes);
+        app.SnapBothSizes("player-attributes-unknown");
+        Assert.Contains("??", app.Read("AttributesContent"));
+        Assert.False(app.Shows("PlayerCoachReportTab"));
+        app.Click("PlayerStatsTab");
+        Assert.Contains("CS", app.Texts);
+
+        Scouting.RefreshScouts();
+        app.Click("PlayerScoutReportTab");
+        app.Click("ReportBtn");
+        app.SnapBothSizes("player-scout-in-progress");
+        Assert.True(app.Shows("RemoveFromShortlist"));
+        app.Click("ReportBtn");
+        app.Click("PlayerScoutReportTab");
+        app.SnapBothSizes("player-scout-report");
+        Assert.NotEmpty(app.Read("ScoutReportText"));
+        app.Click("PlayerAttributesTab");
+        Assert.DoesNotContain("??", app.Read("AttributesContent"));
+    }
+
+    [AvaloniaFact]
+    public void The_history_steps_through_his_seasons_from_the_latest()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players[0];
+        var seasons = PlayerCareerStats.GetAllStatsForPlayer(player).SeasonStats;
+        seasons.Clear();
+        foreach (var (season, minutes) in new[] { ("2017/2018", 1718), ("2018/2019", 1819) })
+        {
+            PlayerCareerStats.CreateSeasonRecordIfNeeded(seasons, season)
+                .AddStat(StatType.MinsPlayed, minutes, Club.GetLeagueDataId(app.UsersClub), CONST_COMPETITION_TYPE_LEAGUE, app.UsersClub);
+        }
+
+        app.OpenPlayer(player, PlayerTabs.History);
+        Assert.Contains("1819", app.Read("StatsContainer"));
+        app.Click("leftButton");
+        Assert.Contains("1718", app.Read("StatsContainer"));
+    }
+
+    [AvaloniaFact]
+    public void Free_agents_retired_players_and_players_abroad_have_a_page_without_figures()
+    {
+        using var app = AppDriver.InCareer();
+        var released = Club.GetPlayers(app.UsersClub).players.ToList().First(Transfers.ReleasePlayer);
+        var retired = app.OtherPlayers().First();
+        var abroad = app.Career.g_PlayerData.Keys.First(id =>
+            Player.GetClubID(id) is not 0 and var club && !app.Career.ChosenCountries.Contains(Club.GetCountryDataID(club)));
+        Player.Retire(retired);
+
+        foreach (var player in new[] { released, retired, abroad })
+        {
+            app.OpenPlayer(player, PlayerTabs.History);
+            Assert.Equal(PlayerTabs.Profile, app.Dialog<PlayerProfileDialog>().Tab);
+            Assert.Equal((false, player == released), (app.Shows("PlayerStatsTab"), app.Shows("MakeContractOffer")));
+            foreach (var tab in Enum.GetValues<PlayerTabs>())
+            {
+                app.Dialog<PlayerProfileDialog>().SwitchTab(tab);
+                app.Settle();
+            }
+
+            app.Escape();
+        }
+    }
+
+    [AvaloniaFact]
+    public void The_comparison_screen_has_all_its_rows_again_after_a_goalkeeper()
+    {
+        using var app = AppDriver.InCareer();
+        var squad = Club.GetPlayers(app.UsersClub).players.ToLookup(PlayerData.IsGoalKeeper);
+
+        app.Open(PLAYER_COMPARE_SCREEN, new PlayerCompareScreenStackOpts(squad[false].First(), squad[true].First()));
+        Assert.Equal(6, app.All<SplitBar>().Count);
+        app.Open(PLAYER_COMPARE_SCREEN, new PlayerCompareScreenStackOpts(squad[false].First(), squad[false].Last()));
+        Assert.Equal(8, app.All<SplitBar>().Count);
+        app.SnapBothSizes("compare-screen");
+
+        app.Click(Player.GetName(squad[false].Last()));
+        Assert.Equal(squad[false].Last(), app.Dialog<PlayerProfileDialog>().PlayerID);
+    }
+}
+
+static class PlayerPageSteps
+{
+    public static void OpenPlayer(this AppDriver app, int playerID, PlayerTabs tab = PlayerTabs.Profile)
+    {
+        ModalController.ShowPlayerProfileModal(playerID, tab);
+        app.Settle();
+    }
+
+    /// <summary>The players of the other clubs in the user's league who are not there on loan.</summary>
+    public static IEnumerable<int> OtherPlayers(this AppDriver app) =>
+        from club in app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs
+        where club != app.UsersClub && !Club.AreBitterRivals(club, app.UsersClub)
+        from player in Club.GetPlayers(club).players
+        where !PlayerData.GetOnLoan(player)
+        select player;
+
+    public static void SnapBothSizes(this AppDriver app, string name)
+    {
+        app.Resize(1920, 1080);
+        app.Snap($"{name}-1080");
+        app.Resize(1280, 720);
+        app.Snap(name);
+    }
+}
