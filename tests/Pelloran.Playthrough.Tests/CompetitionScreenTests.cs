@@ -156,7 +156,8 @@ public class CompetitionScreenTests
         app.PlayUntil(new DateTime(2019, 9, 10));
         var match = Club.GetSchedule(app.UsersClub)[0].Fixture;
         (match.score, match.penalty) = ([1, 1], [3, 4]);
-        var (ours, theirs) = match.homeClubId == app.UsersClub ? (Rgba.FromHex("FF0000"), COLOUR_GREEN) : (COLOUR_GREEN, Rgba.FromHex("FF0000"));
+        var red = Rgba.FromHex("FF0000");
+        var (ours, theirs) = match.homeClubId == app.UsersClub ? (red, COLOUR_GREEN) : (COLOUR_GREEN, red);
 
         app.Open(UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(match.OpponentOf(app.UsersClub)));
         Assert.Equal(theirs, RowOfMatch()?.ResultColour);

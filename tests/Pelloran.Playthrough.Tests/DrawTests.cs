@@ -45,7 +45,9 @@ public class DrawTests
         app.Snap("group-draw-empty");
 
         Draw(4);
-        Assert.Equal(competition.groups[0].clubid.Select(club => Club.GetName(club)).Order(), AppDriver.TextsIn(app.Find("GroupTable")).Where(text => text.Length > 1).Order());
+        Assert.Equal(
+            competition.groups[0].clubid.Select(club => Club.GetName(club)).Order(),
+            AppDriver.TextsIn(app.Find("GroupTable")).Where(text => text.Length > 1).Order());
         app.SnapInBothSizes("group-draw");
         Draw(1);
         Assert.Equal("Group B", app.Read("GroupTitle"));

@@ -105,7 +105,8 @@ public class MatchdayScreenTests
     public void A_match_whose_details_are_gone_still_has_a_report()
     {
         using var app = AppDriver.InCareer();
-        var match = new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = -5, isPlayed = true, score = [1, 1], penalty = [4, 3] };
+        var match =
+            new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = -5, isPlayed = true, score = [1, 1], penalty = [4, 3] };
         match.setClubIds(app.UsersClub, app.Career.g_season.Leagues[1].ClubID[0]);
 
         app.Frame.ShowMatchReport(match);

@@ -19,13 +19,15 @@ public sealed record CountryLeagues(int CountryID)
 {
     public string Name => CountryData.GetName(CountryID);
 
-    public IReadOnlyList<LeagueChoice> Leagues => Association.GetAllLeagues(CountryID).ConvertAll(league => new LeagueChoice(league.LeagueDataID));
+    public IReadOnlyList<LeagueChoice> Leagues =>
+        Association.GetAllLeagues(CountryID).ConvertAll(league => new LeagueChoice(league.LeagueDataID));
 }
 
 /// <summary>Turns the competitions screen to any league that is played in this career.</summary>
 public sealed class LeagueSelectDialog() : Dialog(Translation.GetText("league-select"))
 {
-    public IReadOnlyList<CountryLeagues> Countries { get; } = [.. Game.instance.ChosenCountries.Select(country => new CountryLeagues(country))];
+    public IReadOnlyList<CountryLeagues> Countries { get; } =
+        [.. Game.instance.ChosenCountries.Select(country => new CountryLeagues(country))];
 }
 
 public static class LeagueSelectDialogOpener

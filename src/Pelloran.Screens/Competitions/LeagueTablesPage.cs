@@ -33,7 +33,12 @@ public sealed partial class LeagueTablesPage : ClubTablePage
         List<LeagueRow> Ranked(IEnumerable<int> slots) => [.. slots.Select(Row)];
 
         LeagueRow Row(int slot, int index) => new(
-            index + 1, league.ClubID[slot], league.GetRecord(slot), league.GetRecentForm(slot), league.GetFormPoints(slot), venues[league.ClubID[slot]])
+            index + 1,
+            league.ClubID[slot],
+            league.GetRecord(slot),
+            league.GetRecentForm(slot),
+            league.GetFormPoints(slot),
+            venues[league.ClubID[slot]])
         {
             Marker = league.GetPlaceColour(index + 1),
         };

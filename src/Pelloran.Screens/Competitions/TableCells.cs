@@ -12,10 +12,12 @@ public static class TableCells
         Children = { new ClubBadge { Id = row.ClubID, Height = 22 }, new TextBlock { Text = row.Name } },
     });
 
-    public static IDataTemplate Points { get; } = Cell<StandingRow>(row => new TextBlock { Text = $"{row.Record.Points}", Classes = { "strong" } });
+    public static IDataTemplate Points { get; } =
+        Cell<StandingRow>(row => new TextBlock { Text = $"{row.Record.Points}", Classes = { "strong" } });
 
     public static IDataTemplate Form { get; } = Cell<StandingRow>(row => new FormGuide { Results = row.Form });
 
     /// <summary>A cell that is being recycled has no row for a moment.</summary>
-    static FuncDataTemplate<TRow?> Cell<TRow>(Func<TRow, Control> build) where TRow : class => new((row, _) => row is null ? null : build(row));
+    static FuncDataTemplate<TRow?> Cell<TRow>(Func<TRow, Control> build) where TRow : class =>
+        new((row, _) => row is null ? null : build(row));
 }

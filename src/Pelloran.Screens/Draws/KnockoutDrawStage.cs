@@ -14,7 +14,7 @@ public sealed record DrawnClub(int ClubID)
 /// <summary>A tie as far as it has come out of the pot.</summary>
 public sealed record DrawnTie(DrawnClub Home, DrawnClub? Away, bool IsOwn) : IMarkedRow;
 
-/// <summary>Reveals the ties of a cup round or a continental play-off from the last to the first, the home club before the away club.</summary>
+/// <summary>Reveals the ties of a cup round or a continental play-off from the last to the first, the home club first.</summary>
 public sealed partial class KnockoutDrawStage(Cup cup) : DrawStage(SubjectOf(cup))
 {
     const int PlayoffTurn = 3;

@@ -24,15 +24,15 @@ public sealed partial class StatisticsPanel : ViewModel
     const int FewestTableRows = 14;
 
     /// <summary>The tab of the competition screen that has the charts in full.</summary>
-    const int StatisticsTab = 5;
+    const int StatisticsTab = (int)CompetitionsScreen.Tabs.Stats;
 
-    static readonly Dictionary<StatsView, (StatType Statistic, string TitleKey, int ViewNum)> Charts = new()
+    static readonly Dictionary<StatsView, (StatType Statistic, string TitleKey, StatsViews View)> Charts = new()
     {
-        [StatsView.GoalScorers] = (StatType.Goal, "stats-page-goalscorers", 0),
-        [StatsView.MostAssists] = (StatType.Assist, "stats-page-assisters", 2),
-        [StatsView.MostMoM] = (StatType.MotM, "stats-page-mom", 3),
-        [StatsView.YC] = (StatType.Yellows, "stats-page-yc", 4),
-        [StatsView.RC] = (StatType.Reds, "stats-page-rc", 5),
+        [StatsView.GoalScorers] = (StatType.Goal, "stats-page-goalscorers", StatsViews.Goals),
+        [StatsView.MostAssists] = (StatType.Assist, "stats-page-assisters", StatsViews.Assists),
+        [StatsView.MostMoM] = (StatType.MotM, "stats-page-mom", StatsViews.MoM),
+        [StatsView.YC] = (StatType.Yellows, "stats-page-yc", StatsViews.Yellows),
+        [StatsView.RC] = (StatType.Reds, "stats-page-rc", StatsViews.Reds),
     };
 
     League? league;
@@ -94,7 +94,7 @@ public sealed partial class StatisticsPanel : ViewModel
     void OpenChart()
     {
         if (IsUsersLeague)
-            UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts(StatisticsTab, Charts[CurrentView].ViewNum));
+            UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts(StatisticsTab, (int)Charts[CurrentView].View));
         else
             OpenTable();
     }

@@ -32,7 +32,8 @@ public sealed class FixtureList(IReadOnlyList<object> rows, string emptyText) : 
         List<object> rows = [];
         foreach (var fixture in fixtures)
         {
-            if (rows is not [.., Fixture last] || (last.competitiontype, last.competitionid) != (fixture.competitiontype, fixture.competitionid))
+            if (rows is not [.., Fixture last]
+                || (last.competitiontype, last.competitionid) != (fixture.competitiontype, fixture.competitionid))
                 rows.Add(new CompetitionHeading(fixture));
             rows.Add(fixture);
         }

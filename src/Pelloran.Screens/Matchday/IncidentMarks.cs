@@ -73,7 +73,8 @@ public sealed class IncidentMarks : WrapPanel
         return mark;
     }
 
-    Control Icon(MaterialIconKind kind, IBrush colour) => new MaterialIcon { Kind = kind, Width = IconSize, Height = IconSize, Foreground = colour };
+    Control Icon(MaterialIconKind kind, IBrush colour) =>
+        new MaterialIcon { Kind = kind, Width = IconSize, Height = IconSize, Foreground = colour };
 
     /// <summary>Each card half covers the one before it.</summary>
     Control Cards(params IBrush[] colours)

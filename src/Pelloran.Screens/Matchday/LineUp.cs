@@ -28,7 +28,8 @@ public sealed partial class LineUpShirt(int playerID, Kit kit, FormationPosData 
 public sealed record Plate(string Text, Rgba? Colour = null)
 {
     /// <summary>A mark out of ten, in its colour.</summary>
-    public static Plate OfMark(float mark, string format = "0") => new(mark.ToString(format), Helpers.HexToColour(Game.getColourForText(mark)));
+    public static Plate OfMark(float mark, string format = "0") =>
+        new(mark.ToString(format), Helpers.HexToColour(Game.getColourForText(mark)));
 }
 
 /// <summary>One side of a fixture in the colours that it wears there. Empty places have no shirt.</summary>

@@ -24,7 +24,8 @@ public sealed class MatchBanner(Fixture fixture) : ViewModel
     public IBrush Wash => new LinearGradientBrush
     {
         EndPoint = new(1, 0, RelativeUnit.Relative),
-        GradientStops = [Stop(Fixture.Home, WashAlpha, 0), Stop(Fixture.Home, 0, 0.45), Stop(Fixture.Away, 0, 0.55), Stop(Fixture.Away, WashAlpha, 1)],
+        GradientStops =
+            [Stop(Fixture.Home, WashAlpha, 0), Stop(Fixture.Home, 0, 0.45), Stop(Fixture.Away, 0, 0.55), Stop(Fixture.Away, WashAlpha, 1)],
     };
 
     GradientStop Stop(int side, byte alpha, double offset) =>

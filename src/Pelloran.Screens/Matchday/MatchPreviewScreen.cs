@@ -34,7 +34,8 @@ public sealed partial class MatchPreviewScreen : Screen
             Headline = match.Time.ToString("HH:mm", CultureInfo.InvariantCulture),
             Detail = $"{StadiumData.GetName(match.stadiumid)}  ·  {Helpers.FormatShortDateForVersion(Game.instance.CurrentDate)}",
         };
-        Sides = [.. Game.instance.g_tm.Select((team, side) => new LineUp(match, side, team.formationid, team.lineup, byPreferredPosition: false))];
+        Sides = [.. Game.instance.g_tm.Select((team, side) =>
+            new LineUp(match, side, team.formationid, team.lineup, byPreferredPosition: false))];
         FrameLoop.Start(DelayActivateButtons());
     }
 

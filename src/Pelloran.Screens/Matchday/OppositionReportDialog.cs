@@ -6,12 +6,16 @@ public sealed record KeyPlayer(int PlayerID, string Figures);
 
 public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs);
 
-/// <summary>The scouts' report on the next opponent. The fixture is shown as the message gave it; the rest is as things stand today.</summary>
+/// <summary>The scouts' report on the next opponent. The fixture is the message's; the rest is as things stand today.</summary>
 public sealed class OppositionReportDialog : Dialog
 {
     public OppositionReportDialog(int opponentID, MessageParams message) : base(Translation.GetText("scout-report"))
     {
-        var announced = new Fixture { competitiontype = message.GetInt(Param.CompetitionType), competitionid = message.GetInt(Param.CompetitionID) };
+        var announced = new Fixture
+        {
+            competitiontype = message.GetInt(Param.CompetitionType),
+            competitionid = message.GetInt(Param.CompetitionID),
+        };
         announced.setClubIds(message.GetInt(Param.HomeClub), message.GetInt(Param.AwayClub));
         Banner = new(announced)
         {
@@ -24,9 +28,13 @@ public sealed class OppositionReportDialog : Dialog
 
         KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player)))];
         Absences = [new(Translation.GetText("injuries"), report.Injured), new(Translation.GetText("suspensions"), report.Suspended)];
-        Eleven = new LineUp(report.Fixture, report.Side, report.LikelyTeam.formationid, report.LikelyTeam.lineup, byPreferredPosition: true).Starters;
+        var team = report.LikelyTeam;
+        Eleven = new LineUp(report.Fixture, report.Side, team.formationid, team.lineup, byPreferredPosition: true).Starters;
         foreach (var shirt in Eleven)
-            (shirt.OpensProfile, shirt.Plate) = (true, new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID))));
+        {
+            shirt.OpensProfile = true;
+            shirt.Plate = new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID)));
+        }
     }
 
     public MatchBanner Banner { get; }

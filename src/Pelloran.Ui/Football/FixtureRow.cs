@@ -17,7 +17,8 @@ public sealed class FixtureRow : Border
     readonly ClubLink away = new() { [Grid.ColumnProperty] = 2 };
     readonly Pill score = new() { MinWidth = 56 };
     readonly Button report = new() { Name = "Score", Classes = { "link" }, [Grid.ColumnProperty] = 1 };
-    readonly TextBlock tie = new() { Classes = { "small", "muted" }, Margin = new(0, 0, 0, 6), HorizontalAlignment = HorizontalAlignment.Center };
+    readonly TextBlock tie =
+        new() { Classes = { "small", "muted" }, Margin = new(0, 0, 0, 6), HorizontalAlignment = HorizontalAlignment.Center };
 
     public FixtureRow()
     {

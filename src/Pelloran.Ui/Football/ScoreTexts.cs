@@ -8,15 +8,18 @@ public static class ScoreTexts
     /// <summary>The first leg or the aggregate, and the shoot-out; empty for a match that has none of them.</summary>
     public static string Tie(Fixture match) => string.Join("  ·  ", ((string[])[Legs(match), ShootOut(match)]).Where(text => text != ""));
 
-    public static string ShootOut(Fixture match) =>
-        match is { isPlayed: true, WentToPenalties: true } ? $"{Translation.GetText("penalties")} {match.homePenalties}–{match.awayPenalties}" : "";
+    public static string ShootOut(Fixture match) => match is { isPlayed: true, WentToPenalties: true }
+        ? $"{Translation.GetText("penalties")} {match.homePenalties}–{match.awayPenalties}"
+        : "";
 
     static string Legs(Fixture match)
     {
         if (!match.IsSecondLeg)
             return "";
+
+        var firstLeg = match.leg1Score;
         if (!match.isPlayed)
-            return $"{Translation.GetText("mr-score-summary-leg-1-score")} {match.leg1Score[Fixture.Away]}–{match.leg1Score[Fixture.Home]}";
+            return $"{Translation.GetText("mr-score-summary-leg-1-score")} {firstLeg[Fixture.Away]}–{firstLeg[Fixture.Home]}";
 
         var tie = new Fixture2LegHelper(match);
         var aggregate = $"{Translation.GetText("aggregate-score")} {tie.awayInLeg1Aggregate}–{tie.homeInLeg1Aggregate}";

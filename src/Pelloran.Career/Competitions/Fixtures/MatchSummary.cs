@@ -69,7 +69,8 @@ public sealed class MatchSummary
 
     public IReadOnlyList<TimelineEvent> Timeline { get; }
 
-    public MatchReportPlayer? ManOfTheMatch => Players.SelectMany(side => side).FirstOrDefault(player => player.playerID == Fixture.manofmatch);
+    public MatchReportPlayer? ManOfTheMatch =>
+        Players.SelectMany(side => side).FirstOrDefault(player => player.playerID == Fixture.manofmatch);
 
     public int Count(MatchEventType type, int side) => Timeline.Count(incident => incident.Type == type && incident.Side == side);
 
@@ -94,7 +95,8 @@ public sealed class MatchSummary
         .. Fixture.yellow.Select(card => Event(MatchEventType.YellowCard, card)),
         .. Fixture.red.Select(card => Event(MatchEventType.RedCard, card)),
         .. Fixture.sub.Select(change =>
-            new TimelineEvent(change.time, MatchEventType.Sub, SideOf(change.playeronid), change.playeronid, ReplacedID: change.playeroffid)),
+            new TimelineEvent(
+                change.time, MatchEventType.Sub, SideOf(change.playeronid), change.playeronid, ReplacedID: change.playeroffid)),
     ];
 
     TimelineEvent Event(MatchEventType type, GameEvent incident) => new(incident.time, type, SideOf(incident.playerid), incident.playerid);

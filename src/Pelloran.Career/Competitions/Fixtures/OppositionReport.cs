@@ -36,7 +36,8 @@ public sealed class OppositionReport
     public static OppositionReport? On(int opponentID)
     {
         var usersClub = Game.GetCurrentUserClubID();
-        return Game.instance.GetNextFixture(usersClub) is { fixture.isPlayed: false } next && next.fixture.OpponentOf(usersClub) == opponentID
+        return Game.instance.GetNextFixture(usersClub) is { fixture.isPlayed: false } next
+            && next.fixture.OpponentOf(usersClub) == opponentID
             ? new(opponentID, next)
             : null;
     }

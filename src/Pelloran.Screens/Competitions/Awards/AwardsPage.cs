@@ -57,7 +57,8 @@ public abstract class AwardsPage : ViewModel
     protected static string CurrentSeason => Game.instance.g_season.SeasonID;
 
     protected void DrawTeamOfTheMonth(BestTeamDictionary? team) => Team =
-        [.. Formation.SelectMany(slot => (team?.GetValueOrDefault(slot.Slot) ?? []).Zip(slot.Cells, (member, cell) => new BestTeamPlace(member, cell)))];
+        [.. Formation.SelectMany(slot => (team?.GetValueOrDefault(slot.Slot) ?? [])
+            .Zip(slot.Cells, (member, cell) => new BestTeamPlace(member, cell)))];
 }
 
 /// <summary>This season's team of the year, or else the last season's.</summary>

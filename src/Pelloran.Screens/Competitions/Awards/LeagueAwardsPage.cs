@@ -59,7 +59,9 @@ public sealed class LeagueAwardsPage : AwardsPage
 
     void DrawMonth(int month)
     {
-        Heading = (CurrentSeason, month) == OpeningMonth ? "" : Translation.GetText("month-awards", ("Month", Helpers.GetFullMonthName(month)));
+        Heading = (CurrentSeason, month) == OpeningMonth
+            ? ""
+            : Translation.GetText("month-awards", ("Month", Helpers.GetFullMonthName(month)));
         TeamTitle = Translation.GetText("league-team-month", ("League Name", LeagueName));
         IndividualTitle = Translation.GetText("league-player-month", ("League Name", LeagueName));
         DrawTeamOfTheMonth(league.TeamOfTheMonthAwards.GetValueOrDefault(CurrentSeason)?.GetValueOrDefault(month));
@@ -89,7 +91,9 @@ public sealed class LeagueAwardsPage : AwardsPage
         PlayersOfTheYear =
         [
             .. awards.Select(award =>
-                IfWon(award.Winners.GetValueOrDefault(season)) is { } winner ? new HonouredPlayer(Awards.GetAwardName(award.Type), winner) : null)
+                IfWon(award.Winners.GetValueOrDefault(season)) is { } winner
+                    ? new HonouredPlayer(Awards.GetAwardName(award.Type), winner)
+                    : null)
                 .OfType<HonouredPlayer>(),
         ];
     }

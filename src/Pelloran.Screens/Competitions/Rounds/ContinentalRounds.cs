@@ -2,7 +2,7 @@ using static Pelloran.Career.ContinentalCompStatus;
 
 namespace Pelloran.Screens;
 
-/// <summary>The results and fixtures of the stage that a continental competition has reached. The groups lead on to the knock-out.</summary>
+/// <summary>The results and fixtures of a continental competition's present stage. The groups lead on to the knock-out.</summary>
 public static class ContinentalRounds
 {
     const int Legs = 2;
@@ -33,8 +33,11 @@ public static class ContinentalRounds
         return Page(competition, Only(rounds, played: false), RoundsPage.First, Translation.GetText("no-fixtures-available"));
     }
 
-    static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText) =>
-        new(rounds, opening, competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText, competition.name);
+    static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText) => new(
+        rounds,
+        opening,
+        competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText,
+        competition.name);
 
     /// <summary>They open on the current round's first legs once those are played, and on the legs before them until then.</summary>
     static (List<FixtureRound> Rounds, int Opening) KnockoutResults(ContinentalComp competition)
@@ -68,7 +71,7 @@ public static class ContinentalRounds
         competition.cup.Turn.Select(turn => Round($"{competition.name} - {GetRoundName(turn.NumFixtures)}", turn.Date, turn.Fixture));
 
     static FixtureRound Round(string name, DateTime date, IEnumerable<Fixture> fixtures) =>
-        new($"{name} {Helpers.FormatShortDateForVersion(date)}", [.. fixtures]);
+        new($"{name}  ·  {Helpers.FormatShortDateForVersion(date)}", [.. fixtures]);
 
     static string GetRoundName(int ties) => ties switch
     {

@@ -4,7 +4,10 @@ namespace Pelloran.Screens;
 public static class CupRounds
 {
     public static RoundsPage Results(Cup cup) => new(
-        [.. RoundsOf(cup).TakeWhile(round => round.Fixtures[0].isPlayed)], RoundsPage.Last, Translation.GetText("no-results-available"), cup.Name);
+        [.. RoundsOf(cup).TakeWhile(round => round.Fixtures[0].isPlayed)],
+        RoundsPage.Last,
+        Translation.GetText("no-results-available"),
+        cup.Name);
 
     /// <summary>They end at the first round that has not been drawn.</summary>
     public static RoundsPage Fixtures(Cup cup) => cup.DrawIsDue
@@ -17,6 +20,7 @@ public static class CupRounds
 
     static IEnumerable<FixtureRound> RoundsOf(Cup cup) => cup.Turn
         .Select((turn, index) => new FixtureRound(
-            $"{cup.Name} - {cup.GetRoundName(Cup.GetRoundNumFromTurnIx(cup, index))} {Helpers.FormatShortDateForVersion(turn.Date)}", turn.Fixture))
+            $"{cup.Name} - {cup.GetRoundName(Cup.GetRoundNumFromTurnIx(cup, index))}  ·  {Helpers.FormatShortDateForVersion(turn.Date)}",
+            turn.Fixture))
         .Where(round => round.Fixtures.Count > 0);
 }

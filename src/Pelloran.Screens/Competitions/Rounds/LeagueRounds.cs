@@ -28,6 +28,7 @@ public static class LeagueRounds
     }
 
     static IEnumerable<(DateTime Date, List<Fixture> Fixtures)> RoundsOf(League league) => Game.instance.g_season.Schedule.schedule
-        .Select(set => (set.Date, Fixtures: set.Fixtures.FindAll(fixture => fixture.IsOfLeague && fixture.competitionid == league.LeagueDataID)))
+        .Select(set =>
+            (set.Date, Fixtures: set.Fixtures.FindAll(fixture => fixture.IsOfLeague && fixture.competitionid == league.LeagueDataID)))
         .Where(round => round.Fixtures.Count > 0);
 }

@@ -62,7 +62,8 @@ public sealed class LevelMedal : Control
         for (var piece = 0; piece < Confetti; piece++)
         {
             var reach = Bounds.Width / 2 * Math.Sqrt((piece + 1.0) / Confetti) * Easing.CubicOut(progress);
-            context.DrawEllipse(Palette.Series[piece % Palette.Series.Count], null, centre + Direction(piece * GoldenAngle) * reach + fall, 3, 3);
+            var spot = centre + Direction(piece * GoldenAngle) * reach + fall;
+            context.DrawEllipse(Palette.Series[piece % Palette.Series.Count], null, spot, 3, 3);
         }
     }
 

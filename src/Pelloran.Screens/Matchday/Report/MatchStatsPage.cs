@@ -35,9 +35,11 @@ public sealed class MatchStatsPage(MatchSummary summary) : ViewModel
 
     FixtureClub[] Sides => summary.Fixture.fixtureClubs;
 
-    static string MinuteOf(TimelineEvent goal) => goal.IsOwnGoal ? $"{goal.Minute}′ ({Translation.GetText("player-own-goals")})" : $"{goal.Minute}′";
+    static string MinuteOf(TimelineEvent goal) =>
+        goal.IsOwnGoal ? $"{goal.Minute}′ ({Translation.GetText("player-own-goals")})" : $"{goal.Minute}′";
 
-    List<ScorerRow> ScorersFor(int side) => [.. summary.Scorers(side).Select(goals => new ScorerRow(goals.Key, string.Join(", ", goals.Select(MinuteOf))))];
+    List<ScorerRow> ScorersFor(int side) =>
+        [.. summary.Scorers(side).Select(goals => new ScorerRow(goals.Key, string.Join(", ", goals.Select(MinuteOf))))];
 
     StatPair Pair(string title, Func<int, int> valueOf, string unit = "")
     {
@@ -45,7 +47,9 @@ public sealed class MatchStatsPage(MatchSummary summary) : ViewModel
         return new(title, Bar(Fixture.Home), Bar(Fixture.Away));
 
         StatBar Bar(int side) => new(
-            $"{valueOf(side)}{unit}", new(total == 0 ? 1 : valueOf(side), GridUnitType.Star), LineUp.KitOf(summary.Fixture, side).First.ToBrush());
+            $"{valueOf(side)}{unit}",
+            new(total == 0 ? 1 : valueOf(side), GridUnitType.Star),
+            LineUp.KitOf(summary.Fixture, side).First.ToBrush());
     }
 }
 

@@ -14,14 +14,25 @@ public sealed class PlayerRatingsPage(MatchSummary summary) : ViewModel
         [.. summary.Players.Select((players, side) => new SideRatings(summary.Fixture.clubId[side], [.. players.Select(RowOf)]))];
 
     static RatingRow RowOf(MatchReportPlayer player) => new(
-        player.playerID, [.. IncidentsOf(player)], player.HasMark ? Plate.OfMark(player.performance) : null, player.Place == Team.NumStarters - 1);
+        player.playerID,
+        [.. IncidentsOf(player)],
+        player.HasMark ? Plate.OfMark(player.performance) : null,
+        HasDivider: player.Place == Team.NumStarters - 1);
 
     static IEnumerable<Incident> IncidentsOf(MatchReportPlayer player)
     {
         (IncidentKind Kind, int Count)[] tallies =
-            [(IncidentKind.Goal, player.Goals - player.OwnGoals), (IncidentKind.OwnGoal, player.OwnGoals), (IncidentKind.Assist, player.Assists)];
+        [
+            (IncidentKind.Goal, player.Goals - player.OwnGoals),
+            (IncidentKind.OwnGoal, player.OwnGoals),
+            (IncidentKind.Assist, player.Assists),
+        ];
         (IncidentKind Kind, bool Happened)[] mishaps =
-            [(IncidentKind.YellowCard, player.WasBooked), (IncidentKind.RedCard, player.WasSentOff), (IncidentKind.Injury, player.WasInjured)];
+        [
+            (IncidentKind.YellowCard, player.WasBooked),
+            (IncidentKind.RedCard, player.WasSentOff),
+            (IncidentKind.Injury, player.WasInjured),
+        ];
         return
         [
             .. tallies.Where(tally => tally.Count > 0).Select(tally => new Incident(tally.Kind, $"{tally.Count}")),
