@@ -3,7 +3,7 @@ using Avalonia.Threading;
 namespace Pelloran.App;
 
 /// <summary>Ticks the frame loop sixty times a second, and while a routine works, as often as input and drawing leave time for.</summary>
-sealed class FramePump
+public sealed class FramePump
 {
     readonly FrameLoop loop;
     readonly DispatcherTimer timer = new(DispatcherPriority.Background) { Interval = TimeSpan.FromSeconds(1 / 60.0) };

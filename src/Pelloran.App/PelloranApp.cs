@@ -7,6 +7,12 @@ namespace Pelloran.App;
 
 public sealed class PelloranApp : Application
 {
+    /// <summary>The game on this machine's own windowing system.</summary>
+    public static AppBuilder Configure() => AppBuilder.Configure<PelloranApp>()
+        .UsePlatformDetect()
+        .With(new X11PlatformOptions { GlxRendererBlacklist = [] }) // Software OpenGL is better than none.
+        .WithInterFont();
+
     public override void Initialize()
     {
         RequestedThemeVariant = ThemeVariant.Dark;

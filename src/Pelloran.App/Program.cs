@@ -15,11 +15,7 @@ static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game crashed.", crash.ExceptionObject as Exception);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);
 
-        return AppBuilder.Configure<PelloranApp>()
-            .UsePlatformDetect()
-            .With(new X11PlatformOptions { GlxRendererBlacklist = [] }) // Software OpenGL is better than none.
-            .WithInterFont()
-            .StartWithClassicDesktopLifetime(args);
+        return PelloranApp.Configure().StartWithClassicDesktopLifetime(args);
     }
 
     static void CloseInGoodOrder(PosixSignalContext signal)

@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
@@ -12,28 +11,17 @@ public sealed partial class SeControllerView : UserControl
     const double ScrubBandBottom = 0.087;
     const double ScrubBandTop = 0.27;
 
-    readonly FrameTicker ticker;
     (double From, double To)? scrubbing;
 
     public SeControllerView()
     {
         InitializeComponent();
-        ticker = new(Pulse, RunFrame);
+        var ticker = new FrameTicker(Pulse, RunFrame);
+        Loaded += (_, _) => ticker.Start();
+        Unloaded += (_, _) => ticker.Stop();
         AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel);
         AddHandler(PointerMovedEvent, Scrub, RoutingStrategies.Tunnel);
         AddHandler(PointerReleasedEvent, (_, _) => scrubbing = null, RoutingStrategies.Tunnel);
-    }
-
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        ticker.Start();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnDetachedFromVisualTree(e);
-        ticker.Stop();
     }
 
     void RunFrame(double seconds)

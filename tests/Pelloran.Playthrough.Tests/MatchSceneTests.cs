@@ -1,39 +1,229 @@
+using Avalonia.Controls;
+using Avalonia.Input;
 using Pelloran.Engine;
 using Pelloran.Viewer;
+using static Pelloran.Engine.engineStates;
 
 namespace Pelloran.Playthrough.Tests;
 
-public class MatchSceneTests
+public sealed class MatchSceneTests : IDisposable
 {
+    /// <summary>A mid-table club, which plays at the same hour as most of its league.</summary>
+    readonly AppDriver app = AppDriver.InCareer(rank: 10);
+
+    SeController Match => app.Match;
+
+    MatchSession Session => Match.Session;
+
+    StoredSettings Settings => app.Host.Settings;
+
+    public void Dispose() => app.Dispose();
+
     [AvaloniaFact]
-    public void A_whole_match_can_be_watched()
+    public void A_watched_match_shows_its_goals_and_the_other_scores_and_the_career_keeps_what_was_shown()
     {
-        using var app = AppDriver.InCareer();
-        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
-        var m = app.KickOff();
-        app.Watch(1.5);
+        var fixture = KickOffInLeague();
+        StartAgainAsOneThat(trial => trial.Stats.teams.home.scorerInfo.Any(goals => goals.Exists(goal => goal.time < 40 * 60)));
+        var match = Match;
+        app.Pass(1.5, drawing: true);
+        Assert.True(Session.Time > 10, "The window's frames drive the match.");
+        Assert.Equal(("0:00", true, false), (app.Read("Time"), app.Shows("IntroLogos"), app.Find("TacticsBtn").IsEnabled));
         app.Snap("match-intro");
-        app.WatchUntil(() => m.Session.ClockMinutes > 20 && m.Session.InHighlight && m.Session.TimeScale == 1);
-        app.Watch(3);
-        app.Snap("match-play");
-        app.WatchUntil(() => m.Scoreboard.Goal is not null);
+
+        app.WatchUntil(() => Match.Scoreboard.Goal is not null);
         app.Watch(1);
+        var (number, side) = Assert.NotNull(Session.Match.Info.players?[0]);
+        var scorer = Session.Match.fixtureInfo[side].FindPlayer(number)?.surName;
+        Assert.Equal((GOAL, 1), (Session.Match.engineState, Session.TimeScale));
+        Assert.EndsWith($"{scorer}!", app.Read("CommentryBox"));
+        Assert.Contains(app.Read("Score"), (string[])["1 – 0", "0 – 1"]);
         app.Snap("match-goal");
-        app.WatchUntil(() => m.Session.ClockMinutes > 80);
-        app.Click("Controls");
-        app.Snap("match-controls");
-        app.Click("Play");
+        app.Click("SkipButton");
+        Assert.Equal((false, false), (Session.InHighlight, app.Shows("SkipButton")));
+
+        app.WatchUntil(() => Session.Prompt?.Reason == TacticsSuggestion.HalfTime);
+        Assert.Equal("Half time", app.Read("Time"));
+        app.WatchUntil(() => Session.ClockMinutes >= 60 && Session.TimeScale == 1 && Match.Markers.All.Count(marker => marker.nameVisible) == 2);
+        app.Watch(0.3);
+        app.SnapInBothSizes("match-play");
+
+        app.WatchUntil(() => Session.IsFinished);
+        Assert.Equal(("Full time", false), (app.Read("Time"), app.Find("EndContinueButton").IsEnabled));
+        app.WatchUntil(() => Match.IsContinueEnabled);
+        app.Snap("match-outro");
         app.Click("OverviewTab");
-        app.Snap("match-overview");
-        app.Click("LiveScoresBtn");
-        app.Snap("match-live-scores");
-        app.Click("LiveTableBtn");
-        app.Snap("match-live-table");
+        foreach (var tab in (string[])["StatsBtn", "LiveScoresBtn", "LiveTableBtn", "AllGamesBtn"])
+        {
+            app.Click(tab);
+            app.Snap($"match-overview-{tab}");
+        }
+
         app.Click("PlayerStatsTab");
         app.Snap("match-players");
-        app.WatchUntil(() => m.IsContinueEnabled);
-        app.Snap("match-outro");
         app.FinishMatch();
-        app.Snap("match-report");
+
+        Assert.Equal(MATCH_REPORT_SCREEEN, app.Frame.CurrentScreen);
+        Assert.Equal(match.Scoreboard.Score, app.Read("Headline"));
+        AssertSameIncidents(match, fixture);
+        AssertSameRound(match);
+    }
+
+    [AvaloniaFact]
+    public void The_controls_pause_the_match_and_their_choices_are_stored()
+    {
+        KickOffInLeague();
+        app.WatchUntil(() => Session.ClockMinutes >= 2);
+        Assert.Equal((4, 1, 1), (Settings.GetInt(PREFS_MATCH_SPEED), Settings.GetInt(PREFS_HIGHLIGHT_MODE), Settings.GetInt(PREFS_MATCH_VIEW)));
+
+        app.Escape();
+        var pausedAt = Session.Time;
+        app.Watch(1);
+        Assert.Equal((pausedAt, "Resume"), (Session.Time, app.Read("Play")));
+        app.Escape();
+        app.Host.Services.Lifecycle.ChangePauseStatus(paused: true);
+        Assert.True(Session.IsPaused);
+        app.Click("Play");
+
+        app.Click("Speed");
+        Assert.Equal(("Speed X1", 0), (app.Read("Speed"), Settings.GetInt(PREFS_MATCH_SPEED)));
+        app.Click("Controls");
+        app.Click("HighlightsExtended");
+        Assert.Equal((true, HighlightMode.HIGHLIGHT_EXTENDED, 2), (Session.IsPaused, Session.HighlightMode, Settings.GetInt(PREFS_HIGHLIGHT_MODE)));
+        app.Snap("match-controls");
+        app.ClickAt(new(300, 300));
+        Assert.Equal((false, false), (Session.IsPaused, app.Shows("MatchControls")));
+    }
+
+    [AvaloniaFact]
+    public void A_highlight_brings_the_pitch_up_and_then_gives_way_to_the_pane_that_the_user_chose()
+    {
+        KickOffInLeague();
+        app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight);
+        app.Click("PlayerStatsTab");
+
+        app.WatchUntil(() => Session.InHighlight);
+        Assert.Equal((true, false), (app.Shows("Pitch2D"), app.Shows("HomePlayers")));
+        app.WatchUntil(() => !Session.InHighlight && !Session.IsTacticsOpen);
+        Assert.Equal((false, true, 3), (app.Shows("Pitch2D"), app.Shows("HomePlayers"), Settings.GetInt(PREFS_MATCH_PANE)));
+    }
+
+    [AvaloniaFact]
+    public void A_skipped_match_can_be_watched_after_all()
+    {
+        Settings.SetInt(PREFS_HIGHLIGHT_MODE, (int)HighlightMode.HIGHLIGHT_EXTENDED);
+        app.ReachTeamSelection();
+        app.KickOff(quickPlay: true);
+        Assert.Equal((true, false), (app.Shows("QuickMatchScreen"), app.Shows("MatchOverlay")));
+
+        app.Click("Controls");
+        app.Find<Slider>("SpeedSlider").Focus();
+        app.Press(PhysicalKey.ArrowLeft);
+        app.Click("Controls");
+
+        Assert.Equal((false, true), (app.Shows("QuickMatchScreen"), app.Shows("Pitch2D")));
+        Assert.Equal((HighlightMode.HIGHLIGHT_EXTENDED, 2, 4), (Session.HighlightMode, Settings.GetInt(PREFS_HIGHLIGHT_MODE), Settings.GetInt(PREFS_MATCH_SPEED)));
+    }
+
+    [AvaloniaFact]
+    public void A_level_cup_tie_goes_to_extra_time_and_penalties_and_the_quick_result_shows_them()
+    {
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_CUP);
+        app.KickOff(quickPlay: true);
+        var tie = app.Career.g_fixInfo.fixtureInfo;
+        (tie.extraTime, tie.penalties) = (true, true);
+        StartAgainAsOneThat(trial => trial.InShootout);
+        var fixture = Match.Fixture;
+        List<string> breaks = [];
+
+        while (breaks.Count < 3)
+        {
+            app.WatchUntil(() => Session.Prompt is { PlayerNum: null });
+            breaks.Add(app.Read("Time"));
+            app.Click("ConfirmBtn");
+        }
+
+        app.WatchUntil(() => Session.IsFinished);
+        var (pens, hasTable) = (app.Read("PensBox"), Match.LiveScores.HasTable);
+        app.Snap("match-quick-result");
+        app.Click("EndContinueButton");
+
+        Assert.Equal(["Half time", "Extra time", "Half time"], breaks);
+        Assert.NotEqual(fixture.homePenalties, fixture.awayPenalties);
+        Assert.Equal(($"Penalties ( {fixture.homePenalties} - {fixture.awayPenalties} )", false), (pens, hasTable));
+    }
+
+    [AvaloniaFact]
+    public void The_feed_keeps_a_row_for_each_player_and_kind_and_an_own_goal_apart_from_the_same_slot_of_the_other_side()
+    {
+        KickOffInLeague();
+        app.WatchUntil(() => Session.HasKickedOff);
+        var feed = new EventsFeed(Session, Match.Sides);
+        var (home5, away5) = (Match.Sides.home.ShortNameOf(5), Match.Sides.away.ShortNameOf(5));
+
+        Show(GOAL, 12.5f, new() { players = [new(5, "home")], goalType = goalTypes.PENALTY });
+        Show(GOAL, 15.5f, new() { players = [new(5, "away")], goalType = goalTypes.OWN_GOAL });
+        Show(GOAL, 20.5f, new() { players = [new(5, "home")], goalType = goalTypes.PENALTY });
+        Show(YELLOW_CARD, 30.5f, new() { team = "away", playerNum = 5 });
+        Show(SECOND_YELLOW_CARD, 40.5f, new() { team = "away", playerNum = 5 });
+        Show(RED_CARD, 41.5f, new() { team = "home", playerNum = 5 });
+
+        Assert.Equal(
+            [(IncidentKind.Goal, $"{home5} 13(pen), 21 (pen)"), (IncidentKind.Goal, $"{away5} 16(OG)"), (IncidentKind.RedCard, $"{home5} 42")],
+            feed.Home.Select(row => (row.Kind, row.Text)));
+        Assert.Equal([(IncidentKind.YellowAndRedCard, $"{away5} 31, 41")], feed.Away.Select(row => (row.Kind, row.Text)));
+
+        void Show(int engineState, float minutes, StateInfo info)
+        {
+            var state = Session.Match.Snapshot();
+            (state.engineState, state.time, state.engineStateInfo) = (engineState, Session.Match.periods[0].simStart + 60 * minutes, info);
+            feed.liveUpdate(state);
+        }
+    }
+
+    /// <summary>Each goal and card of the report is in the feed at its minute; added time is the last minute there.</summary>
+    static void AssertSameIncidents(SeController match, Fixture fixture)
+    {
+        List<GameEvent> incidents = [.. fixture.goal, .. fixture.yellow, .. fixture.red];
+        Assert.All(incidents.Where(incident => incident.time < 90), incident => Assert.Contains(match.Events.Latest, row =>
+            row.Text.StartsWith(Player.GetShortName(incident.playerid), StringComparison.Ordinal)
+            && row.Text.Split(' ', ',', '(').Contains($"{incident.time}")));
+        Assert.Equal(incidents.DistinctBy(incident => incident.playerid).Count(), match.Events.Latest.DistinctBy(row => row.Text.Split(' ')[1]).Count());
+    }
+
+    /// <summary>The live table has ended where the league's own does, with the other matches at their final scores.</summary>
+    void AssertSameRound(SeController match)
+    {
+        Assert.NotEmpty(match.LiveScores.Ticker);
+        Assert.Equal(app.Career.g_allGames.Select(game => $"{game.homeScore} – {game.awayScore}"), match.LiveScores.Games.Select(game => game.Score));
+
+        Matchday.SetUpLiveTable();
+        Assert.Equal(
+            app.Career.g_LiveTable.Select(club => (club.clubID, club.played, club.StartingGD, club.startingPoints)).Order(),
+            match.LiveScores.Table.Select(club => (club.ClubID, club.Played, club.GoalDifference, club.Points)).Order());
+    }
+
+    /// <summary>Tries seeds unwatched until the match turns out as wanted, and then shows that one from its start.</summary>
+    void StartAgainAsOneThat(Predicate<MatchSession> isWanted)
+    {
+        var careerSeed = app.Career.Random.GetSeed();
+        foreach (var seed in Enumerable.Range(1, 100))
+        {
+            app.Career.g_fixInfo.fixtureInfo.seed = seed;
+            var trial = Matchday.OpenSession();
+            trial.PlayToEnd();
+            app.Career.Random.SetSeed(careerSeed);
+            if (isWanted(trial))
+                break;
+        }
+
+        app.Frame.EnterMatch();
+        app.Settle();
+    }
+
+    Fixture KickOffInLeague()
+    {
+        var fixture = app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.KickOff();
+        return fixture;
     }
 }

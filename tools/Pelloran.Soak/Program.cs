@@ -5,6 +5,7 @@ SoakCommand[] commands =
 [
     CareerCommand.Command,
     CrashCommand.Command,
+    FramesCommand.Command,
     MatchesCommand.Command,
     WorldCommand.Command,
 ];

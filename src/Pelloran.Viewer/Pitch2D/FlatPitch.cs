@@ -75,6 +75,9 @@ public sealed class FlatPitch : ViewModel, IPitch
 
     cMatch Match => session.Match;
 
+    /// <summary>In the very first state the players have not yet been put in the tunnel.</summary>
+    bool IsUnplaced => Match.time == 0;
+
     public void Update(float realSeconds, bool isShown)
     {
         if (!isShown)
@@ -121,7 +124,7 @@ public sealed class FlatPitch : ViewModel, IPitch
         foreach (var (figure, marker, motion) in players)
         {
             var player = marker.associatedPlayer;
-            if (!player.onPitch)
+            if (!player.onPitch || IsUnplaced)
             {
                 figure.Hide();
                 continue;

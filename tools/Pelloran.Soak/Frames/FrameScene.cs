@@ -1,0 +1,56 @@
+using Pelloran.App;
+using Pelloran.Viewer;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Soak;
+
+/// <summary>Something whose frame rate can be measured.</summary>
+/// <param name="LeastFps">The median that it must reach with software rendering.</param>
+/// <param name="Open">Shows it, from the home screen of a new career, and returns what must be done in each frame to keep it moving.</param>
+sealed record FrameScene(string Name, double LeastFps, Func<GameHost, Action> Open)
+{
+    const int MostFramesStill = 30;
+
+    public static readonly FrameScene[] All =
+    [
+        new("match2d", LeastFps: 30, host => WatchMatch(host, MatchViewType.View_2D)),
+    ];
+
+    /// <summary>The next league match as it is usually watched: fast play between the key highlights.</summary>
+    static Action WatchMatch(GameHost host, MatchViewType view)
+    {
+        host.Settings.SetInt(PREFS_MATCH_VIEW, (int)view);
+        host.Settings.SetInt(PREFS_HIGHLIGHT_VIEW, (int)view);
+        ReachPreview();
+        Game.instance.Continue().RunToEnd();
+
+        var match = host.Frame.Scene as SeController ?? throw new InvalidOperationException("The match has not begun.");
+        var (time, framesStill) = (0f, 0);
+        return () =>
+        {
+            (time, framesStill) = (match.Session.Time, match.Session.Time == time && !match.HasFinishedMatch ? framesStill + 1 : 0);
+            if (framesStill > MostFramesStill)
+                throw new InvalidOperationException("The match stands still, so its frames prove nothing.");
+
+            if (match.Session.IsTacticsOpen)
+                match.ConfirmTacticChangesCommand.Execute(null);
+            else if (match.IsMatchPaused)
+                match.UnPauseGame();
+        };
+    }
+
+    static void ReachPreview()
+    {
+        var career = Game.instance;
+        career.DEBUG_TOOLS_PROCESSING = true;
+        while (career is not
+            { g_matchday_flowpos: CONST_MATCHDAY_FLOW_POS_MATCHDAY_TYPE_SELECTA, g_matchday_nextfix.competitiontype: CONST_COMPETITION_TYPE_LEAGUE })
+        {
+            if (career.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_TACTICS)
+                AutoManager.PickTeam();
+            career.Continue().RunToEnd();
+        }
+
+        career.DEBUG_TOOLS_PROCESSING = false;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using Avalonia.Controls;
+using Avalonia.Threading;
+using Pelloran.App;
+using Pelloran.Media;
+
+namespace Pelloran.Soak;
+
+/// <summary>Shows a scene in the game's real window, at its opening size, and times the frames.</summary>
+static class FramesCommand
+{
+    /// <summary>Seconds left out at the start, while code is compiled and pictures are painted.</summary>
+    const double WarmUp = 3;
+
+    const string Country = "ENG";
+
+    static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
+
+    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1]", Run);
+
+    static Report Run(Options options)
+    {
+        var scene = FrameScene.All.FirstOrDefault(known => known.Name == options.Text("--scene", ""))
+            ?? throw new UsageException($"--scene needs one of {SceneNames}.");
+        var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
+
+        using var findings = new Findings();
+        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed)).Order()];
+        var medianFps = 1 / frames[frames.Count / 2];
+        var figures = new
+        {
+            Scene = scene.Name,
+            Frames = frames.Count,
+            MedianFps = Math.Round(medianFps, 1),
+            P99FrameMs = Math.Round(1000 * frames[(int)(frames.Count * 0.99)], 1),
+            WorstFrameMs = Math.Round(1000 * frames[^1], 1),
+            Errors = findings.All.ToList(),
+        };
+        return new(figures, Passed: figures.Errors.Count == 0 && medianFps >= scene.LeastFps);
+    }
+
+    /// <summary>Runs the game, silent and on a data directory of its own, until the work is done.</summary>
+    static T InWindow<T>(Func<GameHost, Task<T>> work)
+    {
+        PelloranApp.Configure().SetupWithoutStarting();
+        var directory = Directory.CreateTempSubdirectory("pelloran-frames-");
+        try
+        {
+            using var host = new GameHost(directory.FullName, TimeProvider.System, new SilentDevice());
+            var pump = new FramePump(host.Frame.Loop);
+            host.Window.Show();
+
+            using var done = new CancellationTokenSource();
+            var result = Dispatcher.UIThread.InvokeAsync(() => work(host));
+            result.GetAwaiter().OnCompleted(done.Cancel);
+            Dispatcher.UIThread.MainLoop(done.Token);
+            pump.Stop();
+            return result.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The length of each frame in seconds. The window gives the next only when it has drawn the last.</summary>
+    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed)
+    {
+        var frame = host.Frame;
+        await frame.Loop.Until(() => frame.ShownScreen is not null);
+        StartCareer(host, seed);
+        var keepMoving = scene.Open(host);
+
+        List<double> frames = [];
+        var (shown, last) = (0.0, await NextFrame(host.Window));
+        while (shown < WarmUp + seconds)
+        {
+            var now = await NextFrame(host.Window);
+            var length = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            (shown, last) = (shown + length, now);
+            if (shown > WarmUp)
+                frames.Add(length);
+
+            frame.Modals.CloseAllModals();
+            keepMoving();
+        }
+
+        return frames;
+    }
+
+    static Task<long> NextFrame(Window window)
+    {
+        var frame = new TaskCompletionSource<long>();
+        window.RequestAnimationFrame(_ => frame.SetResult(Stopwatch.GetTimestamp()));
+        window.InvalidateVisual();
+        return frame.Task;
+    }
+
+    static void StartCareer(GameHost host, int seed)
+    {
+        var career = Game.instance;
+        career.ChosenCountries = [CountryData.GetCountryIDFromCode(Country)];
+        host.Services.Saves.BeginCareer(CareerRun.Slot);
+        career.Init(Association.GetClubList(career.ChosenCountries[0])[0], seed).RunToEnd();
+        host.Frame.DrawInGameUI();
+    }
+}
