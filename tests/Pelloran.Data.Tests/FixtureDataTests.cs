@@ -58,13 +58,8 @@ public class FixtureDataTests
     [InlineData(12, 3)]
     [InlineData(20, 2)]
     [InlineData(22, 2)]
-    public void No_league_club_plays_three_rounds_running_at_one_venue(int clubs, int legs)
-    {
-        var table = Table(clubs, legs);
-
-        Assert.All(Enumerable.Range(0, clubs), club =>
-            Assert.DoesNotMatch("HHH|AAA", string.Concat(table.Select(round => round.Any(match => match.Home == club) ? 'H' : 'A'))));
-    }
+    public void No_league_club_plays_three_rounds_running_at_one_venue(int clubs, int legs) =>
+        Assert.All(Venues(Table(clubs, legs), clubs), venues => Assert.DoesNotMatch("HHH|AAA", venues));
 
     [Theory]
     [InlineData(8, 2)]
