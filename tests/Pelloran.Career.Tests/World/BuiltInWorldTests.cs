@@ -26,13 +26,14 @@ public sealed class BuiltInWorldTests : OpenWorld
         Career.g_ClubPlayer[Career.g_continentalCompetitions[1].clubs[0]].players.Clear();
         Career.g_LeagueData[2].ClubIDs.RemoveRange(8, 12);
         Career.g_LeagueData[2].NumTeams = 8;
+        Club.Of(Career.g_ClubDataIDLookup[163]).OrigAverageRating = 80;
 
         var problems = string.Join('\n', WorldRequirements.FindProblems());
 
         string[] expected =
         [
             "two keepers", "as many clubs going down", "(26, 2, 20) entrants", "kit colours", "a build", "entrants with squads",
-            "ARG needs a top division of 16 clubs",
+            "ARG needs a top division of 16 clubs", "tier 1 with data id 163",
         ];
         Assert.All(expected, problem => Assert.Contains(problem, problems));
         Assert.Equal((false, 2, 2), Audit());

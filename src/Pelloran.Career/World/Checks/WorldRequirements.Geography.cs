@@ -8,6 +8,10 @@ public sealed partial class WorldRequirements
     const int MostClubsInACountry = byte.MaxValue;
     const int FewestInAFullSquad = 18;
 
+    /// <summary>The transfer tiers of the clubs that the market treats as the world's elite, and the rating they need for it.</summary>
+    const int EliteTiers = 4;
+    const int EliteRating = 88;
+
     /// <summary>
     /// The countries that rules name by id: the big spenders of the market, the country with a fifth division, and those whose
     /// seasons would end in a month of their own if no continental calendar set it.
@@ -46,6 +50,12 @@ public sealed partial class WorldRequirements
                     <= MostClubsInACountry,
                 code,
                 $"at most {MostClubsInACountry} league clubs");
+        }
+
+        foreach (var (dataID, tier) in TransferLeagueData.CLUB_TRANSFER_TIERS.Where(entry => entry.Value <= EliteTiers))
+        {
+            var club = game.g_ClubData.GetValueOrDefault(game.g_ClubDataIDLookup.GetValueOrDefault(dataID));
+            Require(club?.OrigAverageRating >= EliteRating, $"The club of tier {tier} with data id {dataID}", $"a rating of {EliteRating}");
         }
 
         foreach (var (code, clubs) in LargeTopDivisions)
