@@ -83,6 +83,25 @@ public class MatchLoopTests
             .ConvertAll<object>(state => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos));
     }
 
+    [Fact]
+    public void Once_the_whistle_for_the_break_is_generated_a_rollback_keeps_the_look_ahead_and_all_it_recorded()
+    {
+        var rig = new MatchRig();
+        rig.PlayUntil(() => !rig.Match.halfStart);
+        rig.Match.periods[cMatch.FirstHalf].simStart -= 2700;
+        rig.PlayUntil(() => rig.Match.periods[cMatch.FirstHalf].endMark is not null);
+        var whistle = rig.Match.periods[cMatch.FirstHalf].endMark!.Value;
+        Assert.True(rig.Time < whistle);
+
+        // A booking in the added time still to be shown.
+        rig.Match.squads.home.giveYC(3, whistle);
+        List<cState> generated = [.. rig.Match.stateHistory];
+        rig.Match.RollBackTo(rig.Time);
+
+        Assert.Equal(generated, rig.Match.stateHistory);
+        Assert.Equal([whistle], rig.Match.squads.home.starting[3]!.ycTimes);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(120, 40)]
