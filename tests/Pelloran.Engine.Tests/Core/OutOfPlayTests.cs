@@ -70,4 +70,23 @@ public class OutOfPlayTests
         Assert.Equal((THROW_IN_RETRIEVE, "home"), (restart.engineState, restart.teamInPlay));
         Assert.NotEqual(12, restart.playerOnBall);
     }
+
+    [Theory]
+    [InlineData(45, 10, 1, FreeKickType.Wide)]
+    [InlineData(30, 30, 1, FreeKickType.Indirect)]
+    [InlineData(-30, 3, -1, FreeKickType.Direct)]
+    [InlineData(20, 0, 1, FreeKickType.Indirect)]
+    public void A_free_kick_is_direct_within_shooting_range_and_a_cross_when_wide_near_the_box(float x, float y, int direction, FreeKickType type)
+    {
+        var kicker = new MatchRig().Match.teams.home.players[9];
+
+        Assert.Equal(type, cMatch.getFreeKickType(new(x, y, 0), kicker, direction));
+    }
+
+    [Fact]
+    public void A_point_is_clamped_inside_the_margin_of_the_pitch_and_of_the_walls()
+    {
+        Assert.Equal(new(51, -38, 2), cMatch.clampToPitch(new(60, -50, 2), 1));
+        Assert.Equal(new(55.2f, -42.2f, 0), cMatch.clampInsideWalls(new(60, -50, 0), 0.5f));
+    }
 }
