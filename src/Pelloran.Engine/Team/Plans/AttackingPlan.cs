@@ -128,11 +128,12 @@ public sealed partial class cTeam
     {
         foreach (var player in quickTeamPos)
         {
+            float attacking = MathF.Max(0, report.attackingRoleOffsets), defensive = MathF.Max(0, report.defensiveRoleOffsets);
             float advance = player.currentTacticalRole switch
             {
-                PlayerRoles.FULL_BACK => 10 * report.attackingRoleOffsets,
-                PlayerRoles.WING_BACK => 20 * report.attackingRoleOffsets,
-                PlayerRoles.BOX_TO_BOX => 20 * report.attackingRoleOffsets - 10 * report.defensiveRoleOffsets,
+                PlayerRoles.FULL_BACK => 10 * attacking,
+                PlayerRoles.WING_BACK => 20 * attacking,
+                PlayerRoles.BOX_TO_BOX => 20 * attacking - 10 * defensive,
                 _ => 0,
             };
             positions[player.teamPos - 1] += new v2d(advance, 0);
