@@ -20,7 +20,7 @@ public sealed partial class cTeam
     public bool playerIsMakingRun => runMaker is not null;
 
     /// <summary>The depth of the back line, which follows the ball up the pitch the faster the further ahead it is.</summary>
-    float AttackingBackline(v3d ballPos)
+    internal float AttackingBackline(v3d ballPos)
     {
         if (IsKeeperKick(match.engineState))
             return 26;
@@ -38,7 +38,7 @@ public sealed partial class cTeam
         state is KEEPER_KICK or KEEPER_KICK_PAUSE or KEEPER_KICK_RUN_UP or KEEPER_KICK_RUN_DOWN or KEEPER_KICK_RUN_UP_RELEASE;
 
     /// <summary>The depth of the front line: 2 m short of the defenders' back line.</summary>
-    static float AttackingFrontline(float defendingBackline) => PitchLength - defendingBackline - 2;
+    internal static float AttackingFrontline(float defendingBackline) => PitchLength - defendingBackline - 2;
 
     void CalculateTargettedPassReceiver() => targettedPassReciever =
         match.planNext?.actionInfo.footTurn?.receiver
