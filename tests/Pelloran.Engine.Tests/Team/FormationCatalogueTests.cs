@@ -38,6 +38,25 @@ public class FormationCatalogueTests
     public void A_cell_has_its_natural_positions_and_its_tactical_one(int column, int row, int natural, TacticalPos tactical) =>
         Assert.Equal((natural, tactical), (g_black_gridpos[row, column], GetTacticalPosFromPosition(new(column, row))));
 
+    [Theory]
+    [InlineData(0, "4-4-2 A")]
+    [InlineData(9, "4-4-2 B")]
+    [InlineData(5, "3-3-4")]
+    [InlineData(27, "3-1-3-3")]
+    public void A_formation_is_shown_by_its_name(int id, string name) => Assert.Equal(name, GetName(id));
+
+    [Theory]
+    [InlineData(PlayerRoles.STOPPER, PlayerRoles.GENERAL_DEF)]
+    [InlineData(PlayerRoles.FULL_BACK, PlayerRoles.GENERAL_DEF)]
+    [InlineData(PlayerRoles.WINGER, PlayerRoles.WING_BACK)]
+    [InlineData(PlayerRoles.WIDE_FORWARD, PlayerRoles.WING_BACK)]
+    [InlineData(PlayerRoles.SUPPORT_STRIKER, PlayerRoles.BALL_WINNING_MID)]
+    [InlineData(PlayerRoles.TARGET_MAN, PlayerRoles.BALL_WINNING_MID)]
+    [InlineData(PlayerRoles.PLAYMAKER, PlayerRoles.GENERAL_MID)]
+    [InlineData(PlayerRoles.DEEP_LYING_FORWARD, PlayerRoles.DEEP_LYING_FORWARD)]
+    public void Without_the_ball_a_role_defends_in_the_zone_of_its_group(PlayerRoles role, PlayerRoles group) =>
+        Assert.True(FormationZoneData.GetDefendingRoleFormationZone(role) == FormationZoneData.GetDefendingRoleFormationZone(group));
+
     [Fact]
     public void Only_goalkeepers_are_kept_to_the_spot_with_and_without_the_ball()
     {
