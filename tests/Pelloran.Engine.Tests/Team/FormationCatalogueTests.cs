@@ -38,6 +38,17 @@ public class FormationCatalogueTests
     public void A_cell_has_its_natural_positions_and_its_tactical_one(int column, int row, int natural, TacticalPos tactical) =>
         Assert.Equal((natural, tactical), (g_black_gridpos[row, column], GetTacticalPosFromPosition(new(column, row))));
 
+    [Fact]
+    public void Building_the_natural_positions_again_changes_nothing()
+    {
+        var before = (int[,])g_black_gridpos.Clone();
+
+        MakeGridPos();
+
+        Assert.Equal(before, g_black_gridpos);
+        Assert.Equal(PLAYER_POS_DC | PLAYER_POS_DMC, g_black_gridpos[3, 1]);
+    }
+
     [Theory]
     [InlineData(0, "4-4-2 A")]
     [InlineData(9, "4-4-2 B")]
