@@ -49,6 +49,21 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
     }
 
     [Fact]
+    public void A_ratio_with_nothing_to_divide_by_leaves_the_confidences_neutral()
+    {
+        (Managed.StartRating, Managed.StartPotential) = (0, 0);
+        Managed.BalanceSheet = [new() { Sponsor = 1_000 }];
+        var profile = Career.ManagedProfile;
+
+        profile.UpdateAllConfidence();
+
+        Assert.Equal((50, 50), (profile.transferConfidence, profile.financialConfidence));
+        double[] all = [profile.boardConfidence, profile.resultsConfidence, profile.mediaConfidence, profile.fansConfidence];
+        Assert.All(all, value => Assert.True(double.IsFinite(value)));
+        Assert.True(double.IsFinite(profile.CalculateCurrentClubManagerRep()));
+    }
+
+    [Fact]
     public void Vacancies_open_in_rounds_and_a_club_stays_off_the_market_for_six_months()
     {
         Assert.False(Market.ShouldGenerateVacancies());
