@@ -42,7 +42,8 @@ public class LedgerTests : Installation
     {
         Finish(Services.LogIn.StartBackendSync());
         Finish(Services.Account.AddBoosts(1, 2, 0, 4));
-        Assert.Equal((4, 5, 7), (Services.Account.Boosts.HealBoosts, Services.Account.Boosts.FitnessBoosts, Services.Account.Boosts.SuspensionBoosts));
+        var boosts = Services.Account.Boosts;
+        Assert.Equal((4, 5, 7), (boosts.HealBoosts, boosts.FitnessBoosts, boosts.SuspensionBoosts));
         Assert.Equal((500, 4), HoldingsAfterRestart);
 
         Server.Answer = _ => new("""{"success": false, "healboosts": 9}""");
