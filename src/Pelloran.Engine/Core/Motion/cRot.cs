@@ -75,32 +75,36 @@ public sealed partial class cRot
 
     public bool equals(cRot other) => stop == other.stop && flag == other.flag && sections.SequenceEqual(other.sections);
 
-    public float angle(float t)
+    public float angle(float t) => AngleOf(store, stop, t);
+
+    public float angvel(float t) => SpinOf(store, stop, t);
+
+    static float AngleOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
-        var (section, dt) = Locate(t);
+        var (section, dt) = Locate(sections, stop, t);
         return t == 0 ? section.ang : clamp(section.AngleAfter(dt));
     }
 
-    public float angvel(float t)
+    static float SpinOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
-        var (section, dt) = Locate(t);
+        var (section, dt) = Locate(sections, stop, t);
         return section.VelocityAfter(dt);
     }
 
-    (cRotSection section, float dt) Locate(float t)
+    static (cRotSection section, float dt) Locate(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
-        if (store.Length == 0)
+        if (sections.Length == 0)
             return default;
         if (t == 0)
-            return (store[0], 0);
+            return (sections[0], 0);
         if (stop > 0 && t > stop)
             t = stop;
 
         var i = 0;
-        while (i < store.Length - 1 && !(t >= store[i].t && t < store[i + 1].t))
+        while (i < sections.Length - 1 && !(t >= sections[i].t && t < sections[i + 1].t))
             i++;
 
-        return (store[i], t - store[i].t);
+        return (sections[i], t - sections[i].t);
     }
 }
 
