@@ -24,7 +24,7 @@ public sealed partial class cRun
     /// <summary>When the run ends and the runner stays put; 0 or less for a run without end.</summary>
     public float stop;
 
-    // Nearly every run has at most three sections, and a match plans hundreds of thousands: those live inside the object.
+    // Nearly every run has at most five sections (a move and its stop), and a match plans hundreds of thousands: those live inside the object.
     InlineSections inline;
     cRunSection[]? overflow;
 
