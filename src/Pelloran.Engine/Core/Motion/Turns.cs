@@ -111,7 +111,7 @@ public sealed partial class cRot
     {
         Span<cRotSection> sections = stackalloc cRotSection[MostTimedTurnSections];
         var count = TimedTurn(ang, target, spin, t, dir, acc, sections);
-        return new(Math.Max(t, 0), Deliberate, sections[..count].ToArray());
+        return new(Math.Max(t, 0), Deliberate, sections[..count]);
     }
 
     const int MostTimedTurnSections = 2;
@@ -166,7 +166,7 @@ public sealed partial class cRot
         if (sections.Count == 0)
             sections.Add(new(0, ang, 0, 0));
 
-        return new(stop, Deliberate, [.. sections]);
+        return new(stop, Deliberate, CollectionsMarshal.AsSpan(sections));
     }
 
     [Pure]

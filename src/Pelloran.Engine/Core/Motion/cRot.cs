@@ -1,5 +1,6 @@
 using System.Diagnostics.Contracts;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Engine;
 
@@ -32,7 +33,11 @@ public sealed partial class cRot
     /// <summary>The latest target of the default facing, for the developer tools.</summary>
     public float debugAng1;
 
-    cRotSection[] store = [];
+    const int InlineCapacity = 3;
+
+    // Most plans have one to three sections, and every player makes a few in every state: those live inside the object.
+    InlineSections inline;
+    cRotSection[]? overflow;
 
     /// <summary>A plan without sections, which faces angle 0.</summary>
     public cRot()
@@ -43,17 +48,22 @@ public sealed partial class cRot
     {
     }
 
-    cRot(float stop, int flag, cRotSection[] sections) => (this.stop, this.flag, store) = (stop, flag, sections);
+    cRot(float stop, int flag, ReadOnlySpan<cRotSection> sections)
+    {
+        (this.stop, this.flag) = (stop, flag);
+        foreach (var section in sections)
+            Add(section);
+    }
 
     /// <summary>In order of time.</summary>
-    public ReadOnlySpan<cRotSection> sections => store;
+    public ReadOnlySpan<cRotSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
-    public int numSections => store.Length;
+    public int numSections { get; private set; }
 
     /// <param name="stop">The plan's new end; 0 keeps the present one.</param>
     public void addSection(float ang, float vel, float acc, float t, float stop = 0)
     {
-        store = [.. store, new(t, ang, vel, acc)];
+        Add(new(t, ang, vel, acc));
         if (stop != 0)
             this.stop = stop;
     }
@@ -61,23 +71,39 @@ public sealed partial class cRot
     /// <summary>Adds another plan at the end of this one.</summary>
     public void combine(cRot other)
     {
-        cRotSection[] joined = [.. store, .. other.store];
-        foreach (ref var section in joined.AsSpan(store.Length))
-            section = section with { t = section.t + stop };
+        foreach (var section in other.sections)
+            Add(section with { t = section.t + stop });
 
-        store = joined;
         stop += other.stop;
     }
 
-    /// <summary>The copy shares the array of sections, which is replaced rather than edited whenever a plan grows.</summary>
     [Pure]
-    public cRot copy() => new(stop, flag, store) { debugAng1 = debugAng1 };
+    public cRot copy() => new(stop, flag, sections) { debugAng1 = debugAng1 };
 
     public bool equals(cRot other) => stop == other.stop && flag == other.flag && sections.SequenceEqual(other.sections);
 
-    public float angle(float t) => AngleOf(store, stop, t);
+    public float angle(float t) => AngleOf(sections, stop, t);
 
-    public float angvel(float t) => SpinOf(store, stop, t);
+    public float angvel(float t) => SpinOf(sections, stop, t);
+
+    void Add(cRotSection section)
+    {
+        if (numSections == (overflow?.Length ?? InlineCapacity))
+        {
+            var grown = new cRotSection[numSections * 2];
+            sections.CopyTo(grown);
+            overflow = grown;
+        }
+
+        var all = overflow is null ? inline[..] : overflow.AsSpan();
+        all[numSections++] = section;
+    }
+
+    [InlineArray(InlineCapacity)]
+    struct InlineSections
+    {
+        cRotSection first;
+    }
 
     static float AngleOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
