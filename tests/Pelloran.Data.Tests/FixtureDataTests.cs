@@ -58,13 +58,41 @@ public class FixtureDataTests
     [InlineData(12, 3)]
     [InlineData(20, 2)]
     [InlineData(22, 2)]
-    public void No_league_club_plays_three_rounds_running_at_one_venue(int clubs, int legs)
-    {
-        var table = Table(clubs, legs);
+    public void No_league_club_plays_three_rounds_running_at_one_venue(int clubs, int legs) =>
+        Assert.All(Venues(Table(clubs, legs), clubs), venues => Assert.DoesNotMatch("HHH|AAA", venues));
 
-        Assert.All(Enumerable.Range(0, clubs), club =>
-            Assert.DoesNotMatch("HHH|AAA", string.Concat(table.Select(round => round.Any(match => match.Home == club) ? 'H' : 'A'))));
+    [Theory]
+    [InlineData(8, 2)]
+    [InlineData(10, 3)]
+    [InlineData(12, 2)]
+    [InlineData(24, 2)]
+    public void Only_the_two_lowest_clubs_alternate_throughout_and_each_leg_has_its_fixed_number_of_breaks(int clubs, int legs)
+    {
+        var venues = Venues(Table(clubs, legs), clubs);
+        var breaksPerLeg = 2 * clubs - 6;
+
+        Assert.All(venues[..2], venue => Assert.DoesNotMatch("HH|AA", venue));
+        Assert.Equal(legs * breaksPerLeg + (legs - 1) * 2, venues.Sum(BreakCount));
     }
+
+    [Theory]
+    [InlineData(4, "1 2 2 1")]
+    [InlineData(8, "3 4 3 4 3 4 4 3")]
+    [InlineData(22, "11 11 11 11 11 11 11 11 11 11 11 10 10 10 10 10 10 10 10 10 10 10")]
+    public void Home_matches_of_the_first_leg_are_shared_as_evenly_as_an_odd_number_of_rounds_allows(int clubs, string expected)
+    {
+        var firstLeg = Venues(Table(clubs, legs: 2)[..(clubs - 1)], clubs);
+
+        Assert.Equal(expected, string.Join(' ', firstLeg.Select(venue => venue.Count(ground => ground == 'H'))));
+    }
+
+    static string[] Venues(IEnumerable<ImmutableArray<Pairing>> rounds, int clubs) =>
+    [
+        .. Enumerable.Range(0, clubs)
+            .Select(club => string.Concat(rounds.Select(round => round.Any(match => match.Home == club) ? 'H' : 'A'))),
+    ];
+
+    static int BreakCount(string venues) => venues.Zip(venues.Skip(1)).Count(pair => pair.First == pair.Second);
 
     static ImmutableArray<ImmutableArray<Pairing>> Table(int clubs, int legs) =>
         Assert.IsType<ImmutableArray<ImmutableArray<Pairing>>>(

@@ -5,6 +5,7 @@ public static partial class Constants
     // Account and log-in. These keys are on players' devices: their spelling never changes.
     public const string PREFS_LOCAL_PLATFORM_CID = "prefscid";
     public const string PREFS_LOCAL_PLATFORM_USERNAME = "prefusername";
+    public const string PREFS_SERVER_AUTH_CODE = "prefgoogleserverauthcode";
     public const string PREFS_DEVICE_ID = "prefdeviceid";
     public const string PREFS_LOGIN_ATTEMPT_DECLINED = "prefsloginattemptdeclined";
     public const string PREFS_SESSION_ID = "prefssessionid";

@@ -12,6 +12,39 @@ public class RngTests : OpenCareer
         Assert.Equal(1_043_618_065, random.GetSeed());
     }
 
+    /// <summary>The first two draws of each kind from state 1, whose next states are 16807 and 282475249.</summary>
+    public static TheoryData<string, Func<RNG, double>, double, double> FirstTwoDraws => new()
+    {
+        { "whole number", random => random.GetRand(), 16807, 282475249 },
+        { "below 5", random => random.GetRand(5), 16807 % 5, 282475249 % 5 },
+        { "3 to 7", random => random.GetRand(3, 7), 3 + 16807 % 5, 3 + 282475249 % 5 },
+        { "0 to 1", random => random.GetRand(0.0, 1.0), 0.016807, 0.475531 },
+    };
+
+    [Theory]
+    [MemberData(nameof(FirstTwoDraws))]
+    public void Each_kind_of_draw_gives_its_known_values_from_a_known_state(string kind, Func<RNG, double> draw, double first, double second)
+    {
+        var random = new RNG(1);
+
+        Assert.Equal((first, second), (Math.Round(draw(random), 6), Math.Round(draw(random), 6)));
+        Assert.True(random.GetSeed() == 282475249, kind);
+    }
+
+    [Fact]
+    public void A_bell_curve_stays_within_half_of_zero_and_takes_one_draw_for_each_term()
+    {
+        var random = new RNG(1);
+        var reference = new RNG(1);
+
+        var bells = Enumerable.Range(0, 1000).Select(_ => random.BellCurve(4)).ToList();
+        Enumerable.Range(0, 4000).ToList().ForEach(_ => reference.GetRand());
+
+        Assert.InRange(bells.Min(), -0.5f, 0f);
+        Assert.InRange(bells.Max(), 0f, 0.499998f);
+        Assert.Equal(reference.GetSeed(), random.GetSeed());
+    }
+
     [Fact]
     public void A_maximum_of_zero_gives_zero_without_a_draw()
     {
@@ -46,6 +79,23 @@ public class RngTests : OpenCareer
         Assert.Equal(Helpers.CreateRangedList(50), list.Order());
         Assert.DoesNotContain(list.Index(), entry => entry.Index == entry.Item);
         Assert.Equal(reference.GetSeed(), Game.instance.Random.GetSeed());
+    }
+
+    [Fact]
+    public void Two_elements_always_swap_and_a_pop_takes_the_first()
+    {
+        foreach (var seed in new[] { 0, 1, 12345 })
+        {
+            Game.instance.Random.SetSeed(seed);
+            List<int> pair = [1, 2];
+            pair.SeededShuffle();
+            Assert.Equal([2, 1], pair);
+        }
+
+        List<int> list = [5, 6, 7];
+        Assert.Equal(5, list.Pop());
+        Assert.Equal([6, 7], list);
+        Assert.Equal("Trying to pop from an empty list", Assert.Throws<InvalidOperationException>(() => new List<int>().Pop()).Message);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelloran.Career.Tests;
 
 public class UtilityTests
@@ -70,6 +72,44 @@ public class UtilityTests
 
         Assert.Equal(1_562_976_000, new DateTime(2019, 7, 13).GetEpochSeconds());
         Assert.Equal(86_400, day.AddDays(1).GetEpochSeconds() - day.GetEpochSeconds());
+    }
+
+    [Theory]
+    [InlineData("10:47:00", "10:00:00", "11:00:00", "11:00:00")]
+    [InlineData("10:30:00", "10:00:00", "11:00:00", "11:00:00")]
+    [InlineData("10:29:59.9999999", "10:00:00", "11:00:00", "11:00:00")]
+    [InlineData("10:29:59.9999998", "10:00:00", "11:00:00", "10:00:00")]
+    [InlineData("10:00:00", "10:00:00", "10:00:00", "10:00:00")]
+    public void A_time_moves_to_a_whole_hour_down_up_or_to_the_nearer(string time, string floor, string ceil, string round)
+    {
+        var (date, hour) = (new DateTime(2019, 7, 13) + TimeSpan.Parse(time, CultureInfo.InvariantCulture), TimeSpan.FromHours(1));
+
+        Assert.Equal(
+            new[] { floor, ceil, round }.Select(text => new DateTime(2019, 7, 13) + TimeSpan.Parse(text, CultureInfo.InvariantCulture)),
+            [date.Floor(hour), date.Ceil(hour), date.Round(hour)]);
+    }
+
+    [Theory]
+    [InlineData(2019, 1, 1, 1, 1)]
+    [InlineData(2019, 1, 6, 2, 2)]
+    [InlineData(2019, 7, 1, 27, 1)]
+    [InlineData(2017, 1, 1, 1, 1)]
+    public void Weeks_start_on_Sunday_and_the_first_holds_1_January(int year, int month, int day, int weekOfYear, int weekOfMonth)
+    {
+        var date = new DateTime(year, month, day);
+
+        Assert.Equal((weekOfYear, weekOfMonth), (date.GetWeekOfYear(), date.GetWeekOfMonth()));
+    }
+
+    [Fact]
+    public void A_splice_takes_a_range_out_and_a_slice_stops_at_the_end()
+    {
+        List<int> list = [1, 2, 3, 4, 5];
+
+        Assert.Equal([4, 5], ((IEnumerable<int>)list).Slice(3, 10));
+        Assert.Equal([2, 3], list.Splice(1, 2));
+        Assert.Equal([1, 4, 5], list);
+        Assert.Throws<ArgumentException>(() => list.Splice(2, 5));
     }
 
     [Theory]

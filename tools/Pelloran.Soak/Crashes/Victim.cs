@@ -78,7 +78,7 @@ static class Victim
     }
 
     /// <summary>The runtime lies three folders below the program that hosts it.</summary>
-    static string DotnetHost => Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", "dotnet"));
+    public static string DotnetHost => Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", "dotnet"));
 
     static void StartCareer(Save slots, int seed)
     {
