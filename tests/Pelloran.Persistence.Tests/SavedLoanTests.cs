@@ -12,7 +12,7 @@ public sealed class SavedLoanTests : SavedCareer
         var player = AddPlayer(Ours);
         Player.CreateNewContract(player, 1_000, new(2022, 8, 1));
         Assert.True(Transfers.placeLoanBid(Theirs, player, 0, 3));
-        Transfers.acceptLoanBid(Transfers.instance.loanBids[^1]);
+        Assert.Null(Dealings.AcceptLoanBid(Assert.Single(Dealings.LoanBidsToAnswer)));
         NextMorning();
         var homecoming = Assert.Single(Career.g_transferhistory, move => move.PlayersIn == player).LoanEndDate;
 
