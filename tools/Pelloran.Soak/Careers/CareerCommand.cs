@@ -73,11 +73,16 @@ static class CareerCommand
             NewCareerSeconds = Math.Round(run.NewCareerTime.TotalSeconds, 2),
             SaveMs = Percentile(run.SaveTimes, 50),
             LoadMs = Percentile(run.LoadTimes, 50),
+            SaveMaxMs = Longest(run.SaveTimes),
+            LoadMaxMs = Longest(run.LoadTimes),
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
             Digest = run.Digest(),
         };
         return new(figures, !run.Findings.All.Any());
     }
+
+    /// <summary>In milliseconds; null when nothing was timed.</summary>
+    static double? Longest(List<TimeSpan> times) => times.Count == 0 ? null : Math.Round(times.Max().TotalMilliseconds, 1);
 
     /// <summary>In milliseconds; null when nothing was timed.</summary>
     static double? Percentile(List<TimeSpan> times, int percent) =>
