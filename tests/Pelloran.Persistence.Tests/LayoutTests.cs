@@ -72,6 +72,44 @@ public class LayoutTests
         }
     }
 
+    [Fact]
+    public void Records_that_store_nothing_keep_their_number_and_come_back_new()
+    {
+        var career = new Game(new());
+        career.g_managedFixtures = [.. Enumerable.Range(1, 3).Select(day => new ManagedFixture(new(2020, 1, day), 5, new() { dateoffset = day }))];
+        career.g_PlayerData_ManagedRating = Enumerable.Range(1, 5).ToDictionary(id => id, id => new List<ManagedRating> { new(id, default) });
+        career.g_PlayerData_ManagedAttributes[9] = [new([new(1, 0.5)], default)];
+        career.g_eq_tmstats[1].goal[3] = 2;
+
+        var loaded = ReadBack(career);
+
+        Assert.All(loaded.g_managedFixtures, fixture => Assert.Equal((DateTime.MinValue, 0, 0), (fixture.date, fixture.associationid, fixture.fixture.dateoffset)));
+        Assert.Equal(3, loaded.g_managedFixtures.Count);
+        Assert.Equal([1, 2, 3, 4, 5], loaded.g_PlayerData_ManagedRating.Keys);
+        Assert.All(loaded.g_PlayerData_ManagedRating.Values, Assert.Empty);
+        Assert.Empty(Assert.Single(loaded.g_PlayerData_ManagedAttributes).Value);
+        Assert.Equal(2, loaded.g_eq_tmstats.Length);
+        Assert.All(loaded.g_eq_tmstats, side => Assert.All(side.goal, goals => Assert.Equal(0, goals)));
+    }
+
+    [Fact]
+    public void A_load_that_fails_part_way_leaves_nothing_behind_for_the_next()
+    {
+        var career = new Game(new()) { NumCupsWonThisSave = 4 };
+        career.g_PlayerData[7] = new() { Forename = "Tomas" };
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        file.Position = 0;
+        var items = SaveFile.ReadCareerItems(file);
+
+        var cut = new Game(new());
+        Assert.Throws<InvalidDataException>(() => SaveFile.ReadCareer(items[..(items.Length * 2 / 3)], cut).RunToEnd());
+        var loaded = new Game(new());
+        Assert.Equal(5, SaveFile.ReadCareer(items, loaded).Count());
+
+        Assert.Empty(SavedFields.Differences(career, loaded));
+    }
+
     static Game ReadBack(Game career)
     {
         using var file = new MemoryStream();

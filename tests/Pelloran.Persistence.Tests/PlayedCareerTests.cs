@@ -69,6 +69,42 @@ public sealed class PlayedCareerTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void Saving_a_loaded_career_again_writes_the_same_career_but_for_the_wording_of_its_messages()
+    {
+        while (Game.instance.CurrentDate < new DateTime(2019, 9, 20))
+            manager.TakeTurn();
+
+        Reload();
+        var first = CareerItems();
+        Reload();
+        var second = CareerItems();
+
+        Assert.Equal(WithoutWording(first), WithoutWording(second));
+        Assert.Empty(errors);
+    }
+
+    ReadOnlyMemory<byte> CareerItems()
+    {
+        Assert.True(slots.SaveData(0, showAnimation: false));
+        using var file = File.OpenRead(slots.Files.SlotFile(0));
+        SaveFile.ReadHeader(file);
+        return SaveFile.ReadCareerItems(file);
+    }
+
+    /// <summary>A message's text is made again at each load, with another of its phrasings.</summary>
+    static byte[] WithoutWording(ReadOnlyMemory<byte> items)
+    {
+        var career = new Game(new());
+        SaveFile.ReadCareer(items, career).RunToEnd();
+        foreach (var message in career.managedClub.messages)
+            (message.Text, message.FullText) = ("", "");
+
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        return file.ToArray();
+    }
+
     /// <summary>Goes on as a fresh launch would, with nothing but the slot.</summary>
     Game Reload()
     {

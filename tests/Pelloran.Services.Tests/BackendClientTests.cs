@@ -78,6 +78,16 @@ public class BackendClientTests : Installation
         Assert.Equal([ServerError], Prompts.TakeAll());
     }
 
+    [Theory]
+    [InlineData("http://backend.example/", "https")]
+    [InlineData("ftp://127.0.0.1/", "not a web address")]
+    public async Task Forms_leave_this_machine_only_encrypted(string endpoint, string reason)
+    {
+        using var transport = new HttpTransport(endpoint);
+        var failure = await Assert.ThrowsAsync<BackendException>(() => transport.Send([new("action", "spdata")], CancellationToken.None));
+        Assert.Contains(reason, failure.Message);
+    }
+
     [Fact]
     public void No_credential_reaches_the_log()
     {

@@ -33,6 +33,18 @@ public class ImageLoaderTests : Installation
     }
 
     [Fact]
+    public void A_careers_cup_shows_the_logo_that_it_was_made_with()
+    {
+        Launch();
+        Server.Answer = _ => new([1]);
+        var cupID = Game.instance.g_CupData.Keys.First();
+        Game.instance.g_season.Cups.Add(new() { CupDataID = cupID, LogoFilename = Server.Address + "season.png" });
+
+        Assert.NotNull(Finish(Services.Images.LoadImage(cupID, ImageType.Cup)));
+        Assert.Equal("/season.png", Assert.Single(Server.Requests).Path);
+    }
+
+    [Fact]
     public void A_packs_badge_is_used_except_where_the_games_own_always_is()
     {
         Launch();

@@ -38,6 +38,21 @@ public class LedgerTests : Installation
     }
 
     [Fact]
+    public void Boosts_granted_by_the_backend_count_only_if_it_says_so()
+    {
+        Finish(Services.LogIn.StartBackendSync());
+        Finish(Services.Account.AddBoosts(1, 2, 0, 4));
+        var boosts = Services.Account.Boosts;
+        Assert.Equal((4, 5, 7), (boosts.HealBoosts, boosts.FitnessBoosts, boosts.SuspensionBoosts));
+        Assert.Equal((500, 4), HoldingsAfterRestart);
+
+        Server.Answer = _ => new("""{"success": false, "healboosts": 9}""");
+        Finish(Open(online: true).Account.AddBoosts(5, 0, 0, 0));
+        Assert.Equal(0, Services.Account.Boosts.HealBoosts);
+        Assert.Equal(["addBoosts", "boosts", "5", "0", "0", "0", "0"], Server.Requests.Single().Form.Take(7).Select(field => field.Value));
+    }
+
+    [Fact]
     public void A_request_that_arrives_twice_is_charged_once_and_a_second_purchase_again()
     {
         Server.Answer = request =>

@@ -55,6 +55,23 @@ public class StartUpTests : Installation
     }
 
     [Fact]
+    public void A_first_launch_goes_on_whatever_the_accounts_values_are()
+    {
+        Server.Answer = _ => new("""
+            {"st": "soon", "AccountAnalytics": {"NumCupsWon": []},
+             "CustomerSPData": {"DataPackID": "x", "Credits": "lots", "HealBoosts": 1.5, "NewsFeedLastViewed": 3,
+               "ForceUpdateClubImages": "y"}}
+            """);
+        Launch(online: true);
+
+        Assert.Equal((true, false, null), (Game.Current is not null, IsLoading, NoConnection));
+        Assert.Equal(
+            (DataPackConstants.DEFAULT_PACK_ID, 0, 0),
+            (Services.DataPacks.State.CurrentPackID, Services.Account.QZCredits, Services.Account.Boosts.Total));
+        Assert.Contains(new Prompt.DataPackChoice(CanClose: false), Prompts.TakeAll());
+    }
+
+    [Fact]
     public void Without_a_backend_the_user_can_play_offline_and_later_launches_do_not_wait()
     {
         Server.Dispose();

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Pelloran.Career;
 
 public sealed partial class Game
@@ -14,15 +16,29 @@ public sealed partial class Game
     /// <summary>By league: its rating today. Not saved.</summary>
     public readonly Dictionary<int, IntValueCache> LeagueRatingCache = [];
 
+    /// <summary>More than the built-in world allocates while it is built.</summary>
+    const long WorldBuildingBytes = 96L << 20;
+
     /// <summary>Opens a new game that holds the built-in world under its built-in names, ready for a career to be started in it.</summary>
     public static Game OpenNewWorld(CareerPorts ports)
     {
-        var game = Open(new(ports));
-        StaticDataParser.PopulateStaticData();
-        game.SetupClubBitterRivals();
-        StaticDataParser.ProcessNamePackData();
-        game.AddUserManager();
-        return game;
+        // Nearly everything allocated here lives as long as the world, so a collection on the way would only copy it.
+        var withoutCollections = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion && GC.TryStartNoGCRegion(WorldBuildingBytes);
+        try
+        {
+            var game = Open(new(ports));
+            StaticDataParser.PopulateStaticData();
+            game.SetupClubBitterRivals();
+            StaticDataParser.ProcessNamePackData();
+            game.AddUserManager();
+            return game;
+        }
+        finally
+        {
+            // A larger world than expected ends the region early, with a collection.
+            if (withoutCollections && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
     }
 
     void SetupClubBitterRivals()

@@ -90,8 +90,10 @@ public static partial class StaticDataParser
 
     static void ReadPlayers(Game game, DataSection[] sections)
     {
-        var highestID = 0;
-        foreach (var row in sections[CONST_PLAYERDATA_SECTION].Rows())
+        var (highestID, rows) = (0, sections[CONST_PLAYERDATA_SECTION]);
+        game.g_PlayerData.EnsureCapacity(rows.RowCount);
+        game.g_playerDataIDLookup.EnsureCapacity(rows.RowCount);
+        foreach (var row in rows.Rows())
         {
             var id = row.Int(0);
             if (id < 1)
@@ -112,6 +114,8 @@ public static partial class StaticDataParser
 
     static void ReadSquads(Game game, DataSection section)
     {
+        game.g_playerclub.EnsureCapacity(section.RowCount);
+        game.g_playerclub_int.EnsureCapacity(section.RowCount);
         foreach (var row in section.Rows())
         {
             var (player, owner, borrower) = (row.Int(0), row.Int(1), row.OptionalInt(2));

@@ -3,8 +3,15 @@ namespace Pelloran.Persistence;
 /// <summary>
 /// The saved fields of <see cref="Game"/>, in the order stored. They are read in five chunks, so that the loading bar can move.
 /// </summary>
+/// <remarks>
+/// A few items hold no value worth keeping: a length whose elements store nothing, a figure worked out from another item, or a slot that
+/// the game no longer fills. They keep their places, so that every item after them stays where it belongs.
+/// </remarks>
 static class CareerLayout
 {
+    /// <summary>The game has one user.</summary>
+    const int OnlyUser = 0;
+
     public static readonly IReadOnlyList<Chunk> Chunks =
     [
         new(Competitions, new(0.1f, "loading-save-game")),
@@ -22,40 +29,66 @@ static class CareerLayout
     static void Competitions(ref Archive a, Game g)
     {
         a.Value(Constants.LATEST_SAVE_FILE_VERSION);
-        a.Item(ref g.g_matchday_saveseed).Item(ref g.g_scheduledMessages).Item(ref g.g_bringUpToDate).Item(ref g.g_matchday_flowpos)
-            .Item(ref g.ClubMessagesEnabled).Item(ref g.g_loadingSaveGame).Item(ref g.g_thingsThatHaveHappenedThisSeason)
-            .Item(ref g.g_association_seasonlog).Item(ref g.g_continentalCompetitions);
+        a.Value(OnlyUser);
+        a.Item(ref g.g_matchday_saveseed).Item(ref g.g_scheduledMessages);
+        a.Value(g.g_nextScheduledMessageDate);
+
+        // The manager's last tactic change and its reason store nothing, and the aims of the sides are no longer kept.
+        a.Value(Array.Empty<int>());
+
+        a.Item(ref g.g_bringUpToDate).Item(ref g.g_matchday_flowpos).Item(ref g.ClubMessagesEnabled).Item(ref g.g_loadingSaveGame);
+        g.g_managedFixtures = Hollow(ref a, g.g_managedFixtures, () => new ManagedFixture(DateTime.MinValue, 0, new()));
+        a.Value(g.g_managedFixturesLength);
+        a.Item(ref g.g_thingsThatHaveHappenedThisSeason).Item(ref g.g_association_seasonlog).Item(ref g.g_continentalCompetitions);
     }
 
-    static void World(ref Archive a, Game g) => a
-        .Item(ref g.g_continental_seasonlog).Item(ref g.g_season).Item(ref g.g_association)
-        .Item(ref g.g_injuredPlayers).Item(ref g.g_recentbans)
-        .Item(ref g.PlayerImageURL).Item(ref g.ClubImageURL).Item(ref g.LeagueImageURL).Item(ref g.CupImageURL)
-        .Item(ref g.g_CountryData).Item(ref g.g_CupData)
-        .Item(ref g.g_PlayerData).Item(ref g.g_PlayerData_NextPlayerID)
-        .Item(ref g.g_ClubData).Item(ref g.g_ClubDataLastClubIndex)
-        .Item(ref g.g_LeagueData).Item(ref g.g_UnplayableLeagueData)
-        .Item(ref g.g_StadiumData).Item(ref g.g_StadiumDataIDLookup)
-        .Item(ref g.g_ManagerData).Item(ref g.g_ClubPlayer).Item(ref g.g_playerclub);
+    static void World(ref Archive a, Game g)
+    {
+        a.Item(ref g.g_continental_seasonlog);
+        g.g_tm = [.. Hollow(ref a, [.. g.g_tm], () => new Team())];
+        a.Item(ref g.g_season).Item(ref g.g_association)
+            .Item(ref g.g_injuredPlayers).Item(ref g.g_recentbans)
+            .Item(ref g.PlayerImageURL).Item(ref g.ClubImageURL).Item(ref g.LeagueImageURL).Item(ref g.CupImageURL)
+            .Item(ref g.g_CountryData).Item(ref g.g_CupData)
+            .Item(ref g.g_PlayerData).Item(ref g.g_PlayerData_NextPlayerID)
+            .Item(ref g.g_ClubData).Item(ref g.g_ClubDataLastClubIndex)
+            .Item(ref g.g_LeagueData).Item(ref g.g_UnplayableLeagueData)
+            .Item(ref g.g_StadiumData).Item(ref g.g_StadiumDataIDLookup)
+            .Item(ref g.g_ManagerData).Item(ref g.g_ClubPlayer).Item(ref g.g_playerclub);
+    }
 
-    static void MarketAndTraining(ref Archive a, Game g) => a
-        .Item(ref g.g_playerclub_int).Item(ref g.g_clubdata_transferprofile).Item(ref g.g_clubdata_transferlist)
-        .Item(ref g.g_playerdata_clubsinterested).Item(ref g.g_clubdata_lastloandate)
-        .Item(ref g.g_transfertiers).Item(ref g.g_transferRatingPlayerLookup)
-        .Item(ref g.FacilityLevels).Item(ref g.FacilityUnlocks)
-        .Item(ref g.g_FacilityUnlockInProgress).Item(ref g.FacilityUnlocksInProgress)
-        .Item(ref g.g_clubdata_playerswantingbigclubtransfer)
-        .Item(ref g.g_ScoutingSearch).Item(ref g.g_lastScoutSearch).Item(ref g.g_lastScoutCountries).Item(ref g.g_PlayersScouted)
-        .Item(ref g.g_TrainingPlayer).Item(ref g.g_LastTrainingReport).Item(ref g.g_SelectedDrills)
-        .Item(ref g.g_DrillsByTime).Item(ref g.g_DrillIntensity).Item(ref g.CanAutoPickDrills).Item(ref g.DrillAutoPick);
+    static void MarketAndTraining(ref Archive a, Game g)
+    {
+        a.Item(ref g.g_playerclub_int).Item(ref g.g_clubdata_transferprofile).Item(ref g.g_clubdata_transferlist)
+            .Item(ref g.g_playerdata_clubsinterested).Item(ref g.g_clubdata_lastloandate);
+        g.g_PlayerData_ManagedRating = HollowValues(ref a, g.g_PlayerData_ManagedRating);
+        g.g_PlayerData_ManagedAttributes = HollowValues(ref a, g.g_PlayerData_ManagedAttributes);
+        a.Item(ref g.g_transfertiers).Item(ref g.g_transferRatingPlayerLookup)
+            .Item(ref g.FacilityLevels).Item(ref g.FacilityUnlocks)
+            .Item(ref g.g_FacilityUnlockInProgress).Item(ref g.FacilityUnlocksInProgress)
+            .Item(ref g.g_clubdata_playerswantingbigclubtransfer)
+            .Item(ref g.g_ScoutingSearch).Item(ref g.g_lastScoutSearch).Item(ref g.g_lastScoutCountries).Item(ref g.g_PlayersScouted)
+            .Item(ref g.g_TrainingPlayer).Item(ref g.g_LastTrainingReport).Item(ref g.g_SelectedDrills)
+            .Item(ref g.g_DrillsByTime).Item(ref g.g_DrillIntensity).Item(ref g.CanAutoPickDrills).Item(ref g.DrillAutoPick);
+    }
 
-    static void StaffAndManagedClub(ref Archive a, Game g) => a
-        .Item(ref g.g_RequiredYouthPlayer).Item(ref g.g_PromotedYouthPlayers).Item(ref g.g_NewPromotedYouthPlayers)
-        .Item(ref g.g_staffdata).Item(ref g.g_staffdata_nextstaffid).Item(ref g.staffcreationqueue)
-        .Item(ref g.g_stafftransferbids).Item(ref g.g_staffdata_attributes)
-        .Item(ref g.g_vipPackage).Item(ref g.g_vipCountryCode).Item(ref g.g_vip_respawn_firstname).Item(ref g.g_vip_respawn_lastname)
-        .Item(ref g.g_player_respawnprofile).Item(ref g.g_fixtureTime).Item(ref g.g_boardConfidencePercentage)
-        .Item(ref g.managedClub).Item(ref g.ManagedProfile).Item(ref g.ManagedCountry);
+    static void StaffAndManagedClub(ref Archive a, Game g)
+    {
+        a.Item(ref g.g_RequiredYouthPlayer).Item(ref g.g_PromotedYouthPlayers).Item(ref g.g_NewPromotedYouthPlayers)
+            .Item(ref g.g_staffdata).Item(ref g.g_staffdata_nextstaffid).Item(ref g.staffcreationqueue)
+            .Item(ref g.g_stafftransferbids).Item(ref g.g_staffdata_attributes)
+            .Item(ref g.g_vipPackage).Item(ref g.g_vipCountryCode).Item(ref g.g_vip_respawn_firstname).Item(ref g.g_vip_respawn_lastname)
+            .Item(ref g.g_player_respawnprofile);
+        g.g_eq_tmstats = [.. Hollow(ref a, [.. g.g_eq_tmstats], () => new EngineQuick_TmStats())];
+        a.Item(ref g.g_fixtureTime).Item(ref g.g_boardConfidencePercentage);
+
+        // The game has room for one managed club, stored as a list of them.
+        ManagedClub[] managed = [g.managedClub];
+        a.Item(ref managed);
+        g.managedClub = managed is [var only] ? only : throw new InvalidDataException($"A career manages one club, not {managed.Length}.");
+
+        a.Item(ref g.ManagedProfile).Item(ref g.ManagedCountry);
+    }
 
     static void Progress(ref Archive a, Game g) => a
         .Item(ref g.g_startClubID).Item(ref g.g_clubRating)
@@ -74,4 +107,28 @@ static class CareerLayout
         .Item(ref g.WorldPlayerOfYearAwards).Item(ref g.WorldGKOfYearAwards).Item(ref g.Goal50Awards).Item(ref g.NxGnU19Awards)
         .Item(ref g.WorldPlayerOfYearRunnersUp).Item(ref g.WorldGKOfYearRunnersUp)
         .Item(ref g.g_RestingPlayers).Item(ref g.FirstSeasonGoal50);
+
+    /// <summary>Records that store nothing: only their number is kept, and each comes back as <paramref name="blank"/> makes it.</summary>
+    static List<T> Hollow<T>(ref Archive a, List<T> records, Func<T> blank)
+    {
+        var count = a.Count(records.Count);
+        return a.IsReading ? [.. Enumerable.Range(0, count).Select(_ => blank())] : records;
+    }
+
+    /// <summary>Lists whose elements store nothing: the keys are kept, and each comes back with an empty list.</summary>
+    static Dictionary<int, List<T>> HollowValues<T>(ref Archive a, Dictionary<int, List<T>> lists)
+    {
+        var count = a.Count(lists.Count);
+        if (!a.IsReading)
+        {
+            foreach (var key in lists.Keys)
+                a.Value(key);
+            return lists;
+        }
+
+        Dictionary<int, List<T>> emptied = new(count);
+        for (var i = 0; i < count; i++)
+            emptied.Add(a.Value(0), []);
+        return emptied;
+    }
 }

@@ -3,6 +3,8 @@ namespace Pelloran.Persistence;
 // The season, its competitions, their fixtures and their awards.
 static partial class Layouts
 {
+    const string NoLogo = "NULL";
+
     static void Layout(ref Archive a, Season r) => a
         .Item(ref r.SeasonID).Item(ref r.Leagues).Item(ref r.Cups).Item(ref r.Finished).Item(ref r.Schedule)
         .Item(ref r.CountriesBetweenSeasons).Item(ref r.CountriesLeaguesComplete).Item(ref r.seasonIdStringManager.seasonIdIndex);
@@ -39,24 +41,33 @@ static partial class Layouts
         .Item(ref r.PlayerOfYearAwards).Item(ref r.YoungPlayerOfYearAwards)
         .Item(ref r.GoldenBootAwards).Item(ref r.GoldenGloveAwards).Item(ref r.PlaymakerAwards).Item(ref r.TeamOfTheYearAwards);
 
-    static void Layout(ref Archive a, Cup r) => a
-        .Item(ref r.AssocID).Item(ref r.NumRounds).Item(ref r.CurrentRound).Item(ref r.DrawIsDue).Item(ref r.InCup).Item(ref r.Turn)
-        .Item(ref r.HideCurrentRoundUntil).Item(ref r.CupOrderIndex).Item(ref r.LogoFilename).Item(ref r.Name)
-        .Item(ref r.CupRating).Item(ref r.IsFromXML).Item(ref r.NumTeamsPerRound)
-        .Item(ref r.LeagueTeamsForRound).Item(ref r.ByesForRound).Item(ref r.LegsForRound).Item(ref r.ExtraTimeForRound)
-        .Item(ref r.TeamsLeftToJoin).Item(ref r.ContinentalTeamsForRound)
-        .Item(ref r.CurrentTurnIx).Item(ref r.CupDataID).Item(ref r.RoundNames).Item(ref r.Honours);
+    static void Layout(ref Archive a, Cup r)
+    {
+        a.Item(ref r.AssocID).Item(ref r.NumRounds).Item(ref r.CurrentRound).Item(ref r.DrawIsDue).Item(ref r.InCup).Item(ref r.Turn)
+            .Item(ref r.HideCurrentRoundUntil).Item(ref r.CupOrderIndex);
+        r.LogoFilename = Logo(ref a, r.LogoFilename);
+        a.Item(ref r.Name).Item(ref r.CupRating).Item(ref r.IsFromXML).Item(ref r.NumTeamsPerRound)
+            .Item(ref r.LeagueTeamsForRound).Item(ref r.ByesForRound).Item(ref r.LegsForRound).Item(ref r.ExtraTimeForRound)
+            .Item(ref r.TeamsLeftToJoin).Item(ref r.ContinentalTeamsForRound)
+            .Item(ref r.CurrentTurnIx).Item(ref r.CupDataID).Item(ref r.RoundNames).Item(ref r.Honours);
+    }
 
     static CupTeamsInfo Layout(ref Archive a, CupTeamsInfo r) =>
         new(a.Value(r.isContinetalQualified), a.Value(r.Division), a.Value(r.LeaguePos), a.Value(r.clubid));
 
-    static void Layout(ref Archive a, ContinentalComp r) => a
-        .Item(ref r.Status).Item(ref r.SeasonID).Item(ref r.competitionid).Item(ref r.name).Item(ref r.continents)
-        .Item(ref r.numclubs).Item(ref r.clubs).Item(ref r.stadiums).Item(ref r.startmonth).Item(ref r.associations)
-        .Item(ref r.groups).Item(ref r.numgroups).Item(ref r.cup).Item(ref r.matchban).Item(ref r.LogoFilename)
-        .Item(ref r.CurrentCupTurnID).Item(ref r.qualifiers).Item(ref r.WinnerQualifyStatus).Item(ref r.CurrentQualiferTurnID)
-        .Item(ref r.playoffAutoQualifyClubs).Item(ref r.TeamOfTheYearAwards).Item(ref r.Honours)
-        .Item(ref r.qualifiersConfig).Item(ref r.groupStageConfig).Item(ref r.knockoutConfig);
+    static void Layout(ref Archive a, ContinentalComp r)
+    {
+        a.Item(ref r.Status).Item(ref r.SeasonID).Item(ref r.competitionid).Item(ref r.name).Item(ref r.continents)
+            .Item(ref r.numclubs).Item(ref r.clubs).Item(ref r.stadiums).Item(ref r.startmonth).Item(ref r.associations)
+            .Item(ref r.groups).Item(ref r.numgroups).Item(ref r.cup).Item(ref r.matchban);
+        r.LogoFilename = Logo(ref a, r.LogoFilename);
+        a.Item(ref r.CurrentCupTurnID).Item(ref r.qualifiers).Item(ref r.WinnerQualifyStatus).Item(ref r.CurrentQualiferTurnID)
+            .Item(ref r.playoffAutoQualifyClubs).Item(ref r.TeamOfTheYearAwards).Item(ref r.Honours)
+            .Item(ref r.qualifiersConfig).Item(ref r.groupStageConfig).Item(ref r.knockoutConfig);
+    }
+
+    /// <summary>A competition without a logo stores the word "NULL", which is read as no logo.</summary>
+    static string Logo(ref Archive a, string logo) => a.Value(logo is "" ? NoLogo : logo) is var stored && stored == NoLogo ? "" : stored;
 
     static ContinentalCompAssocInfo Layout(ref Archive a, ContinentalCompAssocInfo r) => new(a.Value(r.associd), a.Value(r.minteams));
 

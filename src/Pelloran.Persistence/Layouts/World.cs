@@ -39,14 +39,20 @@ static partial class Layouts
             .Item(ref r.TeamFormation).Item(ref r.TacklingStyle).Item(ref r.Mentality).Item(ref r.PassingStyleID)
             .Item(ref r.AttackingStyle).Item(ref r.TempoID).Item(ref r.PressingID).Item(ref r.Captain);
 
-        var runs = a.Value(Matchday.EncodeWinningAndUnbeatenStreak(r.winTally, r.unbeatenTally, r.cleanSheetsTally));
+        // The vice-captain of the world data is never used, and his item carries the winning and unbeaten runs instead.
+        if (!a.IsReading)
+            r.ViceCaptain = Matchday.EncodeWinningAndUnbeatenStreak(r.winTally, r.unbeatenTally);
+        a.Item(ref r.ViceCaptain);
         if (a.IsReading)
-            (r.winTally, r.unbeatenTally, r.cleanSheetsTally) = Matchday.DecodeWinningStreakAndUnbeatenStreak(runs);
+            (r.winTally, r.unbeatenTally) = Matchday.DecodeWinningStreakAndUnbeatenStreak(r.ViceCaptain);
 
         a.Item(ref r.CoEfficient).Item(ref r.OrigAverageRating).Item(ref r.TopPlayers).Item(ref r.ShortName)
             .Item(ref r.ShortsID).Item(ref r.AwayShortsID)
             .Item(ref r.HomeShortsColour1).Item(ref r.HomeShortsColour2).Item(ref r.AwayShortsColour1).Item(ref r.AwayShortsColour2)
-            .Item(ref r.AvailableSquadNo).Item(ref r.transferTier);
+            .Item(ref r.AvailableSquadNo).Item(ref r.transferTier)
+
+            // The clean-sheet run has no room in the packed word, so it follows the record.
+            .Item(ref r.cleanSheetsTally);
     }
 
     static void Layout(ref Archive a, ClubPlayer r) => a.Item(ref r.players).Item(ref r.loanedoutplayers).Item(ref r.matchdayratings);

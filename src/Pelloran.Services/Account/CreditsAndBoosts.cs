@@ -57,7 +57,7 @@ public sealed partial class UserAccount
         }
     }
 
-    /// <summary>Asks the backend to add boosts to the account.</summary>
+    /// <summary>Asks the backend to add boosts to the account. They may be granted with no career open.</summary>
     public async Task AddBoosts(int heal, int fitness, int morale, int suspension)
     {
         var reply = await services.Backend.Post(
@@ -67,7 +67,7 @@ public sealed partial class UserAccount
             new("fitnessamount", fitness),
             new("moraleamount", morale),
             new("suspensionamount", suspension),
-            new("clubdataid", Club.GetClubDataID(Game.GetCurrentUserClubID())));
+            new("clubdataid", Game.Current is null ? 0 : Club.GetClubDataID(Game.GetCurrentUserClubID())));
         if (reply is { } totals && totals["success"].IsTrue)
             TakeTotalsFrom(totals);
     }

@@ -11,7 +11,7 @@ public sealed class HttpTransport(string endpoint) : ITransport, IDisposable
 
     public async Task<string> Send(IReadOnlyList<NamedValue> form, CancellationToken cancellation)
     {
-        var address = WebDownloader.WebAddress(endpoint) ?? throw new BackendException("The backend's address is not a web address.");
+        var address = SecureAddress(endpoint);
         try
         {
             using var content = new FormUrlEncodedContent(form.Select(field => KeyValuePair.Create(field.Name, field.Value)));
@@ -26,4 +26,13 @@ public sealed class HttpTransport(string endpoint) : ITransport, IDisposable
     }
 
     public void Dispose() => client.Dispose();
+
+    /// <summary>The forms carry the user's keys and session, so they travel encrypted unless they stay on this machine.</summary>
+    static Uri SecureAddress(string endpoint)
+    {
+        var address = WebDownloader.WebAddress(endpoint) ?? throw new BackendException("The backend's address is not a web address.");
+        return address.Scheme == Uri.UriSchemeHttps || address.IsLoopback
+            ? address
+            : throw new BackendException("The backend's address must begin with https, unless it is on this machine.");
+    }
 }

@@ -87,7 +87,7 @@ public sealed class DataPackController(GameServices services)
             ? Choosing(packID, customerData["DataPackName"].Text ?? "", customerData["DataPackURL"].Text)
             : State;
         if (IsFirstTimeBackEndSync)
-            state = state with { IsGermanUser = customerData["CountryCode"].Text == "DE" };
+            state = state with { IsGermanUser = state.IsGermanUser || customerData["CountryCode"].Text == "DE" };
         if (IsFirstTimeBackEndSync || customerData["ForceDataPackChange"].Text is not (null or "0"))
             state = state with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.Yes };
         State = state;

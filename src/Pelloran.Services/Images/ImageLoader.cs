@@ -50,7 +50,8 @@ public sealed class ImageLoader(GameServices services)
         ImageType.Player => world.g_PlayerData.GetValueOrDefault(id)?.PhotoFileName,
         ImageType.Club => CustomLogoHelper.IsCustomLogoClub(id) ? CustomLogoHelper.GetClubCustomLogo(id) : Club.GetLogoFilename(id),
         ImageType.League => CustomLogoHelper.GetLeagueCustomLogo(id),
-        ImageType.Cup => CupData.GetCupData(id)?.LogoFilename,
+        // A career's cups keep the logos of the names that it was begun with.
+        ImageType.Cup => world.g_season.GetCupFromID(id)?.LogoFilename ?? CupData.GetCupData(id)?.LogoFilename,
         ImageType.ContiComp => world.g_continentalCompetitions.GetValueOrDefault(id)?.LogoFilename,
         _ => null,
     };

@@ -8,13 +8,19 @@ public sealed class ApplicationEventHandler(Save saves)
 
     public bool isPaused { get; private set; }
 
-    /// <remarks>The history database is left alone: a routine may be reading it, and if it is closed its next query opens it.</remarks>
+    /// <summary>A loss of focus and a pause are one event, and so are their ends.</summary>
+    /// <remarks>
+    /// An open history database is left as it is, since a routine such as Continue may be reading it. One that is closed is opened
+    /// again by its next query.
+    /// </remarks>
     public void ChangePauseStatus(bool paused)
     {
         if (paused == isPaused)
             return;
 
         isPaused = paused;
+        if (!paused)
+            Log.Info("Application returning from pause - reopen database connection");
         MatchMustPause?.Invoke();
     }
 

@@ -79,6 +79,27 @@ public sealed class MatchdayFlowTests : StartedCareer
     }
 
     [Fact]
+    public void A_ban_is_served_once_by_the_match_however_often_its_preview_is_opened()
+    {
+        var match = ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        Managed.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
+        var banned = Matchday.AvailablePlayers(match).Except(LineUp).First();
+        var bans = Career.g_association[Managed.AssociationID].MatchBan;
+        bans[banned] = 2;
+        for (var opening = 0; opening < 3; opening++)
+        {
+            Press();
+            Assert.Equal((MATCH_PREVIEW_SCREEEN, 2), (Navigator.CurrentScreen, bans[banned]));
+            Navigator.ChangeScreen(SQUAD_SCREEN);
+        }
+
+        PlayUntil(() => match.isPlayed);
+
+        Assert.Equal(1, bans[banned]);
+        Assert.True(Player.IsSuspendedFor(banned, Career.GetNextFixture(UsersClub, CONST_COMPETITION_TYPE_LEAGUE)?.fixture));
+    }
+
+    [Fact]
     public void The_results_of_an_earlier_match_never_carry_the_clock_past_the_users_kick_off()
     {
         var schedule = Career.g_season.Schedule;

@@ -21,10 +21,21 @@ public sealed class BuiltInWorldTests : OpenWorld
         Career.g_LeagueData[39].NumRelegated = 3;
         Career.g_LeagueData[28].Honours.Remove(2019);
         Career.g_continentalCompetitions[0].clubs.RemoveAt(0);
+        Club.Of(ClubsOf("GER")[0]).AwayColour2 = "red";
+        PlayerData.Of(Career.g_ClubPlayer[ClubsOf("ITA")[0]].players[0]).Height = 0;
+        Career.g_ClubPlayer[Career.g_continentalCompetitions[1].clubs[0]].players.Clear();
+        Career.g_LeagueData[2].ClubIDs.RemoveRange(8, 12);
+        Career.g_LeagueData[2].NumTeams = 8;
+        Club.Of(Career.g_ClubDataIDLookup[163]).OrigAverageRating = 80;
 
         var problems = string.Join('\n', WorldRequirements.FindProblems());
 
-        Assert.All(["two keepers", "as many clubs going down", "(26, 2, 20) entrants"], problem => Assert.Contains(problem, problems));
+        string[] expected =
+        [
+            "two keepers", "as many clubs going down", "(26, 2, 20) entrants", "kit colours", "a build", "entrants with squads",
+            "ARG needs a top division of 16 clubs", "tier 1 with data id 163",
+        ];
+        Assert.All(expected, problem => Assert.Contains(problem, problems));
         Assert.Equal((false, 2, 2), Audit());
     }
 

@@ -5,10 +5,10 @@ namespace Pelloran.Engine.Tests;
 public class MatchLoopTests
 {
     [Theory]
-    [InlineData(false, false, new[] { FIRST_HALF_END, SECOND_HALF_END })]
-    [InlineData(false, true, new[] { FIRST_HALF_END, SECOND_HALF_END, MATCH_END })]
-    [InlineData(true, true, new[] { FIRST_HALF_END, SECOND_HALF_END, ET_FIRST_HALF_END, ET_SECOND_HALF_END, MATCH_END })]
-    public void A_level_match_runs_through_the_periods_that_its_fixture_allows(bool extraTime, bool penalties, int[] whistles)
+    [InlineData(false, false, new[] { FIRST_HALF_END, SECOND_HALF_END }, new[] { 1, 2, 3 })]
+    [InlineData(false, true, new[] { FIRST_HALF_END, SECOND_HALF_END, MATCH_END }, new[] { 1, 2, 5, 3 })]
+    [InlineData(true, true, new[] { FIRST_HALF_END, SECOND_HALF_END, ET_FIRST_HALF_END, ET_SECOND_HALF_END, MATCH_END }, new[] { 1, 2, 4, 5, 3 })]
+    public void A_level_match_runs_through_the_periods_that_its_fixture_allows(bool extraTime, bool penalties, int[] whistles, int[] timings)
     {
         var rig = new MatchRig(setUp: fixture => (fixture.extraTime, fixture.penalties) = (extraTime, penalties));
         List<TacticsSuggestion> breaks = [];
@@ -21,6 +21,7 @@ public class MatchLoopTests
         Assert.Equal(whistles, states.Where(state => state is >= MATCH_END and <= ET_SECOND_HALF_END));
         Assert.Equal(extraTime ? allBreaks : allBreaks[..1], breaks);
         Assert.Equal(penalties, rig.Stats.teams.home.shootout != rig.Stats.teams.away.shootout);
+        Assert.Equal(timings, rig.Stats.timingEvents.Select(timing => timing.code));
     }
 
     [Fact]
@@ -81,6 +82,25 @@ public class MatchLoopTests
         List<object> Future() => rig.Match.stateHistory
             .FindAll(state => state.time > rig.Time)
             .ConvertAll<object>(state => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos));
+    }
+
+    [Fact]
+    public void Once_the_whistle_for_the_break_is_generated_a_rollback_keeps_the_look_ahead_and_all_it_recorded()
+    {
+        var rig = new MatchRig();
+        rig.PlayUntil(() => !rig.Match.halfStart);
+        rig.Match.periods[cMatch.FirstHalf].simStart -= 2700;
+        rig.PlayUntil(() => rig.Match.periods[cMatch.FirstHalf].endMark is not null);
+        var whistle = rig.Match.periods[cMatch.FirstHalf].endMark!.Value;
+        Assert.True(rig.Time < whistle);
+
+        // A booking in the added time still to be shown.
+        rig.Match.squads.home.giveYC(3, whistle);
+        List<cState> generated = [.. rig.Match.stateHistory];
+        rig.Match.RollBackTo(rig.Time);
+
+        Assert.Equal(generated, rig.Match.stateHistory);
+        Assert.Equal([whistle], rig.Match.squads.home.starting[3]!.ycTimes);
     }
 
     [Theory]

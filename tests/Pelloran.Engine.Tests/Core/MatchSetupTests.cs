@@ -66,6 +66,22 @@ public class MatchSetupTests
     }
 
     [Fact]
+    public void A_fresh_fixture_is_a_whole_test_match_with_a_keeper_marked_only_at_home()
+    {
+        var fixture = new SeFixtureInfo().fixtureInfo;
+        Assert.Equal(3, fixture.seed);
+        foreach (var side in (SeFixtureInfoTeamData[])[fixture.home, fixture.away])
+        {
+            Assert.Null(side.players[0]);
+            Assert.All(side.players[1..], Assert.NotNull);
+            Assert.Equal((19, 1, "442"), (side.players.Length, side.formationID, side.formations));
+        }
+
+        Assert.Equal((SePlayerInfo.GoalkeeperPos, 0), (fixture.home.players[1]!.pos, fixture.away.players[1]!.pos));
+        Assert.Null(LineUpRefusal.Check(fixture));
+    }
+
+    [Fact]
     public void Copied_instructions_equal_their_source_until_one_is_edited()
     {
         cInstructions source = new() { formationid = 9, playoffside = true, mentality = new(5), captainid = 44 }, copy = new();

@@ -175,6 +175,31 @@ public class OnTheBallTests
     }
 
     [Fact]
+    public void Whoever_keeps_goal_handles_a_ball_from_the_opponents_but_never_a_team_mates_pass()
+    {
+        var play = new Tableau();
+        cPlayer keeper = play.Home.players[2], formerKeeper = play.Home.players[1];
+        (keeper.teamPos, formerKeeper.teamPos) = (cTeam.KeeperSlot, 2);
+        (play.Home.teamPos[cTeam.KeeperSlot], play.Home.teamPos[2]) = (keeper, formerKeeper);
+        play.Place(keeper, -48, 0);
+
+        subPlan[] Handling()
+        {
+            List<cDecisionScore> options = [];
+            keeper.getKeeperActionScore(options, 0);
+            return [.. options.Select(option => option.options.subPlan)];
+        }
+
+        play.GiveBall(1, -30, 0);
+        Assert.Empty(Handling());
+        (play.Match.teamInPlay, play.Match.playerOnBall) = (play.Away.homeAway, 9);
+        Assert.Equal([subPlan.CATCH_BALL], Handling());
+        play.Match.teamInPlay = play.Home.homeAway;
+        play.GiveBall(2, -48, 0);
+        Assert.Equal([subPlan.CATCH_BALL], Handling());
+    }
+
+    [Fact]
     public void A_parry_that_would_go_in_is_tipped_over_or_pushed_wide()
     {
         Assert.Equal(new(-10, 1, 8), cPlayer.TipOverOrRound(new(-10, 1, -2), new(-50, 0, 2)));

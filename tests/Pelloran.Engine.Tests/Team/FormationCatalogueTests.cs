@@ -39,6 +39,36 @@ public class FormationCatalogueTests
         Assert.Equal((natural, tactical), (g_black_gridpos[row, column], GetTacticalPosFromPosition(new(column, row))));
 
     [Fact]
+    public void Building_the_natural_positions_again_changes_nothing()
+    {
+        var before = (int[,])g_black_gridpos.Clone();
+
+        MakeGridPos();
+
+        Assert.Equal(before, g_black_gridpos);
+        Assert.Equal(PLAYER_POS_DC | PLAYER_POS_DMC, g_black_gridpos[3, 1]);
+    }
+
+    [Theory]
+    [InlineData(0, "4-4-2 A")]
+    [InlineData(9, "4-4-2 B")]
+    [InlineData(5, "3-3-4")]
+    [InlineData(27, "3-1-3-3")]
+    public void A_formation_is_shown_by_its_name(int id, string name) => Assert.Equal(name, GetName(id));
+
+    [Theory]
+    [InlineData(PlayerRoles.STOPPER, PlayerRoles.GENERAL_DEF)]
+    [InlineData(PlayerRoles.FULL_BACK, PlayerRoles.GENERAL_DEF)]
+    [InlineData(PlayerRoles.WINGER, PlayerRoles.WING_BACK)]
+    [InlineData(PlayerRoles.WIDE_FORWARD, PlayerRoles.WING_BACK)]
+    [InlineData(PlayerRoles.SUPPORT_STRIKER, PlayerRoles.BALL_WINNING_MID)]
+    [InlineData(PlayerRoles.TARGET_MAN, PlayerRoles.BALL_WINNING_MID)]
+    [InlineData(PlayerRoles.PLAYMAKER, PlayerRoles.GENERAL_MID)]
+    [InlineData(PlayerRoles.DEEP_LYING_FORWARD, PlayerRoles.DEEP_LYING_FORWARD)]
+    public void Without_the_ball_a_role_defends_in_the_zone_of_its_group(PlayerRoles role, PlayerRoles group) =>
+        Assert.True(FormationZoneData.GetDefendingRoleFormationZone(role) == FormationZoneData.GetDefendingRoleFormationZone(group));
+
+    [Fact]
     public void Only_goalkeepers_are_kept_to_the_spot_with_and_without_the_ball()
     {
         foreach (var role in Enum.GetValues<PlayerRoles>())

@@ -188,4 +188,29 @@ public class TeamPlayTests
         Assert.Equal(0.35, match.teams.home.getUrgency(), 0.001);
         Assert.Equal(0.75, match.teams.away.getUrgency(), 0.001);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void Before_a_corner_the_attackers_stay_off_the_goal_line_and_the_defenders_give_the_ball_ten_yards(int direction)
+    {
+        var play = new Tableau(direction);
+        play.LineUp();
+        var end = direction > 0 ? meConst.KEY_bHigh : 0;
+
+        var (flag, spot) = play.Home.getCornerKickBallAndKickerPos(new BoundaryInfo(BoundaryKind.GoalLine, end), new(52 * direction, -12, 0));
+
+        Assert.Equal(new v3d(52 * direction, -39, 0), flag);
+        Assert.True(v3d.dist(new v3d(51.353f * direction, -38.353f, 0), spot) < 0.01f);
+        foreach (var phase in new[] { CornerPhase.Preparation, CornerPhase.RunUp })
+        {
+            var attack = play.Home.getCornerPreferredAttackingPositions(takerNum: 7, phase, spot);
+            var defence = play.Away.getCornerPreferredDefendingPositions(phase, attack, spot);
+
+            Assert.Equal(9, attack.Count);
+            Assert.All(attack.Values, place => Assert.True(place.vx * direction <= 50.5f));
+            Assert.Equal(8, defence.Count); // all but the keeper and the two forwards, who stay up
+            Assert.All(defence.Values, place => Assert.False(cTeam.tooCloseToDeadBall(9.15f, spot, place)));
+        }
+    }
 }

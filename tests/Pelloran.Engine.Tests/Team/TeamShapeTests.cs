@@ -157,6 +157,40 @@ public class TeamShapeTests
         Assert.True(v3d.dist(play.At(30, 35), runner.getPosition(60)) < 6);
     }
 
+    [Fact]
+    public void In_the_first_open_play_update_every_zone_is_collapsed_and_nobody_drifts()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.GiveBall(6, 8, 5);
+
+        play.Shape();
+
+        Assert.True(float.IsFinite(play.Home.zonePointScore) && float.IsFinite(play.Away.zonePointScore));
+        Assert.All(play.Everybody.Where(player => !player.IsKeeper), player =>
+        {
+            Assert.All(player.formationZone, vertex => Assert.Equal(default, vertex));
+            Assert.Equal(default, player.formationNoise);
+        });
+    }
+
+    [Fact]
+    public void A_zone_spans_the_same_depths_whichever_way_the_side_attacks()
+    {
+        var zone = FormationZoneData.GetAttackingRoleFormationZone(Tactics.PlayerRoles.WINGER).ToArray();
+        var spot = new v2d(-10, 20);
+        var extents = new[] { 1, -1 }.Select(direction =>
+        {
+            var play = new Tableau(direction);
+            var winger = play.Place(play.Home.players[7], spot.x, spot.y);
+            winger.formationZone.AddRange(zone);
+            return play.Home.FitZoneToPitch(winger, spot, new v2d[zone.Length]);
+        }).ToArray();
+
+        Assert.Equal(extents[0], extents[1]);
+        Assert.Equal((42 - 1, 42 + 44.2f), extents[0]);
+    }
+
     static List<cPlayer> Doing(cTeam side, formationActions job) =>
         [.. side.players.Values.Where(player => player.currentFormationData.formationAction == job)];
 

@@ -45,6 +45,7 @@ static class CareerCommand
 
             run.Reload();
             run.Check();
+            run.CheckCoverage(times.Count);
         }
         catch (Exception crash)
         {
@@ -72,8 +73,8 @@ static class CareerCommand
             PressP99Ms = Percentile(run.PressTimes, 99),
             NewCareerSeconds = Math.Round(run.NewCareerTime.TotalSeconds, 2),
             SaveMs = Percentile(run.SaveTimes, 50),
-            LoadMs = Percentile(run.LoadTimes, 50),
             SaveMaxMs = Longest(run.SaveTimes),
+            LoadMs = Percentile(run.LoadTimes, 50),
             LoadMaxMs = Longest(run.LoadTimes),
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
             Digest = run.Digest(),

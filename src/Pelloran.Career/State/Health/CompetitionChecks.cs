@@ -46,10 +46,17 @@ public static partial class GameHealthCheck
 
     public static bool CheckPlayoffTeamNums(int numTeams, int compID) => compID switch
     {
-        CONTICOMP_UEFA_CHAMPIONS_LEAGUE => numTeams == (Places(CONST_CL_QUALIFIER_NATIONS) / 2) + Places(CONST_CL_AUTO_PLAYOFF),
-        CONTICOMP_UEFA_EUROPA_LEAGUE => numTeams == (Places(CONST_EL_QUALIFIER_NATIONS) / 2) + Places(CONST_EL_AUTO_PLAYOFF),
+        CONTICOMP_UEFA_CHAMPIONS_LEAGUE => CheckCLPlayoffTeamNums(numTeams),
+        CONTICOMP_UEFA_EUROPA_LEAGUE => CheckELPlayoffTeamNums(numTeams),
         _ => compID is CONTICOMP_COPA_LIBERTADORES or CONTICOMP_COPA_SUBAMERICA,
     };
+
+    /// <summary>The qualifiers meet in pairs, and their winners join the clubs that go straight into the play-offs.</summary>
+    public static bool CheckCLPlayoffTeamNums(int numTeams) =>
+        numTeams == (Places(CONST_CL_QUALIFIER_NATIONS) / 2) + Places(CONST_CL_AUTO_PLAYOFF);
+
+    public static bool CheckELPlayoffTeamNums(int numTeams) =>
+        numTeams == (Places(CONST_EL_QUALIFIER_NATIONS) / 2) + Places(CONST_EL_AUTO_PLAYOFF);
 
     static int Places(IReadOnlyDictionary<int, ImmutableArray<string>> entryTable) => entryTable.Values.Sum(countries => countries.Length);
 

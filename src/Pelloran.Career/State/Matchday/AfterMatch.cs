@@ -102,12 +102,10 @@ public static partial class Matchday
             : "d";
     }
 
-    /// <summary>Packs a club's three runs into one word for the save file, a byte each from the lowest.</summary>
-    public static int EncodeWinningAndUnbeatenStreak(int winning, int unbeaten, int cleansheet) =>
-        (winning & 0xFF) | ((unbeaten & 0xFF) << 8) | ((cleansheet & 0xFF) << 16);
+    /// <summary>Packs a club's winning and unbeaten runs into one 16-bit word for the save file, a byte each from the lowest.</summary>
+    public static short EncodeWinningAndUnbeatenStreak(int winning, int unbeaten) => (short)((winning & 0xFF) | ((unbeaten & 0xFF) << 8));
 
-    public static (int Winning, int Unbeaten, int CleanSheets) DecodeWinningStreakAndUnbeatenStreak(int encoded) =>
-        (encoded & 0xFF, (encoded >> 8) & 0xFF, (encoded >> 16) & 0xFF);
+    public static (int Winning, int Unbeaten) DecodeWinningStreakAndUnbeatenStreak(int encoded) => (encoded & 0xFF, (encoded >> 8) & 0xFF);
 
     /// <summary>A match that went to penalties is a draw.</summary>
     static MatchResult UsersResult(Fixture match)

@@ -24,11 +24,13 @@ public sealed partial class WorldRequirements
     {
         WorldRequirements audit = new();
         audit.CheckCountries();
+        audit.CheckGeography();
         audit.CheckClubs();
         audit.CheckPlayers();
         audit.CheckLeagues();
         audit.CheckCups();
         audit.CheckContinentalCompetitions();
+        audit.CheckStandIns();
         audit.CheckCalendars();
         return audit.problems;
     }
@@ -87,6 +89,10 @@ public sealed partial class WorldRequirements
                 club.Name,
                 "bitter rivals in its own country");
             Require(FormationData.validFormationIds.Contains(club.TeamFormation), club.Name, "a formation");
+            Require(
+                new[] { club.HomeColour1, club.HomeColour2, club.AwayColour1, club.AwayColour2 }.All(IsColour),
+                club.Name,
+                "kit colours of six hex digits");
             Require(club.Reputation is >= 1 and <= 20, club.Name, "a reputation from 1 to 20");
             Require(
                 club is { TacklingStyle: >= 0 and < 5, Mentality: >= 0 and < 5, PassingStyleID: >= 0 and < 4 }
@@ -143,8 +149,9 @@ public sealed partial class WorldRequirements
                 && player is { SkinColour: >= 1 and <= 6, HairColour: >= 1 and <= 8, HairStyle: >= 1 and <= 10, FacialHair: >= 1 and <= 6 }
                 && player.Potential >= player.Rating
                 && (player.Position & player.PreferredPosition) != 0
-                && descriptions.Contains(player.Description);
-            Require(sound, $"Player {id}", "ratings, looks, a position and a description that the rules know");
+                && descriptions.Contains(player.Description)
+                && HasAFootballersBuild(player);
+            Require(sound, $"Player {id}", "ratings, looks, a build, a position and a description that the rules know");
         }
 
         CheckModelsForNewcomers();

@@ -18,7 +18,7 @@ public sealed partial class cMatch
     const float CarriedBallHeight = 1.2f;
 
     /// <summary>Decides who restarts after a goal or a ball over a line, and sends everybody on their way.</summary>
-    cPlayResult processOutOfPlay()
+    internal cPlayResult processOutOfPlay()
     {
         ball.player = null;
         return engineState switch

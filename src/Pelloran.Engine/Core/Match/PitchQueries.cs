@@ -14,8 +14,8 @@ public sealed partial class cMatch
     const float HalfLength = cSoccerEngine.pitchHalfLength;
     const float HalfWidth = cSoccerEngine.pitchHalfWidth;
 
-    /// <summary>The side that attacks the goal at an end: 0 is the one at -x, 1 the one at +x.</summary>
-    public string whoseGoal(int end) => end == AttackedEnd(teams.home.goalDirection) ? Home : Away;
+    /// <summary>The side that attacks the goal at an end: 0 is the one at -x, 1 the one at +x. Null for any other end.</summary>
+    public string? whoseGoal(int end) => end is not (0 or 1) ? null : end == AttackedEnd(teams.home.goalDirection) ? Home : Away;
 
     public static PitchCorner getCorner(v3d pos) => pos.vx <= 0
         ? pos.vy > 0 ? PitchCorner.BottomLeft : PitchCorner.TopLeft

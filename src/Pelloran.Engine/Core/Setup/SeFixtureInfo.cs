@@ -22,10 +22,15 @@ public sealed class SeFixtureInfo
     public SeFixtureInfoData fixtureInfo = new()
     {
         seed = 3,
+        historyLength = 10,
+        tournName = "Division 1",
+        referee = "Trial Referee",
         stadium = "Trial Ground",
         date = "Monday 7 Jan 2013",
         capacity = 22000,
         attendance = 16200,
+        pitch = new() { size = new() { x = 104, y = 78 }, friction = 0.06f },
+        pitchEntrance = new() { x = 52, y = -6 },
         home = new()
         {
             clubDataID = 61,
@@ -39,6 +44,8 @@ public sealed class SeFixtureInfo
             numberColour = "FFFFFF",
             numberColourAway = "63D0FD",
             formationID = 1,
+            formations = "442",
+            direction = 1,
             players = TestPlayers("red", keeperPos: SePlayerInfo.GoalkeeperPos),
         },
         away = new()
@@ -54,6 +61,8 @@ public sealed class SeFixtureInfo
             numberColour = "FFFFFF",
             numberColourAway = "2551B2",
             formationID = 1,
+            formations = "442",
+            direction = 1,
             players = TestPlayers("blue", keeperPos: 0),
         },
     };
@@ -85,10 +94,19 @@ public sealed class SeFixtureInfoData
     /// <summary>The goals of the first leg's away side, which is this match's home side.</summary>
     public int leg1AwayScore;
 
+    // Kept for the match editor's test fixture; the match itself reads none of these.
+    public int historyLength;
+    public string tournName = "";
+    public string referee = "";
+
     public string stadium = "";
     public string date = "";
     public int capacity;
     public int attendance;
+
+    // The match is always played on the set-up's pitch; these only describe the test fixture's.
+    public SePitchData pitch = new();
+    public SePitchPosData pitchEntrance = new();
 
     public SeFixtureInfoTeamData home = new();
     public SeFixtureInfoTeamData away = new();
@@ -119,9 +137,32 @@ public sealed class SeFixtureInfoTeamData
     /// <summary>For the viewer; the engine takes the formation from <see cref="inst"/>.</summary>
     public int formationID;
 
+    /// <summary>The test fixture's formation as text, and its direction of play; the match reads neither.</summary>
+    public string formations = "";
+    public int direction;
+
     /// <summary>By squad number: nobody at 0, the starters at 1 to 11, and up to seven substitutes from 12.</summary>
     public SePlayerInfo?[] players = new SePlayerInfo?[cTactics.LineUpSize + 1];
 
     /// <summary>The player with this squad number, or null when the sheet has none.</summary>
     public SePlayerInfo? FindPlayer(int number) => number >= 0 && number < players.Length ? players[number] : null;
+}
+
+/// <summary>The size of a pitch in metres, and how its surface slows a rolling ball.</summary>
+public sealed class SePitchData
+{
+    public SePitchSizeData size = new();
+    public float friction;
+}
+
+/// <summary>A length along the pitch and a width across it, in metres.</summary>
+public sealed class SePitchSizeData
+{
+    public float x, y;
+}
+
+/// <summary>A point of the pitch, x along it and y across it, in metres.</summary>
+public sealed class SePitchPosData
+{
+    public float x, y;
 }

@@ -66,7 +66,18 @@ public static partial class FormationData
     /// <summary>Whether a side can line up in this formation.</summary>
     public static bool IsValid(int formationId) => Catalogue.ElementAtOrDefault(formationId) is { Cells: not [] };
 
-    public static string GetName(int formationIndex) => dbr_formationNames[formationIndex];
+    /// <summary>The words that a formation's name may hold as placeholders, with the keys of their texts.</summary>
+    static readonly (string word, string key)[] NameWords =
+        [("Wingers", "inst-wingers"), ("Diamond", "inst-diamond"), ("Defensive", "inst-defensive"), ("Sweeper", "inst-sweeper")];
+
+    /// <summary>The name shown to the player, with any placeholder word in the chosen language.</summary>
+    public static string GetName(int formationIndex)
+    {
+        var name = dbr_formationNames[formationIndex];
+        foreach (var (word, key) in NameWords)
+            name = Translation.TemplateReplace(name, [new(word, Translation.GetText(key))]);
+        return name;
+    }
 
     public static FormationDataFor2DPitch GetFormation(int formationid) => new(GRID_NUM_ROWS, GRID_NUM_COLS, g_formations[formationid]);
 }

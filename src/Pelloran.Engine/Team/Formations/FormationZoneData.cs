@@ -61,6 +61,9 @@ public static class FormationZoneData
         [BOX_TO_BOX] = [new(8.2f, 5.8f), new(8.2f, -5.8f), new(-10.9f, 5.8f), new(-10.9f, -5.8f)],
         [BALL_WINNING_MID] = [new(6.6f, 12.7f), new(6.6f, -12.8f), new(-4.2f, 12.7f), new(-4.2f, -12.8f)],
         [WIDE_MID] = [new(9.1f, 8.8f), new(9.1f, -5.5f), new(-5.9f, 8.8f), new(-5.9f, -5.5f)],
+
+        // Kept with the others, though a support striker defends in the ball-winning midfielder's zone.
+        [SUPPORT_STRIKER] = [new(10.7f, 2), new(10.7f, -2), new(5, 8.4f), new(5, -8.4f), new(-1, 2), new(-1, -2)],
         [DEEP_LYING_FORWARD] = [new(2, 2), new(2, -2), new(-4.3f, 4.1f), new(-4.1f, -4.1f), new(-12.1f, 9.7f), new(-12.1f, -9.8f)],
     };
 

@@ -90,18 +90,21 @@ public static partial class FormationData
         },
     };
 
-    /// <summary>By row and column, the mask of the positions whose natural place the cell is.</summary>
-    public static readonly int[,] g_black_gridpos = MakeGridPos();
+    /// <summary>
+    /// By row and column, the mask of the positions whose natural place the cell is. It is filled when the catalogue is first used, so
+    /// that it is ready before any side is picked.
+    /// </summary>
+    public static readonly int[,] g_black_gridpos = new int[GRID_NUM_ROWS, GRID_NUM_COLS];
 
-    static int[,] MakeGridPos()
+    static FormationData() => MakeGridPos();
+
+    /// <summary>Adds to each cell of <see cref="g_black_gridpos"/> the positions that lose nothing there. Calling it again changes nothing.</summary>
+    public static void MakeGridPos()
     {
-        var grid = new int[GRID_NUM_ROWS, GRID_NUM_COLS];
         for (var position = 0; position < NUM_POSITIONS; position++)
             for (var row = 0; row < GRID_NUM_ROWS; row++)
                 for (var column = 0; column < GRID_NUM_COLS; column++)
                     if (Grid_outtapos_multi[position, row, column] == 0)
-                        grid[row, column] |= posarray[position];
-
-        return grid;
+                        g_black_gridpos[row, column] |= posarray[position];
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class cTeam
     public bool playerIsMakingRun => runMaker is not null;
 
     /// <summary>The depth of the back line, which follows the ball up the pitch the faster the further ahead it is.</summary>
-    float AttackingBackline(v3d ballPos)
+    internal float AttackingBackline(v3d ballPos)
     {
         if (IsKeeperKick(match.engineState))
             return 26;
@@ -38,7 +38,7 @@ public sealed partial class cTeam
         state is KEEPER_KICK or KEEPER_KICK_PAUSE or KEEPER_KICK_RUN_UP or KEEPER_KICK_RUN_DOWN or KEEPER_KICK_RUN_UP_RELEASE;
 
     /// <summary>The depth of the front line: 2 m short of the defenders' back line.</summary>
-    static float AttackingFrontline(float defendingBackline) => PitchLength - defendingBackline - 2;
+    internal static float AttackingFrontline(float defendingBackline) => PitchLength - defendingBackline - 2;
 
     void CalculateTargettedPassReceiver() => targettedPassReciever =
         match.planNext?.actionInfo.footTurn?.receiver
@@ -128,11 +128,12 @@ public sealed partial class cTeam
     {
         foreach (var player in quickTeamPos)
         {
+            float attacking = MathF.Max(0, report.attackingRoleOffsets), defensive = MathF.Max(0, report.defensiveRoleOffsets);
             float advance = player.currentTacticalRole switch
             {
-                PlayerRoles.FULL_BACK => 10 * report.attackingRoleOffsets,
-                PlayerRoles.WING_BACK => 20 * report.attackingRoleOffsets,
-                PlayerRoles.BOX_TO_BOX => 20 * report.attackingRoleOffsets - 10 * report.defensiveRoleOffsets,
+                PlayerRoles.FULL_BACK => 10 * attacking,
+                PlayerRoles.WING_BACK => 20 * attacking,
+                PlayerRoles.BOX_TO_BOX => 20 * attacking - 10 * defensive,
                 _ => 0,
             };
             positions[player.teamPos - 1] += new v2d(advance, 0);

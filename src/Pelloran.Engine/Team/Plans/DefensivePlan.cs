@@ -8,11 +8,11 @@ public sealed partial class cTeam
     /// <summary>As the attackers' back line pushes up between these depths, the defenders' front line drops to 40 m.</summary>
     const float dropStart = 21, dropFinish = 52;
 
-    static float DefendingFrontline(float attackingBackline) =>
+    internal static float DefendingFrontline(float attackingBackline) =>
         Lerp(PitchLength - attackingBackline - 5, 40, Fraction(attackingBackline, dropStart, dropFinish));
 
     /// <summary>The depth of the back line, which gets 5 m behind the ball at once and otherwise gives ground gradually.</summary>
-    float DefendingBackline(v3d ballPos)
+    internal float DefendingBackline(v3d ballPos)
     {
         float line = prevFormationFromX, ball = Depth(ballPos);
         float target = MathF.Max(ball - 5, 5);
@@ -29,7 +29,7 @@ public sealed partial class cTeam
         return Lerp(line, target, steppingUp ? 0.8f : stateLength / MathF.Max(0.0001f, 12 * room));
     }
 
-    static float DefensiveSqueeze(float ballDepth) => Lerp(1, 0, (ballDepth - 10) / 45);
+    internal static float DefensiveSqueeze(float ballDepth) => Lerp(1, 0, (ballDepth - 10) / 45);
 
     void BuildDefensivePlan(v3d ballPos, Span<v2d> positions, in FormationReport report)
     {

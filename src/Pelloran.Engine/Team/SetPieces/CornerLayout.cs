@@ -114,7 +114,10 @@ public sealed partial class cTeam
             cRelDir.towardRight => goalDirection,
             cRelDir.towardLeft => -goalDirection,
             cRelDir.towardBall => towardBall,
-            _ => -towardBall,
+
+            // A place given with no direction is laid out like one away from the ball.
+            cRelDir.awayFromBall or cRelDir.none => -towardBall,
+            _ => throw new ArgumentOutOfRangeException(nameof(details), details.plusYDir, "A corner place has no such direction."),
         };
         return reference + new v3d(-details.x * attackDirection, details.y * across, 0);
     }

@@ -47,7 +47,7 @@ public sealed partial class cTeam
                 player.rot.append(cRot.vectorToAngle(player.getPosition(player.rot.stop), v3d.zero));
         }
 
-        return new(kicker.playerNum, nearest[^1].playerNum, longest);
+        return new(kicker.playerNum, nearest.Length > 1 ? nearest[1].playerNum : 2, longest);
     }
 
     IEnumerable<cPlayer> NearestTheCentreSpot(v2d[] ownHalf) => players.Values.OrderBy(player => ownHalf[player.teamPos - 1].length());

@@ -46,13 +46,13 @@ public sealed partial class cTeam
             return;
 
         var taker = players.GetValueOrDefault(match.Info.takerNum) ?? getAvailablePenaltyTaker();
+        var spot = getPenaltyBallAndKickerPos(goalDirection).ball;
         if (match.engineState == PENALTY)
         {
             TakePenalty(taker);
             return;
         }
 
-        var spot = getPenaltyBallAndKickerPos(goalDirection).ball;
         match.Info.penDirection ??= goalDirection;
         switch (match.engineState)
         {
@@ -63,7 +63,7 @@ public sealed partial class cTeam
         }
 
         var duration = match.nextStateTime - match.time;
-        if (duration > formationToPenalty(spot))
+        if (duration > formationToPenalty())
             match.adjustRunSpeeds(duration);
     }
 
@@ -115,10 +115,11 @@ public sealed partial class cTeam
     }
 
     /// <summary>Puts the keeper on his line and everybody else outside the area. Returns the time by which all have arrived.</summary>
-    float formationToPenalty(v3d spot)
+    float formationToPenalty()
     {
         var defenders = getOtherTeam();
         var time = MathF.Max(0.01f, defenders.getKeeper().move(defenders.OwnGoal, runTypes.SPEED, cRun.jogSpeed));
+        var spot = getPenaltyBallAndKickerPos(goalDirection).ball;
         foreach (var side in (ReadOnlySpan<cTeam>)[this, defenders])
         {
             time = MathF.Max(time, side.formationToBallPos(spot, homeAway));

@@ -9,7 +9,7 @@ public sealed partial class cTeam
     const float GoalmouthRadius = 22;
 
     /// <summary>The length of the state being shaped.</summary>
-    float stateLength;
+    internal float stateLength;
 
     // By the width instruction, from 1 to 5.
     static ReadOnlySpan<float> ZoneWidthMargins => [10, 7.5f, 5, 2.5f, 0];

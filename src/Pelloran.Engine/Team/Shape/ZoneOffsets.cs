@@ -10,7 +10,7 @@ public sealed partial class cTeam
     const float CrowdingRadiusSquared = 100;
 
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
-    float zonePointScore;
+    internal float zonePointScore;
 
     /// <summary>A zone whose number of vertices changes is collapsed onto the formation position for one state.</summary>
     void CreateFormationZoneShapes(bool attacking)
@@ -57,7 +57,7 @@ public sealed partial class cTeam
     /// Lays the player's zone round his spot, cut off at the touchlines and moved back inside the goal lines. The vertices written are
     /// offsets from the spot along the pitch's axes, with x reversed. Returns the depths between which his points are judged.
     /// </summary>
-    (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
+    internal (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
     {
         float overshoot = 0;
         foreach (var vertex in player.formationZone)
@@ -77,11 +77,14 @@ public sealed partial class cTeam
             var vertex = player.formationZone[i];
             float y = Math.Clamp(centreY + vertex.y * outwards, -HalfWidth, HalfWidth);
             zone[i] = new v2d(-goalDirection * vertex.x + overshoot, y - centreY);
-            least = MathF.Min(least, -zone[i].x);
-            most = MathF.Max(most, -zone[i].x);
+
+            // How far the vertex lies ahead of the spot, towards the goal that the side attacks.
+            float ahead = -goalDirection * zone[i].x;
+            least = MathF.Min(least, ahead);
+            most = MathF.Max(most, ahead);
         }
 
-        return (spot.x + HalfLength + goalDirection * least, spot.x + HalfLength + goalDirection * most);
+        return (spot.x + HalfLength + least, spot.x + HalfLength + most);
     }
 
     ZonePoint DrawZonePoint(v2d spot, ReadOnlySpan<v2d> zone)
@@ -100,9 +103,10 @@ public sealed partial class cTeam
         float bestScore = 0;
         foreach (var point in points)
         {
-            zonePointScore += attacking
-                ? AttackingPointScore(player, report, point.position, extent, ballPos)
-                : DefendingPointScore(point.position, extent, ballPos) + 2 * RemotenessFromBall(point.position, points, ballPos);
+            if (attacking)
+                ScoreAttackingPoint(player, report, point.position, extent, ballPos);
+            else
+                ScoreDefendingPoint(point.position, points, extent, ballPos);
             if (zonePointScore > bestScore)
                 (best, bestScore) = (point, zonePointScore);
         }
@@ -110,36 +114,49 @@ public sealed partial class cTeam
         return best;
     }
 
-    float AttackingPointScore(cPlayer player, in FormationReport report, v3d point, (float low, float high) extent, v3d ballPos)
+    // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time.
+    void ScoreAttackingPoint(cPlayer player, in FormationReport report, v3d point, (float low, float high) extent, v3d ballPos)
     {
         float depth = Depth(point), ball = Depth(ballPos);
-        float score = player.currentTacticalPos switch
+        switch (player.currentTacticalPos)
         {
-            TacticalPos.DC when report.fromX + 5 > ball => depth > ball ? -1 : 1,
-            TacticalPos.DC when report.fromX + 26 < ball => Math.Clamp(depth * extent.high, -1, 1),
-            TacticalPos.DM => 2 * cGameutil.GetDistanceWeight(depth, ball + 5, report.fromX, report.toX),
-            TacticalPos.MC or TacticalPos.AM => cGameutil.GetDistanceWeight(depth, ball, report.fromX, report.toX),
-            TacticalPos.FC or TacticalPos.FLR => cGameutil.GetDistanceWeight(depth, ball + 10, extent.low, extent.high),
-            _ => 0,
-        };
+            case TacticalPos.DC when report.fromX + 5 > ball:
+                zonePointScore += depth > ball ? -1 : 1;
+                break;
+            case TacticalPos.DC when report.fromX + 26 < ball:
+                zonePointScore += Math.Clamp(depth * extent.high, -1, 1);
+                break;
+            case TacticalPos.MC or TacticalPos.AM:
+                zonePointScore += cGameutil.GetDistanceWeight(depth, ball, report.fromX, report.toX);
+                break;
+            case TacticalPos.DM:
+                zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, report.fromX, report.toX);
+                break;
+            case TacticalPos.FC or TacticalPos.FLR:
+                zonePointScore += cGameutil.GetDistanceWeight(depth, ball + 10, extent.low, extent.high);
+                break;
+        }
 
         if (IsWide(player))
         {
             if (ball > report.fromX + 3)
-                score += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
+                zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
             if (player.currentTacticalPos == WideAssistPosition(ballPos))
-                score += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
+                zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
         }
 
-        return score - 2 * Crowding(point) + Fraction(ball + 5, report.fromX - 20, report.toX);
+        zonePointScore -= 2 * Crowding(point);
+        zonePointScore += Fraction(ball + 5, report.fromX - 20, report.toX);
     }
 
-    float DefendingPointScore(v3d point, (float low, float high) extent, v3d ballPos)
+    void ScoreDefendingPoint(v3d point, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos)
     {
         float depth = Depth(point), ball = Depth(ballPos);
-        return getOtherTeam().Crowding(point) - Crowding(point)
-            + cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high)
-            + Math.Clamp((ball - depth) / 26, -1, 1);
+        zonePointScore += getOtherTeam().Crowding(point);
+        zonePointScore -= Crowding(point);
+        zonePointScore += cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
+        zonePointScore += Math.Clamp((ball - depth) / 26, -1, 1);
+        zonePointScore += 2 * RemotenessFromBall(point, points, ballPos);
     }
 
     /// <summary>0 for the point nearest the ball and 1 for the furthest; 0 for all when they coincide.</summary>

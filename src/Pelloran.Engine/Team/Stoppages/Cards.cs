@@ -25,11 +25,16 @@ public sealed partial class cTeam
 
         RecordCard(info.playerNum - 1, duration);
         duration += match.engineState switch { SECOND_YELLOW_CARD => 2, NO_CARD => 1, _ => 0 };
-        if (match.engineState is RED_CARD or SECOND_YELLOW_CARD && offender is not null)
+        if (match.engineState is RED_CARD or SECOND_YELLOW_CARD)
         {
-            offender.removeRun();
-            offender.standStill();
-            offender.AddPlayerAnimation(PlayerAnimation.SENT_OFF, match.time);
+            // The sending-off follows even for an offender who has left the pitch: it is where his side's manager reacts.
+            if (offender is not null)
+            {
+                offender.removeRun();
+                offender.standStill();
+                offender.AddPlayerAnimation(PlayerAnimation.SENT_OFF, match.time);
+            }
+
             ContinueWith(SENDING_OFF, duration, info);
         }
         else

@@ -1,0 +1,61 @@
+using System.Buffers;
+
+namespace Pelloran.Persistence.Tests;
+
+public class RecordLayoutTests
+{
+    [Theory]
+    [InlineData(3, 7, 0, 0x0703)]
+    [InlineData(0, 200, 0, 200 << 8)]
+    [InlineData(255, 255, 300, 0xFFFF)]
+    public void A_clubs_runs_are_packed_into_sixteen_bits_and_its_clean_sheets_kept_apart(int wins, int unbeaten, int cleanSheets, int packed)
+    {
+        var club = new Club { winTally = wins, unbeatenTally = unbeaten, cleanSheetsTally = cleanSheets };
+
+        var loaded = ReadBack(club);
+
+        Assert.Equal((short)packed, club.ViceCaptain);
+        Assert.Equal((wins, unbeaten, cleanSheets, club.ViceCaptain), (loaded.winTally, loaded.unbeatenTally, loaded.cleanSheetsTally, loaded.ViceCaptain));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("NULL", "")]
+    [InlineData("cup-7.png", "cup-7.png")]
+    public void A_competition_without_a_logo_comes_back_without_one(string logo, string loaded)
+    {
+        Assert.Equal(loaded, ReadBack(new Cup { LogoFilename = logo, Name = "Shield" }).LogoFilename);
+        Assert.Equal(loaded, ReadBack(new ContinentalComp { LogoFilename = logo }).LogoFilename);
+    }
+
+    [Fact]
+    public void Match_events_and_formation_changes_read_back_what_they_write()
+    {
+        object[] records =
+        [
+            new GameEvent(playerid: 11, time: 89),
+            new Goal(playerid: 12, time: 44, type: 4),
+            new Assist(playerid: 13, time: 45, type: 2),
+            new Injury(playerid: 14, time: 3, length: 21, type: 6),
+            new FirstFixtureDetails(new(2020, 8, 15, 15, 0, 0), Opponent: 301, Venue: "away"),
+        ];
+
+        Assert.Equal(records, [ReadBack((GameEvent)records[0]), ReadBack((Goal)records[1]), ReadBack((Assist)records[2]),
+            ReadBack((Injury)records[3]), ReadBack((FirstFixtureDetails)records[4])]);
+        var formation = ReadBack(new Formation { formationid = 7, clubid = 301, time = 61 });
+        Assert.Equal((7, 301, 61), (formation.formationid, formation.clubid, formation.time));
+    }
+
+    internal static T ReadBack<T>(T record)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        var writer = new Archive(buffer);
+        writer.Item(ref record).Flush();
+
+        var reader = new Archive(buffer.WrittenMemory);
+        var copy = default(T)!;
+        reader.Item(ref copy);
+        Assert.Equal(buffer.WrittenCount, reader.BytesRead);
+        return copy;
+    }
+}
