@@ -19,7 +19,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot) : Dialog(Tr
     internal SaveLoadDialog DrawSaveSlots()
     {
         var saved = Saves.GetSaveGameSlotMetadata();
-        var count = Math.Max(1, UI.Instance.Host.Settings.GetInt(Constants.PREFS_SERVER_SAVE_SLOTS, fallback: 1));
+        var count = Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
         Slots =
         [
             .. Enumerable.Range(0, count)

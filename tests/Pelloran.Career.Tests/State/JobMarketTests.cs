@@ -17,6 +17,7 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Market.TakeJob(newClub);
 
         Assert.Equal((newClub, CLUB_OVERVIEW_SCREEN, saves + 1), (UsersClub, Navigator.CurrentScreen, Saves));
+        Assert.Equal((false, CONST_MATCHDAY_FLOW_POS_OFF), (Career.timeLocked, Career.g_matchday_flowpos));
         Assert.Equal(Career.CurrentDate, Career.ManagedProfile.CareerHistory[oldClub].EndDate);
         Assert.Equal((50, 50), (Career.ManagedProfile.resultsConfidence, Career.ManagedProfile.CalculateTransferConfidence()));
         Assert.Equal((0, null), (Managed.FacilityScore, Career.g_playersExpectedGames));
@@ -27,6 +28,39 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Assert.True(ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE).IsForClub(newClub));
         Career.TakeJobOffer(oldClub);
         Assert.Equal(DateTime.MinValue, Career.ManagedProfile.CareerHistory[oldClub].EndDate);
+    }
+
+    [Fact]
+    public void A_manager_who_resigns_calls_off_his_clubs_agreed_sales_but_not_the_returns_from_loan()
+    {
+        var (oldClub, buyer, date) = (UsersClub, ClubsOf("ENG")[3], Career.CurrentDate.AddMonths(2));
+        var (sold, lent) = (Club.GetPlayers(oldClub)[0], Club.GetPlayers(buyer)[0]);
+        Transfers.createPendingTransfer(sold, oldClub, buyer, 1_000_000, date);
+        Transfers.createPendingTransfer(lent, buyer, oldClub, CONST_TRANSFER_LOAN_RETURN_AMOUNT, date);
+
+        Game.MoveManager(Game.UserManagerID, 0);
+
+        Assert.Equal((0, 0), (UsersClub, Career.g_ManagerData[Game.UserManagerID].ClubID));
+        Assert.Null(Transfers.getPendingTransfer(sold, Career.CurrentDate));
+        Assert.False(Career.g_PlayerData[sold].PendingTransferExists);
+        Assert.Equal(oldClub, Transfers.getPendingTransfer(lent, Career.CurrentDate)?.ClubIdNew);
+        Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MANAGER_RESIGNED));
+        Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MANAGER_RESIGNED_FAN_REACTION));
+    }
+
+    [Fact]
+    public void A_ratio_with_nothing_to_divide_by_leaves_the_confidences_neutral()
+    {
+        (Managed.StartRating, Managed.StartPotential) = (0, 0);
+        Managed.BalanceSheet = [new() { Sponsor = 1_000 }];
+        var profile = Career.ManagedProfile;
+
+        profile.UpdateAllConfidence();
+
+        Assert.Equal((50, 50), (profile.transferConfidence, profile.financialConfidence));
+        double[] all = [profile.boardConfidence, profile.resultsConfidence, profile.mediaConfidence, profile.fansConfidence];
+        Assert.All(all, value => Assert.True(double.IsFinite(value)));
+        Assert.True(double.IsFinite(profile.CalculateCurrentClubManagerRep()));
     }
 
     [Fact]

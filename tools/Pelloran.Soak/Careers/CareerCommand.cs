@@ -45,6 +45,7 @@ static class CareerCommand
 
             run.Reload();
             run.Check();
+            run.CheckCoverage(times.Count);
         }
         catch (Exception crash)
         {

@@ -115,6 +115,9 @@ sealed class CareerRun : IDisposable
         Career.showErrorReportBugModal = false;
     }
 
+    /// <summary>Requires that the seasons played have seen editions of every kind of competition to their end.</summary>
+    public void CheckCoverage(int seasons) => Findings.AddFailures(winners.FindUnfinished(seasons));
+
     /// <summary>Sums up the results, where every player is, and the user's money.</summary>
     public string Digest()
     {
