@@ -65,6 +65,7 @@ public sealed class CareerRunTests : CareerOnDisk
             (() => Career.managedClub.Balance = double.NaN, "is NaN"),
             (() => Career.g_season.Cups.RemoveAt(0), "without one winner"),
             (() => Translation.GetText(nameof(CareerRunTests)), Translation.MissingTextMessage),
+            (() => Career.g_season.Leagues.Clear(), "no leagues to check"),
         ];
 
         run.Check();
@@ -75,5 +76,15 @@ public sealed class CareerRunTests : CareerOnDisk
             run.Check();
             Assert.Contains(finding, string.Join('\n', run.Findings.All));
         }
+    }
+
+    [Fact]
+    public void A_run_in_which_no_competition_ends_does_not_pass()
+    {
+        using var run = Start("ENG", seed: 3);
+
+        run.CheckCoverage(seasons: 2);
+
+        Assert.Equal(3, run.Findings.InvariantFailures.Count(failure => failure.Contains("seen to its end")));
     }
 }

@@ -199,16 +199,40 @@ public class ContinentalTests : CupWorld
         Assert.Single(Inbox, message => message.Type == CONST_MESSAGE_TYPE_CONTINENTAL_CUP_FINAL_WON);
     }
 
-    [Fact]
-    public void A_result_that_cannot_be_applied_is_logged_with_its_step()
+    [Theory]
+    [InlineData(ContinentalCompStatus.Qualifiers, "Qualifiers-34")]
+    [InlineData(ContinentalCompStatus.PlayOffs, "Qualifiers-80")]
+    [InlineData(ContinentalCompStatus.CupStage, "Qualifiers-135")]
+    public void A_result_that_cannot_be_applied_is_logged_with_its_step(ContinentalCompStatus status, string step)
     {
         using var errors = new LoggedErrors();
         Choose("ENG");
-        Champions.Status = ContinentalCompStatus.Qualifiers;
+        Champions.Status = status;
 
         ContinentalComp.PostFixture(new() { competitiontype = CONST_COMPETITION_TYPE_CONTINENTAL });
 
-        Assert.StartsWith("ContinentalComp.PostFixture error occurred after Qualifiers-34", Assert.Single(errors));
+        Assert.StartsWith($"ContinentalComp.PostFixture error occurred after {step}, ERROR:", Assert.Single(errors));
+    }
+
+    [Fact]
+    public void A_play_off_defeat_is_paid_once_even_when_its_result_is_applied_again()
+    {
+        Messages.Disable();
+        Choose("ENG");
+        StartEditions();
+        Manage(Champions.playoffAutoQualifyClubs[0]);
+        PlayUntil(() => Champions.Status == ContinentalCompStatus.PlayOffs);
+        var user = Career.managedClub.ClubID;
+        var legs = Champions.qualifiers.Turn[2..].ConvertAll(turn => turn.Fixture.Single(match => match.IsForClub(user)));
+
+        foreach (var leg in legs)
+            Play(leg, leg.UserSide == Fixture.Home ? 0 : 1, leg.UserSide == Fixture.Home ? 1 : 0);
+        var paid = Career.managedClub.Balance;
+        ContinentalComp.PostFixture(legs[1]);
+
+        Assert.True(paid > 0);
+        Assert.Equal(paid, Career.managedClub.Balance);
+        Assert.DoesNotContain(user, Champions.qualifiers.InCup);
     }
 
     [Fact]

@@ -7,7 +7,17 @@ static class Invariants
 {
     static Game Career => Game.instance;
 
-    public static List<string> FindFailures() => [.. Squads(), .. Loans(), .. Sides(), .. Tables(), .. LeagueSizes(), .. Numbers()];
+    public static List<string> FindFailures() =>
+        [.. Subjects(), .. Squads(), .. Loans(), .. Sides(), .. Tables(), .. LeagueSizes(), .. Numbers()];
+
+    /// <summary>A career without players or leagues would pass every other check.</summary>
+    static IEnumerable<string> Subjects()
+    {
+        if (Career.g_PlayerData.Count == 0)
+            yield return "The career has no players to check.";
+        if (Career.g_season.Leagues.Count == 0)
+            yield return "The career has no leagues to check.";
+    }
 
     /// <summary>Each player is in the squad of his club and in no other; one who has no club, or has retired, is in none.</summary>
     static IEnumerable<string> Squads()

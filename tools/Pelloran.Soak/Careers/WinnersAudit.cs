@@ -3,6 +3,7 @@ namespace Pelloran.Soak;
 /// <summary>Follows every competition from edition to edition, and requires each edition that gives way to have had one winner.</summary>
 sealed class WinnersAudit
 {
+    readonly HashSet<Kind> kindsFinished = [];
     HashSet<Edition> running = [];
 
     enum Kind
@@ -24,8 +25,27 @@ sealed class WinnersAudit
         running = [.. Editions()];
         var ended = before.Except(running).ToList();
         Finished += ended.Count;
+        kindsFinished.UnionWith(ended.Select(edition => edition.Kind));
         return [.. ended.Where(edition => !HadOneWinner(edition)).Select(edition => $"{edition} has ended without one winner.")];
     }
+
+    /// <summary>Describes each kind of competition of which no edition was seen to its end, though the seasons played should have ended one.</summary>
+    public List<string> FindUnfinished(int seasons) =>
+    [
+        .. Enum.GetValues<Kind>()
+            .Where(kind => seasons >= SeasonsToEnd(kind) && !kindsFinished.Contains(kind))
+            .Select(kind => $"No {kind.ToString().ToLowerInvariant()} competition was seen to its end in {seasons} seasons."),
+    ];
+
+    /// <summary>
+    /// A continental edition gives way only when the next one starts, which may come after the season's turnover; a continent without
+    /// competitions has none to end.
+    /// </summary>
+    static int SeasonsToEnd(Kind kind) => kind switch
+    {
+        Kind.Continental => Career.g_continentalCompetitions.Count == 0 ? int.MaxValue : 2,
+        _ => 1,
+    };
 
     static IEnumerable<Edition> Editions()
     {

@@ -18,19 +18,92 @@ public sealed partial class ContinentalComp
         }
     }
 
-    /// <summary>The markers by which the log knows the steps of a two-legged stage.</summary>
-    readonly record struct TieMarkers(int Locating, int FirstLeg, int SecondLeg, int Elimination, int Completion);
+    /// <summary>How the second leg of a tie decided it.</summary>
+    enum TiePath
+    {
+        /// <summary>On goals, away goals included, for the club that was at home in the first leg.</summary>
+        Leg1HomeThrough,
+        Leg1AwayThrough,
+        ShootOutToHome,
+        ShootOutToAway,
+
+        // Level, and no shoot-out was recorded.
+        UserAtHome,
+        UserAway,
+        ByLot,
+    }
+
+    /// <summary>
+    /// The markers by which the log knows the steps of a two-legged stage: those of the second leg up to its totals, of each way the
+    /// tie can go (the first when it is decided, the last when the loser is out) and of the round's end.
+    /// </summary>
+    sealed record TieMarkers(
+        int Locating, int FirstLeg, int[] SecondLeg, int Level, int? ShootOut, int NoShootOut,
+        Dictionary<TiePath, (int Decided, int Out)> Paths, int[] Completion);
+
+    /// <summary>A tie that its second leg has decided, and whether the loser was still in when it was put out.</summary>
+    readonly record struct SettledTie(DecidedTie Decided, Turn Turn, bool OnMerit, bool WasStillIn, int OutMarker);
+
+    /// <summary>The markers of the steps of a final.</summary>
+    static class FinalSteps
+    {
+        public const int Deciding = 84;
+        public const int Rewards = 86;
+        public const int Winner = 87;
+        public const int Won = 88;
+        public const int Lost = 90;
+        public const int Trophy = 92;
+        public const int Log = 94;
+        public const int Records = 96;
+    }
 
     /// <summary>One result on its way through its competition.</summary>
     sealed class Result(Fixture fixture)
     {
-        const int FinalMarker = 84;
-        const int FinalRewardsMarker = 86;
-        const int FinalRecordsMarker = 94;
+        const int KnockoutMarker = 83;
+        const int RoundPrizeMarker = 130;
 
-        static readonly TieMarkers QualifyingMarkers = new(1, 34, 2, 5, 31);
-        static readonly TieMarkers PlayoffMarkers = new(37, 80, 39, 44, 76);
-        static readonly TieMarkers KnockoutMarkers = new(98, 135, 100, 130, 132);
+        static readonly TieMarkers QualifyingMarkers = new(
+            1, 34, [2, 3, 4], 11, null, 18,
+            new()
+            {
+                [TiePath.Leg1HomeThrough] = (5, 6),
+                [TiePath.Leg1AwayThrough] = (8, 9),
+                [TiePath.ShootOutToHome] = (12, 13),
+                [TiePath.ShootOutToAway] = (15, 16),
+                [TiePath.UserAtHome] = (19, 20),
+                [TiePath.UserAway] = (23, 24),
+                [TiePath.ByLot] = (26, 27),
+            },
+            [31]);
+
+        static readonly TieMarkers PlayoffMarkers = new(
+            37, 80, [39, 40, 41, 42], 52, 53, 62,
+            new()
+            {
+                [TiePath.Leg1HomeThrough] = (44, 46),
+                [TiePath.Leg1AwayThrough] = (48, 50),
+                [TiePath.ShootOutToHome] = (54, 56),
+                [TiePath.ShootOutToAway] = (58, 60),
+                [TiePath.UserAtHome] = (63, 65),
+                [TiePath.UserAway] = (67, 68),
+                [TiePath.ByLot] = (70, 72),
+            },
+            [76, 78]);
+
+        static readonly TieMarkers KnockoutMarkers = new(
+            98, 135, [100, 101, 103, 104], 112, 113, 120,
+            new()
+            {
+                [TiePath.Leg1HomeThrough] = (106, 107),
+                [TiePath.Leg1AwayThrough] = (109, 110),
+                [TiePath.ShootOutToHome] = (114, 115),
+                [TiePath.ShootOutToAway] = (116, 117),
+                [TiePath.UserAtHome] = (121, 121),
+                [TiePath.UserAway] = (123, 123),
+                [TiePath.ByLot] = (125, 125),
+            },
+            [132]);
 
         public string Marker { get; private set; } = "0";
 
@@ -38,7 +111,11 @@ public sealed partial class ContinentalComp
 
         public void Apply()
         {
-            switch (Comp.Status)
+            var status = Comp.Status;
+            if (status is not (ContinentalCompStatus.Qualifiers or ContinentalCompStatus.PlayOffs or ContinentalCompStatus.GroupStage))
+                Mark(KnockoutMarker);
+
+            switch (status)
             {
                 case ContinentalCompStatus.Qualifiers:
                     ApplyQualifier();
@@ -60,29 +137,35 @@ public sealed partial class ContinentalComp
 
         void ApplyQualifier()
         {
-            if (SettleLeg(Comp.qualifiers, ref Comp.CurrentQualiferTurnID, QualifyingMarkers) is not var (tie, turn, _))
+            if (SettleLeg(Comp.qualifiers, ref Comp.CurrentQualiferTurnID, QualifyingMarkers) is not { } tie)
                 return;
 
-            DropDown(tie.Loser);
-            Mark(QualifyingMarkers.Completion);
-            if (turn.IsPlayed)
-                Comp.Status = ContinentalCompStatus.AwaitingPlayoffDraw;
+            DropDown(tie.Decided.Loser);
+            Mark(tie.OutMarker);
+            if (!tie.Turn.IsPlayed)
+                return;
+
+            Mark(QualifyingMarkers.Completion[0]);
+            Comp.Status = ContinentalCompStatus.AwaitingPlayoffDraw;
         }
 
         void ApplyPlayoff()
         {
-            if (SettleLeg(Comp.qualifiers, ref Comp.CurrentQualiferTurnID, PlayoffMarkers) is not var (tie, turn, _))
+            if (SettleLeg(Comp.qualifiers, ref Comp.CurrentQualiferTurnID, PlayoffMarkers) is not { } tie)
                 return;
 
-            if (tie.UserLost)
+            // A result that is applied again finds the user out already, and pays nothing twice.
+            if (tie.Decided.UserLost && tie.WasStillIn)
                 Pay("PLAYOFF_LOSE");
-            DropDown(tie.Loser);
-            if (!turn.IsPlayed)
+            DropDown(tie.Decided.Loser);
+            Mark(tie.OutMarker);
+            if (!tie.Turn.IsPlayed)
                 return;
 
-            Mark(PlayoffMarkers.Completion);
+            Mark(PlayoffMarkers.Completion[0]);
             Comp.Status = ContinentalCompStatus.GroupStage;
             Comp.clubs.AddRange(Comp.qualifiers.InCup);
+            Mark(PlayoffMarkers.Completion[1]);
             if (GameHealthCheck.RunContinentalGroupStageChecks(Comp))
                 Comp.DrawCheckedGroups(Game.instance.g_season.SeasonID);
         }
@@ -103,29 +186,37 @@ public sealed partial class ContinentalComp
 
         void ApplyKnockoutTie()
         {
-            if (SettleLeg(Comp.cup, ref Comp.CurrentCupTurnID, KnockoutMarkers) is not var (tie, turn, onMerit))
+            if (SettleLeg(Comp.cup, ref Comp.CurrentCupTurnID, KnockoutMarkers) is not { } tie)
                 return;
 
-            if (tie.UserWon && onMerit && RoundPrize(2 * turn.NumFixtures) is { } prize)
+            Mark(tie.OutMarker);
+            if (tie.Decided.UserWon && tie.OnMerit && RoundPrize(2 * tie.Turn.NumFixtures) is { } prize)
+            {
+                Mark(RoundPrizeMarker);
                 Pay(prize);
-            Mark(KnockoutMarkers.Completion);
-            if (turn.IsPlayed)
-                Comp.Status = ContinentalCompStatus.AwaitingCupDraw;
+            }
+
+            if (!tie.Turn.IsPlayed)
+                return;
+
+            Mark(KnockoutMarkers.Completion[0]);
+            Comp.Status = ContinentalCompStatus.AwaitingCupDraw;
         }
 
         void ApplyFinal()
         {
             var game = Game.instance;
-            Mark(FinalMarker);
+            Mark(FinalSteps.Deciding);
             DecidedTie final = new(fixture, DecidedTie.Leader(fixture.homeActualScore, fixture.awayActualScore) ?? Fixture.Away);
             Comp.cup.InCup.Remove(final.Loser);
 
-            Mark(FinalRewardsMarker);
+            Mark(FinalSteps.Rewards);
             if (Game.GetCurrentUserClubID() != 0 && !game.g_loadingSaveGame)
                 RewardAndAnnounce(final);
 
-            Mark(FinalRecordsMarker);
+            Mark(FinalSteps.Log);
             Season.SetContinentalWinner(Comp.competitionid, Comp.SeasonID, final.Winner);
+            Mark(FinalSteps.Records);
             HonoursHelper.AddWinnerToHonours(Comp, final.Winner, game.g_season.SeasonID);
             if (Comp.competitionid == game.g_continentalCompetitions.Keys.Min())
                 Awards.CalculateContiYearlyAwards();
@@ -134,12 +225,15 @@ public sealed partial class ContinentalComp
         void RewardAndAnnounce(DecidedTie final)
         {
             var id = Comp.competitionid;
+            Mark(FinalSteps.Winner);
             if (final.UserWon)
             {
+                Mark(FinalSteps.Won);
                 Messages.Add(CONST_MESSAGE_TYPE_CONTINENTAL_CUP_FINAL_WON, final.Winner, id, final.Loser, Pay("WINNER"));
             }
             else
             {
+                Mark(FinalSteps.Lost);
                 if (final.UserLost)
                     Pay("RUNNER_UP");
                 Messages.Add(
@@ -147,12 +241,13 @@ public sealed partial class ContinentalComp
                     fixture.score[final.WinningSide], fixture.score[1 - final.WinningSide], fixture);
             }
 
+            Mark(FinalSteps.Trophy);
             Trophy.AddToTrophyWinList(final.Winner, Game.instance.CurrentDate.Year, Trophy.ContinentalKey(id));
         }
 
         /// <summary>Carries a first leg's score over, or decides the tie after its second leg and puts the loser out.</summary>
-        /// <returns>Null after a first leg. A tie that goals and penalties left level is not won on merit.</returns>
-        (DecidedTie Tie, Turn Turn, bool OnMerit)? SettleLeg(Cup stage, ref int currentTurn, TieMarkers markers)
+        /// <returns>Null after a first leg.</returns>
+        SettledTie? SettleLeg(Cup stage, ref int currentTurn, TieMarkers markers)
         {
             Mark(markers.Locating);
             var found = stage.Turn.FindLastIndex(turn => turn.Fixture.Exists(fixture.HasSameClubs));
@@ -167,31 +262,57 @@ public sealed partial class ContinentalComp
                 return null;
             }
 
-            Mark(markers.SecondLeg);
+            Mark(markers.SecondLeg[0]);
             var secondLegs = stage.Turn[index];
-            var side = WinningSideAfter(stage.Turn[index - 1].Fixture[secondLegs.Fixture.FindIndex(fixture.HasSameClubs)]);
-            DecidedTie tie = new(fixture, side ?? fixture.UserSide ?? 1 - Game.instance.Random.GetRand(Fixture.Home, Fixture.Away));
+            var firstLeg = stage.Turn[index - 1].Fixture[secondLegs.Fixture.FindIndex(fixture.HasSameClubs)];
+            var (side, path) = Decide(firstLeg, markers);
+            DecidedTie tie = new(fixture, side);
 
-            Mark(markers.Elimination);
-            stage.InCup.Remove(tie.Loser);
-            return (tie, secondLegs, side is not null);
+            var (decided, isOut) = markers.Paths[path];
+            Mark(decided);
+            var onMerit = path is not (TiePath.UserAtHome or TiePath.UserAway or TiePath.ByLot);
+            return new(tie, secondLegs, onMerit, WasStillIn: stage.InCup.Remove(tie.Loser), isOut);
         }
 
-        int? WinningSideAfter(Fixture firstLeg)
+        /// <summary>The winning side on goals, then away goals, then the shoot-out; with none of them, the user's club or a lot.</summary>
+        (int Side, TiePath Path) Decide(Fixture firstLeg, TieMarkers markers)
         {
+            Mark(markers.SecondLeg[1]);
+
             // Today's side of the club that was at home in the first leg.
             var host = fixture.SideOf(firstLeg.homeClubId);
             var visitor = 1 - host;
             if (host == Fixture.Home)
                 LogRepeatedVenue();
 
+            Mark(markers.SecondLeg[^1]);
             int[] totals = [.. fixture.score];
             totals[host] += firstLeg.homeScore;
             totals[visitor] += firstLeg.awayScore;
             if (totals[host] == totals[visitor])
                 (totals[host], totals[visitor]) = (fixture.score[host], firstLeg.awayScore); // The away goals.
 
-            return DecidedTie.SecondLegWinner(fixture, totals[Fixture.Home], totals[Fixture.Away]);
+            if (DecidedTie.Leader(totals[Fixture.Home], totals[Fixture.Away]) is { } leader)
+                return (leader, leader == host ? TiePath.Leg1HomeThrough : TiePath.Leg1AwayThrough);
+
+            Mark(markers.Level);
+            if (fixture.WentToPenalties)
+            {
+                if (markers.ShootOut is { } shootOut)
+                    Mark(shootOut);
+
+                // A shoot-out recorded level goes against the home club.
+                var side = DecidedTie.Leader(fixture.homePenalties, fixture.awayPenalties) ?? Fixture.Away;
+                return (side, side == Fixture.Home ? TiePath.ShootOutToHome : TiePath.ShootOutToAway);
+            }
+
+            Mark(markers.NoShootOut);
+            return fixture.UserSide switch
+            {
+                Fixture.Home => (Fixture.Home, TiePath.UserAtHome),
+                Fixture.Away => (Fixture.Away, TiePath.UserAway),
+                _ => (1 - Game.instance.Random.GetRand(Fixture.Home, Fixture.Away), TiePath.ByLot),
+            };
         }
 
         void LogRepeatedVenue() => Log.Error(
