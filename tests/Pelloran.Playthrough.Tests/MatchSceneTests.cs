@@ -190,12 +190,14 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(incidents.DistinctBy(incident => incident.playerid).Count(), match.Events.Latest.DistinctBy(row => row.Text.Split(' ')[1]).Count());
     }
 
-    /// <summary>The live table has ended where the league's own does, with the other matches at their final scores.</summary>
+    /// <summary>The live table has ended where the league's own does once the round is in, with the other matches at their final scores.</summary>
     void AssertSameRound(SeController match)
     {
         Assert.NotEmpty(match.LiveScores.Ticker);
         Assert.Equal(app.Career.g_allGames.Select(game => $"{game.homeScore} – {game.awayScore}"), match.LiveScores.Games.Select(game => game.Score));
 
+        // The report comes before the results step, which is where the league's tables take in the round.
+        Helpers.calculateTableEntries();
         Matchday.SetUpLiveTable();
         Assert.Equal(
             app.Career.g_LiveTable.Select(club => (club.clubID, club.played, club.StartingGD, club.startingPoints)).Order(),

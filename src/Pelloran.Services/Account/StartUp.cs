@@ -15,7 +15,9 @@ public sealed class StartUp(GameServices services)
     bool runOnce = true;
 
     bool hasOfferedName;
-    bool isWorldPrepared;
+
+    /// <summary>The world built behind the logo, which becomes the open one when the start screen is drawn.</summary>
+    Game? preparedWorld;
 
     /// <summary>Raised when a fresh world has been built, for the host to draw the start screen.</summary>
     public event Action? Started;
@@ -54,11 +56,14 @@ public sealed class StartUp(GameServices services)
             OfferName(DialogDelayAfterReply);
     }
 
-    /// <summary>Builds the first world ahead of <see cref="GameStart"/>, while the user is looking at the logo anyway.</summary>
+    /// <summary>
+    /// Builds the first world ahead of <see cref="GameStart"/>, while the user is looking at the logo anyway. It is set aside: until
+    /// the start-up has gone past the first reply there is no open world, which is what tells the replies that no screen is up yet.
+    /// </summary>
     public void PrepareWorld()
     {
-        Game.OpenNewWorld(services.Ports);
-        isWorldPrepared = true;
+        preparedWorld = Game.OpenNewWorld(services.Ports);
+        Game.Close();
     }
 
     /// <summary>Drops the open career, unsaved, and starts afresh from the start screen.</summary>
@@ -120,9 +125,11 @@ public sealed class StartUp(GameServices services)
     void OpenStartScreen()
     {
         runOnce = false;
-        if (!isWorldPrepared || Game.Current is null)
+        if (preparedWorld is { } world)
+            Game.Open(world);
+        else
             Game.OpenNewWorld(services.Ports);
-        isWorldPrepared = false;
+        preparedWorld = null;
         services.DataPacks.NoteFreshWorld();
 
         services.Loading.HideGenericLoading();

@@ -153,10 +153,12 @@ sealed class MessageCases : List<(int Type, MessageParams Params)>
         const int ScoutID = 9002;
         game.g_staffdata[StaffID] = new() { CountryDataID = country, ClubID = them };
         game.g_Scouts[ScoutID] = new() { id = ScoutID };
+        // The reports of finished searches, which the news of each names.
+        var finished = game.CurrentDate;
         game.g_ScoutingSearch.AddRange(
-            new() { searchid = "player", type = ScoutAssignmentTypes.Player, id = [theirs] },
-            new() { searchid = "fruitless", type = ScoutAssignmentTypes.Country },
-            new() { searchid = "fruitful", type = ScoutAssignmentTypes.Country, results = [new() { playerid = theirs }] });
+            new() { searchid = "player", type = ScoutAssignmentTypes.Player, id = [theirs], dateend = finished },
+            new() { searchid = "fruitless", type = ScoutAssignmentTypes.Country, dateend = finished },
+            new() { searchid = "fruitful", type = ScoutAssignmentTypes.Country, results = [new() { playerid = theirs }], dateend = finished });
 
         Case(293, StaffID, us, Fee);
         Case(294, StaffID, them, us);

@@ -18,6 +18,25 @@ public class WholeMatchTests
     }
 
     [Fact]
+    public void A_side_fifteen_rating_points_better_wins_most_matches_at_home_or_away()
+    {
+        const float Gap = 15;
+        var outcomes = Enumerable.Range(1, 24).AsParallel().Select(seed =>
+        {
+            var strongerAtHome = seed % 2 == 0;
+            var lead = strongerAtHome ? Gap / 2 : -Gap / 2;
+            var session = new MatchSession(Exhibition.Fixture(seed, Exhibition.GoodRating + lead, Exhibition.GoodRating - lead));
+            session.PlaySoundly();
+            var (home, away) = session.Stats.teams;
+            return (strongerAtHome, strongerWon: strongerAtHome ? home.score > away.score : away.score > home.score);
+        }).ToList();
+
+        Assert.All([true, false], atHome => Assert.True(
+            outcomes.Count(o => o.strongerAtHome == atHome && o.strongerWon) > 6,
+            $"The stronger side won too few of its matches {(atHome ? "at home" : "away")}."));
+    }
+
+    [Fact]
     public void A_seed_gives_the_same_match_at_any_frame_rate_speed_and_highlight_mode()
     {
         (float frame, int speed, HighlightMode highlights)[] ways =

@@ -13,13 +13,16 @@ public sealed class LiveRound
     int liveScoresCounter;
 
     /// <param name="events">The goals and red cards of the other matches, by minute.</param>
-    /// <param name="table">The standings before the round; empty where the competition has none. Its rows are moved as goals go in.</param>
+    /// <param name="table">
+    /// The standings before the round; empty where the competition has none. The round moves copies of its rows as goals go in, so
+    /// that the career's standings stay as they were and a second look at the round starts from them again.
+    /// </param>
     public LiveRound(
         Fixture usersMatch, IReadOnlyList<LiveScoresOutput> events, IEnumerable<LiveScoresOutput> games, IEnumerable<LiveTableOutput> table)
     {
         (this.usersMatch, this.events) = (usersMatch, events);
         this.games = [.. games.Select(game => game with { homeScore = 0, awayScore = 0 })];
-        this.table = [.. table];
+        this.table = [.. table.Select(row => row.Copy())];
         AddStartGameDrawPoints();
     }
 

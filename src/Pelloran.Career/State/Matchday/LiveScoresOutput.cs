@@ -44,4 +44,6 @@ public sealed partial class LiveTableOutput
     public int StartPosition;
     public int startingPoints;
     public int StartingGD;
+
+    public LiveTableOutput Copy() => (LiveTableOutput)MemberwiseClone();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.Contracts;
+using System.Runtime.InteropServices;
 
 namespace Pelloran.Engine;
 
@@ -108,42 +109,64 @@ public sealed partial class cRot
     [Pure]
     public static cRot moveToTime(float ang, float target, float spin, float t, float dir = 0, float acc = maxAcc)
     {
+        Span<cRotSection> sections = stackalloc cRotSection[MostTimedTurnSections];
+        var count = TimedTurn(ang, target, spin, t, dir, acc, sections);
+        return new(Math.Max(t, 0), Deliberate, sections[..count]);
+    }
+
+    const int MostTimedTurnSections = 2;
+
+    /// <summary>Writes the sections of <see cref="moveToTime"/>, which ends at <paramref name="t"/>, and says how many there are.</summary>
+    static int TimedTurn(float ang, float target, float spin, float t, float dir, float acc, Span<cRotSection> into)
+    {
         if (t <= 0)
-            return new(0, Deliberate, [new(0, target, 0, 0)]);
+        {
+            into[0] = new(0, target, 0, 0);
+            return 1;
+        }
 
         var turn = ChooseTurn(ang, target, spin, acc, ref dir);
         var shortfall = turn - spin * t;
         if (dir * shortfall < 0)
-            return BrakeOnto(ang, turn, spin, t);
+            return BrakeOnto(ang, turn, spin, t, into);
         if (dir * shortfall >= acc * t * t / 2)
-            return new(t, Deliberate, [Strained(ang, spin, 2 * shortfall / (t * t))]);
+        {
+            into[0] = Strained(ang, spin, 2 * shortfall / (t * t));
+            return 1;
+        }
 
-        var start = Strained(ang, spin, dir * acc);
+        var start = into[0] = Strained(ang, spin, dir * acc);
         var pushTime = t - MathF.Sqrt(Math.Max(t * t - 2 * shortfall / (dir * acc), 0));
-        return new(t, Deliberate, [start, new(pushTime, start.AngleAfter(pushTime), start.VelocityAfter(pushTime), 0)]);
+        into[1] = new(pushTime, start.AngleAfter(pushTime), start.VelocityAfter(pushTime), 0);
+        return 2;
     }
 
     /// <summary>Facing that follows a run's direction of travel, for at most <paramref name="timeLimit"/> seconds.</summary>
+    /// <remarks>The plan is put together in steps of its own, and copied out once, since a long run makes many of them.</remarks>
     [Pure]
     public static cRot rotFromRun(cRun run, float ang, float timeLimit)
     {
         const float Step = 0.4f, Standing = 0.00001f;
-        var plan = new cRot { flag = Deliberate };
-        var heading = ang;
+        var sections = new List<cRotSection>();
+        Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
+        float heading = ang, stop = 0;
         for (float t = 0; t < Math.Min(timeLimit, run.stop); t += Step)
         {
             var v = run.vel(t);
             if (Math.Abs(v.vx) > Standing || Math.Abs(v.vy) > Standing)
                 heading = (float)Math.Atan2(v.vx, -v.vy);
 
-            plan.combine(moveToTime(ang, heading, plan.angvel(t), Step));
-            ang = plan.angle(t + Step);
+            var count = TimedTurn(ang, heading, SpinOf(CollectionsMarshal.AsSpan(sections), stop, t), Step, 0, maxAcc, turn);
+            foreach (var section in turn[..count])
+                sections.Add(section with { t = section.t + stop });
+            stop += Step;
+            ang = AngleOf(CollectionsMarshal.AsSpan(sections), stop, t + Step);
         }
 
-        if (plan.numSections == 0)
-            plan.addSection(ang, 0, 0, 0);
+        if (sections.Count == 0)
+            sections.Add(new(0, ang, 0, 0));
 
-        return plan;
+        return new(stop, Deliberate, CollectionsMarshal.AsSpan(sections));
     }
 
     [Pure]
@@ -182,15 +205,16 @@ public sealed partial class cRot
     }
 
     /// <summary>For a spin that would overshoot: brakes evenly onto the target, and holds it for the rest of the time.</summary>
-    static cRot BrakeOnto(float ang, float turn, float spin, float t)
+    static int BrakeOnto(float ang, float turn, float spin, float t, Span<cRotSection> into)
     {
         var brakeTime = 2 * turn / spin;
-        var braking = Strained(ang, spin, -spin / brakeTime);
+        var braking = into[0] = Strained(ang, spin, -spin / brakeTime);
         if (brakeTime >= t)
-            return new(t, Deliberate, [braking]);
+            return 1;
 
         brakeTime = Math.Max(brakeTime, 0);
-        return new(t, Deliberate, [braking, new(brakeTime, braking.AngleAfter(brakeTime), 0, 0)]);
+        into[1] = new(brakeTime, braking.AngleAfter(brakeTime), 0, 0);
+        return 2;
     }
 
     static cRotSection Strained(float ang, float spin, float acc) => new(0, ang, spin, Math.Clamp(acc, -2 * maxAcc, 2 * maxAcc));

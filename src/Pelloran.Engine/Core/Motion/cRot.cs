@@ -1,5 +1,6 @@
 using System.Diagnostics.Contracts;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Engine;
 
@@ -32,7 +33,11 @@ public sealed partial class cRot
     /// <summary>The latest target of the default facing, for the developer tools.</summary>
     public float debugAng1;
 
-    cRotSection[] store = [];
+    const int InlineCapacity = 3;
+
+    // Most plans have one to three sections, and every player makes a few in every state: those live inside the object.
+    InlineSections inline;
+    cRotSection[]? overflow;
 
     /// <summary>A plan without sections, which faces angle 0.</summary>
     public cRot()
@@ -43,17 +48,22 @@ public sealed partial class cRot
     {
     }
 
-    cRot(float stop, int flag, cRotSection[] sections) => (this.stop, this.flag, store) = (stop, flag, sections);
+    cRot(float stop, int flag, ReadOnlySpan<cRotSection> sections)
+    {
+        (this.stop, this.flag) = (stop, flag);
+        foreach (var section in sections)
+            Add(section);
+    }
 
     /// <summary>In order of time.</summary>
-    public ReadOnlySpan<cRotSection> sections => store;
+    public ReadOnlySpan<cRotSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
-    public int numSections => store.Length;
+    public int numSections { get; private set; }
 
     /// <param name="stop">The plan's new end; 0 keeps the present one.</param>
     public void addSection(float ang, float vel, float acc, float t, float stop = 0)
     {
-        store = [.. store, new(t, ang, vel, acc)];
+        Add(new(t, ang, vel, acc));
         if (stop != 0)
             this.stop = stop;
     }
@@ -61,46 +71,66 @@ public sealed partial class cRot
     /// <summary>Adds another plan at the end of this one.</summary>
     public void combine(cRot other)
     {
-        cRotSection[] joined = [.. store, .. other.store];
-        foreach (ref var section in joined.AsSpan(store.Length))
-            section = section with { t = section.t + stop };
+        foreach (var section in other.sections)
+            Add(section with { t = section.t + stop });
 
-        store = joined;
         stop += other.stop;
     }
 
-    /// <summary>The copy shares the array of sections, which is replaced rather than edited whenever a plan grows.</summary>
     [Pure]
-    public cRot copy() => new(stop, flag, store) { debugAng1 = debugAng1 };
+    public cRot copy() => new(stop, flag, sections) { debugAng1 = debugAng1 };
 
     public bool equals(cRot other) => stop == other.stop && flag == other.flag && sections.SequenceEqual(other.sections);
 
-    public float angle(float t)
+    public float angle(float t) => AngleOf(sections, stop, t);
+
+    public float angvel(float t) => SpinOf(sections, stop, t);
+
+    void Add(cRotSection section)
     {
-        var (section, dt) = Locate(t);
+        if (numSections == (overflow?.Length ?? InlineCapacity))
+        {
+            var grown = new cRotSection[numSections * 2];
+            sections.CopyTo(grown);
+            overflow = grown;
+        }
+
+        var all = overflow is null ? inline[..] : overflow.AsSpan();
+        all[numSections++] = section;
+    }
+
+    [InlineArray(InlineCapacity)]
+    struct InlineSections
+    {
+        cRotSection first;
+    }
+
+    static float AngleOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
+    {
+        var (section, dt) = Locate(sections, stop, t);
         return t == 0 ? section.ang : clamp(section.AngleAfter(dt));
     }
 
-    public float angvel(float t)
+    static float SpinOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
-        var (section, dt) = Locate(t);
+        var (section, dt) = Locate(sections, stop, t);
         return section.VelocityAfter(dt);
     }
 
-    (cRotSection section, float dt) Locate(float t)
+    static (cRotSection section, float dt) Locate(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
-        if (store.Length == 0)
+        if (sections.Length == 0)
             return default;
         if (t == 0)
-            return (store[0], 0);
+            return (sections[0], 0);
         if (stop > 0 && t > stop)
             t = stop;
 
         var i = 0;
-        while (i < store.Length - 1 && !(t >= store[i].t && t < store[i + 1].t))
+        while (i < sections.Length - 1 && !(t >= sections[i].t && t < sections[i + 1].t))
             i++;
 
-        return (store[i], t - store[i].t);
+        return (sections[i], t - sections[i].t);
     }
 }
 

@@ -19,12 +19,12 @@ public readonly record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
 /// <summary>The planned path of somebody on foot. Its times are seconds from the start of the current state.</summary>
 public sealed partial class cRun
 {
-    const int InlineCapacity = 3;
+    const int InlineCapacity = 5;
 
     /// <summary>When the run ends and the runner stays put; 0 or less for a run without end.</summary>
     public float stop;
 
-    // Nearly every run has at most three sections, and a match plans hundreds of thousands: those live inside the object.
+    // Nearly every run has at most five sections (a move and its stop), and a match plans hundreds of thousands: those live inside the object.
     InlineSections inline;
     cRunSection[]? overflow;
 

@@ -134,8 +134,15 @@ public sealed class cInstructions
         set => (counterattack, menbehindball, playoffside, tightmarking, useplaymaker, usetargetman) = value;
     }
 
-    /// <summary>A role for every position, even when a stored set has too few.</summary>
-    IEnumerable<TacticsRole> AllRoles => playerRoles.Concat(FirstRoles()).Take(Positions);
+    /// <summary>A role for every position, even when a stored set has too few, each passed through <paramref name="role"/>.</summary>
+    TacticsRole[] AllRoles(Func<TacticsRole, TacticsRole> role)
+    {
+        var roles = new TacticsRole[Positions];
+        for (var i = 0; i < Positions; i++)
+            roles[i] = role(i < playerRoles.Length ? playerRoles[i] : new(0));
+
+        return roles;
+    }
 
     /// <summary>Whether nothing has changed since a <see cref="copy"/>: what that shares is compared by identity.</summary>
     public bool equal(cInstructions other) =>
@@ -155,7 +162,7 @@ public sealed class cInstructions
             this[style].value = source[style].value;
 
         plyrinst = source.plyrinst;
-        playerRoles = [.. source.AllRoles];
+        playerRoles = source.AllRoles(role => role);
         foreach (var duty in Duties)
             this[duty] = source[duty];
 
@@ -180,11 +187,14 @@ public sealed class cInstructions
     /// <summary>A set with the same settings but no player ids, whose options and roles the two functions supply.</summary>
     internal cInstructions Duplicate(Func<TacticsOption, TacticsOption> option, Func<TacticsRole, TacticsRole> role)
     {
-        var duplicate = new cInstructions { formationid = formationid, Flags = Flags, plyrinst = plyrinst };
-        duplicate.playerRoles = [.. AllRoles.Select(role)];
+        // Matches take several of these a second, so the copy starts from this set's fields rather than from a default set.
+        var duplicate = (cInstructions)MemberwiseClone();
+        duplicate.playerRoles = AllRoles(role);
         foreach (var type in AllOptions)
             duplicate[type] = option(this[type]);
 
+        duplicate.captainid = duplicate.penaltytakerid = duplicate.deadballtakerleftid = 0;
+        duplicate.deadballtakerrightid = duplicate.cornertakerleftid = duplicate.cornertakerrightid = 0;
         return duplicate;
     }
 
