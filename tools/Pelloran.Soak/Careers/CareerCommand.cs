@@ -71,6 +71,7 @@ static class CareerCommand
             SecondsPerSeason = seasons.Select(time => Math.Round(time.TotalSeconds, 1)),
             PressMedianMs = Percentile(run.PressTimes, 50),
             PressP99Ms = Percentile(run.PressTimes, 99),
+            DeadlineDayMaxMs = Longest([.. run.DeadlineDayTimes.Values]),
             NewCareerSeconds = Math.Round(run.NewCareerTime.TotalSeconds, 2),
             SaveMs = Percentile(run.SaveTimes, 50),
             SaveMaxMs = Longest(run.SaveTimes),

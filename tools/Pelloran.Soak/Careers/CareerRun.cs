@@ -51,6 +51,9 @@ sealed class CareerRun : IDisposable
     /// <summary>Without the time spent saving.</summary>
     public List<TimeSpan> PressTimes { get; } = [];
 
+    /// <summary>By the last day of the user's transfer window: the presses that took in any of that day, without saves.</summary>
+    public Dictionary<DateTime, TimeSpan> DeadlineDayTimes { get; } = [];
+
     public List<TimeSpan> SaveTimes { get; } = [];
     public List<TimeSpan> LoadTimes { get; } = [];
     public int Transfers => market.Transfers;
@@ -82,9 +85,13 @@ sealed class CareerRun : IDisposable
         manager.Prepare();
         Findings.ProofreadInbox();
 
-        var (start, saved) = (Stopwatch.GetTimestamp(), saving.Elapsed);
+        var (start, saved, began) = (Stopwatch.GetTimestamp(), saving.Elapsed, Career.CurrentDate.Date);
+        var deadline = Pelloran.Career.Transfers.getCurrentTransferWindowEndDate(Career.managedClub.AssociationID).Date;
         Career.Continue().RunToEnd();
-        PressTimes.Add(Stopwatch.GetElapsedTime(start) - (saving.Elapsed - saved));
+        var took = Stopwatch.GetElapsedTime(start) - (saving.Elapsed - saved);
+        PressTimes.Add(took);
+        if (deadline != DateTime.MinValue && began <= deadline && deadline <= Career.CurrentDate.Date)
+            DeadlineDayTimes[deadline] = DeadlineDayTimes.GetValueOrDefault(deadline) + took;
 
         Findings.AddFailures(market.FollowMoves());
         if (Career.CurrentDate.Month == monthChecked || Career.timeLocked)
