@@ -19,6 +19,14 @@ public class ClubDevelopmentTests() : StartedCareer(rank: 8)
         Assert.Equal(Career.StartDate.Date.AddDays(30).AddHours(8), Career.g_lastScoutSearch.dateend);
         Assert.Equal(5, Career.g_lastScoutSearch.results.Count);
         Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED));
+        var report = Career.g_lastScoutSearch;
+        Scouting.ShowCompletedScoutReportModal(report.searchid);
+        Assert.True(report.viewed);
+        Assert.All(report.results, player =>
+        {
+            Assert.Same(player, Scouting.FindPlayerReportWithinScoutReports(player.playerid));
+            Assert.Matches("^[^{#]+$", Scouting.GetPlayerScoutResultString(player));
+        });
         Assert.Null(Training.SetDrill(Training.TRAINING_MORNING, 3, TrainingDrills.SET_PIECES, Training.INTENSITY_HIGH));
 
         PlayUntil(new DateTime(2019, 12, 20));

@@ -90,6 +90,16 @@ public class FacilityTests : SmallWorld
         static IEnumerable<int> First(int count, int tree) => Facilities.GetUnlockables(tree).Take(count).Select(item => item.ID);
     }
 
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(3, 0.5f)]
+    [InlineData(6, 1f)]
+    public void The_coaches_rate_the_training_ground_a_star_for_every_six_upgrades(int upgrades, float stars)
+    {
+        Career.FacilityUnlocks = [.. Facilities.GetUnlockables(CONST_FACILITIES_TRAINING_GROUND).Take(upgrades).Select(item => item.ID)];
+        Assert.Equal(stars, CoachReport.GetCoachingFacilityRating());
+    }
+
     [Fact]
     public void Every_upgrade_and_drill_reads_without_a_gap()
     {

@@ -123,6 +123,20 @@ public class TrainingTests : SmallWorld
         Assert.Equal(23, Facilities.TreatInjury(40));
     }
 
+    [Theory]
+    [InlineData(80, 100, 40, 49)]
+    [InlineData(60, 5, 44, 44)]
+    [InlineData(50, 30, 50, 50)]
+    public void An_injury_costs_fitness_by_its_length_but_leaves_a_player_in_his_forties(int fitness, int days, int lowest, int highest)
+    {
+        var status = Status(AddPlayer(Ours));
+        status.fitness = fitness;
+
+        status.reduceFitnessForInjury(days);
+
+        Assert.InRange(status.fitness, lowest, highest);
+    }
+
     [Fact]
     public void Reactions_to_the_press_come_as_one_message_of_each_kind()
     {

@@ -162,7 +162,10 @@ public class ScoutingTests : SmallWorld
     [Fact]
     public void The_coaches_write_three_reports_at_a_time_and_keep_each_for_six_months()
     {
-        Assert.Equal(CoachReportRefusal.NotInSquad, CoachReport.RequestCoachReport(AddPlayer()));
+        var borrowed = AddPlayer(Ours);
+        PlayerData.Of(borrowed).OnLoan = true;
+        Assert.Equal(
+            [CoachReportRefusal.NotInSquad, CoachReportRefusal.NotInSquad], new[] { AddPlayer(), borrowed }.Select(CoachReport.RequestCoachReport));
         Assert.Equal(
             [null, null, null, CoachReportRefusal.TooManyInProgress], Enumerable.Range(1, 4).Select(CoachReport.RequestCoachReport));
         Assert.Equal([180, 60, 60, 30], new[] { 17, 16, 9, 8 }.Select(CostWithDaysLeft));

@@ -37,8 +37,10 @@ public sealed partial class CoachReport
 
     public static bool IsReportInProgress(int playerID) => GetReportStatus(playerID) == CoachReportStatus.InProgress;
 
+    /// <summary>The coaches report only on the club's own players: not on one who is here on loan.</summary>
     public static CoachReportRefusal? CheckRequest(int playerID) =>
-        Game.GetCurrentUserClubID() is var clubID && (clubID == 0 || Player.GetClubID(playerID) != clubID) ? CoachReportRefusal.NotInSquad
+        Game.GetCurrentUserClubID() is var clubID && (clubID == 0 || Player.GetClubID(playerID) != clubID || PlayerData.GetOnLoan(playerID))
+            ? CoachReportRefusal.NotInSquad
         : Reports.ContainsKey(playerID) ? CoachReportRefusal.AlreadyRequested
         : Reports.Keys.Count(IsReportInProgress) >= MostInProgress ? CoachReportRefusal.TooManyInProgress
         : null;
