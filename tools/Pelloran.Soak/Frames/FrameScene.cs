@@ -14,7 +14,25 @@ sealed record FrameScene(string Name, double LeastFps, Func<GameHost, Action> Op
     public static readonly FrameScene[] All =
     [
         new("match2d", LeastFps: 30, host => WatchMatch(host, MatchViewType.View_2D)),
+        new("continue", LeastFps: 30, PressContinue),
     ];
+
+    /// <summary>
+    /// Continue pressed again as soon as it is free, behind the loading panel, so that the worst frame tells how long the window can
+    /// stop answering. Match days are settled without being watched.
+    /// </summary>
+    static Action PressContinue(GameHost host)
+    {
+        Game.instance.DEBUG_TOOLS_PROCESSING = true;
+        var press = host.Frame.ContinueCommand;
+        return () =>
+        {
+            if (Game.instance.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_TACTICS)
+                AutoManager.PickTeam();
+            if (press.CanExecute(null))
+                press.Execute(null);
+        };
+    }
 
     /// <summary>The next league match as it is usually watched: fast play between the key highlights.</summary>
     static Action WatchMatch(GameHost host, MatchViewType view)
