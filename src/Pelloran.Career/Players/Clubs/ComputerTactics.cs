@@ -91,16 +91,18 @@ public sealed partial class Team
         counterattack = menbehindball = tightmarking = playoffside = false;
     }
 
-    /// <summary>The slot with the highest rating so far. The first wins a tie, and an unrated player never counts.</summary>
+    /// <summary>The slot with the highest rating so far. The first wins a tie, and a rating of 7 or less never counts.</summary>
     struct BestSlot
     {
+        const int HighestIgnored = 7;
+
         int rating;
 
         public int? Slot { get; private set; }
 
         public void Consider(int slot, int itsRating)
         {
-            if (itsRating > rating)
+            if (itsRating > Math.Max(rating, HighestIgnored))
                 (Slot, rating) = (slot, itsRating);
         }
     }

@@ -35,6 +35,19 @@ public class ComputerTacticsTests : HandMadeClubs
         Assert.Equal((1, 8, 5, 5), (tm.captain, tm.penaltytaker, tm.cornertakerleft, tm.cornertakerright));
     }
 
+    [Fact]
+    public void Players_rated_seven_or_less_take_no_duty_and_the_old_takers_stay()
+    {
+        var tm = Career.g_tm[0];
+        (tm.captain, tm.penaltytaker, tm.cornertakerleft) = (4, 4, 4);
+        var club = AddClub();
+        Career.g_ClubPlayer[club].matchdayratings = [.. Club.GetPlayers(club).Select(_ => 7)];
+
+        Team.LoadTeam(tm, 0, club, Now, quickLoad: false, CONST_TEAM_PICK_STRONGEST, CONST_TEAM_AIM_WIN, ratingGap: 0);
+
+        Assert.Equal((4, 4, 4, 0, 0), (tm.captain, tm.penaltytaker, tm.cornertakerleft, tm.playmaker, tm.targetman));
+    }
+
     [Theory]
     [InlineData(CONST_TEAM_AIM_DRAW, 70, 1, 0, 1, TacticChange.DEFENSIVE)]
     [InlineData(CONST_TEAM_AIM_WIN, 59, -1, 0, 3, TacticChange.NONE)]
