@@ -27,7 +27,7 @@ public class AllOrNothingTests : SavedCareer
         PlayMonth(1);
         Assert.True(!savedBefore || SaveInto());
         var fixture = PlayMonth(2);
-        var (files, moves) = (FilesOnDisk(), Career.g_transferhistory.ToList());
+        var (files, moves, career) = (FilesOnDisk(), Career.g_transferhistory.ToList(), SavedForm(Career));
 
         var saved = SaveFailingAt(step, new IOException("No space left on device", NoSpaceLeft));
 
@@ -35,6 +35,7 @@ public class AllOrNothingTests : SavedCareer
         if (!saved)
         {
             Assert.Equal(files, FilesOnDisk());
+            Assert.Equal(career, SavedForm(Career));
             Assert.Equal(moves, Career.g_transferhistory);
             Assert.Equal((Fixture.NotStored, true), (fixture.fixtureID, fixture.HasSides));
             Assert.Equal(new Prompt.SaveToast(SaveToastState.Failed), TakePrompts()[^1]);
@@ -226,6 +227,14 @@ public class AllOrNothingTests : SavedCareer
             if (starting == step)
                 throw failure;
         }
+    }
+
+    /// <summary>All of the career that a save file holds, as it would be written now.</summary>
+    static byte[] SavedForm(Game career)
+    {
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        return file.ToArray();
     }
 
     static void CopyWhileOpen(string from, string to)

@@ -1,3 +1,6 @@
+using System.Buffers;
+using MessagePack;
+
 namespace Pelloran.Persistence.Tests;
 
 public class LayoutTests
@@ -44,6 +47,29 @@ public class LayoutTests
         Assert.Equal(["Deutsche Liga 3", "Renamed"], loaded.g_LeagueData.Values.Select(league => league.Name));
         Assert.Equal("Renamed", career.g_LeagueData[40].Name);
         Assert.True(loaded.managedClub.currentTactics.inst.width is { value: 5, modded: false });
+    }
+
+    [Theory]
+    [InlineData(60_000, 60_000)]
+    [InlineData(-1, 2)]
+    [InlineData(2, 2)]
+    public void A_grid_larger_than_the_bytes_that_follow_it_is_refused_before_it_is_made(int rows, int columns)
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(bytes);
+        writer.WriteArrayHeader(2);
+        writer.Write(rows);
+        writer.Write(columns);
+        writer.Write(7);
+        writer.Flush();
+
+        Assert.Throws<InvalidDataException>(() => Read(bytes.WrittenMemory));
+
+        static void Read(ReadOnlyMemory<byte> bytes)
+        {
+            var grid = new int[1, 1];
+            new Archive(bytes).Item(ref grid);
+        }
     }
 
     [Fact]

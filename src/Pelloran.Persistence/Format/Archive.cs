@@ -138,5 +138,20 @@ ref struct Archive
         return count;
     }
 
+    /// <summary>Refuses, when reading, a number of items that the remaining bytes cannot hold: each takes a byte at least.</summary>
+    public readonly void ExpectItems(ReadOnlySpan<int> lengths)
+    {
+        if (!IsReading)
+            return;
+
+        var (items, room) = (1L, reader.Sequence.Length - reader.Consumed);
+        foreach (var length in lengths)
+        {
+            items *= length;
+            if (length < 0 || items > room)
+                throw new InvalidDataException($"The save file announces {string.Join(" by ", lengths.ToArray())} items where fewer fit.");
+        }
+    }
+
     static InvalidDataException Missing<T>() => new($"A value of type {typeof(T).Name} is missing.");
 }

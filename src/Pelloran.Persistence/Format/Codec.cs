@@ -104,6 +104,7 @@ static class Codecs
     {
         var cells = grid as Array;
         var lengths = a.Value(cells is null ? [] : Enumerable.Range(0, cells.Rank).Select(cells.GetLength).ToArray());
+        a.ExpectItems(lengths);
         if (a.IsReading || cells is null)
             grid = (TGrid)(object)(cells = Array.CreateInstanceFromArrayType(typeof(TGrid), lengths));
         Elements(ref a, MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(cells)), cells.Length));

@@ -38,6 +38,26 @@ public sealed class MessageTextTests : StartedCareer
     }
 
     [Fact]
+    public void A_type_left_out_of_the_cases_has_no_text_of_its_own()
+    {
+        string[] families = ["CONST_MESSAGE_TYPE_", "CONST_MESSAGE_RANDEV_", "CONST_MESSAGE_TRAINING_"];
+        string[] assistants =
+        [
+            nameof(CONST_MESSAGE_SCOUT_NEXT_OPPOSITION), nameof(CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY),
+            nameof(CONST_MESSAGE_PLAYERS_LOW_FITNESS), nameof(CONST_MESSAGE_WAGE_BILL_EXCEEDING_INCOME),
+        ];
+        var types = typeof(Constants).GetFields()
+            .Where(field => field.IsLiteral && (assistants.Contains(field.Name) || families.Any(field.Name.StartsWith)))
+            .Select(field => (int)field.GetRawConstantValue()!);
+        var cased = new MessageCases(Them).Select(row => row.Type).ToHashSet();
+
+        var uncased = types.Where(type => !cased.Contains(type)).Distinct().Order().ToList();
+
+        Assert.Contains(CONST_MESSAGE_TYPE_BOARD_EXPECTATIONS, uncased);
+        Assert.All(uncased, type => Assert.Equal($"UNKNOWN MESSAGE TYPE {type}", Messages.Add(type)?.Text));
+    }
+
+    [Fact]
     public void Texts_follow_the_facts()
     {
         var (us, them, player, cup) = (UsersClub, Them, Squad[^1], Career.g_season.Cups[0].CupDataID);

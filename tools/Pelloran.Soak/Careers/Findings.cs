@@ -10,7 +10,10 @@ sealed class Findings : IDisposable
 
     public List<string> Errors { get; } = [];
 
-    /// <summary>Keys without a text, and texts that reached the user blank or with a placeholder in them.</summary>
+    /// <summary>What the lookups and the inbox write in place of a name or a text that they do not have.</summary>
+    const string Fallback = "UNKNOWN";
+
+    /// <summary>Keys without a text, and texts that reached the user blank, with a placeholder in them, or with a fallback.</summary>
     public List<string> MissingTexts { get; } = [];
 
     public List<string> InvariantFailures { get; } = [];
@@ -43,7 +46,7 @@ sealed class Findings : IDisposable
 
     void Proofread(string text, string source)
     {
-        if (string.IsNullOrWhiteSpace(text) || text.Contains('{'))
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('{') || text.Contains(Fallback, StringComparison.Ordinal))
             Add(MissingTexts, $"{source} reads \"{text}\".");
     }
 

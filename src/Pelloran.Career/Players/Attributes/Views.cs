@@ -20,14 +20,14 @@ public static partial class Attributes
         CONST_ATTRIBUTE_PASSING, CONST_ATTRIBUTE_CORNERS, CONST_ATTRIBUTE_FREEKICKS, CONST_ATTRIBUTE_PENALTIES,
     ];
 
-    public static double GetTechnicalRating(PlayerAttributes attributes, bool isKeeper) =>
-        Mean(attributes.attrsDisplay, isKeeper ? AttributesFunctions.GetTechnicalAttributesDisplayOrder(isKeeper) : OutfieldTechnique);
+    public static double GetTechnicalRating(PlayerAttributes attributes, bool isKeeper) => SingleMean(
+        attributes.attrsDisplay, isKeeper ? AttributesFunctions.GetTechnicalAttributesDisplayOrder(isKeeper) : OutfieldTechnique);
 
     public static double GetMentalRating(PlayerAttributes attributes, bool isKeeper) =>
-        Mean(attributes.attrsDisplay, AttributesFunctions.GetMentalAttributesDisplayOrder(isKeeper));
+        SingleMean(attributes.attrsDisplay, AttributesFunctions.GetMentalAttributesDisplayOrder(isKeeper));
 
     public static double GetPhysicalRating(PlayerAttributes attributes, bool isKeeper) =>
-        Mean(attributes.attrsDisplay, AttributesFunctions.GetPhysicalAttributesDisplayOrder(isKeeper));
+        SingleMean(attributes.attrsDisplay, AttributesFunctions.GetPhysicalAttributesDisplayOrder(isKeeper));
 
     public static double GetAttackingRating(PlayerAttributes attributes) => Mean(attributes.attrsDisplay, attackerOnlyAttributes);
 
@@ -61,6 +61,15 @@ public static partial class Attributes
         Translation.GetText("attr-aerialAbility"),
         Translation.GetText("pace"),
     ];
+
+    /// <summary>The technical, mental and physical ratings are summed in single precision, like the values themselves.</summary>
+    static float SingleMean(float[] values, ReadOnlySpan<int> ids)
+    {
+        var sum = 0f;
+        foreach (var id in ids)
+            sum += values[id];
+        return sum / ids.Length;
+    }
 
     /// <summary>Grey for a hidden value, and clear for an attribute that the player does not have.</summary>
     public static Rgba getAttributeValueColour(int value) => value switch

@@ -23,6 +23,9 @@ public sealed partial class Club
     public static int GetLeaguePosition(int clubid) =>
         FindLeagueSlot(clubid) is var (league, slot) ? Array.IndexOf(league.ClubIX, slot, 0, league.NumClubs) + 1 : 0;
 
+    /// <summary>The same as <see cref="GetLeaguePosition"/>.</summary>
+    public static int GetPredictedLeaguePos(int clubid) => GetLeaguePosition(clubid);
+
     /// <summary>The club's rank in its league by the strength of its best fifteen, from 0; 0 too when it is in no league.</summary>
     public static int GetPredictedLeaguePosition(int clubId) =>
         FindLeagueSlot(clubId) is var (league, _) ? RankAmong(league.ClubID[..league.NumClubs], clubId, GetTopFifteenTeamRating) : 0;

@@ -21,13 +21,13 @@ public static partial class Player
             .Select(player => player.ID),
     ];
 
-    /// <summary>The best of the starting eleven; 0 when there is none.</summary>
+    /// <summary>The best of the starting eleven, the earlier slot among equals; 0 when none is rated.</summary>
     public static int GetKeyPlayer()
     {
         var starters = ManagedLineUp.Take(Team.NumStarters).Where(id => id != 0).ToList();
         foreach (var id in starters)
             Log.Info($"{GetShortName(id)} rating is {GetRatingQuick(id)}");
-        return starters.OrderByDescending(GetRatingQuick).FirstOrDefault();
+        return starters.Where(id => GetRatingQuick(id) > 0).OrderByDescending(GetRatingQuick).FirstOrDefault();
     }
 
     /// <summary>The five squad mates most like him in nationality, age and potential, those of his own team first.</summary>

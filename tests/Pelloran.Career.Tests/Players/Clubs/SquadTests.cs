@@ -94,4 +94,13 @@ public class SquadTests : HandMadeClubs
         Team.replaceSubstitutePlayer(standIn);
         Assert.InRange(lineUp[12], PlayerOf(club, 18), PlayerOf(club, 19));
     }
+
+    [Theory]
+    [InlineData(new[] { 70, 60, 25 }, new[] { 70, 60, 24 }, -1)]
+    [InlineData(new[] { 70, 60, 24 }, new[] { 70, 60, 25 }, 1)]
+    [InlineData(new[] { 70, 59, 30 }, new[] { 70, 60, 20 }, 1)]
+    [InlineData(new[] { 71, 50, 20 }, new[] { 70, 60, 30 }, -1)]
+    [InlineData(new[] { 70, 60, 25 }, new[] { 70, 60, 25 }, -1)]
+    public void Triples_sort_highest_first_and_never_tie(int[] a, int[] b, int expected) =>
+        Assert.Equal(expected, new SortRatingThenMatchdayRatingThenAge().Compare(a, b));
 }
