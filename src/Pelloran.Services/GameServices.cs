@@ -41,6 +41,8 @@ public sealed class GameServices : IDisposable
         Images = new(this);
         Errors = new(this);
         Lifecycle = new(saves);
+        CloudSaves = new(this);
+        Uploads = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -65,6 +67,11 @@ public sealed class GameServices : IDisposable
     public ImageLoader Images { get; }
     public RuntimeErrorHandler Errors { get; }
     public ApplicationEventHandler Lifecycle { get; }
+    public CloudSaves CloudSaves { get; }
+    public SaveFileUpload Uploads { get; }
+
+    /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
+    public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
 
     /// <summary>The backend is the embedded one: whatever is posted stays on this machine.</summary>
     public bool IsBackendEmbedded => transport is EmbeddedBackend;

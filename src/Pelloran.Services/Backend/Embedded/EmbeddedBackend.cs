@@ -44,7 +44,6 @@ public sealed partial class EmbeddedBackend : ITransport
 
             // With one user and no staff there is nothing to say to these, and nothing worth keeping.
             ["geterrorhandlingdata"] = _ => [],
-            ["getcloudmeta"] = _ => [],
             ["getSupportInitialData"] = _ => [],
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
@@ -52,6 +51,8 @@ public sealed partial class EmbeddedBackend : ITransport
             ["updatemanagerpoints"] = _ => [],
             ["setNewsFeedTime"] = _ => [],
         };
+        foreach (var (name, answer) in CloudActions())
+            actions[name] = answer;
     }
 
     AccountRecord Account => file.Account;
