@@ -43,6 +43,7 @@ public sealed class GameServices : IDisposable
         Lifecycle = new(saves);
         CloudSaves = new(this);
         Uploads = new(this);
+        BugReports = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -69,6 +70,7 @@ public sealed class GameServices : IDisposable
     public ApplicationEventHandler Lifecycle { get; }
     public CloudSaves CloudSaves { get; }
     public SaveFileUpload Uploads { get; }
+    public BugReports BugReports { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
     public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;

@@ -18,9 +18,9 @@ public sealed partial class AppDriver
     /// <param name="division">The club's division, from 1.</param>
     /// <param name="rank">The club's place in it by strength, from 0.</param>
     /// <param name="seed">The career's seed.</param>
-    public static AppDriver InCareer(string countryCode = "ENG", int division = 1, int rank = 0, int seed = 1, ITransport? backend = null)
+    public static AppDriver InCareer(string countryCode = "ENG", int division = 1, int rank = 0, int seed = 1, ITransport? backend = null, Action<StoredSettings>? prepare = null)
     {
-        var app = new AppDriver(backend: backend);
+        var app = new AppDriver(prepare: prepare, backend: backend);
         var career = app.Career;
         var country = CountryData.GetCountryIDFromCode(countryCode);
         var league = Assert.IsType<LeagueData>(LeagueData.GetLeague(division, country, inclUnplayable: false));

@@ -39,7 +39,7 @@ public sealed partial class EmbeddedBackend : ITransport
             ["createdatapack"] = RegisterPack,
             ["setdatapack"] = form => Store(Account with { DataPackID = form.Count("datapackid") }),
 
-            ["sendSupportMessage"] = form => KeepReport(form, form["supportmessage"]),
+            ["sendSupportMessage"] = FileTicket,
             ["reportSaveError"] = form => KeepReport(form, form["errormsg"]),
 
             // With one user and no staff there is nothing to say to these, and nothing worth keeping.
