@@ -44,6 +44,7 @@ public sealed class GameServices : IDisposable
         CloudSaves = new(this);
         Uploads = new(this);
         BugReports = new(this);
+        Promotions = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -71,6 +72,7 @@ public sealed class GameServices : IDisposable
     public CloudSaves CloudSaves { get; }
     public SaveFileUpload Uploads { get; }
     public BugReports BugReports { get; }
+    public PromoAdvertController Promotions { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
     public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
