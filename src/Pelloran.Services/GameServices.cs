@@ -29,7 +29,8 @@ public sealed class GameServices : IDisposable
         (DataDirectory, Saves, Loop, Loading) = (directory, saves, loop, loading);
         Platform = platform ?? new DesktopPlatform(ports.Settings);
         Account = new(this);
-        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this) };
+        Notifications = new(ports.Settings, Platform.Notifications);
+        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications };
 
         Backend = new(this, this.transport);
         Downloads = new(loop);
@@ -73,6 +74,7 @@ public sealed class GameServices : IDisposable
     public SaveFileUpload Uploads { get; }
     public BugReports BugReports { get; }
     public PromoAdvertController Promotions { get; }
+    public NotificationController Notifications { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
     public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
@@ -88,6 +90,7 @@ public sealed class GameServices : IDisposable
     {
         FrameLoop.Start(Errors.Start());
         Loop.Frame += PollForSaveError;
+        Notifications.ScheduleNotificationsForFirstTime();
         return StartUp.GameStart();
     }
 
