@@ -39,6 +39,6 @@ public class CreateDataPackTests
         var sent = backend.Server.Requests.Single(request => request["action"] == "createdatapack");
         Assert.Equal(("Short and long", "False"), (sent["name"], sent["ispublic"]));
         Assert.False(app.Find("Packname").IsEnabled);
-        Assert.False(app.Shows("Select"));
+        Assert.False(dialog.SubmitNewDataPackCommand.CanExecute(null));
     }
 }

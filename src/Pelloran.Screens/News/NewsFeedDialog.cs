@@ -41,11 +41,12 @@ public sealed partial class NewsRow(InfoData item, IAppHost host) : ViewModel
     /// <summary>Only a web page is opened.</summary>
     public bool HasLink => WebDownloader.WebAddress(item.LinkURL) is not null;
 
+    /// <summary>Null until it has arrived, and when it cannot: the row then shows a plain mark.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(HasPicture))]
     public partial Bitmap? Picture { get; private set; }
 
-    [ObservableProperty]
-    public partial bool IsLoadingPicture { get; private set; } = true;
+    public bool HasPicture => Picture is not null;
 
     [RelayCommand(CanExecute = nameof(HasLink))]
     void Open() => host.OpenAddress(item.LinkURL);
@@ -61,8 +62,6 @@ public sealed partial class NewsRow(InfoData item, IAppHost host) : ViewModel
         {
             Log.Warning($"The picture of the news item \"{Title}\" could not be read: {failure.Message}");
         }
-
-        IsLoadingPicture = false;
     }
 }
 
