@@ -45,14 +45,14 @@ public class DrawingSpeedTests
         IEnumerable<(string, Action)> Tabs(string competition, int screenID, ScreenStackOpts? options)
         {
             app.Open(screenID, options);
-            foreach (var tab in app.Screen<CompetitionsScreen>().ShownTabs)
-            {
-                yield return ($"{competition} {tab.Id}", () =>
-                {
-                    app.Frame.ChangeScreen(screenID, options);
-                    app.Screen<CompetitionsScreen>().SwitchTabs(tab.Id);
-                });
-            }
+            foreach (var tab in app.Screen<CompetitionsScreen>().ShownTabs.Select(tab => tab.Id))
+                yield return ($"{competition} {tab}", () => ShowTab(screenID, options, tab));
+        }
+
+        void ShowTab(int screenID, ScreenStackOpts? options, CompetitionsScreen.Tabs tab)
+        {
+            app.Frame.ChangeScreen(screenID, options);
+            app.Screen<CompetitionsScreen>().SwitchTabs(tab);
         }
 
         TimeSpan Timed(Action show)
