@@ -50,7 +50,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         TRAINING_SCREEN => new TrainingScreen(),
         YOUTH_SCREEN => new YouthScreen(),
 
-        SCOUT_SCREEN => new UnbuiltScreen(),
+        SCOUT_SCREEN => new ScoutScreen(),
 
         STADIUM_SCREEN => new UnbuiltScreen(),
         UNMANAGED_STADIUM_SCREEN => new UnbuiltScreen(),
