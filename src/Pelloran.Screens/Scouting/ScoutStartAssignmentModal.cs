@@ -131,10 +131,16 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
     void ChooseSearchPosition()
     {
         List<Choice> choices = [];
-        void Mark() => choices.ForEach(choice => choice.IsSelected = draft.Positions.Contains(PositionOf(choice)));
-        int PositionOf(Choice choice) => GetAllPlayerPositions()[choices.IndexOf(choice)];
+        var positions = GetAllPlayerPositions();
 
-        choices.AddRange(GetAllPlayerPositions().Select(position => new Choice(ScoutAssignments.PositionName(position), _ =>
+        // The position buttons come first, in the order of the positions; the buttons for all and none follow them.
+        void Mark()
+        {
+            for (var i = 0; i < positions.Length; i++)
+                choices[i].IsSelected = draft.Positions.Contains(positions[i]);
+        }
+
+        choices.AddRange(positions.Select(position => new Choice(ScoutAssignments.PositionName(position), _ =>
         {
             Answer(draft.TogglePosition(position));
             Mark();
@@ -145,7 +151,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             choices.Add(new(Translation.GetText("select-all"), _ =>
             {
                 Answer(draft.ToggleAllPositions());
-                choices.SkipLast(1).ToList().ForEach(choice => choice.IsSelected = draft.Positions.Contains(PositionOf(choice)));
+                Mark();
             }));
         }
 
@@ -153,7 +159,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         {
             draft.DeselectPositions();
             Answer(null);
-            choices.ForEach(choice => choice.IsSelected = false);
+            Mark();
         }));
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-position"), choices, () => ModalController.Instance.CloseModal());
     }
