@@ -103,7 +103,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             selectedContinent = continent;
             ModalController.Instance.CloseModal();
             ChooseSearchCountry();
-        }) { IsSelected = continent == selectedContinent });
+        })
+        { IsSelected = continent == selectedContinent });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices);
     }
 
@@ -114,7 +115,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         {
             Answer(draft.ToggleCountry(country));
             choice.IsSelected = draft.Countries.Contains(country);
-        }) { IsSelected = draft.Countries.Contains(country) });
+        })
+        { IsSelected = draft.Countries.Contains(country) });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-country"), choices, () => ModalController.Instance.CloseModal());
     }
 
@@ -124,7 +126,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         {
             Answer(draft.ToggleSquadLevel(level));
             choice.IsSelected = draft.SquadLevels.Contains(level);
-        }) { IsSelected = draft.SquadLevels.Contains(level) });
+        })
+        { IsSelected = draft.SquadLevels.Contains(level) });
         ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("squad-status"), choices, () => ModalController.Instance.CloseModal());
     }
 
@@ -177,7 +180,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         {
             Answer(draft.ToggleAttribute(attribute));
             choice.IsSelected = draft.RequiredAttributes.Contains(attribute);
-        }) { IsSelected = draft.RequiredAttributes.Contains(attribute) });
+        })
+        { IsSelected = draft.RequiredAttributes.Contains(attribute) });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-attributes"), choices, () => ModalController.Instance.CloseModal());
     }
 }

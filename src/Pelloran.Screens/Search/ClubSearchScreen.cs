@@ -131,7 +131,7 @@ public sealed partial class ClubSearchScreen : Screen
         [
             new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
             new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
-            new("AgeSearch", Translation.GetText("Squad-Age"), AgeText(f.minAge, f.maxAge), true, ChooseAge),
+            new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), true, ChooseAge),
             new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
         ];
         RightFilters =
@@ -140,7 +140,7 @@ public sealed partial class ClubSearchScreen : Screen
             new("CountrySearch", Translation.GetText("country"), f.countryID == 0 ? Any : CountryData.GetName(f.countryID), true, ChooseCountry),
             new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), f.countryID != 0, ChooseLeague),
             new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), f.leagueID != 0, ChooseClub),
-            new("RatingSearch", Translation.GetText("Squad-Rating"), RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
+            new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
             new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
             new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
@@ -200,7 +200,8 @@ public sealed partial class ClubSearchScreen : Screen
             choices.ForEach(choice => choice.IsSelected = false);
             choices[0].IsSelected = true;
             DrawFilters();
-        }) { IsSelected = Filters.selectedPositions is [] };
+        })
+        { IsSelected = Filters.selectedPositions is [] };
         choices.Add(any);
         foreach (var position in GetAllPlayerPositions())
         {
@@ -210,7 +211,8 @@ public sealed partial class ClubSearchScreen : Screen
                 choice.IsSelected = Filters.selectedPositions.Contains(position);
                 any.IsSelected = Filters.selectedPositions is [];
                 DrawFilters();
-            }) { IsSelected = Filters.selectedPositions.Contains(position) });
+            })
+            { IsSelected = Filters.selectedPositions.Contains(position) });
         }
 
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("position"), choices, () => ModalController.Instance.CloseModal());
@@ -221,14 +223,16 @@ public sealed partial class ClubSearchScreen : Screen
         {
             Filters.SetRole(role);
             Chosen();
-        }) { IsSelected = Filters.roleID == role }));
+        })
+        { IsSelected = Filters.roleID == role }));
 
     void ChooseNationality() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("nationality"),
         PopularCountries().OrderBy(CountryData.GetNationality, CustomSort.Names).Select(country => new Choice(CountryData.GetNationality(country), _ =>
         {
             Filters.SetNationality(country);
             Chosen();
-        }) { IsSelected = Filters.natID == country }));
+        })
+        { IsSelected = Filters.natID == country }));
 
     void ChooseCountry() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("country"),
         PopularCountries().Where(country => PlayerSearchFilters.GetLeagues(country) is [_, ..]).OrderBy(CountryData.GetName, CustomSort.Names)
@@ -236,14 +240,16 @@ public sealed partial class ClubSearchScreen : Screen
             {
                 Filters.SetCountry(country);
                 Chosen();
-            }) { IsSelected = Filters.countryID == country }));
+            })
+            { IsSelected = Filters.countryID == country }));
 
     void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
         PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
         {
             Filters.SetLeague(league);
             Chosen();
-        }) { IsSelected = Filters.leagueID == league }));
+        })
+        { IsSelected = Filters.leagueID == league }));
 
     void ChooseClub()
     {
@@ -252,7 +258,8 @@ public sealed partial class ClubSearchScreen : Screen
         {
             Filters.SetClub(club);
             Chosen();
-        }) { IsSelected = Filters.clubID == club });
+        })
+        { IsSelected = Filters.clubID == club });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("club"), choices.Prepend(new Choice(Any, _ =>
         {
             Filters.SetClub(0);
@@ -286,14 +293,16 @@ public sealed partial class ClubSearchScreen : Screen
         {
             Filters.SetTransferStatus(status);
             Chosen();
-        }) { IsSelected = Filters.transferStatus == status }));
+        })
+        { IsSelected = Filters.transferStatus == status }));
 
     void ChooseContract() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("contract-expiry"),
         Enum.GetValues<SearchEnquiry>().Select(enquiry => new Choice(Translation.GetContractSearchEnquiryString(enquiry), _ =>
         {
             Filters.SetContract(enquiry);
             Chosen();
-        }) { IsSelected = Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1 && ContractChoice == enquiry }));
+        })
+        { IsSelected = Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1 && ContractChoice == enquiry }));
 
     static IEnumerable<int> PopularCountries() => Game.instance.g_CountryData.Where(country => country.Value.Popular).Select(country => country.Key);
 }
