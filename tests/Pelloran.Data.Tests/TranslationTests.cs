@@ -17,6 +17,15 @@ public class TranslationTests
     }
 
     [Theory]
+    [InlineData(Constants.SearchEnquiry.FreeAgent, "Free Agent")]
+    [InlineData(Constants.SearchEnquiry.ThreeMonths, "Contract ends within 3 months")]
+    [InlineData(Constants.SearchEnquiry.EighteenMonths, "Contract ends within 18 months")]
+    [InlineData(Constants.SearchEnquiry.TwentyFourMonths, "Contract ends within 24 months")]
+    [InlineData((Constants.SearchEnquiry)9, "Contract ends within 24 months")]
+    public void The_contract_filter_reads_as_free_agents_or_a_number_of_months(Constants.SearchEnquiry length, string expected) =>
+        Assert.Equal(expected, Translation.GetContractSearchEnquiryString(length));
+
+    [Theory]
     [InlineData("{CLUB NAME} win", "$0 {Score} win")]
     [InlineData("{Club Name 2} {Other}", "{Club Name 2} {Other}")]
     [InlineData("{Score}", "2-1 for $0 {Score}")]

@@ -31,6 +31,23 @@ public class HomeTests
     }
 
     [AvaloniaFact]
+    public void The_home_screen_links_only_to_the_social_channels_that_have_an_address()
+    {
+        const string Channel = "PELLORAN_YOUTUBE_URL";
+        Environment.SetEnvironmentVariable(Channel, "https://example.org/channel");
+        try
+        {
+            using var app = AppDriver.InCareer();
+            Assert.Equal(["YouTube"], app.Screen<OverviewScreen>().Links.Select(link => link.Name));
+            Assert.True(app.Shows("YouTube") && !app.Shows("Twitter"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(Channel, null);
+        }
+    }
+
+    [AvaloniaFact]
     public void The_carousel_goes_round_its_views_and_skips_the_transfers_when_there_are_none()
     {
         using var app = AppDriver.InCareer(rank: 16);

@@ -57,6 +57,70 @@ public class PlayerDealTests
     }
 
     [AvaloniaFact]
+    public void A_signing_runs_from_the_bid_through_the_acceptance_in_the_inbox_to_a_shirt_and_a_place_in_the_side()
+    {
+        using var app = AppDriver.InCareer();
+        Func<int, long> price = id => (long)Transfers.getRquiredTransferBidAmount(id, Player.GetValue(id)) * 2;
+        var target = app.OtherPlayers().Where(id => !PlayerData.IsGoalKeeper(id) && Player.GetAge(id) < 30
+            && price(id) < app.Career.managedClub.Balance / 2 && Dealings.Check(id, PlayerActions.MakeTransferBid) is null
+            && Transfers.playerDecidesTransfer(id, app.UsersClub)).MaxBy(id => Player.GetRating(id));
+        app.OpenPlayer(target);
+        app.Click("MakeTransferBid");
+        app.Type($"{price(target)}");
+        app.Click("ConfirmBtn");
+        var bid = Assert.IsType<TransferBid>(Dealings.UsersBidFor(target));
+        app.Escape();
+
+        app.PlayUntil(() => bid.processed == CONST_TRANSFER_PROCESSED_ACCEPTED);
+        app.Open(INBOX_SCREEN);
+        var news = Messages.All.LastOrDefault(message => message.Type == CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS);
+        app.Click(Assert.IsType<Message>(news).Text);
+        app.Snap("inbox-bid-accepted");
+        Assert.Contains(Player.GetShortName(target), app.Read("Pane"));
+        app.Click(Translation.GetText("negotiate-contract"));
+
+        var talks = Assert.IsType<ContractTalks>(ContractTalks.Open(target));
+        app.Find("DurationSlider").Focus();
+        app.Press(PhysicalKey.Home);
+        var wage = talks.AskedWage(talks.MinimumLength);
+        app.Type($"{wage}");
+        app.Click("ConfirmBtn");
+        Assert.Equal((talks.MinimumLength, wage), (bid.contract?.contractLength, bid.contract?.wagespw));
+
+        app.PlayUntil(() => Player.GetClubID(target) == app.UsersClub);
+        PlayerData.SetSquadNo(target, 0);
+        app.OpenPlayer(target);
+        app.Click("PlayerShirt");
+        var shirt = Club.GetAvailableSquadNo(app.UsersClub).First();
+        app.Click(app.Dialog<SquadNumberDialog>().Tabs[(shirt - 1) / 20]);
+        app.Click($"Shirt{shirt}");
+        app.Click("Submit");
+        Assert.Equal(shirt, PlayerData.GetSquadNo(target));
+        app.Click("MoveToFirst");
+        Assert.Equal(DealRefusal.FirstTeamFull.Explain(target), app.Toasts[^1]);
+        app.Dialog<SquadDialog>();
+        app.Escape();
+        app.Escape();
+
+        var weakest = Club.GetPlayers(app.UsersClub).players.Where(Player.GetFirstTeam).MinBy(id => Player.GetRating(id));
+        app.OpenPlayer(weakest);
+        app.Click("MoveToReserve");
+        app.Escape();
+        app.OpenPlayer(target);
+        app.Click("MoveToFirst");
+        Assert.True(Player.GetFirstTeam(target) && app.Shows("MoveToReserve"));
+        app.Escape();
+
+        var lineUp = app.Career.managedClub.currentTactics.lineUp;
+        var replaced = lineUp[8];
+        app.Open(TACTICS_SCREEN);
+        app.DragPlayer(target, replaced);
+        app.Snap("tactics-new-signing");
+        Assert.Equal(target, lineUp[8]);
+        Assert.Equal($"{shirt}", app.Shown(target).Number);
+    }
+
+    [AvaloniaFact]
     public void An_answer_goes_to_the_club_that_was_named_and_a_counter_offer_is_converted_and_must_fit()
     {
         using var app = AppDriver.InCareer();

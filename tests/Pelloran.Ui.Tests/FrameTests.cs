@@ -89,6 +89,21 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void A_failed_save_that_is_reported_again_shows_once_and_a_later_failure_shows_again()
+    {
+        ui.Toasts.ShowSaveToast();
+        ui.Toasts.ShowDoneSaving(success: false);
+        Pass(seconds: 2);
+        ui.Toasts.ShowDoneSaving(success: false);
+        Assert.True(Assert.Single(ui.Toasts.Indicators).IsFailure);
+
+        Pass(seconds: 7);
+        ui.Toasts.ShowDoneSaving(success: false);
+        Pass(seconds: 2);
+        Assert.True(Assert.Single(ui.Toasts.Indicators).IsFailure);
+    }
+
+    [AvaloniaFact]
     public void A_routine_that_throws_fails_its_task_and_frees_the_loop()
     {
         var task = ui.Loop.Run(Enumerable.Range(0, 3).Select(step => step < 2 ? default(RoutineStep) : throw new IOException()));

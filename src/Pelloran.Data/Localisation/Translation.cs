@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace Pelloran.Data;
 
 /// <summary>Turns text keys into the words of the chosen language. It is English until a language is loaded.</summary>
-public static class Translation
+public static partial class Translation
 {
     public const string English = "en_EN";
 

@@ -25,6 +25,9 @@ public sealed partial class OverviewScreen : Screen
 
     public IReadOnlyList<FacilityTile> FacilityTiles { get; private set; } = [];
 
+    /// <summary>The maker's social channels that have an address.</summary>
+    public IReadOnlyList<OutsideLink> Links { get; private set; } = [];
+
     /// <summary>Another club's squad, the best first by what the user knows of them.</summary>
     public IReadOnlyList<int> Squad { get; private set; } = [];
 
@@ -48,6 +51,7 @@ public sealed partial class OverviewScreen : Screen
         if (IsHome)
         {
             FacilityTiles = FacilityTile.All();
+            Links = [.. OutsideLink.Configured(OutsideLink.SocialChannels)];
             Inbox.Draw();
         }
         else

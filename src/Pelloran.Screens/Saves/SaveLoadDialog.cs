@@ -82,7 +82,7 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public string Dates => summary is null
         ? ""
-        : $"{Translation.GetText("Game-Date")}: {Helpers.FormatShortDateForVersion(summary.GameDate)}   ·   "
+        : $"{Translation.GetText("game-date")}: {Helpers.FormatShortDateForVersion(summary.GameDate)}   ·   "
             + $"{Translation.GetText("save-date")}: {Helpers.FormatShortDateForVersion(summary.SaveDate)}";
 
     public string Version => summary is null or { BuildVersion: "DEV" } ? "" : summary.BuildVersion;

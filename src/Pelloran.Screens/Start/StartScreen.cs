@@ -16,6 +16,18 @@ public sealed record RecentSave(int Slot, SaveMetadata Summary)
 /// <summary>One of the maker's pages on the web.</summary>
 public sealed record OutsideLink(string Name, MaterialIconKind Icon, string Address, string AnalyticsEvent)
 {
+    /// <summary>The pages of the maker's social channels, whether or not an address is set for them.</summary>
+    public static (string Name, MaterialIconKind Icon, string? Address, string Event)[] SocialChannels =>
+    [
+        ("Twitter", MaterialIconKind.Twitter, TWITTER_PAGE, "socialbuttontwitter"),
+        ("Instagram", MaterialIconKind.Instagram, INSTAGRAM_PAGE, "socialbuttoninstagram"),
+        ("YouTube", MaterialIconKind.Youtube, YOUTUBE_PAGE, "socialbuttonyoutube"),
+    ];
+
+    /// <summary>Those of the pages that have an address, in their order.</summary>
+    public static IEnumerable<OutsideLink> Configured(IEnumerable<(string Name, MaterialIconKind Icon, string? Address, string Event)> pages) =>
+        pages.Where(page => page.Address is not null).Select(page => new OutsideLink(page.Name, page.Icon, page.Address!, page.Event));
+
     public RelayCommand OpenCommand { get; } = new(() =>
     {
         Game.instance.Ports.Analytics.LogAndTrack(AnalyticsEvent);
@@ -69,19 +81,12 @@ public sealed partial class StartScreen : Screen
     static IEnumerable<OutsideLink> ConfiguredLinks()
     {
         var hasSocialAccount = Host.Settings.GetString(PREFS_FACEBOOK_USER_ID, "0") != "0";
-        (string Name, MaterialIconKind Icon, string? Address, string Event)[] pages =
+        return OutsideLink.Configured(
         [
             ("Facebook", MaterialIconKind.Facebook, hasSocialAccount ? FACEBOOK_PAGE : null, "socialbuttonfacebook"),
-            ("Twitter", MaterialIconKind.Twitter, TWITTER_PAGE, "socialbuttontwitter"),
-            ("Instagram", MaterialIconKind.Instagram, INSTAGRAM_PAGE, "socialbuttoninstagram"),
-            ("YouTube", MaterialIconKind.Youtube, YOUTUBE_PAGE, "socialbuttonyoutube"),
+            .. OutsideLink.SocialChannels,
             (Translation.GetText("community-sidebar-games"), MaterialIconKind.GamepadVariantOutline, MORE_GAMES_PAGE, "socialourgames"),
-        ];
-        foreach (var (name, icon, address, analyticsEvent) in pages)
-        {
-            if (address is not null)
-                yield return new(name, icon, address, analyticsEvent);
-        }
+        ]);
     }
 
     [RelayCommand]

@@ -16,6 +16,9 @@ public sealed partial class Toast(string text, MaterialIconKind icon) : Observab
     [ObservableProperty]
     public partial bool IsFailure { get; set; }
 
+    /// <summary>How the save that it shows ended; null while it is under way, and for other notices.</summary>
+    public bool? Succeeded { get; set; }
+
     [ObservableProperty]
     public partial double Opacity { get; set; } = 1;
 }
@@ -53,9 +56,15 @@ public sealed class Toasts(FrameLoop loop) : ViewModel
         Indicators.Add(saving);
     }
 
-    /// <summary>Shows how a save ended, however long it took.</summary>
+    /// <summary>
+    /// Shows how a save ended, however long it took. The failure that the save has just shown, reported again by the check for
+    /// failed saves, is not shown twice.
+    /// </summary>
     public void ShowDoneSaving(bool success)
     {
+        if (saving is null && Indicators.Any(shown => shown.Succeeded == success))
+            return;
+
         ShowSaveToast();
         if (saving is { } toast)
             FrameLoop.Start(ShowResult(toast, success));
@@ -71,6 +80,7 @@ public sealed class Toasts(FrameLoop loop) : ViewModel
 
     async Task ShowResult(Toast toast, bool success)
     {
+        toast.Succeeded = success;
         await loop.Wait(1.55);
         toast.Text = success ? Translation.GetText("msg-save-successful") : Translation.GetText("msg-save-failed");
         (toast.Icon, toast.IsFailure) = (success ? MaterialIconKind.CheckCircle : MaterialIconKind.CloseCircle, !success);

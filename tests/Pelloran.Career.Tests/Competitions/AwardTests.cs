@@ -23,7 +23,7 @@ public class AwardTests : SmallWorld
     public void The_month_goes_to_the_best_regular_and_a_tie_to_the_club_higher_in_the_table()
     {
         AddRegular(Ours, games: 2, mark: 10);
-        AddRegular(Ours, games: 4, mark: 8);
+        var second = AddRegular(Ours, games: 4, mark: 8);
         var winner = AddRegular(Theirs, games: 3, mark: 8);
         Career.CurrentDate = new(2020, 1, 1);
 
@@ -35,6 +35,10 @@ public class AwardTests : SmallWorld
         Assert.Equal(AwardType.LeaguePlayerMonth, Assert.Single(PlayerData.Of(winner).PlayerAwards).awardType);
         Assert.Empty(league.TeamOfTheMonthAwards);
         Assert.Empty(Career.managedClub.ClubPlayerOfMonth);
+
+        // Only two qualified, so the shortlist names those two and nobody else.
+        var shortlist = Assert.Single(Career.managedClub.messages, message => message.Type == CONST_MESSAGE_TYPE_LEAGUE_PLAYER_MONTH);
+        Assert.Equivalent(new[] { winner, second }.Select(player => Player.GetName(player)), shortlist.FullText.Split('\n')[1..], strict: true);
     }
 
     [Fact]

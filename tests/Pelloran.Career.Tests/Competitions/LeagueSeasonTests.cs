@@ -118,8 +118,14 @@ public class LeagueSeasonTests : OpenWorld
         PlayUntil(() => Career.g_season.CountriesLeaguesComplete.Contains(country));
         Assert.Empty(Career.g_season.CountriesBetweenSeasons);
         var (upper, lower) = (top.Table.ToList(), second.Table.ToList());
+        var playoffs = Schedule.GetPromotionPlayoffUnplayedFixtures(second.LeagueDataID);
         Assert.Equal([[lower[2], lower[5]], [lower[3], lower[4]], [lower[5], lower[2]], [lower[4], lower[3]]],
-            Schedule.GetPromotionPlayoffUnplayedFixtures(second.LeagueDataID).Skip(1).Select(leg => leg.clubId));
+            playoffs.Skip(1).Select(leg => leg.clubId));
+
+        // The final comes four days after the second legs: in the afternoon at a weekend, else in the evening.
+        var finalDay = playoffs[1].Time.Date.AddDays(4);
+        var finalHour = finalDay.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday ? 15 : 20;
+        Assert.Equal((finalDay.AddHours(finalHour), 0), (playoffs[0].Time, playoffs[0].homeClubId));
 
         // The better-placed club loses the relegation play-off, so that the table alone would give another answer.
         Career.g_ClubPlayer[upper[^4]].matchdayratings = [.. Club.GetPlayers(upper[^4]).Select(_ => 1)];

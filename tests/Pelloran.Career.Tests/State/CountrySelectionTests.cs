@@ -13,4 +13,39 @@ public class CountrySelectionTests
 
         Assert.Equal(["ENG", "ESP", "GER"], selection.Countries.Select(CountryData.GetCode));
     }
+
+    [Theory]
+    [InlineData(1499, 3)]
+    [InlineData(1500, 5)]
+    [InlineData(2499, 5)]
+    [InlineData(2500, 10)]
+    public void A_machine_with_less_memory_plays_fewer_countries(long megabytes, int limit) =>
+        Assert.Equal(limit, CountrySelection.LimitFor(megabytes * 1024 * 1024));
+
+    [Theory]
+    [InlineData(59, 0)]
+    [InlineData(60, 1)]
+    [InlineData(65, 1.5)]
+    [InlineData(69, 1.5)]
+    [InlineData(70, 2)]
+    [InlineData(86, 3.5)]
+    [InlineData(87, 4)]
+    [InlineData(93, 4.5)]
+    [InlineData(94, 5)]
+    public void A_club_has_stars_by_the_mean_rating_of_its_best_fifteen(int rating, double stars) =>
+        Assert.Equal(stars, Club.StarRating(rating));
+
+    [Fact]
+    public void The_predicted_positions_rank_a_league_by_its_best_fifteen_from_first_to_last()
+    {
+        Game.OpenNewWorld(new());
+        var league = CountrySelection.LeaguesOf(CountryData.GetCountryIDFromCode("ENG"))[0];
+        var clubs = CountrySelection.ClubsOf(league);
+
+        var ranked = clubs.OrderBy(CountrySelection.PredictedPosition).ToList();
+
+        Assert.Equal(Enumerable.Range(1, clubs.Count), ranked.Select(CountrySelection.PredictedPosition));
+        Assert.Equal(clubs.Max(Club.GetTopFifteenTeamRating), Club.GetTopFifteenTeamRating(ranked[0]));
+        Assert.Equal(clubs.Min(Club.GetTopFifteenTeamRating), Club.GetTopFifteenTeamRating(ranked[^1]));
+    }
 }

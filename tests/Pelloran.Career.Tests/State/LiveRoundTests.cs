@@ -28,6 +28,18 @@ public class LiveRoundTests
         Assert.Equal([(1, 1), (1, 1), (0, 0), (0, 0), (0, 0)], round.Table.Select(club => (club.played, club.currentPoints)));
     }
 
+    [Fact]
+    public void Every_club_playing_today_starts_on_a_draw_and_the_table_keeps_its_order_until_a_goal()
+    {
+        var round = Round(CONST_COMPETITION_TYPE_LEAGUE, Goal(30, 1, 0));
+
+        round.UpdateLiveScore(29);
+
+        Assert.Equal(
+            [("Ash", 1), ("Birch", 1), ("Cedar", 1), ("Dale", 1), ("Elm", 0)],
+            round.Table.Select(club => (club.clubName, club.currentPoints)));
+    }
+
     [Theory]
     [InlineData(CONST_COMPETITION_TYPE_LEAGUE, "Dale Birch Elm Cedar Ash")]
     [InlineData(CONST_COMPETITION_TYPE_CONTINENTAL, "Birch Cedar Dale Elm Ash")]

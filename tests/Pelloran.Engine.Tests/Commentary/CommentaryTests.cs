@@ -7,15 +7,44 @@ public class CommentaryTests
     [Fact]
     public void Every_line_of_every_group_has_English_and_a_flag_word_keeps_the_groups_that_fit_it()
     {
-        IReadOnlyList<cNewComm>[] actions =
-            [cActionCommentary.Save, cActionCommentary.Shot, cActionCommentary.Miss, cActionCommentary.Pass, cActionCommentary.Foul];
+        (IReadOnlyList<cNewComm> Groups, int GroupCount, int KeyCount)[] actions =
+        [
+            (cActionCommentary.Save, 18, 127), (cActionCommentary.Shot, 38, 190), (cActionCommentary.Miss, 30, 128),
+            (cActionCommentary.Pass, 70, 120), (cActionCommentary.Foul, 5, 103),
+        ];
 
-        Assert.All(actions.SelectMany(groups => groups).SelectMany(group => group.keys), key => Assert.True(Translation.HasText(key), key));
+        Assert.Equal(actions.Select(action => (action.GroupCount, action.KeyCount)), actions.Select(action => (action.Groups.Count, Fitting(action.Groups, -1, any: true))));
+        Assert.All(actions.SelectMany(action => action.Groups).SelectMany(group => group.keys), key => Assert.True(Translation.HasText(key), key));
         Assert.Equal(60, Fitting(cActionCommentary.Save, 0));
         Assert.Equal(24, Fitting(cActionCommentary.Pass, (int)passFlags.forward));
+        Assert.Equal(5, Fitting(cActionCommentary.Miss, 0));
+        Assert.Equal(62, Fitting(cActionCommentary.Foul, 0));
         Assert.Equal(76, Fitting(cActionCommentary.Foul, (int)foulFlags.BoxEdge));
 
-        static int Fitting(IEnumerable<cNewComm> groups, int word) => groups.Where(group => group.Matches(word)).Sum(group => group.keys.Count);
+        static int Fitting(IEnumerable<cNewComm> groups, int word, bool any = false) =>
+            groups.Where(group => any || group.Matches(word)).Sum(group => group.keys.Count);
+    }
+
+    [Fact]
+    public void A_save_names_only_the_keeper_a_pass_its_passer_and_receiver_and_a_foul_the_man_who_fouled_and_the_man_fouled()
+    {
+        (IReadOnlyList<cNewComm> Groups, string[] Allowed)[] actions =
+        [
+            (cActionCommentary.Save, ["Goalkeeper Name"]),
+            (cActionCommentary.Shot, ["Player Name"]),
+            (cActionCommentary.Miss, ["Player Name", "Goalkeeper Name"]),
+            (cActionCommentary.Pass, ["Player Name 1", "Player Name 2"]),
+            (cActionCommentary.Foul, ["Player Name 1", "Player Name 2", "Club Name"]),
+        ];
+
+        foreach (var (groups, allowed) in actions)
+        {
+            foreach (var key in groups.SelectMany(group => group.keys))
+            {
+                var named = System.Text.RegularExpressions.Regex.Matches(Translation.GetText(key), "{([^}]*)}").Select(found => found.Groups[1].Value);
+                Assert.All(named, placeholder => Assert.Contains(placeholder, allowed));
+            }
+        }
     }
 
     [Theory]

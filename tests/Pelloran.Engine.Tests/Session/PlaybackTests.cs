@@ -34,6 +34,26 @@ public class PlaybackTests
         Assert.Equal(80, SecondsShownIn(session, 0.1f), 0.1);
     }
 
+    [Theory]
+    [InlineData(HighlightMode.HIGHLIGHT_FULL)]
+    [InlineData(HighlightMode.HIGHLIGHT_EXTENDED)]
+    [InlineData(HighlightMode.HIGHLIGHT_NONE)]
+    public void The_last_speed_level_is_the_quick_result_whatever_highlights_are_chosen_and_leaving_it_brings_them_back(HighlightMode chosen)
+    {
+        var session = PastTheIntro(2);
+        session.SpeedLevel = MatchSession.QuickResultLevel;
+        session.HighlightMode = chosen;
+        Assert.True(session.IsQuickResult);
+        Assert.Equal(80, SecondsShownIn(session, 0.1f), 0.1);
+
+        session.HighlightMode = HighlightMode.HIGHLIGHT_KEY;
+        session.SpeedLevel = 1;
+        Assert.Equal((false, HighlightMode.HIGHLIGHT_KEY), (session.IsQuickResult, session.Match.view.highlightMode));
+        session.AdvanceTo(session.Time + MatchSession.StepLength);
+        session.PlayUntil(() => session.Match.engineState == PLAYER_IN_CONTROL && !session.InHighlight);
+        Assert.Equal(MatchSession.MatchSpeeds[1], session.TimeScale);
+    }
+
     [Fact]
     public void Open_play_runs_at_the_chosen_speed_and_a_dead_ball_at_twenty_five_times()
     {

@@ -5,16 +5,36 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Soak;
 
 /// <summary>Something whose frame rate can be measured.</summary>
-/// <param name="LeastFps">The median that it must reach with software rendering.</param>
+/// <param name="LeastFps">The median frame rate that it must reach with software rendering, or null where the rate means nothing.</param>
+/// <param name="MostWorstFrameMs">The longest that any one frame may take, or null where only the rate counts.</param>
 /// <param name="Open">Shows it, from the home screen of a new career, and returns what must be done in each frame to keep it moving.</param>
-sealed record FrameScene(string Name, double LeastFps, Func<GameHost, Action> Open)
+sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs, Func<GameHost, Action> Open)
 {
     const int MostFramesStill = 30;
 
     public static readonly FrameScene[] All =
     [
-        new("match2d", LeastFps: 30, host => WatchMatch(host, MatchViewType.View_2D)),
+        new("match2d", LeastFps: 30, MostWorstFrameMs: null, host => WatchMatch(host, MatchViewType.View_2D)),
+        // Between presses the window draws hundreds of idle frames, so only the worst frame says whether it kept answering.
+        new("continue", LeastFps: null, MostWorstFrameMs: 500, PressContinue),
     ];
+
+    /// <summary>
+    /// Continue pressed again as soon as it is free, behind the loading panel, so that the worst frame tells how long the window can
+    /// stop answering. Match days are settled without being watched.
+    /// </summary>
+    static Action PressContinue(GameHost host)
+    {
+        Game.instance.DEBUG_TOOLS_PROCESSING = true;
+        var press = host.Frame.ContinueCommand;
+        return () =>
+        {
+            if (Game.instance.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_TACTICS)
+                AutoManager.PickTeam();
+            if (press.CanExecute(null))
+                press.Execute(null);
+        };
+    }
 
     /// <summary>The next league match as it is usually watched: fast play between the key highlights.</summary>
     static Action WatchMatch(GameHost host, MatchViewType view)

@@ -36,7 +36,9 @@ static class FramesCommand
             WorstFrameMs = Math.Round(1000 * frames[^1], 1),
             Errors = findings.All.ToList(),
         };
-        return new(figures, Passed: figures.Errors.Count == 0 && medianFps >= scene.LeastFps);
+        var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps)
+            && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs);
+        return new(figures, Passed: figures.Errors.Count == 0 && fastEnough);
     }
 
     /// <summary>Runs the game, silent and on a data directory of its own, until the work is done.</summary>

@@ -92,9 +92,16 @@ static class WorldAwards
         var ranking = Awards.Rank(candidates, PlayerCareerStats.GetCurrentContinentalStats, continentalGames);
         return [.. ranking.Select(player => player.PlayerID).Where(IsLeagueRegular).Take(Awards.Podium)];
 
-        // A club whose league is not played has -1 games, which asks nothing of its players.
-        bool IsLeagueRegular(int player) => Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player))
-            >= shareOfLeagueGames * Club.GetNumberOfLeagueGamesPlayed(Player.GetClubID(player));
+        // A club whose league is not played has -1 games, which asks nothing of its players; only the chosen countries'
+        // clubs are judged on their league games.
+        bool IsLeagueRegular(int player)
+        {
+            var club = Player.GetClubID(player);
+            var clubGames = Club.GetNumberOfLeagueGamesPlayed(club);
+            return clubGames == -1
+                || (Game.instance.ChosenCountries.Contains(Club.GetAssociationID(club))
+                    && Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player)) >= shareOfLeagueGames * clubGames);
+        }
     }
 
     /// <summary>Draws a winner and, if the group holds anybody else, two runners-up. They may be the same player.</summary>
