@@ -158,6 +158,24 @@ public sealed class InboxTests
     }
 
     [AvaloniaFact]
+    public void A_player_in_the_news_is_signed_for_the_credits_on_his_button()
+    {
+        using var app = AppDriver.InCareer();
+        var account = app.Career.Ports.Account;
+        var player = Club.GetPlayers(app.Rival).players.MinBy(id => Player.GetSigningPrice(id, discount: false));
+        var price = Player.GetSigningPrice(player, discount: false);
+        Send(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, player, app.Rival, app.Rival, 1e6);
+        app.Open(INBOX_SCREEN);
+        app.Snap("inbox-buy-now");
+        var before = account.QZCredits;
+
+        app.Click($"{Translation.GetText("buy-now")}\n{price}");
+        app.Click("ConfirmBtn");
+
+        Assert.Equal((app.UsersClub, before - price), (Player.GetClubID(player), account.QZCredits));
+    }
+
+    [AvaloniaFact]
     public void Injuries_bans_and_tired_players_are_shown_while_they_last()
     {
         using var app = AppDriver.InCareer();

@@ -117,6 +117,29 @@ public class PlayerPageTests
         app.Click(Player.GetName(squad[false].Last()));
         Assert.Equal(squad[false].Last(), app.Dialog<PlayerProfileDialog>().PlayerID);
     }
+
+    [AvaloniaTheory]
+    [InlineData(false, false, -1, -1, "defending attacking attr-tackling shooting attr-passing attr-dribbling attr-strength attr-pace")]
+    [InlineData(false, true, -1, -1, "defending attacking attr-tackling shooting attr-passing attr-dribbling")]
+    [InlineData(true, false, -1, -1, "defending attacking attr-shotStopping attr-passing attr-oneOnOnes attr-aerialAbility")]
+    [InlineData(false, false, 3, -1, "defending attacking shooting attr-passing attr-dribbling attr-strength attr-pace")]
+    [InlineData(false, false, -1, 8, "defending attacking attr-tackling shooting attr-passing attr-dribbling attr-strength")]
+    public void A_comparison_has_a_row_for_each_group_that_both_players_show(bool firstIsKeeper, bool secondIsKeeper, int hiddenInFirst, int hiddenInSecond, string keys)
+    {
+        using var app = AppDriver.InCareer();
+        var (first, second) = (Grouped(firstIsKeeper, hiddenInFirst), Grouped(secondIsKeeper, hiddenInSecond));
+
+        var rows = PlayerComparison.RowsOf(first, second, GroupedOutfieldAttributes.Defense);
+
+        Assert.Equal([.. keys.Split(' ').Select(key => Translation.GetText(key))], rows.Select(row => row.Name));
+        Assert.All(rows, row => Assert.Equal((50, 50), (row.First, row.Second)));
+
+        static PlayerAttributes Grouped(bool isKeeper, int hidden) => new()
+        {
+            isKeeper = isKeeper,
+            groupedAttrs = [.. Enumerable.Range(0, isKeeper ? 7 : 9).Select(group => group == hidden ? Attributes.Hidden : 50)],
+        };
+    }
 }
 
 static class PlayerPageSteps

@@ -103,8 +103,26 @@ public sealed partial class MessagePane : ViewModel
             case MoveToFirstTeam move: Player.MoveToFirstTeamNewPlayer(move.PlayerID); break;
             case MoveToReserves move: Player.MoveToReserveTeamNewPlayer(move.PlayerID); break;
             case SetSquadNumber shirt: ModalController.ShowSquadNumberModal(PlayerData.GetSquadNo(shirt.PlayerID) == 0 ? shirt.PlayerID : 0); break;
+            case BuyNow purchase: ConfirmPurchase(purchase.PlayerID); break;
+            case CashShop: ShowCashShop(); break;
             default: throw new ArgumentOutOfRangeException(nameof(action), action, "No button does this.");
         }
+    }
+
+    static void ConfirmPurchase(int playerID)
+    {
+        var confirm = Translation.GetText("confirm");
+        ModalController.ShowConfirmModal(confirm, confirm, () =>
+        {
+            ModalController.Instance.CloseModal();
+            Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: false);
+        });
+    }
+
+    static void ShowCashShop()
+    {
+        ModalController.Instance.CloseModal();
+        UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
     }
 
     void ShowNewestAfter(Action reply)

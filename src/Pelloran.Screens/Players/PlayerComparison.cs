@@ -17,13 +17,16 @@ public sealed class PlayerComparison : ViewModel
     PlayerComparison(int firstID, int secondID, GroupedOutfieldAttributes firstGroup)
     {
         (FirstID, SecondID) = (firstID, secondID);
-        var (first, second) = (Attributes.GetAttributesForDisplay(firstID), Attributes.GetAttributesForDisplay(secondID));
-        Rows =
-        [
-            .. from row in (first.isKeeper ? KeeperKeys : OutfieldKeys).Zip(first.groupedAttrs, second.groupedAttrs).Skip((int)firstGroup)
-               select new ComparedAttribute(Translation.GetText(row.First), row.Second, row.Third),
-        ];
+        Rows = RowsOf(Attributes.GetAttributesForDisplay(firstID), Attributes.GetAttributesForDisplay(secondID), firstGroup);
     }
+
+    /// <summary>One row for each group from <paramref name="firstGroup"/> on, except those whose value either player keeps hidden.</summary>
+    public static IReadOnlyList<ComparedAttribute> RowsOf(PlayerAttributes first, PlayerAttributes second, GroupedOutfieldAttributes firstGroup) =>
+    [
+        .. from row in (first.isKeeper ? KeeperKeys : OutfieldKeys).Zip(first.groupedAttrs, second.groupedAttrs).Skip((int)firstGroup)
+           where row.Second != Attributes.Hidden && row.Third != Attributes.Hidden
+           select new ComparedAttribute(Translation.GetText(row.First), row.Second, row.Third),
+    ];
 
     public int FirstID { get; }
 

@@ -31,6 +31,12 @@ public abstract record MessageAction
 
     public sealed record SetSquadNumber(int PlayerID) : MessageAction;
 
+    /// <summary>Signs him at once for credits, once the user has confirmed.</summary>
+    public sealed record BuyNow(int PlayerID) : MessageAction;
+
+    /// <summary>The shop's page of cash for credits.</summary>
+    public sealed record CashShop : MessageAction;
+
     public sealed record OpenMatchReport(Fixture Match) : MessageAction;
 
     public sealed record OpenOppositionReport(int OpponentID) : MessageAction;

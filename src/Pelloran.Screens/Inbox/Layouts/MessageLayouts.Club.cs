@@ -26,9 +26,9 @@ public sealed partial class MessageLayouts
         CONST_MESSAGE_TYPE_LOANED_OUT_PLAYERS => new(SubjectBadge, Squad),
         CONST_MESSAGE_TYPE_STADIUM_EXPANSION_COMPLETION =>
             new(OwnBadge, Facilities with { Label = Translation.GetText("faq-13-t") }, Finances),
-        CONST_MESSAGE_TYPE_BUDGETS_ALLOCATED_FOR_SEASON => new(SubjectBadge, Market, Finances),
-        CONST_MESSAGE_TYPE_TRANSFER_WINDOW_OPEN_SOON => new(OwnBadge, Squad, Finances),
-        CONST_MESSAGE_TYPE_TRANSFER_WINDOW_CLOSED_SOON => new(OwnBadge, Market, Finances),
+        CONST_MESSAGE_TYPE_BUDGETS_ALLOCATED_FOR_SEASON => new(SubjectBadge, Market, Finances, Cash),
+        CONST_MESSAGE_TYPE_TRANSFER_WINDOW_OPEN_SOON => new(OwnBadge, Squad, Finances, Cash),
+        CONST_MESSAGE_TYPE_TRANSFER_WINDOW_CLOSED_SOON => new(OwnBadge, Market, Finances, Cash),
         CONST_MESSAGE_TYPE_FIXTURE_LIST_PUBLISHED => FixturesPublished(),
         CONST_MESSAGE_PLAYERS_LOW_FITNESS => TiredPlayers(),
         CONST_MESSAGE_TYPE_BOARD_HAPPY_WITH_RESULT or CONST_MESSAGE_TYPE_BOARD_UNHAPPY_WITH_RESULT =>
@@ -40,7 +40,7 @@ public sealed partial class MessageLayouts
         CONST_MESSAGE_TYPE_CUP_FINAL_WON => FixtureAt(5) is { } final ? new(LogoOfCup(final), Report(final)) : null,
         CONST_MESSAGE_TYPE_CONTINENTAL_CUP_FINAL_RESULT or CONST_MESSAGE_TYPE_CONTINENTAL_CUP_FINAL_WON => new(OwnBadge),
         CONST_MESSAGE_TYPE_COMPS_WON_LEAGUE => new(SubjectBadge, Finances, Screen(Translation.GetText("tables"), LEAGUE_TABLES_SCREEN)),
-        _ => new(OwnBadge, Facilities, Finances),
+        _ => new(OwnBadge, Facilities, Finances, Cash),
     };
 
     static Illustration LogoOfCup(Fixture final) => final.competitiontype == CONST_COMPETITION_TYPE_CONTINENTAL

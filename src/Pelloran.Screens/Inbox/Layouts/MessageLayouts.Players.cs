@@ -16,6 +16,11 @@ public sealed partial class MessageLayouts
 
     MessageButton SquadNumber => new(Translation.GetText("set-squad-number"), new SetSquadNumber(Subject));
 
+    /// <summary>A player of another club can be signed at once, for the credits shown under the label.</summary>
+    IEnumerable<MessageButton> BuyNow => Exists(Subject) && Player.GetClubID(Subject) is not 0 && !IsOwnPlayer
+        ? [new($"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(Subject, discount: false)}", new BuyNow(Subject))]
+        : [];
+
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
 
     static MessageButton Transfers(TransferPage page) =>
@@ -41,7 +46,7 @@ public sealed partial class MessageLayouts
 
     MessageLayout? PlayerNews() => message.Type switch
     {
-        CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY => PlayerList(ListedPlayers, RenewalButton, Finances, Squad),
+        CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY => PlayerList(ListedPlayers, RenewalButton, Finances, Squad, Cash),
         CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_RELEASED => PlayerList([Subject], ViewPlayer, Finances, Squad),
         CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_RETIRING_SOON => OneOrSeveral(Screen(Translation.GetText("search"), SEARCH_SCREEN), Squad),
         CONST_MESSAGE_TRAINING_IMPROVED or CONST_MESSAGE_TRAINING_WORSE => OneOrSeveral(Finances, Squad, TransferList),
@@ -50,18 +55,19 @@ public sealed partial class MessageLayouts
         CONST_MESSAGE_TYPE_TRANSFER_CAUSED_LINEUP_CHANGE => About(Subject, Squad, Screen(Translation.GetText("tactics"), TACTICS_SCREEN)),
         CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_BOOT or CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_GLOVE or CONST_MESSAGE_TYPE_LEAGUE_PLAYMAKER => About(Subject),
 
-        CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_WITHDRAWN or CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_FAILED_LACK_OF_FUNDS
-            or CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_ACCEPTED or CONST_MESSAGE_TYPE_TRANSFER_BID_ACCEPTED
-            or CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_RECEIVED or CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_WITHDRAWN => About(Subject, Finances, Squad),
+        CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_WITHDRAWN or CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_ACCEPTED
+            or CONST_MESSAGE_TYPE_TRANSFER_BID_ACCEPTED or CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_WITHDRAWN => About(Subject, Finances, Squad),
+        CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_RECEIVED => About(Subject, [Finances, Squad, .. BuyNow]),
+        CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_FAILED_LACK_OF_FUNDS => About(Subject, [Finances, Squad, .. BuyNow, Cash]),
         CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED or CONST_MESSAGE_TYPE_TRANSFER_BID_SENT when IsOwnPlayer =>
             About(Subject, Screen(Translation.GetText("squad"), SQUAD_SCREEN)),
-        CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED => About(Subject, Bid),
-        CONST_MESSAGE_TYPE_TRANSFER_BID_SENT => About(Subject),
+        CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED => About(Subject, [.. BuyNow, Bid, Cash]),
+        CONST_MESSAGE_TYPE_TRANSFER_BID_SENT => About(Subject, [.. BuyNow, Cash]),
         CONST_MESSAGE_TYPE_TRANSFER_BID_WITHDRAWN => About(Subject, Finances, Squad, TransferList),
         CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_COMPLETED => About(Subject, ViewPlayer(Subject)),
         CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_REJECTED when message.InfoBoxID2 == UserClub => About(Subject),
         CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED or CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_REJECTED
-            or CONST_MESSAGE_TYPE_TRANSFER_FAILED_LACK_OF_FUNDS => IsOwnPlayer ? About(Subject) : About(Subject, Bid),
+            or CONST_MESSAGE_TYPE_TRANSFER_FAILED_LACK_OF_FUNDS => IsOwnPlayer ? About(Subject, Cash) : About(Subject, [.. BuyNow, Bid, Cash]),
 
         // These follow a question before a match, whose third parameter is the player.
         CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0
@@ -69,7 +75,7 @@ public sealed partial class MessageLayouts
             Has(2) ? About(Int(2), Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN)) : null,
         >= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0 and <= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_5 =>
             About(Subject, ViewPlayer(Subject)),
-        CONST_MESSAGE_RANDEV_SIGNING_EXPENSIVE_RESP_3 => new(Picture: null, Screen(Translation.GetText("finances"), FINANACE_SCREEN)),
+        CONST_MESSAGE_RANDEV_SIGNING_EXPENSIVE_RESP_3 => new(Picture: null, Screen(Translation.GetText("finances"), FINANACE_SCREEN), Cash),
         _ => new(OwnBadge, Finances, Squad, TransferList),
     };
 
@@ -89,7 +95,7 @@ public sealed partial class MessageLayouts
     {
         var namesWage = Has(2, 3) && Int(2) == CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES && Params.GetDouble(3) != 0;
         return message.Type == CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS || namesWage
-            ? About(Subject, new MessageButton(Translation.GetText("negotiate-contract"), new OfferContract(Subject)))
+            ? About(Subject, [new(Translation.GetText("negotiate-contract"), new OfferContract(Subject)), .. BuyNow, Cash])
             : About(Subject);
     }
 

@@ -20,6 +20,8 @@ public sealed partial class MessageLayouts
 
     static MessageButton Finances => Screen(Translation.GetText("faq-8-t"), FINANACE_SCREEN);
 
+    static MessageButton Cash => new(Translation.GetText("cash-injection"), new CashShop());
+
     MessageParams Params => message.Params;
 
     /// <summary>The club, player or competition that the message is about.</summary>
@@ -36,7 +38,7 @@ public sealed partial class MessageLayouts
     MessageLayout? Choose() => message.InfoBoxType switch
     {
         CONST_MESSAGE_INFO_BOX_TYPE_CLUB => ClubNews(),
-        CONST_MESSAGE_INFO_BOX_TYPE_CASH_INJECTION => new(OwnBadge, Screen(Translation.GetText("finances"), FINANACE_SCREEN)),
+        CONST_MESSAGE_INFO_BOX_TYPE_CASH_INJECTION => new(OwnBadge, Screen(Translation.GetText("finances"), FINANACE_SCREEN), Cash),
         CONST_MESSAGE_INFO_BOX_TYPE_SCOUT_REPORT => ScoutNews(),
         CONST_MESSAGE_INFO_BOX_TYPE_JOB_VACANCIES => new(Picture: null, Jobs(Translation.GetText("view-vacancies"))),
         CONST_MESSAGE_INFO_BOX_TYPE_JOB_OFFER => JobReply(),
