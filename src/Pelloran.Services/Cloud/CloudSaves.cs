@@ -84,6 +84,45 @@ public sealed class CloudSaves(GameServices services)
         }
     }
 
+    /// <summary>
+    /// Puts the save that the support desk has repaired into a slot, after checking that it is a whole save file. Only the slot file is
+    /// replaced; the announcement stays for the rest of the launch.
+    /// </summary>
+    public async Task<bool> DownloadRepairedSaveFile(int slot)
+    {
+        services.Ports.Prompts.CloseAllModals();
+        services.Loading.ShowGenericLoading();
+        try
+        {
+            if (services.Announcements.repairdSaveData is not { SaveFileName: var name } || !IsPlainFileName(name) || services.SaveFiles is not { } carrier)
+                return Refuse("there is no repaired save to fetch");
+
+            var repaired = await services.Loop.Receive(cancellation => carrier.Download(name, cancellation));
+            services.Saves.ReplaceSlotFile(slot, repaired);
+            services.Ports.Navigator.Refresh();
+            return true;
+        }
+        catch (Exception failure) when (failure is BackendException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            return Refuse(failure.Message);
+        }
+        finally
+        {
+            services.Loading.HideGenericLoading();
+        }
+
+        bool Refuse(string reason)
+        {
+            Log.Warning($"The repaired save was not put into slot {slot}: {reason}");
+            services.ShowToast(Translation.GetText("cloud-copy-not-fetched"));
+            return false;
+        }
+    }
+
+    /// <summary>A name from the backend names an object of the storage, and nothing beyond it.</summary>
+    static bool IsPlainFileName(string name) =>
+        name is { Length: > 0 and <= 120 } && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.') && !name.StartsWith('.');
+
     static DateTime DateOf(JsonReply date) =>
         DateTime.TryParse(date.Text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var parsed) ? parsed : default;
 }
