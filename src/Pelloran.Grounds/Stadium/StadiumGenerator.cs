@@ -1,6 +1,9 @@
 namespace Pelloran.Grounds;
 
-/// <summary>The model of one piece, and the parts of it that others show, hide or colour. A building site has only <see cref="ConstructionProps"/>.</summary>
+/// <summary>
+/// The model of one piece, and the parts of it that others show, hide or colour. A building site has only <see cref="ConstructionProps"/>.
+/// The crowd's part is not under <see cref="Root"/>: the stadium keeps all seating apart from what it merges.
+/// </summary>
 public sealed record PieceModel(Node Root, Node? Roof, Node? Tunnel, Node? Crowd, Node? ConstructionProps);
 
 /// <summary>
@@ -18,9 +21,13 @@ public sealed class StadiumGenerator
     static readonly Material Building = new() { ReceivesShadow = false };
     static readonly Material Lamps = new() { IsUnlit = true, CastsShadow = false };
 
-    readonly Node stands = new();
+    /// <summary>What never changes once drawn, merged on the first frame; the seating stays apart, since the crowd changes it.</summary>
+    readonly Node structures = new();
+    readonly Node seating = new();
 
-    public StadiumGenerator() => Root.Children.AddRange(Pitch.Root, stands);
+    CombineStadium? combiner;
+
+    public StadiumGenerator() => Root.Children.AddRange(Pitch.Root, structures, seating);
 
     public Node Root { get; } = new();
 
@@ -68,14 +75,16 @@ public sealed class StadiumGenerator
     /// <summary>Draws any ring of pieces in a club's colours, in place of the last one.</summary>
     public void Generate(StadiumPiece[] pieces, Club home, Club? away, bool showCrowd, int pitchPattern)
     {
-        stands.Children.Clear();
+        structures.Children.Clear();
+        seating.Children.Clear();
         SeatColour = SeatColourOf(home);
         if (!showCrowd)
             Crowd.SetCrowdEmpty();
 
         Stadium.CalculateEndCaps(pieces);
         pieceObjects = [.. pieces.Select(GeneratePiece)];
-        stands.Children.AddRange(pieceObjects.Select(model => model.Root));
+        structures.Children.AddRange(pieceObjects.Select(model => model.Root));
+        seating.Children.AddRange(pieceObjects.Select(model => model.Crowd).OfType<Node>());
         Crowd.SetSeatColour(SeatColour);
         if (away is not null)
         {
@@ -86,7 +95,15 @@ public sealed class StadiumGenerator
         Pitch.SetPattern(pitchPattern);
         currentPieces = pieces;
         AddFloodlights();
+        combiner = new(structures);
         generated = true;
+    }
+
+    /// <summary>Each frame: merges the still parts on the first, and moves the crowd on by real seconds at its speed.</summary>
+    public void Update(double seconds)
+    {
+        combiner?.Update();
+        Crowd.Advance(seconds);
     }
 
     /// <summary>The model of a piece in this stadium's colours and in its place. It is not added to the stadium.</summary>
@@ -105,7 +122,7 @@ public sealed class StadiumGenerator
         var props = root.Add(new Node(builder.BuildingSite(fromTheGround: false), Building) { IsVisible = piece.underConstruction });
         var tunnel = piece.isCorner ? null : root.Add(new Node(builder.Tunnel(), Building) { IsVisible = location == StadiumPiece.STADIUM_NORTH });
         var roof = level > 0 ? root.Add(new Node(builder.Roof(), Building) { IsVisible = piece.roofType != 0 }) : null;
-        var model = new PieceModel(root, roof, tunnel, root.Add(new(builder.Seating())), props);
+        var model = new PieceModel(root, roof, tunnel, new(builder.Seating()), props);
         Crowd.SetTeam(location == StadiumPiece.STADIUM_WEST ? StadiumCrowd.Team.AWAY : StadiumCrowd.Team.HOME, model);
         return model;
     }
@@ -113,7 +130,10 @@ public sealed class StadiumGenerator
     /// <summary>The managed club's own grass cut, or one of four by the club's id.</summary>
     public void SetPitchPattern(bool isYourStadium, int clubID) => Pitch.SetPattern(isYourStadium ? Stadium.yourGrassCut : clubID % PatternsOfOtherClubs);
 
-    /// <summary>The match cameras stand above a low south stand, so its roof is left to cast its shadow unseen.</summary>
+    /// <summary>
+    /// The match cameras stand above a low south stand, so its roof is left to cast its shadow unseen. Called before the first
+    /// <see cref="Update"/>, which merges the roofs with the rest.
+    /// </summary>
     public void HideStandLowerLevelRoof()
     {
         if (currentPieces[StadiumPiece.STADIUM_SOUTH].pieceLevel <= HighestLowStand)
@@ -139,6 +159,6 @@ public sealed class StadiumGenerator
                 lamps.Box(new(1.5f * (lamp % 5 - 2), 1.4f * (lamp / 5 - 1), 0.75f), new(1.2f, 1.1f, 0.2f));
         }
 
-        stands.Children.AddRange(new Node(masts.Build(), Building with { CastsShadow = false }), new Node(lamps.Build(), Lamps));
+        structures.Children.AddRange(new Node(masts.Build(), Building with { CastsShadow = false }), new Node(lamps.Build(), Lamps));
     }
 }

@@ -20,7 +20,7 @@ public class StadiumGeneratorTests
                      from level in Enumerable.Range(0, Stadium.MAX_STAND_LEVEL + 1)
                      select new StadiumPiece(location, level) { roofType = 1 };
 
-        var corners = pieces.SelectMany(piece => generator.GeneratePiece(piece).Root.Children).SelectMany(part => part.Mesh?.Vertices.ToArray() ?? []);
+        var corners = pieces.Select(generator.GeneratePiece).SelectMany(model => model.Root.Children.Append(model.Crowd)).SelectMany(part => part?.Mesh?.Vertices.ToArray() ?? []);
 
         Assert.All(corners, corner => Assert.True(Math.Abs(corner.Position.X) > 55.7 || Math.Abs(corner.Position.Z) > 42.7));
     }
@@ -94,6 +94,24 @@ public class StadiumGeneratorTests
         var high = Generated(Ring(5), Away, showCrowd: true);
         high.HideStandLowerLevelRoof();
         Assert.False(high.pieceObjects[StadiumPiece.STADIUM_SOUTH].Roof!.Material.IsShadowOnly);
+    }
+
+    [Fact]
+    public void After_its_first_frame_a_stadium_draws_its_still_parts_once_for_each_material_and_its_crowd_still_moves()
+    {
+        var generator = Generated(Ring(8), Away, showCrowd: true);
+        generator.HideStandLowerLevelRoof();
+        var before = Drawn(generator.Root);
+
+        generator.Update(0.1);
+        var cheering = Pictures(generator);
+        generator.Crowd.SetCrowdState(StadiumCrowd.Team.HOME, StadiumCrowd.Action.CHEERING);
+
+        Assert.True(Drawn(generator.Root) <= 8 + 3 + 5, $"{before} drawings became {Drawn(generator.Root)}");
+        Assert.NotEqual(cheering[StadiumPiece.STADIUM_NORTH], Pictures(generator)[StadiumPiece.STADIUM_NORTH]);
+        Assert.True(generator.pieceObjects[StadiumPiece.STADIUM_NORTH].Crowd!.IsVisible);
+
+        static int Drawn(Node node) => node.IsVisible ? (node.Mesh is null ? 0 : 1) + node.Children.Sum(Drawn) : 0;
     }
 
     internal static StadiumPiece[] Ring(int level) => [.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, level) { roofType = 1 })];
