@@ -81,6 +81,19 @@ public sealed class HoardingTests
     }
 
     [Fact]
+    public void A_steady_frame_of_scrolling_and_animated_boards_allocates_nothing()
+    {
+        var controller = Controller(["https://ads.example/spin.gif", "https://ads.example/1.png"], adsToRequest: 2);
+        Watch(controller, seconds: 80);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            controller.Update(Watching);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_fetched_file_is_read_as_a_picture_and_anything_else_as_none()
     {
         using var bitmap = new SkiaSharp.SKBitmap(3, 2);

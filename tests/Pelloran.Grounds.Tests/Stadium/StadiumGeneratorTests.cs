@@ -114,6 +114,20 @@ public class StadiumGeneratorTests
         static int Drawn(Node node) => node.IsVisible ? (node.Mesh is null ? 0 : 1) + node.Children.Sum(Drawn) : 0;
     }
 
+    [Fact]
+    public void A_steady_frame_of_a_moving_crowd_allocates_nothing()
+    {
+        var generator = Generated(Ring(6), Away, showCrowd: true);
+        for (var frame = 0; frame < 20; frame++)
+            generator.Update(0.1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            generator.Update(0.1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     internal static StadiumPiece[] Ring(int level) => [.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, level) { roofType = 1 })];
 
     static StadiumGenerator Generated(StadiumPiece[] pieces, Club? away, bool showCrowd, Club? home = null)
