@@ -6,16 +6,10 @@ namespace Pelloran.Grounds;
 /// </summary>
 public sealed class StadiumCrowd
 {
-    /// <summary>The grey seats and plain clothes of a crowd that has not been given its colours.</summary>
-    static readonly CrowdMaterial DefaultMaterial = new(CrowdPose.Sitting, Tint.FromRgb(0x8D9096), Tint.FromRgb(0x5A5F68), Tint.FromRgb(0x2F3F5C));
 
     readonly Dictionary<(CrowdPose Pose, Tint Seats, Tint Shirt, Tint Shorts, int Frame), Material> pictures = [];
 
-    public StadiumCrowd()
-    {
-        homeCrowd = new(DefaultMaterial);
-        awayCrowd = new(DefaultMaterial);
-    }
+    public StadiumCrowd() => (homeCrowd, awayCrowd) = (DefaultMaterial(), DefaultMaterial());
 
     public enum Action
     {
@@ -138,6 +132,9 @@ public sealed class StadiumCrowd
         }
     }
 
+    /// <summary>Grey seats and plain clothes: a crowd that has not been given its colours. Each side starts from its own.</summary>
+    static CrowdMaterial DefaultMaterial() => new(CrowdPose.Sitting, Tint.FromRgb(0x8D9096), Tint.FromRgb(0x5A5F68), Tint.FromRgb(0x2F3F5C));
+
     CrowdMaterial Side(Team team) => team == Team.HOME ? homeCrowd : awayCrowd;
 
     void Show(CrowdMaterial side)
@@ -168,12 +165,6 @@ public sealed record CrowdPose(string Name, StadiumCrowd.Action? Mood)
 public sealed class CrowdMaterial(CrowdPose pose, Tint seats, Tint shirt, Tint shorts)
 {
     const double FramesPerSecond = 3.5;
-
-    public CrowdMaterial(CrowdMaterial template)
-        : this(template.Pose, template.ColorSeats, template.ColorShirt, template.ColorShorts)
-    {
-        (TimeSpeed, ColumnCount) = (template.TimeSpeed, template.ColumnCount);
-    }
 
     public CrowdPose Pose { get; set; } = pose;
 
