@@ -1,0 +1,174 @@
+using System.Collections.ObjectModel;
+using System.Globalization;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.DevTools;
+
+/// <summary>The developers' panel of a career: a run on to a typed date with its checkpoints, and the career's checks.</summary>
+public sealed partial class DebugToolsPanel : Dialog
+{
+    public DebugToolsPanel() : base("Debug tools")
+    {
+        ClosesOnBackgroundClick = false;
+        var today = Game.instance.CurrentDate.AddMonths(1);
+        (InputDay, InputMonth, InputYear) = (Number(today.Day), Number(today.Month), Number(today.Year));
+        ChangeTab(DebugTools.TabType.Schedule);
+        FindCheckpoints();
+    }
+
+    public static IReadOnlyList<string> Tabs { get; } = ["Schedule", "Facilities"];
+
+    [ObservableProperty]
+    public partial string InputDay { get; set; }
+
+    [ObservableProperty]
+    public partial string InputMonth { get; set; }
+
+    [ObservableProperty]
+    public partial string InputYear { get; set; }
+
+    [ObservableProperty]
+    public partial string Today { get; private set; } = "";
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsSchedule), nameof(ShowsFacilities))]
+    public partial int Tab { get; set; }
+
+    public bool ShowsSchedule => Tab == 0;
+
+    public bool ShowsFacilities => Tab == 1;
+
+    public bool UseSaveCheckpoints => DebugTools.UseSaveCheckpoints;
+
+    public string CheckpointsCaption => UseSaveCheckpoints ? "Checkpoints on" : "Checkpoints off";
+
+    public bool IsWeekly => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Weekly;
+
+    public bool IsMonthly => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Monthly;
+
+    public bool IsSeasonally => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Seasonally;
+
+    public ObservableCollection<DateTime> Checkpoints { get; } = [];
+
+    public bool HasNoCheckpoints => Checkpoints.Count == 0;
+
+    [ObservableProperty]
+    public partial DebugTools.ScheduleSummary? Schedule { get; private set; }
+
+    public ObservableCollection<LockedFacility> LockedFacilities { get; } = [];
+
+    [ObservableProperty]
+    public partial LockedFacility? SelectedFacility { get; set; }
+
+    public bool HasNoLockedFacilities => LockedFacilities.Count == 0;
+
+    static Save Saves => (Save)UI.Instance.Host.Services.Saves;
+
+    partial void OnTabChanged(int value) => ChangeTab(value == 1 ? DebugTools.TabType.Facilities : DebugTools.TabType.Schedule);
+
+    public void ChangeTab(DebugTools.TabType tab)
+    {
+        Tab = tab == DebugTools.TabType.Facilities ? 1 : 0;
+        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        if (tab == DebugTools.TabType.Facilities)
+            DrawFacilities();
+    }
+
+    [RelayCommand]
+    public void Continue()
+    {
+        DebugTools.DoContinue(InputDay, InputMonth, InputYear);
+        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        FindCheckpoints();
+        if (ShowsFacilities)
+            DrawFacilities();
+    }
+
+    [RelayCommand]
+    void ToggleSaveCheckpoints()
+    {
+        DebugTools.ToggleSaveCheckpoints();
+        OnPropertyChanged(nameof(UseSaveCheckpoints));
+        OnPropertyChanged(nameof(CheckpointsCaption));
+    }
+
+    [RelayCommand]
+    void SelectCheckpointType(DebugTools.CheckpointType selected)
+    {
+        DebugTools.SelectCheckpointType(selected);
+        OnPropertyChanged(nameof(IsWeekly));
+        OnPropertyChanged(nameof(IsMonthly));
+        OnPropertyChanged(nameof(IsSeasonally));
+    }
+
+    /// <summary>Puts a checkpoint into the slot in use, in place of the career there, and opens it.</summary>
+    [RelayCommand]
+    public void LoadCheckpoint(DateTime date)
+    {
+        var slot = Saves.CurrentSlot;
+        Close();
+        Saves.History.CloseConnection();
+        Saves.Files.RestoreSnapshot(date, slot);
+        UI.Instance.LoadSaveGameButtonClickHandler(slot);
+    }
+
+    [RelayCommand]
+    public void RefreshScheduleDebug() => Schedule = DebugTools.RefreshScheduleDebug();
+
+    [RelayCommand]
+    public void UnlockOne()
+    {
+        if (SelectedFacility is not { } chosen)
+            return;
+
+        var position = LockedFacilities.IndexOf(chosen);
+        DebugTools.UnlockFacility(chosen);
+        LockedFacilities.Remove(chosen);
+        SelectedFacility = LockedFacilities.Count == 0 ? null : LockedFacilities[Math.Min(position, LockedFacilities.Count - 1)];
+        OnPropertyChanged(nameof(HasNoLockedFacilities));
+    }
+
+    [RelayCommand]
+    public void UnlockAll()
+    {
+        foreach (var facility in LockedFacilities)
+            DebugTools.UnlockFacility(facility);
+        Helpers.ShowToast("All facilities unlocked");
+        LockedFacilities.Clear();
+        SelectedFacility = null;
+        OnPropertyChanged(nameof(HasNoLockedFacilities));
+    }
+
+    void DrawFacilities()
+    {
+        LockedFacilities.Clear();
+        foreach (var facility in DebugTools.DrawFacilitiesDebug())
+            LockedFacilities.Add(facility);
+        SelectedFacility = LockedFacilities.FirstOrDefault();
+        OnPropertyChanged(nameof(HasNoLockedFacilities));
+    }
+
+    void FindCheckpoints()
+    {
+        Checkpoints.Clear();
+        foreach (var date in Saves.Files.Snapshots())
+            Checkpoints.Add(date);
+        OnPropertyChanged(nameof(HasNoCheckpoints));
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
+
+public static class DebugToolsOpener
+{
+    extension(ModalController modals)
+    {
+        /// <summary>Opens the developers' panel over whatever the career shows, in place of any dialog.</summary>
+        public static DebugToolsPanel ShowDebugTools()
+        {
+            ModalController.Instance.CloseAllModals();
+            return ModalController.Instance.DisplayModal(new DebugToolsPanel());
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.DevTools;
+
+/// <summary>One developer's tool that no screen of the game opens.</summary>
+public sealed record DeveloperTool(string Name, string Caption, Action Open)
+{
+    public RelayCommand OpenCommand => new(Open);
+}
+
+/// <summary>The way in to the developers' tools, in a development build only. It lists those that the moment allows.</summary>
+public sealed class DeveloperMenu : Dialog
+{
+    public DeveloperMenu() : base("Developer tools") =>
+        Tools = Game.Current is null ? [] : [new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools())];
+
+    public IReadOnlyList<DeveloperTool> Tools { get; }
+
+    public bool HasNoTools => Tools.Count == 0;
+}
+
+public static class DeveloperMenuOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowDeveloperMenu() => ModalController.Instance.DisplayModal(new DeveloperMenu());
+    }
+}
