@@ -8,11 +8,12 @@ public sealed record DeveloperTool(string Name, string Caption, Action Open)
     public RelayCommand OpenCommand => new(Open);
 }
 
-/// <summary>The way in to the developers' tools, in a development build only. It lists those that the moment allows.</summary>
+/// <summary>The way in to the developers' tools, in a development build only. It lists those that the moment allows: the career's
+/// tools while its screens show.</summary>
 public sealed class DeveloperMenu : Dialog
 {
     public DeveloperMenu() : base("Developer tools") =>
-        Tools = Game.Current is null ? [] : [new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools())];
+        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? [] : [new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools())];
 
     public IReadOnlyList<DeveloperTool> Tools { get; }
 

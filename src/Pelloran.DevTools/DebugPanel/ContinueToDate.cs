@@ -41,15 +41,14 @@ public static partial class DebugTools
         }
 
         var career = Game.instance;
-        var outcome = Run(career, d, m, y);
-        career.DEBUG_TOOLS_PROCESSING = false;
-        career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+        var outcome = Run(career, d, m, y, career.Continue);
         if (outcome is RunOutcome.BadDate)
             Refuse();
         return outcome;
     }
 
-    static RunOutcome Run(Game career, int day, int month, int year)
+    /// <param name="continuePress">Makes a fresh press of Continue, which has run no step yet.</param>
+    internal static RunOutcome Run(Game career, int day, int month, int year, Func<IEnumerable<RoutineStep>> continuePress)
     {
         DateTime target;
         try
@@ -59,11 +58,11 @@ public static partial class DebugTools
         catch (ArgumentOutOfRangeException failure)
         {
             Log.Error(FailurePrefix + failure.Message + " " + failure.StackTrace);
-            return RunOutcome.BadDate;
+            return Redrawn(career, RunOutcome.BadDate);
         }
 
         if (target <= career.CurrentDate)
-            return RunOutcome.BadDate;
+            return Redrawn(career, RunOutcome.BadDate);
 
         try
         {
@@ -76,7 +75,7 @@ public static partial class DebugTools
             var idle = 0;
             while (career.CurrentDate < target)
             {
-                var press = career.Continue();
+                var press = continuePress();
                 DoSaveCheckpoints();
                 var before = (career.CurrentDate, career.g_matchday_flowpos);
                 press.RunToEnd();
@@ -93,6 +92,18 @@ public static partial class DebugTools
             Log.Error(FailurePrefix + failure.Message + " " + failure.StackTrace);
             return RunOutcome.Failed;
         }
+        finally
+        {
+            // Screens were only noted on the way: the one that the career asked for last is drawn now.
+            career.DEBUG_TOOLS_PROCESSING = false;
+            career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+        }
+    }
+
+    static RunOutcome Redrawn(Game career, RunOutcome outcome)
+    {
+        career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+        return outcome;
     }
 
     /// <summary>A signed whole number of 32 bits, with blanks allowed around it.</summary>

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Pelloran.DevTools;
+
+namespace Pelloran.Playthrough.Tests;
+
+[Collection(nameof(DeveloperToolsTests))]
+public class DeveloperToolsTests
+{
+    static string Refusal => Translation.GetText(DebugTools.RefusalKey);
+
+    [AvaloniaFact]
+    public void Only_developer_mode_shows_the_way_in_to_the_tools()
+    {
+        using (var plain = new AppDriver())
+            Assert.False(plain.Shows("DeveloperToolsBtn"));
+
+        using var app = new AppDriver(developerMode: true);
+        app.Click("DeveloperToolsBtn");
+        Assert.False(app.Shows("OpenDebugTools"));
+        app.Snap("developer-menu-without-career");
+    }
+
+    [AvaloniaFact]
+    public void A_run_to_a_typed_date_refuses_bad_dates_makes_monthly_checkpoints_and_one_of_them_loads()
+    {
+        DebugTools.Reset();
+        using var app = AppDriver.InCareer(developerMode: true);
+        var start = app.Career.CurrentDate;
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugTools");
+        app.Snap("debug-panel");
+
+        string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+        (string Day, string Month, string Year, int LoggedErrors)[] refused =
+        [
+            ("7a", "1", "2030", 0),
+            ("", "1", "2030", 0),
+            ("1", "1", "99999999999", 0),
+            ("31", "2", "2030", 1),
+            ("1", "13", "2030", 1),
+            (Number(start.Day), Number(start.Month), Number(start.Year), 0),
+            ("1", "1", Number(start.Year - 1), 0),
+        ];
+        foreach (var (day, month, year, loggedErrors) in refused)
+        {
+            TypeDate(app, day, month, year);
+            app.Toasts.Clear();
+            var errors = app.ExpectErrors(() => app.Click("ContinueToDate"));
+            Assert.Equal([Refusal], app.Toasts);
+            Assert.Equal(loggedErrors, errors.Count);
+            Assert.Equal(start, app.Career.CurrentDate);
+            Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+        }
+
+        app.Click("EnabledButton");
+        app.Click("MonthOption");
+        var target = new DateTime(start.Year, start.Month, 1).AddMonths(3).AddDays(9);
+        TypeDate(app, Number(target.Day), Number(target.Month), Number(target.Year));
+        app.Click("ContinueToDate");
+        Assert.InRange(app.Career.CurrentDate, target, target.AddDays(3));
+        Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+
+        var checkpoints = app.Host.Services.Saves.Files.Snapshots();
+        Assert.Equal([start.Month % 12 + 1, (start.Month + 1) % 12 + 1, (start.Month + 2) % 12 + 1], checkpoints.Select(date => date.Month));
+        Assert.All(checkpoints, date => Assert.InRange(date.Day, 1, 3));
+        app.Snap("debug-panel-checkpoints");
+
+        var reached = app.Career.CurrentDate;
+        app.Click($"Load{checkpoints[1]:yyyy_MM_dd}");
+        app.Pass(5);
+        Assert.Equal(checkpoints[1], app.Career.CurrentDate.Date);
+        Assert.True(app.Career.CurrentDate < reached);
+    }
+
+    [AvaloniaFact]
+    public void A_run_that_makes_no_progress_stops_with_an_error_and_a_failed_checkpoint_is_not_booked()
+    {
+        DebugTools.Reset();
+        using var app = AppDriver.InCareer();
+        var start = app.Career.CurrentDate;
+        var target = start.AddDays(20);
+
+        // Every save fails: the slot file cannot be replaced.
+        var slotFile = app.Host.Services.Saves.Files.SlotFile(0);
+        File.Delete(slotFile);
+        Directory.CreateDirectory(Path.Combine(slotFile, "in the way"));
+        DebugTools.ToggleSaveCheckpoints();
+        var outcome = RunOutcome.Reached;
+        app.ExpectErrors(() => outcome = DebugTools.DoContinue(Day(target), Month(target), Year(target)));
+        Assert.Equal(RunOutcome.Reached, outcome);
+        Assert.Equal(start, DebugTools.DateLastSaved);
+        Assert.Empty(app.Host.Services.Saves.Files.Snapshots());
+
+        // A press that moves neither the clock nor the match day.
+        var later = app.Career.CurrentDate.AddDays(5);
+        var errors = app.ExpectErrors(() => outcome = DebugTools.Run(app.Career, later.Day, later.Month, later.Year, () => []));
+        Assert.Equal(RunOutcome.Failed, outcome);
+        Assert.Contains(errors, error => error.Contains("DebugTools::DoContinue() - exception: ", StringComparison.Ordinal));
+        Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+    }
+
+    static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);
+
+    static string Month(DateTime date) => date.Month.ToString(CultureInfo.InvariantCulture);
+
+    static string Year(DateTime date) => date.Year.ToString(CultureInfo.InvariantCulture);
+
+    static void TypeDate(AppDriver app, string day, string month, string year)
+    {
+        app.Type("InputDay", day);
+        app.Type("InputMonth", month);
+        app.Type("InputYear", year);
+    }
+}
