@@ -99,6 +99,76 @@ public class DeveloperToolsTests
         Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
     }
 
+    [AvaloniaFact]
+    public void Each_tab_of_the_debug_panel_reads_the_career_and_refuses_a_bad_number()
+    {
+        using var app = AppDriver.InCareer(developerMode: true);
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugTools");
+        var panel = app.Dialog<DebugToolsPanel>();
+        var schedule = app.Career.g_season.Schedule;
+
+        app.Click("RefreshScheduleDebugButton");
+        Assert.Equal(schedule.DEBUG_GetScheduledGamesCount().ToString(CultureInfo.CurrentCulture), app.Read("ScheduleGamesCount"));
+        Assert.Equal("TEST_FixtureTimesValid() : \nTEST_IllegalUnplayedGames() : \n", panel.Schedule?.TestText);
+        var fixture = schedule.schedule[0].Fixtures[0];
+        (fixture.Time, app.Career.CurrentDate) = (fixture.Time.Date, schedule.schedule[0].Date.AddMinutes(1));
+        app.Click("RefreshScheduleDebugButton");
+        Assert.Equal("TEST_FixtureTimesValid() : FAIL - 1 invalid fixture times\n"
+            + $"TEST_IllegalUnplayedGames() : FAIL - {schedule.schedule[0].Fixtures.Count} unplayed fixtures dated before the current date\n",
+            panel.Schedule?.TestText);
+        app.Snap("debug-panel-schedule");
+
+        app.Click("Respawn");
+        app.Click("Refresh");
+        Assert.Equal(app.Career.g_PlayerData_NextPlayerID, panel.LastRespawnID);
+        var player = app.Career.g_PlayerData.First(entry => entry.Value.Status == 0);
+        player.Value.Potential = 100;
+        app.Click("Unit tests");
+        // The career's own count of the players complains of the bad potential too.
+        app.ExpectErrors(() => app.Click("RunUnitTests"));
+        app.ExpectErrors(() => app.Click("RunUnitTests"));
+        Assert.Equal(4, panel.UnitTestResult.Count);
+        Assert.Contains($"[{player.Key}({player.Value.PlayerDataID})] = 100 }}, ", panel.UnitTestResult[3], StringComparison.Ordinal);
+        Assert.Contains("TEST_PlayerAges() : <color=lime>PASS</color>", panel.UnitTestResult[1], StringComparison.Ordinal);
+        app.Snap("debug-panel-respawn");
+
+        app.Click("Player ratings");
+        Assert.Equal(Club.GetPlayers(app.UsersClub).Count, panel.ClubPlayers.Count);
+        app.Snap("debug-panel-club-players");
+        app.Click("Training");
+        foreach (var (typed, refused) in new[] { ("3", true), ("-1", true), ("x", true), ("2", false) })
+        {
+            app.Toasts.Clear();
+            app.Type("Input_setint", typed);
+            app.Click("SaveBtn");
+            var sessions = app.Career.g_DrillIntensity.Values.SelectMany(week => week).ToList();
+            Assert.Equal(refused ? 0 : sessions.Count, sessions.Count(intensity => intensity == 2));
+            var toast = Assert.Single(app.Toasts);
+            Assert.True(refused ? toast.Contains("no intensity", StringComparison.Ordinal) : toast == "values set", toast);
+        }
+
+        app.Type("Input_att2", "0.5");
+        app.Type("Input_inj1", "lots");
+        app.Click("SaveBtn");
+        Assert.Equal((0.5f, 1.0), (Training.Tuning.attrIncreases[1], Training.Tuning.injuryChances[0]));
+        app.Snap("debug-panel-training");
+
+        app.Click("Facilities");
+        var locked = panel.LockedFacilities.Count;
+        var first = Assert.IsType<LockedFacility>(panel.SelectedFacility);
+        app.Click("UnlockOneBtn");
+        Assert.True(Facilities.IsUnlocked(first.ID));
+        Assert.Equal(locked - 1, panel.LockedFacilities.Count);
+        app.Snap("debug-panel-facilities");
+        app.Toasts.Clear();
+        app.Click("UnlockAllBtn");
+        Assert.Equal(["All facilities unlocked"], app.Toasts);
+        app.Click("Schedule");
+        app.Click("Facilities");
+        Assert.Empty(panel.LockedFacilities);
+    }
+
     static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);
 
     static string Month(DateTime date) => date.Month.ToString(CultureInfo.InvariantCulture);

@@ -17,7 +17,13 @@ public sealed partial class DebugToolsPanel : Dialog
         FindCheckpoints();
     }
 
-    public static IReadOnlyList<string> Tabs { get; } = ["Schedule", "Facilities"];
+    /// <summary>In the order of <see cref="DebugTools.TabType"/>.</summary>
+    public static IReadOnlyList<string> Tabs { get; } = ["Schedule", "Respawn", "Player ratings", "Facilities"];
+
+    public static IReadOnlyList<string> RespawnTabs { get; } = ["Respawn log", "Unit tests"];
+
+    /// <summary>The sub-tabs of the player ratings that are built: club players and training.</summary>
+    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Training"];
 
     [ObservableProperty]
     public partial string InputDay { get; set; }
@@ -32,12 +38,42 @@ public sealed partial class DebugToolsPanel : Dialog
     public partial string Today { get; private set; } = "";
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(ShowsSchedule), nameof(ShowsFacilities))]
+    [NotifyPropertyChangedFor(nameof(ShowsSchedule), nameof(ShowsRespawn), nameof(ShowsPlayerRatings), nameof(ShowsFacilities))]
     public partial int Tab { get; set; }
 
-    public bool ShowsSchedule => Tab == 0;
+    public bool ShowsSchedule => Tab == (int)DebugTools.TabType.Schedule;
 
-    public bool ShowsFacilities => Tab == 1;
+    public bool ShowsRespawn => Tab == (int)DebugTools.TabType.Respawn;
+
+    public bool ShowsPlayerRatings => Tab == (int)DebugTools.TabType.PlayerRatings;
+
+    public bool ShowsFacilities => Tab == (int)DebugTools.TabType.Facilities;
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsRespawnLog))]
+    public partial int RespawnTab { get; set; }
+
+    public bool ShowsRespawnLog => RespawnTab == (int)DebugTools.RespawnTabType.RespawnLog;
+
+    /// <summary>The first player id that the log has not looked at yet.</summary>
+    [ObservableProperty]
+    public partial int LastRespawnID { get; private set; } = 1;
+
+    public ObservableCollection<string> RespawnLog { get; } = [];
+
+    public ObservableCollection<string> UnitTestResult { get; } = [];
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers))]
+    public partial int PlayerRatingsTab { get; set; }
+
+    public bool ShowsClubPlayers => PlayerRatingsTab == 0;
+
+    [ObservableProperty]
+    public partial IReadOnlyList<ClubPlayerRating> ClubPlayers { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial TrainingBoxes? TrainingValues { get; set; }
 
     public bool UseSaveCheckpoints => DebugTools.UseSaveCheckpoints;
 
@@ -65,14 +101,64 @@ public sealed partial class DebugToolsPanel : Dialog
 
     static Save Saves => (Save)UI.Instance.Host.Services.Saves;
 
-    partial void OnTabChanged(int value) => ChangeTab(value == 1 ? DebugTools.TabType.Facilities : DebugTools.TabType.Schedule);
+    partial void OnTabChanged(int value) => ChangeTab((DebugTools.TabType)value);
 
+    partial void OnPlayerRatingsTabChanged(int value) => DrawPlayerRatings();
+
+    /// <summary>Shows a tab, drawn afresh from the career, except the schedule's, which is read on request.</summary>
     public void ChangeTab(DebugTools.TabType tab)
     {
-        Tab = tab == DebugTools.TabType.Facilities ? 1 : 0;
+        Tab = (int)tab;
         Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
-        if (tab == DebugTools.TabType.Facilities)
-            DrawFacilities();
+        switch (tab)
+        {
+            case DebugTools.TabType.Respawn:
+                RespawnTab = (int)DebugTools.RespawnTabType.RespawnLog;
+                break;
+            case DebugTools.TabType.PlayerRatings:
+                PlayerRatingsTab = 0;
+                DrawPlayerRatings();
+                break;
+            case DebugTools.TabType.Facilities:
+                DrawFacilities();
+                break;
+        }
+    }
+
+    /// <summary>Adds the players that the respawn has made since the last look.</summary>
+    [RelayCommand]
+    public void DrawRespawnLog()
+    {
+        (var rows, LastRespawnID) = DebugTools.DrawRespawnLog(LastRespawnID);
+        foreach (var row in rows)
+            RespawnLog.Add(row);
+    }
+
+    [RelayCommand]
+    public void RunRespawnUnitTests()
+    {
+        UnitTestResult.Clear();
+        foreach (var row in DebugTools.RunRespawnUnitTests())
+            UnitTestResult.Add(row);
+        RespawnTab = (int)DebugTools.RespawnTabType.UnitTests;
+    }
+
+    [RelayCommand]
+    public void ResetTrainingValues() => TrainingValues = DebugTools.ResetTrainingValues();
+
+    [RelayCommand]
+    public void SetNewTrainingValues()
+    {
+        if (TrainingValues is { } typed && DebugTools.SetNewTrainingValues(typed) is { } refusal)
+            Helpers.ShowToast(refusal);
+    }
+
+    void DrawPlayerRatings()
+    {
+        if (ShowsClubPlayers)
+            ClubPlayers = DebugTools.DrawClubPlayerRatings();
+        else
+            ResetTrainingValues();
     }
 
     [RelayCommand]
