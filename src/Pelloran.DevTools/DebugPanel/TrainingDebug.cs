@@ -39,10 +39,18 @@ public static partial class DebugTools
         var tuning = Training.Tuning;
         return new()
         {
-            Att1 = Text(tuning.attrIncreases[0]), Att2 = Text(tuning.attrIncreases[1]), Att3 = Text(tuning.attrIncreases[2]),
-            Inj1 = Text(tuning.injuryChances[0]), Inj2 = Text(tuning.injuryChances[1]), Inj3 = Text(tuning.injuryChances[2]),
-            Fit1 = Text(tuning.fitnessMods[0]), Fit2 = Text(tuning.fitnessMods[1]), Fit3 = Text(tuning.fitnessMods[2]),
-            Rest = Text(tuning.restFitnessMod), Fac = Text(tuning.facilityBoost), SetInt = Text(Game.instance.g_DrillIntensity[0][0]),
+            Att1 = Text(tuning.attrIncreases[0]),
+            Att2 = Text(tuning.attrIncreases[1]),
+            Att3 = Text(tuning.attrIncreases[2]),
+            Inj1 = Text(tuning.injuryChances[0]),
+            Inj2 = Text(tuning.injuryChances[1]),
+            Inj3 = Text(tuning.injuryChances[2]),
+            Fit1 = Text(tuning.fitnessMods[0]),
+            Fit2 = Text(tuning.fitnessMods[1]),
+            Fit3 = Text(tuning.fitnessMods[2]),
+            Rest = Text(tuning.restFitnessMod),
+            Fac = Text(tuning.facilityBoost),
+            SetInt = Text(Game.instance.g_DrillIntensity[0][0]),
         };
     }
 
