@@ -119,6 +119,22 @@ public class DeveloperToolsTests
             panel.Schedule?.TestText);
         app.Snap("debug-panel-schedule");
 
+        app.Click("DebugScheduleButton");
+        var calendar = app.Dialog<ScheduleDebugScreen>();
+        var busiest = calendar.Days.MaxBy(day => day.NumFixtures)!;
+        Assert.True(busiest.NumFixtures > 0);
+        app.Snap("schedule-calendar");
+        app.Click(busiest.Date);
+        Assert.Equal(busiest.NumFixtures, calendar.FixtureList?.Count);
+        app.Snap("schedule-calendar-day");
+        app.Click("CalenderBtn");
+        var month = (calendar.CurrentYear, calendar.CurrentMonth);
+        for (var step = 0; step < 12; step++)
+            app.Click("NextButton");
+        Assert.Equal((month.CurrentYear + 1, month.CurrentMonth), (calendar.CurrentYear, calendar.CurrentMonth));
+        app.Escape();
+        Assert.Same(panel, app.Dialog<DebugToolsPanel>());
+
         app.Click("Respawn");
         app.Click("Refresh");
         Assert.Equal(app.Career.g_PlayerData_NextPlayerID, panel.LastRespawnID);

@@ -199,6 +199,10 @@ public sealed partial class DebugToolsPanel : Dialog
         UI.Instance.LoadSaveGameButtonClickHandler(slot);
     }
 
+    /// <summary>Opens the calendar of the season's fixtures over the panel, which stays open beneath it.</summary>
+    [RelayCommand]
+    public static void DrawScheduleDebug() => ModalController.Instance.DisplayModal(new ScheduleDebugScreen());
+
     [RelayCommand]
     public void RefreshScheduleDebug() => Schedule = DebugTools.RefreshScheduleDebug();
 
