@@ -13,7 +13,11 @@ public sealed record DeveloperTool(string Name, string Caption, Action Open)
 public sealed class DeveloperMenu : Dialog
 {
     public DeveloperMenu() : base("Developer tools") =>
-        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? [] : [new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools())];
+        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? [] :
+        [
+            new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
+            new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
+        ];
 
     public IReadOnlyList<DeveloperTool> Tools { get; }
 

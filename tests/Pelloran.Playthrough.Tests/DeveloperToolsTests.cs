@@ -183,6 +183,16 @@ public class DeveloperToolsTests
         app.Click("Schedule");
         app.Click("Facilities");
         Assert.Empty(panel.LockedFacilities);
+
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        // The headless window has no OpenGL to draw the stadium with; the real window does.
+        app.ExpectErrors(() => app.Click("OpenStadiumPreview"));
+        var stadium = app.Dialog<StadiumPreview>();
+        Assert.Equal((app.UsersClub, 8), (stadium.ClubID, stadium.Pieces));
+        stadium.SelectedClub = stadium.Clubs.First(club => club.ID == app.Rival);
+        app.Click("TurnCamera");
+        Assert.Equal((app.Rival, 8), (stadium.ClubID, stadium.Pieces));
     }
 
     static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);
