@@ -152,6 +152,13 @@ public class DeveloperToolsTests
         app.Click("Player ratings");
         Assert.Equal(Club.GetPlayers(app.UsersClub).Count, panel.ClubPlayers.Count);
         app.Snap("debug-panel-club-players");
+        app.Click("Player potential");
+        app.Click("Age18");
+        Assert.NotEmpty(panel.PotentialPlayers);
+        Assert.All(panel.PotentialPlayers, row => Assert.Equal(18, Player.GetAge(row.ID)));
+        Assert.Equal(panel.PotentialPlayers.OrderByDescending(row => app.Career.g_PlayerData[row.ID].GeneratedPotential).Select(row => row.ID),
+            panel.PotentialPlayers.Select(row => row.ID));
+        app.Snap("debug-panel-potential");
         app.Click("Training");
         foreach (var (typed, refused) in new[] { ("3", true), ("-1", true), ("x", true), ("2", false) })
         {

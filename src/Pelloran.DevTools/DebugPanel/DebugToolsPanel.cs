@@ -22,8 +22,8 @@ public sealed partial class DebugToolsPanel : Dialog
 
     public static IReadOnlyList<string> RespawnTabs { get; } = ["Respawn log", "Unit tests"];
 
-    /// <summary>The sub-tabs of the player ratings that are built: club players and training.</summary>
-    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Training"];
+    /// <summary>The sub-tabs of the player ratings that are built: club players, potential and training.</summary>
+    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Player potential", "Training"];
 
     [ObservableProperty]
     public partial string InputDay { get; set; }
@@ -64,10 +64,20 @@ public sealed partial class DebugToolsPanel : Dialog
     public ObservableCollection<string> UnitTestResult { get; } = [];
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers))]
+    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers), nameof(ShowsPlayerPotential), nameof(ShowsTraining))]
     public partial int PlayerRatingsTab { get; set; }
 
     public bool ShowsClubPlayers => PlayerRatingsTab == 0;
+
+    public bool ShowsPlayerPotential => PlayerRatingsTab == 1;
+
+    public bool ShowsTraining => PlayerRatingsTab == 2;
+
+    [ObservableProperty]
+    public partial IReadOnlyList<PotentialRow> PotentialPlayers { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial string PotentialAge { get; private set; } = "14";
 
     [ObservableProperty]
     public partial IReadOnlyList<ClubPlayerRating> ClubPlayers { get; private set; } = [];
@@ -153,10 +163,19 @@ public sealed partial class DebugToolsPanel : Dialog
             Helpers.ShowToast(refusal);
     }
 
+    [RelayCommand]
+    public void FilterPlayerPotentialList(string age)
+    {
+        PotentialAge = age;
+        PotentialPlayers = DebugTools.FilterPlayerPotentialList(age);
+    }
+
     void DrawPlayerRatings()
     {
         if (ShowsClubPlayers)
             ClubPlayers = DebugTools.DrawClubPlayerRatings();
+        else if (ShowsPlayerPotential)
+            FilterPlayerPotentialList("14");
         else
             ResetTrainingValues();
     }
