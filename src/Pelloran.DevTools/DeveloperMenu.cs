@@ -13,15 +13,22 @@ public sealed record DeveloperTool(string Name, string Caption, Action Open)
 public sealed class DeveloperMenu : Dialog
 {
     public DeveloperMenu() : base("Developer tools") =>
-        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? [] :
-        [
-            new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
-            new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
-        ];
+        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? Anytime : [.. InCareer, .. Anytime];
 
     public IReadOnlyList<DeveloperTool> Tools { get; }
 
-    public bool HasNoTools => Tools.Count == 0;
+    public bool HasNoCareerTools => Tools.Count == Anytime.Count;
+
+    static IReadOnlyList<DeveloperTool> InCareer { get; } =
+    [
+        new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
+        new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
+    ];
+
+    static IReadOnlyList<DeveloperTool> Anytime { get; } =
+    [
+        new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+    ];
 }
 
 public static class DeveloperMenuOpener

@@ -18,6 +18,21 @@ public class DeveloperToolsTests
         app.Click("DeveloperToolsBtn");
         Assert.False(app.Shows("OpenDebugTools"));
         app.Snap("developer-menu-without-career");
+
+        app.Click("OpenChartTest");
+        var chart = app.Dialog<BetaOptimization>();
+        Assert.Equal([0.0, 1, 2, 3, 4], chart.Xs.Take(chart.TotalPoints));
+        var before = chart.count;
+        app.Pass(1, drawing: true);
+        Assert.InRange(chart.count - before, 2 * 8, 2 * 11);
+        Assert.All(chart.Series[0].Values, value => Assert.InRange(value, 10, 30));
+        Assert.All(chart.Series[1].Values, value => Assert.InRange(value, 0, 10));
+        Assert.Equal(chart.Xs.Order(), chart.Xs);
+        app.Snap("chart-test");
+        app.Escape();
+        var added = chart.count;
+        app.Pass(1);
+        Assert.Equal(added, chart.count);
     }
 
     [AvaloniaFact]
