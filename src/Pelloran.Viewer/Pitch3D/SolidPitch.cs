@@ -1,0 +1,139 @@
+using System.Numerics;
+
+namespace Pelloran.Viewer;
+
+/// <summary>The match as a television picture: the ground, the players in their kits, the ball, and the camera that follows it.</summary>
+public sealed class SolidPitch : ViewModel, IPitch
+{
+    static readonly Tint[] Skins = [.. new[] { 0xF8BA90, 0xF8BA90, 0x8D6547, 0x382B21, 0xB68052, 0x735038, 0xF4C3A6 }.Select(Tint.FromRgb)];
+    static readonly Tint[] Hairs = [.. new[] { 0x33210B, 0x33210B, 0x765714, 0xC3952F, 0xC56216, 0x693B16, 0xC35231, 0xB06200, 0x8B704E }.Select(Tint.FromRgb)];
+
+    readonly MatchSession session;
+    readonly List<(Footballer Model, cPlayer Player, PlayerPresentation Motion)> players = [];
+    readonly List<(Footballer Model, Official Official, OfficialPose Pose)> officials = [];
+    readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
+    readonly Node ball;
+    readonly TvCamera camera;
+
+    public SolidPitch(MatchSession session, FixtureKitHelper kitHelper, int homeClubId)
+    {
+        this.session = session;
+        var stadium = new StadiumGenerator();
+        stadium.GenerateStadium(homeClubId);
+        Stage.Root.Add(stadium.Root);
+
+        foreach (var side in (ReadOnlySpan<string>)[meConst.KEY_home, meConst.KEY_away])
+        {
+            foreach (var player in session.Match.teams[side].players.Values)
+            {
+                var kind = PlayerMarkers.TypeOf(player);
+                var setup = player.playerSetup;
+                var model = new Footballer(LookOf(setup, kitHelper, kind), KitOf(kitHelper, kind), setup.height, player.IsKeeper);
+                Stage.Root.Add(model.Root);
+                players.Add((model, player, new(player)));
+                player.PoseCueDue += (_, cue) => model.Hold(Footballer.ClipOf(cue.animationID), cue.time, cue.mirror);
+            }
+        }
+
+        foreach (var official in (Official[])[session.Match.referee, .. session.Match.linesmen])
+        {
+            var kind = official == session.Match.referee ? PitchPlayerType.REFEREE : PitchPlayerType.LINESMAN;
+            var look = new PersonLook(Skins[1], Hairs[2], HairCut.Short, Beard.None, ClothesOf(kitHelper, kind));
+            var model = new Footballer(look, KitOf(kitHelper, kind), 1.85f, isKeeper: false);
+            Stage.Root.Add(model.Root);
+            officials.Add((model, official, new(official)));
+        }
+
+        ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
+        camera = new(Stage.Camera);
+        Stage.ShadowRadius = 70;
+    }
+
+    public Stage Stage { get; } = new();
+
+    /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
+    public event Action? Failed;
+
+    public void Fail() => Failed?.Invoke();
+
+    cMatch Match => session.Match;
+
+    public void Update(float realSeconds, bool isShown)
+    {
+        if (!isShown)
+            return;
+
+        var liveTime = session.LiveTime;
+        var matchSeconds = realSeconds * session.TimeScale;
+        var ballPlace = Footballer.ToScene(Match.ball.getPosition(liveTime));
+        ball.Position = ballPlace + new Vector3(0, 0.11f, 0);
+
+        foreach (var (model, player, motion) in players)
+        {
+            model.Root.IsVisible = player.onPitch && Match.time > 0;
+            if (!model.Root.IsVisible)
+                continue;
+
+            motion.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
+            model.Update(Footballer.ToScene(motion.currentPitchPos), motion.playerRotation, motion.Speed, matchSeconds, liveTime, player.currentAction, ball.Position);
+        }
+
+        foreach (var (model, _, pose) in officials)
+        {
+            pose.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
+            model.Update(Footballer.ToScene(pose.currentPitchPos), pose.rotation, pose.Speed, matchSeconds, liveTime, null, ball.Position);
+        }
+
+        camera.Follow(ball.Position, realSeconds);
+        Stage.ShadowCentre = camera.Target;
+    }
+
+    static PersonLook LookOf(SePlayerInfo setup, FixtureKitHelper kits, PitchPlayerType kind)
+    {
+        var hair = setup.hairStyle switch
+        {
+            1 => HairCut.Short,
+            2 => HairCut.Long,
+            3 => HairCut.Afro,
+            4 or 9 => HairCut.None,
+            5 => HairCut.Mohican,
+            6 => HairCut.Ponytail,
+            7 => HairCut.Medium,
+            10 => HairCut.Dreadlocks,
+            _ => HairCut.Cropped,
+        };
+        var beard = setup.facialHair switch
+        {
+            2 => Beard.Stubble,
+            3 => Beard.Full,
+            4 => Beard.Moustache,
+            5 => Beard.Goatee,
+            6 => Beard.Long,
+            _ => Beard.None,
+        };
+        return new(Pick(Skins, setup.skinColour), Pick(Hairs, setup.hairColour), hair, beard, ClothesOf(kits, kind), setup.number);
+    }
+
+    static Tint Pick(Tint[] table, int code) => code > 0 && code < table.Length ? table[code] : table[1];
+
+    static Clothing ClothesOf(FixtureKitHelper kits, PitchPlayerType kind)
+    {
+        var outfit = kits.GetColourUsingPlayerType(kind);
+        var pattern = kits.GetKitPattern(kind) switch
+        {
+            ClubKitStyle.Stripes => ShirtPattern.Stripes,
+            ClubKitStyle.Sleeves => ShirtPattern.Sleeves,
+            ClubKitStyle.HalfHalf => ShirtPattern.Halves,
+            ClubKitStyle.Hoops => ShirtPattern.Hoops,
+            _ => ShirtPattern.Plain,
+        };
+        var isKeeper = kind is PitchPlayerType.HOME_GOALKEEPER or PitchPlayerType.AWAY_GOALKEEPER;
+        return new(TintOf(outfit.Shirt), TintOf(outfit.Shorts), TintOf(outfit.Socks), TintOf(outfit.Shirt2), pattern, LongSleeves: isKeeper, Gloves: isKeeper);
+    }
+
+    static Tint TintOf(KitColour colour) => Tint.From(new(colour.R, colour.G, colour.B, 1));
+
+    /// <summary>All who wear one kit share its material, and so its picture.</summary>
+    Pelloran.Media.Material KitOf(FixtureKitHelper kitHelper, PitchPlayerType kind) =>
+        kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind)) };
+}
