@@ -151,7 +151,9 @@ public sealed partial class SeController : Scene
             return;
         }
 
-        var solid = new SolidPitch(Session, FixtureKitHelper, Fixture.homeClubId);
+        var stadium = new StadiumGenerator();
+        stadium.GenerateStadium(Fixture.homeClubId, Fixture.awayClubId);
+        var solid = new SolidPitch(Session, FixtureKitHelper, stadium);
         solid.Failed += () =>
         {
             Log.Warning("The graphics driver cannot draw the 3D match, so it is shown in 2D.");

@@ -142,9 +142,9 @@ public static class FootballClips
         switch (reacher)
         {
             case Reacher.Foot:
-                pose.Root = new(0, -0.04f, 0);
-                pose.CopyFrom(WithRoot(Clip.PoseOf(new(0, [(LeftThigh, new(-12, 0, 0)), (LeftShin, new(22, 0, 0)), (LeftUpperArm, new(-20, 0, 50)), (RightUpperArm, new(10, 0, -30))])), pose.Root));
-                Reach.TwoBone(pose, RightThigh, ball - new Vector3(0, 0.02f, BallRadius + 0.08f), new(0, 0, 1));
+                var ankle = ball - new Vector3(0, 0.02f, BallRadius + 0.08f);
+                pose.CopyFrom(WithRoot(Clip.PoseOf(new(0, [(LeftThigh, new(-12, 0, 0)), (LeftShin, new(22, 0, 0)), (LeftUpperArm, new(-20, 0, 50)), (RightUpperArm, new(10, 0, -30))])), HipsToReach(ankle)));
+                Reach.TwoBone(pose, RightThigh, ankle, new(0, 0, 1));
                 break;
             case Reacher.Knee:
                 Reach.TwoBone(pose, RightThigh, ball + new Vector3(0, -0.45f, -0.1f), new(0, 0, 1));
@@ -169,6 +169,15 @@ public static class FootballClips
         }
 
         return pose;
+    }
+
+    /// <summary>A ball too far ahead for a standing leg is reached by dropping and pushing the hips towards it.</summary>
+    static Vector3 HipsToReach(Vector3 ankle)
+    {
+        const float Comfortable = 0.8f;
+        var settled = new Vector3(0, -0.04f, 0);
+        var excess = Vector3.Distance(Skeleton.RestJoint(RightThigh) + settled, ankle) - Comfortable;
+        return excess > 0 ? settled + Vector3.Normalize(new(0, -0.35f, 1)) * excess * 1.1f : settled;
     }
 
     static Pose WithRoot(Pose pose, Vector3 root)

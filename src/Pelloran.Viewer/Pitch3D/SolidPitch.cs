@@ -15,11 +15,10 @@ public sealed class SolidPitch : ViewModel, IPitch
     readonly Node ball;
     readonly TvCamera camera;
 
-    public SolidPitch(MatchSession session, FixtureKitHelper kitHelper, int homeClubId)
+    /// <param name="stadium">The home side's ground, already built.</param>
+    public SolidPitch(MatchSession session, FixtureKitHelper kitHelper, StadiumGenerator stadium)
     {
         this.session = session;
-        var stadium = new StadiumGenerator();
-        stadium.GenerateStadium(homeClubId);
         Stage.Root.Add(stadium.Root);
 
         foreach (var side in (ReadOnlySpan<string>)[meConst.KEY_home, meConst.KEY_away])
