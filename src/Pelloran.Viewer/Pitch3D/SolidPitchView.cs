@@ -13,6 +13,12 @@ public sealed class SolidPitchView : Panel
         view.Failed += () => (DataContext as SolidPitch)?.Fail();
     }
 
+    public int FramesDrawn => view.FramesDrawn;
+
+    public int DrawCalls => view.DrawCalls;
+
+    public long BytesAllocatedDrawing => view.BytesAllocatedDrawing;
+
     protected override void OnDataContextChanged(EventArgs e)
     {
         base.OnDataContextChanged(e);

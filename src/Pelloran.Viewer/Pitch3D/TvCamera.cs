@@ -8,12 +8,12 @@ namespace Pelloran.Viewer;
 /// </summary>
 public sealed class TvCamera(Camera camera)
 {
-    static readonly Vector3 Rig = new(0, 24, 74);
+    static readonly Vector3 Rig = new(0, 13, 50);
 
     /// <summary>The margins of the safe zone, as fractions of the picture: left, right, top, bottom.</summary>
     static readonly Vector4 SafeZone = new(0.3f, 0.3f, 0.35f, 0.3f);
 
-    const float FieldOfView = 22;
+    const float FieldOfView = 24;
     const float LeastSpeed = 0.3f, MostSpeed = 45, SpeedPerOutside = 250;
 
     /// <summary>Seconds for the turning speed to settle; a multiple of a 1/30 s frame.</summary>
