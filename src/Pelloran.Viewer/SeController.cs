@@ -153,7 +153,10 @@ public sealed partial class SeController : Scene
 
         var stadium = new StadiumGenerator();
         stadium.GenerateStadium(Fixture.homeClubId, Fixture.awayClubId);
-        var solid = new SolidPitch(Session, FixtureKitHelper, stadium);
+        var career = Game.instance;
+        var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult };
+        var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
+        var solid = new SolidPitch(Session, FixtureKitHelper, stadium, light);
         solid.Failed += () =>
         {
             Log.Warning("The graphics driver cannot draw the 3D match, so it is shown in 2D.");

@@ -9,7 +9,7 @@ namespace Pelloran.Frames;
 
 /// <summary>
 /// Opens one scene in a real window, plays it for a while and reports how fast it drew:
-/// <c>frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size 1280x720]</c>.
+/// <c>frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size 1280x720] [--night yes] [--weather sunny|overcast|lightrain|heavyrain|lightsnow|heavysnow]</c>.
 /// It prints "ready" once the picture is steady, so that a script can take a screenshot, and its figures at the end.
 /// </summary>
 static class Program
@@ -19,7 +19,7 @@ static class Program
         var options = Options.Parse(args);
         if (options is null)
         {
-            Console.Error.WriteLine("Usage: frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size WxH]");
+            Console.Error.WriteLine("Usage: frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size WxH] [--night yes] [--weather KIND]");
             return 2;
         }
 
@@ -30,7 +30,7 @@ static class Program
     }
 }
 
-sealed record Options(int Seed, float From, float Seconds, float Speed, int Width, int Height)
+sealed record Options(int Seed, float From, float Seconds, float Speed, int Width, int Height, bool Night, Weather? Weather, int WeatherIndex)
 {
     public static Options? Parse(string[] args)
     {
@@ -44,9 +44,11 @@ sealed record Options(int Seed, float From, float Seconds, float Speed, int Widt
         var size = values.GetValueOrDefault("--size", "1280x720").Split('x');
         try
         {
-            return new(Int("--seed", "3"), Float("--from", "0"), Float("--seconds", "10"), Float("--speed", "1"), int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture));
+            Weather? weather = values.TryGetValue("--weather", out var name) ? Enum.Parse<Weather>(name, ignoreCase: true) : null;
+            return new(Int("--seed", "3"), Float("--from", "0"), Float("--seconds", "10"), Float("--speed", "1"), int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
+                values.GetValueOrDefault("--night") == "yes", weather, 5);
         }
-        catch (FormatException)
+        catch (Exception failure) when (failure is FormatException or ArgumentException or IndexOutOfRangeException)
         {
             return null;
         }
@@ -74,7 +76,11 @@ sealed class FramesApp(Options options) : Application
         var kits = new FixtureKitHelper();
         kits.SetFixtureKits("C8102E", "FFFFFF", "1D4F91", "FFFFFF", "F2F2F2", "1D4F91");
         kits.SetKitStyle(ClubKitStyle.Stripes, ClubKitStyle.Hoops, ClubKitStyle.Block);
-        var pitch = new SolidPitch(session, kits, stadium);
+        var light = new MatchTimeOfDay(new(options.Seed)) { ALWAYS_NIGHT_MATCHES = options.Night }.RandomiseTimeOfDay(new([.. Enumerable.Repeat(options.WeatherIndex, 12)]), 1, 15);
+        if (options.Weather is { } weather)
+            light = MatchTimeOfDay.LightFor(weather, light.nightMatch, light.SunTilt, light.SunHeading);
+        var pitch = new SolidPitch(session, kits, stadium, light);
+        Console.WriteLine($"{(light.nightMatch ? "night" : "day")}, {light.Weather}, fog {light.fogDensity}");
         var view = new SolidPitchView { DataContext = pitch };
         var window = new Window { Title = "Pelloran frames", Width = options.Width, Height = options.Height, Content = view, CanResize = false };
         pitch.Failed += () =>

@@ -211,6 +211,7 @@ public sealed class Renderer : IDisposable
         program.Set("groundlight", lighting.Groundlight);
         program.Set("horizon", lighting.Horizon.Vector.AsVector3());
         program.Set("haze", isHazy ? new Vector2(lighting.HazeStart, lighting.HazeEnd) : new Vector2(1e6f, 2e6f));
+        program.Set("fogDensity", isHazy ? lighting.FogDensity : 0);
     }
 
     ShaderProgram ProgramFor(ShaderFeatures features) =>

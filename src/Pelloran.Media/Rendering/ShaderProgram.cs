@@ -28,6 +28,8 @@ sealed unsafe class ShaderProgram : IDisposable
 
     public void Use() => gl.UseProgram(program);
 
+    public void Set(string name, float value) => gl.Uniform1(Location(name), value);
+
     public void Set(string name, Vector2 value) => gl.Uniform2(Location(name), value.X, value.Y);
 
     public void Set(string name, Vector3 value) => gl.Uniform3(Location(name), value.X, value.Y, value.Z);

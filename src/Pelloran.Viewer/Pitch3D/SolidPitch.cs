@@ -14,12 +14,21 @@ public sealed class SolidPitch : ViewModel, IPitch
     readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
     readonly Node ball;
     readonly TvCamera camera;
+    readonly Precipitation? precipitation;
 
     /// <param name="stadium">The home side's ground, already built.</param>
-    public SolidPitch(MatchSession session, FixtureKitHelper kitHelper, StadiumGenerator stadium)
+    /// <param name="light">The time of day and the weather, chosen once for the match.</param>
+    public SolidPitch(MatchSession session, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
     {
         this.session = session;
+        Light = light;
         Stage.Root.Add(stadium.Root);
+
+        // The fog is handed to the renderer here, once, so that every match with weather has it from the first frame.
+        Stage.Lighting = MatchLighting.LightingOf(light);
+        precipitation = MatchLighting.PrecipitationOf(light.Weather);
+        if (precipitation is not null)
+            Stage.Root.Add(precipitation.Root);
 
         foreach (var side in (ReadOnlySpan<string>)[meConst.KEY_home, meConst.KEY_away])
         {
@@ -49,6 +58,8 @@ public sealed class SolidPitch : ViewModel, IPitch
     }
 
     public Stage Stage { get; } = new();
+
+    public MatchLight Light { get; }
 
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
@@ -85,6 +96,7 @@ public sealed class SolidPitch : ViewModel, IPitch
 
         camera.Follow(ball.Position, realSeconds);
         Stage.ShadowCentre = camera.Target;
+        precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, camera.Target, 0.55f) with { Y = 0 }, matchSeconds);
     }
 
     static PersonLook LookOf(SePlayerInfo setup, FixtureKitHelper kits, PitchPlayerType kind)
