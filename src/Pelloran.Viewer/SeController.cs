@@ -156,7 +156,7 @@ public sealed partial class SeController : Scene
         var career = Game.instance;
         var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult };
         var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
-        var solid = new SolidPitch(Session, FixtureKitHelper, stadium, light);
+        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light);
         solid.Failed += () =>
         {
             Log.Warning("The graphics driver cannot draw the 3D match, so it is shown in 2D.");

@@ -9,7 +9,7 @@ namespace Pelloran.Frames;
 
 /// <summary>
 /// Opens one scene in a real window, plays it for a while and reports how fast it drew:
-/// <c>frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size 1280x720] [--night yes] [--weather sunny|overcast|lightrain|heavyrain|lightsnow|heavysnow]</c>.
+/// <c>frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size 1280x720] [--until ENGINE_STATE] [--night yes] [--weather sunny|overcast|lightrain|heavyrain|lightsnow|heavysnow]</c>.
 /// It prints "ready" once the picture is steady, so that a script can take a screenshot, and its figures at the end.
 /// </summary>
 static class Program
@@ -19,7 +19,7 @@ static class Program
         var options = Options.Parse(args);
         if (options is null)
         {
-            Console.Error.WriteLine("Usage: frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size WxH] [--night yes] [--weather KIND]");
+            Console.Error.WriteLine("Usage: frames --scene match3d [--seed N] [--from SECONDS] [--seconds N] [--speed N] [--size WxH] [--until ENGINE_STATE] [--night yes] [--weather KIND]");
             return 2;
         }
 
@@ -30,7 +30,7 @@ static class Program
     }
 }
 
-sealed record Options(int Seed, float From, float Seconds, float Speed, int Width, int Height, bool Night, Weather? Weather, int WeatherIndex)
+sealed record Options(int Seed, float From, float Seconds, float Speed, int Width, int Height, bool Night, Weather? Weather, int WeatherIndex, int? Until)
 {
     public static Options? Parse(string[] args)
     {
@@ -46,12 +46,15 @@ sealed record Options(int Seed, float From, float Seconds, float Speed, int Widt
         {
             Weather? weather = values.TryGetValue("--weather", out var name) ? Enum.Parse<Weather>(name, ignoreCase: true) : null;
             return new(Int("--seed", "3"), Float("--from", "0"), Float("--seconds", "10"), Float("--speed", "1"), int.Parse(size[0], CultureInfo.InvariantCulture), int.Parse(size[1], CultureInfo.InvariantCulture),
-                values.GetValueOrDefault("--night") == "yes", weather, 5);
+                values.GetValueOrDefault("--night") == "yes", weather, 5, values.TryGetValue("--until", out var state) ? StateNamed(state) : null);
         }
         catch (Exception failure) when (failure is FormatException or ArgumentException or IndexOutOfRangeException)
         {
             return null;
         }
+
+        static int StateNamed(string name) =>
+            typeof(engineStates).GetField(name)?.GetValue(null) as int? ?? throw new ArgumentException($"No engine state is called {name}.");
 
         int Int(string name, string fallback) => int.Parse(values.GetValueOrDefault(name, fallback), CultureInfo.InvariantCulture);
         float Float(string name, string fallback) => float.Parse(values.GetValueOrDefault(name, fallback), CultureInfo.InvariantCulture);
@@ -62,6 +65,14 @@ sealed class FramesApp(Options options) : Application
 {
     const float Warmup = 2;
 
+    /// <summary>Plays on, without drawing, to the first moment of an engine state.</summary>
+    static void PlayUntil(MatchSession session, int state)
+    {
+        const float Step = 0.25f;
+        while (session.Match.engineState != state && !session.IsFinished)
+            session.AdvanceTo(session.Time + Step);
+    }
+
     public override void OnFrameworkInitializationCompleted()
     {
         DataTemplates.Add(new ViewLocator());
@@ -70,6 +81,8 @@ sealed class FramesApp(Options options) : Application
         session.HighlightMode = HighlightMode.HIGHLIGHT_FULL;
         if (options.From > 0)
             session.AdvanceTo(options.From);
+        if (options.Until is { } wanted)
+            PlayUntil(session, wanted);
 
         var stadium = new StadiumGenerator();
         stadium.Generate(Stadium.CalculateEndCaps([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, location % 2 == 0 ? 4 : 2) { roofType = 1 })]), Tint.FromRgb(0x2A5CB0));
@@ -79,7 +92,8 @@ sealed class FramesApp(Options options) : Application
         var light = new MatchTimeOfDay(new(options.Seed)) { ALWAYS_NIGHT_MATCHES = options.Night }.RandomiseTimeOfDay(new([.. Enumerable.Repeat(options.WeatherIndex, 12)]), 1, 15);
         if (options.Weather is { } weather)
             light = MatchTimeOfDay.LightFor(weather, light.nightMatch, light.SunTilt, light.SunHeading);
-        var pitch = new SolidPitch(session, kits, stadium, light);
+        var tracker = new BallTracker(session);
+        var pitch = new SolidPitch(session, tracker, kits, stadium, light);
         Console.WriteLine($"{(light.nightMatch ? "night" : "day")}, {light.Weather}, fog {light.fogDensity}");
         var view = new SolidPitchView { DataContext = pitch };
         var window = new Window { Title = "Pelloran frames", Width = options.Width, Height = options.Height, Content = view, CanResize = false };
@@ -97,6 +111,7 @@ sealed class FramesApp(Options options) : Application
             var seconds = (float)Math.Min(now - last, 0.25);
             last = now;
             session.Advance(seconds * options.Speed);
+            tracker.Update(seconds * options.Speed);
             pitch.Update(seconds * options.Speed, isShown: true);
 
             if (steadyFrom is null && now >= Warmup)

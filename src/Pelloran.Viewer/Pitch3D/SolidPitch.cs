@@ -5,6 +5,8 @@ namespace Pelloran.Viewer;
 /// <summary>The match as a television picture: the ground, the players in their kits, the ball, and the camera that follows it.</summary>
 public sealed class SolidPitch : ViewModel, IPitch
 {
+    const float BallRadius = 0.11f;
+
     static readonly Tint[] Skins = [.. new[] { 0xF8BA90, 0xF8BA90, 0x8D6547, 0x382B21, 0xB68052, 0x735038, 0xF4C3A6 }.Select(Tint.FromRgb)];
     static readonly Tint[] Hairs = [.. new[] { 0x33210B, 0x33210B, 0x765714, 0xC3952F, 0xC56216, 0x693B16, 0xC35231, 0xB06200, 0x8B704E }.Select(Tint.FromRgb)];
 
@@ -13,14 +15,16 @@ public sealed class SolidPitch : ViewModel, IPitch
     readonly List<(Footballer Model, Official Official, OfficialPose Pose)> officials = [];
     readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
     readonly Node ball;
-    readonly TvCamera camera;
+    readonly MatchCameras cameras;
+    readonly BallTracker tracker;
     readonly Precipitation? precipitation;
 
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
-    public SolidPitch(MatchSession session, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
+    /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
     {
-        this.session = session;
+        (this.session, this.tracker) = (session, tracker);
         Light = light;
         Stage.Root.Add(stadium.Root);
 
@@ -53,7 +57,7 @@ public sealed class SolidPitch : ViewModel, IPitch
         }
 
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
-        camera = new(Stage.Camera);
+        cameras = new(session.Match, tracker, PlaceOf, new());
         Stage.ShadowRadius = 70;
     }
 
@@ -75,8 +79,8 @@ public sealed class SolidPitch : ViewModel, IPitch
 
         var liveTime = session.LiveTime;
         var matchSeconds = realSeconds * session.TimeScale;
-        var ballPlace = Footballer.ToScene(Match.ball.getPosition(liveTime));
-        ball.Position = ballPlace + new Vector3(0, 0.11f, 0);
+        ball.Position = Footballer.ToScene(tracker.ballPos) + new Vector3(0, BallRadius, 0);
+        ball.Rotation = tracker.ballRot;
 
         foreach (var (model, player, motion) in players)
         {
@@ -94,10 +98,12 @@ public sealed class SolidPitch : ViewModel, IPitch
             model.Update(Footballer.ToScene(pose.currentPitchPos), pose.rotation, pose.Speed, matchSeconds, liveTime, null, ball.Position);
         }
 
-        camera.Follow(ball.Position, realSeconds);
-        Stage.ShadowCentre = camera.Target;
-        precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, camera.Target, 0.55f) with { Y = 0 }, matchSeconds);
+        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), officials[0].Model.Root.Position, realSeconds);
+        Stage.ShadowCentre = cameras.Focus;
+        precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
     }
+
+    Vector3? PlaceOf(cPlayer player) => players.Find(entry => entry.Player == player) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 
     static PersonLook LookOf(SePlayerInfo setup, FixtureKitHelper kits, PitchPlayerType kind)
     {
