@@ -48,3 +48,34 @@ public class MatchCamerasTests
         Assert.Equal(qz, place.Z, 3);
     }
 }
+
+public class SolidPitchTests
+{
+    [Fact]
+    public void A_match_watched_in_3D_ends_as_it_does_in_2D()
+    {
+        var (flat, solid) = (Play(seed: 11, watchIn3D: false), Play(seed: 11, watchIn3D: true));
+        Assert.Equal(flat, solid);
+    }
+
+    static (int Home, int Away, int Shots, float Time) Play(int seed, bool watchIn3D)
+    {
+        var session = new MatchSession(Exhibition.Fixture(seed));
+        var tracker = new BallTracker(session);
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([], Tint.White);
+        IPitch pitch = watchIn3D
+            ? new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.HeavySnow, night: false))
+            : new FlatPitch(session, new PlayerMarkers(session.Match, new()), new());
+        while (!session.IsFinished)
+        {
+            session.ConfirmTacticChanges(null);
+            session.Advance(0.1f);
+            tracker.Update(0.1f);
+            pitch.Update(0.1f, isShown: true);
+        }
+
+        var teams = session.Stats.teams;
+        return (teams.home.score, teams.away.score, teams.home.shot + teams.away.shot + 100 * (teams.home.pass + teams.away.pass), session.Match.time);
+    }
+}
