@@ -33,6 +33,10 @@ public static class FootballClips
         new(0, [(LeftUpperArm, new(-20, 0, 150)), (RightUpperArm, new(-20, 0, -150)), (LeftForearm, new(-20, 0, 0)), (RightForearm, new(-20, 0, 0)), (Head, new(-15, 0, 0))]),
         new(0.5f, [(LeftUpperArm, new(-10, 0, 165)), (RightUpperArm, new(-10, 0, -165)), (LeftForearm, new(-5, 0, 0)), (RightForearm, new(-5, 0, 0)), (Head, new(-20, 0, 0)), (LeftThigh, new(-30, 0, 0)), (LeftShin, new(60, 0, 0))], new(0, 0.12f, 0)));
 
+    /// <summary>The referee's right arm held high with the card.</summary>
+    public static Clip ShowCard { get; } = new("ShowCard", 1, loops: true,
+        new Keyframe(0, [(RightUpperArm, new(-165, 0, -8)), (RightForearm, new(-10, 0, 0)), (Head, new(-8, 0, 0)), (LeftUpperArm, new(0, 0, 8))]));
+
     public static Clip Lying { get; } = new("Lying", 1, loops: true,
         new Keyframe(0, [(Hips, new(-85, 0, 0)), (Head, new(-10, 0, 0)), (LeftUpperArm, new(0, 0, 40)), (RightUpperArm, new(0, 0, -50)), (LeftThigh, new(-5, 0, 0)), (RightThigh, new(-20, 0, 0)), (RightShin, new(30, 0, 0))], new(0, -0.85f, -0.3f)));
 

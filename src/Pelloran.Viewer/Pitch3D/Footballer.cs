@@ -9,6 +9,9 @@ public sealed class Footballer
     /// <summary>Below this speed, in metres a second, he stands; from the second he runs.</summary>
     const float WalkFrom = 0.3f, RunFrom = 3.2f;
 
+    /// <summary>Seconds for which a held pose outlasts its clip, or a looping one lasts, should the cue that ends it never come.</summary>
+    const float AfterOneOff = 1, LongestHold = 12;
+
     readonly Pose pose = new(), layer = new();
     readonly Matrix4x4[] placed = new Matrix4x4[Skeleton.BoneCount];
     readonly float scale;
@@ -41,6 +44,10 @@ public sealed class Footballer
 
     public void Release() => held = null;
 
+    /// <summary>Where a point fixed to one of his bones is in the scene, given as it is when he stands.</summary>
+    public Vector3 PointOn(Bone bone, Vector3 offset) =>
+        Vector3.Transform(Skeleton.Carry(placed, bone, Skeleton.RestJoint(bone) + offset), Root.Local);
+
     /// <param name="speed">His speed ahead, in metres a second of match time.</param>
     /// <param name="matchSeconds">Match time since the last frame.</param>
     /// <param name="matchTime">The display's match time.</param>
@@ -49,6 +56,9 @@ public sealed class Footballer
         Root.Position = place;
         Root.Rotation = Facing(facingDegrees);
         Locomotion(MathF.Abs(speed), matchSeconds);
+
+        if (held is { } expired && matchTime - expired.Started > (expired.Clip.Loops ? LongestHold : expired.Clip.Length + AfterOneOff))
+            held = null;
 
         if (held is { } hold)
         {

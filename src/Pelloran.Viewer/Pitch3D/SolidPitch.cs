@@ -7,6 +7,8 @@ public sealed class SolidPitch : ViewModel, IPitch
 {
     const float BallRadius = 0.11f;
 
+    static readonly Pelloran.Media.Material CardMaterial = new() { IsUnlit = true, CastsShadow = false };
+
     static readonly Tint[] Skins = [.. new[] { 0xF8BA90, 0xF8BA90, 0x8D6547, 0x382B21, 0xB68052, 0x735038, 0xF4C3A6 }.Select(Tint.FromRgb)];
     static readonly Tint[] Hairs = [.. new[] { 0x33210B, 0x33210B, 0x765714, 0xC3952F, 0xC56216, 0x693B16, 0xC35231, 0xB06200, 0x8B704E }.Select(Tint.FromRgb)];
 
@@ -14,7 +16,8 @@ public sealed class SolidPitch : ViewModel, IPitch
     readonly List<(Footballer Model, cPlayer Player, PlayerPresentation Motion)> players = [];
     readonly List<(Footballer Model, Official Official, OfficialPose Pose)> officials = [];
     readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
-    readonly Node ball;
+    readonly Node ball, card;
+    int cardState = -1;
     readonly MatchCameras cameras;
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
@@ -56,6 +59,7 @@ public sealed class SolidPitch : ViewModel, IPitch
             officials.Add((model, official, new(official)));
         }
 
+        card = Stage.Root.Add(new(new MeshBuilder().Box(default, new(0.075f, 0.1f, 0.006f)).Build(), CardMaterial) { IsVisible = false });
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
         cameras = new(session.Match, tracker, PlaceOf, new());
         Stage.ShadowRadius = 70;
@@ -89,18 +93,45 @@ public sealed class SolidPitch : ViewModel, IPitch
                 continue;
 
             motion.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
-            model.Update(Footballer.ToScene(motion.currentPitchPos), motion.playerRotation, motion.Speed, matchSeconds, liveTime, player.currentAction, ball.Position);
+            model.Update(Footballer.ToScene(motion.currentPitchPos), motion.playerRotation, motion.Speed, matchSeconds, session.Time, player.currentAction, ball.Position);
         }
 
+        ShowCard();
         foreach (var (model, _, pose) in officials)
         {
             pose.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
-            model.Update(Footballer.ToScene(pose.currentPitchPos), pose.rotation, pose.Speed, matchSeconds, liveTime, null, ball.Position);
+            model.Update(Footballer.ToScene(pose.currentPitchPos), pose.rotation, pose.Speed, matchSeconds, session.Time, null, ball.Position);
+        }
+
+        if (card.IsVisible)
+        {
+            var referee = officials[0].Model;
+            card.Position = referee.PointOn(Bone.RightHand, new(0, -0.1f, 0.02f));
+            card.Rotation = referee.Root.Rotation;
         }
 
         cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), officials[0].Model.Root.Position, realSeconds);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
+    }
+
+    /// <summary>At a booking the referee holds the card high, yellow or red, until the state ends.</summary>
+    void ShowCard()
+    {
+        var state = Match.engineState;
+        if (state == cardState)
+            return;
+
+        cardState = state;
+        var colour = state switch
+        {
+            engineStates.YELLOW_CARD => Tint.FromRgb(0xF2D21B),
+            engineStates.RED_CARD or engineStates.SECOND_YELLOW_CARD => Tint.FromRgb(0xD6202A),
+            _ => (Tint?)null,
+        };
+        card.IsVisible = colour is not null;
+        card.Tint = colour ?? Tint.White;
+        officials[0].Model.Hold(colour is null ? null : FootballClips.ShowCard, session.Time);
     }
 
     Vector3? PlaceOf(cPlayer player) => players.Find(entry => entry.Player == player) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
