@@ -7,6 +7,9 @@ sealed unsafe class ShaderProgram : IDisposable
 {
     readonly GL gl;
     readonly uint program;
+    static readonly string[] UniformNames =
+        ["world", "viewProjection", "shadowProjection", "towardsSun", "sunlight", "skylight", "groundlight", "horizon", "haze", "fogDensity", "tint", "uvOffset", "bones"];
+
     readonly Dictionary<string, int> uniforms = [];
 
     public ShaderProgram(GL gl, bool isEmbedded, ShaderFeatures features)
@@ -24,6 +27,10 @@ sealed unsafe class ShaderProgram : IDisposable
 
         Use();
         gl.Uniform1(Location("shadowMap"), Renderer.ShadowUnit);
+
+        // Every name is looked up now, so that the first frame to draw with this variant finds them all cached.
+        foreach (var name in UniformNames)
+            Location(name);
     }
 
     public void Use() => gl.UseProgram(program);
