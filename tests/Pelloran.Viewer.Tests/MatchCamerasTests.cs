@@ -63,7 +63,7 @@ public class SolidPitchTests
         var session = new MatchSession(Exhibition.Fixture(seed));
         var tracker = new BallTracker(session);
         var stadium = new Pelloran.Grounds.StadiumGenerator();
-        stadium.Generate([], Tint.White);
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 1))], new Club(), null, showCrowd: false, pitchPattern: 0);
         IPitch pitch = watchIn3D
             ? new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.HeavySnow, night: false))
             : new FlatPitch(session, new PlayerMarkers(session.Match, new()), new());

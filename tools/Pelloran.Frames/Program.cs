@@ -85,7 +85,8 @@ sealed class FramesApp(Options options) : Application
             PlayUntil(session, wanted);
 
         var stadium = new StadiumGenerator();
-        stadium.Generate(Stadium.CalculateEndCaps([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, location % 2 == 0 ? 4 : 2) { roofType = 1 })]), Tint.FromRgb(0x2A5CB0));
+        var (home, away) = (new Club { HomeColour1 = "C8102E", HomeColour2 = "FFFFFF" }, new Club { HomeColour1 = "1D4F91", HomeColour2 = "FFFFFF" });
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, location % 2 == 0 ? 4 : 2) { roofType = 1 })], home, away, showCrowd: true, pitchPattern: 0);
         var kits = new FixtureKitHelper();
         kits.SetFixtureKits("C8102E", "FFFFFF", "1D4F91", "FFFFFF", "F2F2F2", "1D4F91");
         kits.SetKitStyle(ClubKitStyle.Stripes, ClubKitStyle.Hoops, ClubKitStyle.Block);

@@ -13,6 +13,7 @@ public sealed class SolidPitch : ViewModel, IPitch
     static readonly Tint[] Hairs = [.. new[] { 0x33210B, 0x33210B, 0x765714, 0xC3952F, 0xC56216, 0x693B16, 0xC35231, 0xB06200, 0x8B704E }.Select(Tint.FromRgb)];
 
     readonly MatchSession session;
+    readonly StadiumGenerator stadium;
     readonly List<(Footballer Model, cPlayer Player, PlayerPresentation Motion)> players = [];
     readonly List<(Footballer Model, Official Official, OfficialPose Pose)> officials = [];
     readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
@@ -27,7 +28,7 @@ public sealed class SolidPitch : ViewModel, IPitch
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
     public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
     {
-        (this.session, this.tracker) = (session, tracker);
+        (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
         Light = light;
         Stage.Root.Add(stadium.Root);
 
@@ -81,6 +82,7 @@ public sealed class SolidPitch : ViewModel, IPitch
         if (!isShown)
             return;
 
+        stadium.Update(realSeconds);
         var liveTime = session.LiveTime;
         var matchSeconds = realSeconds * session.TimeScale;
         ball.Position = Footballer.ToScene(tracker.ballPos) + new Vector3(0, BallRadius, 0);
