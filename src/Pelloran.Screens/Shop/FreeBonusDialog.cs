@@ -25,7 +25,10 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
     public partial Stage Progress { get; private set; }
 
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(RewardText), nameof(RewardIcon))]
     public partial FreePackReward? Reward { get; private set; }
+
+    public string RewardText => Reward?.Text ?? "";
 
     public bool IsOpening => Progress == Stage.Opening;
 
@@ -53,7 +56,6 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
             return;
 
         Reward = reward;
-        OnPropertyChanged(nameof(RewardIcon));
         await loop.Wait(BeforeBurst);
         Progress = Stage.Bursting;
         await loop.Wait(Burst);

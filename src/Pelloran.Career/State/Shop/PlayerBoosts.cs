@@ -22,10 +22,53 @@ public static class PlayerBoosts
         _ => Bans(playerID).Any(),
     };
 
-    /// <summary>Spends one boost on him. With none owned the user is offered the shop.</summary>
+    /// <summary>
+    /// The most boosts of a kind that would still change something for him: enough to heal him, to fill his fitness or his morale,
+    /// or to lift his ban for his club's next match. 0 when one would do nothing.
+    /// </summary>
+    public static int MaxUseful(BoostKind kind, int playerID)
+    {
+        var game = Game.instance;
+        switch (kind)
+        {
+            case BoostKind.Injury:
+                if (!Player.IsInjured(playerID))
+                    return 0;
+                var healed = Player.getInjuryReturnDate(playerID).AddDays(-InjuryDaysPerBoost);
+                return healed <= game.CurrentDate ? 1 : (int)Math.Ceiling((healed - game.CurrentDate).Days / (double)InjuryDaysPerBoost) + 1;
+            case BoostKind.Fitness:
+                var fitness = Math.Min(Player.GetFitness(playerID) + FitnessPerBoost, MaxFitness);
+                return Player.GetFitness(playerID) >= MaxFitness ? 0 : (int)Math.Ceiling((MaxFitness + FitnessPerBoost - fitness) / (double)FitnessPerBoost);
+            case BoostKind.Morale:
+                return Math.Max(MaxMorale - Player.GetMorale(playerID), 0);
+            default:
+                return BanBeforeNextMatch(playerID);
+        }
+    }
+
+    /// <summary>The matches of his ban that still stand before his club's next match, in its competition.</summary>
+    public static int BanBeforeNextMatch(int playerID)
+    {
+        const int NoCompetition = -1;
+        var next = Game.instance.GetNextFixture(Player.GetClubID(playerID))?.fixture;
+        return Player.getSuspendedNumGames(
+            playerID, Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
+    }
+
+    /// <summary>His fitness after so many boosts.</summary>
+    public static int FitnessAfter(int playerID, int amount) => Math.Min(Player.GetFitness(playerID) + FitnessPerBoost * amount, MaxFitness);
+
+    /// <summary>His morale after so many boosts.</summary>
+    public static int MoraleAfter(int playerID, int amount) => Math.Min(Player.GetMorale(playerID) + amount, MaxMorale);
+
+    /// <summary>When he is fit again after so many heal boosts; at or before today once he is healed.</summary>
+    public static DateTime ReturnAfter(int playerID, int amount) => Player.getInjuryReturnDate(playerID).AddDays(-InjuryDaysPerBoost * amount);
+
+    /// <summary>Spends boosts on him. With none owned the user is offered the shop.</summary>
+    /// <param name="amount">How many to spend. The backend's reply says how strongly they work.</param>
     /// <param name="whenApplied">Called once the boost has worked, for the screen's own effect.</param>
     /// <returns>Whether the boost was sent to the backend.</returns>
-    public static bool Use(BoostKind kind, int playerID, Action? whenApplied = null)
+    public static bool Use(BoostKind kind, int playerID, int amount = 1, Action? whenApplied = null)
     {
         if (Shop.Owned(kind) < 1)
         {
@@ -35,7 +78,7 @@ public static class PlayerBoosts
 
         var career = Game.instance;
         NamedValue[] details = [new("clubdataid", Club.GetClubDataID(career.managedClub.ClubID))];
-        career.Ports.Backend.SpendBoosts(Shop.BackendName(kind), 1, details, outcome => Settle(career, kind, playerID, outcome, whenApplied));
+        career.Ports.Backend.SpendBoosts(Shop.BackendName(kind), amount, details, outcome => Settle(career, kind, playerID, outcome, whenApplied));
         return true;
     }
 

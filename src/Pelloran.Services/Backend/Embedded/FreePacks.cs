@@ -36,9 +36,11 @@ public sealed partial class EmbeddedBackend
     };
 
     /// <summary>A new account has its first pack waiting.</summary>
-    long FreePackDate => Account.FreePackDate ?? Account.Registered - FreePackSeconds - 1;
+    long NewAccountPackDate => Account.Registered - FreePackSeconds - 1;
 
-    long RewardVideoFreePackDate => Account.RewardVideoFreePackDate ?? FreePackDate;
+    long FreePackDate => Account.FreePackDate ?? NewAccountPackDate;
+
+    long RewardVideoFreePackDate => Account.RewardVideoFreePackDate ?? NewAccountPackDate;
 
     /// <summary>
     /// Opens a pack that is due. The reward follows from the request's id, so a request that arrives twice gets the same reward, and
