@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
 using static Pelloran.Data.Constants;
 using static Pelloran.Data.Translation;
 
@@ -54,7 +55,8 @@ public sealed partial class ShopScreen : Screen
             .. Shop.CashPacks.Select((pack, index) => new ShopItem(
                 Helpers.GetValueText(cashAmounts[index]),
                 pack.Price,
-                () => Shop.GiveCashInjection(cashAmounts[index], pack.Price))),
+                () => Shop.GiveCashInjection(cashAmounts[index], pack.Price),
+                MaterialIconKind.CashMultiple)),
         ];
         SwitchTabBoostsScreen(BoostKind.Fitness);
     }
@@ -158,7 +160,8 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
         .. Shop.BoostPacks.Where(pack => pack.Kind == kind).Select(pack => new ShopItem(
             $"{pack.Count} {GetText("boosts")}",
             pack.Price,
-            () => Shop.BuyBoosts(pack.ProductName, pack.Price))),
+            () => Shop.BuyBoosts(pack.ProductName, pack.Price),
+            BoostIcons.Of(kind))),
     ];
 
     [RelayCommand]
@@ -168,8 +171,10 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
 }
 
 /// <summary>Something on sale for credits. Buying it is confirmed first; the balance is checked when it is bought.</summary>
-public sealed partial class ShopItem(string title, int price, Func<bool> buy)
+public sealed partial class ShopItem(string title, int price, Func<bool> buy, MaterialIconKind icon)
 {
+    public MaterialIconKind Icon => icon;
+
     public string Title => title;
 
     public int Price => price;
