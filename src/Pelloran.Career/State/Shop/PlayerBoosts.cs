@@ -51,8 +51,8 @@ public static class PlayerBoosts
     {
         const int NoCompetition = -1;
         var next = Game.instance.GetNextFixture(Player.GetClubID(playerID))?.fixture;
-        return Player.getSuspendedNumGames(
-            playerID, Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
+        return Math.Max(Player.getSuspendedNumGames(
+            playerID, Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition), 0);
     }
 
     /// <summary>His fitness after so many boosts.</summary>
