@@ -26,7 +26,11 @@ public sealed partial class SpotlightReveal(int playerID) : Dialog(GetText("chea
 
     /// <summary>The reveal has run its course, or been skipped.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(StampOpacity))]
     public partial bool IsRevealed { get; private set; }
+
+    /// <summary>The stamp keeps its place while the card turns, so that nothing moves when it comes down.</summary>
+    public double StampOpacity => IsRevealed ? 1 : 0;
 
     [RelayCommand]
     public void Skip() => IsRevealed = true;
