@@ -24,15 +24,15 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
 
         PLAYER_COMPARE_SCREEN => new PlayerCompareScreen(),
 
-        SEARCH_SCREEN => new UnbuiltScreen(),
+        SEARCH_SCREEN => new ClubSearchScreen(),
         CLUB_SEARCH_SCREEN => new UnbuiltScreen(),
         WORLD_SCREEN => new UnbuiltScreen(),
         CLUB_LIST_SCREEEN => new UnbuiltScreen(),
 
-        TRANSFER_SCREEN => new UnbuiltScreen(),
+        TRANSFER_SCREEN => new TransferScreen(),
 
-        CLUB_TRANSFERS_SCREEN => new UnbuiltScreen(),
-        UNMANAGED_TRANSFERS_SCREEN => new UnbuiltScreen(),
+        CLUB_TRANSFERS_SCREEN => new ClubTransfersScreen(),
+        UNMANAGED_TRANSFERS_SCREEN => new ClubTransfersScreen(),
 
         SQUAD_SCREEN => new SquadScreen(),
         UNMANAGED_SQUAD_SCREEN => new SquadScreen(),
@@ -50,7 +50,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         TRAINING_SCREEN => new TrainingScreen(),
         YOUTH_SCREEN => new YouthScreen(),
 
-        SCOUT_SCREEN => new UnbuiltScreen(),
+        SCOUT_SCREEN => new ScoutScreen(),
 
         STADIUM_SCREEN => new UnbuiltScreen(),
         UNMANAGED_STADIUM_SCREEN => new UnbuiltScreen(),

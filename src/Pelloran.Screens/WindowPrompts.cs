@@ -30,6 +30,8 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.PlayerProfile profile: ModalController.ShowPlayerProfileModal(profile.PlayerID); break;
 
+            case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
+
             case Prompt.RateApp: Unbuilt.Show(prompt); break;
 
             case Prompt.SocialConnect: Unbuilt.Show(prompt); break;

@@ -16,8 +16,10 @@ public static class TransferHistoryManager
     const int FamousPotential = 92;
     const int OldestProspect = 25;
 
-    /// <summary>Every move: those in memory, then the stored ones. It is not in order of date.</summary>
-    public static List<Transfer> History() => [.. Game.instance.g_transferhistory, .. Game.instance.Ports.History.GetTransfers()];
+    /// <summary>Every move, the oldest first, whether it is still in memory or has been stored.</summary>
+    /// <remarks>The store keeps what each save hands it after the moves of earlier saves, each batch newest first.</remarks>
+    public static List<Transfer> History() =>
+        [.. Game.instance.Ports.History.GetTransfers().Concat(Game.instance.g_transferhistory).OrderBy(move => move.Date)];
 
     /// <summary>Hands the moves that no rule needs any more to the history store, newest first. Every save does it.</summary>
     public static void PersistTransferHistory()

@@ -1,0 +1,192 @@
+using System.Windows.Input;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>A chosen item of the assignment dialog, which a click takes out again.</summary>
+public sealed record ChosenChip(string Text, int FlagID, ICommand RemoveCommand)
+{
+    public bool HasFlag => FlagID != 0;
+}
+
+/// <summary>One kind of choice of a country search, with what is chosen, how many may be, and the button that adds more.</summary>
+public sealed record AssignmentSection(string Name, string Title, IReadOnlyList<ChosenChip> Chips, int Limit, int Minimum, ICommand AddCommand)
+{
+    public string Count => $"({Chips.Count}/{Limit})";
+
+    public bool IsMet => Chips.Count >= Minimum;
+}
+
+/// <summary>Where to send a scout and whom he should look for. The rules of the choice are the draft's; this shows and asks.</summary>
+public sealed partial class ScoutStartAssignmentModal : Dialog
+{
+    readonly ScoutSearchDraft draft;
+
+    /// <summary>The continent whose countries the country chooser lists: the user's own to begin with.</summary>
+    int selectedContinent = CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
+
+    ScoutStartAssignmentModal(int scoutId)
+        : base(Translation.GetText("scouting-assignment"))
+    {
+        draft = new(scoutId);
+        Draw();
+    }
+
+    public IReadOnlyList<AssignmentSection> Sections { get; private set; } = [];
+
+    public string Duration => Translation.GetText("number-of-days", ("number", draft.DurationDays));
+
+    public bool IsReady => draft.Check() is null;
+
+    public bool CanRepeat => ScoutSearchDraft.CanFillPreviousReport;
+
+    public static void Show(int scoutId) => ModalController.Instance.DisplayModal(new ScoutStartAssignmentModal(scoutId));
+
+    [RelayCommand]
+    void Create()
+    {
+        if (draft.CreateScoutSearch() is { } refusal)
+            Helpers.ShowToast(refusal.GetText());
+    }
+
+    [RelayCommand]
+    void Repeat()
+    {
+        draft.FillPreviousReport();
+        Draw();
+    }
+
+    void Draw()
+    {
+        var keeper = draft.IsForGoalkeepers;
+        Sections =
+        [
+            new("CountriesSelected", Translation.GetText("countries-selected"),
+                [.. draft.Countries.Select(id => new ChosenChip(CountryData.GetName(id), id, Remove(() => draft.ToggleCountry(id))))],
+                Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent)),
+            new("Squad", Translation.GetText("squad-status"),
+                [.. draft.SquadLevels.Select(level => new ChosenChip(Helpers.GetScoutForString((int)level), 0, Remove(() => draft.ToggleSquadLevel(level))))],
+                Scout.GetAvailableNumSearchableRoles(), 1, new RelayCommand(ChooseSearchSquadStatus)),
+            new("Position", Translation.GetText("positions-selected"),
+                [.. draft.Positions.Select(position => new ChosenChip(ScoutAssignments.PositionName(position), 0, Remove(() => draft.TogglePosition(position))))],
+                Scout.GetAvailableNumSearchablePositions(), 1, new RelayCommand(ChooseSearchPosition)),
+            new("Attributes", Translation.GetText("attributes-selected"),
+                [.. draft.RequiredAttributes.Select(attribute =>
+                    new ChosenChip(AttributesFunctions.GetAttributeName(attribute, keeper), 0, Remove(() => draft.ToggleAttribute(attribute))))],
+                Scout.GetAvailableNumSearchableAttributes(), 0, new RelayCommand(ChooseSearchAttribute)),
+        ];
+        Redraw();
+    }
+
+    RelayCommand Remove(Func<ScoutSearchRefusal?> toggle) => new(() => Answer(toggle()));
+
+    /// <summary>Shows why a choice was refused; either way the dialog shows the choices as they now are.</summary>
+    void Answer(ScoutSearchRefusal? refusal)
+    {
+        if (refusal is { } reason)
+            Helpers.ShowToast(reason.GetText());
+        Draw();
+    }
+
+    void ChooseSearchContinent()
+    {
+        var choices = Game.GetAllContinents().Select(continent => new Choice(Translation.GetText($"continent-{continent}"), _ =>
+        {
+            if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+            {
+                Helpers.ShowToast(refusal.GetText());
+                return;
+            }
+
+            selectedContinent = continent;
+            ModalController.Instance.CloseModal();
+            ChooseSearchCountry();
+        })
+        { IsSelected = continent == selectedContinent });
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices);
+    }
+
+    void ChooseSearchCountry()
+    {
+        var countries = ScoutSearchDraft.GetCountries(selectedContinent).OrderBy(CountryData.GetName, CustomSort.Names);
+        var choices = countries.Select(country => new Choice(CountryData.GetName(country), choice =>
+        {
+            Answer(draft.ToggleCountry(country));
+            choice.IsSelected = draft.Countries.Contains(country);
+        })
+        { IsSelected = draft.Countries.Contains(country) });
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-country"), choices, () => ModalController.Instance.CloseModal());
+    }
+
+    void ChooseSearchSquadStatus()
+    {
+        var choices = Enum.GetValues<ScoutForTypes>().Select(level => new Choice(Helpers.GetScoutForString((int)level), choice =>
+        {
+            Answer(draft.ToggleSquadLevel(level));
+            choice.IsSelected = draft.SquadLevels.Contains(level);
+        })
+        { IsSelected = draft.SquadLevels.Contains(level) });
+        ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("squad-status"), choices, () => ModalController.Instance.CloseModal());
+    }
+
+    void ChooseSearchPosition()
+    {
+        List<Choice> choices = [];
+        var positions = GetAllPlayerPositions();
+
+        // The position buttons come first, in the order of the positions; the buttons for all and none follow them.
+        void Mark()
+        {
+            for (var i = 0; i < positions.Length; i++)
+                choices[i].IsSelected = draft.Positions.Contains(positions[i]);
+        }
+
+        choices.AddRange(positions.Select(position => new Choice(ScoutAssignments.PositionName(position), _ =>
+        {
+            Answer(draft.TogglePosition(position));
+            Mark();
+        })));
+        Mark();
+        if (ScoutSearchDraft.CanSelectAllPositions)
+        {
+            choices.Add(new(Translation.GetText("select-all"), _ =>
+            {
+                Answer(draft.ToggleAllPositions());
+                Mark();
+            }));
+        }
+
+        choices.Add(new(Translation.GetText("deselect"), _ =>
+        {
+            draft.DeselectPositions();
+            Answer(null);
+            Mark();
+        }));
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-position"), choices, () => ModalController.Instance.CloseModal());
+    }
+
+    void ChooseSearchAttribute()
+    {
+        if (draft.SelectableAttributes is [])
+        {
+            Helpers.ShowToast(ScoutSearchRefusal.PositionFirst.GetText());
+            return;
+        }
+
+        var keeper = draft.IsForGoalkeepers;
+        var choices = draft.SelectableAttributes.Select(attribute => new Choice(AttributesFunctions.GetAttributeName(attribute, keeper), choice =>
+        {
+            Answer(draft.ToggleAttribute(attribute));
+            choice.IsSelected = draft.RequiredAttributes.Contains(attribute);
+        })
+        { IsSelected = draft.RequiredAttributes.Contains(attribute) });
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-attributes"), choices, () => ModalController.Instance.CloseModal());
+    }
+}
+
+public sealed partial class ScoutStartAssignmentModalView : UserControl
+{
+    public ScoutStartAssignmentModalView() => InitializeComponent();
+}

@@ -1,0 +1,313 @@
+using System.Diagnostics;
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>Opens the player search on the world's transfer list, or on its loan list.</summary>
+public sealed record SearchListStackOpts(bool Loans) : ScreenStackOpts;
+
+/// <summary>The player search: a name and filters, and the thirty most valuable players who pass them.</summary>
+public sealed partial class ClubSearchScreen : Screen
+{
+    public const int MostResults = 30;
+
+    static readonly int[] AgeSteps = [.. Enumerable.Range(PlayerSearchFilters.DefaultMinAge, PlayerSearchFilters.TopAge - PlayerSearchFilters.DefaultMinAge + 1)];
+    static readonly int[] RatingSteps = [.. Enumerable.Range(1, 99)];
+    static readonly int[] ValueSteps =
+        [0, 100, 250, 500, 1000, 2500, 5000, 10_000, 15_000, 25_000, 40_000, 60_000, 80_000, PlayerSearchFilters.TopValue];
+
+    /// <summary>The filters stay chosen while the screen is away, and for every later visit until a new search is opened.</summary>
+    public static PlayerSearchFilters Filters { get; } = new();
+
+    public PlayerList Results { get; } = new();
+
+    [ObservableProperty]
+    public partial bool ShowsResults { get; private set; }
+
+    [ObservableProperty]
+    public partial string ResultsTitle { get; private set; } = "";
+
+    /// <summary>How long the last search took, in milliseconds.</summary>
+    public double LastSearchMilliseconds { get; private set; }
+
+    public string Name
+    {
+        get => Filters.Name;
+        set => Filters.Name = value;
+    }
+
+    public bool InterestedOnly => Filters.interestedOnly;
+
+    public IReadOnlyList<FilterEntry> LeftFilters { get; private set; } = [];
+
+    public IReadOnlyList<FilterEntry> RightFilters { get; private set; } = [];
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        switch (options)
+        {
+            case NewSearchStackOpts:
+                resetSearch();
+                break;
+            case SearchListStackOpts list:
+                DrawList(list.Loans);
+                break;
+            default:
+                DrawFilters();
+                break;
+        }
+    }
+
+    /// <summary>Every filter back to "any", and the filters on show.</summary>
+    public void resetSearch()
+    {
+        Filters.Reset();
+        ShowsResults = false;
+        DrawFilters();
+    }
+
+    /// <summary>Runs the search at once, if enough is chosen.</summary>
+    [RelayCommand]
+    public void Search()
+    {
+        if (!Filters.HasEnoughCriteria)
+        {
+            Helpers.ShowToast(Translation.GetText("select-search-options"));
+            return;
+        }
+
+        RunSearch();
+    }
+
+    [RelayCommand]
+    void Reset() => resetSearch();
+
+    [RelayCommand]
+    void BackToSearchScreen()
+    {
+        ShowsResults = false;
+        DrawFilters();
+    }
+
+    /// <summary>Searches again with the current filters, however few.</summary>
+    [RelayCommand]
+    void ToggleInterested()
+    {
+        Filters.interestedOnly = !Filters.interestedOnly;
+        OnPropertyChanged(nameof(InterestedOnly));
+        RunSearch();
+    }
+
+    void RunSearch()
+    {
+        var clock = Stopwatch.StartNew();
+        var found = PlayerFinder.Find(Filters);
+        LastSearchMilliseconds = clock.Elapsed.TotalMilliseconds;
+        ShowSet(Translation.GetText("player-search"), found);
+    }
+
+    void DrawList(bool loans)
+    {
+        Filters.Reset();
+        var listed = Game.instance.g_PlayerData.Keys.Where(id => loans ? Transfers.isPlayerOnLoanList(id) : Transfers.IsPlayerOnTransferList(id, true));
+        ShowSet(Translation.GetText(loans ? "loan-list" : "transfer-list"), listed);
+    }
+
+    void ShowSet(string title, IEnumerable<int> players)
+    {
+        ResultsTitle = title;
+        Results.Show(players.Where(id => !MarketLists.HasNumberName(id)).Take(MostResults).Select(id => new PlayerListRow(id)),
+            Translation.GetText("gn-No-Results"));
+        ShowsResults = true;
+    }
+
+    void DrawFilters()
+    {
+        var f = Filters;
+        LeftFilters =
+        [
+            new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
+            new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
+            new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), true, ChooseAge),
+            new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
+        ];
+        RightFilters =
+        [
+            new("RoleSearch", Translation.GetText("Squad-Role"), f.roleID == 0 ? Any : Helpers.GetPlayerDescriptionString(f.roleID), true, ChooseRole),
+            new("CountrySearch", Translation.GetText("country"), f.countryID == 0 ? Any : CountryData.GetName(f.countryID), true, ChooseCountry),
+            new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), f.countryID != 0, ChooseLeague),
+            new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), f.leagueID != 0, ChooseClub),
+            new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
+            new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
+            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
+        ];
+        Redraw();
+    }
+
+    static string Any => Translation.GetText("any");
+
+    static string PositionsText() => Filters.selectedPositions is []
+        ? Any
+        : string.Join(", ", Filters.selectedPositions.Select(Helpers.GetPlayerPositionString));
+
+    /// <summary>"70", or "70-80"; with "+" when a bound is the top of its range.</summary>
+    public static string RangeText(int min, int max, bool top) => (min == max ? $"{min}" : $"{min}-{max}") + (top ? "+" : "");
+
+    public static string AgeText(int min, int max) =>
+        RangeText(min, max, min == PlayerSearchFilters.TopAge || max == PlayerSearchFilters.TopAge);
+
+    /// <summary>The range is in thousands, as the filter keeps it.</summary>
+    public static string ValueText(int min, int max)
+    {
+        var text = min == max ? Money(min) : $"{Money(min)}-{Money(max)}";
+        return min == 0 && max == PlayerSearchFilters.TopValue ? Any : text + (max == PlayerSearchFilters.TopValue ? "+" : "");
+    }
+
+    static string Money(int thousands) => Helpers.GetValueText(thousands * 1000.0);
+
+    static string TransferStatusText(PlayerTransferStatus status) => Translation.GetText(status switch
+    {
+        PlayerTransferStatus.NotListed => "not-listed",
+        PlayerTransferStatus.TransferListed => "transfer-listed",
+        PlayerTransferStatus.LoanListed => "loan-listed",
+        PlayerTransferStatus.FreeAgent => "free-agent",
+        _ => "any",
+    });
+
+    static SearchEnquiry ContractChoice => Enum.GetValues<SearchEnquiry>()
+        .FirstOrDefault(enquiry => PlayerSearchFilters.ContractMonths(enquiry) == Filters.maxContractMonths, SearchEnquiry.TwentyFourMonths);
+
+    static string ContractText() => Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 0
+        ? Any
+        : Translation.GetContractSearchEnquiryString(ContractChoice);
+
+    void Chosen()
+    {
+        ModalController.Instance.CloseModal();
+        DrawFilters();
+    }
+
+    /// <summary>Several positions can be chosen in turn; "any" clears them.</summary>
+    void ChoosePositions()
+    {
+        List<Choice> choices = [];
+        var any = new Choice(Any, _ =>
+        {
+            Filters.ClearPositions();
+            choices.ForEach(choice => choice.IsSelected = false);
+            choices[0].IsSelected = true;
+            DrawFilters();
+        })
+        { IsSelected = Filters.selectedPositions is [] };
+        choices.Add(any);
+        foreach (var position in GetAllPlayerPositions())
+        {
+            choices.Add(new(Helpers.GetPlayerPositionString(position), choice =>
+            {
+                Filters.TogglePosition(position);
+                choice.IsSelected = Filters.selectedPositions.Contains(position);
+                any.IsSelected = Filters.selectedPositions is [];
+                DrawFilters();
+            })
+            { IsSelected = Filters.selectedPositions.Contains(position) });
+        }
+
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("position"), choices, () => ModalController.Instance.CloseModal());
+    }
+
+    void ChooseRole() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("Squad-Role"),
+        GetAllPlayerDescriptions().Select(role => new Choice(Helpers.GetPlayerDescriptionString(role), _ =>
+        {
+            Filters.SetRole(role);
+            Chosen();
+        })
+        { IsSelected = Filters.roleID == role }));
+
+    void ChooseNationality() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("nationality"),
+        PopularCountries().OrderBy(CountryData.GetNationality, CustomSort.Names).Select(country => new Choice(CountryData.GetNationality(country), _ =>
+        {
+            Filters.SetNationality(country);
+            Chosen();
+        })
+        { IsSelected = Filters.natID == country }));
+
+    void ChooseCountry() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("country"),
+        PopularCountries().Where(country => PlayerSearchFilters.GetLeagues(country) is [_, ..]).OrderBy(CountryData.GetName, CustomSort.Names)
+            .Select(country => new Choice(CountryData.GetName(country), _ =>
+            {
+                Filters.SetCountry(country);
+                Chosen();
+            })
+            { IsSelected = Filters.countryID == country }));
+
+    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
+        PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
+        {
+            Filters.SetLeague(league);
+            Chosen();
+        })
+        { IsSelected = Filters.leagueID == league }));
+
+    void ChooseClub()
+    {
+        var clubs = LeagueData.GetLeague(Filters.leagueID)?.ClubIDs ?? [];
+        var choices = clubs.OrderBy(club => Club.GetName(club), CustomSort.Names).Select(club => new Choice(Club.GetName(club), _ =>
+        {
+            Filters.SetClub(club);
+            Chosen();
+        })
+        { IsSelected = Filters.clubID == club });
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("club"), choices.Prepend(new Choice(Any, _ =>
+        {
+            Filters.SetClub(0);
+            Chosen();
+        })));
+    }
+
+    void ChooseRating() => ModalController.Instance.DisplayModal(new RangeDialog(Translation.GetText("Squad-Rating"), RatingSteps,
+        Filters.minRating, Filters.maxRating, step => $"{step}", (min, max) =>
+        {
+            Filters.SetRating(min, max);
+            DrawFilters();
+        }));
+
+    void ChooseAge() => ModalController.Instance.DisplayModal(new RangeDialog(Translation.GetText("Squad-Age"), AgeSteps,
+        Filters.minAge, Filters.maxAge, step => step == PlayerSearchFilters.TopAge ? $"{step}+" : $"{step}", (min, max) =>
+        {
+            Filters.SetAge(min, max);
+            DrawFilters();
+        }));
+
+    void ChooseValue() => ModalController.Instance.DisplayModal(new RangeDialog(Translation.GetText("Squad-Value"), ValueSteps,
+        Filters.minVal, Filters.maxVal, step => Money(step) + (step == PlayerSearchFilters.TopValue ? "+" : ""), (min, max) =>
+        {
+            Filters.SetValue(min * 1000L, max * 1000L);
+            DrawFilters();
+        }));
+
+    void ChooseTransferStatus() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("transfer-status"),
+        Enum.GetValues<PlayerTransferStatus>().Select(status => new Choice(TransferStatusText(status), _ =>
+        {
+            Filters.SetTransferStatus(status);
+            Chosen();
+        })
+        { IsSelected = Filters.transferStatus == status }));
+
+    void ChooseContract() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("contract-expiry"),
+        Enum.GetValues<SearchEnquiry>().Select(enquiry => new Choice(Translation.GetContractSearchEnquiryString(enquiry), _ =>
+        {
+            Filters.SetContract(enquiry);
+            Chosen();
+        })
+        { IsSelected = Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1 && ContractChoice == enquiry }));
+
+    static IEnumerable<int> PopularCountries() => Game.instance.g_CountryData.Where(country => country.Value.Popular).Select(country => country.Key);
+}
+
+public sealed partial class ClubSearchView : UserControl
+{
+    public ClubSearchView() => InitializeComponent();
+}

@@ -1,0 +1,41 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>A sortable table of players from anywhere in the world. A row opens the player's page.</summary>
+public sealed partial class PlayerList : ViewModel
+{
+    List<PlayerListRow> players = [];
+
+    public PlayerList() => Order.PropertyChanged += (_, _) => Rows = Order.Sort(players);
+
+    /// <summary>Until a heading is clicked the rows keep the order in which they were given.</summary>
+    public SortOrder Order { get; } = new("", descending: true);
+
+    [ObservableProperty]
+    public partial IReadOnlyList<PlayerListRow> Rows { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial string EmptyText { get; private set; } = "";
+
+    /// <summary>The heading of the last column: the value, or the wage on the loan list.</summary>
+    [ObservableProperty]
+    public partial string FigureTitle { get; private set; } = "";
+
+    public void Show(IEnumerable<PlayerListRow> rows, string emptyText, string? figureTitle = null)
+    {
+        players = [.. rows];
+        (EmptyText, FigureTitle) = (emptyText, figureTitle ?? Translation.GetText("Squad-Value"));
+        Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
+    }
+
+    [RelayCommand]
+    static void Open(PlayerListRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
+}
+
+public sealed partial class PlayerListView : UserControl
+{
+    public PlayerListView() => InitializeComponent();
+}

@@ -1,0 +1,80 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>A player who joined or left the club this season.</summary>
+public sealed class ClubMoveRow(ClubMove move)
+{
+    public int PlayerID => move.PlayerID;
+
+    public string Position { get; } = Helpers.GetPlayerPositionString(Player.GetPosition(move.PlayerID, preferred: true));
+
+    public Rgba PositionColour { get; } = Player.GetPositionColour(move.PlayerID);
+
+    public string Name { get; } = Player.GetName(move.PlayerID, longName: false);
+
+    public int CountryID { get; } = PlayerData.GetCountryDataID(move.PlayerID);
+
+    public int OtherClubID => move.OtherClubID;
+
+    public string OtherClub { get; } = move.OtherClubID == 0 ? Translation.GetText("free-agent") : Club.GetName(move.OtherClubID);
+
+    public int Age { get; } = Player.GetAge(move.PlayerID);
+
+    /// <summary>A fee, "loan", or nothing for a renewal or a release, which carry no fee.</summary>
+    public string Fee { get; } = move.Amount switch
+    {
+        CONST_TRANSFER_LOAN_AMOUNT => Translation.GetText("loan"),
+        < 0 => "",
+        _ => Helpers.GetValueText(move.Amount),
+    };
+}
+
+/// <summary>One tab of a club's moves.</summary>
+public sealed record ClubMovesTab(ClubTransfersTabs Tab, string Title, string OtherClubTitle, string EmptyText, IReadOnlyList<ClubMoveRow> Rows);
+
+/// <summary>A club's moves of this season, in and out, bought and borrowed. It serves the user's club and any other.</summary>
+public sealed partial class ClubTransfersScreen : Screen
+{
+    [ObservableProperty]
+    public partial IReadOnlyList<ClubMovesTab> Tabs { get; private set; } = [];
+
+    /// <summary>The tab on show stays the same from one visit to the next.</summary>
+    [ObservableProperty]
+    public partial int SelectedTab { get; set; }
+
+    public int ClubID { get; private set; }
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        ClubID = screenID == CLUB_TRANSFERS_SCREEN ? Game.GetCurrentUserClubID() : (options as ClubScreenStackOpts)?.clubID ?? 0;
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        var moves = ClubID == 0 ? [] : ClubMove.Of(ClubID);
+        ClubMovesTab Tab(ClubTransfersTabs tab, string title, string other, string empty) =>
+            new(tab, Translation.GetText(title), Translation.GetText(other), Translation.GetText(empty),
+                [.. moves.Where(move => move.Tab == tab).Select(move => new ClubMoveRow(move))]);
+
+        Tabs =
+        [
+            Tab(ClubTransfersTabs.TransfersIn, "transfers-in", "club-from", "no-transfers-in"),
+            Tab(ClubTransfersTabs.TransfersOut, "transfers-out", "club-to", "no-transfers-out"),
+            Tab(ClubTransfersTabs.LoansIn, "loans-in", "club-from", "no-loans-in"),
+            Tab(ClubTransfersTabs.LoansOut, "loans-out", "club-to", "no-loans-out"),
+        ];
+    }
+
+    [RelayCommand]
+    static void Open(ClubMoveRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
+}
+
+public sealed partial class ClubTransfersView : UserControl
+{
+    public ClubTransfersView() => InitializeComponent();
+}

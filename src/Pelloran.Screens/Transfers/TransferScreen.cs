@@ -1,0 +1,104 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>A completed move of this season, as the all-transfers list shows it.</summary>
+public sealed class MoveRow(Transfer move)
+{
+    public int PlayerID => move.PlayersIn;
+
+    public string Position { get; } = Helpers.GetPlayerPositionString(Player.GetPosition(move.PlayersIn, preferred: true));
+
+    public Rgba PositionColour { get; } = Player.GetPositionColour(move.PlayersIn);
+
+    public string Name { get; } = Player.GetName(move.PlayersIn, longName: false);
+
+    /// <summary>The club he left; a player who had none came from the academy or was a free agent.</summary>
+    public string From { get; } = move.ClubIDOld == 0 ? PlayerData.GetStatusName(move.PlayersIn) : Club.GetName(move.ClubIDOld);
+
+    public int FromClubID => move.ClubIDOld;
+
+    public string To { get; } = move.ClubIDNew == 0 ? Translation.GetText("free-agent") : Club.GetName(move.ClubIDNew);
+
+    public int ToClubID => move.ClubIDNew;
+
+    public string Amount { get; } = TransferScreen.getTransferCostText(move.Amount);
+
+    public string Date { get; } = Helpers.FormatShorterDateForVersion(move.Date);
+}
+
+/// <summary>The market: who is for sale or loan, the user's shortlist, the free agents, and this season's moves.</summary>
+public sealed partial class TransferScreen : Screen
+{
+    public PlayerList Players { get; } = new();
+
+    [ObservableProperty]
+    public partial TransferPage Page { get; private set; }
+
+    [ObservableProperty]
+    public partial IReadOnlyList<MoveRow> Moves { get; private set; } = [];
+
+    public bool ShowsMoves => Page == TransferPage.AllTransfers;
+
+    public string Title => Translation.GetText(Page switch
+    {
+        TransferPage.LoanList => "loan-list",
+        TransferPage.ShortList => "short-list",
+        TransferPage.FreeTransferList => "free-agent",
+        TransferPage.AllTransfers => "all-transfers",
+        _ => "transfer-list",
+    });
+
+    /// <summary>A fee, or the word for a move that has none.</summary>
+    public static string getTransferCostText(int value) => value switch
+    {
+        CONST_TRANSFER_RESPAWN_AMOUNT or CONST_TRANSFER_FREE_AGENT_AMOUNT => Translation.GetText("free-agent"),
+        CONST_TRANSFER_LOAN_AMOUNT => Translation.GetText("loan"),
+        < 0 => "",
+        _ => Helpers.GetValueText(value),
+    };
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (options is TransferScreenStackOpts { Page: var page })
+            Page = page;
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        var value = Translation.GetText("Squad-Value");
+        switch (Page)
+        {
+            case TransferPage.LoanList:
+                Players.Show(MarketLists.LoanList().Select(id => new PlayerListRow(id, id => Player.GetWages(id), wage => Helpers.GetValueText(wage))),
+                    Translation.GetText("loan-list-empty"), Translation.GetText("wages"));
+                break;
+            case TransferPage.ShortList:
+                Players.Show(MarketLists.ShortList().Select(id => new PlayerListRow(id)), Translation.GetText("short-list-empty"), value);
+                break;
+            case TransferPage.FreeTransferList:
+                Players.Show(MarketLists.FreeAgents().Select(id => new PlayerListRow(id)), Translation.GetText("free-agents-empty"), value);
+                break;
+            case TransferPage.AllTransfers:
+                Moves = [.. MarketLists.AllTransfers().Select(move => new MoveRow(move))];
+                break;
+            default:
+                Players.Show(MarketLists.TransferList().Select(id => new PlayerListRow(id)), Translation.GetText("transfer-list-empty"), value);
+                break;
+        }
+
+        Redraw();
+    }
+
+    [RelayCommand]
+    static void OpenMove(MoveRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
+}
+
+public sealed partial class TransferView : UserControl
+{
+    public TransferView() => InitializeComponent();
+}

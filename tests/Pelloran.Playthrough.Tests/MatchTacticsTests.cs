@@ -1,0 +1,94 @@
+using Pelloran.Engine;
+using Pelloran.Viewer;
+
+namespace Pelloran.Playthrough.Tests;
+
+public sealed class MatchTacticsTests : IDisposable
+{
+    readonly AppDriver app = AppDriver.InCareer(rank: 10);
+
+    public MatchTacticsTests() => AppDriver.PickFitSide();
+
+    SeController Match => app.Match;
+
+    MatchSession Session => Match.Session;
+
+    MatchTeamSheet Sheet => Assert.IsType<MatchTeamSheet>(Match.TeamSheet);
+
+    int[] LineUp => app.Career.managedClub.currentTactics.lineUp;
+
+    public void Dispose() => app.Dispose();
+
+    [AvaloniaFact]
+    public void The_side_picked_before_the_match_walks_out_and_three_substitutions_can_be_made_but_not_a_fourth()
+    {
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        var substitute = LineUp.Skip(Team.NumStarters).First(id => !PlayerData.IsGoalKeeper(id));
+        app.DragPlayer(substitute, LineUp[7]);
+        app.Click("FormationsButton");
+        app.Click("4-3-3 A");
+        app.Click("InstructionsButton");
+        app.SlideToEnd("Width", highest: true);
+        var picked = LineUp.ToArray();
+        Assert.Equal((substitute, 5), (picked[7], app.Career.managedClub.currentTactics.inst.width.value));
+        app.Snap("tactics-before-match");
+
+        app.KickOff();
+        app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight);
+        OpenTactics();
+        Assert.Equal(picked, Sheet.Lineup.Take(picked.Length));
+        var inst = Session.GetUserTactics(inForce: true).inst;
+        Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
+        Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
+        Assert.Equal(("Continue", false), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
+
+        // A substitution that is cancelled is never made.
+        var bench = Sheet.Lineup.Skip(Team.NumStarters).Where(id => id != 0 && !PlayerData.IsGoalKeeper(id)).ToList();
+        app.DragPlayer(bench[0], Sheet.Lineup[2]);
+        Assert.Equal(("Confirm", "Changes left: 2"), (app.Read("ConfirmBtn"), app.Read("SubsLeft")));
+        app.Click("CancelBtn");
+        OpenTactics();
+        Assert.Equal(picked, Sheet.Lineup.Take(picked.Length));
+
+        // The third is taken back and made again; a fourth waits for one of them to be taken back.
+        var outgoing = Sheet.Lineup.Skip(1).Take(3).ToList();
+        foreach (var (incoming, starter) in bench.Zip(outgoing))
+            app.DragPlayer(incoming, starter);
+        app.DragPlayer(outgoing[2], bench[2]);
+        Assert.Equal("Changes left: 1", app.Read("SubsLeft"));
+        app.DragPlayer(bench[2], outgoing[2]);
+        app.DragPlayer(bench[3], Sheet.Lineup[5]);
+        Assert.Equal(["You have used all your substitutions."], app.Toasts);
+        Assert.Equal(outgoing, Sheet.SubsPending);
+        app.Snap("match-tactics");
+        app.Click("ConfirmBtn");
+        Assert.Null(Match.Tactics);
+
+        app.WatchUntil(() => Session.Match.squads[Session.UserSide].numSubsMade == 3);
+        OpenTactics();
+        Assert.Equal(bench.Take(3), Sheet.Lineup.Skip(1).Take(3));
+        Assert.True(Sheet.IsSubbedOff(outgoing[0]) && Session.UsedAllSubs);
+        app.DragPlayer(bench[3], Sheet.Lineup[5]);
+        app.DragPlayer(outgoing[1], bench[1]);
+        Assert.Equal(
+            ["You have used all your substitutions.", "You have used all your substitutions.", "A player who has been taken off cannot come back on."],
+            app.Toasts);
+
+        // With every substitute used, starters still change places, and the match takes the change.
+        var (left, right) = (Sheet.Lineup[9], Sheet.Lineup[10]);
+        app.DragPlayer(left, right);
+        app.SnapInBothSizes("match-tactics-all-subs-used");
+        app.Click("ConfirmBtn");
+        OpenTactics();
+        Assert.Equal([right, left], Sheet.Lineup.Skip(9).Take(2));
+        app.Click("ConfirmBtn");
+    }
+
+    /// <summary>Opens the tactics at the next moment that the match allows, once every change asked for has been made.</summary>
+    void OpenTactics()
+    {
+        app.WatchUntil(() => Session.CanOpenTactics && !Session.HasPendingChanges(Session.UserSide));
+        app.Click("TacticsBtn");
+        Assert.IsType<MatchTacticsScreen>(Match.Tactics);
+    }
+}

@@ -1,0 +1,104 @@
+using Avalonia.Headless.XUnit;
+using Pelloran.Screens;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class SearchAndScoutingTests
+{
+    [AvaloniaFact]
+    public void A_player_is_found_without_his_accents_and_the_results_sort_and_open_his_page()
+    {
+        using var app = AppDriver.InCareer();
+        var accented = app.Career.g_PlayerData.First(player => player.Value is { Status: 0, Surname.Length: > 3 } p
+            && Helpers.RemoveDiacritics(p.Surname) != p.Surname).Key;
+        var plain = Helpers.RemoveDiacritics(PlayerData.Of(accented).Surname).ToUpperInvariant();
+
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        app.Snap("search-filters");
+        app.Click("SearchBtn");
+        Assert.Contains(Translation.GetText("select-search-options"), app.Toasts);
+
+        app.Type("InputField", plain);
+        app.Click("SearchBtn");
+        var screen = app.Screen<ClubSearchScreen>();
+        Assert.Contains(screen.Results.Rows, row => row.PlayerID == accented);
+        TestContext.Current.TestOutputHelper?.WriteLine($"The search over the whole world took {screen.LastSearchMilliseconds} ms.");
+        app.Snap("search-results-by-name");
+
+        app.Click("BackSearchBtn");
+        app.Type("InputField", "");
+        app.Click("PositionSearch");
+        app.Click(Helpers.GetPlayerPositionString(PLAYER_POS_GK));
+        app.Click("OkButton");
+        app.Click("CountrySearch");
+        app.Click(CountryData.GetName(app.Career.managedClub.AssociationID));
+        app.Snap("search-filters-chosen");
+        app.Click("SearchBtn");
+        Assert.NotEmpty(screen.Results.Rows);
+        Assert.All(screen.Results.Rows, row => Assert.True((PlayerData.Of(row.PlayerID).Position & PLAYER_POS_GK) != 0));
+        Assert.Equal(screen.Results.Rows.Select(row => row.Figure).OrderDescending(), screen.Results.Rows.Select(row => row.Figure));
+
+        app.Click(Translation.GetText("Squad-Age"));
+        Assert.Equal(screen.Results.Rows.Select(row => row.Age).OrderDescending(), screen.Results.Rows.Select(row => row.Age));
+        app.Click(Translation.GetText("Squad-Age"));
+        Assert.Equal(screen.Results.Rows.Select(row => row.Age).Order(), screen.Results.Rows.Select(row => row.Age));
+        app.Snap("search-results-sorted");
+    }
+
+    [AvaloniaFact]
+    public void The_market_lists_and_the_club_transfers_show_their_rows_or_say_why_not()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayDays(20);
+        foreach (var page in Enum.GetValues<TransferPage>())
+        {
+            app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(page));
+            app.Snap($"transfers-{page.ToString().ToLowerInvariant()}");
+        }
+
+        Assert.NotEmpty(app.Screen<TransferScreen>().Moves);
+        app.Open(CLUB_TRANSFERS_SCREEN);
+        app.Snap("club-transfers");
+    }
+
+    [AvaloniaFact]
+    public void A_scout_sent_abroad_comes_back_with_a_report_that_can_be_read()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SCOUT_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
+        app.Snap("scouting-assignments-empty");
+        app.Click("AssignBtn");
+        app.Snap("scouting-assignment-dialog");
+
+        app.Click("CreateButton");
+        Assert.Contains(ScoutSearchRefusal.NoCountry.GetText(), app.Toasts);
+
+        var abroad = ScoutSearchDraft.GetCountries(CountryData.GetContinent(app.Career.managedClub.AssociationID))
+            .First(country => country != app.Career.managedClub.AssociationID);
+        app.Click("CountriesSelected");
+        app.Click(Translation.GetText($"continent-{CountryData.GetContinent(abroad)}"));
+        app.Click(CountryData.GetName(abroad));
+        app.Click("OkButton");
+        app.Click("Squad");
+        app.Click(Helpers.GetScoutForString(0));
+        app.Click("OkButton");
+        app.Click("Position");
+        app.Click(ScoutAssignments.PositionName(PLAYER_POS_GK));
+        app.Click("OkButton");
+        app.Snap("scouting-assignment-filled");
+        app.Click("CreateButton");
+
+        var search = Assert.Single(app.Career.g_ScoutingSearch);
+        Assert.Equal([abroad], search.id);
+        app.Snap("scouting-assignment-running");
+
+        app.PlayUntil(() => !search.IsRunning);
+        app.Open(SCOUT_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
+        app.Click("ViewReport");
+        var report = app.Dialog<CountryScoutReportDialog>();
+        Assert.True(search.viewed);
+        Assert.Equal(search.results.Count, report.Players.Count);
+        app.Snap("scouting-country-report");
+    }
+}
