@@ -35,24 +35,6 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     public override void Refresh() => Redraw();
 
-    public int ResetCost => Constants.RESET_FACILITIES_COST;
-
-    /// <summary>Starts the facilities afresh for credits, after a question. The question stays open if the backend refuses.</summary>
-    [RelayCommand]
-    void ResetFacilities()
-    {
-        if (!Shop.HaveEnoughCredits(ResetCost))
-        {
-            Shop.ShowNotEnoughCreditsModal();
-            return;
-        }
-
-        ModalController.ShowConfirmModal(
-            Translation.GetText("reset-facilities"),
-            Translation.GetText("confirm-reset-facilities"),
-            () => Shop.ResetFacilities());
-    }
-
     [RelayCommand]
     void ToggleView() => ShowsCards = !ShowsCards;
 

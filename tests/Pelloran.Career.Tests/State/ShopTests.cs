@@ -39,24 +39,6 @@ public class ShopTests() : SmallWorld(SlowBackend.Ports())
         Assert.Equal((balance + 1_000_000, 250), (Managed.Balance, Account.QZCredits));
     }
 
-    [Fact]
-    public void A_refused_reset_leaves_the_facilities_and_the_mowing_pattern_as_they_were()
-    {
-        Account.AddQZCredits(RESET_FACILITIES_COST);
-        Career.FacilityLevels[1] = 2;
-        Stadium.yourGrassCut = 3;
-
-        Backend.Failure = PurchaseOutcome.Unreachable;
-        Assert.True(Shop.ResetFacilities());
-        Backend.Answer!();
-        Assert.Equal((2, 3), (Career.FacilityLevels[1], Stadium.yourGrassCut));
-
-        Backend.Failure = null;
-        Shop.ResetFacilities();
-        Backend.Answer!();
-        Assert.Equal((0, 0, 0), (Career.FacilityLevels.Count, Stadium.yourGrassCut, Account.QZCredits));
-    }
-
     ManagedClub Managed => Career.managedClub;
 }
 

@@ -3,8 +3,8 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Career;
 
 /// <summary>
-/// Spending credits on goods that the career delivers: boost packs, club points, cash and the reset of the facilities. The backend
-/// owns the balance, so nothing is taken from it here; its reply replaces it.
+/// Spending credits on goods that the career delivers: boost packs, club points and cash. The backend owns the balance, so nothing
+/// is taken from it here; its reply replaces it.
 /// </summary>
 public static partial class Shop
 {
@@ -61,26 +61,6 @@ public static partial class Shop
             club.Balance += amount;
             club.CurrentSheet.CashInjection += amount;
             purchase.Report("In_Game_Purchase_Cash_Injection");
-        });
-        return true;
-    }
-
-    /// <summary>Locks every facility again and recalls the scouts. The pitch keeps its mowing pattern until the backend has charged.</summary>
-    /// <returns>Whether the purchase was sent.</returns>
-    public static bool ResetFacilities()
-    {
-        if (!HaveEnoughCredits(RESET_FACILITIES_COST))
-            return false;
-
-        var ports = Game.instance.Ports;
-        var purchase = new CreditPurchase("resetfacilities", RESET_FACILITIES_COST) { WhenRefused = () => { } };
-        purchase.Charge(() => true, () =>
-        {
-            Stadium.yourGrassCut = 0;
-            Facilities.ResetFacilities();
-            Scouting.ResetScouts(changeAllScouts: false);
-            ports.Prompts.CloseAllModals();
-            ports.Navigator.ChangeScreen(FACILITIES_OVERVIEW_SCREEN);
         });
         return true;
     }
