@@ -122,23 +122,9 @@ public sealed partial class RewardSlots : ViewModel
 
 public sealed partial class RewardSlotsView : UserControl
 {
-    readonly FrameTicker ticker;
-
     public RewardSlotsView()
     {
         InitializeComponent();
-        ticker = new(this, seconds => (DataContext as RewardSlots)?.Tick(seconds));
-    }
-
-    protected override void OnAttachedToVisualTree(Avalonia.VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        ticker.Start();
-    }
-
-    protected override void OnDetachedFromVisualTree(Avalonia.VisualTreeAttachmentEventArgs e)
-    {
-        ticker.Stop();
-        base.OnDetachedFromVisualTree(e);
+        this.TickWhileShown(seconds => (DataContext as RewardSlots)?.Tick(seconds));
     }
 }

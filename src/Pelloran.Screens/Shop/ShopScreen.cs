@@ -211,23 +211,9 @@ public sealed partial class SpotlightItem(int playerID, bool isStar)
 
 public sealed partial class ShopView : UserControl
 {
-    readonly FrameTicker ticker;
-
     public ShopView()
     {
         InitializeComponent();
-        ticker = new(this, seconds => (DataContext as ShopScreen)?.Tick(seconds));
-    }
-
-    protected override void OnAttachedToVisualTree(Avalonia.VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        ticker.Start();
-    }
-
-    protected override void OnDetachedFromVisualTree(Avalonia.VisualTreeAttachmentEventArgs e)
-    {
-        ticker.Stop();
-        base.OnDetachedFromVisualTree(e);
+        this.TickWhileShown(seconds => (DataContext as ShopScreen)?.Tick(seconds));
     }
 }

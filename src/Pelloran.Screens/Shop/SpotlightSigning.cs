@@ -43,35 +43,18 @@ public sealed partial class SpotlightRevealView : UserControl
 {
     const double RevealSeconds = 1.6;
 
-    readonly FrameTicker ticker;
     double elapsed;
 
     public SpotlightRevealView()
     {
         InitializeComponent();
-        ticker = new(this, Step);
-    }
-
-    protected override void OnAttachedToVisualTree(Avalonia.VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        elapsed = 0;
-        ticker.Start();
-    }
-
-    protected override void OnDetachedFromVisualTree(Avalonia.VisualTreeAttachmentEventArgs e)
-    {
-        ticker.Stop();
-        base.OnDetachedFromVisualTree(e);
+        this.TickWhileShown(Step);
     }
 
     void Step(double seconds)
     {
         if (DataContext is not SpotlightReveal reveal || reveal.IsRevealed)
-        {
-            ticker.Stop();
             return;
-        }
 
         elapsed += seconds;
         var progress = Math.Min(elapsed / RevealSeconds, 1);
