@@ -55,7 +55,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         STADIUM_SCREEN => new UnbuiltScreen(),
         UNMANAGED_STADIUM_SCREEN => new UnbuiltScreen(),
 
-        SHOP_SCREEN => new UnbuiltScreen(),
+        SHOP_SCREEN => new ShopScreen(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(screenID), screenID, "No screen has this id."),
     };
