@@ -227,7 +227,7 @@ public sealed partial class ClubSearchScreen : Screen
         { IsSelected = Filters.roleID == role }));
 
     void ChooseNationality() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("nationality"),
-        PopularCountries().OrderBy(CountryData.GetNationality, CustomSort.Names).Select(country => new Choice(CountryData.GetNationality(country), _ =>
+        SearchChoices.Nationalities().Select(country => new Choice(CountryData.GetNationality(country), _ =>
         {
             Filters.SetNationality(country);
             Chosen();
@@ -235,7 +235,7 @@ public sealed partial class ClubSearchScreen : Screen
         { IsSelected = Filters.natID == country }));
 
     void ChooseCountry() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("country"),
-        PopularCountries().Where(country => PlayerSearchFilters.GetLeagues(country) is [_, ..]).OrderBy(CountryData.GetName, CustomSort.Names)
+        SearchChoices.PopularCountries()
             .Select(country => new Choice(CountryData.GetName(country), _ =>
             {
                 Filters.SetCountry(country);
@@ -303,8 +303,6 @@ public sealed partial class ClubSearchScreen : Screen
             Chosen();
         })
         { IsSelected = Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1 && ContractChoice == enquiry }));
-
-    static IEnumerable<int> PopularCountries() => Game.instance.g_CountryData.Where(country => country.Value.Popular).Select(country => country.Key);
 }
 
 public sealed partial class ClubSearchView : UserControl
