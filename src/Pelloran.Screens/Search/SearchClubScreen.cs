@@ -4,18 +4,6 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>A club in the club search's results: badge, name, league and country.</summary>
-public sealed class ClubSearchRow(int clubID)
-{
-    public int ClubID => clubID;
-
-    public string Name { get; } = Club.GetName(clubID);
-
-    public string League { get; } = LeagueData.GetName(Club.GetLeagueDataId(clubID));
-
-    public int CountryID { get; } = Club.GetCountryDataID(clubID);
-}
-
 /// <summary>Finds clubs of the world by name as the user types: three characters start a search, fewer put the results away.</summary>
 public sealed partial class SearchClubScreen : Screen
 {
@@ -28,8 +16,7 @@ public sealed partial class SearchClubScreen : Screen
     [ObservableProperty]
     public partial bool IsSearching { get; private set; }
 
-    [ObservableProperty]
-    public partial IReadOnlyList<ClubSearchRow> Rows { get; private set; } = [];
+    public ClubList Results { get; } = new() { EmptyText = Translation.GetText("search-no-clubs") };
 
     /// <summary>The text as typed. A change starts a search once no search is running, with the text of that moment.</summary>
     public string Term
@@ -68,9 +55,6 @@ public sealed partial class SearchClubScreen : Screen
         Term = "";
     }
 
-    [RelayCommand]
-    static void Open(ClubSearchRow row) => UI.Instance.DrawClubScreen(row.ClubID);
-
     void StartSearch()
     {
         if (IsSearching)
@@ -103,7 +87,7 @@ public sealed partial class SearchClubScreen : Screen
             return;
         }
 
-        Rows = [.. clubs.Take(ClubFinder.MostRows).Select(club => new ClubSearchRow(club))];
+        Results.Show(clubs.Take(ClubFinder.MostRows));
         ShowsResults = true;
     }
 }

@@ -1,14 +1,13 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
-using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
 /// <summary>A place in the world search: a country with its flag, or one of its leagues.</summary>
 public sealed record WorldPlace(int Id, string Name, bool IsCountry);
 
-/// <summary>The popular countries of one or two continents; a country shows its leagues, and a league opens its table and clubs.</summary>
+/// <summary>The popular countries of one or two continents; a country shows its leagues, and a league lists its clubs above.</summary>
 public sealed partial class WorldSearchDialog(IReadOnlyList<int> countries) : Dialog(Translation.GetText("world-search"))
 {
     readonly IReadOnlyList<WorldPlace> countryRows =
@@ -33,17 +32,29 @@ public sealed partial class WorldSearchDialog(IReadOnlyList<int> countries) : Di
             return;
         }
 
-        UI.Instance.Modals.CloseAllModals();
-        UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(place.Id));
+        var clubs = new ClubList();
+        clubs.Show(Game.instance.g_ClubData.Keys.Where(club => Club.GetLeagueDataId(club) == place.Id));
+        ModalController.Instance.DisplayModal(new WorldClubsDialog(clubs));
     }
 
     [RelayCommand]
     void BackToCountries() => ShowCountries();
 }
 
+/// <summary>A league's clubs, over the world search. A club opens its screen and closes both dialogs.</summary>
+public sealed class WorldClubsDialog(ClubList clubs) : Dialog(Translation.GetText("results"))
+{
+    public ClubList Clubs => clubs;
+}
+
 public sealed partial class WorldSearchDialogView : UserControl
 {
     public WorldSearchDialogView() => InitializeComponent();
+}
+
+public sealed partial class WorldClubsDialogView : UserControl
+{
+    public WorldClubsDialogView() => InitializeComponent();
 }
 
 public static class WorldSearchOpener

@@ -45,16 +45,15 @@ public class SearchTests(ITestOutputHelper output) : OpenWorld
     }
 
     [Fact]
-    public void Asia_and_australasia_share_one_list_of_popular_countries_in_alphabetical_order()
+    public void Asia_and_australasia_share_one_list_of_popular_countries_in_the_order_of_their_ids()
     {
         var both = SearchChoices.PopularCountries(CONST_CONTINENT_AUSTRALIA, CONST_CONTINENT_ASIA);
 
         Assert.Equal(both, SearchChoices.PopularCountries(CONST_CONTINENT_ASIA, CONST_CONTINENT_AUSTRALIA));
-        Assert.Equal(both.OrderBy(CountryData.GetName, CustomSort.Names), both);
         Assert.Equal(
             Career.g_CountryData.Where(country => country.Key >= SearchChoices.FirstCountryID && country.Value.Popular
                 && country.Value.Continent is CONST_CONTINENT_ASIA or CONST_CONTINENT_AUSTRALIA).Select(country => country.Key).Order(),
-            both.Order());
+            both);
         Assert.All(SearchChoices.PopularCountries(CONST_CONTINENT_EUROPE), id => Assert.Equal(CONST_CONTINENT_EUROPE, CountryData.GetContinent(id)));
     }
 

@@ -21,16 +21,14 @@ public static class SearchChoices
     ];
 
     /// <summary>The popular countries, in the alphabetical order of their names.</summary>
-    public static List<int> PopularCountries() => PopularCountriesOf(country => true);
+    public static List<int> PopularCountries() =>
+        [.. Game.instance.g_CountryData.Where(country => country.Value.Popular).Select(country => country.Key).OrderBy(CountryData.GetName, CustomSort.Names)];
 
-    /// <summary>The popular countries of any of the continents, in the alphabetical order of their names.</summary>
-    public static List<int> PopularCountries(params int[] continents) => PopularCountriesOf(continents.Contains);
-
-    static List<int> PopularCountriesOf(Func<int, bool> onContinent) =>
+    /// <summary>The popular countries of any of the continents, in the order of their ids.</summary>
+    public static List<int> PopularCountries(params int[] continents) =>
     [
-        .. Game.instance.g_CountryData.Where(country => country.Key >= FirstCountryID && country.Value.Popular && onContinent(country.Value.Continent))
-            .Select(country => country.Key)
-            .OrderBy(CountryData.GetName, CustomSort.Names),
+        .. Game.instance.g_CountryData.Keys.Where(id => id >= FirstCountryID).Order()
+            .Where(id => Game.instance.g_CountryData[id] is { Popular: true } country && continents.Contains(country.Continent)),
     ];
 
     /// <summary>The contract choice of a slider position; every position past the last gives the longest.</summary>
