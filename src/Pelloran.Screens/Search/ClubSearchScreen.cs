@@ -232,7 +232,7 @@ public sealed partial class ClubSearchScreen : Screen
             Filters.SetNationality(country);
             Chosen();
         })
-        { IsSelected = Filters.natID == country }));
+        { IsSelected = Filters.natID == country, FlagCountryID = country }));
 
     void ChooseCountry() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("country"),
         SearchChoices.PopularCountries()
@@ -241,7 +241,7 @@ public sealed partial class ClubSearchScreen : Screen
                 Filters.SetCountry(country);
                 Chosen();
             })
-            { IsSelected = Filters.countryID == country }));
+            { IsSelected = Filters.countryID == country, FlagCountryID = country }));
 
     void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
         PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
