@@ -132,7 +132,9 @@ public sealed partial class ClubSearchScreen : Screen
             new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
             new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
             new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), true, ChooseAge),
+            new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
             new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
+            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
         RightFilters =
         [
@@ -141,8 +143,6 @@ public sealed partial class ClubSearchScreen : Screen
             new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), f.countryID != 0, ChooseLeague),
             new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), f.leagueID != 0, ChooseClub),
             new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
-            new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
-            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
         Redraw();
     }
