@@ -37,6 +37,37 @@ public class FinanceAndManagerTests
     }
 
     [AvaloniaFact]
+    public void After_the_turnover_a_job_is_applied_for_taken_and_played_on()
+    {
+        using var app = AppDriver.InCareer();
+        var market = app.Career.jobApplicationManager;
+        app.PlayUntil(() => app.Career.g_season.SeasonID != "2019/2020" && market.applicationLimit < app.Career.CurrentDate && market.currentClubs.Count > 0);
+        app.Career.ManagedProfile.resultsConfidence = 100;
+        var (oldClub, newClub) = (app.UsersClub, market.currentClubs.Keys.First());
+        Assert.True(market.MakeJobDecision(newClub));
+        app.Open(FINANACE_SCREEN);
+        app.Snap("finances-after-turnover");
+
+        app.Open(MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Jobs));
+        app.Click("Apply");
+        Assert.Contains(newClub, market.appliedClubs);
+        app.PlayUntil(() => Messages.All.Any(message => message.Type == CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT));
+        Messages.DeleteWhere(message => message.Type != CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT);
+        app.Open(INBOX_SCREEN);
+        app.Click("Accept offer");
+        var appointed = app.Career.CurrentDate;
+
+        Assert.Equal(newClub, app.UsersClub);
+        Assert.Equal([oldClub, newClub], app.Career.ManagedProfile.CareerHistory.Keys);
+        app.Open(MANAGER_SCREEN);
+        app.Snap("manager-profile-two-clubs");
+        app.Click("JobsTab");
+        app.Snap("manager-jobs-after-move");
+        app.Continue();
+        Assert.True(app.Career.CurrentDate > appointed);
+    }
+
+    [AvaloniaFact]
     public void A_sacked_manager_cannot_escape_his_offers_and_plays_on_at_the_club_he_takes()
     {
         using var app = AppDriver.InCareer();

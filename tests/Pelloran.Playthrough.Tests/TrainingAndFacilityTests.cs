@@ -57,6 +57,56 @@ public class TrainingAndFacilityTests
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
     }
 
+    [AvaloniaFact]
+    public void The_academy_shows_its_graduates_newest_first_and_loses_a_card_when_he_leaves()
+    {
+        using var app = AppDriver.InCareer();
+        var lineUp = app.Career.managedClub.currentTactics.lineUp;
+        var (first, second, third) = Club.GetSquadGroup(app.UsersClub, SquadGroup.Reserves)
+            .Where(id => !lineUp.Contains(id) && !PlayerData.IsGoalKeeper(id))
+            .OrderBy(Player.GetRatingQuick)
+            .ToArray() switch
+        {
+            [var a, var b, var c, ..] => (a, b, c),
+            _ => throw new InvalidOperationException("The squad has too few players outside the line-up."),
+        };
+        YouthAcademy.AddPlayerToYouthPlayersList(first);
+        YouthAcademy.AddPlayerToYouthPlayersList(second);
+        var youthUpgrade = Facilities.GetUnlockables(CONST_FACILITIES_YOUTH_ACADEMY).First().ID;
+        var trainingUpgrade = Facilities.GetUnlockables(CONST_FACILITIES_TRAINING_GROUND).First().ID;
+        (app.Career.FacilityBlobs[youthUpgrade], app.Career.FacilityBlobs[trainingUpgrade]) =
+            (CONST_FACILITIES_YOUTH_ACADEMY, CONST_FACILITIES_TRAINING_GROUND);
+
+        app.Open(YOUTH_SCREEN);
+        Assert.Equal([second, first], Cards());
+        Assert.Equal(0, YouthAcademy.GetNumUnviewedYouthPlayers());
+        Assert.Equal([trainingUpgrade], app.Career.FacilityBlobs.Keys);
+        app.SnapInBothSizes("youth-players");
+
+        // The chairman lets only the weaker players go.
+        Player.ReleasePlayerConfirmed(first);
+        app.Settle();
+        Assert.NotEqual(app.UsersClub, Player.GetClubID(first));
+        Assert.Equal([second], Cards());
+
+        // A graduate stays on show for as long as he stays at the club, whatever becomes of the academy's list.
+        YouthAcademy.ClearYouthPlayersList();
+        app.Click("ToggleView");
+        Assert.True(app.Screen<YouthScreen>().ShowsTree);
+        app.Click("ToggleView");
+        Assert.Equal([second], Cards());
+        Assert.Equal([second], app.All<PlayerCard>().Select(card => card.Id));
+        app.Click(app.All<TextBlock>().First(text => text.Name == "PlayerName"));
+        Assert.Equal(second, app.Dialog<PlayerProfileDialog>().PlayerID);
+        app.Escape();
+
+        YouthAcademy.AddPlayerToYouthPlayersList(third);
+        app.Open(YOUTH_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+        Assert.Equal((true, 1), (app.Screen<YouthScreen>().ShowsTree, YouthAcademy.GetNumUnviewedYouthPlayers()));
+
+        IReadOnlyList<int> Cards() => Assert.IsType<YouthPlayers>(app.Screen<YouthScreen>().Activity).Players;
+    }
+
     [Fact]
     public void Every_upgrade_and_drill_has_a_picture()
     {

@@ -25,6 +25,8 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     public IReadOnlyList<FacilityTile> Cards => FacilityTile.All();
 
+    public int ResetCost => Constants.RESET_FACILITIES_COST;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         Game.instance.Ports.Analytics.LogAndTrack("facilitiesvisited");
@@ -35,6 +37,22 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     [RelayCommand]
     void ToggleView() => ShowsCards = !ShowsCards;
+
+    [RelayCommand]
+    void ResetFacilities()
+    {
+        if (CreditPurchase.CheckCredits(ResetCost) is { } refusal)
+        {
+            CreditPurchase.Explain(refusal);
+            return;
+        }
+
+        ModalController.ShowConfirmModal(
+            Translation.GetText("confirm"),
+            Translation.GetText("confirm-reset-facilities"),
+            () => Facilities.ResetForCredits(),
+            confirmText: $"{ResetCost} {Translation.GetText("upgrades-qz-credits")}");
+    }
 }
 
 public sealed partial class FacilitiesOverviewView : UserControl

@@ -6,9 +6,29 @@ public sealed class YouthScreen() : FacilitiesTechTree(Constants.CONST_FACILITIE
 {
     readonly List<int> shown = [];
 
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        base.Draw(screenID, options);
+        MarkGraduatesSeen();
+    }
+
+    protected override void SwitchScreens()
+    {
+        base.SwitchScreens();
+        MarkGraduatesSeen();
+    }
+
+    /// <summary>
+    /// Only on coming into view: clearing the count redraws the screen, so doing it on every drawing would never end.
+    /// </summary>
+    void MarkGraduatesSeen()
+    {
+        if (!ShowsTree && YouthAcademy.GetNumUnviewedYouthPlayers() > 0)
+            YouthAcademy.SetAllYouthPlayersViewed();
+    }
+
     protected override ViewModel DrawActivity()
     {
-        YouthAcademy.SetAllYouthPlayersViewed();
         Facilities.SetUpgradesSeen(Constants.CONST_FACILITIES_YOUTH_ACADEMY);
         shown.InsertRange(0, [.. YouthAcademy.GetPromotedYouthPlayers().Except(shown).Reverse()]);
         shown.RemoveAll(playerID => Player.GetClubID(playerID) != Game.GetCurrentUserClubID());

@@ -67,6 +67,9 @@ public sealed partial class FinanceScreen : Screen
 
     [RelayCommand]
     void SwitchGraphList() => ShowsGraphs = !ShowsGraphs;
+
+    [RelayCommand]
+    static void BuyNow() => UI.Instance.ChangeScreen(Constants.SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
 }
 
 public sealed partial class FinanceView : UserControl

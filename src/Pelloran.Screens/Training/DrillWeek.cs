@@ -9,7 +9,13 @@ namespace Pelloran.Screens;
 /// <summary>The plan of two sessions a day, and the club's drills, which can be dragged onto it.</summary>
 public sealed partial class DrillWeek : ViewModel
 {
-    public IReadOnlyList<TrainingDay> Days { get; } = [.. Enumerable.Range(0, Training.DaysInPlan).Select(day => new TrainingDay(day))];
+    public DrillWeek()
+    {
+        var matchDays = Training.GetMatchDaysThisWeek();
+        Days = [.. Enumerable.Range(0, Training.DaysInPlan).Select(day => new TrainingDay(day, matchDays.Contains(day)))];
+    }
+
+    public IReadOnlyList<TrainingDay> Days { get; }
 
     public IReadOnlyList<Drill> Drills { get; } = [.. TrainingDrills.GetUnlockedDrills().Select(id => new Drill(id))];
 
@@ -67,11 +73,9 @@ public sealed record Drill(int ID)
     }).ToBrush();
 }
 
-public sealed record TrainingDay(int Day)
+public sealed record TrainingDay(int Day, bool IsMatchDay)
 {
     public string Name => Helpers.GetShortDayNameByDay((Day + 1) % Training.DaysInPlan);
-
-    public bool IsMatchDay { get; } = Training.GetMatchDaysThisWeek().Contains(Day);
 
     public IReadOnlyList<TrainingSession> Sessions => [new(Training.TRAINING_MORNING, Day), new(Training.TRAINING_EARLY_AFTERNOON, Day)];
 

@@ -58,6 +58,24 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
     }
 
     [Fact]
+    public void The_facilities_are_reset_only_once_the_credits_are_taken()
+    {
+        Career.managedClub.Balance = 10_000_000;
+        Facilities.StartUpgrade(CONST_FACILITY_STADIUM_CLUB_SHOP);
+        Facilities.UpgradeFacility(CONST_FACILITY_STADIUM_CLUB_SHOP);
+        Account.AddQZCredits(RESET_FACILITIES_COST - 1);
+        Assert.Equal(FinishNowRefusal.NotEnoughCredits, Facilities.ResetForCredits());
+
+        Account.AddQZCredits(1);
+        Assert.Null(Facilities.ResetForCredits());
+        Assert.NotEmpty(Career.FacilityUnlocks);
+        Backend.Answer?.Invoke();
+
+        Assert.Empty(Career.FacilityUnlocks);
+        Assert.Equal((0, FACILITIES_OVERVIEW_SCREEN), (Account.QZCredits, ((WindowlessNavigator)Career.Ports.Navigator).CurrentScreen));
+    }
+
+    [Fact]
     public void A_search_that_finds_nobody_is_finished_for_nothing()
     {
         AddPlayers(18, Ours);

@@ -84,6 +84,22 @@ public sealed class ManagerTests : OpenCareer
         Assert.Equal(key is null ? null : Translation.GetText(key), Game.ProgressStatement(position, 20, isTopDivision, continent));
 
     [Theory]
+    [InlineData(5, 2, "competition-round-Final")]
+    [InlineData(4, 4, "competition-round-Semi")]
+    [InlineData(3, 8, "competition-round-Quarter")]
+    [InlineData(2, 16, null)]
+    [InlineData(3, 1, "competition-round-Final")]
+    public void The_cup_round_is_named_from_the_final_back_by_the_furthest_cup(int round, int clubsLeft, string? key)
+    {
+        const int UsersClub = 5;
+        Career.managedClub.ClubID = UsersClub;
+        Cup CupAt(int numRounds) => new() { NumRounds = numRounds, CurrentRound = round, InCup = [UsersClub, .. Enumerable.Range(100, clubsLeft - 1)] };
+        Career.g_season.Cups = [CupAt(6), CupAt(round + 1)];
+
+        Assert.Equal(key is null ? $"{round}" : Translation.GetText(key), ManagerProfile.CurrentCupRound());
+    }
+
+    [Theory]
     [InlineData(2_500, 99, 2_000)]
     [InlineData(3_500, 99, 4_000)]
     [InlineData(300_000, 99, 250_000)]

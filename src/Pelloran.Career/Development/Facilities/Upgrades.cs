@@ -143,6 +143,25 @@ public static partial class Facilities
         game.g_FacilityUnlockInProgress = false;
     }
 
+    /// <summary>Locks everything again once the backend has taken the credits, and keeps only the scouts that the network has room for.</summary>
+    public static FinishNowRefusal? ResetForCredits()
+    {
+        if (CreditPurchase.CheckCredits(RESET_FACILITIES_COST) is { } refusal)
+            return CreditPurchase.Explain(refusal);
+
+        var purchase = new CreditPurchase("resetfacilities", RESET_FACILITIES_COST);
+        purchase.Charge(() => true, () =>
+        {
+            ResetFacilities();
+            Scouting.ResetScouts(changeAllScouts: false);
+            Stadium.yourGrassCut = 0;
+            var ports = Game.instance.Ports;
+            ports.Prompts.CloseAllModals();
+            ports.Navigator.ChangeScreen(FACILITIES_OVERVIEW_SCREEN);
+        });
+        return null;
+    }
+
     /// <summary>The count on the side bar's facilities entry.</summary>
     public static int GetFacilitiesBlobCount() =>
         Scouting.GetNumScoutingBlobs() + YouthAcademy.GetNumUnviewedYouthPlayers() + Training.GetNumTraingingBlobs();
