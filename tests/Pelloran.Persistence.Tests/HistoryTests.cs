@@ -100,7 +100,11 @@ public class HistoryTests : SavedCareer
         {
             career.g_transferhistory.Add(new()
             {
-                ClubIDOld = clubs[move - 1], ClubIDNew = clubs[move], PlayersIn = Mover, Amount = move, Date = career.CurrentDate,
+                ClubIDOld = clubs[move - 1],
+                ClubIDNew = clubs[move],
+                PlayersIn = Mover,
+                Amount = move,
+                Date = career.CurrentDate,
             });
             career.CurrentDate = career.CurrentDate.AddDays(TransferHistoryManager.DaysInMemory + 20);
         }
