@@ -48,7 +48,7 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.Update: ModalController.showUpdateModal(); break;
 
-            case Prompt.BugReport: Unbuilt.Show(prompt); break;
+            case Prompt.BugReport report: ModalController.ShowHelpModal(report.DefaultMessage); break;
 
             default: throw new ArgumentOutOfRangeException(nameof(prompt), prompt, "No dialog shows this prompt.");
         }

@@ -29,7 +29,8 @@ public sealed class GameServices : IDisposable
         (DataDirectory, Saves, Loop, Loading) = (directory, saves, loop, loading);
         Platform = platform ?? new DesktopPlatform(ports.Settings);
         Account = new(this);
-        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this) };
+        Notifications = new(ports.Settings, Platform.Notifications);
+        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications };
 
         Backend = new(this, this.transport);
         Downloads = new(loop);
@@ -41,6 +42,10 @@ public sealed class GameServices : IDisposable
         Images = new(this);
         Errors = new(this);
         Lifecycle = new(saves);
+        CloudSaves = new(this);
+        Uploads = new(this);
+        BugReports = new(this);
+        Promotions = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -65,6 +70,14 @@ public sealed class GameServices : IDisposable
     public ImageLoader Images { get; }
     public RuntimeErrorHandler Errors { get; }
     public ApplicationEventHandler Lifecycle { get; }
+    public CloudSaves CloudSaves { get; }
+    public SaveFileUpload Uploads { get; }
+    public BugReports BugReports { get; }
+    public PromoAdvertController Promotions { get; }
+    public NotificationController Notifications { get; }
+
+    /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
+    public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
 
     /// <summary>The backend is the embedded one: whatever is posted stays on this machine.</summary>
     public bool IsBackendEmbedded => transport is EmbeddedBackend;
@@ -77,6 +90,7 @@ public sealed class GameServices : IDisposable
     {
         FrameLoop.Start(Errors.Start());
         Loop.Frame += PollForSaveError;
+        Notifications.ScheduleNotificationsForFirstTime();
         return StartUp.GameStart();
     }
 

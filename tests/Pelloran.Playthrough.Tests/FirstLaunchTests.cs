@@ -30,6 +30,10 @@ public class FirstLaunchTests
 
         PickerTests.OpenClubs(app, "Scotland");
         app.Click("Take Control");
+        Assert.Equal(
+            $"{Translation.GetText("tutorial")}: {Translation.GetText("tut-3-t")}", Assert.IsType<TutorialDialog>(app.Frame.Modals.Top).Title);
+        app.Pass(seconds: 6);
+        app.Click("ConfirmBtn");
         app.Continue();
         app.Frame.ShowSettings();
         app.Settle();

@@ -37,8 +37,14 @@ public sealed class LoopbackServer : IDisposable
         while (listener.IsListening)
         {
             var context = await listener.GetContextAsync();
-            using var body = new StreamReader(context.Request.InputStream);
-            var request = new Request(context.Request.RawUrl ?? "", context.Request.ContentType, await body.ReadToEndAsync());
+            using var body = new MemoryStream();
+            await context.Request.InputStream.CopyToAsync(body);
+            var bytes = body.ToArray();
+            var request = new Request(context.Request.RawUrl ?? "", context.Request.ContentType, Encoding.UTF8.GetString(bytes))
+            {
+                Bytes = bytes,
+                Method = context.Request.HttpMethod,
+            };
             Requests.Enqueue(request);
             if (Answer(request) is not { } response)
                 continue;
@@ -50,6 +56,11 @@ public sealed class LoopbackServer : IDisposable
 
     public sealed record Request(string Path, string? ContentType, string Body)
     {
+        /// <summary>The body as it came, for what is not text.</summary>
+        public byte[] Bytes { get; init; } = [];
+
+        public string Method { get; init; } = "POST";
+
         public IReadOnlyList<NamedValue> Form =>
             [.. Body.Split('&').Select(pair => pair.Split('=')).Select(pair => new NamedValue(pair[0], WebUtility.UrlDecode(pair[1])))];
 

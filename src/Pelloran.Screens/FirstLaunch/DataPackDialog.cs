@@ -62,6 +62,11 @@ public sealed partial class DataPackDialog() : Dialog(Translation.GetText("choos
         }
     }
 
+    public string CreateTitle => Translation.GetText("create-datapack", ("Data Pack", Translation.GetText("datapack")));
+
+    [RelayCommand]
+    static void Create() => ModalController.ShowCreateDataPackModal();
+
     [RelayCommand]
     void Retry() => FrameLoop.Start(GetNamePackList(expectsFailure: false));
 

@@ -91,6 +91,8 @@ public sealed partial class SettingsDialog : Dialog
     {
         yield return new("MusicTracks", MaterialIconKind.PlaylistMusic, GetText("playlist"), GetText("view"), ModalController.ShowMusicTracksModal);
         yield return new("Credits", MaterialIconKind.InformationOutline, GetText("game-credits"), GetText("view"), ShowCredits);
+        yield return new("Help", MaterialIconKind.HelpCircleOutline, GetText("help"), GetText("view"), () => ModalController.ShowHelpModal(""));
+        yield return new("BugReport", MaterialIconKind.BugOutline, GetText("bug-report"), GetText("view"), ModalController.showSubmitBugModal);
         if (TERMS_PAGE is { } terms)
             yield return PageRow("TermsandConditions", MaterialIconKind.FileDocumentOutline, GetText("terms-of-use"), terms);
         if (PRIVACY_PAGE is { } privacy)

@@ -52,6 +52,11 @@ public sealed partial class StartScreen : Screen
 
     public string Version => Save.AppVersion;
 
+    /// <summary>The backend has sent news. The embedded one sends none, and then there is no button.</summary>
+    public bool HasNews => Host.Services.Announcements.NewsFeedData.Count > 0;
+
+    public int UnreadNews => Host.Services.UnreadNews;
+
     static IAppHost Host => UI.Instance.Host;
 
     public override void Draw(int screenID, ScreenStackOpts? options)
@@ -97,6 +102,9 @@ public sealed partial class StartScreen : Screen
 
     [RelayCommand]
     static void Settings() => ModalController.ShowSettingsModal();
+
+    [RelayCommand]
+    static void News() => ModalController.showNewsFeedModal();
 }
 
 public sealed partial class StartView : UserControl

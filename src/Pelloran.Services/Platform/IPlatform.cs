@@ -22,6 +22,7 @@ public interface IPlatform
     IAdvertisingIdentity? Advertising => null;
     IAnalyticsIdentity? Analytics => null;
     IPublisherLogIn? Publisher => null;
+    ILocalNotifications? Notifications => null;
 }
 
 /// <summary>The platform's own player accounts.</summary>

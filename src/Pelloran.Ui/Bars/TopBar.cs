@@ -26,6 +26,8 @@ public sealed partial class TopBar : ViewModel
 
     public ICommand ContinueCommand => UI.Instance.ContinueCommand;
 
+    public TutorialController Tutorial => UI.Instance.Tutorial;
+
     /// <summary>The club's name leads to the user's squad, except from another club's.</summary>
     public bool LeadsToSquad { get; private set; }
 

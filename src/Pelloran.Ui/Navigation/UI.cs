@@ -24,6 +24,7 @@ public sealed partial class UI : ViewModel, INavigator
         Modals = new(Loop);
         Toasts = new(Loop);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
+        Tutorial = new(this);
         Instance = this;
     }
 
@@ -47,6 +48,8 @@ public sealed partial class UI : ViewModel, INavigator
     public ModalController Modals { get; }
 
     public Toasts Toasts { get; }
+
+    public TutorialController Tutorial { get; }
 
     public RewardEffects Rewards { get; } = new();
 

@@ -19,9 +19,13 @@ public sealed partial class AppDriver
     /// <param name="rank">The club's place in it by strength, from 0.</param>
     /// <param name="seed">The career's seed.</param>
     /// <param name="developerMode">The developers' tools can be opened.</param>
-    public static AppDriver InCareer(string countryCode = "ENG", int division = 1, int rank = 0, int seed = 1, bool developerMode = false)
+    /// <param name="backend">Stands in for the embedded backend.</param>
+    /// <param name="prepare">Stores settings before the game starts.</param>
+    public static AppDriver InCareer(
+        string countryCode = "ENG", int division = 1, int rank = 0, int seed = 1, bool developerMode = false, ITransport? backend = null,
+        Action<StoredSettings>? prepare = null)
     {
-        var app = new AppDriver(developerMode: developerMode);
+        var app = new AppDriver(prepare: prepare, backend: backend, developerMode: developerMode);
         var career = app.Career;
         var country = CountryData.GetCountryIDFromCode(countryCode);
         var league = Assert.IsType<LeagueData>(LeagueData.GetLeague(division, country, inclUnplayable: false));

@@ -159,6 +159,8 @@ public sealed partial class AppDriver : IDisposable
         settings.SetString(IS_OVER_18, "1");
         settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
         settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
+        foreach (var firstVisit in (string[])[PREFS_FIRST_HOME_SCREEN, PREFS_FIRST_SHOP_SCREEN, PREFS_FIRST_CLUB_SCREEN, PREFS_FIRST_TACTICS_SCREEN, PREFS_FIRST_FACILITIES_SCREEN])
+            settings.SetInt(firstVisit, 1);
         PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
     }
 

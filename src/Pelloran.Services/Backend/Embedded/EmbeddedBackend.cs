@@ -40,12 +40,11 @@ public sealed partial class EmbeddedBackend : ITransport
             ["createdatapack"] = RegisterPack,
             ["setdatapack"] = form => Store(Account with { DataPackID = form.Count("datapackid") }),
 
-            ["sendSupportMessage"] = form => KeepReport(form, form["supportmessage"]),
+            ["sendSupportMessage"] = FileTicket,
             ["reportSaveError"] = form => KeepReport(form, form["errormsg"]),
 
             // With one user and no staff there is nothing to say to these, and nothing worth keeping.
             ["geterrorhandlingdata"] = _ => [],
-            ["getcloudmeta"] = _ => [],
             ["getSupportInitialData"] = _ => [],
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
@@ -53,6 +52,8 @@ public sealed partial class EmbeddedBackend : ITransport
             ["updatemanagerpoints"] = _ => [],
             ["setNewsFeedTime"] = _ => [],
         };
+        foreach (var (name, answer) in CloudActions())
+            actions[name] = answer;
     }
 
     AccountRecord Account => file.Account;

@@ -10,6 +10,13 @@ public sealed partial class EmbeddedBackend
     /// <summary>In characters. The oldest reports make way.</summary>
     const int LongestReportFile = 500_000;
 
+    /// <summary>A ticket is a report in the file. Its number is the time at which it was filed.</summary>
+    JsonObject FileTicket(Form form)
+    {
+        KeepReport(form, form["supportmessage"]);
+        return new() { ["ticketData"] = new JsonObject { ["success"] = true, ["ticketID"] = Now } };
+    }
+
     JsonObject KeepReport(Form form, string report)
     {
         var path = Path.Combine(directory, ReportFileName);

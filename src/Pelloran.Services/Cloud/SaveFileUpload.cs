@@ -1,0 +1,155 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Net;
+
+namespace Pelloran.Services;
+
+/// <summary>How an upload of save files ended.</summary>
+public enum UploadOutcome
+{
+    Sent,
+
+    /// <summary>No backend is set, so the embedded one keeps the files in the data directory.</summary>
+    KeptOnThisMachine,
+
+    Failed,
+}
+
+/// <summary>
+/// Sends a local slot's files to the backend: as one archive to become a cloud copy, or as the two files attached to a ticket or a beta
+/// bug report. Each upload tells the user how it ended.
+/// </summary>
+public sealed class SaveFileUpload(GameServices services)
+{
+    enum Attachment
+    {
+        CloudCopy,
+        Ticket,
+        BetaReport,
+    }
+
+    string DataDirectory => services.DataDirectory;
+
+    SlotFiles Files => services.Saves.Files;
+
+    public Task<UploadOutcome> StartUpload(string slotFileName, int cloudSlot, int localSlot) =>
+        Upload(Attachment.CloudCopy, slotFileName, localSlot, cloudSlot);
+
+    public Task<UploadOutcome> StartTicketFileUpload(string slotFileName, int localSlot, int ticketID) =>
+        Upload(Attachment.Ticket, slotFileName, localSlot, localSlot, ticketID);
+
+    /// <param name="healthCheck">Accepted for the callers' sake; it changes nothing.</param>
+    public Task<UploadOutcome> StartBetaFileUpload(string slotFileName, int localSlot, int ticketID, bool healthCheck) =>
+        Upload(Attachment.BetaReport, slotFileName, localSlot, localSlot, ticketID);
+
+    /// <summary>Copies the slot's two files into the staging folder and packs them, by their names alone, into its archive.</summary>
+    /// <returns>The staging folder; the archive is beside it, with ".zip" added.</returns>
+    public string CreateZipForSave(int slot)
+    {
+        var customer = CustomerFiles.CustomerID(services.Settings) ?? throw new InvalidOperationException("There is no valid customer id.");
+        var folder = Path.Combine(DataDirectory, CustomerFiles.CloudCopyName(customer, slot));
+        Directory.CreateDirectory(folder);
+        foreach (var file in new[] { Files.SlotFile(slot), Files.Database(slot) })
+        {
+            var copy = Path.Combine(folder, Path.GetFileName(file));
+            if (!File.Exists(copy))
+                File.Copy(file, copy);
+        }
+
+        File.Delete(folder + ".zip");
+        ZipFile.CreateFromDirectory(folder, folder + ".zip", CompressionLevel.Optimal, includeBaseDirectory: false);
+        return folder;
+    }
+
+    async Task<UploadOutcome> Upload(Attachment kind, string slotFileName, int localSlot, int slotNumber, int ticketID = 0)
+    {
+        Log.Info($"filename = {slotFileName}\n{(kind == Attachment.CloudCopy ? "cloud" : "ticket")} slot no: {slotNumber} local slot no: {localSlot}");
+        var outcome = UploadOutcome.Failed;
+        string? folder = null;
+        try
+        {
+            if (services.SaveFiles is not { } carrier || CustomerFiles.CustomerID(services.Settings) is not { } customer)
+                throw new BackendException("There is no account to upload to.");
+            if (services.Saves.LoadMetaData(localSlot) is not { } metadata)
+                throw new InvalidDataException($"Slot {localSlot} holds no readable career.");
+
+            // The history database is read by the game only through this connection; let go of it while it is copied.
+            services.Saves.History.CloseConnection();
+            List<UploadPart> form;
+            if (kind == Attachment.CloudCopy)
+            {
+                folder = CreateZipForSave(localSlot);
+                form = [UploadPart.Attach("zipdata", slotFileName, await File.ReadAllBytesAsync(folder + ".zip"))];
+            }
+            else
+            {
+                form =
+                [
+                    UploadPart.Attach("savedata", slotFileName, await File.ReadAllBytesAsync(Files.SlotFile(localSlot))),
+                    UploadPart.Attach("dbdata", Path.GetFileName(Files.Database(localSlot)), await File.ReadAllBytesAsync(Files.Database(localSlot))),
+                ];
+            }
+
+            form.AddRange(Summary(customer, slotFileName, slotNumber, localSlot, metadata));
+            if (kind != Attachment.CloudCopy)
+            {
+                form.Add(new(kind == Attachment.Ticket ? "bugticket" : "bugbetaticket", "1"));
+                form.Add(new("ticketid", ticketID.ToString(CultureInfo.InvariantCulture)));
+            }
+
+            var reply = await services.Loop.Receive(cancellation => carrier.Upload(form, cancellation));
+            outcome = JsonReply.Parse(reply) is { IsObject: true } answer && answer["success"].Exists && !answer["success"].IsTrue
+                ? UploadOutcome.Failed
+                : services.IsBackendEmbedded ? UploadOutcome.KeptOnThisMachine : UploadOutcome.Sent;
+        }
+        catch (Exception failure) when (failure is BackendException or IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The upload of slot {localSlot} failed: {failure.Message}");
+        }
+        finally
+        {
+            RemoveStaging(folder);
+        }
+
+        services.ShowToast(Translation.GetText(outcome switch
+        {
+            UploadOutcome.Sent => "upload-complete",
+            UploadOutcome.KeptOnThisMachine => "upload-kept-on-this-machine",
+            _ => "msg-save-failed",
+        }));
+        services.Loading.HideGenericLoading();
+        return outcome;
+    }
+
+    IEnumerable<UploadPart> Summary(string customer, string slotFileName, int slotNumber, int localSlot, SaveMetadata metadata)
+    {
+        var startDate = services.Settings.GetString($"Slot_{customer}_{localSlot.ToString(CultureInfo.InvariantCulture)}");
+        return
+        [
+            new("mode", "upload"),
+            new("filename", slotFileName),
+            new("custid", customer),
+            new("slotnum", slotNumber.ToString(CultureInfo.InvariantCulture)),
+            new("clubid", metadata.clubId.ToString(CultureInfo.InvariantCulture)),
+            new("savedate", Seconds(metadata.SaveDate)),
+            new("gamedate", Seconds(metadata.GameDate)),
+            new("clubname", WebUtility.UrlEncode(metadata.Name)),
+            new("logofilename", metadata.ClubBadge),
+            new("startdate", long.TryParse(startDate, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _) ? startDate : "0"),
+        ];
+    }
+
+    /// <summary>Whole seconds since 1970, of the date as it is stored, with no change of time zone.</summary>
+    static string Seconds(DateTime date) =>
+        ((int)(date - DateTime.SpecifyKind(DateTime.UnixEpoch, date.Kind)).TotalSeconds).ToString(CultureInfo.InvariantCulture);
+
+    static void RemoveStaging(string? folder)
+    {
+        if (folder is null)
+            return;
+
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        File.Delete(folder + ".zip");
+    }
+}

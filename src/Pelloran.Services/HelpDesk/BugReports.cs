@@ -1,0 +1,56 @@
+using System.Globalization;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Services;
+
+/// <summary>How a bug report ended.</summary>
+public enum ReportOutcome
+{
+    Filed,
+
+    /// <summary>No backend is set: the report is in a file in the data directory, for the user to pass on.</summary>
+    KeptOnThisMachine,
+
+    Refused,
+
+    /// <summary>No reply came; the backend client has told the user.</summary>
+    Unreachable,
+}
+
+/// <summary>The help dialog's bug reports: a support message, and then the most recent save attached to the new ticket.</summary>
+public sealed class BugReports(GameServices services)
+{
+    /// <param name="text">What the user typed.</param>
+    /// <param name="attached">A text that the opener attached, such as an error and its stack; empty when the user chose the form.</param>
+    public async Task<ReportOutcome> SubmitBug(string text, string attached)
+    {
+        var reply = await services.Backend.Post(
+            "sendSupportMessage",
+            new("supportname", services.Settings.GetString(PLAYER_USERNAME_KEY)),
+            new("supportmessage", attached == "" ? text : $"{text} ###{attached}"),
+            services.CustomerField,
+            new("bugcategory", (attached == "" ? SUPPORT_TICKET_CATEGORY_USER_SUBMITTED : SUPPORT_TICKET_CATEGORY_AUTO_SUBMITTED)
+                .ToString(CultureInfo.InvariantCulture)),
+            new("device", services.Platform.DeviceModel),
+            new("saveversion", services.Saves.buildVersion));
+        if (reply is not { } answer)
+            return ReportOutcome.Unreachable;
+
+        var ticket = answer["ticketData"];
+        var outcome = !ticket["success"].IsTrue ? ReportOutcome.Refused
+            : services.IsBackendEmbedded ? ReportOutcome.KeptOnThisMachine
+            : ReportOutcome.Filed;
+        var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
+        services.ShowToast(outcome switch
+        {
+            ReportOutcome.Filed => Translation.GetText("bug-report-success", bugReport),
+            ReportOutcome.KeptOnThisMachine => Translation.GetText("bug-report-kept-on-this-machine"),
+            _ => Translation.GetText("bug-report-failure", bugReport),
+        });
+
+        var slot = services.Saves.GetMostRecentSaveID();
+        if (outcome != ReportOutcome.Refused && slot != ISaveSlots.NoSlot)
+            await services.Uploads.StartTicketFileUpload(CustomerFiles.SlotFileName(slot), slot, ticket["ticketID"].Int ?? 0);
+        return outcome;
+    }
+}

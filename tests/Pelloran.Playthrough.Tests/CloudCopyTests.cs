@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Pelloran.Services.Tests;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class CloudCopyTests
+{
+    [AvaloniaFact]
+    public void A_cloud_copy_goes_up_over_http_comes_back_into_another_slot_and_can_be_deleted()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var services = app.Host.Services;
+        var saved = services.Saves.LoadMetaData(0)!;
+
+        Assert.Equal(UploadOutcome.Sent, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 2, localSlot: 0)));
+        Assert.Contains(Translation.GetText("upload-complete"), app.Toasts);
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(app.DataDirectory), entry => Path.GetFileName(entry).StartsWith("QZ20_save_1_"));
+
+        var copy = Assert.Single(Await(app, services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
+        var savedToTheSecond = saved.SaveDate.AddTicks(-(saved.SaveDate.Ticks % TimeSpan.TicksPerSecond));
+        Assert.Equal((2, saved.clubId, savedToTheSecond, saved.GameDate), (copy.Key, copy.Value.clubId, copy.Value.SaveDate, copy.Value.GameDate));
+
+        Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 2, localSlot: 3)));
+        Assert.Equal(File.ReadAllBytes(services.Saves.Files.SlotFile(0)), File.ReadAllBytes(services.Saves.Files.SlotFile(3)));
+        Assert.Equal(saved, services.Saves.LoadMetaData(3));
+
+        services.CloudSaves.DeleteFromCloud(2);
+        app.Settle();
+        Assert.Empty(Await(app, services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
+    }
+
+    [AvaloniaFact]
+    public void Neither_a_damaged_copy_nor_a_strange_customer_id_touches_a_file_and_the_user_is_told()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var services = app.Host.Services;
+        var slotFile = File.ReadAllBytes(services.Saves.Files.SlotFile(0));
+        Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 0, localSlot: 0));
+        var copy = backend.FileOf(EmbeddedBackend.CloudCopiesFolder, "QZ20_save_1_0");
+        File.WriteAllBytes(copy, slotFile[..^1]);
+
+        Assert.False(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 0, localSlot: 0)));
+        Assert.Equal(slotFile, File.ReadAllBytes(services.Saves.Files.SlotFile(0)));
+        Assert.False(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 4, localSlot: 1)));
+        Assert.False(File.Exists(services.Saves.Files.SlotFile(1)));
+        Assert.Contains(Translation.GetText("cloud-copy-not-fetched"), app.Toasts);
+
+        services.Settings.SetString(PREFS_SERVER_CID, "../1");
+        Assert.Equal(UploadOutcome.Failed, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
+        Assert.False(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 0, localSlot: 1)));
+        Assert.Contains(Translation.GetText("msg-save-failed"), app.Toasts);
+        Assert.False(File.Exists(backend.FileOf(EmbeddedBackend.CloudCopiesFolder, "QZ20_save_1_1")));
+    }
+
+    [AvaloniaFact]
+    public void Without_a_backend_a_copy_and_a_ticket_say_that_they_stay_on_this_computer()
+    {
+        using var app = AppDriver.InCareer();
+        var services = app.Host.Services;
+
+        Assert.Equal(UploadOutcome.KeptOnThisMachine, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
+        Assert.Equal(UploadOutcome.KeptOnThisMachine, Await(app, services.Uploads.StartTicketFileUpload("QZ20_save_0", localSlot: 0, ticketID: 12)));
+        Assert.Equal(2, app.Toasts.Count(toast => toast == Translation.GetText("upload-kept-on-this-machine")));
+        Assert.True(File.Exists(Path.Combine(app.DataDirectory, EmbeddedBackend.AttachmentsFolder, "12", "QZ20_0.db")));
+        Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 1, localSlot: 2)));
+        Assert.True(services.Saves.HoldsCareer(2));
+    }
+
+    static T Await<T>(AppDriver app, Task<T> task)
+    {
+        for (var waited = Stopwatch.StartNew(); !task.IsCompleted; Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The request does not end.");
+            app.Pass(0.1);
+        }
+
+        return task.Result;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Pelloran.Playthrough.Tests;
+
+public class TutorialTests
+{
+    static readonly string[] FirstVisits =
+        [PREFS_FIRST_HOME_SCREEN, PREFS_FIRST_SHOP_SCREEN, PREFS_FIRST_CLUB_SCREEN, PREFS_FIRST_TACTICS_SCREEN, PREFS_FIRST_FACILITIES_SCREEN];
+
+    [AvaloniaFact]
+    public void A_new_manager_gets_the_tips_of_each_screen_once_and_can_ask_for_them_again()
+    {
+        using var app = AppDriver.InCareer(prepare: settings =>
+        {
+            foreach (var key in FirstVisits)
+                settings.DeleteKey(key);
+            settings.SetInt(PREFS_FIRST_TACTICS_SCREEN, 0);
+        });
+
+        var home = app.Dialog<TutorialDialog>();
+        Assert.Equal($"{Translation.GetText("tutorial")}: {Translation.GetText("tut-3-t")}", home.Title);
+        app.Pass(6);
+        Assert.Equal(6, home.Shown.Count);
+        Assert.Contains(Translation.GetText("facebook-prompt", ("Facebook", "Facebook")), home.Shown);
+        app.Snap("tutorial-first-visit");
+        app.Click("ConfirmBtn");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+
+        app.Frame.ChangeScreen(TACTICS_SCREEN);
+        var tactics = app.Dialog<TutorialDialog>();
+        app.Pass(6.9);
+        Assert.False(tactics.ConfirmCommand.CanExecute(null));
+        app.Pass(0.2);
+        Assert.Equal((7, true), (tactics.Shown.Count, tactics.ConfirmCommand.CanExecute(null)));
+        app.Click("ConfirmBtn");
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(TACTICS_SCREEN);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        app.Click("TutorialBtn");
+        Assert.Equal((7, true), (app.Dialog<TutorialDialog>().Shown.Count, app.Dialog<TutorialDialog>().ConfirmCommand.CanExecute(null)));
+        app.Click("ConfirmBtn");
+
+        app.Open(INBOX_SCREEN);
+        Assert.False(app.Frame.Tutorial.IsButtonEnabled);
+        app.Frame.Tutorial.CheckScreenForToolTip(CLUB_SCREEN);
+        Assert.True(app.Frame.Tutorial.IsButtonEnabled);
+        Assert.Equal([TutorialTips.NotCompleted], app.Frame.Tutorial.toolTipTextLines);
+
+        app.Relaunch();
+        Assert.Equal([1, 1, 0], ((string[])[PREFS_FIRST_HOME_SCREEN, PREFS_FIRST_TACTICS_SCREEN, PREFS_FIRST_CLUB_SCREEN]).Select(key => app.Host.Settings.GetInt(key)));
+    }
+
+    [AvaloniaFact]
+    public void The_handbook_button_of_the_tips_opens_the_help_on_its_menu()
+    {
+        using var app = AppDriver.InCareer();
+        app.Click("TutorialBtn");
+        app.Click("HandbookBtn");
+
+        Assert.IsType<HelpDialog>(app.Frame.Modals.Top);
+    }
+}
