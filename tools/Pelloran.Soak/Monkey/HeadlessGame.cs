@@ -1,0 +1,159 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Logging;
+using Avalonia.Threading;
+using Pelloran.App;
+using Pelloran.Media;
+using Pelloran.Services;
+using Pelloran.Ui;
+using Pelloran.Ui.Tests;
+using Pelloran.Viewer;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Soak;
+
+/// <summary>
+/// The whole game in a window that draws real pixels but shows nothing, on a clock that moves only with its frames, in a data directory
+/// of its own. Errors, missing texts and the toolkit's complaints about bindings go to <see cref="Findings"/>.
+/// </summary>
+sealed class HeadlessGame : ILogSink, IDisposable
+{
+    public const double FrameSeconds = 0.05;
+
+    /// <summary>A wait or an animation that goes on for longer than this is left running.</summary>
+    const double LongestWait = 10;
+
+    static bool platformReady;
+
+    readonly string dataDirectory = Directory.CreateTempSubdirectory("pelloran-monkey-").FullName;
+
+    public HeadlessGame(Findings findings)
+    {
+        Findings = findings;
+        if (!platformReady)
+        {
+            AppBuilder.Configure<PelloranApp>().UseSkia().UseHarfBuzz().WithInterFont()
+                .UseHeadless(new() { UseHeadlessDrawing = false }).SetupWithoutStarting();
+            platformReady = true;
+        }
+
+        Logger.Sink = this;
+        var settings = new StoredSettings(dataDirectory);
+        settings.SetString(PREF_LANG, Translation.English);
+        KnowTheUser(settings);
+        Host = Launch();
+        Settle();
+    }
+
+    public Findings Findings { get; }
+
+    public SteppedClock Clock { get; } = new();
+
+    public GameHost Host { get; private set; }
+
+    public Window Window => Host.Window;
+
+    public UI Frame => Host.Frame;
+
+    public SeController? Match => Frame.Scene as SeController;
+
+    /// <summary>The window has been closed from within, by the quit button.</summary>
+    public bool IsClosed { get; private set; }
+
+    /// <summary>Starts the game again on the same data directory, as a player would after quitting.</summary>
+    public void Relaunch()
+    {
+        Shut();
+        Host = Launch();
+        Settle();
+    }
+
+    /// <summary>Runs frames until no routine is at work and nothing is waiting or moving.</summary>
+    public void Settle()
+    {
+        var waited = 0.0;
+        do
+        {
+            RunFrame();
+            waited = Frame.Loop.IsWorking ? 0 : waited + FrameSeconds;
+        }
+        while (!Frame.Loop.IsIdle && waited < LongestWait && !IsClosed);
+
+        Draw();
+    }
+
+    /// <summary>Lets the match on show run on, with its frames, as if the player were watching.</summary>
+    public void Watch(double seconds)
+    {
+        for (var frame = 0; frame < Math.Round(seconds / FrameSeconds) && Match is { } match && !IsClosed; frame++)
+        {
+            match.Update(FrameSeconds);
+            RunFrame();
+        }
+
+        Draw();
+    }
+
+    public void Draw()
+    {
+        if (IsClosed)
+            return;
+
+        Dispatcher.UIThread.RunJobs();
+        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        Dispatcher.UIThread.RunJobs();
+    }
+
+    public void Dispose()
+    {
+        Shut();
+        Logger.Sink = null;
+        Directory.Delete(dataDirectory, recursive: true);
+    }
+
+    public bool IsEnabled(LogEventLevel level, string area) => level >= (area == LogArea.Binding ? LogEventLevel.Warning : LogEventLevel.Error);
+
+    public void Log(LogEventLevel level, string area, object? source, string messageTemplate) => Log(level, area, source, messageTemplate, []);
+
+    public void Log(LogEventLevel level, string area, object? source, string messageTemplate, params object?[] propertyValues) =>
+        Findings.AddError($"{area} in {source?.GetType().Name}: {messageTemplate} [{string.Join(", ", propertyValues)}]");
+
+    /// <summary>A player who has been here before: the first questions are answered and the music is off.</summary>
+    static void KnowTheUser(StoredSettings settings)
+    {
+        settings.SetInt(PREFS_HAS_RUN_BEFORE, 1);
+        settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
+        settings.SetString(IS_OVER_18, "1");
+        settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
+        settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
+        settings.SetInt(PREFS_MUSIC, 0);
+        // The 3D pitch needs OpenGL, which a window without a screen does not have.
+        settings.SetInt(PREFS_MATCH_VIEW, (int)MatchViewType.View_2D);
+        settings.SetInt(PREFS_HIGHLIGHT_VIEW, (int)MatchViewType.View_2D);
+        PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
+    }
+
+    GameHost Launch()
+    {
+        var host = new GameHost(dataDirectory, Clock, new SilentDevice(), new EmbeddedBackend(dataDirectory, Clock));
+        host.Window.Closed += (_, _) => IsClosed = true;
+        IsClosed = false;
+        host.Window.Show();
+        return host;
+    }
+
+    void Shut()
+    {
+        if (!IsClosed)
+            Window.Close();
+        Host.Dispose();
+    }
+
+    void RunFrame()
+    {
+        Clock.Ticks += (long)(FrameSeconds * TimeSpan.TicksPerSecond);
+        Frame.Loop.Tick();
+        Dispatcher.UIThread.RunJobs();
+    }
+}
