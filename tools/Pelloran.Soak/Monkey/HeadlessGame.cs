@@ -69,13 +69,16 @@ sealed class HeadlessGame : ILogSink, IDisposable
         Settle();
     }
 
-    /// <summary>Runs frames until no routine is at work and nothing is waiting or moving.</summary>
+    /// <summary>
+    /// Runs frames until no routine is at work and nothing is waiting or moving. A long routine is pumped in slices of real time, so
+    /// the clock stands still while it works: however many frames it takes on a busy machine, the game sees the same time pass.
+    /// </summary>
     public void Settle()
     {
         var waited = 0.0;
         do
         {
-            RunFrame();
+            RunFrame(advance: !Frame.Loop.IsWorking);
             waited = Frame.Loop.IsWorking ? 0 : waited + FrameSeconds;
         }
         while (!Frame.Loop.IsIdle && waited < LongestWait && !IsClosed);
@@ -89,7 +92,7 @@ sealed class HeadlessGame : ILogSink, IDisposable
         for (var frame = 0; frame < Math.Round(seconds / FrameSeconds) && Match is { } match && !IsClosed; frame++)
         {
             match.Update(FrameSeconds);
-            RunFrame();
+            RunFrame(advance: true);
         }
 
         Draw();
@@ -150,9 +153,10 @@ sealed class HeadlessGame : ILogSink, IDisposable
         Host.Dispose();
     }
 
-    void RunFrame()
+    void RunFrame(bool advance)
     {
-        Clock.Ticks += (long)(FrameSeconds * TimeSpan.TicksPerSecond);
+        if (advance)
+            Clock.Ticks += (long)(FrameSeconds * TimeSpan.TicksPerSecond);
         Frame.Loop.Tick();
         Dispatcher.UIThread.RunJobs();
     }
