@@ -77,7 +77,7 @@ public class PlayOnScreenTests
     public void The_home_crowd_rises_near_the_goal_that_its_side_attacks(
         StadiumCrowd.Action before, float fromGoal, int state, string onBall, StadiumCrowd.Action after)
     {
-        var crowd = new StadiumCrowd(default);
+        var crowd = new StadiumCrowd();
         crowd.SetCrowdState(StadiumCrowd.Team.HOME, before);
         (Match.engineState, Match.teamInPlay, Match.nextTeamInPlay) = (state, onBall, onBall);
 

@@ -1,67 +1,109 @@
 namespace Pelloran.Grounds;
 
-/// <summary>The model of one piece, and the parts of it that others show, hide or colour.</summary>
-public sealed record PieceModel(Node Root, Node? Roof, Node? BuildingSite);
+/// <summary>
+/// The model of one piece, and the parts of it that others show, hide or colour. A building site has only <see cref="ConstructionProps"/>.
+/// The crowd's part is not under <see cref="Root"/>: the stadium keeps all seating apart from what it merges.
+/// </summary>
+public sealed record PieceModel(Node Root, Node? Roof, Node? Tunnel, Node? Crowd, Node? ConstructionProps);
 
-/// <summary>Turns a club's eight stadium pieces into a model round a pitch.</summary>
+/// <summary>
+/// Turns a club's eight stadium pieces into a model round a pitch. Each generator keeps its own colours, so that showing another club's
+/// stadium leaves every other view of a stadium as it was.
+/// </summary>
 public sealed class StadiumGenerator
 {
     const int HighestLevelBuiltFromTheGround = 2;
     const int HighestLowStand = 4;
     const int PatternsOfOtherClubs = 4;
+    const float WhiteLuma = 0.95f;
+    const float SeatDarkening = 0.15f;
 
     static readonly Material Building = new() { ReceivesShadow = false };
     static readonly Material Lamps = new() { IsUnlit = true, CastsShadow = false };
 
-    readonly Node stands = new();
+    /// <summary>What never changes once drawn, merged on the first frame; the seating stays apart, since the crowd changes it.</summary>
+    readonly Node structures = new();
+    readonly Node seating = new();
 
-    public StadiumGenerator() => Root.Children.AddRange(Pitch.Root, stands);
+    CombineStadium? combiner;
+
+    public StadiumGenerator() => Root.Children.AddRange(Pitch.Root, structures, seating);
 
     public Node Root { get; } = new();
 
     public PitchModel Pitch { get; } = new();
 
-    public StadiumCrowd Crowd { get; private set; } = new(Tint.White);
+    public StadiumCrowd Crowd { get; } = new();
 
-    /// <summary>By location.</summary>
+    /// <summary>By location; empty until the first generation.</summary>
     public IReadOnlyList<StadiumPiece> currentPieces { get; private set; } = [];
 
     public IReadOnlyList<PieceModel> pieceObjects { get; private set; } = [];
 
-    /// <summary>A little darker than the club's first colour; its second if the first is as good as white.</summary>
+    public bool generated { get; private set; }
+
+    /// <summary>The colour of this stadium's seats, which its trim shares.</summary>
+    public Tint SeatColour { get; private set; } = Tint.White;
+
+    /// <summary>A little darker than the first home colour; the second when the first is as good as white.</summary>
     public static Tint SeatColourOf(Club club)
     {
         var first = Colour(club.HomeColour1).Vector;
-        return Vector4.Dot(first, new(0.299f, 0.587f, 0.114f, 0)) > 0.95f
-            ? Colour(club.HomeColour2)
-            : Tint.From(first - new Vector4(0.15f, 0.15f, 0.15f, 0));
+        if (Vector4.Dot(first, new(0.299f, 0.587f, 0.114f, 0)) > WhiteLuma)
+            return Colour(club.HomeColour2);
+
+        return Tint.From(first - new Vector4(SeatDarkening, SeatDarkening, SeatDarkening, 0));
     }
 
-    /// <summary>Draws a club's stadium in place of the last one: full when there are visitors, empty when there are none.</summary>
-    public void GenerateStadium(int homeClubID, int? awayClubID = null)
+    /// <summary>
+    /// Draws the home club's stadium: the managed club's own pieces, or another club's from the layout table. With no opposing club
+    /// (a negative id) the crowd keeps its colours. Does nothing once drawn, unless forced.
+    /// </summary>
+    public void GenerateStadium(int homeClubID, int awayClubID = -1, bool showCrowd = true, bool forceRegenerate = false)
     {
+        if (generated && !forceRegenerate)
+            return;
+
         var game = Game.instance;
         var isYourStadium = homeClubID == game.managedClub.ClubID;
         var home = game.g_ClubData[homeClubID];
-        Generate(Stadium.CalculateEndCaps(isYourStadium ? game.g_StadiumPieces : Stadium.SetupStadium(homeClubID, forceRegen: false)), SeatColourOf(home));
-        SetPitchPattern(isYourStadium, homeClubID);
-        if (awayClubID is not { } visitors)
-            return;
-
-        var away = game.g_ClubData[visitors];
-        Crowd.SetCrowdColours(StadiumCrowd.Team.HOME, Colour(home.HomeColour1), Colour(home.HomeColour2));
-        Crowd.SetCrowdColours(StadiumCrowd.Team.AWAY, Colour(away.HomeColour1), Colour(away.HomeColour2));
+        var pieces = isYourStadium ? game.g_StadiumPieces : Stadium.SetupStadium(homeClubID, forceRegen: false);
+        Club? away = awayClubID >= 0 ? game.g_ClubData[awayClubID] : null;
+        Generate(pieces, home, away, showCrowd, isYourStadium ? Stadium.yourGrassCut : homeClubID % PatternsOfOtherClubs);
     }
 
-    /// <summary>Draws any ring of pieces, with empty seats.</summary>
-    public void Generate(IReadOnlyList<StadiumPiece> pieces, Tint seatColour)
+    /// <summary>Draws any ring of pieces in a club's colours, in place of the last one.</summary>
+    public void Generate(StadiumPiece[] pieces, Club home, Club? away, bool showCrowd, int pitchPattern)
     {
-        Crowd = new(seatColour);
-        currentPieces = pieces;
+        structures.Children.Clear();
+        seating.Children.Clear();
+        SeatColour = SeatColourOf(home);
+        if (!showCrowd)
+            Crowd.SetCrowdEmpty();
+
+        Stadium.CalculateEndCaps(pieces);
         pieceObjects = [.. pieces.Select(GeneratePiece)];
-        stands.Children.Clear();
-        stands.Children.AddRange(pieceObjects.Select(model => model.Root));
+        structures.Children.AddRange(pieceObjects.Select(model => model.Root));
+        seating.Children.AddRange(pieceObjects.Select(model => model.Crowd).OfType<Node>());
+        Crowd.SetSeatColour(SeatColour);
+        if (away is not null)
+        {
+            Crowd.SetCrowdColours(StadiumCrowd.Team.HOME, Colour(home.HomeColour1), Colour(home.HomeColour2));
+            Crowd.SetCrowdColours(StadiumCrowd.Team.AWAY, Colour(away.HomeColour1), Colour(away.HomeColour2));
+        }
+
+        Pitch.SetPattern(pitchPattern);
+        currentPieces = pieces;
         AddFloodlights();
+        combiner = new(structures);
+        generated = true;
+    }
+
+    /// <summary>Each frame: merges the still parts on the first, and moves the crowd on by real seconds at its speed.</summary>
+    public void Update(double seconds)
+    {
+        combiner?.Update();
+        Crowd.Advance(seconds);
     }
 
     /// <summary>The model of a piece in this stadium's colours and in its place. It is not added to the stadium.</summary>
@@ -72,19 +114,26 @@ public sealed class StadiumGenerator
 
         // A piece that is being extended keeps the look of the level before.
         var level = piece.underConstruction && !fromTheGround ? piece.pieceLevel - 1 : piece.pieceLevel;
-        var builder = new StandBuilder(location, new(level), Crowd.SeatColour);
-        var site = piece.underConstruction ? root.Add(new(builder.BuildingSite(fromTheGround), Building)) : null;
+        var builder = new StandBuilder(location, new(level), SeatColour);
         if (fromTheGround)
-            return new(root, null, site);
+            return new(root, null, null, null, root.Add(new(builder.BuildingSite(fromTheGround: true), Building)));
 
-        root.Add(new(builder.Structure(withTunnel: location == StadiumPiece.STADIUM_NORTH), Building));
-        Crowd.SetTeam(location == StadiumPiece.STADIUM_WEST ? StadiumCrowd.Team.AWAY : StadiumCrowd.Team.HOME, root.Add(new(builder.Seating())));
-        return new(root, piece.roofType != 0 && level > 0 ? root.Add(new(builder.Roof(), Building)) : null, site);
+        root.Add(new(builder.Structure(), Building));
+        var props = root.Add(new Node(builder.BuildingSite(fromTheGround: false), Building) { IsVisible = piece.underConstruction });
+        var tunnel = piece.isCorner ? null : root.Add(new Node(builder.Tunnel(), Building) { IsVisible = location == StadiumPiece.STADIUM_NORTH });
+        var roof = level > 0 ? root.Add(new Node(builder.Roof(), Building) { IsVisible = piece.roofType != 0 }) : null;
+        var model = new PieceModel(root, roof, tunnel, new(builder.Seating()), props);
+        Crowd.SetTeam(location == StadiumPiece.STADIUM_WEST ? StadiumCrowd.Team.AWAY : StadiumCrowd.Team.HOME, model);
+        return model;
     }
 
+    /// <summary>The managed club's own grass cut, or one of four by the club's id.</summary>
     public void SetPitchPattern(bool isYourStadium, int clubID) => Pitch.SetPattern(isYourStadium ? Stadium.yourGrassCut : clubID % PatternsOfOtherClubs);
 
-    /// <summary>The match cameras stand above a low south stand, so its roof is left to cast its shadow unseen.</summary>
+    /// <summary>
+    /// The match cameras stand above a low south stand, so its roof is left to cast its shadow unseen. Called before the first
+    /// <see cref="Update"/>, which merges the roofs with the rest.
+    /// </summary>
     public void HideStandLowerLevelRoof()
     {
         if (currentPieces[StadiumPiece.STADIUM_SOUTH].pieceLevel <= HighestLowStand)
@@ -110,6 +159,6 @@ public sealed class StadiumGenerator
                 lamps.Box(new(1.5f * (lamp % 5 - 2), 1.4f * (lamp / 5 - 1), 0.75f), new(1.2f, 1.1f, 0.2f));
         }
 
-        stands.Children.AddRange(new Node(masts.Build(), Building with { CastsShadow = false }), new Node(lamps.Build(), Lamps));
+        structures.Children.AddRange(new Node(masts.Build(), Building with { CastsShadow = false }), new Node(lamps.Build(), Lamps));
     }
 }

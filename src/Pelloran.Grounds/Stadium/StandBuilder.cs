@@ -18,7 +18,7 @@ sealed class StandBuilder(int location, StandProfile profile, Tint clubColour)
 
     int Bays => IsCorner ? 6 : (int)MathF.Round(StadiumPlan.LengthOf(location) / Bay);
 
-    public Mesh Structure(bool withTunnel)
+    public Mesh Structure()
     {
         var mesh = new MeshBuilder();
         Sweep(mesh.Paint(Concrete), new(0, 0), new(0, 1.3f), new(0.3f, 1.3f), new(0.3f, 0));
@@ -31,8 +31,6 @@ sealed class StandBuilder(int location, StandProfile profile, Tint clubColour)
         AddBackWall(mesh);
         AddEndWall(mesh, along: 0);
         AddEndWall(mesh, along: 1);
-        if (withTunnel)
-            AddTunnel(mesh);
         return mesh.Build();
     }
 
@@ -163,11 +161,11 @@ sealed class StandBuilder(int location, StandProfile profile, Tint clubColour)
             .Quad(At(along, d), At(along, c), At(along, b), At(along, a));
     }
 
-    void AddTunnel(MeshBuilder mesh)
-    {
-        mesh.Paint(clubColour).Box(At(0.5f, new(0.5f, 1.55f)), new(5, 3.1f, 7));
-        mesh.Paint(Shadowed.Shade(0.4f)).Box(At(0.5f, new(0.45f, 1.3f)), new(4.2f, 2.6f, 7));
-    }
+    /// <summary>The players' way out, at the middle of a straight piece.</summary>
+    public Mesh Tunnel() => new MeshBuilder()
+        .Paint(clubColour).Box(At(0.5f, new(0.5f, 1.55f)), new(5, 3.1f, 7))
+        .Paint(Shadowed.Shade(0.4f)).Box(At(0.5f, new(0.45f, 1.3f)), new(4.2f, 2.6f, 7))
+        .Build();
 
     /// <summary>A surface through the points of an outline, along the whole piece. It faces left of the way that the outline runs.</summary>
     void Sweep(MeshBuilder mesh, params ReadOnlySpan<Vector2> outline)

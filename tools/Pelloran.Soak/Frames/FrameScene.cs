@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Pelloran.App;
 using Pelloran.Viewer;
 using static Pelloran.Data.Constants;
@@ -10,7 +11,8 @@ namespace Pelloran.Soak;
 /// <param name="Open">Shows it, from the home screen of a new career, and returns what must be done in each frame to keep it moving.</param>
 sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs, Func<GameHost, Action> Open)
 {
-    const int MostFramesStill = 30;
+    /// <summary>How long the match clock may stand still, in real time, while nothing holds it.</summary>
+    static readonly TimeSpan LongestStill = TimeSpan.FromSeconds(2);
 
     public static readonly FrameScene[] All =
     [
@@ -45,11 +47,12 @@ sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs
         Game.instance.Continue().RunToEnd();
 
         var match = host.Frame.Scene as SeController ?? throw new InvalidOperationException("The match has not begun.");
-        var (time, framesStill) = (0f, 0);
+        var (time, movedAt) = (-1f, Stopwatch.GetTimestamp());
         return () =>
         {
-            (time, framesStill) = (match.Session.Time, match.Session.Time == time && !match.HasFinishedMatch ? framesStill + 1 : 0);
-            if (framesStill > MostFramesStill)
+            if (match.Session.Time != time || match.HasFinishedMatch)
+                (time, movedAt) = (match.Session.Time, Stopwatch.GetTimestamp());
+            else if (Stopwatch.GetElapsedTime(movedAt) > LongestStill)
                 throw new InvalidOperationException("The match stands still, so its frames prove nothing.");
 
             if (match.Session.IsTacticsOpen)

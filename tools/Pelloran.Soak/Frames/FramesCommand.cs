@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Avalonia.Controls;
 using Avalonia.Threading;
 using Pelloran.App;
 using Pelloran.Media;
@@ -26,6 +25,8 @@ static class FramesCommand
 
         using var findings = new Findings();
         List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed)).Order()];
+        if (frames.Count == 0)
+            throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
         var figures = new
         {
@@ -65,7 +66,7 @@ static class FramesCommand
         }
     }
 
-    /// <summary>The length of each frame in seconds. The window gives the next only when it has drawn the last.</summary>
+    /// <summary>The length of each frame that the window drew, in seconds.</summary>
     static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed)
     {
         var frame = host.Frame;
@@ -73,29 +74,16 @@ static class FramesCommand
         StartCareer(host, seed);
         var keepMoving = scene.Open(host);
 
-        List<double> frames = [];
-        var (shown, last) = (0.0, await NextFrame(host.Window));
-        while (shown < WarmUp + seconds)
+        var drawn = new DrawnFrames(host.Window);
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
         {
-            var now = await NextFrame(host.Window);
-            var length = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
-            (shown, last) = (shown + length, now);
-            if (shown > WarmUp)
-                frames.Add(length);
-
+            await drawn.NextPass();
             frame.Modals.CloseAllModals();
             keepMoving();
         }
 
-        return frames;
-    }
-
-    static Task<long> NextFrame(Window window)
-    {
-        var frame = new TaskCompletionSource<long>();
-        window.RequestAnimationFrame(_ => frame.SetResult(Stopwatch.GetTimestamp()));
-        window.InvalidateVisual();
-        return frame.Task;
+        return drawn.LengthsSince(start + (long)(WarmUp * Stopwatch.Frequency));
     }
 
     static void StartCareer(GameHost host, int seed)
