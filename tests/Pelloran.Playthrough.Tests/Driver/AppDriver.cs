@@ -30,7 +30,7 @@ public sealed partial class AppDriver : IDisposable
         var settings = new StoredSettings(DataDirectory);
         settings.SetString(PREF_LANG, Translation.English);
         if (!firstLaunch)
-            KnowTheUser(settings);
+            Soak.ReturningUser.Remember(settings);
         prepare?.Invoke(settings);
         Host = Launch();
         Settle();
@@ -148,16 +148,6 @@ public sealed partial class AppDriver : IDisposable
         faults.Dispose();
         Directory.Delete(DataDirectory, recursive: true);
         FailOnFaults();
-    }
-
-    static void KnowTheUser(StoredSettings settings)
-    {
-        settings.SetInt(PREFS_HAS_RUN_BEFORE, 1);
-        settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
-        settings.SetString(IS_OVER_18, "1");
-        settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
-        settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
-        PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
     }
 
     static string ScreensDirectory()

@@ -41,7 +41,8 @@ sealed class HeadlessGame : ILogSink, IDisposable
         Logger.Sink = this;
         var settings = new StoredSettings(dataDirectory);
         settings.SetString(PREF_LANG, Translation.English);
-        KnowTheUser(settings);
+        ReturningUser.Remember(settings);
+        QuietenAndFlatten(settings);
         Host = Launch();
         Settle();
     }
@@ -122,19 +123,13 @@ sealed class HeadlessGame : ILogSink, IDisposable
     public void Log(LogEventLevel level, string area, object? source, string messageTemplate, params object?[] propertyValues) =>
         Findings.AddError($"{area} in {source?.GetType().Name}: {messageTemplate} [{string.Join(", ", propertyValues)}]");
 
-    /// <summary>A player who has been here before: the first questions are answered and the music is off.</summary>
-    static void KnowTheUser(StoredSettings settings)
+    /// <summary>The music is off, and matches are watched in 2D.</summary>
+    static void QuietenAndFlatten(StoredSettings settings)
     {
-        settings.SetInt(PREFS_HAS_RUN_BEFORE, 1);
-        settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
-        settings.SetString(IS_OVER_18, "1");
-        settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
-        settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
         settings.SetInt(PREFS_MUSIC, 0);
         // The 3D pitch needs OpenGL, which a window without a screen does not have.
         settings.SetInt(PREFS_MATCH_VIEW, (int)MatchViewType.View_2D);
         settings.SetInt(PREFS_HIGHLIGHT_VIEW, (int)MatchViewType.View_2D);
-        PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
     }
 
     GameHost Launch()

@@ -18,6 +18,9 @@ sealed class Monkey(HeadlessGame game, int seed)
     /// <summary>Real seconds of a match that go by with each action while one is on show.</summary>
     const double MatchSecondsPerAction = 5;
 
+    /// <summary>The top bar's button that moves the career on.</summary>
+    const string ContinueName = "ContinueBtn";
+
     /// <summary>How many candidates are tried before the monkey decides that nothing can be reached.</summary>
     const int MostTries = 40;
 
@@ -52,7 +55,8 @@ sealed class Monkey(HeadlessGame game, int seed)
         game.Settle();
         if (game.Match is not null)
             game.Watch(MatchSecondsPerAction);
-        CountDays(career, date);
+        if (action == $"click {ContinueName}")
+            CountDays(career, date);
         Look();
         return action;
     }
@@ -75,7 +79,7 @@ sealed class Monkey(HeadlessGame game, int seed)
             return "Escape";
         }
 
-        if (roll < 35 && reachable.Find(control => control.Name == "ContinueBtn") is { } next)
+        if (roll < 35 && reachable.Find(control => control.Name == ContinueName) is { } next)
             return Click(next);
 
         if (roll < 40 && reachable.Count > 1)
@@ -104,8 +108,8 @@ sealed class Monkey(HeadlessGame game, int seed)
         }
 
         // Continue is what moves the career on, so it is always in the draw when it can be pressed.
-        if (reachable.All(control => control.Name != "ContinueBtn")
-            && candidates.Find(control => control.Name == "ContinueBtn") is { } next && PointOf(next) is not null)
+        if (reachable.All(control => control.Name != ContinueName)
+            && candidates.Find(control => control.Name == ContinueName) is { } next && PointOf(next) is not null)
             reachable.Add(next);
         return reachable;
     }
@@ -170,9 +174,10 @@ sealed class Monkey(HeadlessGame game, int seed)
         return hit == whole || whole.IsVisualAncestorOf(hit) || (whole == target && hit.IsVisualAncestorOf(target)) ? centre : null;
     }
 
+    /// <summary>Counts the days that Continue has moved a career on; a save that is loaded or a career begun moves no day.</summary>
     void CountDays(Game? career, DateTime? before)
     {
-        if (career is not null && career == Game.Current && before is { } then && career.CurrentDate > then)
+        if (career is not null && career == Game.Current && before is { } then && then != default && career.CurrentDate > then)
             DaysPlayed += (career.CurrentDate.Date - then.Date).Days;
     }
 

@@ -1,0 +1,19 @@
+using Pelloran.Data;
+using Pelloran.Services;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Soak;
+
+/// <summary>A player who has been here before and has answered the first questions, so that the game opens on its start screen.</summary>
+static class ReturningUser
+{
+    public static void Remember(StoredSettings settings)
+    {
+        settings.SetInt(PREFS_HAS_RUN_BEFORE, 1);
+        settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
+        settings.SetString(IS_OVER_18, "1");
+        settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
+        settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
+        PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
+    }
+}
