@@ -5,6 +5,7 @@ using Avalonia.Controls.Primitives;
 using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.VisualTree;
+using Pelloran.Screens;
 using Pelloran.Ui;
 
 namespace Pelloran.Soak;
@@ -188,6 +189,8 @@ sealed class Monkey(HeadlessGame game, int seed)
             return;
 
         ScreensSeen.Add(ScreenName());
+        if (game.Frame.ShownScreen is UnbuiltScreen)
+            game.Findings.AddError($"Screen {game.Frame.CurrentScreen} is reached but not built.");
         if (game.Frame.Modals.Top is { } dialog)
             DialogsSeen.Add(dialog.GetType().Name);
 
