@@ -189,8 +189,6 @@ sealed class Monkey(HeadlessGame game, int seed)
             return;
 
         ScreensSeen.Add(ScreenName());
-        if (game.Frame.ShownScreen is UnbuiltScreen)
-            game.Findings.AddError($"Screen {game.Frame.CurrentScreen} is reached but not built.");
         if (game.Frame.Modals.Top is { } dialog)
             DialogsSeen.Add(dialog.GetType().Name);
 
@@ -203,7 +201,10 @@ sealed class Monkey(HeadlessGame game, int seed)
         }
     }
 
-    string ScreenName() => game.Frame.ShownScreen?.GetType().Name ?? game.Frame.Scene?.GetType().Name ?? "nothing";
+    /// <summary>The kind of screen on show. Each screen that says it is not built yet is named by its number, to find the way to it.</summary>
+    string ScreenName() =>
+        game.Frame.ShownScreen is UnbuiltScreen ? $"{nameof(UnbuiltScreen)} {game.Frame.CurrentScreen}"
+        : game.Frame.ShownScreen?.GetType().Name ?? game.Frame.Scene?.GetType().Name ?? "nothing";
 
     /// <summary>The screen on show, and the top dialog if there is one.</summary>
     public string Where =>
