@@ -13,7 +13,8 @@ public sealed class GameHost : IAppHost, IDisposable
     /// <param name="clock">Real time.</param>
     /// <param name="audioDevice">Where sound goes. The host disposes of it.</param>
     /// <param name="backend">The way to the backend, if not the one that the environment chooses.</param>
-    public GameHost(string dataDirectory, TimeProvider clock, IAudioDevice audioDevice, ITransport? backend = null)
+    /// <param name="developerMode">Whether the developers' tools can be opened.</param>
+    public GameHost(string dataDirectory, TimeProvider clock, IAudioDevice audioDevice, ITransport? backend = null, bool developerMode = false)
     {
         (Settings, AudioDevice) = (new(dataDirectory), audioDevice);
         Translation.LoadTranslationFromFile(Settings);
@@ -28,6 +29,8 @@ public sealed class GameHost : IAppHost, IDisposable
 
         Frame.ShowScene(new Splash());
         Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };
+        if (developerMode)
+            Window.Content = DeveloperOpener.Around(Window, Frame);
         Window.Opened += (_, _) => Frame.Loop.Post(() => FrameLoop.Start(Launch()));
         Window.Deactivated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: true);
         Window.Activated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: false);

@@ -37,7 +37,8 @@ public sealed class PelloranApp : Application
             fault.Handled = true;
         };
 
-        var host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice());
+        var host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice(),
+            developerMode: Constants.DEVELOPMENT_MODE);
         var pump = new FramePump(host.Frame.Loop);
         desktop.MainWindow = host.Window;
         desktop.Exit += (_, _) =>

@@ -25,8 +25,8 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         PLAYER_COMPARE_SCREEN => new PlayerCompareScreen(),
 
         SEARCH_SCREEN => new ClubSearchScreen(),
-        CLUB_SEARCH_SCREEN => new UnbuiltScreen(),
-        WORLD_SCREEN => new UnbuiltScreen(),
+        CLUB_SEARCH_SCREEN => new SearchClubScreen(),
+        WORLD_SCREEN => new ClubWorldScreen(),
         CLUB_LIST_SCREEEN => new UnbuiltScreen(),
 
         TRANSFER_SCREEN => new TransferScreen(),
@@ -55,7 +55,7 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         STADIUM_SCREEN => new UnbuiltScreen(),
         UNMANAGED_STADIUM_SCREEN => new UnbuiltScreen(),
 
-        SHOP_SCREEN => new UnbuiltScreen(),
+        SHOP_SCREEN => new ShopScreen(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(screenID), screenID, "No screen has this id."),
     };

@@ -56,6 +56,7 @@ public sealed partial class SeController : Scene
             career.Ports.Analytics.LogEvent("matchskipped");
         career.Ports.Analytics.LogEvent("matchstart");
         Update(0);
+        _ = Offer3D();
     }
 
     public MatchSession Session { get; }
@@ -140,6 +141,29 @@ public sealed partial class SeController : Scene
     }
 
     partial void OnPitch3DChanged(IPitch? value) => Controls.Offers3D = value is not null;
+
+    /// <summary>Builds the 3D pitch where the window can draw it. Where it cannot, the log says so once, and the match stays in 2D.</summary>
+    async Task Offer3D()
+    {
+        if (!await StageView.IsAvailable())
+        {
+            Log.Warning("This display has no OpenGL, so the match is shown in 2D.");
+            return;
+        }
+
+        var stadium = new StadiumGenerator();
+        stadium.GenerateStadium(Fixture.homeClubId, Fixture.awayClubId);
+        var career = Game.instance;
+        var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult };
+        var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
+        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light);
+        solid.Failed += () =>
+        {
+            Log.Warning("The graphics driver cannot draw the 3D match, so it is shown in 2D.");
+            Pitch3D = null;
+        };
+        Pitch3D = solid;
+    }
 
     MatchSide SideOf(string key, PitchPlayerType outfielders)
     {

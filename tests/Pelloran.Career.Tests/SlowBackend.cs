@@ -29,4 +29,12 @@ sealed class SlowBackend(IBackend inner) : IBackend
         else
             inner.SpendCredits(productName, credits, details, outcome => Answer = () => done(outcome));
     }
+
+    public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done)
+    {
+        if (Failure is { } failure)
+            Answer = () => done(new(failure, 0));
+        else
+            inner.SpendBoosts(kind, amount, details, outcome => Answer = () => done(outcome));
+    }
 }

@@ -91,6 +91,38 @@ public class HistoryTests : SavedCareer
         Assert.Empty(SavedFields.Differences(before.ToList(), History.GetTransfers().ToList()));
     }
 
+    [Fact]
+    public void A_player_s_moves_come_back_oldest_first_after_a_load_each_from_the_club_he_left_to_the_one_he_joined()
+    {
+        var career = Game.instance;
+        int[] clubs = [Ours, Theirs, Visitors, Ours];
+        for (var move = 1; move < clubs.Length; move++)
+        {
+            career.g_transferhistory.Add(new()
+            {
+                ClubIDOld = clubs[move - 1],
+                ClubIDNew = clubs[move],
+                PlayersIn = Mover,
+                Amount = move,
+                Date = career.CurrentDate,
+            });
+            career.CurrentDate = career.CurrentDate.AddDays(TransferHistoryManager.DaysInMemory + 20);
+        }
+
+        // The save hands the store these three newest first; the last move stays in memory.
+        SaveInto();
+        career.g_transferhistory.Add(new() { ClubIDOld = Ours, ClubIDNew = Theirs, PlayersIn = Mover, Amount = 4, Date = career.CurrentDate });
+        SaveInto();
+        Load();
+
+        var moves = TransferHistoryManager.History().FindAll(move => move.PlayersIn == Mover);
+        Assert.Equal([1, 2, 3, 4], moves.Select(move => move.Amount));
+        Assert.Equal(moves.Select(move => move.Date).Order(), moves.Select(move => move.Date));
+        Assert.Equal(clubs.Append(Theirs).Skip(1), moves.Select(move => move.ClubIDNew));
+        Assert.Equal(clubs, moves.Select(move => move.ClubIDOld));
+        Assert.Single(Game.instance.g_transferhistory);
+    }
+
     [Theory]
     [InlineData("CareerItemRec", "Id PlayerId ClubId SeasonId CompetitionId CompetitionType Goal Assist App SubApp", 17, "PlayerId")]
     [InlineData("FixtureRec", "Id dateOffset countryId competitionType competitionId homeClubId awayClubId stadiumId", 18, "time")]

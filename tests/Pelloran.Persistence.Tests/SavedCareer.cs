@@ -111,5 +111,8 @@ public abstract class SavedCareer : SmallWorld, IDisposable
 
         public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
             done(PurchaseOutcome.Refused);
+
+        public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done) =>
+            done(new(PurchaseOutcome.Refused, 0));
     }
 }

@@ -57,7 +57,16 @@ public class SearchAndScoutingTests
             app.Snap($"transfers-{page.ToString().ToLowerInvariant()}");
         }
 
-        Assert.NotEmpty(app.Screen<TransferScreen>().Moves);
+        var moves = app.Screen<TransferScreen>().Moves;
+        Assert.NotEmpty(moves);
+        var history = TransferHistoryManager.History();
+        Assert.All(moves, row =>
+        {
+            var latest = history.Last(move => move.PlayersIn == row.PlayerID);
+            Assert.Equal((latest.ClubIDOld, latest.ClubIDNew), (row.FromClubID, row.ToClubID));
+            if (latest.Amount != CONST_TRANSFER_LOAN_AMOUNT)
+                Assert.Equal(row.ToClubID, Player.GetClubID(row.PlayerID));
+        });
         app.Open(CLUB_TRANSFERS_SCREEN);
         app.Snap("club-transfers");
     }

@@ -21,6 +21,13 @@ public interface IBackend
     /// <param name="done">Called once, on the career's thread, when the account's balance is up to date.</param>
     void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done);
 
+    /// <summary>Spends owned boosts of one kind, behind the loading overlay.</summary>
+    /// <param name="kind">The backend's name for the kind of boost.</param>
+    /// <param name="amount">How many to spend.</param>
+    /// <param name="details">The club's own form fields.</param>
+    /// <param name="done">Called once, on the career's thread, when the account's boosts are up to date.</param>
+    void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done);
+
     /// <summary>Gives back the price of something that was paid for and could not be delivered.</summary>
     void RefundCredits(int credits);
 }
@@ -35,6 +42,9 @@ public enum PurchaseOutcome
     /// <summary>No answer came. The user has been told.</summary>
     Unreachable,
 }
+
+/// <summary>How spending boosts has ended, and with what strength the boost works when it was paid.</summary>
+public readonly record struct BoostOutcome(PurchaseOutcome Outcome, int Strength);
 
 /// <summary>A form field, or a parameter of an analytics event.</summary>
 public readonly record struct NamedValue(string Name, string Value)

@@ -26,7 +26,12 @@ public static partial class Constants
 
     // Switches are read-only fields, not constants, so that the branch not taken compiles without an unreachable-code warning.
     public static readonly bool IS_DESKTOP = false;
-    public static readonly bool DEVELOPMENT_MODE = false;
+
+    /// <summary>Shows the developers' tools. Only a launch that sets <see cref="DevelopmentModeVariable"/> to 1 turns it on.</summary>
+    public static readonly bool DEVELOPMENT_MODE = Environment.GetEnvironmentVariable(DevelopmentModeVariable) == "1";
+
+    public const string DevelopmentModeVariable = "PELLORAN_DEVELOPMENT_MODE";
+
     public static readonly bool LOGGING_ENABLED = false;
     public static readonly bool DEBUG_LOG = true;
     public static readonly bool STEAM_DEBUG = false;

@@ -101,4 +101,11 @@ public static partial class Constants
 
     /// <summary>The seed of the stored spotlight offer; 0 when a new offer is to be picked.</summary>
     public const string PREFS_SPOTLIGHT_SEED = "spotlightseed";
+
+    // The stored spotlight offer: the save slot it was picked for, its three players and its star.
+    public const string PREFS_SPOTLIGHT_SAVE = "spotlightsave";
+    public const string PREFS_SPOTLIGHT_1 = "spotlight1";
+    public const string PREFS_SPOTLIGHT_2 = "spotlight2";
+    public const string PREFS_SPOTLIGHT_3 = "spotlight3";
+    public const string PREFS_SPOTLIGHT_SPECIAL = "spotlightspecial";
 }

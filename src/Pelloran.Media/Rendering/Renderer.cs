@@ -101,6 +101,9 @@ public sealed class Renderer : IDisposable
             // A skinned mesh can reach well beyond where it was built.
             var scale = MathF.Max(world.X.Length(), MathF.Max(world.Y.Length(), world.Z.Length())) * (node.Skin is null ? 1 : 3);
             drawings.Add(new(node, mesh, world, Vector3.Transform(mesh.Centre, world), mesh.Radius * scale));
+
+            // What the camera turns away from stays on the card, so that turning back to it costs nothing.
+            uploads.Keep(mesh, node.Material.Texture);
         }
 
         foreach (var child in node.Children)
@@ -157,11 +160,12 @@ public sealed class Renderer : IDisposable
 
     unsafe void Draw(in Drawing drawing, in Pass pass)
     {
+        // The shader comes first, so that every variant the scene needs is compiled on its first frame and not when it comes into view.
+        var node = drawing.Node;
+        var program = ProgramFor(FeaturesOf(node, pass));
         if (!MayShow(drawing, pass.ViewProjection))
             return;
 
-        var node = drawing.Node;
-        var program = ProgramFor(FeaturesOf(node, pass));
         if (program != inUse)
             Begin(inUse = program, pass, isHazy: node != sky);
 
@@ -211,6 +215,7 @@ public sealed class Renderer : IDisposable
         program.Set("groundlight", lighting.Groundlight);
         program.Set("horizon", lighting.Horizon.Vector.AsVector3());
         program.Set("haze", isHazy ? new Vector2(lighting.HazeStart, lighting.HazeEnd) : new Vector2(1e6f, 2e6f));
+        program.Set("fogDensity", isHazy ? lighting.FogDensity : 0);
     }
 
     ShaderProgram ProgramFor(ShaderFeatures features) =>

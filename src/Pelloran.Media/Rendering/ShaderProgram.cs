@@ -7,6 +7,9 @@ sealed unsafe class ShaderProgram : IDisposable
 {
     readonly GL gl;
     readonly uint program;
+    static readonly string[] UniformNames =
+        ["world", "viewProjection", "shadowProjection", "towardsSun", "sunlight", "skylight", "groundlight", "horizon", "haze", "fogDensity", "tint", "uvOffset", "bones"];
+
     readonly Dictionary<string, int> uniforms = [];
 
     public ShaderProgram(GL gl, bool isEmbedded, ShaderFeatures features)
@@ -24,9 +27,15 @@ sealed unsafe class ShaderProgram : IDisposable
 
         Use();
         gl.Uniform1(Location("shadowMap"), Renderer.ShadowUnit);
+
+        // Every name is looked up now, so that the first frame to draw with this variant finds them all cached.
+        foreach (var name in UniformNames)
+            Location(name);
     }
 
     public void Use() => gl.UseProgram(program);
+
+    public void Set(string name, float value) => gl.Uniform1(Location(name), value);
 
     public void Set(string name, Vector2 value) => gl.Uniform2(Location(name), value.X, value.Y);
 

@@ -28,6 +28,7 @@ static class Shaders
         uniform vec3 towardsSun, sunlight, skylight, groundlight, horizon;
         uniform vec4 tint;
         uniform vec2 uvOffset, haze;
+        uniform float fogDensity;
         #ifdef Skinned
         uniform mat4 bones[{{Node.MostBones}}];
         #endif
@@ -47,7 +48,7 @@ static class Shaders
             vec3 facing = normalize(mat3(model) * normal);
             gl_Position = viewProjection * place;
 
-            float lost = clamp((gl_Position.w - haze.x) / (haze.y - haze.x), 0.0, 1.0);
+            float lost = max(clamp((gl_Position.w - haze.x) / (haze.y - haze.x), 0.0, 1.0), 1.0 - exp(-fogDensity * gl_Position.w));
             shaded = colour * tint * vec4(vec3(1.0 - lost), 1.0);
             hazy = horizon * lost;
             sunlit = vec3(0.0);

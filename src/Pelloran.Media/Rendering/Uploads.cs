@@ -14,6 +14,14 @@ sealed unsafe class Uploads(GL gl) : IDisposable
 
     public void Bind(Texture texture) => gl.BindTexture(TextureTarget.Texture2D, (Find(texture) ?? Keep(texture, Send(texture))).Name);
 
+    /// <summary>Sends a mesh and its texture up if they are not there yet, and keeps them there while they are in the scene, seen or not.</summary>
+    public void Keep(Mesh mesh, Texture? texture)
+    {
+        _ = Find(mesh) ?? Keep(mesh, Send(mesh));
+        if (texture is not null)
+            _ = Find(texture) ?? Keep(texture, Send(texture));
+    }
+
     public void EndFrame()
     {
         if (++frame % FramesKept == 0)

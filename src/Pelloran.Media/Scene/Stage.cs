@@ -36,4 +36,7 @@ public sealed record Lighting
 
     /// <summary>The distance at which everything has the horizon's colour.</summary>
     public float HazeEnd { get; init; } = 1200;
+
+    /// <summary>Fog that thickens with distance: the share of the horizon's colour at d metres is 1 - e^(-density d). 0 for none.</summary>
+    public float FogDensity { get; init; }
 }

@@ -22,6 +22,9 @@ enum SaveStep
 /// </summary>
 public sealed class SlotFiles(string directory)
 {
+    /// <summary>How a checkpoint's files are named after the game's date.</summary>
+    const string SnapshotDate = "yyyy_MM_dd";
+
     internal string Draft => Path.Combine(directory, SAVE_GAME_TEMP_FILENAME);
 
     internal string Staging => DatabaseNamed("temp");
@@ -72,9 +75,26 @@ public sealed class SlotFiles(string directory)
     /// <summary>Copies a slot's two files to names made of the date, over any earlier copies of that date.</summary>
     internal void MakeSnapshot(int slot, DateTime date)
     {
-        var name = date.ToString("yyyy_MM_dd", CultureInfo.InvariantCulture);
+        var name = date.ToString(SnapshotDate, CultureInfo.InvariantCulture);
         File.Copy(SlotFile(slot), SlotFileNamed(name), overwrite: true);
         File.Copy(Database(slot), DatabaseNamed(name), overwrite: true);
+    }
+
+    /// <summary>The dates of the checkpoints whose two files are both there, earliest first.</summary>
+    public IReadOnlyList<DateTime> Snapshots() =>
+        [.. Directory.EnumerateFiles(directory, SAVE_GAME_FILENAME_PREFIX + "*")
+            .Select(path => DateTime.TryParseExact(Path.GetFileName(path)[SAVE_GAME_FILENAME_PREFIX.Length..], SnapshotDate,
+                CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : (DateTime?)null)
+            .OfType<DateTime>()
+            .Where(date => File.Exists(DatabaseNamed(date.ToString(SnapshotDate, CultureInfo.InvariantCulture))))
+            .Order()];
+
+    /// <summary>Puts the checkpoint of a date into a slot, in place of what the slot held.</summary>
+    public void RestoreSnapshot(DateTime date, int slot)
+    {
+        var name = date.ToString(SnapshotDate, CultureInfo.InvariantCulture);
+        File.Copy(SlotFileNamed(name), SlotFile(slot), overwrite: true);
+        File.Copy(DatabaseNamed(name), Database(slot), overwrite: true);
     }
 
     /// <summary>Null when there is no draft, or one that was cut short. Nothing is swapped before the draft is whole.</summary>

@@ -23,6 +23,8 @@ public sealed partial class OverviewScreen : Screen
 
     public StatisticsPanel Statistics { get; } = new();
 
+    public RewardSlots Rewards { get; } = new();
+
     public IReadOnlyList<FacilityTile> FacilityTiles { get; private set; } = [];
 
     /// <summary>The maker's social channels that have an address.</summary>
@@ -53,6 +55,7 @@ public sealed partial class OverviewScreen : Screen
             FacilityTiles = FacilityTile.All();
             Links = [.. OutsideLink.Configured(OutsideLink.SocialChannels)];
             Inbox.Draw();
+            Rewards.Draw();
         }
         else
         {

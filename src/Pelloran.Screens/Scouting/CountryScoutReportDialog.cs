@@ -31,9 +31,12 @@ public sealed class ScoutedPlayerRow(ScoutSearchPlayer result)
 }
 
 /// <summary>What a country search asked for, and whom it found.</summary>
+/// <summary>A country the scout travelled to.</summary>
+public sealed record ScoutedCountry(int Id, string Name);
+
 public sealed partial class CountryScoutReportDialog(ScoutSearch search) : Dialog(Translation.GetText("scout-report"))
 {
-    public IReadOnlyList<int> Countries => search.id;
+    public IReadOnlyList<ScoutedCountry> Countries { get; } = [.. search.id.Select(country => new ScoutedCountry(country, CountryData.GetName(country)))];
 
     public string Squad { get; } = ScoutAssignments.SquadText(search.scoutfor);
 

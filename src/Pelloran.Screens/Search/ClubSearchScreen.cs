@@ -132,7 +132,9 @@ public sealed partial class ClubSearchScreen : Screen
             new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
             new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
             new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), true, ChooseAge),
+            new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
             new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
+            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
         RightFilters =
         [
@@ -141,8 +143,6 @@ public sealed partial class ClubSearchScreen : Screen
             new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), f.countryID != 0, ChooseLeague),
             new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), f.leagueID != 0, ChooseClub),
             new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
-            new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
-            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
         Redraw();
     }
@@ -227,21 +227,21 @@ public sealed partial class ClubSearchScreen : Screen
         { IsSelected = Filters.roleID == role }));
 
     void ChooseNationality() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("nationality"),
-        PopularCountries().OrderBy(CountryData.GetNationality, CustomSort.Names).Select(country => new Choice(CountryData.GetNationality(country), _ =>
+        SearchChoices.Nationalities().Select(country => new Choice(CountryData.GetNationality(country), _ =>
         {
             Filters.SetNationality(country);
             Chosen();
         })
-        { IsSelected = Filters.natID == country }));
+        { IsSelected = Filters.natID == country, FlagCountryID = country }));
 
     void ChooseCountry() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("country"),
-        PopularCountries().Where(country => PlayerSearchFilters.GetLeagues(country) is [_, ..]).OrderBy(CountryData.GetName, CustomSort.Names)
+        SearchChoices.PopularCountries()
             .Select(country => new Choice(CountryData.GetName(country), _ =>
             {
                 Filters.SetCountry(country);
                 Chosen();
             })
-            { IsSelected = Filters.countryID == country }));
+            { IsSelected = Filters.countryID == country, FlagCountryID = country }));
 
     void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
         PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
@@ -303,8 +303,6 @@ public sealed partial class ClubSearchScreen : Screen
             Chosen();
         })
         { IsSelected = Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1 && ContractChoice == enquiry }));
-
-    static IEnumerable<int> PopularCountries() => Game.instance.g_CountryData.Where(country => country.Value.Popular).Select(country => country.Key);
 }
 
 public sealed partial class ClubSearchView : UserControl

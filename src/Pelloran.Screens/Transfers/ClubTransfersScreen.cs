@@ -6,16 +6,8 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Screens;
 
 /// <summary>A player who joined or left the club this season.</summary>
-public sealed class ClubMoveRow(ClubMove move)
+public sealed class ClubMoveRow(ClubMove move) : MovedPlayerRow(move.PlayerID)
 {
-    public int PlayerID => move.PlayerID;
-
-    public string Position { get; } = Helpers.GetPlayerPositionString(Player.GetPosition(move.PlayerID, preferred: true));
-
-    public Rgba PositionColour { get; } = Player.GetPositionColour(move.PlayerID);
-
-    public string Name { get; } = Player.GetName(move.PlayerID, longName: false);
-
     public int CountryID { get; } = PlayerData.GetCountryDataID(move.PlayerID);
 
     public int OtherClubID => move.OtherClubID;

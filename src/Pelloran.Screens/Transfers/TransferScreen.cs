@@ -6,16 +6,8 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Screens;
 
 /// <summary>A completed move of this season, as the all-transfers list shows it.</summary>
-public sealed class MoveRow(Transfer move)
+public sealed class MoveRow(Transfer move) : MovedPlayerRow(move.PlayersIn)
 {
-    public int PlayerID => move.PlayersIn;
-
-    public string Position { get; } = Helpers.GetPlayerPositionString(Player.GetPosition(move.PlayersIn, preferred: true));
-
-    public Rgba PositionColour { get; } = Player.GetPositionColour(move.PlayersIn);
-
-    public string Name { get; } = Player.GetName(move.PlayersIn, longName: false);
-
     /// <summary>The club he left; a player who had none came from the academy or was a free agent.</summary>
     public string From { get; } = move.ClubIDOld == 0 ? PlayerData.GetStatusName(move.PlayersIn) : Club.GetName(move.ClubIDOld);
 

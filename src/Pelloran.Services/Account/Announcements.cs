@@ -37,6 +37,9 @@ public sealed class Announcements
 
     public AcceptedInvites? acceptInviteData { get; private set; }
 
+    /// <summary>Takes the backend's clock from a reply that carries it.</summary>
+    internal void TakeServerTime(long serverTime, TimeProvider clock) => serverTimeDifference = serverTime - clock.GetUtcNow().ToUnixTimeSeconds();
+
     internal void TakeFrom(JsonReply reply, TimeProvider clock)
     {
         NumUnreadSupportMsgs = reply["numSupportMsgs"].Int ?? 0;

@@ -12,6 +12,9 @@ sealed class CareerBackend(GameServices services) : IBackend
     public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
         FrameLoop.Start(Buy([new("productname", productName), new("credits", credits), .. details], done));
 
+    public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done) =>
+        FrameLoop.Start(UseBoosts([new("productname", kind), new("amount", amount), .. details], done));
+
     public void RefundCredits(int credits)
     {
         services.Backend.Send("rewardcredits", new NamedValue("credits", credits));
@@ -30,5 +33,22 @@ sealed class CareerBackend(GameServices services) : IBackend
         services.Loading.HideGenericLoading();
         services.Account.TakeTotalsFrom(reply);
         done(reply["success"].IsTrue ? PurchaseOutcome.Paid : PurchaseOutcome.Refused);
+    }
+
+    /// <summary>The strength of the boost is the reply's own, at its top level.</summary>
+    async Task UseBoosts(NamedValue[] order, Action<BoostOutcome> done)
+    {
+        services.Loading.ShowGenericLoading();
+        if (await services.Backend.Post("syncBoosts", order) is not { } reply)
+        {
+            done(new(PurchaseOutcome.Unreachable, 0));
+            return;
+        }
+
+        services.Loading.HideGenericLoading();
+        var paid = reply["success"].IsTrue;
+        if (paid)
+            services.Account.TakeTotalsFrom(reply);
+        done(new(paid ? PurchaseOutcome.Paid : PurchaseOutcome.Refused, reply["amount"].Int ?? 0));
     }
 }

@@ -137,10 +137,8 @@ public sealed partial class SideBar : ViewModel
     SideTab[] ShopTabs() =>
     [
         ShopTab(ShopPage.Front, Translation.GetText("shop")),
-        ShopTab(ShopPage.Bundles, Translation.GetText("bundles")),
         ShopTab(ShopPage.Spotlight, Translation.GetText("spotlight")),
         ShopTab(ShopPage.Boosts, Translation.GetText("boosts")),
-        ShopTab(ShopPage.Credits, Translation.GetText("upgrades-qz-credits")),
         ShopTab(ShopPage.Cash, Translation.GetText("cash")),
     ];
 

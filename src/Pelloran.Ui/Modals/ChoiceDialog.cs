@@ -9,6 +9,11 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 {
     public string Text => text;
 
+    /// <summary>The country whose flag stands beside the text; 0 for none.</summary>
+    public int FlagCountryID { get; init; }
+
+    public bool HasFlag => FlagCountryID != 0;
+
     [ObservableProperty]
     public partial bool IsSelected { get; set; }
 

@@ -22,6 +22,9 @@ public sealed class StageView : OpenGlControlBase
 
     public int DrawCalls => renderer?.DrawCalls ?? 0;
 
+    /// <summary>All that drawing has allocated so far, in bytes; a steady frame should add nothing.</summary>
+    public long BytesAllocatedDrawing { get; private set; }
+
     /// <summary>Whether the window has OpenGL to draw with.</summary>
     public static async Task<bool> IsAvailable() =>
         Compositor.TryGetDefaultCompositor() is { } compositor
@@ -48,7 +51,9 @@ public sealed class StageView : OpenGlControlBase
 
         if (IsEffectivelyVisible && size is { Width: > 0, Height: > 0 })
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             renderer.Render(stage, (uint)fb, size.Width, size.Height);
+            BytesAllocatedDrawing += GC.GetAllocatedBytesForCurrentThread() - before;
             FramesDrawn++;
         }
 

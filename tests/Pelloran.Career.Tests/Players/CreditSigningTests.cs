@@ -41,6 +41,6 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
         Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts())).OnConfirm();
 
         Assert.Null(Backend.Answer);
-        Assert.Equal(new ShopScreenStackOpts(ShopPage.Credits), Career.Ports.Navigator.CurrentOptions);
+        Assert.Equal(new ShopScreenStackOpts(ShopPage.Front), Career.Ports.Navigator.CurrentOptions);
     }
 }

@@ -18,9 +18,10 @@ public sealed partial class AppDriver
     /// <param name="division">The club's division, from 1.</param>
     /// <param name="rank">The club's place in it by strength, from 0.</param>
     /// <param name="seed">The career's seed.</param>
-    public static AppDriver InCareer(string countryCode = "ENG", int division = 1, int rank = 0, int seed = 1)
+    /// <param name="developerMode">The developers' tools can be opened.</param>
+    public static AppDriver InCareer(string countryCode = "ENG", int division = 1, int rank = 0, int seed = 1, bool developerMode = false)
     {
-        var app = new AppDriver();
+        var app = new AppDriver(developerMode: developerMode);
         var career = app.Career;
         var country = CountryData.GetCountryIDFromCode(countryCode);
         var league = Assert.IsType<LeagueData>(LeagueData.GetLeague(division, country, inclUnplayable: false));

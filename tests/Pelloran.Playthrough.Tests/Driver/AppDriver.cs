@@ -19,14 +19,16 @@ public sealed partial class AppDriver : IDisposable
 
     readonly FaultLog faults = new();
     readonly ITransport? backend;
+    readonly bool developerMode;
     bool expectsErrors;
 
     /// <param name="firstLaunch">Otherwise the user has been here before, has answered the first questions and has the music off.</param>
     /// <param name="prepare">Stores settings before the game starts.</param>
     /// <param name="backend">Stands in for the embedded backend.</param>
-    public AppDriver(bool firstLaunch = false, Action<StoredSettings>? prepare = null, ITransport? backend = null)
+    /// <param name="developerMode">The developers' tools can be opened.</param>
+    public AppDriver(bool firstLaunch = false, Action<StoredSettings>? prepare = null, ITransport? backend = null, bool developerMode = false)
     {
-        this.backend = backend;
+        (this.backend, this.developerMode) = (backend, developerMode);
         var settings = new StoredSettings(DataDirectory);
         settings.SetString(PREF_LANG, Translation.English);
         if (!firstLaunch)
@@ -160,7 +162,7 @@ public sealed partial class AppDriver : IDisposable
 
     GameHost Launch()
     {
-        var host = new GameHost(DataDirectory, Clock, new SilentDevice(), backend ?? new EmbeddedBackend(DataDirectory, Clock));
+        var host = new GameHost(DataDirectory, Clock, new SilentDevice(), backend ?? new EmbeddedBackend(DataDirectory, Clock), developerMode);
         host.Frame.Toasts.Notices.CollectionChanged += (_, change) => Toasts.AddRange(change.NewItems?.Cast<Toast>().Select(toast => toast.Text) ?? []);
         host.Window.Show();
         return host;

@@ -17,6 +17,7 @@ sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs
     public static readonly FrameScene[] All =
     [
         new("match2d", LeastFps: 30, MostWorstFrameMs: null, host => WatchMatch(host, MatchViewType.View_2D)),
+        new("match3d", LeastFps: 15, MostWorstFrameMs: null, host => WatchMatch(host, MatchViewType.View_3D)),
         // Between presses the window draws hundreds of idle frames, so only the worst frame says whether it kept answering.
         new("continue", LeastFps: null, MostWorstFrameMs: 500, PressContinue),
     ];

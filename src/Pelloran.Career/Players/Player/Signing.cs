@@ -28,10 +28,11 @@ public static partial class Player
     /// <param name="playerID">The player.</param>
     /// <param name="clubID">His present club.</param>
     /// <param name="discount">Whether he is a spotlight offer.</param>
-    public static void SignPlayer(int playerID, int clubID, bool discount)
+    /// <param name="whenSigned">Called once he has joined, for the screen to show him.</param>
+    public static void SignPlayer(int playerID, int clubID, bool discount, Action? whenSigned = null)
     {
         var game = Game.instance;
-        var signing = new CreditSigning(game, playerID, GetSigningPrice(playerID, discount), discount);
+        var signing = new CreditSigning(game, playerID, GetSigningPrice(playerID, discount), discount) { WhenSigned = whenSigned };
         if (Squad(ManagedClubID).Count >= CONST_MAX_SQUADSIZE)
             Helpers.ShowToast(Translation.GetText("squad-cap-reached"));
         else if (!CanJoinAtOnce(playerID))
@@ -51,7 +52,7 @@ public static partial class Player
 
         void GoToShop()
         {
-            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Credits));
+            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Front));
             ports.Prompts.CloseAllModals();
         }
     }
@@ -119,6 +120,7 @@ public static partial class Player
             ReportSigning(signing);
             EndOtherTalks(signing.PlayerID);
             AnnounceSigning(signing.PlayerID);
+            signing.WhenSigned?.Invoke();
         }
         else
         {
@@ -168,6 +170,8 @@ public static partial class Player
 
     sealed record CreditSigning(Game Career, int PlayerID, int Price, bool Spotlight)
     {
+        public Action? WhenSigned { get; init; }
+
         public string Product => Spotlight ? "playerspotlight" : "signplayer";
     }
 }

@@ -29,4 +29,28 @@ public sealed class LocalAccount : IAccount, IBackend
         QZCredits -= credits;
         done(PurchaseOutcome.Paid);
     }
+
+    public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done)
+    {
+        ref var count = ref CountOf(kind);
+        if (amount > count)
+        {
+            done(new(PurchaseOutcome.Refused, 0));
+            return;
+        }
+
+        count -= amount;
+        done(new(PurchaseOutcome.Paid, amount));
+    }
+
+    ref int CountOf(string kind)
+    {
+        switch (kind)
+        {
+            case Constants.CONST_PLAYER_BOOST_HEAL: return ref Boosts.HealBoosts;
+            case Constants.CONST_PLAYER_BOOST_MORALE: return ref Boosts.MoraleBoosts;
+            case Constants.CONST_PLAYER_BOOST_SUSPENSION: return ref Boosts.SuspensionBoosts;
+            default: return ref Boosts.FitnessBoosts;
+        }
+    }
 }

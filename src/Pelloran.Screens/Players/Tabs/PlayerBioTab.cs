@@ -72,6 +72,11 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
     public string Morale => Player.GetMoraleName(Player.GetMorale(playerID));
 
     public Arrow MoraleArrow => Sprites.GetMoralSprite(Player.GetMorale(playerID));
+
+    /// <summary>The user's own boosts, for a player of his club.</summary>
+    public bool HasBoosts => clubID == Game.GetCurrentUserClubID() && !IsOnLoan;
+
+    public IReadOnlyList<BoostButton> Boosts => HasBoosts ? [.. Enum.GetValues<BoostKind>().Select(kind => new BoostButton(kind, playerID))] : [];
 }
 
 public sealed partial class PlayerBioTabView : UserControl

@@ -16,6 +16,10 @@ sealed record AccountRecord
 
     public required Holdings Holdings { get; init; }
 
+    /// <summary>When the last regular and extra free packs were opened; null until the first.</summary>
+    public long? FreePackDate { get; init; }
+    public long? RewardVideoFreePackDate { get; init; }
+
     /// <summary>The latest changes to the holdings, the oldest first.</summary>
     public ImmutableList<LedgerEntry> Ledger { get; init; } = [];
 

@@ -49,8 +49,8 @@ public sealed partial class EmbeddedBackend
         ["MoraleBoosts"] = Account.Holdings.Morale,
         ["SuspensionBoosts"] = Account.Holdings.Suspension,
 
-        ["FreePackDate"] = Account.Registered,
-        ["RewardVideoFreePackDate"] = Account.Registered,
+        ["FreePackDate"] = FreePackDate,
+        ["RewardVideoFreePackDate"] = RewardVideoFreePackDate,
         ["GiftsWaiting"] = 0,
         ["FacebookID"] = "0",
         ["HasClaimedFbPack"] = 0,

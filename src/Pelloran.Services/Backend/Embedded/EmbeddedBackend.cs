@@ -33,6 +33,7 @@ public sealed partial class EmbeddedBackend : ITransport
             ["addBoosts"] = form => Settle(form, BoostsGranted(form)),
             ["addLevelUpRewards"] = form => Settle(form, BoostsGranted(form) with { Credits = form.Count("credits") }),
             ["rewardcredits"] = RewardCredits,
+            ["buypack"] = OpenPack,
 
             ["getspnamepacks"] = _ => ListPacks(named: ""),
             ["searchdatapack"] = form => ListPacks(form["search"]),

@@ -50,9 +50,9 @@ public sealed partial class EmbeddedBackend
     }
 
     /// <summary>Books a change whole or refuses it. One that is in the ledger already succeeds without being booked again.</summary>
-    JsonObject Settle(Form form, Holdings change)
+    JsonObject Settle(Form form, Holdings change, string? reason = null)
     {
-        var entry = new LedgerEntry(form["transactionid"], $"{form["action"]} {form["productname"]}".TrimEnd(), change);
+        var entry = new LedgerEntry(form["transactionid"], reason ?? $"{form["action"]} {form["productname"]}".TrimEnd(), change);
         var isBooked = entry.Transaction != "" && Account.Ledger.Contains(entry);
         var after = Account.Holdings + change;
         if (!isBooked && after.CanBeHeld())

@@ -1,0 +1,25 @@
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Layout;
+using Pelloran.DevTools;
+
+namespace Pelloran.App;
+
+/// <summary>The developers' way in to their tools: a corner button over every screen, and F12.</summary>
+static class DeveloperOpener
+{
+    public static Control Around(Window window, UI frame)
+    {
+        var button = new Button
+        {
+            Name = "DeveloperToolsBtn",
+            Content = "DEV",
+            HorizontalAlignment = HorizontalAlignment.Left,
+            VerticalAlignment = VerticalAlignment.Bottom,
+            Margin = new(8),
+        };
+        button.Click += (_, _) => ModalController.ShowDeveloperMenu();
+        window.KeyBindings.Add(new KeyBinding { Gesture = new(Key.F12), Command = new CommunityToolkit.Mvvm.Input.RelayCommand(ModalController.ShowDeveloperMenu) });
+        return new Panel { Children = { new ContentControl { Content = frame }, button } };
+    }
+}

@@ -1,0 +1,283 @@
+using System.Collections.ObjectModel;
+using System.Globalization;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.DevTools;
+
+/// <summary>The developers' panel of a career: a run on to a typed date with its checkpoints, and the career's checks.</summary>
+public sealed partial class DebugToolsPanel : Dialog
+{
+    public DebugToolsPanel() : base("Debug tools")
+    {
+        ClosesOnBackgroundClick = false;
+        var today = Game.instance.CurrentDate.AddMonths(1);
+        (InputDay, InputMonth, InputYear) = (Number(today.Day), Number(today.Month), Number(today.Year));
+        ChangeTab(DebugTools.TabType.Schedule);
+        FindCheckpoints();
+    }
+
+    /// <summary>In the order of <see cref="DebugTools.TabType"/>.</summary>
+    public static IReadOnlyList<string> Tabs { get; } = ["Schedule", "Respawn", "Player ratings", "Facilities"];
+
+    public static IReadOnlyList<string> RespawnTabs { get; } = ["Respawn log", "Unit tests"];
+
+    /// <summary>The sub-tabs of the player ratings that are built: club players, potential and training.</summary>
+    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Player potential", "Training"];
+
+    [ObservableProperty]
+    public partial string InputDay { get; set; }
+
+    [ObservableProperty]
+    public partial string InputMonth { get; set; }
+
+    [ObservableProperty]
+    public partial string InputYear { get; set; }
+
+    [ObservableProperty]
+    public partial string Today { get; private set; } = "";
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsSchedule), nameof(ShowsRespawn), nameof(ShowsPlayerRatings), nameof(ShowsFacilities))]
+    public partial int Tab { get; set; }
+
+    public bool ShowsSchedule => Tab == (int)DebugTools.TabType.Schedule;
+
+    public bool ShowsRespawn => Tab == (int)DebugTools.TabType.Respawn;
+
+    public bool ShowsPlayerRatings => Tab == (int)DebugTools.TabType.PlayerRatings;
+
+    public bool ShowsFacilities => Tab == (int)DebugTools.TabType.Facilities;
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsRespawnLog))]
+    public partial int RespawnTab { get; set; }
+
+    public bool ShowsRespawnLog => RespawnTab == (int)DebugTools.RespawnTabType.RespawnLog;
+
+    /// <summary>The first player id that the log has not looked at yet.</summary>
+    [ObservableProperty]
+    public partial int LastRespawnID { get; private set; } = 1;
+
+    public ObservableCollection<string> RespawnLog { get; } = [];
+
+    public ObservableCollection<string> UnitTestResult { get; } = [];
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers), nameof(ShowsPlayerPotential), nameof(ShowsTraining))]
+    public partial int PlayerRatingsTab { get; set; }
+
+    public bool ShowsClubPlayers => PlayerRatingsTab == 0;
+
+    public bool ShowsPlayerPotential => PlayerRatingsTab == 1;
+
+    public bool ShowsTraining => PlayerRatingsTab == 2;
+
+    [ObservableProperty]
+    public partial IReadOnlyList<PotentialRow> PotentialPlayers { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial string PotentialAge { get; private set; } = "14";
+
+    [ObservableProperty]
+    public partial IReadOnlyList<ClubPlayerRating> ClubPlayers { get; private set; } = [];
+
+    [ObservableProperty]
+    public partial TrainingBoxes? TrainingValues { get; set; }
+
+    public bool UseSaveCheckpoints => DebugTools.UseSaveCheckpoints;
+
+    public string CheckpointsCaption => UseSaveCheckpoints ? "Checkpoints on" : "Checkpoints off";
+
+    public bool IsWeekly => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Weekly;
+
+    public bool IsMonthly => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Monthly;
+
+    public bool IsSeasonally => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Seasonally;
+
+    public ObservableCollection<DateTime> Checkpoints { get; } = [];
+
+    public bool HasNoCheckpoints => Checkpoints.Count == 0;
+
+    [ObservableProperty]
+    public partial DebugTools.ScheduleSummary? Schedule { get; private set; }
+
+    public ObservableCollection<LockedFacility> LockedFacilities { get; } = [];
+
+    [ObservableProperty]
+    public partial LockedFacility? SelectedFacility { get; set; }
+
+    public bool HasNoLockedFacilities => LockedFacilities.Count == 0;
+
+    static Save Saves => (Save)UI.Instance.Host.Services.Saves;
+
+    partial void OnTabChanged(int value) => ChangeTab((DebugTools.TabType)value);
+
+    partial void OnPlayerRatingsTabChanged(int value) => DrawPlayerRatings();
+
+    /// <summary>Shows a tab, drawn afresh from the career, except the schedule's, which is read on request.</summary>
+    public void ChangeTab(DebugTools.TabType tab)
+    {
+        Tab = (int)tab;
+        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        switch (tab)
+        {
+            case DebugTools.TabType.Respawn:
+                RespawnTab = (int)DebugTools.RespawnTabType.RespawnLog;
+                break;
+            case DebugTools.TabType.PlayerRatings:
+                PlayerRatingsTab = 0;
+                DrawPlayerRatings();
+                break;
+            case DebugTools.TabType.Facilities:
+                DrawFacilities();
+                break;
+        }
+    }
+
+    /// <summary>Adds the players that the respawn has made since the last look.</summary>
+    [RelayCommand]
+    public void DrawRespawnLog()
+    {
+        (var rows, LastRespawnID) = DebugTools.DrawRespawnLog(LastRespawnID);
+        foreach (var row in rows)
+            RespawnLog.Add(row);
+    }
+
+    [RelayCommand]
+    public void RunRespawnUnitTests()
+    {
+        UnitTestResult.Clear();
+        foreach (var row in DebugTools.RunRespawnUnitTests())
+            UnitTestResult.Add(row);
+        RespawnTab = (int)DebugTools.RespawnTabType.UnitTests;
+    }
+
+    [RelayCommand]
+    public void ResetTrainingValues() => TrainingValues = DebugTools.ResetTrainingValues();
+
+    [RelayCommand]
+    public void SetNewTrainingValues()
+    {
+        if (TrainingValues is { } typed && DebugTools.SetNewTrainingValues(typed) is { } refusal)
+            Helpers.ShowToast(refusal);
+    }
+
+    [RelayCommand]
+    public void FilterPlayerPotentialList(string age)
+    {
+        PotentialAge = age;
+        PotentialPlayers = DebugTools.FilterPlayerPotentialList(age);
+    }
+
+    void DrawPlayerRatings()
+    {
+        if (ShowsClubPlayers)
+            ClubPlayers = DebugTools.DrawClubPlayerRatings();
+        else if (ShowsPlayerPotential)
+            FilterPlayerPotentialList("14");
+        else
+            ResetTrainingValues();
+    }
+
+    [RelayCommand]
+    public void Continue()
+    {
+        DebugTools.DoContinue(InputDay, InputMonth, InputYear);
+        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        FindCheckpoints();
+        if (ShowsFacilities)
+            DrawFacilities();
+    }
+
+    [RelayCommand]
+    void ToggleSaveCheckpoints()
+    {
+        DebugTools.ToggleSaveCheckpoints();
+        OnPropertyChanged(nameof(UseSaveCheckpoints));
+        OnPropertyChanged(nameof(CheckpointsCaption));
+    }
+
+    [RelayCommand]
+    void SelectCheckpointType(DebugTools.CheckpointType selected)
+    {
+        DebugTools.SelectCheckpointType(selected);
+        OnPropertyChanged(nameof(IsWeekly));
+        OnPropertyChanged(nameof(IsMonthly));
+        OnPropertyChanged(nameof(IsSeasonally));
+    }
+
+    /// <summary>Puts a checkpoint into the slot in use, in place of the career there, and opens it.</summary>
+    [RelayCommand]
+    public void LoadCheckpoint(DateTime date)
+    {
+        var slot = Saves.CurrentSlot;
+        Close();
+        Saves.History.CloseConnection();
+        Saves.Files.RestoreSnapshot(date, slot);
+        UI.Instance.LoadSaveGameButtonClickHandler(slot);
+    }
+
+    /// <summary>Opens the calendar of the season's fixtures over the panel, which stays open beneath it.</summary>
+    [RelayCommand]
+    public static void DrawScheduleDebug() => ModalController.Instance.DisplayModal(new ScheduleDebugScreen());
+
+    [RelayCommand]
+    public void RefreshScheduleDebug() => Schedule = DebugTools.RefreshScheduleDebug();
+
+    [RelayCommand]
+    public void UnlockOne()
+    {
+        if (SelectedFacility is not { } chosen)
+            return;
+
+        var position = LockedFacilities.IndexOf(chosen);
+        DebugTools.UnlockFacility(chosen);
+        LockedFacilities.Remove(chosen);
+        SelectedFacility = LockedFacilities.Count == 0 ? null : LockedFacilities[Math.Min(position, LockedFacilities.Count - 1)];
+        OnPropertyChanged(nameof(HasNoLockedFacilities));
+    }
+
+    [RelayCommand]
+    public void UnlockAll()
+    {
+        foreach (var facility in LockedFacilities)
+            DebugTools.UnlockFacility(facility);
+        Helpers.ShowToast("All facilities unlocked");
+        LockedFacilities.Clear();
+        SelectedFacility = null;
+        OnPropertyChanged(nameof(HasNoLockedFacilities));
+    }
+
+    void DrawFacilities()
+    {
+        LockedFacilities.Clear();
+        foreach (var facility in DebugTools.DrawFacilitiesDebug())
+            LockedFacilities.Add(facility);
+        SelectedFacility = LockedFacilities.FirstOrDefault();
+        OnPropertyChanged(nameof(HasNoLockedFacilities));
+    }
+
+    void FindCheckpoints()
+    {
+        Checkpoints.Clear();
+        foreach (var date in Saves.Files.Snapshots())
+            Checkpoints.Add(date);
+        OnPropertyChanged(nameof(HasNoCheckpoints));
+    }
+
+    static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
+
+public static class DebugToolsOpener
+{
+    extension(ModalController modals)
+    {
+        /// <summary>Opens the developers' panel over whatever the career shows, in place of any dialog.</summary>
+        public static DebugToolsPanel ShowDebugTools()
+        {
+            ModalController.Instance.CloseAllModals();
+            return ModalController.Instance.DisplayModal(new DebugToolsPanel());
+        }
+    }
+}

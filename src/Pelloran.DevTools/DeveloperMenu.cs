@@ -1,0 +1,40 @@
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.DevTools;
+
+/// <summary>One developer's tool that no screen of the game opens.</summary>
+public sealed record DeveloperTool(string Name, string Caption, Action Open)
+{
+    public RelayCommand OpenCommand => new(Open);
+}
+
+/// <summary>The way in to the developers' tools, in a development build only. It lists those that the moment allows: the career's
+/// tools while its screens show.</summary>
+public sealed class DeveloperMenu : Dialog
+{
+    public DeveloperMenu() : base("Developer tools") =>
+        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? Anytime : [.. InCareer, .. Anytime];
+
+    public IReadOnlyList<DeveloperTool> Tools { get; }
+
+    public bool HasNoCareerTools => Tools.Count == Anytime.Count;
+
+    static IReadOnlyList<DeveloperTool> InCareer { get; } =
+    [
+        new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
+        new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
+    ];
+
+    static IReadOnlyList<DeveloperTool> Anytime { get; } =
+    [
+        new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+    ];
+}
+
+public static class DeveloperMenuOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowDeveloperMenu() => ModalController.Instance.DisplayModal(new DeveloperMenu());
+    }
+}

@@ -1,0 +1,130 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Screens;
+
+/// <summary>One player of the spotlight, as the home screen shows him.</summary>
+public sealed record SpotlightFace(int PlayerID, string Name);
+
+/// <summary>The home screen's reward slots: the player spotlight with its countdown, and the free pack.</summary>
+public sealed partial class RewardSlots : ViewModel
+{
+    const double RefreshSeconds = 0.5;
+
+    double sinceRefresh = double.MaxValue;
+    FreePackOffer offer = new(PackState.Unknown, FIRST_FREE_PACK, 0);
+
+    static UserAccount Account => UI.Instance.Host.Services.Account;
+
+    public IReadOnlyList<SpotlightFace> Spotlight { get; private set; } = [];
+
+    public bool HasSpotlight => Spotlight.Count > 0;
+
+    [ObservableProperty]
+    public partial string SpotlightCountdown { get; private set; } = "";
+
+    [ObservableProperty]
+    public partial string PackClock { get; private set; } = "";
+
+    public PackState State => offer.State;
+
+    public bool ShowsOpen => State == PackState.PackAvailable;
+
+    /// <summary>A pack for a video. With no video to play, the pack is opened at once.</summary>
+    public bool ShowsVideo => State == PackState.RewardVideoPackAvailable;
+
+    public bool ShowsClock => State == PackState.WaitForNextPack;
+
+    public bool ShowsOffline => State == PackState.Offline;
+
+    public string PackTitle => Translation.GetText(offer.PackID == EXTRA_FREE_PACK ? "free-pack-extra" : "free-bonus");
+
+    /// <summary>Drawn with the home screen. The free-pack state is worked out afresh from the next tick.</summary>
+    public void Draw()
+    {
+        offer = offer with { State = PackState.Unknown };
+        ShowSpotlight();
+        sinceRefresh = double.MaxValue;
+        Tick(0);
+    }
+
+    public void Tick(double seconds)
+    {
+        sinceRefresh += seconds;
+        if (sinceRefresh <= RefreshSeconds)
+            return;
+
+        sinceRefresh = 0;
+        UpdateSpotlightCountdown();
+        UpdateFreePackCountDown();
+    }
+
+    void ShowSpotlight()
+    {
+        var current = SpotlightOffer.Current();
+        Spotlight = current.IsEmpty
+            ? []
+            : [.. new[] { current.SpecialPlayerID, current.SpotlightID1, current.SpotlightID2, current.SpotlightID3 }
+                .Where(id => id != SpotlightOffer.NoStar)
+                .Select(id => new SpotlightFace(id, Player.GetName(id, longName: false)))];
+        OnPropertyChanged(nameof(Spotlight));
+        OnPropertyChanged(nameof(HasSpotlight));
+    }
+
+    /// <summary>The time to the next whole hour. The offer is drawn again once the hour has turned, when it is new.</summary>
+    void UpdateSpotlightCountdown()
+    {
+        var now = Game.instance.Ports.Clock.GetUtcNow();
+        var left = 3600 - (now.Minute * 60 + now.Second);
+        SpotlightCountdown = $"{left / 60 % 60:00}:{left % 60:00}";
+        var current = SpotlightOffer.Current();
+        if (Spotlight.Count > 0 && Spotlight[current.HasStar ? 1 : 0].PlayerID != current.SpotlightID1)
+            ShowSpotlight();
+    }
+
+    void UpdateFreePackCountDown()
+    {
+        var next = Account.GetFreePackOffer(offer.PackID);
+        if (next.State == PackState.WaitForNextPack)
+            PackClock = WaitText(Math.Abs(Account.ServerNow - next.WaitEnds));
+        if (next == offer)
+            return;
+
+        offer = next;
+        Redraw();
+    }
+
+    /// <summary>Hours, minutes and seconds as "3:05.09".</summary>
+    internal static string WaitText(long seconds)
+    {
+        var left = seconds % 86_400;
+        return $"{left / 3600 % 24:0}:{left / 60 % 60:00}.{left % 60:00}";
+    }
+
+    [RelayCommand]
+    static void OpenSpotlight() => UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+
+    [RelayCommand]
+    void OpenPack() => ModalController.ShowFreeBonusModal(offer.PackID);
+
+    /// <summary>An offer that the backend has moved on from since the last tick opens the regular pack, which checks for itself.</summary>
+    [RelayCommand]
+    void OpenVideoPack()
+    {
+        var isStillValid = offer.PackID == EXTRA_FREE_PACK
+            ? Account.RewardVideoFreePackDate < offer.WaitEnds - EmbeddedBackend.FreePackSeconds
+            : Account.freePackDate <= offer.WaitEnds - EmbeddedBackend.FreePackSeconds;
+        ModalController.ShowFreeBonusModal(isStillValid ? offer.PackID : FIRST_FREE_PACK);
+    }
+}
+
+public sealed partial class RewardSlotsView : UserControl
+{
+    public RewardSlotsView()
+    {
+        InitializeComponent();
+        this.TickWhileShown(seconds => (DataContext as RewardSlots)?.Tick(seconds));
+    }
+}

@@ -1,0 +1,98 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+
+namespace Pelloran.Screens;
+
+/// <summary>Finds clubs of the world by name as the user types: three characters start a search, fewer put the results away.</summary>
+public sealed partial class SearchClubScreen : Screen
+{
+    public static string Title => $"{Translation.GetText("club")} {Translation.GetText("search")}";
+
+    [ObservableProperty]
+    public partial bool ShowsResults { get; private set; }
+
+    /// <summary>Only one search runs at a time, so an older text's results never replace a newer one's.</summary>
+    [ObservableProperty]
+    public partial bool IsSearching { get; private set; }
+
+    public ClubList Results { get; } = new() { EmptyText = Translation.GetText("search-no-clubs") };
+
+    /// <summary>The text as typed. A change starts a search once no search is running, with the text of that moment.</summary>
+    public string Term
+    {
+        get;
+        set
+        {
+            if (!SetProperty(ref field, value ?? ""))
+                return;
+
+            if (field.Length >= ClubFinder.ShortestText)
+                StartSearch();
+            else if (field.Length is 0 or ClubFinder.ShortestText - 1)
+                resetSearch();
+        }
+    } = "";
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (options is NewSearchStackOpts)
+        {
+            resetSearch();
+            Term = "";
+        }
+
+        Redraw();
+    }
+
+    /// <summary>Puts the results away and shows the input alone.</summary>
+    public void resetSearch() => ShowsResults = false;
+
+    [RelayCommand]
+    void Reset()
+    {
+        resetSearch();
+        Term = "";
+    }
+
+    void StartSearch()
+    {
+        if (IsSearching)
+            return;
+
+        IsSearching = true;
+        var (clubs, text) = (ClubFinder.Names(), Term);
+
+        // The worker filters a copy of the names; the rows are made on the career's thread at a later frame.
+        FrameLoop.Start(Finish(text, UI.Instance.Loop.Receive(_ => Task.Run(() => ClubFinder.Find(clubs, text)))));
+    }
+
+    /// <summary>Shows what the worker found, unless the text has changed meanwhile: then the new text is searched, if it is long enough.</summary>
+    async Task Finish(string text, Task<List<int>> found)
+    {
+        List<int> clubs;
+        try
+        {
+            clubs = await found;
+        }
+        finally
+        {
+            IsSearching = false;
+        }
+
+        if (Term != text)
+        {
+            if (Term.Length >= ClubFinder.ShortestText)
+                StartSearch();
+            return;
+        }
+
+        Results.Show(clubs.Take(ClubFinder.MostRows));
+        ShowsResults = true;
+    }
+}
+
+public sealed partial class SearchClubView : UserControl
+{
+    public SearchClubView() => InitializeComponent();
+}

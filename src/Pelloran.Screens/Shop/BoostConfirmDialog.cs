@@ -1,0 +1,155 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>How many of his own boosts to spend on a player, with what they would do. More than would help cannot be chosen.</summary>
+public sealed partial class BoostConfirmDialog : Dialog
+{
+    const int ShortInjuryDays = 10;
+
+    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(ShopScreen.TitleKey(kind)))
+    {
+        (Kind, PlayerID) = (kind, playerID);
+        MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
+        PlayerName = Player.GetName(playerID);
+    }
+
+    public BoostKind Kind { get; }
+
+    public int PlayerID { get; }
+
+    public int MaxBoosts { get; }
+
+    public string PlayerName { get; }
+
+    public MaterialIconKind Icon => BoostIcons.Of(Kind);
+
+    public string Available => $"{Shop.Owned(Kind)} {GetText("status-available")}";
+
+    public string Explanation => GetText($"{Shop.BackendName(Kind)}-boost-explained", ("Player Name", PlayerName), ("amount", MaxBoosts));
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(AmountText), nameof(Preview), nameof(CanConfirm), nameof(IsShort))]
+    [NotifyCanExecuteChangedFor(nameof(LowerCommand), nameof(RaiseCommand), nameof(ConfirmCommand))]
+    public partial int BoostAmount { get; private set; } = 1;
+
+    public string AmountText => $"x{BoostAmount}";
+
+    /// <summary>The user holds fewer than he has chosen.</summary>
+    public bool IsShort => Shop.Owned(Kind) < BoostAmount;
+
+    public bool CanConfirm => MaxBoosts >= 1 && !IsShort;
+
+    /// <summary>What he would be like after the chosen number of boosts.</summary>
+    public string Preview => Kind switch
+    {
+        BoostKind.Injury => HealPreview(),
+        BoostKind.Fitness => $"{PlayerBoosts.FitnessAfter(PlayerID, BoostAmount)}%",
+        BoostKind.Morale => Player.GetMoraleName(PlayerBoosts.MoraleAfter(PlayerID, BoostAmount)),
+        _ => SuspensionPreview(PlayerBoosts.BanBeforeNextMatch(PlayerID) - BoostAmount),
+    };
+
+    static string SuspensionPreview(int matchesLeft) =>
+        matchesLeft < 1 ? GetText("suspension-lifted") : $"{GetText("banned-player-text")} {matchesLeft}";
+
+    string HealPreview()
+    {
+        var today = Game.instance.CurrentDate;
+        var back = PlayerBoosts.ReturnAfter(PlayerID, BoostAmount);
+        if (back <= today)
+            return GetText("fully-healed");
+
+        var left = back - today;
+        return left.TotalDays > ShortInjuryDays
+            ? $"{Math.Ceiling(left.Days / 7.0)} {GetText("weeks")} ({Helpers.FormatShortDateForVersion(back)})"
+            : GetText("number-of-days", ("number", Math.Ceiling(left.TotalDays)));
+    }
+
+    bool CanLower() => BoostAmount > 1;
+
+    bool CanRaise() => BoostAmount < MaxBoosts;
+
+    [RelayCommand(CanExecute = nameof(CanLower))]
+    void Lower() => BoostAmount--;
+
+    [RelayCommand(CanExecute = nameof(CanRaise))]
+    void Raise() => BoostAmount++;
+
+    [RelayCommand(CanExecute = nameof(CanConfirm))]
+    void Confirm()
+    {
+        // The screen on show is drawn again by the boost's reply.
+        Close();
+        PlayerBoosts.Use(Kind, PlayerID, BoostAmount);
+    }
+
+    [RelayCommand]
+    static void OpenShop()
+    {
+        UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Front));
+        ModalController.Instance.CloseAllModals();
+    }
+}
+
+/// <summary>The picture of each kind of boost.</summary>
+public static class BoostIcons
+{
+    public static MaterialIconKind Of(BoostKind kind) => kind switch
+    {
+        BoostKind.Injury => MaterialIconKind.MedicalBag,
+        BoostKind.Morale => MaterialIconKind.EmoticonHappy,
+        BoostKind.Suspension => MaterialIconKind.CardsOutline,
+        _ => MaterialIconKind.HeartPulse,
+    };
+}
+
+public sealed partial class BoostConfirmDialogView : UserControl
+{
+    public BoostConfirmDialogView() => InitializeComponent();
+}
+
+public static class BoostConfirmDialogOpener
+{
+    extension(ModalController)
+    {
+        /// <summary>A heal is offered only for a player who is injured.</summary>
+        public static void ShowBoostConfirmModal(BoostKind kind, int playerID)
+        {
+            if (kind == BoostKind.Injury && !Player.IsInjured(playerID))
+                return;
+            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID));
+        }
+    }
+}
+
+/// <summary>Spends the user's boosts of one kind on a player, after the question of how many. With none held it leads to the shop.</summary>
+public sealed partial class BoostButton(BoostKind kind, int playerID)
+{
+    public string Name => $"{kind}Boost";
+
+    public string Title => GetText(ShopScreen.TitleKey(kind));
+
+    public int Owned => Shop.Owned(kind);
+
+    public MaterialIconKind Icon => BoostIcons.Of(kind);
+
+    /// <summary>A boost that would change nothing for him is not offered.</summary>
+    public bool IsUseful => PlayerBoosts.AppliesTo(kind, playerID);
+
+    [RelayCommand(CanExecute = nameof(IsUseful))]
+    void Open()
+    {
+        if (Owned < 1)
+        {
+            Shop.ShowNotEnoughCreditsModal();
+            return;
+        }
+
+        ModalController.ShowBoostConfirmModal(kind, playerID);
+    }
+}

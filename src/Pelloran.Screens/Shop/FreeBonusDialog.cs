@@ -1,0 +1,98 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>A free pack: a ball that bursts open on the reward. It stays open until the ball has burst, or the wait is given up.</summary>
+public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
+{
+    const double BeforeBurst = 0.5;
+    const double Burst = 1.5;
+    const double AfterBurst = 2;
+
+    public enum Stage
+    {
+        Opening,
+        Bursting,
+        Shown,
+    }
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(IsOpening), nameof(IsBursting), nameof(IsShown))]
+    public partial Stage Progress { get; private set; }
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(RewardText), nameof(RewardIcon))]
+    public partial FreePackReward? Reward { get; private set; }
+
+    public string RewardText => Reward?.Text ?? "";
+
+    public bool IsOpening => Progress == Stage.Opening;
+
+    public bool IsBursting => Progress == Stage.Bursting;
+
+    public bool IsShown => Progress == Stage.Shown;
+
+    public MaterialIconKind RewardIcon => Reward?.Reward switch
+    {
+        FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10 => MaterialIconKind.Diamond,
+        FREE_PACK_CASH => MaterialIconKind.CashMultiple,
+        FREE_PACK_HEAL => MaterialIconKind.MedicalBag,
+        FREE_PACK_SUSPENSION => MaterialIconKind.CardsOutline,
+        FREE_PACK_FITNESS => MaterialIconKind.HeartPulse,
+        _ => MaterialIconKind.EmoticonHappy,
+    };
+
+    /// <summary>Asks for the pack behind the request lock, and plays the ball once it has come.</summary>
+    internal async Task Open(int packID)
+    {
+        var modals = ModalController.Instance;
+        var loop = UI.Instance.Host.Services.Loop;
+        modals.TakeRequestLock();
+        if (await UI.Instance.Host.Services.Account.OpenPack(packID) is not { } reward)
+            return;
+
+        Reward = reward;
+        await loop.Wait(BeforeBurst);
+        Progress = Stage.Bursting;
+        await loop.Wait(Burst);
+        Progress = Stage.Shown;
+        await loop.Wait(AfterBurst);
+        modals.ReleaseRequestLock();
+    }
+}
+
+public sealed partial class FreeBonusDialogView : UserControl
+{
+    public FreeBonusDialogView() => InitializeComponent();
+}
+
+public static class FreeBonusDialogOpener
+{
+    extension(ModalController)
+    {
+        /// <summary>Opens a pack, if the slot's state allows: offline asks the backend again, and the regular pack may not be due yet.</summary>
+        public static void ShowFreeBonusModal(int packID)
+        {
+            var modals = ModalController.Instance;
+            var services = UI.Instance.Host.Services;
+            modals.CloseAllModals();
+            switch (services.Account.GetFreePackOffer(packID).State)
+            {
+                case PackState.Offline:
+                    FrameLoop.Start(services.LogIn.GetInitialData());
+                    return;
+                case PackState.WaitForNextPack when packID != EXTRA_FREE_PACK:
+                    Helpers.ShowToast(GetText("freepack-time", ("n", "4")));
+                    return;
+                case PackState.Unknown:
+                    return;
+            }
+
+            FrameLoop.Start(modals.DisplayModal(new FreeBonusDialog()).Open(packID));
+        }
+    }
+}

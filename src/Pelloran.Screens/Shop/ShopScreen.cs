@@ -1,0 +1,219 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Constants;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>Where credits are spent: a front page, the player spotlight, boost packs and cash for the club.</summary>
+public sealed partial class ShopScreen : Screen
+{
+    ShopPage page = ShopPage.Front;
+
+    /// <summary>The cash of each pack, worked out when the shop is built, so that it follows the squad of that moment.</summary>
+    double[] cashAmounts = [];
+
+    double sinceCountdown = double.MaxValue;
+
+    public ShopScreen() => BoostTabs = [.. Enum.GetValues<BoostKind>().Select(kind => new ShopBoostTab(this, kind))];
+
+    public IReadOnlyList<ShopBoostTab> BoostTabs { get; }
+
+    [ObservableProperty]
+    public partial BoostKind BoostKind { get; private set; } = BoostKind.Fitness;
+
+    public ShopBoostTab SelectedBoostTab => BoostTabs.First(tab => tab.Kind == BoostKind);
+
+    public bool ShowsFront => page == ShopPage.Front;
+
+    public bool ShowsSpotlight => page == ShopPage.Spotlight;
+
+    public bool ShowsBoosts => page == ShopPage.Boosts;
+
+    public bool ShowsCash => page == ShopPage.Cash;
+
+    public int Credits => Game.instance.Ports.Account.QZCredits;
+
+    public IReadOnlyList<ShopItem> CashPacks { get; private set; } = [];
+
+    public IReadOnlyList<SpotlightItem> Spotlight { get; private set; } = [];
+
+    public bool HasSpotlight => Spotlight.Count > 0;
+
+    /// <summary>Minutes and seconds until the next whole hour, when the spotlight changes.</summary>
+    [ObservableProperty]
+    public partial string Countdown { get; private set; } = "";
+
+    /// <summary>Works out the cash of each pack. It is done again after a change of job or of currency.</summary>
+    public void InitShopScreen()
+    {
+        cashAmounts = [.. Shop.CashPacks.Select(pack => (double)Game.GetCashAmount(pack.BaseAmount))];
+        CashPacks =
+        [
+            .. Shop.CashPacks.Select((pack, index) => new ShopItem(
+                Helpers.GetValueText(cashAmounts[index]),
+                pack.Price,
+                () => Shop.GiveCashInjection(cashAmounts[index], pack.Price),
+                MaterialIconKind.CashMultiple)),
+        ];
+        SwitchTabBoostsScreen(BoostKind.Fitness);
+    }
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        if (cashAmounts.Length == 0)
+            InitShopScreen();
+
+        // There is no page for buying credits: credits come with manager levels and free packs.
+        page = (options as ShopScreenStackOpts)?.Page switch
+        {
+            ShopPage.Spotlight => ShopPage.Spotlight,
+            ShopPage.Boosts => ShopPage.Boosts,
+            ShopPage.Cash => ShopPage.Cash,
+            _ => ShopPage.Front,
+        };
+        var visit = page switch
+        {
+            ShopPage.Spotlight => "visitshopspotlight",
+            ShopPage.Boosts => "visitshopboosts",
+            ShopPage.Cash => "visitshopcash",
+            _ => "visitshophome",
+        };
+        Game.instance.Ports.Analytics.LogAndTrack(visit);
+        ShowSpotlight();
+        UpdateCountdown();
+    }
+
+    public override void Refresh() => Redraw();
+
+    /// <summary>Shows the packs of one kind of boost. The page shown stays as it is.</summary>
+    public void SwitchTabBoostsScreen(BoostKind kind)
+    {
+        BoostKind = kind;
+        foreach (var tab in BoostTabs)
+            tab.Update();
+        OnPropertyChanged(nameof(SelectedBoostTab));
+    }
+
+    /// <summary>Called each frame while the shop is shown. The spotlight is drawn again once its hour is over.</summary>
+    public void Tick(double seconds)
+    {
+        const double RefreshSeconds = 0.5;
+        sinceCountdown += seconds;
+        if (sinceCountdown <= RefreshSeconds)
+            return;
+
+        sinceCountdown = 0;
+        UpdateCountdown();
+    }
+
+    void UpdateCountdown()
+    {
+        var now = Game.instance.Ports.Clock.GetUtcNow();
+        var left = TimeSpan.FromHours(1) - TimeSpan.FromSeconds(now.Minute * 60 + now.Second);
+        Countdown = $"{(int)left.TotalMinutes % 60:00}:{left.Seconds:00}";
+
+        // Drawn again just after the hour, when a new offer can be picked, rather than just before it.
+        if (ShowsSpotlight || ShowsFront)
+        {
+            var offer = SpotlightOffer.Current();
+            if (!offer.ShownPlayers.SequenceEqual(Spotlight.Select(item => item.PlayerID)))
+                ShowSpotlight();
+        }
+    }
+
+    /// <summary>Fills the spotlight with this hour's offer, priced at today's values.</summary>
+    void ShowSpotlight()
+    {
+        var offer = SpotlightOffer.Current();
+        Spotlight = [.. offer.ShownPlayers.Select(id => new SpotlightItem(id, id == offer.SpecialPlayerID && offer.HasStar))];
+        Redraw();
+    }
+
+    internal static string TitleKey(BoostKind kind) => kind switch
+    {
+        BoostKind.Injury => "heal-boost",
+        BoostKind.Morale => "morale-boost",
+        BoostKind.Suspension => "suspension-boost",
+        _ => "fitness-boost",
+    };
+
+    [RelayCommand]
+    static void Open(ShopPage target) => UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(target));
+}
+
+/// <summary>The packs of each kind of boost, with the count that the user owns.</summary>
+public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : ViewModel
+{
+    public BoostKind Kind => kind;
+
+    public string Title => GetText(ShopScreen.TitleKey(kind));
+
+    public int Owned => Shop.Owned(kind);
+
+    public bool IsSelected => shop.BoostKind == kind;
+
+    public IReadOnlyList<ShopItem> Packs { get; } =
+    [
+        .. Shop.BoostPacks.Where(pack => pack.Kind == kind).Select(pack => new ShopItem(
+            $"{pack.Count} {GetText("boosts")}",
+            pack.Price,
+            () => Shop.BuyBoosts(pack.ProductName, pack.Price),
+            BoostIcons.Of(kind))),
+    ];
+
+    [RelayCommand]
+    void Select() => shop.SwitchTabBoostsScreen(kind);
+
+    internal void Update() => Redraw();
+}
+
+/// <summary>Something on sale for credits. Buying it is confirmed first; the balance is checked when it is bought.</summary>
+public sealed partial class ShopItem(string title, int price, Func<bool> buy, MaterialIconKind icon)
+{
+    public MaterialIconKind Icon => icon;
+
+    public string Title => title;
+
+    public int Price => price;
+
+    public string BuyText => $"{GetText("buy-now").ToUpperInvariant()}\n{price}";
+
+    [RelayCommand]
+    void Buy() => ModalController.ShowConfirmModal(
+        GetText("confirm"),
+        GetText("shop-confirm-purchase", ("item", title), ("credits", price)),
+        () =>
+        {
+            ModalController.Instance.CloseModal();
+            buy();
+        });
+}
+
+/// <summary>A player of the spotlight, at three quarters of his credit price.</summary>
+public sealed partial class SpotlightItem(int playerID, bool isStar)
+{
+    public int PlayerID => playerID;
+
+    public PlayerCardType CardType => isStar ? PlayerCardType.Gold : PlayerCardType.Standard;
+
+    public string OldPrice => GetText("shop-old-price", ("credits", $"{SpotlightOffer.CreditValue(playerID):#,###0}"));
+
+    public string NewPrice => $"{SpotlightOffer.Price(playerID):#,###0}";
+
+    public string BuyText => GetText("buy-now").ToUpperInvariant();
+
+    [RelayCommand]
+    void Buy() => SpotlightSigning.SignPlayer(playerID);
+}
+
+public sealed partial class ShopView : UserControl
+{
+    public ShopView()
+    {
+        InitializeComponent();
+        this.TickWhileShown(seconds => (DataContext as ShopScreen)?.Tick(seconds));
+    }
+}

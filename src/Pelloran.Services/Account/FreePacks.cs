@@ -1,0 +1,96 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Services;
+
+/// <summary>What the home screen's free-pack slot offers.</summary>
+public enum PackState
+{
+    Unknown,
+    WaitForNextPack,
+    PackAvailable,
+    RewardVideoPackAvailable,
+    Offline,
+}
+
+/// <summary>The slot's state, the pack it offers, and when the wait ends, in the backend's seconds.</summary>
+public readonly record struct FreePackOffer(PackState State, int PackID, long WaitEnds);
+
+/// <summary>What an opened pack held. The account and the career have it already.</summary>
+public sealed record FreePackReward(int Reward, double Cash)
+{
+    public bool IsBoost => Reward is FREE_PACK_SUSPENSION or FREE_PACK_HEAL or FREE_PACK_FITNESS or FREE_PACK_MORALE;
+
+    /// <summary>What the pack shows, as it was granted.</summary>
+    public string Text => Reward switch
+    {
+        FREE_PACK_CREDITS_25 => "+25",
+        FREE_PACK_CREDITS_10 => "+10",
+        FREE_PACK_SUSPENSION => $"2 x {Translation.GetText("suspension-boost")}",
+        FREE_PACK_HEAL => $"2 x {Translation.GetText("heal-boost")}",
+        FREE_PACK_FITNESS => $"2 x {Translation.GetText("fitness-boost")}",
+        FREE_PACK_MORALE => $"2 x {Translation.GetText("morale-boost")}",
+        FREE_PACK_CASH => $"+{Helpers.GetValueText(Cash)}",
+        _ => "",
+    };
+}
+
+// A free pack every four hours by the backend's clock, and an extra one after each.
+public sealed partial class UserAccount
+{
+    const long FreePackSeconds = 4 * 60 * 60;
+    const long FreePackCashBase = 50_000_000;
+    const int FreePackCashShare = 50;
+
+    /// <summary>The backend's clock now, in seconds since 1970.</summary>
+    public long ServerNow => services.Announcements.serverTimeDifference + services.Ports.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>What the slot offers now. A VIP opens the regular pack without a video.</summary>
+    /// <param name="packID">The pack that the slot offered before, which stands while nothing decides otherwise.</param>
+    public FreePackOffer GetFreePackOffer(int packID)
+    {
+        var waitEnds = freePackDate + FreePackSeconds;
+        return freePackDate == 0 ? new(PackState.Offline, packID, waitEnds)
+            : ServerNow > waitEnds ? new(IsVip ? PackState.PackAvailable : PackState.RewardVideoPackAvailable, FIRST_FREE_PACK, waitEnds)
+            : RewardVideoFreePackDate >= freePackDate ? new(PackState.WaitForNextPack, packID, waitEnds)
+            : new(PackState.RewardVideoPackAvailable, EXTRA_FREE_PACK, waitEnds);
+    }
+
+    /// <summary>
+    /// Asks the backend to open a pack, and grants what it holds: boosts and credits come from the backend's totals, cash goes into the
+    /// club's balance. Null when the pack was not opened.
+    /// </summary>
+    public async Task<FreePackReward?> OpenPack(int packID)
+    {
+        if (await services.Backend.Post("buypack", new NamedValue("packid", packID)) is not { } reply)
+            return null;
+
+        TakeCustomerData(reply["CustomerSPData"]);
+        if (reply["st"].Long is { } serverTime)
+            services.Announcements.TakeServerTime(serverTime, services.Ports.Clock);
+        if (!reply["success"].IsTrue)
+        {
+            services.ShowToast(Translation.GetText("error-server"));
+            return null;
+        }
+
+        TakeTotalsFrom(reply);
+        var reward = new FreePackReward(reply["Reward"].Int ?? 0, 0);
+        if (Game.Current is not { } career)
+        {
+            services.Ports.Navigator.Refresh();
+            return reward;
+        }
+
+        if (reward.Reward == FREE_PACK_CASH)
+        {
+            reward = reward with { Cash = Game.GetCashAmount(FreePackCashBase) / FreePackCashShare };
+            career.managedClub.Balance += reward.Cash;
+            career.managedClub.CurrentSheet.OtherIncome += reward.Cash;
+        }
+
+        career.Ports.Navigator.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        career.Ports.Navigator.Refresh();
+        career.Ports.Saves.SaveData(showAnimation: true);
+        return reward;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using static Pelloran.Media.Bone;
+
+namespace Pelloran.Viewer;
+
+/// <summary>
+/// The clips of a footballer, made in code. An action clip takes its length and its moment of contact from the engine's clip
+/// table, and at that moment reaches the limb that plays the ball to the table's contact point, so the foot meets the ball.
+/// </summary>
+public static class FootballClips
+{
+    /// <summary>The contact points are given for a player of this height; the model is built for <see cref="Skeleton.Height"/>.</summary>
+    const float TableHeight = 1.7f;
+
+    const float BallRadius = 0.11f;
+
+    /// <summary>Metres covered by one cycle of each gait, so that a clip is played at the speed that keeps the feet planted.</summary>
+    public const float WalkStride = 1.5f, RunStride = 2.9f;
+
+    public static Clip Idle { get; } = new("Idle", 3, loops: true,
+        new(0, [(Spine, new(2, 0, 0)), (LeftUpperArm, new(0, 0, 6)), (RightUpperArm, new(0, 0, -6)), (LeftForearm, new(-10, 0, 0)), (RightForearm, new(-10, 0, 0))]),
+        new(0.5f, [(Spine, new(3, 0, 0)), (Chest, new(1, 0, 0)), (LeftUpperArm, new(0, 0, 7)), (RightUpperArm, new(0, 0, -7)), (LeftForearm, new(-12, 0, 0)), (RightForearm, new(-12, 0, 0))], new(0, -0.005f, 0)));
+
+    public static Clip Walk { get; } = Stride("Walk", 1, thigh: 24, knee: 48, arm: 16, bounce: 0.02f, lean: 3);
+
+    public static Clip Run { get; } = Stride("Run", 0.62f, thigh: 42, knee: 95, arm: 38, bounce: 0.05f, lean: 10);
+
+    public static Clip KeeperReady { get; } = new("KeeperReady", 1, loops: true,
+        new(0, Crouch(30), new(0, -0.16f, 0)),
+        new(0.5f, Crouch(34), new(0, -0.18f, 0)));
+
+    public static Clip Celebrate { get; } = new("Celebrate", 0.8f, loops: true,
+        new(0, [(LeftUpperArm, new(-20, 0, 150)), (RightUpperArm, new(-20, 0, -150)), (LeftForearm, new(-20, 0, 0)), (RightForearm, new(-20, 0, 0)), (Head, new(-15, 0, 0))]),
+        new(0.5f, [(LeftUpperArm, new(-10, 0, 165)), (RightUpperArm, new(-10, 0, -165)), (LeftForearm, new(-5, 0, 0)), (RightForearm, new(-5, 0, 0)), (Head, new(-20, 0, 0)), (LeftThigh, new(-30, 0, 0)), (LeftShin, new(60, 0, 0))], new(0, 0.12f, 0)));
+
+    /// <summary>The referee's right arm held high with the card.</summary>
+    public static Clip ShowCard { get; } = new("ShowCard", 1, loops: true,
+        new Keyframe(0, [(RightUpperArm, new(-165, 0, -8)), (RightForearm, new(-10, 0, 0)), (Head, new(-8, 0, 0)), (LeftUpperArm, new(0, 0, 8))]));
+
+    public static Clip Lying { get; } = new("Lying", 1, loops: true,
+        new Keyframe(0, [(Hips, new(-85, 0, 0)), (Head, new(-10, 0, 0)), (LeftUpperArm, new(0, 0, 40)), (RightUpperArm, new(0, 0, -50)), (LeftThigh, new(-5, 0, 0)), (RightThigh, new(-20, 0, 0)), (RightShin, new(30, 0, 0))], new(0, -0.85f, -0.3f)));
+
+    /// <summary>A keeper's dive to his left; mirrored for one to his right.</summary>
+    public static Clip Dive { get; } = new("Dive", 1.1f, loops: false,
+        new(0, Crouch(30), new(0, -0.16f, 0)),
+        new(0.35f, [(Hips, new(0, 0, 55)), (LeftUpperArm, new(0, 0, 170)), (RightUpperArm, new(0, 0, 150)), (LeftThigh, new(0, 0, 10)), (RightThigh, new(0, 0, -25))], new(0.6f, 0.1f, 0)),
+        new(0.7f, [(Hips, new(0, 0, 85)), (LeftUpperArm, new(0, 0, 175)), (RightUpperArm, new(0, 0, 165)), (RightThigh, new(-10, 0, -15))], new(1.2f, -0.75f, 0)),
+        new(1, [(Hips, new(0, 0, 88)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, 140))], new(1.3f, -0.85f, 0)));
+
+    /// <summary>One clip for each record of the engine's clip table, in its order.</summary>
+    public static IReadOnlyList<Clip> Actions { get; } = [.. PlayerAnimationData.Clips.Select(Action)];
+
+    /// <summary>Where the limb that plays the ball meets it, in the model's unscaled space: the engine's figure for X is to his right.</summary>
+    public static Vector3 ContactInModel(ContactPoint contact) =>
+        new Vector3(-contact.contactPos.X, contact.contactPos.Y, contact.contactPos.Z) * (Skeleton.Height / TableHeight);
+
+    static (Bone, Vector3)[] Crouch(float bend) =>
+        [(Spine, new(bend * 0.6f, 0, 0)), (LeftThigh, new(-bend, 0, 4)), (RightThigh, new(-bend, 0, -4)), (LeftShin, new(bend * 1.6f, 0, 0)), (RightShin, new(bend * 1.6f, 0, 0)),
+            (LeftFoot, new(-bend * 0.5f, 0, 0)), (RightFoot, new(-bend * 0.5f, 0, 0)), (LeftUpperArm, new(-25, 0, 25)), (RightUpperArm, new(-25, 0, -25)), (LeftForearm, new(-40, 0, 0)), (RightForearm, new(-40, 0, 0))];
+
+    /// <summary>A stride: the left foot strikes at 0 and the right at a half, each half the other mirrored.</summary>
+    static Clip Stride(string name, float length, float thigh, float knee, float arm, float bounce, float lean)
+    {
+        var strike = new Keyframe(0,
+        [
+            (Spine, new(lean, 0, 0)), (Chest, new(0, -arm * 0.15f, 0)),
+            (LeftThigh, new(-thigh, 0, 0)), (LeftShin, new(knee * 0.12f, 0, 0)), (LeftFoot, new(-8, 0, 0)),
+            (RightThigh, new(thigh * 0.7f, 0, 0)), (RightShin, new(knee * 0.45f, 0, 0)), (RightFoot, new(15, 0, 0)),
+            (LeftUpperArm, new(arm, 0, 6)), (LeftForearm, new(-25 - arm * 0.6f, 0, 0)),
+            (RightUpperArm, new(-arm, 0, -6)), (RightForearm, new(-25 - arm * 1.1f, 0, 0)),
+        ], new(0, -bounce, 0));
+        var passing = new Keyframe(0.25f,
+        [
+            (Spine, new(lean, 0, 0)),
+            (LeftThigh, new(thigh * 0.1f, 0, 0)), (LeftShin, new(knee * 0.15f, 0, 0)),
+            (RightThigh, new(-thigh * 0.55f, 0, 0)), (RightShin, new(knee, 0, 0)), (RightFoot, new(10, 0, 0)),
+            (LeftUpperArm, new(arm * 0.1f, 0, 6)), (LeftForearm, new(-25 - arm * 0.8f, 0, 0)),
+            (RightUpperArm, new(-arm * 0.1f, 0, -6)), (RightForearm, new(-25 - arm * 0.8f, 0, 0)),
+        ], new(0, bounce, 0));
+        return new(name, length, loops: true, strike, passing, strike.Mirrored(0.5f), passing.Mirrored(0.75f));
+    }
+
+    enum Reacher
+    {
+        Foot,
+        Knee,
+        Head,
+        Chest,
+        Hands,
+        Slide,
+    }
+
+    static Reacher ReacherOf(AnimationName name) => name switch
+    {
+        AnimationName.Knee_Control => Reacher.Knee,
+        AnimationName.Jump_Header or AnimationName.Standing_Header => Reacher.Head,
+        AnimationName.Chest_Control or AnimationName.GK_Chest_Catch => Reacher.Chest,
+        AnimationName.Throw_In or AnimationName.Goalkeeper_Punch or AnimationName.GK_Jump_Catch or AnimationName.GK_Scoop or AnimationName.Place_Ball => Reacher.Hands,
+        AnimationName.Slide_Tackle => Reacher.Slide,
+        _ => Reacher.Foot,
+    };
+
+    /// <summary>Ready, then a wind-up, the touch at the table's moment, a follow-through, and ready again.</summary>
+    static Clip Action(ClipData data)
+    {
+        var reacher = ReacherOf(data.animName);
+        var contact = data.contactPoint;
+        var at = contact?.contactTime ?? 0.4f;
+        var swing = MathF.Min(0.22f, at * 0.8f);
+        var keys = new List<(float, Pose)> { (0, new Pose()) };
+        var windUp = Clip.PoseOf(new(0, WindUp(reacher)));
+        var touch = TouchPose(reacher, contact);
+        var follow = Clip.PoseOf(new(0, FollowThrough(reacher)));
+        windUp.Root = touch.Root * 0.6f;
+        follow.Root = touch.Root * 0.5f;
+        keys.Add((at - swing, windUp));
+        keys.Add((at, touch));
+        keys.Add((MathF.Min(at + swing, 0.9f), follow));
+        keys.Add((1, new Pose()));
+        return new(data.animName.ToString(), data.length, loops: false, keys);
+    }
+
+    static (Bone, Vector3)[] WindUp(Reacher reacher) => reacher switch
+    {
+        Reacher.Foot => [(RightThigh, new(35, 0, 0)), (RightShin, new(85, 0, 0)), (LeftThigh, new(-15, 0, 0)), (LeftShin, new(25, 0, 0)), (LeftUpperArm, new(-10, 0, 45)), (RightUpperArm, new(30, 0, -20)), (Spine, new(-5, 20, 0))],
+        Reacher.Knee => [(RightThigh, new(-20, 0, 0)), (RightShin, new(40, 0, 0)), (LeftUpperArm, new(0, 0, 35)), (RightUpperArm, new(0, 0, -35))],
+        Reacher.Head => [(Spine, new(-15, 0, 0)), (Neck, new(-20, 0, 0)), (LeftUpperArm, new(-60, 0, 40)), (RightUpperArm, new(-60, 0, -40)), (LeftThigh, new(-20, 0, 0)), (RightThigh, new(-20, 0, 0)), (LeftShin, new(40, 0, 0)), (RightShin, new(40, 0, 0))],
+        Reacher.Chest => [(Spine, new(-8, 0, 0)), (LeftUpperArm, new(-10, 0, 40)), (RightUpperArm, new(-10, 0, -40))],
+        Reacher.Hands => [(Spine, new(-15, 0, 0)), (LeftUpperArm, new(-170, 0, 10)), (RightUpperArm, new(-170, 0, -10)), (LeftForearm, new(-50, 0, 0)), (RightForearm, new(-50, 0, 0))],
+        _ => [(Spine, new(-20, 0, 0)), (LeftThigh, new(-60, 0, 0)), (RightThigh, new(-40, 0, 0)), (LeftShin, new(70, 0, 0))],
+    };
+
+    static (Bone, Vector3)[] FollowThrough(Reacher reacher) => reacher switch
+    {
+        Reacher.Foot => [(RightThigh, new(-65, 0, 0)), (RightShin, new(15, 0, 0)), (LeftShin, new(10, 0, 0)), (LeftUpperArm, new(20, 0, 35)), (RightUpperArm, new(-30, 0, -30)), (Spine, new(-8, -20, 0))],
+        Reacher.Head => [(Spine, new(15, 0, 0)), (Neck, new(15, 0, 0)), (LeftUpperArm, new(-20, 0, 30)), (RightUpperArm, new(-20, 0, -30))],
+        Reacher.Hands => [(Spine, new(20, 0, 0)), (LeftUpperArm, new(-60, 0, 5)), (RightUpperArm, new(-60, 0, -5))],
+        _ => [(Spine, new(5, 0, 0))],
+    };
+
+    /// <summary>The moment of contact: the limb that plays the ball is reached to it, and the body follows where it must.</summary>
+    static Pose TouchPose(Reacher reacher, ContactPoint? contact)
+    {
+        var pose = new Pose();
+        var ball = contact is null ? new Vector3(0, BallRadius, 0.4f) : ContactInModel(contact);
+        switch (reacher)
+        {
+            case Reacher.Foot:
+                var ankle = ball - new Vector3(0, 0.02f, BallRadius + 0.08f);
+                pose.CopyFrom(WithRoot(Clip.PoseOf(new(0, [(LeftThigh, new(-12, 0, 0)), (LeftShin, new(22, 0, 0)), (LeftUpperArm, new(-20, 0, 50)), (RightUpperArm, new(10, 0, -30))])), HipsToReach(ankle)));
+                Reach.TwoBone(pose, RightThigh, ankle, new(0, 0, 1));
+                break;
+            case Reacher.Knee:
+                Reach.TwoBone(pose, RightThigh, ball + new Vector3(0, -0.45f, -0.1f), new(0, 0, 1));
+                break;
+            case Reacher.Head:
+                pose.CopyFrom(Clip.PoseOf(new(0, [(Spine, new(10, 0, 0)), (Neck, new(15, 0, 0)), (Head, new(20, 0, 0)), (LeftUpperArm, new(-40, 0, 35)), (RightUpperArm, new(-40, 0, -35))])));
+                break;
+            case Reacher.Chest:
+                pose.CopyFrom(Clip.PoseOf(new(0, [(Spine, new(-15, 0, 0)), (Chest, new(-10, 0, 0)), (LeftUpperArm, new(0, 0, 50)), (RightUpperArm, new(0, 0, -50))])));
+                break;
+            case Reacher.Hands:
+                // Low balls are gathered with bent knees; the hands then reach for either side of the ball.
+                var crouch = MathF.Max(0, 0.9f - ball.Y);
+                pose.CopyFrom(Clip.PoseOf(new(0, [(Spine, new(crouch * 60, 0, 0)), (LeftThigh, new(-crouch * 70, 0, 0)), (RightThigh, new(-crouch * 70, 0, 0)), (LeftShin, new(crouch * 110, 0, 0)), (RightShin, new(crouch * 110, 0, 0))], new(0, -crouch * 0.45f, 0))));
+                Reach.TwoBone(pose, LeftUpperArm, ball + new Vector3(0.09f, 0, -0.03f), new(0, -1, -1));
+                Reach.TwoBone(pose, RightUpperArm, ball + new Vector3(-0.09f, 0, -0.03f), new(0, -1, -1));
+                break;
+            default:
+                pose.CopyFrom(Clip.PoseOf(new(0, [(Hips, new(-55, 0, 0)), (Spine, new(25, 0, 0)), (LeftThigh, new(20, 0, 0)), (LeftShin, new(80, 0, 0)), (LeftUpperArm, new(0, 0, 60)), (RightUpperArm, new(0, 0, -40))], new(0, -0.62f, 0))));
+                Reach.TwoBone(pose, RightThigh, ball - new Vector3(0, 0.02f, BallRadius + 0.08f), new(0, 1, 0));
+                break;
+        }
+
+        return pose;
+    }
+
+    /// <summary>A ball too far ahead for a standing leg is reached by dropping and pushing the hips towards it.</summary>
+    static Vector3 HipsToReach(Vector3 ankle)
+    {
+        const float Comfortable = 0.8f;
+        var settled = new Vector3(0, -0.04f, 0);
+        var excess = Vector3.Distance(Skeleton.RestJoint(RightThigh) + settled, ankle) - Comfortable;
+        return excess > 0 ? settled + Vector3.Normalize(new(0, -0.35f, 1)) * excess * 1.1f : settled;
+    }
+
+    static Pose WithRoot(Pose pose, Vector3 root)
+    {
+        pose.Root = root;
+        return pose;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using static Pelloran.Engine.engineStates;
+
+namespace Pelloran.Viewer;
+
+/// <summary>
+/// Chooses what the 3D match looks at and through which camera: the television camera on the play ahead of the ball, on the
+/// scorer, the referee at a card, the physio, the players of a substitution; and, at a goal, now and then the cut-scene camera.
+/// </summary>
+public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, Vector3?> placeOf, Random viewerRandom)
+{
+    /// <summary>The look-ahead point stays over the pitch.</summary>
+    const float AheadHalfLength = 52, AheadHalfWidth = 39;
+
+    static readonly Vector4 Centred = new(0.5f, 0.5f, 0.5f, 0.5f);
+    static readonly Vector4 OpenPlay = new(0.3f, 0.3f, 0.35f, 0.3f);
+    static readonly Vector3 ThrowInOffset = new(0, 0, 5);
+
+    readonly GoalCutscene cutscene = new();
+    bool cutsceneDecided, inCutscene;
+
+    public TvCamera Tv { get; } = new();
+
+    public bool InCutscene => inCutscene;
+
+    /// <summary>Where the picture is centred, for the shadows and the weather.</summary>
+    public Vector3 Focus { get; private set; }
+
+    public void Update(Camera camera, Func<Vector3?> physio, Vector3 referee, float realSeconds)
+    {
+        FollowEvent();
+        var scorer = Scorer();
+        if (inCutscene && scorer is { } celebrating)
+        {
+            cutscene.Follow(camera, celebrating, realSeconds);
+            Focus = celebrating;
+            return;
+        }
+
+        var (target, limits) = LookTarget(scorer, physio(), referee);
+        Tv.Follow(camera, target, limits, realSeconds);
+        Focus = Tv.Target;
+    }
+
+    /// <summary>At each goal the cut-scene is drawn for once: after a won shoot-out always, otherwise half the time.</summary>
+    void FollowEvent()
+    {
+        if (match.currentEvent != MatchEvent.GOAL_CUTSCENE)
+        {
+            (cutsceneDecided, inCutscene) = (false, false);
+            return;
+        }
+
+        if (cutsceneDecided)
+            return;
+
+        cutsceneDecided = true;
+        var info = match.nextEngineStateInfo;
+        var place = GoalCutscene.Placement(ToScene(info?.runStartPoint), ToScene(info?.celebPoint));
+        var wonShootout = match.nextEngineState == SHOOTOUT_CELEBRATE;
+        if (place is { } rig && Scorer() is { } scorer && (wonShootout || viewerRandom.NextDouble() <= 0.5))
+        {
+            cutscene.Start(rig, scorer);
+            inCutscene = true;
+        }
+    }
+
+    (Vector3 Target, Vector4 Limits) LookTarget(Vector3? scorer, Vector3? physio, Vector3 referee)
+    {
+        var limits = OpenPlay;
+        var ahead = ToScene(ball.LookAhead);
+        Vector3 Ahead(Vector3 offset) => new(Math.Clamp(ahead.X + offset.X, -AheadHalfLength, AheadHalfLength), ahead.Y + offset.Y, Math.Clamp(ahead.Z + offset.Z, -AheadHalfWidth, AheadHalfWidth));
+
+        return match.engineState switch
+        {
+            GOAL when scorer is { } goalScorer => (goalScorer, Centred),
+            _ when match.nextEngineState == SHOOTOUT_CELEBRATE && scorer is { } winner => (winner, Centred),
+            _ when match.engineState == THROW_IN || match.nextEngineState == THROW_IN => (Ahead(ThrowInOffset), Centred),
+            _ when physio is { } medic => (medic, limits),
+            CARD_DECISION or YELLOW_CARD or RED_CARD or SECOND_YELLOW_CARD or NO_CARD => (referee, limits),
+            SENDING_OFF when Named(match.engineStateInfo?.team, match.engineStateInfo?.playerNum) is { } off => (off, limits),
+            SUB_START when Substitution() is { } changing => (changing, limits),
+            _ => (Ahead(default), limits),
+        };
+    }
+
+    /// <summary>The scorer at a goal, or the celebrating winner of a shoot-out.</summary>
+    Vector3? Scorer()
+    {
+        if (match.engineState == GOAL && match.engineStateInfo?.players is [var first, ..])
+            return Named(first.team, first.playerNum);
+
+        return match.nextEngineState == SHOOTOUT_CELEBRATE && match.nextEngineStateInfo is { } info
+            ? Named(info.winners, info.celebrator)
+            : null;
+    }
+
+    /// <summary>The middle of those coming off and going on who are moving.</summary>
+    Vector3? Substitution()
+    {
+        if (match.engineStateInfo is not { team: { } side } info)
+            return null;
+
+        var moving = info.playersOff.Concat(info.playersOn)
+            .Select(number => match.teams[side].players.GetValueOrDefault(number))
+            .OfType<cPlayer>()
+            .Select(placeOf)
+            .OfType<Vector3>()
+            .ToList();
+        return moving.Count == 0 ? Vector3.Zero : moving.Aggregate(Vector3.Add) / moving.Count;
+    }
+
+    Vector3? Named(string? side, int? number) =>
+        side is not null && number is { } shirt && match.teams[side].players.GetValueOrDefault(shirt) is { } player ? placeOf(player) : null;
+
+    static Vector3? ToScene(v3d? point) => point is { } engine ? Footballer.ToScene(engine) : null;
+
+    static Vector3 ToScene(v3d point) => Footballer.ToScene(point);
+}

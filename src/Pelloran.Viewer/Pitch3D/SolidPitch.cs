@@ -1,0 +1,189 @@
+using System.Numerics;
+
+namespace Pelloran.Viewer;
+
+/// <summary>The match as a television picture: the ground, the players in their kits, the ball, and the camera that follows it.</summary>
+public sealed class SolidPitch : ViewModel, IPitch
+{
+    const float BallRadius = 0.11f;
+
+    static readonly Pelloran.Media.Material CardMaterial = new() { IsUnlit = true, CastsShadow = false };
+
+    static readonly Tint[] Skins = [.. new[] { 0xF8BA90, 0xF8BA90, 0x8D6547, 0x382B21, 0xB68052, 0x735038, 0xF4C3A6 }.Select(Tint.FromRgb)];
+    static readonly Tint[] Hairs = [.. new[] { 0x33210B, 0x33210B, 0x765714, 0xC3952F, 0xC56216, 0x693B16, 0xC35231, 0xB06200, 0x8B704E }.Select(Tint.FromRgb)];
+
+    readonly MatchSession session;
+    readonly StadiumGenerator stadium;
+    readonly List<(Footballer Model, cPlayer Player, PlayerPresentation Motion)> players = [];
+    readonly List<(Footballer Model, Official Official, OfficialPose Pose)> officials = [];
+    readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
+    readonly Node ball, card;
+    int cardState = -1;
+    readonly MatchCameras cameras;
+    readonly BallTracker tracker;
+    readonly Precipitation? precipitation;
+
+    /// <param name="stadium">The home side's ground, already built.</param>
+    /// <param name="light">The time of day and the weather, chosen once for the match.</param>
+    /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
+    {
+        (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
+        Light = light;
+        Stage.Root.Add(stadium.Root);
+
+        // The fog is handed to the renderer here, once, so that every match with weather has it from the first frame.
+        Stage.Lighting = MatchLighting.LightingOf(light);
+        precipitation = MatchLighting.PrecipitationOf(light.Weather);
+        if (precipitation is not null)
+            Stage.Root.Add(precipitation.Root);
+
+        foreach (var side in (ReadOnlySpan<string>)[meConst.KEY_home, meConst.KEY_away])
+        {
+            foreach (var player in session.Match.teams[side].players.Values)
+            {
+                var kind = PlayerMarkers.TypeOf(player);
+                var setup = player.playerSetup;
+                var model = new Footballer(LookOf(setup, kitHelper, kind), KitOf(kitHelper, kind), setup.height, player.IsKeeper);
+                Stage.Root.Add(model.Root);
+                players.Add((model, player, new(player)));
+                player.PoseCueDue += (_, cue) => model.Hold(Footballer.ClipOf(cue.animationID), cue.time, cue.mirror);
+            }
+        }
+
+        foreach (var official in (Official[])[session.Match.referee, .. session.Match.linesmen])
+        {
+            var kind = official == session.Match.referee ? PitchPlayerType.REFEREE : PitchPlayerType.LINESMAN;
+            var look = new PersonLook(Skins[1], Hairs[2], HairCut.Short, Beard.None, ClothesOf(kitHelper, kind));
+            var model = new Footballer(look, KitOf(kitHelper, kind), 1.85f, isKeeper: false);
+            Stage.Root.Add(model.Root);
+            officials.Add((model, official, new(official)));
+        }
+
+        card = Stage.Root.Add(new(new MeshBuilder().Box(default, new(0.075f, 0.1f, 0.006f)).Build(), CardMaterial) { IsVisible = false });
+        ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
+        cameras = new(session.Match, tracker, PlaceOf, new());
+        Stage.ShadowRadius = 70;
+    }
+
+    public Stage Stage { get; } = new();
+
+    public MatchLight Light { get; }
+
+    /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
+    public event Action? Failed;
+
+    public void Fail() => Failed?.Invoke();
+
+    cMatch Match => session.Match;
+
+    public void Update(float realSeconds, bool isShown)
+    {
+        if (!isShown)
+            return;
+
+        stadium.Update(realSeconds);
+        var liveTime = session.LiveTime;
+        var matchSeconds = realSeconds * session.TimeScale;
+        ball.Position = Footballer.ToScene(tracker.ballPos) + new Vector3(0, BallRadius, 0);
+        ball.Rotation = tracker.ballRot;
+
+        foreach (var (model, player, motion) in players)
+        {
+            model.Root.IsVisible = player.onPitch && Match.time > 0;
+            if (!model.Root.IsVisible)
+                continue;
+
+            motion.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
+            model.Update(Footballer.ToScene(motion.currentPitchPos), motion.playerRotation, motion.Speed, matchSeconds, session.Time, player.currentAction, ball.Position);
+        }
+
+        ShowCard();
+        foreach (var (model, _, pose) in officials)
+        {
+            pose.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
+            model.Update(Footballer.ToScene(pose.currentPitchPos), pose.rotation, pose.Speed, matchSeconds, session.Time, null, ball.Position);
+        }
+
+        if (card.IsVisible)
+        {
+            var referee = officials[0].Model;
+            card.Position = referee.PointOn(Bone.RightHand, new(0, -0.1f, 0.02f));
+            card.Rotation = referee.Root.Rotation;
+        }
+
+        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), officials[0].Model.Root.Position, realSeconds);
+        Stage.ShadowCentre = cameras.Focus;
+        precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
+    }
+
+    /// <summary>At a booking the referee holds the card high, yellow or red, until the state ends.</summary>
+    void ShowCard()
+    {
+        var state = Match.engineState;
+        if (state == cardState)
+            return;
+
+        cardState = state;
+        var colour = state switch
+        {
+            engineStates.YELLOW_CARD => Tint.FromRgb(0xF2D21B),
+            engineStates.RED_CARD or engineStates.SECOND_YELLOW_CARD => Tint.FromRgb(0xD6202A),
+            _ => (Tint?)null,
+        };
+        card.IsVisible = colour is not null;
+        card.Tint = colour ?? Tint.White;
+        officials[0].Model.Hold(colour is null ? null : FootballClips.ShowCard, session.Time);
+    }
+
+    Vector3? PlaceOf(cPlayer player) => players.Find(entry => entry.Player == player) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
+
+    static PersonLook LookOf(SePlayerInfo setup, FixtureKitHelper kits, PitchPlayerType kind)
+    {
+        var hair = setup.hairStyle switch
+        {
+            1 => HairCut.Short,
+            2 => HairCut.Long,
+            3 => HairCut.Afro,
+            4 or 9 => HairCut.None,
+            5 => HairCut.Mohican,
+            6 => HairCut.Ponytail,
+            7 => HairCut.Medium,
+            10 => HairCut.Dreadlocks,
+            _ => HairCut.Cropped,
+        };
+        var beard = setup.facialHair switch
+        {
+            2 => Beard.Stubble,
+            3 => Beard.Full,
+            4 => Beard.Moustache,
+            5 => Beard.Goatee,
+            6 => Beard.Long,
+            _ => Beard.None,
+        };
+        return new(Pick(Skins, setup.skinColour), Pick(Hairs, setup.hairColour), hair, beard, ClothesOf(kits, kind), setup.number);
+    }
+
+    static Tint Pick(Tint[] table, int code) => code > 0 && code < table.Length ? table[code] : table[1];
+
+    static Clothing ClothesOf(FixtureKitHelper kits, PitchPlayerType kind)
+    {
+        var outfit = kits.GetColourUsingPlayerType(kind);
+        var pattern = kits.GetKitPattern(kind) switch
+        {
+            ClubKitStyle.Stripes => ShirtPattern.Stripes,
+            ClubKitStyle.Sleeves => ShirtPattern.Sleeves,
+            ClubKitStyle.HalfHalf => ShirtPattern.Halves,
+            ClubKitStyle.Hoops => ShirtPattern.Hoops,
+            _ => ShirtPattern.Plain,
+        };
+        var isKeeper = kind is PitchPlayerType.HOME_GOALKEEPER or PitchPlayerType.AWAY_GOALKEEPER;
+        return new(TintOf(outfit.Shirt), TintOf(outfit.Shorts), TintOf(outfit.Socks), TintOf(outfit.Shirt2), pattern, LongSleeves: isKeeper, Gloves: isKeeper);
+    }
+
+    static Tint TintOf(KitColour colour) => Tint.From(new(colour.R, colour.G, colour.B, 1));
+
+    /// <summary>All who wear one kit share its material, and so its picture.</summary>
+    Pelloran.Media.Material KitOf(FixtureKitHelper kitHelper, PitchPlayerType kind) =>
+        kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind)) };
+}

@@ -1,0 +1,89 @@
+using Avalonia.Headless.XUnit;
+using Pelloran.Screens;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class ClubSearchTests
+{
+    [AvaloniaFact]
+    public void A_club_is_found_without_its_accents_from_the_third_letter_and_the_results_go_away_at_two()
+    {
+        using var app = AppDriver.InCareer();
+        var name = Club.GetName(app.UsersClub);
+        var plain = Helpers.RemoveDiacritics(name).ToUpperInvariant();
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        app.Click("SearchClub");
+        var screen = app.Screen<SearchClubScreen>();
+        app.Snap("club-search-empty");
+
+        app.Type("InputField", plain[..2]);
+        Assert.False(screen.ShowsResults);
+
+        app.Type(plain[2..]);
+        Assert.True(screen.ShowsResults);
+        Assert.Contains(screen.Results.Rows, row => row.ClubID == app.UsersClub);
+        Assert.InRange(screen.Results.Rows.Count, 1, ClubFinder.MostRows);
+        Assert.All(screen.Results.Rows, row => Assert.Contains(plain.ToLowerInvariant(), Helpers.RemoveDiacritics(row.Name).ToLowerInvariant()));
+        app.Snap("club-search-results");
+
+        app.Press(Avalonia.Input.PhysicalKey.Backspace);
+        Assert.Equal(Math.Min(ClubFinder.MostRows, ClubFinder.Find(plain[..^1]).Count), screen.Results.Rows.Count);
+        app.Type("InputField", plain[..2]);
+        Assert.False(screen.ShowsResults);
+        app.Type("InputField", plain[..1]);
+        Assert.False(screen.ShowsResults);
+
+        app.Type("InputField", "zqxzqx");
+        Assert.True(screen.ShowsResults);
+        Assert.Empty(screen.Results.Rows);
+        Assert.True(app.Shows(Translation.GetText("search-no-clubs")));
+        app.Snap("club-search-nothing");
+
+        app.Type("InputField", plain);
+        app.Click(app.Find<Avalonia.Controls.TextBlock>(name));
+        Assert.Equal(SQUAD_SCREEN, app.Frame.CurrentScreen);
+    }
+
+    [AvaloniaFact]
+    public void The_world_leads_from_a_continent_to_a_country_its_league_and_a_club()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        app.Click("SearchWorld");
+        app.SnapInBothSizes("world-search");
+
+        app.Click("asia");
+        var asia = app.Dialog<WorldSearchDialog>().Places.Select(place => place.Id).ToList();
+        app.Escape();
+        app.Click("austrilasia");
+        Assert.Equal(asia, app.Dialog<WorldSearchDialog>().Places.Select(place => place.Id));
+        app.Escape();
+
+        app.Click("europe");
+        var dialog = app.Dialog<WorldSearchDialog>();
+        var abroad = dialog.Places.First(place => place.Id != app.Career.managedClub.AssociationID && PlayerSearchFilters.GetLeagues(place.Id) is [_, ..]);
+        app.Snap("world-search-countries");
+        app.Click(abroad.Name);
+        Assert.Equal(abroad.Name, dialog.CountryName);
+        Assert.Equal(PlayerSearchFilters.GetLeagues(abroad.Id), dialog.Places.Select(place => place.Id));
+        app.Snap("world-search-leagues");
+
+        var league = dialog.Places[0];
+        app.Click(league.Name);
+        var clubs = app.Dialog<WorldClubsDialog>().Clubs.Rows;
+        Assert.Equal(LeagueData.GetLeague(league.Id)!.ClubIDs.Order(), clubs.Select(club => club.ClubID).Order());
+        app.Snap("world-search-clubs");
+        app.Escape();
+        Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
+        app.Click("BackBtn");
+        Assert.Null(dialog.CountryName);
+        app.Click(abroad.Name);
+        app.Click(league.Name);
+
+        app.Click(app.Dialog<WorldClubsDialog>().Clubs.Rows[0].Name);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal(UNMANAGED_SQUAD_SCREEN, app.Frame.CurrentScreen);
+        app.Snap("world-search-club");
+    }
+}

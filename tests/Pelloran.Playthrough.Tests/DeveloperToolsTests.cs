@@ -1,0 +1,232 @@
+using System.Globalization;
+using Pelloran.DevTools;
+
+namespace Pelloran.Playthrough.Tests;
+
+[Collection(nameof(DeveloperToolsTests))]
+public class DeveloperToolsTests
+{
+    static string Refusal => Translation.GetText(DebugTools.RefusalKey);
+
+    [AvaloniaFact]
+    public void Only_developer_mode_shows_the_way_in_to_the_tools()
+    {
+        using (var plain = new AppDriver())
+            Assert.False(plain.Shows("DeveloperToolsBtn"));
+
+        using var app = new AppDriver(developerMode: true);
+        app.Click("DeveloperToolsBtn");
+        Assert.False(app.Shows("OpenDebugTools"));
+        app.Snap("developer-menu-without-career");
+
+        app.Click("OpenChartTest");
+        var chart = app.Dialog<BetaOptimization>();
+        Assert.Equal([0.0, 1, 2, 3, 4], chart.Xs.Take(chart.TotalPoints));
+        var before = chart.count;
+        app.Pass(1, drawing: true);
+        Assert.InRange(chart.count - before, 2 * 8, 2 * 11);
+        Assert.All(chart.Series[0].Values, value => Assert.InRange(value, 10, 30));
+        Assert.All(chart.Series[1].Values, value => Assert.InRange(value, 0, 10));
+        Assert.Equal(chart.Xs.Order(), chart.Xs);
+        app.Snap("chart-test");
+        app.Escape();
+        var added = chart.count;
+        app.Pass(1);
+        Assert.Equal(added, chart.count);
+    }
+
+    [AvaloniaFact]
+    public void A_run_to_a_typed_date_refuses_bad_dates_makes_monthly_checkpoints_and_one_of_them_loads()
+    {
+        DebugTools.Reset();
+        using var app = AppDriver.InCareer(developerMode: true);
+        var start = app.Career.CurrentDate;
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugTools");
+        app.Snap("debug-panel");
+
+        string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+        (string Day, string Month, string Year, int LoggedErrors)[] refused =
+        [
+            ("7a", "1", "2030", 0),
+            ("", "1", "2030", 0),
+            ("1", "1", "99999999999", 0),
+            ("31", "2", "2030", 1),
+            ("1", "13", "2030", 1),
+            (Number(start.Day), Number(start.Month), Number(start.Year), 0),
+            ("1", "1", Number(start.Year - 1), 0),
+        ];
+        foreach (var (day, month, year, loggedErrors) in refused)
+        {
+            TypeDate(app, day, month, year);
+            app.Toasts.Clear();
+            var errors = app.ExpectErrors(() => app.Click("ContinueToDate"));
+            Assert.Equal([Refusal], app.Toasts);
+            Assert.Equal(loggedErrors, errors.Count);
+            Assert.Equal(start, app.Career.CurrentDate);
+            Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+        }
+
+        app.Click("EnabledButton");
+        app.Click("MonthOption");
+        var target = new DateTime(start.Year, start.Month, 1).AddMonths(3).AddDays(9);
+        TypeDate(app, Number(target.Day), Number(target.Month), Number(target.Year));
+        app.Click("ContinueToDate");
+        Assert.InRange(app.Career.CurrentDate, target, target.AddDays(3));
+        Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+
+        var checkpoints = app.Host.Services.Saves.Files.Snapshots();
+        Assert.Equal([start.Month % 12 + 1, (start.Month + 1) % 12 + 1, (start.Month + 2) % 12 + 1], checkpoints.Select(date => date.Month));
+        Assert.All(checkpoints, date => Assert.InRange(date.Day, 1, 3));
+        app.Snap("debug-panel-checkpoints");
+
+        var reached = app.Career.CurrentDate;
+        app.Click($"Load{checkpoints[1]:yyyy_MM_dd}");
+        app.Pass(5);
+        Assert.Equal(checkpoints[1], app.Career.CurrentDate.Date);
+        Assert.True(app.Career.CurrentDate < reached);
+    }
+
+    [AvaloniaFact]
+    public void A_run_that_makes_no_progress_stops_with_an_error_and_a_failed_checkpoint_is_not_booked()
+    {
+        DebugTools.Reset();
+        using var app = AppDriver.InCareer();
+        var start = app.Career.CurrentDate;
+        var target = start.AddDays(20);
+
+        // Every save fails: the slot file cannot be replaced.
+        var slotFile = app.Host.Services.Saves.Files.SlotFile(0);
+        File.Delete(slotFile);
+        Directory.CreateDirectory(Path.Combine(slotFile, "in the way"));
+        DebugTools.ToggleSaveCheckpoints();
+        var outcome = RunOutcome.Reached;
+        app.ExpectErrors(() => outcome = DebugTools.DoContinue(Day(target), Month(target), Year(target)));
+        Assert.Equal(RunOutcome.Reached, outcome);
+        Assert.Equal(start, DebugTools.DateLastSaved);
+        Assert.Empty(app.Host.Services.Saves.Files.Snapshots());
+
+        // A press that moves neither the clock nor the match day.
+        var later = app.Career.CurrentDate.AddDays(5);
+        var errors = app.ExpectErrors(() => outcome = DebugTools.Run(app.Career, later.Day, later.Month, later.Year, () => []));
+        Assert.Equal(RunOutcome.Failed, outcome);
+        Assert.Contains(errors, error => error.Contains("DebugTools::DoContinue() - exception: ", StringComparison.Ordinal));
+        Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+    }
+
+    [AvaloniaFact]
+    public void Each_tab_of_the_debug_panel_reads_the_career_and_refuses_a_bad_number()
+    {
+        using var app = AppDriver.InCareer(developerMode: true);
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugTools");
+        var panel = app.Dialog<DebugToolsPanel>();
+        var schedule = app.Career.g_season.Schedule;
+
+        app.Click("RefreshScheduleDebugButton");
+        Assert.Equal(schedule.DEBUG_GetScheduledGamesCount().ToString(CultureInfo.CurrentCulture), app.Read("ScheduleGamesCount"));
+        Assert.Equal("TEST_FixtureTimesValid() : \nTEST_IllegalUnplayedGames() : \n", panel.Schedule?.TestText);
+        var fixture = schedule.schedule[0].Fixtures[0];
+        (fixture.Time, app.Career.CurrentDate) = (fixture.Time.Date, schedule.schedule[0].Date.AddMinutes(1));
+        app.Click("RefreshScheduleDebugButton");
+        Assert.Equal("TEST_FixtureTimesValid() : FAIL - 1 invalid fixture times\n"
+            + $"TEST_IllegalUnplayedGames() : FAIL - {schedule.schedule[0].Fixtures.Count} unplayed fixtures dated before the current date\n",
+            panel.Schedule?.TestText);
+        app.Snap("debug-panel-schedule");
+
+        app.Click("DebugScheduleButton");
+        var calendar = app.Dialog<ScheduleDebugScreen>();
+        var busiest = calendar.Days.MaxBy(day => day.NumFixtures)!;
+        Assert.True(busiest.NumFixtures > 0);
+        app.Snap("schedule-calendar");
+        app.Click(busiest.Date);
+        Assert.Equal(busiest.NumFixtures, calendar.FixtureList?.Count);
+        app.Snap("schedule-calendar-day");
+        app.Click("CalenderBtn");
+        var month = (calendar.CurrentYear, calendar.CurrentMonth);
+        for (var step = 0; step < 12; step++)
+            app.Click("NextButton");
+        Assert.Equal((month.CurrentYear + 1, month.CurrentMonth), (calendar.CurrentYear, calendar.CurrentMonth));
+        app.Escape();
+        Assert.Same(panel, app.Dialog<DebugToolsPanel>());
+
+        app.Click("Respawn");
+        app.Click("Refresh");
+        Assert.Equal(app.Career.g_PlayerData_NextPlayerID, panel.LastRespawnID);
+        var player = app.Career.g_PlayerData.First(entry => entry.Value.Status == 0);
+        player.Value.Potential = 100;
+        app.Click("Unit tests");
+        // The career's own count of the players complains of the bad potential too.
+        app.ExpectErrors(() => app.Click("RunUnitTests"));
+        app.ExpectErrors(() => app.Click("RunUnitTests"));
+        Assert.Equal(4, panel.UnitTestResult.Count);
+        Assert.Contains($"[{player.Key}({player.Value.PlayerDataID})] = 100 }}, ", panel.UnitTestResult[3], StringComparison.Ordinal);
+        Assert.Contains("TEST_PlayerAges() : <color=lime>PASS</color>", panel.UnitTestResult[1], StringComparison.Ordinal);
+        app.Snap("debug-panel-respawn");
+
+        app.Click("Player ratings");
+        Assert.Equal(Club.GetPlayers(app.UsersClub).Count, panel.ClubPlayers.Count);
+        app.Snap("debug-panel-club-players");
+        app.Click("Player potential");
+        app.Click("Age18");
+        Assert.NotEmpty(panel.PotentialPlayers);
+        Assert.All(panel.PotentialPlayers, row => Assert.Equal(18, Player.GetAge(row.ID)));
+        Assert.Equal(panel.PotentialPlayers.OrderByDescending(row => app.Career.g_PlayerData[row.ID].GeneratedPotential).Select(row => row.ID),
+            panel.PotentialPlayers.Select(row => row.ID));
+        app.Snap("debug-panel-potential");
+        app.Click("Training");
+        foreach (var (typed, refused) in new[] { ("3", true), ("-1", true), ("x", true), ("2", false) })
+        {
+            app.Toasts.Clear();
+            app.Type("Input_setint", typed);
+            app.Click("SaveBtn");
+            var sessions = app.Career.g_DrillIntensity.Values.SelectMany(week => week).ToList();
+            Assert.Equal(refused ? 0 : sessions.Count, sessions.Count(intensity => intensity == 2));
+            var toast = Assert.Single(app.Toasts);
+            Assert.True(refused ? toast.Contains("no intensity", StringComparison.Ordinal) : toast == "values set", toast);
+        }
+
+        app.Type("Input_att2", "0.5");
+        app.Type("Input_inj1", "lots");
+        app.Click("SaveBtn");
+        Assert.Equal((0.5f, 1.0), (Training.Tuning.attrIncreases[1], Training.Tuning.injuryChances[0]));
+        app.Snap("debug-panel-training");
+
+        app.Click("Facilities");
+        var locked = panel.LockedFacilities.Count;
+        var first = Assert.IsType<LockedFacility>(panel.SelectedFacility);
+        app.Click("UnlockOneBtn");
+        Assert.True(Facilities.IsUnlocked(first.ID));
+        Assert.Equal(locked - 1, panel.LockedFacilities.Count);
+        app.Snap("debug-panel-facilities");
+        app.Toasts.Clear();
+        app.Click("UnlockAllBtn");
+        Assert.Equal(["All facilities unlocked"], app.Toasts);
+        app.Click("Schedule");
+        app.Click("Facilities");
+        Assert.Empty(panel.LockedFacilities);
+
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        // The headless window has no OpenGL to draw the stadium with; the real window does.
+        app.ExpectErrors(() => app.Click("OpenStadiumPreview"));
+        var stadium = app.Dialog<StadiumPreview>();
+        Assert.Equal((app.UsersClub, 8), (stadium.ClubID, stadium.Pieces));
+        stadium.SelectedClub = stadium.Clubs.First(club => club.ID == app.Rival);
+        app.Click("TurnCamera");
+        Assert.Equal((app.Rival, 8), (stadium.ClubID, stadium.Pieces));
+    }
+
+    static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);
+
+    static string Month(DateTime date) => date.Month.ToString(CultureInfo.InvariantCulture);
+
+    static string Year(DateTime date) => date.Year.ToString(CultureInfo.InvariantCulture);
+
+    static void TypeDate(AppDriver app, string day, string month, string year)
+    {
+        app.Type("InputDay", day);
+        app.Type("InputMonth", month);
+        app.Type("InputYear", year);
+    }
+}

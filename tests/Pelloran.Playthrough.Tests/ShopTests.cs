@@ -1,0 +1,130 @@
+using Avalonia.Headless.XUnit;
+using Pelloran.Screens;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class ShopTests
+{
+    static int Credits => Game.instance.Ports.Account.QZCredits;
+
+    static BoostStock Boosts => Game.instance.Ports.Account.Boosts;
+
+    [AvaloniaFact]
+    public void A_free_pack_and_credits_buy_boosts_cash_and_a_spotlight_player_and_all_of_it_lasts_after_a_restart()
+    {
+        using var app = AppDriver.InCareer();
+        app.Snap("home-reward-slots");
+        OpenFreePack(app);
+        RefuseForWantOfCredits(app);
+        var (morale, boosts) = BuyAndUseMoraleBoost(app);
+        var balance = BuyCash(app);
+        var signed = SignSpotlightPlayer(app);
+
+        var kept = (Credits, Boosts.MoraleBoosts);
+        app.Relaunch();
+        app.Click("ContinueGameButton");
+        Assert.Equal(kept, (Credits, Boosts.MoraleBoosts));
+        Assert.Equal(balance, app.Career.managedClub.Balance);
+        Assert.Equal(app.UsersClub, Player.GetClubID(signed));
+        Assert.Equal((morale, boosts), (Player.GetMorale(MoraleBoosted(app)), kept.MoraleBoosts));
+    }
+
+    static void OpenFreePack(AppDriver app)
+    {
+        var before = (Credits, Boosts.Total, app.Career.managedClub.Balance);
+        app.Click("FreePackVideo");
+        app.Pass(5);
+        var reward = app.Dialog<FreeBonusDialog>().Reward!;
+        app.Snap("free-pack-opened");
+        var gained = (Credits - before.Credits, Boosts.Total - before.Total, app.Career.managedClub.Balance > before.Balance);
+        Assert.Equal(
+            reward.Reward switch
+            {
+                FREE_PACK_CREDITS_25 => (25, 0, false),
+                FREE_PACK_CREDITS_10 => (10, 0, false),
+                FREE_PACK_CASH => (0, 0, true),
+                _ => (0, 2, false),
+            },
+            gained);
+        app.Escape();
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal(Translation.GetText("free-pack-extra"), app.Screen<OverviewScreen>().Rewards.PackTitle);
+    }
+
+    static void RefuseForWantOfCredits(AppDriver app)
+    {
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Boosts));
+        app.Click("Heal boost");
+        var dearest = app.Screen<ShopScreen>().SelectedBoostTab.Packs[^1];
+        var credits = Credits;
+        Assert.True(dearest.Price > credits);
+        app.Click(dearest.BuyText);
+        app.Click("ConfirmBtn");
+        app.Snap("shop-not-enough-credits");
+        Assert.Equal(credits, Credits);
+        app.Click("Go to Shop");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.True(app.Screen<ShopScreen>().ShowsFront);
+        app.Snap("shop-front");
+    }
+
+    static int MoraleBoosted(AppDriver app) => Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id));
+
+    static (int Morale, int Boosts) BuyAndUseMoraleBoost(AppDriver app)
+    {
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Boosts));
+        app.Click("Morale boost");
+        app.Snap("shop-boosts");
+        var (credits, owned) = (Credits, Boosts.MoraleBoosts);
+        app.Click(app.Screen<ShopScreen>().SelectedBoostTab.Packs[0].BuyText);
+        app.Click("ConfirmBtn");
+        Assert.Equal((credits - BOOST_COST1_VAL1, owned + BOOST_AMOUNT_1), (Credits, Boosts.MoraleBoosts));
+
+        var player = MoraleBoosted(app);
+        Player.GetStatus(player)!.morale = 3;
+        ModalController.ShowPlayerProfileModal(player);
+        app.Settle();
+        app.Click("Morale boost");
+        app.Click("RightBtn");
+        app.Snap("boost-confirm");
+        app.Click("ConfirmBtn");
+        Assert.Equal((5, owned + BOOST_AMOUNT_1 - 2), (Player.GetMorale(player), Boosts.MoraleBoosts));
+        app.Escape();
+        return (5, Boosts.MoraleBoosts);
+    }
+
+    static double BuyCash(AppDriver app)
+    {
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
+        app.Snap("shop-cash");
+        var pack = app.Screen<ShopScreen>().CashPacks[0];
+        var (balance, credits) = (app.Career.managedClub.Balance, Credits);
+        app.Click(pack.BuyText);
+        app.Click("ConfirmBtn");
+        Assert.Equal(credits - CREDIT_AMOUNT_CASH_BUNDLE_1, Credits);
+        Assert.Equal(balance + Game.GetCashAmount(DEFAULT_CASH_BUNDLE1_AMOUNT), app.Career.managedClub.Balance);
+        return app.Career.managedClub.Balance;
+    }
+
+    static int SignSpotlightPlayer(AppDriver app)
+    {
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+        var item = app.Screen<ShopScreen>().Spotlight[^1];
+        var price = SpotlightOffer.Price(item.PlayerID);
+        app.Career.GiveManagerLevelUpReward(new ManagerLevelReward(0, 0, price, [0, 0, 0, 0]));
+        app.Settle();
+        app.Snap("shop-spotlight");
+        var credits = Credits;
+        app.Click(app.All<Avalonia.Controls.Button>().Last(button => button.DataContext == item));
+
+        var reveal = app.Dialog<SpotlightReveal>();
+        app.Snap("spotlight-reveal");
+        app.Pass(2);
+        Assert.True(reveal.IsRevealed);
+        app.Click("ContinueButton");
+        Assert.Equal(app.UsersClub, Player.GetClubID(item.PlayerID));
+        Assert.Equal(credits - price, Credits);
+        return item.PlayerID;
+    }
+}
