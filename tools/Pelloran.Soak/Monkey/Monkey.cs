@@ -19,6 +19,11 @@ sealed class Monkey(HeadlessGame game, int seed)
     /// <summary>Real seconds of a match that go by with each action while one is on show.</summary>
     const double MatchSecondsPerAction = 5;
 
+    // The chances of each kind of action, in percent; the rest are clicks and typing. Continue is favoured so that the days go by.
+    const int EscapePercent = 5;
+    const int ContinuePercent = 30;
+    const int DragPercent = 5;
+
     /// <summary>The top bar's button that moves the career on.</summary>
     const string ContinueName = "ContinueBtn";
 
@@ -74,16 +79,16 @@ sealed class Monkey(HeadlessGame game, int seed)
         }
 
         var roll = random.Next(100);
-        if (roll < 5)
+        if (roll < EscapePercent)
         {
             Press(PhysicalKey.Escape);
             return "Escape";
         }
 
-        if (roll < 35 && reachable.Find(control => control.Name == ContinueName) is { } next)
+        if (roll < EscapePercent + ContinuePercent && reachable.Find(control => control.Name == ContinueName) is { } next)
             return Click(next);
 
-        if (roll < 40 && reachable.Count > 1)
+        if (roll < EscapePercent + ContinuePercent + DragPercent && reachable.Count > 1)
             return Drag(reachable[random.Next(reachable.Count)], reachable[random.Next(reachable.Count)]);
 
         var target = reachable[random.Next(reachable.Count)];
