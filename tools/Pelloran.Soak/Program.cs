@@ -7,6 +7,7 @@ SoakCommand[] commands =
     CrashCommand.Command,
     FramesCommand.Command,
     MatchesCommand.Command,
+    MonkeyCommand.Command,
     WorldCommand.Command,
 ];
 

@@ -32,11 +32,19 @@ public sealed record ClubMovesTab(ClubTransfersTabs Tab, string Title, string Ot
 public sealed partial class ClubTransfersScreen : Screen
 {
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(OtherClubTitle))]
     public partial IReadOnlyList<ClubMovesTab> Tabs { get; private set; } = [];
 
     /// <summary>The tab on show stays the same from one visit to the next.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(OtherClubTitle))]
     public partial int SelectedTab { get; set; }
+
+    /// <summary>
+    /// The heading of the other club's column in the tab on show. The screen holds it, because a tab's table loses its own item for a
+    /// moment whenever another tab is chosen.
+    /// </summary>
+    public string OtherClubTitle => Tabs.ElementAtOrDefault(SelectedTab)?.OtherClubTitle ?? "";
 
     public int ClubID { get; private set; }
 

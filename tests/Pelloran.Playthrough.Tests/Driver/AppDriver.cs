@@ -32,7 +32,7 @@ public sealed partial class AppDriver : IDisposable
         var settings = new StoredSettings(DataDirectory);
         settings.SetString(PREF_LANG, Translation.English);
         if (!firstLaunch)
-            KnowTheUser(settings);
+            Soak.ReturningUser.Remember(settings);
         prepare?.Invoke(settings);
         Host = Launch();
         Settle();
@@ -150,18 +150,6 @@ public sealed partial class AppDriver : IDisposable
         faults.Dispose();
         Directory.Delete(DataDirectory, recursive: true);
         FailOnFaults();
-    }
-
-    static void KnowTheUser(StoredSettings settings)
-    {
-        settings.SetInt(PREFS_HAS_RUN_BEFORE, 1);
-        settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
-        settings.SetString(IS_OVER_18, "1");
-        settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
-        settings.SetInt(PREFS_CURRENCY, CONST_CURRENCY_GBP);
-        foreach (var firstVisit in (string[])[PREFS_FIRST_HOME_SCREEN, PREFS_FIRST_SHOP_SCREEN, PREFS_FIRST_CLUB_SCREEN, PREFS_FIRST_TACTICS_SCREEN, PREFS_FIRST_FACILITIES_SCREEN])
-            settings.SetInt(firstVisit, 1);
-        PrefsSerializer.Save(settings, PREFS_DATA_PACK, new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No });
     }
 
     static string ScreensDirectory()

@@ -40,11 +40,14 @@ sealed class Findings : IDisposable
             Proofread(question.Title + question.Message, "A dialog");
     }
 
+    public void AddError(string error) => Add(Errors, error);
+
     public void Dispose() => Log.Written -= Sort;
 
     static void Add(List<string> list, string finding) => list.Add($"{Game.Current?.CurrentDate:yyyy-MM-dd HH:mm} {finding}");
 
-    void Proofread(string text, string source)
+    /// <summary>Notes a text that is blank, or still holds a placeholder or a fallback.</summary>
+    public void Proofread(string text, string source)
     {
         if (string.IsNullOrWhiteSpace(text) || text.Contains('{') || text.Contains(Fallback, StringComparison.Ordinal))
             Add(MissingTexts, $"{source} reads \"{text}\".");

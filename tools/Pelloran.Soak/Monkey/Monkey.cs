@@ -1,0 +1,224 @@
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Headless;
+using Avalonia.Input;
+using Avalonia.VisualTree;
+using Pelloran.Screens;
+using Pelloran.Ui;
+
+namespace Pelloran.Soak;
+
+/// <summary>
+/// A player who does anything at all: clicks, types, drags and presses Escape at random on whatever the window lets him reach, and
+/// after each action reads every text on show.
+/// </summary>
+sealed class Monkey(HeadlessGame game, int seed)
+{
+    /// <summary>Real seconds of a match that go by with each action while one is on show.</summary>
+    const double MatchSecondsPerAction = 5;
+
+    // The chances of each kind of action, in percent; the rest are clicks and typing. Continue is favoured so that the days go by.
+    const int EscapePercent = 5;
+    const int ContinuePercent = 30;
+    const int DragPercent = 5;
+
+    /// <summary>The top bar's button that moves the career on.</summary>
+    const string ContinueName = "ContinueBtn";
+
+    /// <summary>How many candidates are tried before the monkey decides that nothing can be reached.</summary>
+    const int MostTries = 40;
+
+    /// <summary>Texts typed into boxes: ordinary, empty, numeric, too long, far from ASCII, and hostile to paths and markup.</summary>
+    static readonly string[] Typed =
+        ["Sam Archer", "", "0", "-7", "99999999999999", new string('W', 300), "Åsa Ñúñez 李雷", "../..\\con", "<b>&amp;</b>", "  "];
+
+    readonly Random random = new(seed);
+
+    public HashSet<string> ScreensSeen { get; } = [];
+
+    public HashSet<string> DialogsSeen { get; } = [];
+
+    public int DaysPlayed { get; private set; }
+
+    /// <summary>Set when the window has come to a state that no input leaves.</summary>
+    public bool IsStuck { get; private set; }
+
+    Window Window => game.Window;
+
+    /// <summary>Does one thing, lets the game come to rest, and looks at what it shows.</summary>
+    public string Act()
+    {
+        if (game.IsClosed)
+        {
+            game.Relaunch();
+            return "relaunch";
+        }
+
+        var (career, date) = (Game.Current, Game.Current?.CurrentDate);
+        var action = ActOnce();
+        game.Settle();
+        if (game.Match is not null)
+            game.Watch(MatchSecondsPerAction);
+        if (action == $"click {ContinueName}")
+            CountDays(career, date);
+        Look();
+        return action;
+    }
+
+    string ActOnce()
+    {
+        var reachable = Reachable();
+        if (reachable.Count == 0)
+        {
+            Press(PhysicalKey.Escape);
+            game.Settle();
+            IsStuck = !game.IsClosed && Reachable().Count == 0;
+            return "Escape, with nothing to press";
+        }
+
+        var roll = random.Next(100);
+        if (roll < EscapePercent)
+        {
+            Press(PhysicalKey.Escape);
+            return "Escape";
+        }
+
+        if (roll < EscapePercent + ContinuePercent && reachable.Find(control => control.Name == ContinueName) is { } next)
+            return Click(next);
+
+        if (roll < EscapePercent + ContinuePercent + DragPercent && reachable.Count > 1)
+            return Drag(reachable[random.Next(reachable.Count)], reachable[random.Next(reachable.Count)]);
+
+        var target = reachable[random.Next(reachable.Count)];
+        return target is TextBox box ? TypeInto(box) : Click(target);
+    }
+
+    /// <summary>A random sample of the controls that are enabled, on show and not covered, in the order of the views.</summary>
+    List<Control> Reachable()
+    {
+        List<Control> candidates =
+        [
+            .. Window.GetVisualDescendants().OfType<Control>()
+                .Where(control => IsPressable(control) && control.IsEffectivelyVisible && control.IsEffectivelyEnabled),
+        ];
+        List<Control> reachable = [];
+        for (var tries = 0; tries < MostTries && candidates.Count > 0; tries++)
+        {
+            var index = random.Next(candidates.Count);
+            var candidate = candidates[index];
+            candidates.RemoveAt(index);
+            if (PointOf(candidate) is not null)
+                reachable.Add(candidate);
+        }
+
+        // Continue is what moves the career on, so it is always in the draw when it can be pressed.
+        if (reachable.All(control => control.Name != ContinueName)
+            && candidates.Find(control => control.Name == ContinueName) is { } next && PointOf(next) is not null)
+            reachable.Add(next);
+        return reachable;
+    }
+
+    static bool IsPressable(Control control) =>
+        control is Button or ListBoxItem or TextBox or Slider or ComboBox or ComboBoxItem or TabItem or TableViewRow
+        && !(control is Button && control.FindAncestorOfType<ScrollBar>() is not null);
+
+    string Click(Control target)
+    {
+        if (PointOf(target) is not { } at)
+            return $"missed {Describe(target)}";
+
+        Window.MouseDown(at, MouseButton.Left);
+        Window.MouseUp(at, MouseButton.Left);
+        return $"click {Describe(target)}";
+    }
+
+    string TypeInto(TextBox box)
+    {
+        var text = Typed[random.Next(Typed.Length)];
+        Click(box);
+        box.SelectAll();
+        Press(PhysicalKey.Delete);
+        if (text != "")
+            Window.KeyTextInput(text);
+        if (random.Next(2) == 0)
+            Press(PhysicalKey.Enter);
+        return $"type \"{(text.Length > 20 ? text[..20] + "…" : text)}\" into {Describe(box)}";
+    }
+
+    string Drag(Control from, Control to)
+    {
+        if ((PointOf(from), PointOf(to)) is not ({ } start, { } end))
+            return $"missed a drag from {Describe(from)}";
+
+        Window.MouseDown(start, MouseButton.Left);
+        foreach (var share in (double[])[0.3, 0.7, 1])
+            Window.MouseMove(start + (end - start) * share, RawInputModifiers.LeftMouseButton);
+        game.Clock.Ticks += TimeSpan.TicksPerSecond / 2;
+        Window.MouseUp(end, MouseButton.Left);
+        return $"drag {Describe(from)} onto {Describe(to)}";
+    }
+
+    void Press(PhysicalKey key)
+    {
+        Window.KeyPressQwerty(key, RawInputModifiers.None);
+        Window.KeyReleaseQwerty(key, RawInputModifiers.None);
+    }
+
+    /// <summary>The middle of a control, scrolled into view, if a click there would reach it.</summary>
+    Point? PointOf(Control target)
+    {
+        target.BringIntoView();
+        game.Draw();
+        if (!target.IsEffectivelyVisible || target.TranslatePoint(new Rect(target.Bounds.Size).Center, Window) is not { } centre
+            || Window.InputHitTest(centre) is not Visual hit)
+            return null;
+
+        var whole = target.GetSelfAndVisualAncestors().OfType<Control>()
+            .FirstOrDefault(control => control is Button or ListBoxItem or TableViewRow) ?? target;
+        return hit == whole || whole.IsVisualAncestorOf(hit) || (whole == target && hit.IsVisualAncestorOf(target)) ? centre : null;
+    }
+
+    /// <summary>Counts the days that Continue has moved a career on; a save that is loaded or a career begun moves no day.</summary>
+    void CountDays(Game? career, DateTime? before)
+    {
+        if (career is not null && career == Game.Current && before is { } then && then != default && career.CurrentDate > then)
+            DaysPlayed += (career.CurrentDate.Date - then.Date).Days;
+    }
+
+    /// <summary>Notes where the monkey is, and proofreads every text on show.</summary>
+    void Look()
+    {
+        if (game.IsClosed)
+            return;
+
+        ScreensSeen.Add(ScreenName());
+        if (game.Frame.Modals.Top is { } dialog)
+            DialogsSeen.Add(dialog.GetType().Name);
+
+        var where = $"On {Where}, a text";
+        foreach (var block in Window.GetVisualDescendants().OfType<TextBlock>().Where(block => block.IsEffectivelyVisible))
+        {
+            var text = block.Inlines is { Count: > 0, Text: { } inlines } ? inlines : block.Text ?? "";
+            if (text != "" && !IsTypedByTheUser(text))
+                game.Findings.Proofread(text, where);
+        }
+    }
+
+    /// <summary>The kind of screen on show. Each screen that says it is not built yet is named by its number, to find the way to it.</summary>
+    string ScreenName() =>
+        game.Frame.ShownScreen is UnbuiltScreen ? $"{nameof(UnbuiltScreen)} {game.Frame.CurrentScreen}"
+        : game.Frame.ShownScreen?.GetType().Name ?? game.Frame.Scene?.GetType().Name ?? "nothing";
+
+    /// <summary>The screen on show, and the top dialog if there is one.</summary>
+    public string Where =>
+        game.IsClosed ? "a closed window" : $"{ScreenName()}{(game.Frame.Modals.Top is { } top ? $" in {top.GetType().Name}" : "")}";
+
+    /// <summary>What the monkey typed may come back on show as it stands, and is not the game's to mend.</summary>
+    static bool IsTypedByTheUser(string text) => Typed.Any(typed => typed.Trim() != "" && text.Contains(typed, StringComparison.Ordinal));
+
+    static string Describe(Control control) =>
+        control.Name ?? AutomationProperties.GetAutomationId(control) ?? (control as ContentControl)?.Content as string
+        ?? ToolTip.GetTip(control) as string ?? control.GetType().Name;
+}
