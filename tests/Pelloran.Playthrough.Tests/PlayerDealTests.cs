@@ -24,7 +24,7 @@ public class PlayerDealTests
         Assert.Equal("£599,999,999", app.Read("OfferValue"));
         app.Click("Clear");
         app.Type($"{tooLittle}");
-        app.SnapBothSizes("player-bid");
+        app.SnapInBothSizes("player-bid");
         app.Press(PhysicalKey.Enter);
         app.Snap("player-bid-sent");
         var bid = Assert.IsType<TransferBid>(Dealings.UsersBidFor(target));
@@ -46,7 +46,7 @@ public class PlayerDealTests
         app.Find("DurationSlider").Focus();
         app.Press(PhysicalKey.End);
         app.Type($"{wage}");
-        app.SnapBothSizes("player-contract");
+        app.SnapInBothSizes("player-contract");
         Assert.Contains(Helpers.GetLongValueText(wage), app.Read("Demands"));
         app.Click("ConfirmBtn");
         Assert.False(app.Frame.Modals.IsModalDisplayed);
@@ -132,7 +132,7 @@ public class PlayerDealTests
 
         ModalController.ShowPlayerOfferModal(squad[5], OfferTypes.Respond, bidders[1]);
         app.Settle();
-        app.SnapBothSizes("player-respond");
+        app.SnapInBothSizes("player-respond");
         app.Click("RejectBtn");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
@@ -142,7 +142,7 @@ public class PlayerDealTests
         Assert.Contains("That amount is too high.", app.Toasts);
         app.Click("Clear");
         app.Type($"{(long)(1_000_000 * (decimal)Currency.Current.ConversionRate)}");
-        app.SnapBothSizes("player-counter-offer");
+        app.SnapInBothSizes("player-counter-offer");
         app.Click("SendRejectionBtn");
         Assert.Equal((true, 1_000_000), (bids[0].AwaitsSeller, bids[1].suggestedAmount));
         Assert.Equal(PlayerTabs.Profile, app.Dialog<PlayerProfileDialog>().Tab);
@@ -206,7 +206,7 @@ public class PlayerDealTests
         Transfers.AddToLoanList(target);
         app.OpenPlayer(target);
         app.Click("MakeLoanBid");
-        app.SnapBothSizes("player-loan");
+        app.SnapInBothSizes("player-loan");
         app.Click("ConfirmBtn");
         app.Click("WithdrawBtn");
         Assert.False(Dealings.HasAskedForLoan(target));

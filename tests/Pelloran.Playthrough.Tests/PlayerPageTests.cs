@@ -17,11 +17,11 @@ public class PlayerPageTests
         foreach (var tab in new[] { "Profile", "Attributes", "Stats", "History", "SquadSelect" })
         {
             app.Click($"Player{tab}Tab");
-            app.SnapBothSizes($"player-{tab.ToLowerInvariant()}");
+            app.SnapInBothSizes($"player-{tab.ToLowerInvariant()}");
         }
 
         app.Click("CompareBtn");
-        app.SnapBothSizes("player-compare");
+        app.SnapInBothSizes("player-compare");
         Assert.Equal(6, app.All<SplitBar>().Count);
         app.Click("PlayerStatsTab");
         Assert.DoesNotContain("CS", app.Texts);
@@ -30,16 +30,16 @@ public class PlayerPageTests
 
         app.Click("PlayerCoachReportTab");
         app.Click("ReportBtn");
-        app.SnapBothSizes("player-coach-in-progress");
+        app.SnapInBothSizes("player-coach-in-progress");
         app.Click("ReportBtn");
-        app.SnapBothSizes("player-coach-report");
+        app.SnapInBothSizes("player-coach-report");
         Assert.Contains(app.Career.g_coachReports[own].potentialAbility, app.Texts);
         app.Escape();
 
         var unknown = app.OtherPlayers().Where(PlayerData.IsGoalKeeper)
             .First(id => Player.GetRating(id) < 84 && PlayerCareerStats.GetCurrentSeasonStats(id)[StatType.App] > 0);
         app.OpenPlayer(unknown, PlayerTabs.Attributes);
-        app.SnapBothSizes("player-attributes-unknown");
+        app.SnapInBothSizes("player-attributes-unknown");
         Assert.Contains("??", app.Read("AttributesContent"));
         Assert.False(app.Shows("PlayerCoachReportTab"));
         app.Click("PlayerStatsTab");
@@ -48,11 +48,11 @@ public class PlayerPageTests
         Scouting.RefreshScouts();
         app.Click("PlayerScoutReportTab");
         app.Click("ReportBtn");
-        app.SnapBothSizes("player-scout-in-progress");
+        app.SnapInBothSizes("player-scout-in-progress");
         Assert.True(app.Shows("RemoveFromShortlist"));
         app.Click("ReportBtn");
         app.Click("PlayerScoutReportTab");
-        app.SnapBothSizes("player-scout-report");
+        app.SnapInBothSizes("player-scout-report");
         Assert.NotEmpty(app.Read("ScoutReportText"));
         app.Click("PlayerAttributesTab");
         Assert.DoesNotContain("??", app.Read("AttributesContent"));
@@ -112,7 +112,7 @@ public class PlayerPageTests
         Assert.Equal(6, app.All<SplitBar>().Count);
         app.Open(PLAYER_COMPARE_SCREEN, new PlayerCompareScreenStackOpts(squad[false].First(), squad[false].Last()));
         Assert.Equal(8, app.All<SplitBar>().Count);
-        app.SnapBothSizes("compare-screen");
+        app.SnapInBothSizes("compare-screen");
 
         app.Click(Player.GetName(squad[false].Last()));
         Assert.Equal(squad[false].Last(), app.Dialog<PlayerProfileDialog>().PlayerID);
@@ -157,12 +157,4 @@ static class PlayerPageSteps
         from player in Club.GetPlayers(club).players
         where !PlayerData.GetOnLoan(player)
         select player;
-
-    public static void SnapBothSizes(this AppDriver app, string name)
-    {
-        app.Resize(1920, 1080);
-        app.Snap($"{name}-1080");
-        app.Resize(1280, 720);
-        app.Snap(name);
-    }
 }
