@@ -75,29 +75,37 @@ public sealed class SaveFileUpload(GameServices services)
 
             // The history database is read by the game only through this connection; let go of it while it is copied.
             services.Saves.History.CloseConnection();
-            List<UploadPart> form;
+            // (field, file name, path) of each file to send; they are read in the background with the sending.
+            List<(string Field, string Name, string Path)> files;
             if (kind == Attachment.CloudCopy)
             {
                 folder = CreateZipForSave(localSlot);
-                form = [UploadPart.Attach("zipdata", slotFileName, await File.ReadAllBytesAsync(folder + ".zip"))];
+                files = [("zipdata", slotFileName, folder + ".zip")];
             }
             else
             {
-                form =
+                files =
                 [
-                    UploadPart.Attach("savedata", slotFileName, await File.ReadAllBytesAsync(Files.SlotFile(localSlot))),
-                    UploadPart.Attach("dbdata", Path.GetFileName(Files.Database(localSlot)), await File.ReadAllBytesAsync(Files.Database(localSlot))),
+                    ("savedata", slotFileName, Files.SlotFile(localSlot)),
+                    ("dbdata", Path.GetFileName(Files.Database(localSlot)), Files.Database(localSlot)),
                 ];
             }
 
-            form.AddRange(Summary(customer, slotFileName, slotNumber, localSlot, metadata));
+            var fields = Summary(customer, slotFileName, slotNumber, localSlot, metadata).ToList();
             if (kind != Attachment.CloudCopy)
             {
-                form.Add(new(kind == Attachment.Ticket ? "bugticket" : "bugbetaticket", "1"));
-                form.Add(new("ticketid", ticketID.ToString(CultureInfo.InvariantCulture)));
+                fields.Add(new(kind == Attachment.Ticket ? "bugticket" : "bugbetaticket", "1"));
+                fields.Add(new("ticketid", ticketID.ToString(CultureInfo.InvariantCulture)));
             }
 
-            var reply = await services.Loop.Receive(cancellation => carrier.Upload(form, cancellation));
+            var reply = await services.Loop.Receive(async cancellation =>
+            {
+                var form = new List<UploadPart>();
+                foreach (var (field, name, path) in files)
+                    form.Add(UploadPart.Attach(field, name, await File.ReadAllBytesAsync(path, cancellation).ConfigureAwait(false)));
+                form.AddRange(fields);
+                return await carrier.Upload(form, cancellation).ConfigureAwait(false);
+            });
             outcome = JsonReply.Parse(reply) is { IsObject: true } answer && answer["success"].Exists && !answer["success"].IsTrue
                 ? UploadOutcome.Failed
                 : services.IsBackendEmbedded ? UploadOutcome.KeptOnThisMachine : UploadOutcome.Sent;

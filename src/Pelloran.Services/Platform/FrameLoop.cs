@@ -16,6 +16,7 @@ public sealed class FrameLoop(TimeProvider clock)
     readonly List<Func<bool>> waiting = [];
     readonly long started = clock.GetTimestamp();
     int routines;
+    int receiving;
 
     /// <summary>Raised at each tick with the seconds since the last.</summary>
     public event Action<double>? Frame;
@@ -27,6 +28,9 @@ public sealed class FrameLoop(TimeProvider clock)
 
     /// <summary>A routine is at work, and wants the next tick as soon as the window can spare it.</summary>
     public bool IsWorking => routines > 0;
+
+    /// <summary>Work started by <see cref="Receive"/> is still going on in the background.</summary>
+    public bool IsReceiving => receiving > 0;
 
     /// <summary>Nothing is waiting, moving or working.</summary>
     public bool IsIdle => waiting.Count == 0 && posted.IsEmpty;
@@ -106,7 +110,16 @@ public sealed class FrameLoop(TimeProvider clock)
     {
         using var cancellation = new CancellationTokenSource();
         var (work, since) = (start(cancellation.Token), clock.GetTimestamp());
-        await Until(() => work.IsCompleted || clock.GetElapsedTime(since).TotalSeconds >= seconds);
+        receiving++;
+        try
+        {
+            await Until(() => work.IsCompleted || clock.GetElapsedTime(since).TotalSeconds >= seconds);
+        }
+        finally
+        {
+            receiving--;
+        }
+
         if (work.IsCompleted)
             return await work;
 

@@ -17,6 +17,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>A wait or an animation that goes on for longer than this is left running.</summary>
     const double LongestWait = 10;
 
+    /// <summary>How long, in real time, background work such as a file being read or a reply on its way may hold up a wait.</summary>
+    static readonly TimeSpan LongestBackgroundWait = TimeSpan.FromMinutes(1);
+
     readonly FaultLog faults = new();
     readonly ITransport? backend;
     readonly bool developerMode;
@@ -68,10 +71,20 @@ public sealed partial class AppDriver : IDisposable
     public void Settle()
     {
         var waited = 0.0;
+        var started = System.Diagnostics.Stopwatch.StartNew();
         do
         {
             RunFrame();
-            waited = Frame.Loop.IsWorking ? 0 : waited + FrameSeconds;
+            if (Frame.Loop.IsReceiving && started.Elapsed < LongestBackgroundWait)
+            {
+                // The stepped clock does not move background work on; give it real time rather than frames.
+                Thread.Sleep(1);
+                waited = 0;
+            }
+            else
+            {
+                waited = Frame.Loop.IsWorking ? 0 : waited + FrameSeconds;
+            }
         }
         while (!Frame.Loop.IsIdle && waited < LongestWait);
 
