@@ -26,6 +26,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Services.StartUp.Started += OpenStartScreen;
         Services.Lifecycle.MatchMustPause += () => Frame.Scene?.Suspend();
         Frame.ScreensForgotten += Services.Images.Clear;
+        Services.Promotions.Show = ModalController.ShowPromoAdvert;
         Frame.Tutorial.OpenHandbook = () => ModalController.ShowHelpModal("");
 
         Frame.ShowScene(new Splash());

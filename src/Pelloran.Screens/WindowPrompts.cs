@@ -32,11 +32,13 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
 
+            case Prompt.MatchdayBoostOffer offer: ModalController.ShowPreMatchPlayerBoostModal(offer.Offer); break;
+
             case Prompt.RateApp: Unbuilt.Show(prompt); break;
 
             case Prompt.SocialConnect: Unbuilt.Show(prompt); break;
 
-            case Prompt.LimitedTimeOffer: Unbuilt.Show(prompt); break;
+            case Prompt.LimitedTimeOffer offer: ModalController.showLimitedTimeOffer(offer.Date); break;
 
             case Prompt.HealthCheckReport: Unbuilt.Show(prompt); break;
 

@@ -30,7 +30,7 @@ public sealed class GameServices : IDisposable
         Platform = platform ?? new DesktopPlatform(ports.Settings);
         Account = new(this);
         Notifications = new(ports.Settings, Platform.Notifications);
-        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications };
+        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications, RewardVideos = new RewardVideos(this) };
 
         Backend = new(this, this.transport);
         Downloads = new(loop);
@@ -43,6 +43,7 @@ public sealed class GameServices : IDisposable
         Errors = new(this);
         Lifecycle = new(saves);
         CloudSaves = new(this);
+        Social = new(this);
         Uploads = new(this);
         BugReports = new(this);
         Promotions = new(this);
@@ -74,6 +75,8 @@ public sealed class GameServices : IDisposable
     public SaveFileUpload Uploads { get; }
     public BugReports BugReports { get; }
     public PromoAdvertController Promotions { get; }
+
+    public FacebookManager Social { get; }
     public NotificationController Notifications { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>

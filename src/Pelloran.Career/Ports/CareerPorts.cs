@@ -22,6 +22,7 @@ public sealed record CareerPorts
     public StoredSettings Settings { get; init; } = new();
     public IAnalytics Analytics { get; init; } = new SilentAnalytics();
     public INotifications Notifications { get; init; } = new SilentNotifications();
+    public IRewardVideos RewardVideos { get; init; } = new NoRewardVideos();
 
     /// <summary>Real time. The career's own time is <see cref="Game.CurrentDate"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;

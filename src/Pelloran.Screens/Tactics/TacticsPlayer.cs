@@ -36,7 +36,14 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
         ? OutOfTheMatch
         : KitFor(Positions);
 
-    public int Rating => Player.GetDisplayRating(playerID);
+    /// <summary>His rating for the coming match: with the match-day boost, when he has earned it.</summary>
+    public int Rating => BoostedRating ?? Player.GetDisplayRating(playerID);
+
+    public bool IsBoosted => BoostedRating is not null;
+
+    int? BoostedRating => Game.instance.matchdayBoost is { } boost && boost.GetSelectedPreMatchBoostPlayer() == playerID
+        ? boost.GetSelectedPreMatchNewRating()
+        : null;
 
     public Arrow Morale => Sprites.GetMoralSprite(Player.GetMorale(playerID));
 

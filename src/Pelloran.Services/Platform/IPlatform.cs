@@ -23,6 +23,8 @@ public interface IPlatform
     IAnalyticsIdentity? Analytics => null;
     IPublisherLogIn? Publisher => null;
     ILocalNotifications? Notifications => null;
+    IVideoAdverts? VideoAdverts => null;
+    ISocialNetwork? SocialNetwork => null;
 }
 
 /// <summary>The platform's own player accounts.</summary>

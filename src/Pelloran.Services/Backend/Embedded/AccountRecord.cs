@@ -20,6 +20,12 @@ sealed record AccountRecord
     public long? FreePackDate { get; init; }
     public long? RewardVideoFreePackDate { get; init; }
 
+    /// <summary>The first link to a social network has been rewarded.</summary>
+    public bool HasClaimedSocialReward { get; init; }
+
+    /// <summary>The invitations whose reward has been paid.</summary>
+    public ImmutableList<string> ClaimedInvites { get; init; } = [];
+
     /// <summary>The latest changes to the holdings, the oldest first.</summary>
     public ImmutableList<LedgerEntry> Ledger { get; init; } = [];
 

@@ -52,7 +52,7 @@ public sealed partial class EmbeddedBackend : ITransport
             ["updatemanagerpoints"] = _ => [],
             ["setNewsFeedTime"] = _ => [],
         };
-        foreach (var (name, answer) in CloudActions())
+        foreach (var (name, answer) in CloudActions().Concat(SocialActions()))
             actions[name] = answer;
     }
 

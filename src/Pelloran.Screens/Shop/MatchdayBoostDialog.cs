@@ -1,0 +1,197 @@
+using Avalonia.Controls;
+using Avalonia.Media;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>
+/// The offer of a free boost for the coming match: three players, each with his boost. Their ratings and attributes rise on the cards
+/// once, a moment after the dialog opens; the user picks one and watches a video for him.
+/// </summary>
+public sealed partial class MatchdayBoostDialog : Dialog
+{
+    const double Pause = 1.25;
+    const double Duration = 1.5;
+
+    double paused;
+    int shownBoosted = -1;
+
+    public MatchdayBoostDialog(MatchdayBoost matchdayBoost) : base(GetText("boost-rating"))
+    {
+        Record = matchdayBoost;
+        Options = [.. Enumerable.Range(0, MatchdayBoost.NUM_PLAYER_OPTIONS).Select(index => new BoostOption(this, index))];
+    }
+
+    public MatchdayBoost Record { get; }
+
+    public IReadOnlyList<BoostOption> Options { get; }
+
+    public bool startAnimating { get; private set; }
+
+    /// <summary>How far the rise has gone, from 0 to 1.</summary>
+    public float t { get; private set; }
+
+    /// <summary>The rise has run its once.</summary>
+    public bool HasAnimated { get; private set; }
+
+    /// <summary>Moves the rise on by a frame. It starts after a pause, and the texts stay as last drawn.</summary>
+    public void Step(double seconds)
+    {
+        // The reward comes on a later frame than the press.
+        if (Record.GetSelectedPreMatchBoostPlayer() is var boosted && boosted != shownBoosted)
+        {
+            shownBoosted = boosted;
+            foreach (var option in Options)
+                option.Refresh();
+        }
+
+        if (HasAnimated)
+            return;
+
+        if (!startAnimating)
+        {
+            paused += seconds;
+            startAnimating = paused >= Pause;
+            return;
+        }
+
+        foreach (var option in Options)
+            option.Draw(t);
+        t += (float)(seconds / Duration);
+        if (t >= 1)
+        {
+            (startAnimating, t, HasAnimated) = (false, 0, true);
+        }
+    }
+
+    internal void SelectPlayer(int index)
+    {
+        Record.SelectPlayer(index);
+        foreach (var option in Options)
+            option.Refresh();
+    }
+
+    /// <summary>A reward that came while the dialog was open shows on the cards.</summary>
+    protected override void OnClosed() => UI.Instance.Refresh();
+}
+
+/// <summary>A row of a card: one of the player's headline attributes, rising with the boost.</summary>
+public sealed partial class BoostAttribute(string name, float start, float end) : ObservableObject
+{
+    public string Name => name;
+
+    [ObservableProperty]
+    public partial int Value { get; private set; } = (int)start;
+
+    [ObservableProperty]
+    public partial IBrush Colour { get; private set; } = Palette.Text;
+
+    internal void Draw(float t, bool allGold)
+    {
+        Value = (int)Math.Round(start + (end - start) * (double)t, MidpointRounding.ToEven);
+        Colour = allGold ? Palette.Gold : new SolidColorBrush(Blend(Palette.Text.Color, Palette.Gold.Color, t));
+    }
+
+    static Color Blend(Color from, Color to, float t) => Color.FromRgb(
+        (byte)(from.R + (to.R - from.R) * t), (byte)(from.G + (to.G - from.G) * t), (byte)(from.B + (to.B - from.B) * t));
+}
+
+/// <summary>One of the three players offered, as his card shows him.</summary>
+public sealed partial class BoostOption : ObservableObject
+{
+    const float MaxAttribute = 100;
+
+    readonly MatchdayBoostDialog dialog;
+    readonly int index;
+    readonly float startRating;
+
+    public BoostOption(MatchdayBoostDialog dialog, int index)
+    {
+        (this.dialog, this.index) = (dialog, index);
+        var face = new PlayerCardFace(PlayerID, Player.GetClubID(PlayerID), PlayerCardType.Standard);
+        startRating = face.Rating;
+        ShownRating = face.Rating;
+        var percent = dialog.Record.playerBoostAmount[index];
+        Attributes =
+        [
+            .. face.Headlines.Select(row => new BoostAttribute(row.Name, row.Value, Math.Min(MaxAttribute, row.Value + row.Value * (percent / 100)))),
+        ];
+    }
+
+    MatchdayBoost Record => dialog.Record;
+
+    public int PlayerID => Record.playerOptions[index];
+
+    public string Name => Player.GetName(PlayerID);
+
+    public int ClubID => Player.GetClubID(PlayerID);
+
+    public string Description => $"{GetText("player-attribues")} +{Record.playerBoostAmount[index]:N0}%";
+
+    public string ButtonText => GetText(IsBoosted ? "boost-granted" : "boost-rating");
+
+    public IReadOnlyList<BoostAttribute> Attributes { get; }
+
+    [ObservableProperty]
+    public partial int ShownRating { get; private set; }
+
+    [ObservableProperty]
+    public partial bool IsStarShown { get; private set; }
+
+    [ObservableProperty]
+    public partial string StarText { get; private set; } = "";
+
+    /// <summary>This player has earned the boost.</summary>
+    public bool IsBoosted => Record.GetSelectedPreMatchBoostPlayer() == PlayerID;
+
+    int EndRating => Record.playerNewRating[index];
+
+    internal void Draw(float t)
+    {
+        if (t == 0)
+        {
+            IsStarShown = false;
+            StarText = $"+{EndRating - startRating:N0}";
+        }
+
+        ShownRating = (int)Math.Round(startRating + (EndRating - startRating) * (double)t, MidpointRounding.ToEven);
+        if (ShownRating == EndRating && !IsStarShown)
+            IsStarShown = true;
+        foreach (var row in Attributes)
+            row.Draw(t, IsStarShown);
+    }
+
+    internal void Refresh()
+    {
+        OnPropertyChanged(nameof(IsBoosted));
+        OnPropertyChanged(nameof(ButtonText));
+    }
+
+    [RelayCommand]
+    void Select() => dialog.SelectPlayer(index);
+}
+
+public sealed partial class MatchdayBoostDialogView : UserControl
+{
+    public MatchdayBoostDialogView()
+    {
+        InitializeComponent();
+        this.TickWhileShown(seconds => (DataContext as MatchdayBoostDialog)?.Step(seconds));
+    }
+}
+
+public static class MatchdayBoostDialogOpener
+{
+    extension(ModalController)
+    {
+        /// <summary>Offers the boost for the coming match. Nothing is offered while the developer tools play a career.</summary>
+        public static void ShowPreMatchPlayerBoostModal(MatchdayBoost matchdayBoost)
+        {
+            if (Game.instance.DEBUG_TOOLS_PROCESSING)
+                return;
+            ModalController.Instance.DisplayModal(new MatchdayBoostDialog(matchdayBoost));
+        }
+    }
+}
