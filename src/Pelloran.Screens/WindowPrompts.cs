@@ -36,7 +36,7 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.RateApp: Unbuilt.Show(prompt); break;
 
-            case Prompt.SocialConnect: Unbuilt.Show(prompt); break;
+            case Prompt.SocialConnect: ModalController.ConnectToFacebookModal(); break;
 
             case Prompt.LimitedTimeOffer offer: ModalController.showLimitedTimeOffer(offer.Date); break;
 

@@ -108,6 +108,32 @@ public sealed class FacebookManager(GameServices services)
     }
 
     /// <summary>
+    /// Pays for the friends who joined through an invitation: cash for the club, once for each invitation. The backend is asked first,
+    /// and refuses an invitation that has been paid for.
+    /// </summary>
+    /// <returns>The cash paid; null when nothing was.</returns>
+    public async Task<double?> ClaimInviteReward()
+    {
+        const long InviteRewardBase = 265_000_000;
+        if (services.Announcements.acceptInviteData is not { requestID: { Length: > 0 } request } || Game.Current is not { } career)
+            return null;
+
+        var reply = await services.Backend.Post(
+            "setFBInviteRewardClaimed",
+            new("requestid", request),
+            new("inviterid", services.Settings.GetString(PREFS_FACEBOOK_USER_ID)));
+        if (reply is not { } answer || !answer["success"].IsTrue || Game.Current != career)
+            return null;
+
+        var cash = (double)Game.GetCashAmount(InviteRewardBase);
+        career.managedClub.Balance += cash;
+        career.managedClub.CurrentSheet.CashInjection += cash;
+        career.Ports.Navigator.Refresh();
+        career.Ports.Saves.SaveData(showAnimation: true);
+        return cash;
+    }
+
+    /// <summary>
     /// The name under which a friend's picture is kept: his id and the end of the picture's address, with nothing in it that could
     /// lead out of the pictures' folder. Null when either part is missing or too short to tell pictures apart.
     /// </summary>
