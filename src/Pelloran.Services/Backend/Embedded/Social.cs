@@ -16,9 +16,11 @@ public sealed partial class EmbeddedBackend
         new("setFBInviteRewardClaimed", ClaimInviteReward),
     ];
 
+    /// <summary>A request that arrives again is answered as it was the first time.</summary>
     JsonObject RecordSocialLink(Form form)
     {
-        if (form["givereward"] != "1" || Account.HasClaimedSocialReward)
+        var isRepeat = form["transactionid"] != "" && Account.Ledger.Any(entry => entry.Transaction == form["transactionid"]);
+        if (form["givereward"] != "1" || (Account.HasClaimedSocialReward && !isRepeat))
             return new() { ["givenreward"] = false };
 
         var reply = Settle(form, SocialLinkReward, "facebookRecordID");
