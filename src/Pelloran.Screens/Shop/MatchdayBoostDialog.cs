@@ -112,6 +112,7 @@ public sealed partial class BoostOption : ObservableObject
         (this.dialog, this.index) = (dialog, index);
         var face = new PlayerCardFace(PlayerID, Player.GetClubID(PlayerID), PlayerCardType.Standard);
         startRating = face.Rating;
+        Columns = face.Columns;
         ShownRating = face.Rating;
         var percent = dialog.Record.playerBoostAmount[index];
         Attributes =
@@ -133,6 +134,9 @@ public sealed partial class BoostOption : ObservableObject
     public string ButtonText => GetText(IsBoosted ? "boost-granted" : "boost-rating");
 
     public IReadOnlyList<BoostAttribute> Attributes { get; }
+
+    /// <summary>A goalkeeper's attributes have longer names.</summary>
+    public int Columns { get; }
 
     [ObservableProperty]
     public partial int ShownRating { get; private set; }

@@ -41,6 +41,9 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     public bool IsBoosted => BoostedRating is not null;
 
+    /// <summary>The gold edge of a boosted rating.</summary>
+    public Avalonia.Thickness BoostEdge => IsBoosted ? new(2) : default;
+
     int? BoostedRating => Game.instance.matchdayBoost is { } boost && boost.GetSelectedPreMatchBoostPlayer() == playerID
         ? boost.GetSelectedPreMatchNewRating()
         : null;
