@@ -19,14 +19,17 @@ public class ShopTests
         RefuseForWantOfCredits(app);
         var (morale, boosts) = BuyAndUseMoraleBoost(app);
         var balance = BuyCash(app);
+        var finished = FinishFacilityEarly(app);
         var signed = SignSpotlightPlayer(app);
 
         var kept = (Credits, Boosts.MoraleBoosts);
         app.Relaunch();
         app.Click("ContinueGameButton");
         Assert.Equal(kept, (Credits, Boosts.MoraleBoosts));
-        Assert.Equal(balance, app.Career.managedClub.Balance);
+        Assert.Equal(balance - finished.Price, app.Career.managedClub.Balance);
         Assert.Equal(app.UsersClub, Player.GetClubID(signed));
+        app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+        Assert.Contains(app.Screen<TrainingScreen>().Unlocked, row => row.Item == finished.Item);
         Assert.Equal((morale, boosts), (Player.GetMorale(MoraleBoosted(app)), kept.MoraleBoosts));
     }
 
@@ -69,6 +72,28 @@ public class ShopTests
         app.Snap("shop-front");
     }
 
+    [AvaloniaTheory]
+    [InlineData(BoostKind.Morale)]
+    [InlineData(BoostKind.Suspension)]
+    public void A_boost_that_could_not_help_cannot_be_confirmed_and_previews_no_change(BoostKind kind)
+    {
+        using var app = AppDriver.InCareer();
+        var player = MoraleBoosted(app);
+        Player.GetStatus(player)!.morale = 10;
+        var before = Boosts.Total;
+
+        ModalController.ShowBoostConfirmModal(kind, player);
+        app.Settle();
+        var dialog = app.Dialog<BoostConfirmDialog>();
+
+        Assert.Equal((0, false, false), (dialog.MaxBoosts, dialog.CanConfirm, dialog.ConfirmCommand.CanExecute(null)));
+        Assert.Equal(
+            kind == BoostKind.Morale ? Player.GetMoraleName(10) : Translation.GetText("suspension-lifted"),
+            dialog.Preview);
+        app.Snap($"boost-confirm-useless-{kind}");
+        Assert.Equal(before, Boosts.Total);
+    }
+
     static int MoraleBoosted(AppDriver app) => Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id));
 
     static (int Morale, int Boosts) BuyAndUseMoraleBoost(AppDriver app)
@@ -105,6 +130,22 @@ public class ShopTests
         Assert.Equal(credits - CREDIT_AMOUNT_CASH_BUNDLE_1, Credits);
         Assert.Equal(balance + Game.GetCashAmount(DEFAULT_CASH_BUNDLE1_AMOUNT), app.Career.managedClub.Balance);
         return app.Career.managedClub.Balance;
+    }
+
+    /// <summary>Buys the first training upgrade and has it finished at once for credits.</summary>
+    static (FacilityUnlockable Item, double Price) FinishFacilityEarly(AppDriver app)
+    {
+        app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+        var upgrade = app.Screen<TrainingScreen>().Upgrades[0];
+        app.Click(upgrade.Price);
+        app.Click("ConfirmBtn");
+        var credits = Credits;
+        app.Click(app.Screen<TrainingScreen>().Upgrades[0].FinishNowText);
+        app.Click("ConfirmBtn");
+        app.Snap("facility-finished-early");
+        Assert.Contains(app.Screen<TrainingScreen>().Unlocked, row => row.Item == upgrade.Item);
+        Assert.True(Credits < credits);
+        return (upgrade.Item, Facilities.GetPrice(upgrade.Item.ID));
     }
 
     static int SignSpotlightPlayer(AppDriver app)

@@ -16,7 +16,22 @@ public class SocialTests : Installation
         public Task<SocialLogIn> LogIn(IReadOnlyList<string> permissions) =>
             Task.FromResult(logsIn ? new SocialLogIn(true, "4242", "token") : new SocialLogIn(false, null, null));
 
-        public Task<string?> Read(string path) => Task.FromResult<string?>(path == "me?fields=email" ? """{"email": "a@b.c"}""" : null);
+        public int PicturesRead { get; private set; }
+
+        public Task<string?> Read(string path) => Task.FromResult<string?>(path switch
+        {
+            "me?fields=email" => """{"email": "a@b.c"}""",
+            "/me?fields=id,picture,name" => """{"id": "4242", "name": "Me", "picture": {"data": {"url": "https://pics.example/me/abcdefgh"}}}""",
+            "/me/friends?fields=id,picture,name" =>
+                """{"data": [{"id": "77", "name": "Seven on the network", "picture": {"data": {"url": "https://pics.example/77/zzzzzzzz"}}}]}""",
+            _ => null,
+        });
+
+        public Task<byte[]?> ReadPicture(string path)
+        {
+            PicturesRead++;
+            return Task.FromResult<byte[]?>(path.StartsWith("/77/", StringComparison.Ordinal) ? [1, 2, 3] : null);
+        }
 
         public Task<SocialInvite> GameRequest(string title, string message) => Task.FromResult(new SocialInvite(null, null));
     }
@@ -76,6 +91,43 @@ public class SocialTests : Installation
     {
         Assert.False(Services.Social.IsAvailable);
         Assert.False(Finish(Services.Social.Connect()));
+    }
+
+    [Fact]
+    public void The_leaderboard_ranks_friends_in_the_backends_order_by_their_names_on_the_network_and_fetches_each_picture_once()
+    {
+        const string board = """
+            {"FacebookLeaderboardData": [
+              {"CustomerID": 9, "ManagerName": "Nine", "WeeklyManagerPoints": "50", "TotalManagerPoints": "900", "FacebookID": "90", "GiftSent": 1},
+              {"CustomerID": 7, "ManagerName": "Seven", "WeeklyManagerPoints": "40", "TotalManagerPoints": "800", "FacebookID": "77", "GiftReceived": 1},
+              {"CustomerID": 1, "ManagerName": "Me", "WeeklyManagerPoints": "30", "TotalManagerPoints": "700", "FacebookID": "4242", "VIP": 1}]}
+            """;
+        Server.Answer = request => new(request.Form[0].Value switch
+        {
+            "facebookleaderboard" => board,
+            "sendGift" => "{}",
+            _ => "{}",
+        });
+        var network = new Network(logsIn: true);
+        Open(online: true, platform: network);
+        Settings.SetString(PREFS_SERVER_CID, "1");
+
+        var entries = Assert.IsType<IReadOnlyList<LeaderboardEntry>>(Finish(Services.Social.GetFacebookLeaderboard()), exactMatch: false);
+
+        Assert.Equal([9, 7, 1], entries.Select(entry => entry.CustomerID));
+        Assert.Equal(["Nine", "Seven on the network", "Me"], entries.Select(Services.Social.NameOf));
+        Assert.Equal([false, false, true], entries.Select(Services.Social.IsUser));
+        var sent = Server.Requests.Single(request => request.Form[0].Value == "facebookleaderboard").Form;
+        Assert.Equal(("4242", "token"), (sent[1].Value, sent[2].Value));
+        Assert.Equal("77", JsonReply.Parse(sent[3].Value)!.Value.Items[0]["id"].Text);
+
+        Assert.Equal([1, 2, 3], Finish(Services.Social.GetFacebookImage("77")));
+        Assert.Equal([1, 2, 3], Finish(Services.Social.GetFacebookImage("77")));
+        Assert.Null(Finish(Services.Social.GetFacebookImage("90")));
+        Assert.Equal(1, network.PicturesRead);
+
+        Assert.False(Finish(Services.Social.sendCustomerGift(7)));
+        Assert.Equal([ServerError], Prompts.TakeAll());
     }
 
     [Theory]

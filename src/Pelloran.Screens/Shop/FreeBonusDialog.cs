@@ -47,12 +47,15 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
     };
 
     /// <summary>Asks for the pack behind the request lock, and plays the ball once it has come.</summary>
-    internal async Task Open(int packID)
+    internal Task Open(int packID) => Open(() => UI.Instance.Host.Services.Account.OpenPack(packID));
+
+    /// <summary>Asks for a pack, a free one or a friend's gift, behind the request lock, and plays the ball once it has come.</summary>
+    internal async Task Open(Func<Task<FreePackReward?>> request)
     {
         var modals = ModalController.Instance;
         var loop = UI.Instance.Host.Services.Loop;
         modals.TakeRequestLock();
-        if (await UI.Instance.Host.Services.Account.OpenPack(packID) is not { } reward)
+        if (await request() is not { } reward)
             return;
 
         Reward = reward;
@@ -93,6 +96,14 @@ public static class FreeBonusDialogOpener
             }
 
             FrameLoop.Start(modals.DisplayModal(new FreeBonusDialog()).Open(packID));
+        }
+
+        /// <summary>Opens the pack that a friend has sent.</summary>
+        public static void claimCustomerGift(int customerID)
+        {
+            var modals = ModalController.Instance;
+            modals.CloseAllModals();
+            FrameLoop.Start(modals.DisplayModal(new FreeBonusDialog()).Open(() => UI.Instance.Host.Services.Account.ClaimGift(customerID)));
         }
     }
 }

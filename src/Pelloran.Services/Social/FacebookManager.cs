@@ -6,7 +6,7 @@ namespace Pelloran.Services;
 /// Links the account to the user's social network, and rewards the first link. Where the device has no social network, as on the
 /// desktop, <see cref="IsAvailable"/> is false and nothing is offered.
 /// </summary>
-public sealed class FacebookManager(GameServices services)
+public sealed partial class FacebookManager(GameServices services)
 {
     /// <summary>The notification that asks the user to connect; connecting makes it pointless.</summary>
     public const int ConnectReminder = 406;

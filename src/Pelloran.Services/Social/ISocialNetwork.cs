@@ -20,6 +20,9 @@ public interface ISocialNetwork
     /// <summary>Reads what a path of the network's data holds, as JSON; null when the request failed.</summary>
     Task<string?> Read(string path);
 
+    /// <summary>A picture that a path of the network's data holds; null when it has none.</summary>
+    Task<byte[]?> ReadPicture(string path);
+
     /// <summary>Lets the user pick friends to invite to the game.</summary>
     Task<SocialInvite> GameRequest(string title, string message);
 }

@@ -49,7 +49,6 @@ public sealed partial class EmbeddedBackend : ITransport
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
             ["forceUpdateComplete"] = _ => [],
-            ["updatemanagerpoints"] = _ => [],
             ["setNewsFeedTime"] = _ => [],
         };
         foreach (var (name, answer) in CloudActions().Concat(SocialActions()))

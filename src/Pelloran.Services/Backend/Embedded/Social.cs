@@ -14,7 +14,41 @@ public sealed partial class EmbeddedBackend
         new("facebookRecordID", RecordSocialLink),
         new("facebookinvite", _ => []),
         new("setFBInviteRewardClaimed", ClaimInviteReward),
+        new("updatemanagerpoints", CountManagerPoints),
+        new("facebookleaderboard", RankFriends),
+
+        // With one user on this machine there is nobody to send a gift to, or to have one from.
+        new("sendGift", _ => []),
+        new("claimGift", _ => new() { ["success"] = false, ["gift"] = true }),
     ];
+
+    const long Week = 7 * 24 * 60 * 60;
+
+    JsonObject CountManagerPoints(Form form)
+    {
+        var points = form.Count("managerpoints");
+        return Store(Account with
+        {
+            ManagerPoints = Account.ManagerPoints + points,
+            RecentPoints = [.. Account.RecentPoints.Where(entry => entry.Time > Now - Week), new(Now, points)],
+        });
+    }
+
+    /// <summary>The user is the only player here, so he heads his own table.</summary>
+    JsonObject RankFriends(Form form) => new()
+    {
+        ["FacebookLeaderboardData"] = new JsonArray(new JsonObject
+        {
+            ["CustomerID"] = int.Parse(CustomerID, System.Globalization.CultureInfo.InvariantCulture),
+            ["ManagerName"] = Account.ManagerName ?? "",
+            ["WeeklyManagerPoints"] = $"{Account.RecentPoints.Where(entry => entry.Time > Now - Week).Sum(entry => entry.Points)}",
+            ["TotalManagerPoints"] = $"{Account.ManagerPoints}",
+            ["FacebookID"] = form["facebookuserid"],
+            ["VIP"] = 0,
+            ["GiftSent"] = 0,
+            ["GiftReceived"] = 0,
+        }),
+    };
 
     /// <summary>A request that arrives again is answered as it was the first time.</summary>
     JsonObject RecordSocialLink(Form form)
