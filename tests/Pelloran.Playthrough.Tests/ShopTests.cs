@@ -63,7 +63,7 @@ public class ShopTests
         var credits = Credits;
         Assert.True(dearest.Price > credits);
         app.Click(dearest.BuyText);
-        app.Click("ConfirmBtn");
+        app.Click("CoinBuyBtn");
         app.Snap("shop-not-enough-credits");
         Assert.Equal(credits, Credits);
         app.Click("Go to Shop");
@@ -103,7 +103,10 @@ public class ShopTests
         app.Snap("shop-boosts");
         var (credits, owned) = (Credits, Boosts.MoraleBoosts);
         app.Click(app.Screen<ShopScreen>().SelectedBoostTab.Packs[0].BuyText);
-        app.Click("ConfirmBtn");
+        Assert.Equal(($"x{BOOST_AMOUNT_1}", $"{Translation.GetText("morale-boost")} x{BOOST_AMOUNT_1}"),
+            (app.Dialog<PurchaseConfirmDialog>().AmountLabel, app.Dialog<PurchaseConfirmDialog>().ItemLabel));
+        app.Snap("shop-boost-confirm");
+        app.Click("CoinBuyBtn");
         Assert.Equal((credits - BOOST_COST1_VAL1, owned + BOOST_AMOUNT_1), (Credits, Boosts.MoraleBoosts));
 
         var player = MoraleBoosted(app);
@@ -126,7 +129,10 @@ public class ShopTests
         var pack = app.Screen<ShopScreen>().CashPacks[0];
         var (balance, credits) = (app.Career.managedClub.Balance, Credits);
         app.Click(pack.BuyText);
-        app.Click("ConfirmBtn");
+        var confirm = app.Dialog<PurchaseConfirmDialog>();
+        Assert.Equal(($"{CREDIT_AMOUNT_CASH_BUNDLE_1}", $"{Translation.GetText("cash-injection")} - {pack.Title}"), (confirm.Price, confirm.ItemLabel));
+        app.Snap("shop-cash-confirm");
+        app.Click("CoinBuyBtn");
         Assert.Equal(credits - CREDIT_AMOUNT_CASH_BUNDLE_1, Credits);
         Assert.Equal(balance + Game.GetCashAmount(DEFAULT_CASH_BUNDLE1_AMOUNT), app.Career.managedClub.Balance);
         return app.Career.managedClub.Balance;
