@@ -130,6 +130,44 @@ public class SocialTests : Installation
         Assert.Equal([ServerError], Prompts.TakeAll());
     }
 
+    sealed class Sharer : IShareSheet, IPlatform
+    {
+        public DeviceKind Kind => DeviceKind.Android;
+        public string DeviceID => "device";
+        public string DeviceModel => "Phone";
+        public string Language => "English";
+        public IShareSheet ShareSheet => this;
+
+        public List<(string Subject, string Text)> Shared { get; } = [];
+
+        public void Share(string subject, string text) => Shared.Add((subject, text));
+    }
+
+    [Fact]
+    public void An_invitation_is_shared_with_the_games_name_and_the_users_language_only_where_it_has_a_page()
+    {
+        var sharer = new Sharer();
+        Open(platform: sharer);
+        Services.Social.ShareLink("English");
+        Assert.False(Services.Social.CanShareLink);
+        Assert.Empty(sharer.Shared);
+
+        Environment.SetEnvironmentVariable("PELLORAN_INVITE_URL", "https://play.example");
+        try
+        {
+            Services.Social.ShareLink("English");
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PELLORAN_INVITE_URL", null);
+        }
+
+        var (subject, text) = Assert.Single(sharer.Shared);
+        Assert.Equal(NotificationController.GameName, subject);
+        Assert.StartsWith(Translation.GetText("invite-link", ("Pelloran Arena", NotificationController.GameName)), text);
+        Assert.EndsWith(" https://play.example/invite/?lang=English", text);
+    }
+
     [Theory]
     [InlineData("1234", "https://pics.example/p/abcdefgh.jpg", "1234efgh_jpg")]
     [InlineData("../../x", "https://pics.example/p/abcdefgh", "______xabcdefgh")]

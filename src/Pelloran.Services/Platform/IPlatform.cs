@@ -25,6 +25,7 @@ public interface IPlatform
     ILocalNotifications? Notifications => null;
     IVideoAdverts? VideoAdverts => null;
     ISocialNetwork? SocialNetwork => null;
+    IShareSheet? ShareSheet => null;
 }
 
 /// <summary>The platform's own player accounts.</summary>

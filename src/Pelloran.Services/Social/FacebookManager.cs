@@ -83,6 +83,8 @@ public sealed partial class FacebookManager(GameServices services)
 
         var email = await GetEmailAddress();
         services.Notifications.CancelScheduledNotificationsByType(ConnectReminder);
+        services.Ports.Analytics.LogEvent("sociallinkfacebook", new NamedValue("matchesplayed", MatchesPlayed));
+        services.Ports.Analytics.TrackEvent("Social_Link_Facebook");
         await RecordFacebookID(email, giveReward: true);
         return true;
     }
@@ -98,7 +100,7 @@ public sealed partial class FacebookManager(GameServices services)
         if (!invite.WasSent)
             return;
 
-        services.Ports.Analytics.LogEvent("socialfriendinvite", new NamedValue("matchesplayed", $"MatchesPlayed_{services.Settings.GetInt(PREFS_GAMES_PLAYED)}"));
+        services.Ports.Analytics.LogEvent("socialfriendinvite", new NamedValue("matchesplayed", MatchesPlayed));
         services.Ports.Analytics.TrackEvent("Social_Friend_Invite");
         services.Backend.Send(
             "facebookinvite",
@@ -106,6 +108,21 @@ public sealed partial class FacebookManager(GameServices services)
             new("requestto", invite.Recipients ?? ""),
             new("inviterid", services.Settings.GetString(PREFS_FACEBOOK_USER_ID)));
     }
+
+    /// <summary>Whether the device can pass on an invitation, and there is a page for it to lead to.</summary>
+    public bool CanShareLink => services.Platform.ShareSheet is not null && WebDownloader.WebAddress(INVITE_DOMAIN) is not null;
+
+    /// <summary>Passes on an invitation to the game, in the named language of the device.</summary>
+    public void ShareLink(string lang)
+    {
+        if (services.Platform.ShareSheet is not { } sheet || WebDownloader.WebAddress(INVITE_DOMAIN) is not { } domain)
+            return;
+
+        var text = Translation.GetText("invite-link", ("Pelloran Arena", NotificationController.GameName));
+        sheet.Share(NotificationController.GameName, $"{text} {new Uri(domain, "/invite/")}?lang={Uri.EscapeDataString(lang)}");
+    }
+
+    string MatchesPlayed => $"MatchesPlayed_{services.Settings.GetInt(PREFS_GAMES_PLAYED)}";
 
     /// <summary>
     /// Pays for the friends who joined through an invitation: cash for the club, once for each invitation. The backend is asked first,

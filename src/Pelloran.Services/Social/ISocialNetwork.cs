@@ -26,3 +26,9 @@ public interface ISocialNetwork
     /// <summary>Lets the user pick friends to invite to the game.</summary>
     Task<SocialInvite> GameRequest(string title, string message);
 }
+
+/// <summary>The device's way of passing a text to another app of the user's choice.</summary>
+public interface IShareSheet
+{
+    void Share(string subject, string text);
+}
