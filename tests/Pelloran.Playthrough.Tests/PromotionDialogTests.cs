@@ -74,6 +74,22 @@ public class PromotionDialogTests
     }
 
     [AvaloniaFact]
+    public void An_account_ordered_early_is_thanked_once_the_managers_name_is_confirmed()
+    {
+        using var app = AppDriver.InCareer();
+        app.Host.Services.Account.showRewardModal = true;
+
+        ModalController.ShowUsernameChangeModal(startGame: false);
+        app.Settle();
+        app.Click("ConfirmNameBtn");
+
+        var thanks = app.Dialog<PreorderBonusDialog>();
+        Assert.DoesNotContain("{", thanks.Text);
+        Assert.Equal(5, thanks.Rewards.Count);
+        app.Snap("preorder-bonus");
+    }
+
+    [AvaloniaFact]
     public void Without_a_social_network_the_desktop_offers_no_social_dialogs()
     {
         using var app = AppDriver.InCareer();
