@@ -72,6 +72,25 @@ public class ShopTests
         app.Snap("shop-front");
     }
 
+    [AvaloniaFact]
+    public void The_spotlight_shows_the_new_hours_players_once_the_hour_has_turned()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+        var shop = app.Screen<ShopScreen>();
+        var before = shop.Spotlight.Select(item => item.PlayerID).ToList();
+        var now = app.Clock.GetUtcNow();
+        var toTheHour = TimeSpan.FromHours(1) - TimeSpan.FromSeconds(now.Minute * 60 + now.Second);
+
+        app.Clock.Ticks += (toTheHour - TimeSpan.FromSeconds(2)).Ticks;
+        app.Pass(1);
+        Assert.Equal(before, shop.Spotlight.Select(item => item.PlayerID));
+
+        app.Pass(2);
+        Assert.Equal(SpotlightOffer.Current().ShownPlayers, shop.Spotlight.Select(item => item.PlayerID));
+        Assert.NotEqual(before, shop.Spotlight.Select(item => item.PlayerID));
+    }
+
     [AvaloniaTheory]
     [InlineData(BoostKind.Morale)]
     [InlineData(BoostKind.Suspension)]
