@@ -30,9 +30,9 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.PlayerProfile profile: ModalController.ShowPlayerProfileModal(profile.PlayerID); break;
 
-            case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
-
             case Prompt.MatchdayBoostOffer offer: ModalController.ShowPreMatchPlayerBoostModal(offer.Offer); break;
+
+            case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
 
             case Prompt.RateApp: Unbuilt.Show(prompt); break;
 

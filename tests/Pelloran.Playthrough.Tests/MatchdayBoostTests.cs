@@ -8,7 +8,7 @@ namespace Pelloran.Playthrough.Tests;
 public class MatchdayBoostTests
 {
     [AvaloniaFact]
-    public void A_watched_match_offers_a_free_boost_whose_player_shows_his_boosted_rating_on_the_tactics_screen()
+    public void A_watched_match_offers_a_free_boost_for_one_of_three_players_and_grants_it_without_a_video_on_the_desktop()
     {
         using var app = AppDriver.InCareer();
         app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
@@ -32,11 +32,9 @@ public class MatchdayBoostTests
         app.Snap("matchday-boost-granted");
         app.Escape();
 
-        var board = app.Screen<TacticsScreen>().Board!;
-        var shirt = board.Starters.Concat(board.Subs).Concat(board.Others).First(player => player.PlayerID == chosen.PlayerID);
-        Assert.Equal((true, record.playerNewRating[2]), (shirt.IsBoosted, shirt.Rating));
-        Assert.Equal(1, board.Starters.Concat(board.Subs).Concat(board.Others).Count(player => player.IsBoosted));
-        app.Snap("tactics-boosted");
+        Assert.Equal(
+            (chosen.PlayerID, record.playerNewRating[2]),
+            (record.GetSelectedPreMatchBoostPlayer(), record.GetSelectedPreMatchNewRating()));
 
         app.Continue();
         Assert.False(app.Frame.Modals.IsModalDisplayed);

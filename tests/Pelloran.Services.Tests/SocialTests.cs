@@ -187,13 +187,15 @@ public class RewardVideoTests : Installation
     [InlineData(RewardVideoType.MoraleBoost, false)]
     public void Without_videos_only_the_rewards_that_stand_in_for_one_are_granted(RewardVideoType type, bool granted)
     {
+        Game.Open(new(Services.Ports));
+        Settings.SetInt(PREFS_MATCHES_WITHOUT_REWARD_AD, 3);
         var rewarded = false;
         Services.Ports.RewardVideos.ShowRewardVideo(type, -1, () => rewarded = true);
         Assert.False(rewarded);
 
         Settle();
 
-        Assert.Equal(granted, rewarded);
+        Assert.Equal((granted, granted ? 0 : 3), (rewarded, Settings.GetInt(PREFS_MATCHES_WITHOUT_REWARD_AD)));
         Assert.Equal(granted ? [] : [new Prompt.Toast(Translation.GetText("reward-ad-failed-msg"))], Prompts.TakeAll());
     }
 }

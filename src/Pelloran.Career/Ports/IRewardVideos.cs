@@ -1,24 +1,5 @@
 namespace Pelloran.Career;
 
-/// <summary>What a rewarded video earns. The numbers are the advert network's own.</summary>
-public enum RewardVideoType
-{
-    DoubleMatchReward = 0,
-    ExtraFreePackReward = 1,
-    FirstFreePackReward = 2,
-    PreMatchPlayerBoost = 3,
-    FacilityUpgradeReduce = 4,
-    MoraleBoost = 5,
-    FitnessBoost = 6,
-    HealBoost = 7,
-    SuspensionBoost = 8,
-    TeamFitnessReward = 9,
-    ScoutReport = 10,
-    TrainingReport = 11,
-    CashReward = 12,
-    OfferWall = 13,
-}
-
 /// <summary>Videos that the user watches for a reward.</summary>
 public interface IRewardVideos
 {

@@ -36,17 +36,7 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
         ? OutOfTheMatch
         : KitFor(Positions);
 
-    /// <summary>His rating for the coming match: with the match-day boost, when he has earned it.</summary>
-    public int Rating => BoostedRating ?? Player.GetDisplayRating(playerID);
-
-    public bool IsBoosted => BoostedRating is not null;
-
-    /// <summary>The gold edge of a boosted rating.</summary>
-    public Avalonia.Thickness BoostEdge => IsBoosted ? new(2) : default;
-
-    int? BoostedRating => Game.instance.matchdayBoost is { } boost && boost.GetSelectedPreMatchBoostPlayer() == playerID
-        ? boost.GetSelectedPreMatchNewRating()
-        : null;
+    public int Rating => Player.GetDisplayRating(playerID);
 
     public Arrow Morale => Sprites.GetMoralSprite(Player.GetMorale(playerID));
 

@@ -22,10 +22,9 @@ public interface IPlatform
     IAdvertisingIdentity? Advertising => null;
     IAnalyticsIdentity? Analytics => null;
     IPublisherLogIn? Publisher => null;
-    ILocalNotifications? Notifications => null;
-    IVideoAdverts? VideoAdverts => null;
     ISocialNetwork? SocialNetwork => null;
     IShareSheet? ShareSheet => null;
+    ILocalNotifications? Notifications => null;
 }
 
 /// <summary>The platform's own player accounts.</summary>

@@ -1,48 +1,48 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Services;
 
-/// <summary>The advert network's rewarded videos.</summary>
-public interface IVideoAdverts
-{
-    bool IsRewardVideoAvailable { get; }
-
-    /// <summary>Plays a video; true once the user has watched enough of it to earn the reward.</summary>
-    Task<bool> ShowRewardVideo();
-}
-
 /// <summary>
-/// Rewards for videos. Where the device has no advert network, as on the desktop, the rewards that stand in for a video anyway (a match
-/// reward doubled, a free pack, the match-day boost) are granted at once, and the others are refused.
+/// Rewards for videos on a device without advertising, as the desktop is: no video can be had, so the rewards that a video only doubles
+/// or brings forward (a match reward doubled, a free pack, the match-day boost) are granted without one on the next frame, and the
+/// others are refused with a notice.
 /// </summary>
 public sealed class RewardVideos(GameServices services) : IRewardVideos
 {
     public bool IsOffered => true;
 
-    public void ShowRewardVideo(RewardVideoType type, int playerID, Action rewarded) => FrameLoop.Start(Show(type, rewarded));
-
-    async Task Show(RewardVideoType type, Action rewarded)
+    public void ShowRewardVideo(RewardVideoType type, int playerID, Action rewarded)
     {
-        if (services.Platform.VideoAdverts is not { IsRewardVideoAvailable: true } adverts)
+        Log.Info("Advert not ready");
+        if (type > RewardVideoType.PreMatchPlayerBoost)
         {
-            Log.Info("Advert not ready");
-            if (type <= RewardVideoType.PreMatchPlayerBoost)
-            {
-                await services.Loop.NextFrame();
-                rewarded();
-            }
-            else
-            {
-                services.ShowToast(Translation.GetText("reward-ad-failed-msg"));
-            }
-
+            services.ShowToast(Translation.GetText("reward-ad-failed-msg"));
             return;
         }
 
-        Log.Info("Advert loaded - attempting to show");
-        if (await services.Loop.Receive(_ => adverts.ShowRewardVideo()))
-        {
-            // Never inside the network's own call: the reward changes the career, which belongs to the frame loop.
-            await services.Loop.NextFrame();
-            rewarded();
-        }
+        FrameLoop.Start(Grant(type, rewarded));
     }
+
+    /// <summary>What every reward does besides its own part: it is reported, counted as an advert seen, and the career kept.</summary>
+    async Task Grant(RewardVideoType type, Action rewarded)
+    {
+        await services.Loop.NextFrame();
+        if (Game.Current is not { } career)
+            return;
+
+        if (EventOf(type) is { } name)
+            career.Ports.Analytics.LogAndTrack(name);
+        rewarded();
+        services.Settings.SetInt(PREFS_MATCHES_WITHOUT_REWARD_AD, 0);
+        if (type != RewardVideoType.DoubleMatchReward && career.Ports.Saves.CurrentSlot != ISaveSlots.NoSlot)
+            career.Ports.Saves.SaveData(showAnimation: true);
+    }
+
+    static string? EventOf(RewardVideoType type) => type switch
+    {
+        RewardVideoType.ExtraFreePackReward => "adreward_freepacksecond",
+        RewardVideoType.FirstFreePackReward => "adreward_freepackfirst",
+        RewardVideoType.PreMatchPlayerBoost => "adreward_prematchboost",
+        _ => null,
+    };
 }

@@ -1,5 +1,3 @@
-using static Pelloran.Data.Constants;
-
 namespace Pelloran.Career;
 
 // Choosing the three players of the offer, and the boost of each.
@@ -93,12 +91,8 @@ public sealed partial class MatchdayBoost
         if (Game.Current != career || career.matchdayBoost != this)
             return;
 
-        var ports = career.Ports;
-        ports.Analytics.LogAndTrack("adreward_prematchboost");
         AwardPreMatchBoost();
-        ports.Settings.SetInt(PREFS_MATCHES_WITHOUT_REWARD_AD, 0);
-        ports.Saves.SaveData(showAnimation: true);
-        ports.Navigator.Refresh();
+        career.Ports.Navigator.Refresh();
     }
 
     public void AwardPreMatchBoost() => success = true;
