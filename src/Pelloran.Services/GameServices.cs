@@ -30,7 +30,7 @@ public sealed class GameServices : IDisposable
         Platform = platform ?? new DesktopPlatform(ports.Settings);
         Account = new(this);
         Notifications = new(ports.Settings, Platform.Notifications);
-        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications, RewardVideos = new RewardVideos(this) };
+        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications };
 
         Backend = new(this, this.transport);
         Downloads = new(loop);
@@ -44,6 +44,9 @@ public sealed class GameServices : IDisposable
         Lifecycle = new(saves);
         CloudSaves = new(this);
         Social = new(this);
+
+        // With no advertising on the device, a reward that a video would earn is granted without one, or refused.
+        Ports = Ports with { RewardVideos = new RewardVideos(this) };
         Uploads = new(this);
         BugReports = new(this);
         Promotions = new(this);
@@ -73,10 +76,9 @@ public sealed class GameServices : IDisposable
     public ApplicationEventHandler Lifecycle { get; }
     public CloudSaves CloudSaves { get; }
     public SaveFileUpload Uploads { get; }
+    public FacebookManager Social { get; }
     public BugReports BugReports { get; }
     public PromoAdvertController Promotions { get; }
-
-    public FacebookManager Social { get; }
     public NotificationController Notifications { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
