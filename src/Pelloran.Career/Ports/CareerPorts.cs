@@ -24,6 +24,12 @@ public sealed record CareerPorts
     public INotifications Notifications { get; init; } = new SilentNotifications();
     public IRewardVideos RewardVideos { get; init; } = new NoRewardVideos();
 
+    /// <summary>
+    /// The platform's general source of chance, for what a career does not repeat from its seed: the wording of a report, when a
+    /// dialog is offered, the seed of a new career.
+    /// </summary>
+    public Random Chance { get; init; } = Random.Shared;
+
     /// <summary>Real time. The career's own time is <see cref="Game.CurrentDate"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }
