@@ -15,13 +15,11 @@ public sealed partial class MatchdayBoostDialog : Dialog
     const double Pause = 1.25;
     const double Duration = 1.5;
 
-    double paused;
-    int shownBoosted = -1;
-
     public MatchdayBoostDialog(MatchdayBoost matchdayBoost) : base(GetText("boost-rating"))
     {
         Record = matchdayBoost;
         Options = [.. Enumerable.Range(0, MatchdayBoost.NUM_PLAYER_OPTIONS).Select(index => new BoostOption(this, index))];
+        Record.Awarded += ShowChoice;
     }
 
     public MatchdayBoost Record { get; }
@@ -30,51 +28,45 @@ public sealed partial class MatchdayBoostDialog : Dialog
 
     public bool startAnimating { get; private set; }
 
-    /// <summary>How far the rise has gone, from 0 to 1.</summary>
-    public float t { get; private set; }
-
     /// <summary>The rise has run its once.</summary>
     public bool HasAnimated { get; private set; }
 
-    /// <summary>Moves the rise on by a frame. It starts after a pause, and the texts stay as last drawn.</summary>
-    public void Step(double seconds)
+    /// <summary>The rise, once, after a pause. The texts stay as last drawn, just short of the end.</summary>
+    internal async Task Animate(FrameLoop loop)
     {
-        // The reward comes on a later frame than the press.
-        if (Record.GetSelectedPreMatchBoostPlayer() is var boosted && boosted != shownBoosted)
+        await loop.Wait(Pause);
+        startAnimating = true;
+        var isFirst = true;
+        await loop.Animate(Duration, fraction =>
         {
-            shownBoosted = boosted;
+            if (fraction >= 1)
+                return;
+
             foreach (var option in Options)
-                option.Refresh();
-        }
-
-        if (HasAnimated)
-            return;
-
-        if (!startAnimating)
-        {
-            paused += seconds;
-            startAnimating = paused >= Pause;
-            return;
-        }
-
-        foreach (var option in Options)
-            option.Draw(t);
-        t += (float)(seconds / Duration);
-        if (t >= 1)
-        {
-            (startAnimating, t, HasAnimated) = (false, 0, true);
-        }
+                option.Draw((float)fraction, isFirst);
+            isFirst = false;
+        });
+        (startAnimating, HasAnimated) = (false, true);
     }
 
     internal void SelectPlayer(int index)
     {
         Record.SelectPlayer(index);
+        ShowChoice();
+    }
+
+    void ShowChoice()
+    {
         foreach (var option in Options)
             option.Refresh();
     }
 
-    /// <summary>A reward that came while the dialog was open shows on the cards.</summary>
-    protected override void OnClosed() => UI.Instance.Refresh();
+    /// <summary>A reward that came while the dialog was open shows on the screen below.</summary>
+    protected override void OnClosed()
+    {
+        Record.Awarded -= ShowChoice;
+        UI.Instance.Refresh();
+    }
 }
 
 /// <summary>A row of a card: one of the player's headline attributes, rising with the boost.</summary>
@@ -152,9 +144,9 @@ public sealed partial class BoostOption : ObservableObject
 
     int EndRating => Record.playerNewRating[index];
 
-    internal void Draw(float t)
+    internal void Draw(float t, bool isFirstFrame)
     {
-        if (t == 0)
+        if (isFirstFrame)
         {
             IsStarShown = false;
             StarText = $"+{EndRating - startRating:N0}";
@@ -179,11 +171,7 @@ public sealed partial class BoostOption : ObservableObject
 
 public sealed partial class MatchdayBoostDialogView : UserControl
 {
-    public MatchdayBoostDialogView()
-    {
-        InitializeComponent();
-        this.TickWhileShown(seconds => (DataContext as MatchdayBoostDialog)?.Step(seconds));
-    }
+    public MatchdayBoostDialogView() => InitializeComponent();
 }
 
 public static class MatchdayBoostDialogOpener
@@ -195,7 +183,8 @@ public static class MatchdayBoostDialogOpener
         {
             if (Game.instance.DEBUG_TOOLS_PROCESSING)
                 return;
-            ModalController.Instance.DisplayModal(new MatchdayBoostDialog(matchdayBoost));
+            var dialog = ModalController.Instance.DisplayModal(new MatchdayBoostDialog(matchdayBoost));
+            FrameLoop.Start(dialog.Animate(UI.Instance.Loop));
         }
     }
 }

@@ -95,5 +95,12 @@ public sealed partial class MatchdayBoost
         career.Ports.Navigator.Refresh();
     }
 
-    public void AwardPreMatchBoost() => success = true;
+    /// <summary>Raised once the boost has been earned, for the offer on show to say so.</summary>
+    public event Action? Awarded;
+
+    public void AwardPreMatchBoost()
+    {
+        success = true;
+        Awarded?.Invoke();
+    }
 }
