@@ -127,9 +127,10 @@ public sealed partial class SeController : Scene
         FollowSession();
 
         Ball.Update(seconds);
+        UpdateDeveloperTools(seconds);
         Markers.UpdateNames();
-        Pitch2D.Update(seconds, ShowsPitch2D);
-        Pitch3D?.Update(seconds, ShowsPitch3D);
+        Pitch2D.Update(seconds, ShowsPitch2D || inEditMode);
+        Pitch3D?.Update(seconds, ShowsPitch3D && !inEditMode);
         CountViewTime(seconds);
     }
 
