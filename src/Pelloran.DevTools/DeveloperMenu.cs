@@ -34,6 +34,11 @@ public sealed class DeveloperMenu : Dialog
             ModalController.Instance.CloseAllModals();
             MatchEditor.OpenFor(match);
         }),
+        new("DebugOptions", "Runtime variables", () =>
+        {
+            ModalController.Instance.CloseAllModals();
+            match.ToggleDebugOptions();
+        }),
     ];
 
     static IReadOnlyList<DeveloperTool> Anytime { get; } =

@@ -19,6 +19,25 @@ public sealed partial class SeController
     readonly List<(DebugPoint Point, float RemoveAt)> timedPoints = [];
     float debugClock;
 
+    /// <summary>The developers' switches, made when a developer first opens them.</summary>
+    [ObservableProperty]
+    public partial RuntimeVariables? DebugOptions { get; private set; }
+
+    [ObservableProperty]
+    public partial bool ShowsDebugOptions { get; private set; }
+
+    /// <summary>Shows the switches, building them the first time, or hides them; once built they lead the match every frame.</summary>
+    public void ToggleDebugOptions()
+    {
+        if (DebugOptions is null)
+        {
+            DebugOptions = new(this);
+            DebugOptions.UpdateRuntimeVars();
+        }
+
+        ShowsDebugOptions = !ShowsDebugOptions;
+    }
+
     /// <summary>The editor that this scene carries, if any; it is hidden until <see cref="OpenMatchEditor"/>.</summary>
     [ObservableProperty]
     public partial IMatchEditScreen? matchEditScreen { get; set; }
@@ -138,6 +157,8 @@ public sealed partial class SeController
             timedPoints.RemoveAt(i);
         }
 
+        if (DebugOptions is { generatedSettings: true } options)
+            options.UpdateRuntimeVars();
         if (inEditMode)
             matchEditScreen?.Update(realSeconds);
     }

@@ -87,6 +87,7 @@ public sealed class MatchEditorTests : IDisposable
 
         var player = Session.Match.teams[Session.UserSide].teamPos[4];
         Editor.SelectPlayer(player);
+        var fitness = player.playerSetup.fitness.value;
         (string Typed, float Stored)[] entries = [("75", 75), ("-4", 0), ("250", 100), ("ten", 100)];
         foreach (var (typed, stored) in entries)
         {
@@ -106,18 +107,103 @@ public sealed class MatchEditorTests : IDisposable
             ((CyclerRow)RoleGroup().Rows[0]).LeftCommand.Execute(null);
         Assert.Equal(0, Session.Match.getTeamTactics(player.team.homeAway, ignorePending: true).inst.captain.value);
 
-        Editor.RevertTimeLine();
-        Assert.Equal((false, false), (player.playerSetup.fitness.modded, player.playerSetup.passing.modded));
+        var (newest, cutOff) = (Session.Match.stateHistory[^1], Session.Match.time);
+        Editor.RegenTimeLine();
+        Editor.Update(0);
+        Assert.Equal((cutOff, true, true), (Editor.lastRegenTime, Editor.CanGoToLastRegen, Editor.ShowsRegenLine));
+        Assert.NotSame(newest, Session.Match.stateHistory[^1]);
 
+        Editor.RevertTimeLine();
+        Assert.Equal((false, false, -1f), (player.playerSetup.fitness.modded, player.playerSetup.passing.modded, Editor.lastRegenTime));
+        Assert.Same(newest, Session.Match.stateHistory[^1]);
+        Assert.Equal($"{MathF.Round(fitness)}", Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == AttributeType.FITNESS).Field);
+
+        for (var step = 0; step < 400 && Editor.newDebugTime > Editor.oldestStateStartTime; step++)
+        {
+            Editor.SkipBack();
+            Match.Update(0);
+            Match.Update(0);
+        }
+
+        var oldest = Editor.newDebugTime;
         Editor.SkipBack();
-        Editor.SkipBack();
+        Match.Update(0);
+        Assert.Equal(oldest, Editor.newDebugTime);
+        Assert.True(oldest > 0, "A skip back with no state before went to the kick-off.");
         app.Watch(0.1);
-        Assert.True(Session.IsReplayPaused && Session.Time < live);
+        Assert.True(Session.IsReplayPaused && Session.Time < live, $"{Session.IsReplayPaused} {Session.Time} {live}");
         app.Click("CloseButton", settle: false);
         Assert.Equal((live, false, false, 1f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
         Assert.Equal(Session.Match.view.SpeedLevel, app.Host.Settings.GetInt(PREFS_MATCH_SPEED));
 
         PropertyDrawer RoleGroup() => Editor.teamTacticsDrawer.Rows.OfType<PropertyDrawer>().Single(group => group.title == "Role");
+    }
+
+    [AvaloniaFact]
+    public void A_candidate_s_score_reads_as_its_parts_and_the_distance_band_stays_within_each_candidate_s_tables()
+    {
+        OpenEditorInPlay();
+        var (kicker, first, second) = (Player(2), Player(9), Player(10));
+        Editor.SelectPlayer(kicker);
+        var pass = new cExtraDecisionData(kicker, ExtraDecisionType.PASS) { self = null };
+        var wide = new cPlayerSpecificDecisionData(first) { position = new(10, 5, 0), scoreArrays = [Band("near"), Band("mid"), Band("far")] };
+        wide.scoreValues.AddRange([("Open", 2), ("{f}Pressure", 1.5f), ("Angle", 1), ("Offside", 0)]);
+        var narrow = new cPlayerSpecificDecisionData(second) { position = new(5, -5, 0), scoreArrays = [Band("only")] };
+        pass.players.AddRange([wide, narrow]);
+        pass.attributesInvolved.AddRange([AttributeType.PASSING, AttributeType.LONG_PASSING]);
+        var decision = new cDecisionData(Session.Match.time);
+        decision.decisionScores.Add(new(4, new ActionInfo(subPlan.PASS) { passPos = new(10, 5, 0) }, pass));
+        Editor.DrawDecisions([new(decision, kicker.getPosition(0), [null])]);
+        Editor.SelectEvent(Editor.decisionObjects.Single(), leftShift: true);
+
+        var score = Assert.IsType<DecisionBox>(Assert.IsType<DecisionBox>(Editor.decisionDrawer.Rows.Single()).Rows[0]);
+        var candidates = score.Rows.OfType<DecisionBox>().ToList();
+        Assert.Equal(("4.00", "Pressure:", "x1.5"), (candidates[0].Value, Row(candidates[0], 2).Label, Row(candidates[0], 2).Text));
+        Assert.Equal((1.0, 0.3), (Row(candidates[0], 1).Opacity, Row(candidates[0], 4).Opacity));
+        Assert.All(Editor.attributeDrawer.Rows.OfType<AttributeRow>(), row =>
+            Assert.Equal(row.Type is AttributeType.PASSING or AttributeType.LONG_PASSING ? 1 : 0.5, row.Opacity));
+
+        var bands = candidates[0].Rows.OfType<ScoreArrayRow>().Single();
+        bands.LeftCommand.Execute(null);
+        Assert.Equal(("far", 2), (bands.Name, Editor.selectedEvent!.distanceBandIndex));
+        Editor.HoverDecision(candidates[1]);
+        Assert.Equal("only : 1", Editor.selectedEvent.distanceBands[0].Tooltip);
+        bands.RightCommand.Execute(null);
+        Assert.Equal(("near", 0), (bands.Name, Editor.selectedEvent.distanceBandIndex));
+
+        Editor.SetDecisionSelected(0);
+        Assert.All(Editor.attributeDrawer.Rows.OfType<AttributeRow>(), row => Assert.Equal(1, row.Opacity));
+
+        cPlayer Player(int number) => Session.Match.teams[Session.UserSide].players[number];
+        static cScoreArrayData Band(string name) => new(name, [10, 1], 1, normalisedX: false);
+        static EditorRow Row(DecisionBox box, int index) => box.Rows.OfType<EditorRow>().ElementAt(index);
+    }
+
+    [AvaloniaFact]
+    public void The_runtime_variables_are_built_once_and_from_then_on_lead_the_match()
+    {
+        OpenEditorInPlay();
+        app.Click("CloseButton");
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugOptions");
+        var options = Assert.IsType<RuntimeVariables>(Match.DebugOptions);
+        var (controls, watches) = (options.Controls.Count, options.Watches.Count);
+        Assert.Equal(20, watches);
+        app.Snap("match-runtime-variables");
+
+        Session.Match.switches.debugNoOffsides = true;
+        app.Watch(0.1);
+        Assert.False(Session.Match.switches.debugNoOffsides);
+        options.Controls.OfType<RuntimeSwitch>().Single(row => row.Label == "No Offsides").IsOn = true;
+        app.Watch(0.1);
+        Assert.True(Session.Match.switches.debugNoOffsides);
+        Assert.Contains(options.Watches, row => row.Text.StartsWith("Curr :  " + engineStates.GetConstantName(Session.Match.engineState), StringComparison.Ordinal));
+
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugOptions");
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugOptions");
+        Assert.Equal((controls, watches, true), (options.Controls.Count, options.Watches.Count, Match.ShowsDebugOptions));
     }
 
     void OpenEditorInPlay()
@@ -142,7 +228,7 @@ public sealed class MatchEditorTests : IDisposable
             {
                 var passes = Session.Match.CaptureStateData(player).decisionData.Select(captured => captured.decisions)
                     .Where(decision => decision.decisionScores[decision.bestDecisionIndex].options is
-                        { subPlan: subPlan.PASS or subPlan.LONG_BALL, footTurn.receiver: not null });
+                    { subPlan: subPlan.PASS or subPlan.LONG_BALL, footTurn.receiver: not null });
                 if (passes.FirstOrDefault() is { } pass && Match.Pitch2D.PlaceOf(player) is not null)
                     return (player, pass);
             }

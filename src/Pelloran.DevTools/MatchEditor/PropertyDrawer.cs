@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.DevTools;
 
@@ -82,6 +83,10 @@ public sealed partial class PropertyDrawer : ViewModel
         lastEnableOnState = IsOpen;
         IsOpen = false;
     }
+
+    /// <summary>A click on the title bar.</summary>
+    [RelayCommand]
+    void Toggle() => IsOpen = !IsOpen;
 
     partial void OnIsOpenChanged(bool value)
     {

@@ -21,7 +21,8 @@ static class DebugDrawing
     static readonly IBrush Valid = new SolidColorBrush(Color.FromRgb(60, 220, 90));
     static readonly IBrush Invalid = new SolidColorBrush(Color.FromRgb(235, 80, 70));
 
-    public static void Draw(DrawingContext context, TopView view, PitchDebugDrawings drawings)
+    /// <summary>What lies on the grass, under the players: marks and the ball's path.</summary>
+    public static void DrawUnder(DrawingContext context, TopView view, PitchDebugDrawings drawings)
     {
         if (drawings.IsEmpty)
             return;
@@ -35,7 +36,11 @@ static class DebugDrawing
 
         if (drawings.BallLine is { Count: > 1 } ball)
             context.DrawGeometry(null, new Pen(Palette.Gold, 2), Polyline(view, ball));
+    }
 
+    /// <summary>Decision markers and what they show, over the players, so that a marker at a player's feet can be seen and picked.</summary>
+    public static void DrawOver(DrawingContext context, TopView view, PitchDebugDrawings drawings)
+    {
         foreach (var target in drawings.HoverTargets)
             DrawTarget(context, view, target);
     }

@@ -65,10 +65,11 @@ sealed class PlayLayer : Control
 
         foreach (var (figure, marker) in pitch.Players)
             EditorAids.Draw(context, view, figure, marker);
-        DebugDrawing.Draw(context, view, pitch.Debug);
+        DebugDrawing.DrawUnder(context, view, pitch.Debug);
 
         DrawPeople(context, view, pitch, tokens);
         DrawBall(context, view, pitch, tokens);
+        DebugDrawing.DrawOver(context, view, pitch.Debug);
         DrawLabels(context, view, pitch, tokens);
     }
 

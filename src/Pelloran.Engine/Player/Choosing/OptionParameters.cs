@@ -43,7 +43,11 @@ public static class OptionParameters
         null => "null",
         cPlayer player => $"{player.playerSetup.foreName} {player.playerSetup.surName}",
         cFootTurnRes turn => turn.receiver is { } receiver ? $"{turn.foot} to {receiver.playerSetup.surName}" : $"{turn.foot}",
+        cPlayerID id => $"{id.team} {id.playerNum}",
+        cRange range => $"{Text(range.min)} to {Text(range.max)}",
         IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        string text => text,
+        System.Collections.IEnumerable items => string.Join(", ", items.Cast<object?>().Select(Text)),
         _ => value.ToString() ?? "null",
     };
 }
