@@ -75,10 +75,7 @@ public sealed partial class MatchEditor
                 HoverPlayer(player);
                 if (clicked)
                 {
-                    if (selectedPlayer is { } selected)
-                        DeselectPlayer(selected);
-                    if (selectedEvent is { } marker)
-                        DeselectEvent(marker);
+                    DeselectAll();
                     SelectPlayer(player);
                 }
 
@@ -101,15 +98,19 @@ public sealed partial class MatchEditor
                 if (lastHoveredEvent is { } event1)
                     UnHoverEvent(event1);
                 if (clicked)
-                {
-                    if (selectedPlayer is { } selected)
-                        DeselectPlayer(selected);
-                    if (selectedEvent is { } marker)
-                        DeselectEvent(marker);
-                }
+                    DeselectAll();
 
                 break;
         }
+    }
+
+    /// <summary>Lets go of the selected marker and then of the selected player, whose markers go with him.</summary>
+    public void DeselectAll()
+    {
+        if (selectedEvent is { } marker)
+            DeselectEvent(marker);
+        if (selectedPlayer is { } player)
+            DeselectPlayer(player);
     }
 
     /// <summary>The pointer has left the pitch.</summary>

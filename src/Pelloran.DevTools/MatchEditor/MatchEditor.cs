@@ -181,10 +181,7 @@ public sealed partial class MatchEditor : ViewModel, IMatchEditScreen
 
     void IMatchEditScreen.Closing()
     {
-        if (selectedEvent is not null)
-            DeselectEvent(selectedEvent);
-        if (selectedPlayer is not null)
-            DeselectPlayer(selectedPlayer);
+        DeselectAll();
 
         newDebugTime = lastDebugTime = viewer.debugReplayBaseTime;
         currentSpeedSetting = 2;

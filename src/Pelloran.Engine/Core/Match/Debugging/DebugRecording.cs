@@ -41,15 +41,7 @@ public sealed partial class cMatch
     {
         ClearFutureStates(cutOff);
         var kept = stateHistory[^1];
-        referee.DropStoppagesAfter(kept.stateCount);
-        DropBreakSubsAfter(kept.stateCount);
-        foreach (var side in BothSides)
-        {
-            squads[side].invalidateFuture(kept.time);
-            foreach (var player in teams[side].playerCache.Values)
-                player.DropCuesAfter(kept);
-        }
-
+        DropRecordsAfter(kept);
         loadState(kept);
         generateStatesToTime(cutOff);
     }
