@@ -33,9 +33,39 @@ public sealed partial class SeController
         {
             DebugOptions = new(this);
             DebugOptions.UpdateRuntimeVars();
+            FollowSoak(new());
         }
 
         ShowsDebugOptions = !ShowsDebugOptions;
+    }
+
+    /// <summary>The averages of the soak test under way, once the switches have been opened.</summary>
+    public SoakStatistics? Soak { get; private set; }
+
+    void FollowSoak(SoakStatistics soak)
+    {
+        Soak = soak;
+        Session.Match.StateGenerated += _ => soak.updateDebugStats(Session.Match);
+    }
+
+    /// <summary>
+    /// At full time of a soak test: the averages are written, and the next match, from the next seed, is played on in a scene of its
+    /// own, with the same switches. The career waits on the match that began the test.
+    /// </summary>
+    void debugMatchEnd()
+    {
+        if (Soak is not { } soak || DebugOptions is not { } options)
+            return;
+
+        SoakStatistics.Write(soak.saveDebugStats(Session), Settings.Directory);
+        soak.seed++;
+        Log.Info($"seed {soak.seed}");
+        var next = new SeController(new MatchSession(Session.Match.fixtureInfo.WithSeed(soak.seed), switches: Session.Match.switches), handBackSession);
+        next.DebugOptions = options;
+        next.ShowsDebugOptions = ShowsDebugOptions;
+        options.Attach(next);
+        next.FollowSoak(soak);
+        UI.Instance.ShowScene(next);
     }
 
     /// <summary>The editor that this scene carries, if any; it is hidden until <see cref="OpenMatchEditor"/>.</summary>
@@ -158,7 +188,12 @@ public sealed partial class SeController
         }
 
         if (DebugOptions is { generatedSettings: true } options)
+        {
             options.UpdateRuntimeVars();
+            if (Session.IsFinished && Session.Match.switches.debugManyMatches && UI.Instance.Scene == this)
+                debugMatchEnd();
+        }
+
         if (inEditMode)
             matchEditScreen?.Update(realSeconds);
     }

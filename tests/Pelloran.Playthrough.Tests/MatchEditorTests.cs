@@ -206,6 +206,25 @@ public sealed class MatchEditorTests : IDisposable
         Assert.Equal((controls, watches, true), (options.Controls.Count, options.Watches.Count, Match.ShowsDebugOptions));
     }
 
+    [AvaloniaFact]
+    public void A_soak_test_plays_match_after_match_and_writes_its_averages_into_the_data_directory()
+    {
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        var first = app.KickOff();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugOptions");
+        app.Click("Many Matches");
+        app.WatchUntil(() => Match != first);
+
+        var soak = Assert.IsType<SoakStatistics>(Match.Soak);
+        Assert.Equal((1, 3, true), (soak.debugStats.played, soak.seed, Match.Session.IsRunThrough));
+        var report = File.ReadAllText(Path.Combine(app.DataDirectory, SoakStatistics.FileName));
+        var (home, away) = first.Session.Stats.teams;
+        Assert.StartsWith($"played: 1 [{home.score} {away.score}] goals: [{home.score}.00 {away.score}.00]", report);
+        Assert.EndsWith("\r\n\r\n", report);
+        Assert.Same(Match.DebugOptions, first.DebugOptions);
+    }
+
     void OpenEditorInPlay()
     {
         app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);

@@ -66,7 +66,7 @@ public sealed class RuntimeVariables : ViewModel
     static readonly string[] FoulVerdicts = ["Auto", "No Fouls", "Warning1", "Warning2", "Yellow", "Red"];
     static readonly string[] InjuryDraws = ["Auto", "None", "Lots"];
 
-    readonly SeController viewer;
+    SeController viewer;
     readonly Dictionary<int, RuntimeSwitch> toggles = [];
     readonly Dictionary<int, RuntimeSlider> sliders = [];
     readonly Dictionary<int, RuntimeList> dropdowns = [];
@@ -74,6 +74,9 @@ public sealed class RuntimeVariables : ViewModel
     int numElements;
 
     public RuntimeVariables(SeController viewer) => this.viewer = viewer;
+
+    /// <summary>The switches go on to lead the next match of a soak test.</summary>
+    public void Attach(SeController next) => viewer = next;
 
     public bool generatedSettings { get; private set; }
 
@@ -99,6 +102,7 @@ public sealed class RuntimeVariables : ViewModel
         s.debugForceFouls[1] = EditableDropdown("away fouls", FoulVerdicts, s.debugForceFouls[1]);
         s.debugForceInjuries = EditableDropdown("injuries", InjuryDraws, s.debugForceInjuries);
         session.HurryDeadBalls = EditableBool("Deadball Speedup", session.HurryDeadBalls);
+        s.debugManyMatches = EditableBool("Many Matches", s.debugManyMatches);
         s.debugDribbleVelocity = EditableBool("Dribble Velocity", s.debugDribbleVelocity);
         s.debugTriggerShootout = EditableBool("Trigger Shootout", s.debugTriggerShootout);
         EditableTitle("Debug Settings");
