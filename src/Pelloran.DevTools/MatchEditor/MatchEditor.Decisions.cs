@@ -46,10 +46,8 @@ public sealed partial class MatchEditor
 
         foreach (var captured in decisions)
         {
-            var decision = captured.decisions;
+            var decision = captured.decisions.decisionScores.Count > 0 ? captured.decisions : WithNoOption(captured.decisions);
             var marker = new PitchHoverTarget(captured.decisionLocation with { vz = 0 }) { associatedPlayer = selectedPlayer };
-            if (decision.decisionScores.Count == 0)
-                decision.decisionScores.Add(new(0, new ActionInfo(subPlan.NONE)));
 
             var best = decision.decisionScores[Math.Clamp(decision.bestDecisionIndex, 0, decision.decisionScores.Count - 1)];
             marker.SetTextLabel($"{best.options.subPlan}");
@@ -61,6 +59,14 @@ public sealed partial class MatchEditor
             if (decision.decisionTime == selectedDecisionTIme)
                 SelectEvent(marker);
         }
+    }
+
+    /// <summary>A decision without options is shown as one of doing nothing. The engine's own record is left as it is.</summary>
+    static cDecisionData WithNoOption(cDecisionData decision)
+    {
+        var shown = new cDecisionData(decision.decisionTime);
+        shown.decisionScores.Add(new(0, new ActionInfo(subPlan.NONE)));
+        return shown;
     }
 
     /// <summary>Takes every decision marker off the pitch. The panel keeps its rows until another marker is selected.</summary>

@@ -129,11 +129,9 @@ public sealed partial class MatchEditor
         var players = Pitch.Players
             .Select(entry => (Item: (object)entry.Marker.associatedPlayer, Distance: v3d.distXY(entry.Figure.Centre, point), Reach: PlayerHitbox));
         var markers = decisionObjects.Where(marker => !marker.IsInvisible)
-            .Select(marker => (Item: (object)marker, Distance: v3d.distXY(marker.Position, point), Reach: (float)MarkerRadius));
+            .Select(marker => (Item: (object)marker, Distance: v3d.distXY(marker.Position, point), Reach: PitchHoverTarget.HitboxRadius));
         return players.Concat(markers).Where(hit => hit.Distance <= hit.Reach).MinBy(hit => hit.Distance).Item;
     }
-
-    const double MarkerRadius = 0.8;
 
     public void SelectPlayer(cPlayer player)
     {

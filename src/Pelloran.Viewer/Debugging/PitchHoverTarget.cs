@@ -22,6 +22,9 @@ public sealed record TargetZone(cRect Rectangle, string Tooltip);
 /// </summary>
 public sealed class PitchHoverTarget(v3d position)
 {
+    /// <summary>The radius of the marker's own disc, by which the pointer picks it, in metres.</summary>
+    public const float HitboxRadius = 0.6f;
+
     /// <summary>The drawings sit just above the grass.</summary>
     public static readonly v3d Lift = new(0, 0, 0.01f);
 

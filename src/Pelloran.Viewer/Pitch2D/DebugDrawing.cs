@@ -7,9 +7,6 @@ namespace Pelloran.Viewer;
 /// <summary>Draws the developers' marks, paths and decision markers over the flat pitch.</summary>
 static class DebugDrawing
 {
-    /// <summary>The radius of a decision marker's disc, in metres.</summary>
-    public const double MarkerRadius = 0.8;
-
     const double ArrowHead = 0.6;
 
     /// <summary>The radius of a developer's mark at scale 1, in metres.</summary>
@@ -103,9 +100,10 @@ static class DebugDrawing
         if (target.IsInvisible)
             return;
 
-        var disc = MarkerRadius * view.Scale;
+        var disc = PitchHoverTarget.HitboxRadius * view.Scale;
         var look = target.isSelected ? Palette.Accent : target.isHovered ? Palette.Gold : Palette.Surface;
-        context.DrawEllipse(look, new Pen(Palette.Text, 1.2), centre, disc, disc);
+        using (context.PushOpacity(0.85))
+            context.DrawEllipse(look, new Pen(Palette.Text, 1.2), centre, disc, disc);
         if (target.Label.Length > 0)
             Label(context, target.Label, centre + new Vector(disc + 3, -disc - 10));
     }

@@ -84,3 +84,18 @@ public class DebugRecordingTests
         Assert.Empty(session.Match.debugStateHistory);
     }
 }
+
+public class EmptyRecordTests
+{
+    [Fact]
+    public void With_nothing_recorded_a_replay_finds_no_state_and_leaves_the_match_where_it_is()
+    {
+        var session = Matches.Managed(4);
+        session.PlayUntil(() => session.Time > 100);
+        var (shown, time) = (session.Match.currentState, session.Match.time);
+
+        Assert.False(session.Match.loadStateFromDebugHistory(50));
+        session.Match.chopDebugHistory(50);
+        Assert.Equal((shown, time), (session.Match.currentState, session.Match.time));
+    }
+}
