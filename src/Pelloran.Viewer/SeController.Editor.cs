@@ -19,12 +19,19 @@ public sealed partial class SeController
     readonly List<(DebugPoint Point, float RemoveAt)> timedPoints = [];
     float debugClock;
 
+    partial void OnShowsDebugOptionsChanged(bool value) => OnPropertyChanged(nameof(ShowsDebugOptionsPanel));
+
+    partial void OninEditModeChanged(bool value) => OnPropertyChanged(nameof(ShowsDebugOptionsPanel));
+
     /// <summary>The developers' switches, made when a developer first opens them.</summary>
     [ObservableProperty]
     public partial RuntimeVariables? DebugOptions { get; private set; }
 
     [ObservableProperty]
     public partial bool ShowsDebugOptions { get; private set; }
+
+    /// <summary>The switches give way to the match editor, which has the whole window while it is open.</summary>
+    public bool ShowsDebugOptionsPanel => ShowsDebugOptions && !inEditMode;
 
     /// <summary>Shows the switches, building them the first time, or hides them; once built they lead the match every frame.</summary>
     public void ToggleDebugOptions()

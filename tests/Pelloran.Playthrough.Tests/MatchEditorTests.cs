@@ -204,6 +204,10 @@ public sealed class MatchEditorTests : IDisposable
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugOptions");
         Assert.Equal((controls, watches, true), (options.Controls.Count, options.Watches.Count, Match.ShowsDebugOptions));
+
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenMatchEditor");
+        Assert.Equal((true, false), (app.Shows("EditModePanel"), app.Shows("DebugOptions")));
     }
 
     [AvaloniaFact]
