@@ -104,16 +104,20 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
-    public void A_screen_opened_behind_the_loading_panel_slides_in_once_the_panel_has_gone()
+    public void A_screen_opened_behind_the_loading_panel_slides_in_once_the_panel_has_gone_and_the_last_stays_until_then()
     {
+        ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        Pass(seconds: 1);
+        var home = ui.ShownScreen;
+
         ui.Loading.ShowCalendar(new DateTime(2019, 7, 20));
         ui.ChangeScreen(INBOX_SCREEN);
         Pass(seconds: 2);
-        Assert.Equal(1, ui.SlideOffset);
+        Assert.Equal((1, home), (ui.SlideOffset, ui.LeavingScreen));
 
         ui.Loading.Hide();
         Pass(seconds: 1);
-        Assert.Equal(0, ui.SlideOffset);
+        Assert.Equal((0, null), (ui.SlideOffset, ui.LeavingScreen));
     }
 
     [AvaloniaFact]
