@@ -202,5 +202,5 @@ public sealed partial class TacticsBoardView : UserControl
         SquadRows.ItemsView.CollectionChanged += (_, _) => SizeSquadRows();
     }
 
-    void SizeSquadRows() => SquadRows.Height = SquadScroll.Bounds.Height / SquadRowsInView * SquadRows.ItemCount;
+    void SizeSquadRows() => SquadRows.Height = Math.Floor(SquadScroll.Bounds.Height / SquadRowsInView) * SquadRows.ItemCount;
 }
