@@ -44,8 +44,14 @@ public sealed class FlatPitch : ViewModel, IPitch
         officials[Match.physio] = (new(new(tracksuit, tracksuit, "+", OfficialSize * 1.2)), new(Match.physio));
     }
 
+    public PitchDebugDrawings Debug { get; } = new();
+
     /// <summary>Raised when there is a new frame to draw.</summary>
     public event Action? Moved;
+
+    /// <summary>Where a player's disc is drawn, or none while he is off the pitch.</summary>
+    public v3d? PlaceOf(cPlayer player) =>
+        players.Find(entry => entry.Marker.associatedPlayer == player) is { Figure: { IsShown: true } figure } ? figure.Centre : null;
 
     public IEnumerable<(Figure Figure, PlayerDetailsCircleController Marker)> Players =>
         players.Where(player => player.Figure.IsShown).Select(player => (player.Figure, player.Marker));

@@ -7,10 +7,32 @@ namespace Pelloran.Viewer;
 /// <summary>The ground with the play on top. A pitch is the same way round in every language.</summary>
 public sealed class FlatPitchView : Panel
 {
+    /// <summary>None fits the whole pitch into the view.</summary>
+    public static readonly StyledProperty<PitchCamera?> CameraProperty = AvaloniaProperty.Register<FlatPitchView, PitchCamera?>(nameof(Camera));
+
     public FlatPitchView()
     {
         FlowDirection = FlowDirection.LeftToRight;
+        ClipToBounds = true;
         Children.AddRange([new GroundLayer(), new PlayLayer { ClipToBounds = true }]);
+    }
+
+    public PitchCamera? Camera
+    {
+        get => GetValue(CameraProperty);
+        set => SetValue(CameraProperty, value);
+    }
+
+    public TopView View => new(Bounds.Size, Camera);
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == CameraProperty)
+        {
+            foreach (var layer in Children)
+                layer.InvalidateVisual();
+        }
     }
 
     protected override bool BypassFlowDirectionPolicies => true;
@@ -30,7 +52,7 @@ sealed class PlayLayer : Control
 
     public override void Render(DrawingContext context)
     {
-        var view = new TopView(Bounds.Size);
+        var view = (Parent as FlatPitchView)?.View ?? new TopView(Bounds.Size);
         if (pitch is null || view.Scale < 1)
             return;
 
@@ -43,9 +65,11 @@ sealed class PlayLayer : Control
 
         foreach (var (figure, marker) in pitch.Players)
             EditorAids.Draw(context, view, figure, marker);
+        DebugDrawing.DrawUnder(context, view, pitch.Debug);
 
         DrawPeople(context, view, pitch, tokens);
         DrawBall(context, view, pitch, tokens);
+        DebugDrawing.DrawOver(context, view, pitch.Debug);
         DrawLabels(context, view, pitch, tokens);
     }
 
