@@ -22,8 +22,8 @@ public sealed partial class DebugToolsPanel : Dialog
 
     public static IReadOnlyList<string> RespawnTabs { get; } = ["Respawn log", "Unit tests"];
 
-    /// <summary>The sub-tabs of the player ratings that are built: club players, potential and training.</summary>
-    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Player potential", "Training"];
+    /// <summary>In the order of <see cref="DebugTools.PlayerRatingsTabType"/>.</summary>
+    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Player potential", "Player attributes", "Training"];
 
     [ObservableProperty]
     public partial string InputDay { get; set; }
@@ -64,14 +64,33 @@ public sealed partial class DebugToolsPanel : Dialog
     public ObservableCollection<string> UnitTestResult { get; } = [];
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers), nameof(ShowsPlayerPotential), nameof(ShowsTraining))]
+    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers), nameof(ShowsPlayerPotential), nameof(ShowsPlayerAttributes), nameof(ShowsTraining))]
     public partial int PlayerRatingsTab { get; set; }
 
-    public bool ShowsClubPlayers => PlayerRatingsTab == 0;
+    public bool ShowsClubPlayers => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.ClubPlayers;
 
-    public bool ShowsPlayerPotential => PlayerRatingsTab == 1;
+    public bool ShowsPlayerPotential => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.PlayerPotential;
 
-    public bool ShowsTraining => PlayerRatingsTab == 2;
+    public bool ShowsPlayerAttributes => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.PlayerAttributes;
+
+    public bool ShowsTraining => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.Training;
+
+    /// <summary>The player data id typed into the search box.</summary>
+    [ObservableProperty]
+    public partial string AttributeSearch { get; set; } = "";
+
+    [ObservableProperty]
+    public partial PlayerAttributesView? PlayerAttributes { get; private set; }
+
+    /// <summary>Why no attributes are shown, when a search has found none.</summary>
+    [ObservableProperty]
+    public partial string? AttributesMissing { get; private set; }
+
+    [ObservableProperty]
+    public partial string RatingText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string PotentialText { get; set; } = "";
 
     [ObservableProperty]
     public partial IReadOnlyList<PotentialRow> PotentialPlayers { get; private set; } = [];
@@ -170,14 +189,64 @@ public sealed partial class DebugToolsPanel : Dialog
         PotentialPlayers = DebugTools.FilterPlayerPotentialList(age);
     }
 
+    /// <summary>Shows the attributes of the player whose data id is typed, at his own rating and potential.</summary>
+    [RelayCommand]
+    public void SearchPlayerAttributes()
+    {
+        if (WholeNumber(AttributeSearch) is not { } id || id <= 0)
+        {
+            Helpers.ShowToast($"\"{AttributeSearch}\" is no player data id: type a whole number above 0.");
+            return;
+        }
+
+        ShowPlayerAttributes(id, null, null);
+        if (PlayerAttributes is { } shown)
+            (RatingText, PotentialText) = (Number(shown.Rating), Number(shown.Potential));
+    }
+
+    /// <summary>Builds the shown player's attributes again at the rating and potential typed; an empty box keeps his own.</summary>
+    [RelayCommand]
+    public void RefreshPlayerAttributes()
+    {
+        if (PlayerAttributes is not { } shown)
+            return;
+
+        var (rating, potential) = (WholeNumber(RatingText), WholeNumber(PotentialText));
+        if ((rating is null && RatingText.Trim() != "") || (potential is null && PotentialText.Trim() != ""))
+        {
+            Helpers.ShowToast("Type the rating and the potential as whole numbers, or leave them empty.");
+            return;
+        }
+
+        ShowPlayerAttributes(shown.PlayerDataID, rating, potential);
+    }
+
+    void ShowPlayerAttributes(int playerDataId, int? rating, int? potential)
+    {
+        PlayerAttributes = DebugTools.SearchPlayerAttributes(playerDataId, rating, potential);
+        AttributesMissing = PlayerAttributes is null ? $"No player has the data id {Number(playerDataId)}." : null;
+    }
+
+    /// <summary>Gives every player of the squad who has none a training record.</summary>
+    [RelayCommand]
+    public static void RunTraining() => Training.ProcessTraining();
+
     void DrawPlayerRatings()
     {
-        if (ShowsClubPlayers)
-            ClubPlayers = DebugTools.DrawClubPlayerRatings();
-        else if (ShowsPlayerPotential)
-            FilterPlayerPotentialList("14");
-        else
-            ResetTrainingValues();
+        switch ((DebugTools.PlayerRatingsTabType)PlayerRatingsTab)
+        {
+            case DebugTools.PlayerRatingsTabType.PlayerPotential:
+                FilterPlayerPotentialList("14");
+                break;
+            case DebugTools.PlayerRatingsTabType.PlayerAttributes:
+                break;
+            case DebugTools.PlayerRatingsTabType.Training:
+                ResetTrainingValues();
+                break;
+            default:
+                ClubPlayers = DebugTools.DrawClubPlayerRatings();
+                break;
+        }
     }
 
     [RelayCommand]
@@ -267,6 +336,9 @@ public sealed partial class DebugToolsPanel : Dialog
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static int? WholeNumber(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 }
 
 public static class DebugToolsOpener
