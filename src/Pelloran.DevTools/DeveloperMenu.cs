@@ -23,11 +23,14 @@ public sealed class DeveloperMenu : Dialog
     [
         new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
         new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
+        new("FinanceTest", "Club finance test", () => ModalController.ShowFinanceTestModal()),
     ];
 
     static IReadOnlyList<DeveloperTool> Anytime { get; } =
     [
         new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+        new("CommentaryEditor", "Commentary editor",
+            () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
     ];
 }
 
