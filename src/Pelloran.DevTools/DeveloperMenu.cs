@@ -29,6 +29,8 @@ public sealed class DeveloperMenu : Dialog
     static IReadOnlyList<DeveloperTool> Anytime { get; } =
     [
         new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+        new("WidgetGallery", "Widgets no screen uses", () => ModalController.Instance.DisplayModal(new WidgetGallery())),
+        new("FeedbackForm", "Feedback form", () => ModalController.ShowFeedbackModal()),
         new("CommentaryEditor", "Commentary editor",
             () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
     ];

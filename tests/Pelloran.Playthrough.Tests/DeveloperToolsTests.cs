@@ -34,6 +34,23 @@ public class DeveloperToolsTests
         var added = chart.count;
         app.Pass(1);
         Assert.Equal(added, chart.count);
+
+        // The widgets and dialogs that no screen opens.
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenWidgetGallery");
+        var gallery = app.Dialog<WidgetGallery>();
+        var editor = app.Find<MoneyValueEditor>("MoneyValueEditor");
+        Assert.True(gallery.IsAffordable);
+        while (gallery.Offer <= gallery.Balance)
+            editor.Step(1_000_000, 1);
+        app.Settle();
+        Assert.False(gallery.IsAffordable);
+        Assert.Equal(gallery.OfferText, app.Read("Offer"));
+        app.Snap("widget-gallery");
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenFeedbackForm");
+        Assert.Equal(Translation.GetText("leave-feedback"), app.Dialog<HelpDialog>().Title);
     }
 
     [AvaloniaFact]
