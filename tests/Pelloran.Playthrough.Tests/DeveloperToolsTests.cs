@@ -152,6 +152,17 @@ public class DeveloperToolsTests
             panel.Schedule?.TestText);
         app.Snap("debug-panel-schedule");
 
+        // A league of 20 clubs that meet twice, with a six-week break, needs 41 turns and 47 with the break: a medium season.
+        var league = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)];
+        (league.NumTeams, league.NumRounds, league.SeasonOneBreakLength) = (20, 2, 6);
+        app.Click("SeasonReportButton");
+        Assert.Equal(1 + app.Career.g_LeagueData.Count + 3, panel.SeasonReport.Count);
+        Assert.StartsWith(CountryData.GetName(Club.GetAssociationID(app.UsersClub)) + " - SEASON ", panel.SeasonReport[0], StringComparison.Ordinal);
+        Assert.Contains(panel.SeasonReport, line => line.Contains(
+            "numTeams = 20 - numRounds = 2 - numTurns = 41 - newNumTurns = 47 - SeasonOneBreakLength = 6", StringComparison.Ordinal)
+            && line.EndsWith("current midweekStart = 2 - current newMidWeekStartLevel = 3", StringComparison.Ordinal));
+        Assert.StartsWith("long season: minNumTurns = ", panel.SeasonReport[^1], StringComparison.Ordinal);
+
         app.Click("DebugScheduleButton");
         var calendar = app.Dialog<ScheduleDebugScreen>();
         var busiest = calendar.Days.MaxBy(day => day.NumFixtures)!;
@@ -257,6 +268,11 @@ public class DeveloperToolsTests
         app.Click("Facilities");
         Assert.Empty(panel.LockedFacilities);
 
+        app.Type("InputDay", "3");
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugTools");
+        Assert.Equal(("3", app.Dialog<DebugToolsPanel>().ShowsSchedule), (app.Dialog<DebugToolsPanel>().InputDay, true));
         app.Escape();
         app.Click("DeveloperToolsBtn");
         // The headless window has no OpenGL to draw the stadium with; the real window does.

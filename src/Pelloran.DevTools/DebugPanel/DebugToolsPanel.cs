@@ -11,11 +11,17 @@ public sealed partial class DebugToolsPanel : Dialog
     public DebugToolsPanel() : base("Debug tools")
     {
         ClosesOnBackgroundClick = false;
-        var today = Game.instance.CurrentDate.AddMonths(1);
-        (InputDay, InputMonth, InputYear) = (Number(today.Day), Number(today.Month), Number(today.Year));
+        var inAMonth = Game.instance.CurrentDate.AddMonths(1);
+        (InputDay, InputMonth, InputYear) = typedDate ?? (Number(inAMonth.Day), Number(inAMonth.Month), Number(inAMonth.Year));
+        datesFilled = true;
         ChangeTab(DebugTools.TabType.Schedule);
         FindCheckpoints();
     }
+
+    /// <summary>The date as the developer last left it, which the next opening shows again.</summary>
+    static (string Day, string Month, string Year)? typedDate;
+
+    readonly bool datesFilled;
 
     /// <summary>In the order of <see cref="DebugTools.TabType"/>.</summary>
     public static IReadOnlyList<string> Tabs { get; } = ["Schedule", "Respawn", "Player ratings", "Facilities"];
@@ -131,6 +137,18 @@ public sealed partial class DebugToolsPanel : Dialog
     static Save Saves => (Save)UI.Instance.Host.Services.Saves;
 
     partial void OnTabChanged(int value) => ChangeTab((DebugTools.TabType)value);
+
+    partial void OnInputDayChanged(string value) => RememberDate();
+
+    partial void OnInputMonthChanged(string value) => RememberDate();
+
+    partial void OnInputYearChanged(string value) => RememberDate();
+
+    void RememberDate()
+    {
+        if (datesFilled)
+            typedDate = (InputDay, InputMonth, InputYear);
+    }
 
     partial void OnPlayerRatingsTabChanged(int value) => DrawPlayerRatings();
 
@@ -293,6 +311,14 @@ public sealed partial class DebugToolsPanel : Dialog
 
     [RelayCommand]
     public void RefreshScheduleDebug() => Schedule = DebugTools.RefreshScheduleDebug();
+
+    /// <summary>Whether the managed club's association ends its season in time, and what every league's season needs.</summary>
+    [ObservableProperty]
+    public partial IReadOnlyList<string> SeasonReport { get; private set; } = [];
+
+    [RelayCommand]
+    public void RunSeasonReport() =>
+        SeasonReport = LeagueScheduleDebug.RunSeasonFixtureListTests(Club.GetAssociationID(Game.GetCurrentUserClubID()), showExtraDebug: true);
 
     [RelayCommand]
     public void UnlockOne()
