@@ -1,6 +1,8 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Input;
 using Avalonia.Media;
+using static Pelloran.Engine.cSoccerEngine;
 
 namespace Pelloran.Viewer;
 
@@ -47,6 +49,24 @@ sealed class PlayLayer : Control
         DrawPeople(context, view, pitch, tokens);
         DrawBall(context, view, pitch, tokens);
         DrawLabels(context, view, pitch, tokens);
+        foreach (var line in pitch.DebugLines)
+            context.DrawLine(new Pen(line.Colour.ToBrush(), line.Width), view.ToScreen(line.From), view.ToScreen(line.To));
+    }
+
+    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        base.OnPointerPressed(e);
+        var press = e.GetCurrentPoint(this);
+        if (pitch?.DebugMatch is null || !press.Properties.IsLeftButtonPressed || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+            return;
+
+        var point = new TopView(Bounds.Size).ToPitch(press.Position);
+        if (Math.Abs(point.vx) > pitchHalfLength + meConst.SIDE_WALL_X || Math.Abs(point.vy) > pitchHalfWidth + meConst.SIDE_WALL_Y)
+            return;
+
+        pitch.Tag(point);
+        e.Handled = true;
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

@@ -1,0 +1,92 @@
+namespace Pelloran.Viewer;
+
+/// <summary>A line that a developer's tool draws over the pitch, in metres on the pitch.</summary>
+public readonly record struct DebugLine(v3d From, v3d To, Rgba Colour, double Width);
+
+/// <summary>
+/// A developer's aid beside the match: a Shift-click tags the player nearest to it, and every tagged player shows where he is turning
+/// from, where he means to turn to and where he faces now. Nothing that it does reaches the play.
+/// </summary>
+public sealed class cDebugMatch
+{
+    /// <summary>The directions drawn for a tagged player: all of them.</summary>
+    public const int TaggedRotFlags = 3;
+
+    const float DirectionLength = 1.5f;
+    const double DirectionWidth = 4;
+    const float CrossHalf = 0.5f;
+    const double CrossWidth = 3;
+
+    static readonly Rgba TurnFrom = Rgba.FromHex("FF0000");
+    static readonly Rgba TurnTo = Rgba.FromHex("000000");
+    static readonly Rgba FacingNow = Rgba.FromHex("00FF00");
+    static readonly Rgba Marker = Rgba.FromHex("FFFFFF");
+
+    /// <summary>Cleared by <see cref="breaky"/>; nothing reads it.</summary>
+    public bool breakFlag = true;
+
+    /// <summary>Ends of a marker line, from <see cref="ballPos"/> to <see cref="offset"/>.</summary>
+    public v3d ballPos = new(0, 0, 0);
+
+    public v3d offset = new(0, 0, 0);
+
+    public cPlayer? taggedPlayer;
+
+    /// <summary>A fixed place for a developer's breakpoint, where two values that should be equal are not.</summary>
+    public void breaky() => breakFlag = false;
+
+    /// <summary>Tags the player of either side nearest to a point at a time into the state; tagging the tagged one again untags him.</summary>
+    public void tagPlayer(cMatch match, v3d point, float liveTime)
+    {
+        var (nearest, _) = match.findNearestPlayer(point, liveTime);
+        if (nearest is null)
+            return;
+
+        if (taggedPlayer is { } tagged)
+            tagged.debugRotFlags = 0;
+        if (nearest == taggedPlayer)
+        {
+            taggedPlayer = null;
+            return;
+        }
+
+        nearest.debugRotFlags = TaggedRotFlags;
+        taggedPlayer = nearest;
+    }
+
+    /// <summary>
+    /// For each player with directions to show: the start of his turn in red, its aim in black and his facing now in green; a white cross
+    /// on the tagged one; and the marker line.
+    /// </summary>
+    public List<DebugLine> update(cMatch match, float liveTime)
+    {
+        List<DebugLine> lines = [];
+        foreach (var team in (cTeam[])[match.teams.home, match.teams.away])
+        {
+            foreach (var player in team.teamPos.Values.Where(player => player.debugRotFlags != 0))
+            {
+                var at = player.getPosition(liveTime);
+                lines.Add(Direction(at, player.rot.sections[0].ang, TurnFrom));
+                lines.Add(Direction(at, player.rot.debugAng1, TurnTo));
+                lines.Add(Direction(at, player.rot.angle(liveTime), FacingNow));
+            }
+        }
+
+        if (taggedPlayer is { } tagged)
+            lines.AddRange(debugCross(tagged.getPosition(liveTime), Marker));
+        if (ballPos != offset)
+            lines.Add(new(ballPos, offset, Marker, 2));
+        return lines;
+    }
+
+    /// <summary>Two short diagonals through a point.</summary>
+    public static IEnumerable<DebugLine> debugCross(v3d p, Rgba colour)
+    {
+        var (one, other) = (new v3d(CrossHalf, -CrossHalf, 0), new v3d(-CrossHalf, -CrossHalf, 0));
+        return [new(p + one, p - one, colour, CrossWidth), new(p + other, p - other, colour, CrossWidth)];
+    }
+
+    // Angle 0 faces down the pitch's width, towards -y.
+    static DebugLine Direction(v3d from, float angle, Rgba colour) =>
+        new(from, from + new v3d(MathF.Sin(angle), -MathF.Cos(angle), 0) * DirectionLength, colour, DirectionWidth);
+}
