@@ -22,18 +22,7 @@ public sealed class cDebugMatch
     static readonly Rgba FacingNow = Rgba.FromHex("00FF00");
     static readonly Rgba Marker = Rgba.FromHex("FFFFFF");
 
-    /// <summary>Cleared by <see cref="breaky"/>; nothing reads it.</summary>
-    public bool breakFlag = true;
-
-    /// <summary>Ends of a marker line, from <see cref="ballPos"/> to <see cref="offset"/>.</summary>
-    public v3d ballPos = new(0, 0, 0);
-
-    public v3d offset = new(0, 0, 0);
-
     public cPlayer? taggedPlayer;
-
-    /// <summary>A fixed place for a developer's breakpoint, where two values that should be equal are not.</summary>
-    public void breaky() => breakFlag = false;
 
     /// <summary>Tags the player of either side nearest to a point at a time into the state; tagging the tagged one again untags him.</summary>
     public void tagPlayer(cMatch match, v3d point, float liveTime)
@@ -55,8 +44,8 @@ public sealed class cDebugMatch
     }
 
     /// <summary>
-    /// For each player with directions to show: the start of his turn in red, its aim in black and his facing now in green; a white cross
-    /// on the tagged one; and the marker line.
+    /// For each player with directions to show: the start of his turn in red, its aim in black and his facing now in green; and a white
+    /// cross on the tagged one.
     /// </summary>
     public List<DebugLine> update(cMatch match, float liveTime)
     {
@@ -74,8 +63,6 @@ public sealed class cDebugMatch
 
         if (taggedPlayer is { } tagged)
             lines.AddRange(debugCross(tagged.getPosition(liveTime), Marker));
-        if (ballPos != offset)
-            lines.Add(new(ballPos, offset, Marker, 2));
         return lines;
     }
 
