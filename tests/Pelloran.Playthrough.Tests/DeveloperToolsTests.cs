@@ -162,6 +162,7 @@ public class DeveloperToolsTests
             "numTeams = 20 - numRounds = 2 - numTurns = 41 - newNumTurns = 47 - SeasonOneBreakLength = 6", StringComparison.Ordinal)
             && line.EndsWith("current midweekStart = 2 - current newMidWeekStartLevel = 3", StringComparison.Ordinal));
         Assert.StartsWith("long season: minNumTurns = ", panel.SeasonReport[^1], StringComparison.Ordinal);
+        app.Snap("debug-panel-season-lengths");
 
         app.Click("DebugScheduleButton");
         var calendar = app.Dialog<ScheduleDebugScreen>();
