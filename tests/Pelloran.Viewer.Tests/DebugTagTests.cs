@@ -19,7 +19,12 @@ public class DebugTagTests
         Assert.Same(carrier, pitch.DebugMatch.taggedPlayer);
         Assert.Equal(cDebugMatch.TaggedRotFlags, carrier.debugRotFlags);
         Assert.Equal(5, pitch.DebugLines.Count);
-        Assert.All(pitch.DebugLines.Take(3), line => Assert.Equal(1.5f, v3d.distXY(line.From, line.To), 3));
+        // The flat pitch starts each line at the rim of his disc.
+        Assert.All(pitch.DebugLines.Take(3), line =>
+        {
+            Assert.Equal(1.55f, v3d.distXY(at, line.From), 3);
+            Assert.Equal(1.5f, v3d.distXY(line.From, line.To), 3);
+        });
         Assert.Equal(carrier.rot.angle(session.LiveTime), MathF.Atan2(pitch.DebugLines[2].To.vx - at.vx, at.vy - pitch.DebugLines[2].To.vy), 3);
 
         // Tagging someone else moves the tag; tagging him again removes it.

@@ -100,7 +100,7 @@ public sealed class FlatPitch : ViewModel, IPitch
         MoveBall(realSeconds);
         MovePlayers(realSeconds);
         MoveOfficials(realSeconds);
-        DebugLines = DebugMatch?.update(Match, session.LiveTime) ?? [];
+        DebugLines = DebugMatch?.update(Match, session.LiveTime, beyond: (float)PlayerSize) ?? [];
         wasShown = true;
         Moved?.Invoke();
     }

@@ -16,6 +16,23 @@ public sealed class FlatPitchView : Panel
     }
 
     protected override bool BypassFlowDirectionPolicies => true;
+
+    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        base.OnPointerPressed(e);
+        var press = e.GetCurrentPoint(this);
+        if (DataContext is not FlatPitch { DebugMatch: not null } pitch || !press.Properties.IsLeftButtonPressed
+            || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+            return;
+
+        var point = new TopView(Bounds.Size).ToPitch(press.Position);
+        if (Math.Abs(point.vx) > pitchHalfLength + meConst.SIDE_WALL_X || Math.Abs(point.vy) > pitchHalfWidth + meConst.SIDE_WALL_Y)
+            return;
+
+        pitch.Tag(point);
+        e.Handled = true;
+    }
 }
 
 /// <summary>All of the flat pitch that moves: shadows, then people, then the ball, then names.</summary>
@@ -51,22 +68,6 @@ sealed class PlayLayer : Control
         DrawLabels(context, view, pitch, tokens);
         foreach (var line in pitch.DebugLines)
             context.DrawLine(new Pen(line.Colour.ToBrush(), line.Width), view.ToScreen(line.From), view.ToScreen(line.To));
-    }
-
-    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
-    protected override void OnPointerPressed(PointerPressedEventArgs e)
-    {
-        base.OnPointerPressed(e);
-        var press = e.GetCurrentPoint(this);
-        if (pitch?.DebugMatch is null || !press.Properties.IsLeftButtonPressed || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
-            return;
-
-        var point = new TopView(Bounds.Size).ToPitch(press.Position);
-        if (Math.Abs(point.vx) > pitchHalfLength + meConst.SIDE_WALL_X || Math.Abs(point.vy) > pitchHalfWidth + meConst.SIDE_WALL_Y)
-            return;
-
-        pitch.Tag(point);
-        e.Handled = true;
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

@@ -47,7 +47,8 @@ public sealed class cDebugMatch
     /// For each player with directions to show: the start of his turn in red, its aim in black and his facing now in green; and a white
     /// cross on the tagged one.
     /// </summary>
-    public List<DebugLine> update(cMatch match, float liveTime)
+    /// <param name="beyond">Metres from a player's centre at which his lines begin, where his marker hides that much of them.</param>
+    public List<DebugLine> update(cMatch match, float liveTime, float beyond = 0)
     {
         List<DebugLine> lines = [];
         foreach (var team in (cTeam[])[match.teams.home, match.teams.away])
@@ -55,25 +56,28 @@ public sealed class cDebugMatch
             foreach (var player in team.teamPos.Values.Where(player => player.debugRotFlags != 0))
             {
                 var at = player.getPosition(liveTime);
-                lines.Add(Direction(at, player.rot.sections[0].ang, TurnFrom));
-                lines.Add(Direction(at, player.rot.debugAng1, TurnTo));
-                lines.Add(Direction(at, player.rot.angle(liveTime), FacingNow));
+                lines.Add(Direction(at, beyond, player.rot.sections[0].ang, TurnFrom));
+                lines.Add(Direction(at, beyond, player.rot.debugAng1, TurnTo));
+                lines.Add(Direction(at, beyond, player.rot.angle(liveTime), FacingNow));
             }
         }
 
         if (taggedPlayer is { } tagged)
-            lines.AddRange(debugCross(tagged.getPosition(liveTime), Marker));
+            lines.AddRange(debugCross(tagged.getPosition(liveTime), Marker, CrossHalf + beyond));
         return lines;
     }
 
-    /// <summary>Two short diagonals through a point.</summary>
-    public static IEnumerable<DebugLine> debugCross(v3d p, Rgba colour)
+    /// <summary>Two short diagonals through a point, each reaching <paramref name="half"/> metres across and along from it.</summary>
+    public static IEnumerable<DebugLine> debugCross(v3d p, Rgba colour, float half = CrossHalf)
     {
-        var (one, other) = (new v3d(CrossHalf, -CrossHalf, 0), new v3d(-CrossHalf, -CrossHalf, 0));
+        var (one, other) = (new v3d(half, -half, 0), new v3d(-half, -half, 0));
         return [new(p + one, p - one, colour, CrossWidth), new(p + other, p - other, colour, CrossWidth)];
     }
 
     // Angle 0 faces down the pitch's width, towards -y.
-    static DebugLine Direction(v3d from, float angle, Rgba colour) =>
-        new(from, from + new v3d(MathF.Sin(angle), -MathF.Cos(angle), 0) * DirectionLength, colour, DirectionWidth);
+    static DebugLine Direction(v3d from, float beyond, float angle, Rgba colour)
+    {
+        var way = new v3d(MathF.Sin(angle), -MathF.Cos(angle), 0);
+        return new(from + way * beyond, from + way * (beyond + DirectionLength), colour, DirectionWidth);
+    }
 }
