@@ -25,6 +25,7 @@ public sealed class DeveloperMenu : Dialog
     [
         new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
         new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
+        new("FinanceTest", "Club finance test", () => ModalController.ShowFinanceTestModal()),
     ];
 
     static IReadOnlyList<DeveloperTool> InMatch(SeController match) =>
@@ -44,6 +45,10 @@ public sealed class DeveloperMenu : Dialog
     static IReadOnlyList<DeveloperTool> Anytime { get; } =
     [
         new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+        new("WidgetGallery", "Widgets no screen uses", () => ModalController.Instance.DisplayModal(new WidgetGallery())),
+        new("FeedbackForm", "Feedback form", () => ModalController.ShowFeedbackModal()),
+        new("CommentaryEditor", "Commentary editor",
+            () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
     ];
 }
 

@@ -53,7 +53,7 @@ public sealed partial class SeController : Scene
         Overview = new(Scoreboard, Events, Statistics, LiveScores);
         Markers = new(session.Match, FixtureKitHelper);
         Ball = new(session);
-        Pitch2D = new(session, Markers, FixtureKitHelper);
+        Pitch2D = new(session, Markers, FixtureKitHelper) { DebugMatch = Constants.DEVELOPMENT_MODE ? new() : null };
 
         Events.GoalScored += _ => round.UpdateUsersScore(session.Stats.teams.home.score, session.Stats.teams.away.score);
         Events.GoalScored += Scoreboard.Announce;

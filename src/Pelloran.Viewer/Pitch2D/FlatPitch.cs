@@ -46,6 +46,15 @@ public sealed class FlatPitch : ViewModel, IPitch
 
     public PitchDebugDrawings Debug { get; } = new();
 
+    /// <summary>The developers' tag of players, which only a development build has.</summary>
+    public cDebugMatch? DebugMatch { get; init; }
+
+    /// <summary>What the developers' tag draws this frame.</summary>
+    public IReadOnlyList<DebugLine> DebugLines { get; private set; } = [];
+
+    /// <summary>Tags the player nearest to a point on the pitch, or untags him, in a development build.</summary>
+    public void Tag(v3d point) => DebugMatch?.tagPlayer(Match, point, session.LiveTime);
+
     /// <summary>Raised when there is a new frame to draw.</summary>
     public event Action? Moved;
 
@@ -97,6 +106,7 @@ public sealed class FlatPitch : ViewModel, IPitch
         MoveBall(realSeconds);
         MovePlayers(realSeconds);
         MoveOfficials(realSeconds);
+        DebugLines = DebugMatch?.update(Match, session.LiveTime, beyond: (float)PlayerSize) ?? [];
         wasShown = true;
         Moved?.Invoke();
     }

@@ -1,6 +1,8 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Input;
 using Avalonia.Media;
+using static Pelloran.Engine.cSoccerEngine;
 
 namespace Pelloran.Viewer;
 
@@ -36,6 +38,23 @@ public sealed class FlatPitchView : Panel
     }
 
     protected override bool BypassFlowDirectionPolicies => true;
+
+    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        base.OnPointerPressed(e);
+        var press = e.GetCurrentPoint(this);
+        if (DataContext is not FlatPitch { DebugMatch: not null } pitch || !press.Properties.IsLeftButtonPressed
+            || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+            return;
+
+        var point = new TopView(Bounds.Size).ToPitch(press.Position);
+        if (Math.Abs(point.vx) > pitchHalfLength + meConst.SIDE_WALL_X || Math.Abs(point.vy) > pitchHalfWidth + meConst.SIDE_WALL_Y)
+            return;
+
+        pitch.Tag(point);
+        e.Handled = true;
+    }
 }
 
 /// <summary>All of the flat pitch that moves: shadows, then people, then the ball, then names.</summary>
@@ -71,6 +90,8 @@ sealed class PlayLayer : Control
         DrawBall(context, view, pitch, tokens);
         DebugDrawing.DrawOver(context, view, pitch.Debug);
         DrawLabels(context, view, pitch, tokens);
+        foreach (var line in pitch.DebugLines)
+            context.DrawLine(new Pen(line.Colour.ToBrush(), line.Width), view.ToScreen(line.From), view.ToScreen(line.To));
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
