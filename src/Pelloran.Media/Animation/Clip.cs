@@ -12,7 +12,7 @@ public sealed record Keyframe(float Time, (Bone Bone, Vector3 Degrees)[] Turns, 
 /// A movement given by a few keys over a normalised time from 0 to 1, eased from key to key. A looping clip runs from its last key
 /// back into its first. Bones that no key names stay as they stand.
 /// </summary>
-public sealed class Clip
+public sealed class Clip : IMotion
 {
     readonly float[] times;
     readonly Pose[] poses;
@@ -39,11 +39,15 @@ public sealed class Clip
 
     public bool Loops { get; }
 
+    public float LengthFor(ReadOnlySpan<float> parameters) => Length;
+
+    public void Sample(float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters) => Sample(time, pose, mirror);
+
     /// <summary>Writes the clip's pose at a normalised time into <paramref name="pose"/>, mirrored when asked.</summary>
     public void Sample(float time, Pose pose, bool mirror = false)
     {
         time = Loops ? time - MathF.Floor(time) : Math.Clamp(time, 0, 1);
-        var next = Array.FindIndex(times, keyTime => keyTime > time);
+        var next = FirstKeyAfter(time);
         var last = times.Length - 1;
         var (from, to, share) = next switch
         {
@@ -64,6 +68,17 @@ public sealed class Clip
 
         var root = Vector3.Lerp(poses[from].Root, poses[to].Root, share);
         pose.Root = mirror ? root with { X = -root.X } : root;
+    }
+
+    int FirstKeyAfter(float time)
+    {
+        for (var i = 0; i < times.Length; i++)
+        {
+            if (times[i] > time)
+                return i;
+        }
+
+        return -1;
     }
 
     static float Between(float start, float end, float time) => end > start ? Math.Clamp((time - start) / (end - start), 0, 1) : 0;

@@ -14,39 +14,6 @@ public static class FootballClips
 
     const float BallRadius = 0.11f;
 
-    /// <summary>Metres covered by one cycle of each gait, so that a clip is played at the speed that keeps the feet planted.</summary>
-    public const float WalkStride = 1.5f, RunStride = 2.9f;
-
-    public static Clip Idle { get; } = new("Idle", 3, loops: true,
-        new(0, [(Spine, new(2, 0, 0)), (LeftUpperArm, new(0, 0, 6)), (RightUpperArm, new(0, 0, -6)), (LeftForearm, new(-10, 0, 0)), (RightForearm, new(-10, 0, 0))]),
-        new(0.5f, [(Spine, new(3, 0, 0)), (Chest, new(1, 0, 0)), (LeftUpperArm, new(0, 0, 7)), (RightUpperArm, new(0, 0, -7)), (LeftForearm, new(-12, 0, 0)), (RightForearm, new(-12, 0, 0))], new(0, -0.005f, 0)));
-
-    public static Clip Walk { get; } = Stride("Walk", 1, thigh: 24, knee: 48, arm: 16, bounce: 0.02f, lean: 3);
-
-    public static Clip Run { get; } = Stride("Run", 0.62f, thigh: 42, knee: 95, arm: 38, bounce: 0.05f, lean: 10);
-
-    public static Clip KeeperReady { get; } = new("KeeperReady", 1, loops: true,
-        new(0, Crouch(30), new(0, -0.16f, 0)),
-        new(0.5f, Crouch(34), new(0, -0.18f, 0)));
-
-    public static Clip Celebrate { get; } = new("Celebrate", 0.8f, loops: true,
-        new(0, [(LeftUpperArm, new(-20, 0, 150)), (RightUpperArm, new(-20, 0, -150)), (LeftForearm, new(-20, 0, 0)), (RightForearm, new(-20, 0, 0)), (Head, new(-15, 0, 0))]),
-        new(0.5f, [(LeftUpperArm, new(-10, 0, 165)), (RightUpperArm, new(-10, 0, -165)), (LeftForearm, new(-5, 0, 0)), (RightForearm, new(-5, 0, 0)), (Head, new(-20, 0, 0)), (LeftThigh, new(-30, 0, 0)), (LeftShin, new(60, 0, 0))], new(0, 0.12f, 0)));
-
-    /// <summary>The referee's right arm held high with the card.</summary>
-    public static Clip ShowCard { get; } = new("ShowCard", 1, loops: true,
-        new Keyframe(0, [(RightUpperArm, new(-165, 0, -8)), (RightForearm, new(-10, 0, 0)), (Head, new(-8, 0, 0)), (LeftUpperArm, new(0, 0, 8))]));
-
-    public static Clip Lying { get; } = new("Lying", 1, loops: true,
-        new Keyframe(0, [(Hips, new(-85, 0, 0)), (Head, new(-10, 0, 0)), (LeftUpperArm, new(0, 0, 40)), (RightUpperArm, new(0, 0, -50)), (LeftThigh, new(-5, 0, 0)), (RightThigh, new(-20, 0, 0)), (RightShin, new(30, 0, 0))], new(0, -0.85f, -0.3f)));
-
-    /// <summary>A keeper's dive to his left; mirrored for one to his right.</summary>
-    public static Clip Dive { get; } = new("Dive", 1.1f, loops: false,
-        new(0, Crouch(30), new(0, -0.16f, 0)),
-        new(0.35f, [(Hips, new(0, 0, 55)), (LeftUpperArm, new(0, 0, 170)), (RightUpperArm, new(0, 0, 150)), (LeftThigh, new(0, 0, 10)), (RightThigh, new(0, 0, -25))], new(0.6f, 0.1f, 0)),
-        new(0.7f, [(Hips, new(0, 0, 85)), (LeftUpperArm, new(0, 0, 175)), (RightUpperArm, new(0, 0, 165)), (RightThigh, new(-10, 0, -15))], new(1.2f, -0.75f, 0)),
-        new(1, [(Hips, new(0, 0, 88)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, 140))], new(1.3f, -0.85f, 0)));
-
     /// <summary>One clip for each record of the engine's clip table, in its order.</summary>
     public static IReadOnlyList<Clip> Actions { get; } = [.. PlayerAnimationData.Clips.Select(Action)];
 
@@ -59,7 +26,7 @@ public static class FootballClips
             (LeftFoot, new(-bend * 0.5f, 0, 0)), (RightFoot, new(-bend * 0.5f, 0, 0)), (LeftUpperArm, new(-25, 0, 25)), (RightUpperArm, new(-25, 0, -25)), (LeftForearm, new(-40, 0, 0)), (RightForearm, new(-40, 0, 0))];
 
     /// <summary>A stride: the left foot strikes at 0 and the right at a half, each half the other mirrored.</summary>
-    static Clip Stride(string name, float length, float thigh, float knee, float arm, float bounce, float lean)
+    public static Clip Stride(string name, float length, float thigh, float knee, float arm, float bounce, float lean)
     {
         var strike = new Keyframe(0,
         [
