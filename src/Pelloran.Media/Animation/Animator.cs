@@ -193,20 +193,23 @@ public sealed class Animator
         /// <summary>The first transition that may be taken: from any state first, then the current state's own, in order.</summary>
         public Transition? Due(ReadOnlySpan<float> values)
         {
-            foreach (var transition in Definition.FromAnyState)
+            // Index loops: an interface's enumerator would cost an allocation a layer a frame.
+            var fromAny = Definition.FromAnyState;
+            for (var i = 0; i < fromAny.Count; i++)
             {
-                if (transition.Target != Current && AllHold(transition, values))
-                    return transition;
+                if (fromAny[i].Target != Current && AllHold(fromAny[i], values))
+                    return fromAny[i];
             }
 
             // A fade runs its course before the state that it leads to may be left again.
             if (Fading)
                 return null;
 
-            foreach (var transition in Current.Transitions)
+            var own = Current.Transitions;
+            for (var i = 0; i < own.Count; i++)
             {
-                if ((transition.ExitTime is not { } exit || Time >= exit) && AllHold(transition, values))
-                    return transition;
+                if ((own[i].ExitTime is not { } exit || Time >= exit) && AllHold(own[i], values))
+                    return own[i];
             }
 
             return null;

@@ -16,6 +16,7 @@ public sealed class Clip : IMotion
 {
     readonly float[] times;
     readonly Pose[] poses;
+    readonly bool eased;
 
     public Clip(string name, float length, bool loops, params Keyframe[] keys)
         : this(name, length, loops, [.. keys.Select(key => (key.Time, PoseOf(key)))])
@@ -24,13 +25,22 @@ public sealed class Clip : IMotion
 
     /// <summary>A clip from whole poses, as when a key is worked out by reaching for a point.</summary>
     public Clip(string name, float length, bool loops, IReadOnlyList<(float Time, Pose Pose)> keys)
+        : this(name, length, loops, keys, eased: true)
     {
+    }
+
+    Clip(string name, float length, bool loops, IReadOnlyList<(float Time, Pose Pose)> keys, bool eased)
+    {
+        this.eased = eased;
         if (keys.Count == 0 || keys.Zip(keys.Skip(1)).Any(pair => pair.First.Time >= pair.Second.Time))
             throw new ArgumentException($"The clip {name} needs keys in order of time.", nameof(keys));
 
         (Name, Length, Loops) = (name, length, loops);
         (times, poses) = ([.. keys.Select(key => key.Time)], [.. keys.Select(key => key.Pose)]);
     }
+
+    /// <summary>A clip that runs straight from key to key, without easing, as a path worked out key by key must.</summary>
+    public static Clip Straight(string name, float length, bool loops, IReadOnlyList<(float Time, Pose Pose)> keys) => new(name, length, loops, keys, eased: false);
 
     public string Name { get; }
 
@@ -58,7 +68,8 @@ public sealed class Clip : IMotion
             _ => (next - 1, next, Between(times[next - 1], times[next], time)),
         };
 
-        share = share * share * (3 - 2 * share);
+        if (eased)
+            share = share * share * (3 - 2 * share);
         for (var i = 0; i < Skeleton.BoneCount; i++)
         {
             var bone = mirror ? Skeleton.Mirror((Bone)i) : (Bone)i;

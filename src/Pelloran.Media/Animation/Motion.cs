@@ -140,6 +140,8 @@ public sealed class Blend2D : IMotion
 /// <summary>A motion with left and right swapped, as a step to the right is a step to the left seen in a mirror.</summary>
 public sealed class MirroredMotion(IMotion motion) : IMotion
 {
+    public IMotion Motion => motion;
+
     public bool Loops => motion.Loops;
 
     public float LengthFor(ReadOnlySpan<float> parameters) => motion.LengthFor(parameters);

@@ -79,6 +79,9 @@ public static class PersonBuilder
 
     static readonly Vector3 HeadCentre = new(0, 1.69f, 0.01f);
 
+    /// <summary>The left boot, as it stands: an ellipsoid's centre and radii. The right one is its mirror.</summary>
+    public static (Vector3 Centre, Vector3 Radii) LeftBoot { get; } = (new(0.105f, 0.045f, 0.045f), new(0.048f, 0.045f, 0.125f));
+
     enum Part
     {
         Sleeve,
@@ -186,7 +189,7 @@ public static class PersonBuilder
         builder.Paint(look.Skin).Bones = new((byte)Side(Bone.LeftShin), (byte)Side(Bone.LeftThigh), 100);
         builder.Ellipsoid(new(0.10f, 0.515f, 0.022f), new(0.05f, 0.05f, 0.05f), 6);
         builder.Paint(Boots).Bones = new((byte)Side(Bone.LeftFoot));
-        builder.Ellipsoid(new(0.105f, 0.045f, 0.045f), new(0.048f, 0.045f, 0.125f), Sides);
+        builder.Ellipsoid(LeftBoot.Centre, LeftBoot.Radii, Sides);
     }
 
     static void AddHead(MeshBuilder builder, PersonLook look)

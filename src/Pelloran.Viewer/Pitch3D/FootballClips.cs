@@ -14,6 +14,9 @@ public static class FootballClips
 
     const float BallRadius = 0.11f;
 
+    /// <summary>From the ankle joint forward to the front of the boot, which meets the back of the ball.</summary>
+    const float AnkleToToe = 0.19f;
+
     /// <summary>One clip for each record of the engine's clip table, in its order.</summary>
     public static IReadOnlyList<Clip> Actions { get; } = [.. PlayerAnimationData.Clips.Select(Action)];
 
@@ -113,9 +116,9 @@ public static class FootballClips
         switch (reacher)
         {
             case Reacher.Foot:
-                var ankle = ball - new Vector3(0, 0.02f, BallRadius + 0.08f);
+                var ankle = ball - new Vector3(0, 0.02f, BallRadius + AnkleToToe);
                 pose.CopyFrom(WithRoot(Clip.PoseOf(new(0, [(LeftThigh, new(-12, 0, 0)), (LeftShin, new(22, 0, 0)), (LeftUpperArm, new(-20, 0, 50)), (RightUpperArm, new(10, 0, -30))])), HipsToReach(ankle)));
-                Reach.TwoBone(pose, RightThigh, ankle, new(0, 0, 1));
+                MeetWithBoot(pose, ankle, ball, new(0, 0, 1));
                 break;
             case Reacher.Knee:
                 Reach.TwoBone(pose, RightThigh, ball + new Vector3(0, -0.45f, -0.1f), new(0, 0, 1));
@@ -135,11 +138,54 @@ public static class FootballClips
                 break;
             default:
                 pose.CopyFrom(Clip.PoseOf(new(0, [(Hips, new(-55, 0, 0)), (Spine, new(25, 0, 0)), (LeftThigh, new(20, 0, 0)), (LeftShin, new(80, 0, 0)), (LeftUpperArm, new(0, 0, 60)), (RightUpperArm, new(0, 0, -40))], new(0, -0.62f, 0))));
-                Reach.TwoBone(pose, RightThigh, ball - new Vector3(0, 0.02f, BallRadius + 0.08f), new(0, 1, 0));
+                MeetWithBoot(pose, ball - new Vector3(0, 0.02f, BallRadius + AnkleToToe), ball, new(0, 1, 0));
                 break;
         }
 
         return pose;
+    }
+
+    /// <summary>
+    /// Reaches the right leg so that the boot's surface just meets the ball's: the ankle is aimed, the boot's nearest point to the
+    /// ball found, and the aim moved by what is left over, a few times over, as the boot turns with the leg.
+    /// </summary>
+    static void MeetWithBoot(Pose pose, Vector3 ankle, Vector3 ball, Vector3 bend)
+    {
+        const int Rounds = 6;
+        Span<Matrix4x4> placed = stackalloc Matrix4x4[Skeleton.BoneCount];
+        var (centre, radii) = PersonBuilder.LeftBoot;
+        centre.X = -centre.X;
+        for (var round = 0; round < Rounds; round++)
+        {
+            Reach.TwoBone(pose, RightThigh, ankle, bend);
+            Skeleton.Place(pose, placed);
+            var nearest = NearestOnBoot(placed, centre, radii, ball);
+            var gap = Vector3.Distance(nearest, ball) - BallRadius;
+            ankle += Vector3.Normalize(ball - nearest) * gap;
+        }
+
+        Reach.TwoBone(pose, RightThigh, ankle, bend);
+    }
+
+    /// <summary>The point of the right boot's surface nearest a point, found over a fine net of the boot's surface.</summary>
+    static Vector3 NearestOnBoot(ReadOnlySpan<Matrix4x4> placed, Vector3 centre, Vector3 radii, Vector3 point)
+    {
+        const int Around = 24, Up = 12;
+        var (best, bestDistance) = (Vector3.Zero, float.MaxValue);
+        for (var i = 0; i <= Up; i++)
+        {
+            var (sinUp, cosUp) = MathF.SinCos(MathF.PI * i / Up);
+            for (var j = 0; j < Around; j++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * j / Around);
+                var onBoot = Skeleton.Carry(placed, RightFoot, centre + radii * new Vector3(sinUp * sin, cosUp, sinUp * cos));
+                var distance = Vector3.DistanceSquared(onBoot, point);
+                if (distance < bestDistance)
+                    (best, bestDistance) = (onBoot, distance);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>A ball too far ahead for a standing leg is reached by dropping and pushing the hips towards it.</summary>

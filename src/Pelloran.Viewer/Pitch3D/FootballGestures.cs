@@ -105,7 +105,7 @@ public static class FootballGestures
     ];
 
     /// <summary>A sprint with the arms free, for the run to the corner flag.</summary>
-    public static Clip Trot { get; } = FootballClips.Stride("Trot", 0.7f, thigh: 34, knee: 80, arm: 20, bounce: 0.06f, lean: 4);
+    public static Clip Trot { get; } = FootballStrides.Bake("Trot", 0.61f, new(0, 1), new(Cycle: 2.2f, Stance: 0.36f, Lift: 0.32f, Arm: 20, Lean: 4, Bob: 0.05f));
 
     public static Clip KneeSlide { get; } = new("KneeSlide", 1.6f, loops: false,
         K(0),

@@ -15,10 +15,13 @@ static class FramesCommand
 
     static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
 
-    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1]", Run);
+    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] | --strips", Run);
 
     static Report Run(Options options)
     {
+        if (options.Flag("--strips"))
+            return new(FrameStrips.Write(), Passed: true);
+
         var scene = FrameScene.All.FirstOrDefault(known => known.Name == options.Text("--scene", ""))
             ?? throw new UsageException($"--scene needs one of {SceneNames}.");
         var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
