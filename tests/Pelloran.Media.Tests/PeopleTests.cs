@@ -89,11 +89,12 @@ public class PeopleTests
     public void A_shirt_picture_shows_its_pattern_in_the_second_colour(ShirtPattern pattern, int trimBands)
     {
         var texture = PersonBuilder.ShirtTexture(Kit with { Pattern = pattern });
-        var row = Enumerable.Range(0, 32).Select(x => texture.Texels[16 * 64 + x] == Kit.Trim).ToArray();
+        var middleRow = texture.Height / 2 * texture.Width;
+        var row = Enumerable.Range(0, texture.Width / 2).Select(x => texture.Texels[middleRow + x] == Kit.Trim).ToArray();
         var bands = row.Zip(row.Skip(1)).Count(pair => pair.Second && !pair.First) + (row[0] ? 1 : 0);
 
         Assert.Equal(trimBands, bands);
-        Assert.Equal(Tint.White, texture.Texels[16 * 64 + 48]);
+        Assert.Equal(Tint.White, texture.Texels[middleRow + texture.Width * 3 / 4]);
     }
 
     static Matrix4x4 Round(Matrix4x4 matrix)

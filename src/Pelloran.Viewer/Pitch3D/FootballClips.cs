@@ -24,32 +24,6 @@ public static class FootballClips
     public static Vector3 ContactInModel(ContactPoint contact) =>
         new Vector3(-contact.contactPos.X, contact.contactPos.Y, contact.contactPos.Z) * (Skeleton.Height / TableHeight);
 
-    static (Bone, Vector3)[] Crouch(float bend) =>
-        [(Spine, new(bend * 0.6f, 0, 0)), (LeftThigh, new(-bend, 0, 4)), (RightThigh, new(-bend, 0, -4)), (LeftShin, new(bend * 1.6f, 0, 0)), (RightShin, new(bend * 1.6f, 0, 0)),
-            (LeftFoot, new(-bend * 0.5f, 0, 0)), (RightFoot, new(-bend * 0.5f, 0, 0)), (LeftUpperArm, new(-25, 0, 25)), (RightUpperArm, new(-25, 0, -25)), (LeftForearm, new(-40, 0, 0)), (RightForearm, new(-40, 0, 0))];
-
-    /// <summary>A stride: the left foot strikes at 0 and the right at a half, each half the other mirrored.</summary>
-    public static Clip Stride(string name, float length, float thigh, float knee, float arm, float bounce, float lean)
-    {
-        var strike = new Keyframe(0,
-        [
-            (Spine, new(lean, 0, 0)), (Chest, new(0, -arm * 0.15f, 0)),
-            (LeftThigh, new(-thigh, 0, 0)), (LeftShin, new(knee * 0.12f, 0, 0)), (LeftFoot, new(-8, 0, 0)),
-            (RightThigh, new(thigh * 0.7f, 0, 0)), (RightShin, new(knee * 0.45f, 0, 0)), (RightFoot, new(15, 0, 0)),
-            (LeftUpperArm, new(arm, 0, 6)), (LeftForearm, new(-25 - arm * 0.6f, 0, 0)),
-            (RightUpperArm, new(-arm, 0, -6)), (RightForearm, new(-25 - arm * 1.1f, 0, 0)),
-        ], new(0, -bounce, 0));
-        var passing = new Keyframe(0.25f,
-        [
-            (Spine, new(lean, 0, 0)),
-            (LeftThigh, new(thigh * 0.1f, 0, 0)), (LeftShin, new(knee * 0.15f, 0, 0)),
-            (RightThigh, new(-thigh * 0.55f, 0, 0)), (RightShin, new(knee, 0, 0)), (RightFoot, new(10, 0, 0)),
-            (LeftUpperArm, new(arm * 0.1f, 0, 6)), (LeftForearm, new(-25 - arm * 0.8f, 0, 0)),
-            (RightUpperArm, new(-arm * 0.1f, 0, -6)), (RightForearm, new(-25 - arm * 0.8f, 0, 0)),
-        ], new(0, bounce, 0));
-        return new(name, length, loops: true, strike, passing, strike.Mirrored(0.5f), passing.Mirrored(0.75f));
-    }
-
     enum Reacher
     {
         Foot,

@@ -14,12 +14,18 @@ public sealed partial class SolidPitch
     /// <summary>The card, and the share of the card states during which it is held up.</summary>
     const float CardUp = 0.2f, CardDown = 0.8f;
 
+    /// <summary>From the wrist to the middle of the palm.</summary>
+    static readonly Vector3 InThePalm = new(0, -0.06f, 0.02f);
+
     static readonly Tint Yellow = Tint.FromRgb(0xF2D21B), Red = Tint.FromRgb(0xD6202A);
 
     /// <summary>The display's own chances: seeded from the clock, so that the match's generator is never touched.</summary>
     readonly Random globalRand = new();
 
     readonly PointTarget ballLookTarget = new();
+
+    /// <summary>Each player's model by his side and shirt slot.</summary>
+    readonly Dictionary<(string Side, int PlayerNum), PlayerVisuals> visualsOf = [];
 
     /// <summary>The point in the stands that a scorer looks up to.</summary>
     readonly PointTarget crowdLookTarget = new();
@@ -252,8 +258,11 @@ public sealed partial class SolidPitch
     /// <summary>The ball drawn in the holder's hands, where his animation has put them.</summary>
     void PlaceHeldBall()
     {
-        if (players.Find(visuals => visuals.isHoldingBall && visuals.Player.IsKeeper && visuals.Model.Root.IsVisible) is { } keeper)
-            ball.Position = Vector3.Lerp(keeper.Model.PointOn(Bone.LeftHand, new(0, -0.06f, 0.02f)), keeper.Model.PointOn(Bone.RightHand, new(0, -0.06f, 0.02f)), 0.5f) + new Vector3(0, 0, 0);
+        foreach (var keeper in players)
+        {
+            if (keeper is { isHoldingBall: true, Player.IsKeeper: true, Model.Root.IsVisible: true })
+                ball.Position = Vector3.Lerp(keeper.Model.PointOn(Bone.LeftHand, InThePalm), keeper.Model.PointOn(Bone.RightHand, InThePalm), 0.5f);
+        }
     }
 
     void UpdateOfficials(float liveTime, float realSeconds, float matchSeconds)
@@ -344,7 +353,7 @@ public sealed partial class SolidPitch
     /// <summary>A point in the crowd over the nearer touchline, level with the ball.</summary>
     static Vector3 StandAbove(Vector3 ball) => new(ball.X, CrowdHeight, MathF.CopySign(CrowdDistance, ball.Z));
 
-    PlayerVisuals? VisualOf(string? side, int playerNum) => players.Find(visuals => visuals.Player.playerNum == playerNum && visuals.Player.team.homeAway == side);
+    PlayerVisuals? VisualOf(string? side, int playerNum) => side is not null && visualsOf.TryGetValue((side, playerNum), out var visuals) ? visuals : null;
 
     static v3d ToPitch(Vector3 scene) => new(scene.X, -scene.Z, scene.Y);
 }

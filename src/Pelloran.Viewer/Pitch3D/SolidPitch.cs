@@ -46,6 +46,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
                 Stage.Root.Add(model.Root);
                 var visuals = new PlayerVisuals(player, model, ballLookTarget, globalRand);
                 players.Add(visuals);
+                visualsOf[(side.ToString(), player.playerNum)] = visuals;
                 player.PoseCueDue += (_, cue) => visuals.Play(cue);
             }
         }
@@ -103,7 +104,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
     }
 
-    Vector3? PlaceOf(cPlayer player) => players.Find(entry => entry.Player == player) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
+    Vector3? PlaceOf(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 
     static PersonLook LookOf(SePlayerInfo setup, FixtureKitHelper kits, PitchPlayerType kind)
     {
@@ -150,7 +151,15 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
     static Tint TintOf(KitColour colour) => Tint.From(new(colour.R, colour.G, colour.B, 1));
 
-    /// <summary>All who wear one kit share its material, and so its picture.</summary>
+    /// <summary>All who wear one kit share its material, and so its picture, with their club's badge on the chest.</summary>
     Pelloran.Media.Material KitOf(FixtureKitHelper kitHelper, PitchPlayerType kind) =>
-        kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind)) };
+        kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind), BadgeOf(kind)) };
+
+    /// <summary>The players' shirts carry their club's badge; the officials' carry none.</summary>
+    Texture? BadgeOf(PitchPlayerType kind) => kind switch
+    {
+        PitchPlayerType.HOME_PLAYER or PitchPlayerType.HOME_GOALKEEPER => ChestBadge.Of(Match.teams.home.teamInfo.clubDataID),
+        PitchPlayerType.AWAY_PLAYER or PitchPlayerType.AWAY_GOALKEEPER => ChestBadge.Of(Match.teams.away.teamInfo.clubDataID),
+        _ => null,
+    };
 }
