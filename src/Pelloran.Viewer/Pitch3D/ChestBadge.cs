@@ -9,8 +9,12 @@ public static class ChestBadge
 {
     const int Size = 32;
 
-    public static Texture Of(int clubID)
+    /// <summary>The badge, or null where nothing can paint pictures, as in a match played without a window.</summary>
+    public static Texture? Of(int clubID)
     {
+        if (Application.Current is null)
+            return null;
+
         var badge = ImageController.GetClubBadge(clubID);
         using var bitmap = new RenderTargetBitmap(new PixelSize(Size, Size));
         using (var context = bitmap.CreateDrawingContext())
