@@ -37,20 +37,20 @@ public sealed partial class SolidPitch
 
     sealed record OfficialModel(Footballer Model, IKControl IK, OfficialPose Motion);
 
-    OfficialModel Official(Official official, FixtureKitHelper kitHelper, PitchPlayerType kind)
+    /// <summary>An official, with the reduced layers of his trade; the physio's head is never turned.</summary>
+    OfficialModel Official(Official official, FixtureKitHelper kitHelper, PitchPlayerType kind, int skin = 1)
     {
-        var look = new PersonLook(Skins[1], Hairs[2], HairCut.Short, Beard.None, ClothesOf(kitHelper, kind));
+        var look = new PersonLook(Skins[skin], Hairs[2], HairCut.Short, Beard.None, ClothesOf(kitHelper, kind));
         var model = new Footballer(look, KitOf(kitHelper, kind), 1.85f, isKeeper: false);
         Stage.Root.Add(model.Root);
+        foreach (var layer in (ReadOnlySpan<PlayerAnimLayers>)[UPPER_BODY, UPPER_BODY_NO_ROOT, HOLD_BALL, READY_TO_ACT])
+            model.Animator.SetLayerWeight((int)layer, 0);
+
         var ik = new IKControl(model, ballLookTarget);
-        if (kind != PitchPlayerType.PHYSIO)
-            ik.SetupIKController();
-        else
-        {
-            foreach (var layer in (ReadOnlySpan<PlayerAnimLayers>)[UPPER_BODY, UPPER_BODY_NO_ROOT, HOLD_BALL, READY_TO_ACT])
-                model.Animator.SetLayerWeight((int)layer, 0);
+        if (kind == PitchPlayerType.PHYSIO)
             model.Animator.SetLayerWeight((int)PHYSIO, 1);
-        }
+        else
+            ik.SetupIKController();
 
         return new(model, ik, new(official));
     }
@@ -96,10 +96,12 @@ public sealed partial class SolidPitch
         var validLook = IsValidPlayerLookState(Match.engineState, session.IsQuickResult);
         var holder = Match.ball.player;
         crowdLookTarget.LookPosition = StandAbove(ball.Position);
+        // In a quick result the players leave the picture as the match ends.
+        var allGone = session.IsQuickResult && Match.engineState == MATCH_END_DEPART;
         foreach (var visuals in players)
         {
             var player = visuals.Player;
-            var shown = player.onPitch && Match.time > 0;
+            var shown = player.onPitch && Match.time > 0 && !allGone;
             (visuals.Model.Root.IsVisible, visuals.isSetActive) = (shown, shown);
             if (!shown)
                 continue;
@@ -269,6 +271,12 @@ public sealed partial class SolidPitch
     {
         ShowRefereeDecision();
         var validLook = IsValidPlayerLookState(Match.engineState, session.IsQuickResult);
+
+        // While he deals with a player the referee looks him in the face, and otherwise follows the ball.
+        if (Match.referee.LookTarget is { } concerned && VisualOf(concerned.team.homeAway, concerned.playerNum) is { } player)
+            referee.IK.SetLookTarget(IKLookTarget.REFEREE, player.Model);
+        else
+            referee.IK.SetLookTarget(IKLookTarget.BALL, ballLookTarget);
         Move(referee, liveTime, realSeconds, matchSeconds, (int)REFEREE, validLook);
         ShowCard();
 

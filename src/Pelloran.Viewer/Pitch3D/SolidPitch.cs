@@ -57,9 +57,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         referee = Official(session.Match.referee, kitHelper, PitchPlayerType.REFEREE);
         referee.IK.isReferee = true;
         referee.Model.CarryInRightHand(card);
-        foreach (var linesman in session.Match.linesmen)
+        foreach (var (linesman, skin) in session.Match.linesmen.Zip((int[])[4, 1]))
         {
-            var assistant = Official(linesman, kitHelper, PitchPlayerType.LINESMAN);
+            var assistant = Official(linesman, kitHelper, PitchPlayerType.LINESMAN, skin);
             assistant.IK.isLinesman = true;
             assistant.Model.CarryInRightHand(Flag(kitHelper));
             linesmen.Add((assistant, (cLinesman)linesman));
