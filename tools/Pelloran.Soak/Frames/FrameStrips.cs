@@ -30,9 +30,10 @@ static class FrameStrips
         var directory = ScreensDirectory();
         var runs = DrawRuns(Path.Combine(directory, "strip-runs.png"));
         var kicks = DrawKicks(Path.Combine(directory, "strip-kicks.png"));
+        DrawGestures(Path.Combine(directory, "strip-gestures.png"));
         return new
         {
-            Strips = new[] { "strip-runs.png", "strip-kicks.png" },
+            Strips = new[] { "strip-runs.png", "strip-kicks.png", "strip-gestures.png" },
             Runs = runs,
             Kicks = kicks,
             WorstSlipCmAFrame = runs.Max(run => run.WorstSlipCmAFrame),
@@ -151,6 +152,77 @@ static class FrameStrips
     }
 
     /// <summary>The cue that plays a clip; none for the clips that no cue plays.</summary>
+    /// <summary>A row of the gestures' strip: a state of a layer at some moments, with the parameters that shape it.</summary>
+    sealed record Gesture(string Label, PlayerAnimLayers Layer, string State, float[] Times, bool SideOn = false, params (string Name, float Value)[] Set);
+
+    static readonly Gesture[] Gestures =
+    [
+        new("Dive to his left, waist high", PlayerAnimLayers.BASE_LAYER, "Dive", [0, 0.25f, 0.45f, 0.7f, 1], false, ("BallSaveX", 2.6f), ("BallSaveY", 1.1f)),
+        new("Dive into the top corner, to his right", PlayerAnimLayers.BASE_LAYER, "Dive", [0, 0.25f, 0.45f, 0.7f, 1], false, ("BallSaveX", 2.6f), ("BallSaveY", 2.2f), ("MirrorAnim", 1)),
+        new("Keeper: set, kick from the hands, ball held", PlayerAnimLayers.BASE_LAYER, "KeeperKick", [0, 0.3f, 0.5f, 0.6f], true),
+        new("Fall, lying hurt, getting up", PlayerAnimLayers.BASE_LAYER, "Fall", [0.3f, 1], true),
+        new("Getting up", PlayerAnimLayers.BASE_LAYER, "GetUp", [0.2f, 0.5f, 0.8f], true),
+        new("Wall: standing, jumping", PlayerAnimLayers.BASE_LAYER, "WallJump", [0, 0.2f, 0.45f, 0.75f], false),
+        new("Knee slide", PlayerAnimLayers.BASE_LAYER, "KneeSlide", [0.1f, 0.3f, 0.6f, 1], true),
+        new("Celebrations 0 to 5", PlayerAnimLayers.UPPER_BODY_NO_ROOT, "Celebrate", [0.25f], false),
+        new("Flourishes 1 to 6", PlayerAnimLayers.UPPER_BODY_NO_ROOT, "Flourish", [0.5f], false),
+        new("Disappointments 0 to 4", PlayerAnimLayers.UPPER_BODY, "UpsetRepeat", [0.25f], false),
+        new("Claps, low and high", PlayerAnimLayers.UPPER_BODY, "Clap", [0.2f], false),
+        new("Referee: warning, card, second card", PlayerAnimLayers.REFEREE, "Warning", [0.45f], false),
+        new("Assistant's flag; the physio", PlayerAnimLayers.LINESMAN, "OffsideFlag", [0.5f], false),
+    ];
+
+    /// <summary>The numbered sets are shown one cell a number; the officials' row shows its other states after the first.</summary>
+    static IEnumerable<(float Time, Action<Footballer> Shape)> CellsOf(Gesture gesture) => gesture.State switch
+    {
+        "Celebrate" => Enumerable.Range(0, 6).Select(n => (0.25f, Number("CelebrateNum", n))),
+        "Flourish" => Enumerable.Range(1, 6).Select(n => (0.5f, Number("FlourishNum", n))),
+        "UpsetRepeat" => Enumerable.Range(0, 5).Select(n => (0.25f, Number("Disappointment", n))),
+        "Clap" => Enumerable.Range(0, 2).Select(n => (0.2f, Number("ClapVal", n))),
+        "Warning" => [(0.45f, _ => { }), (0.5f, model => Play(model, PlayerAnimLayers.REFEREE, "Card", 0.5f)), (0.5f, model => Play(model, PlayerAnimLayers.REFEREE, "SecondCard", 0.5f))],
+        "OffsideFlag" => [(0.5f, _ => { }), (0.5f, model => { model.Animator.SetLayerWeight((int)PlayerAnimLayers.LINESMAN, 0); Play(model, PlayerAnimLayers.PHYSIO, "PhysioCrouch", 0.3f); })],
+        _ => gesture.Times.Select(time => (time, (Action<Footballer>)(_ => { }))),
+    };
+
+    static Action<Footballer> Number(string parameter, int value) => model => model.Animator.SetFloat(parameter, value);
+
+    static void Play(Footballer model, PlayerAnimLayers layer, string state, float time)
+    {
+        model.Animator.SetLayerWeight((int)layer, 1);
+        model.Animator.Play((int)layer, FootballAnimator.Controller.Layers[(int)layer].Find(state)!, time);
+    }
+
+    static void DrawGestures(string file)
+    {
+        const float Cell = 150;
+        using var surface = SKSurface.Create(new SKImageInfo((int)(40 + Cell * 6), (int)(RowHeight * Gestures.Length)));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.White);
+        for (var row = 0; row < Gestures.Length; row++)
+        {
+            var gesture = Gestures[row];
+            var baseline = row * RowHeight + RowHeight - 30;
+            var cells = CellsOf(gesture).ToList();
+            for (var i = 0; i < cells.Count; i++)
+            {
+                var model = NewModel();
+                model.Place(Vector3.Zero, 0);
+                foreach (var (name, value) in gesture.Set)
+                    model.Animator.SetFloat(name, value);
+                Play(model, gesture.Layer, gesture.State, cells[i].Time);
+                cells[i].Shape(model);
+                model.Animate(0);
+                model.Finish();
+                DrawFigure(canvas, model, gesture.SideOn ? AlongForward : Vector3.UnitX, baseline, 40 + Cell * i + Cell / 2, shade: 0.6f);
+            }
+
+            Label(canvas, gesture.Label, row * RowHeight + 22);
+            DrawGround(canvas, baseline);
+        }
+
+        Save(surface, file);
+    }
+
     static PlayerAnimation? CueOf(AnimationName name) =>
         Enum.GetValues<PlayerAnimation>().Cast<PlayerAnimation?>().FirstOrDefault(cue => PlayerAnimationData.GetNameFromAnimationType(cue!.Value) == name);
 
@@ -196,13 +268,16 @@ static class FrameStrips
         return Vector3.Transform(vertex.Position, skin[vertex.Bones.First]) * (1 - share) + Vector3.Transform(vertex.Position, skin[vertex.Bones.Second]) * share;
     }
 
-    /// <summary>His skinned mesh seen side on, nearer triangles over farther ones, lit from the camera's side.</summary>
+    /// <summary>
+    /// His skinned mesh, with <paramref name="along"/> to the picture's right and the onlooker standing off to the side of it that a
+    /// right-handed turn from <paramref name="along"/> to up points to; nearer triangles are drawn over farther ones.
+    /// </summary>
     static void DrawFigure(SKCanvas canvas, Footballer model, Vector3 along, float baseline, float x0, float shade)
     {
         var mesh = model.Body.Mesh!;
         var posed = Skinned(model).Select(vertex => vertex.Position).ToArray();
         var colours = mesh.Vertices.ToArray();
-        var across = Vector3.Cross(Vector3.UnitY, along);
+        var across = Vector3.Cross(along, Vector3.UnitY);
         var triangles = new List<(float Depth, SKPoint A, SKPoint B, SKPoint C, SKColor Colour)>();
         var indices = mesh.Indices.Span;
         for (var i = 0; i < indices.Length; i += 3)
