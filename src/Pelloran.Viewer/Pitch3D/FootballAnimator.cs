@@ -156,15 +156,16 @@ public static class FootballAnimator
         wall.To(wallJump, 0.05f, null, c.If("Jump")).To(running, 0.3f, null, c.IfNot("InWall"));
         wallJump.To(wall, 0.15f, 1, c.If("InWall")).To(running, Fade, 1);
 
-        // The keeper's dive, shaped by where the ball is, and his kick from the hands.
+        // The keeper's dive, shaped by where the ball is, and his kick from the hands. The clips dive to his left, so they are played
+        // mirrored: "MirrorAnim" set is a dive to his left.
         var prepare = layer.Add(new("DivePrepare", FootballGestures.DivePrepare) { MirrorParameter = c["MirrorAnim"] });
-        var dive = layer.Add(new("Dive", new Blend2D(c["BallSaveX"], c["BallSaveY"], [.. FootballGestures.Dives.Select(d => (d.Point, (IMotion)d.Clip))]))
+        var dive = layer.Add(new("Dive", new Blend2D(c["BallSaveX"], c["BallSaveY"], [.. FootballGestures.Dives.Select(d => (d.Point, (IMotion)new MirroredMotion(d.Clip)))]))
         {
             Tag = Uninterrupted,
             MirrorParameter = c["MirrorAnim"],
             Length = DiveLength,
         });
-        var grounded = layer.Add(new("KeeperOnGround", FootballGestures.KeeperOnGround) { Tag = NoIK, MirrorParameter = c["MirrorAnim"] });
+        var grounded = layer.Add(new("KeeperOnGround", new MirroredMotion(FootballGestures.KeeperOnGround)) { Tag = NoIK, MirrorParameter = c["MirrorAnim"] });
         var kick = layer.Add(new("KeeperKick", FootballGestures.KeeperKick) { Tag = GKReleasing });
         layer.FromAny(prepare, 0.1f, c.If("DivePrepare"));
         layer.FromAny(dive, 0.08f, c.If("StartDive"));

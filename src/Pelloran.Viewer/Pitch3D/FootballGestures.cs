@@ -68,11 +68,11 @@ public static class FootballGestures
     /// <summary>Drops the ball from his hands and volleys it upfield; the boot meets it at the engine's delay.</summary>
     public static Clip KeeperKick { get; } = KickFromHands(PlayerAnimationData.GetAnimationDelay(PlayerAnimation.KEEPER_KICK));
 
-    /// <summary>Down on the turf on his side after a dive, before he gets up.</summary>
+    /// <summary>Down on the turf on his side after a dive to his left, before he gets up.</summary>
     public static Clip KeeperOnGround { get; } = new("KeeperOnGround", 1.2f, loops: false,
-        At(0, new(1.3f, -0.85f, 0), (Hips, new(0, 0, -88)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, -140))),
-        At(0.6f, new(1.25f, -0.7f, 0), (Hips, new(0, 0, -70)), (Spine, new(15, 0, 0)), (LeftUpperArm, new(-40, 0, 90)), (RightUpperArm, new(-30, 0, -30)), (LeftThigh, new(-60, 0, 0)), (LeftShin, new(90, 0, 0))),
-        At(1, new(1.2f, -0.3f, 0), (Hips, new(0, 0, -20)), (Spine, new(30, 0, 0)), (LeftThigh, new(-80, 0, 0)), (LeftShin, new(110, 0, 0)), (RightThigh, new(-30, 0, 0)), (RightShin, new(80, 0, 0))));
+        At(0, new(0, -0.85f, 0), (Hips, new(0, 0, -88)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, -140))),
+        At(0.6f, new(0, -0.7f, 0), (Hips, new(0, 0, -70)), (Spine, new(15, 0, 0)), (LeftUpperArm, new(-40, 0, 90)), (RightUpperArm, new(-30, 0, -30)), (LeftThigh, new(-60, 0, 0)), (LeftShin, new(90, 0, 0))),
+        At(1, new(0, -0.3f, 0), (Hips, new(0, 0, -20)), (Spine, new(30, 0, 0)), (LeftThigh, new(-80, 0, 0)), (LeftShin, new(110, 0, 0)), (RightThigh, new(-30, 0, 0)), (RightShin, new(80, 0, 0))));
 
     /// <summary>
     /// Dives to his left, by how far across and how high the ball is (metres), in the order of their points on the blend's plane:
@@ -249,7 +249,7 @@ public static class FootballGestures
 
     /// <summary>
     /// A dive to his left: a push off the far foot, the body laid out sideways with the arms reaching for a ball so far across and
-    /// so high, then the landing on his side.
+    /// so high, then the landing on his side. The match moves him across the ground; the clip only lifts and lays him out.
     /// </summary>
     static Clip Dive(string name, float across, float height)
     {
@@ -259,10 +259,10 @@ public static class FootballGestures
         var lie = across > 1 ? -0.85f : -0.3f;
         return new(name, 1.1f, loops: false,
             At(0, new(0, -0.16f, 0), Crouch(30)),
-            At(DiveReach * 0.5f, new(across * 0.3f, -0.1f + rise * 0.5f, 0), (Hips, new(0, 0, -tilt * 0.4f)), (LeftUpperArm, new(-30, 0, reach * 0.7f)), (RightUpperArm, new(-40, 0, -reach * 0.5f)), (LeftThigh, new(-20, 0, 10)), (RightThigh, new(-40, 0, -10)), (RightShin, new(50, 0, 0))),
-            At(DiveReach, new(across * 0.55f, rise - (1 - MathF.Min(height, 1.2f)) * 0.45f, 0), (Hips, new(0, 0, -tilt)), (LeftUpperArm, new(0, 0, MathF.Min(175, reach + 40))), (RightUpperArm, new(-10, 0, -MathF.Min(170, reach + 20))), (LeftThigh, new(0, 0, 10)), (RightThigh, new(-10, 0, -15))),
-            At(0.75f, new(across * 0.65f, lie * 0.6f, 0), (Hips, new(0, 0, -MathF.Max(tilt, 60))), (LeftUpperArm, new(-20, 0, 170)), (RightUpperArm, new(-20, 0, -150)), (RightThigh, new(-10, 0, -15))),
-            At(1, new(across * 0.7f, lie, 0), (Hips, new(0, 0, across > 1 ? -88 : -30)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, -140))));
+            At(DiveReach * 0.5f, new(0, -0.1f + rise * 0.5f, 0), (Hips, new(0, 0, -tilt * 0.4f)), (LeftUpperArm, new(-30, 0, reach * 0.7f)), (RightUpperArm, new(-40, 0, -reach * 0.5f)), (LeftThigh, new(-20, 0, 10)), (RightThigh, new(-40, 0, -10)), (RightShin, new(50, 0, 0))),
+            At(DiveReach, new(0, rise - (1 - MathF.Min(height, 1.2f)) * 0.45f, 0), (Hips, new(0, 0, -tilt)), (LeftUpperArm, new(0, 0, MathF.Min(175, reach + 40))), (RightUpperArm, new(-10, 0, -MathF.Min(170, reach + 20))), (LeftThigh, new(0, 0, 10)), (RightThigh, new(-10, 0, -15))),
+            At(0.75f, new(0, lie * 0.6f, 0), (Hips, new(0, 0, -MathF.Max(tilt, 60))), (LeftUpperArm, new(-20, 0, 170)), (RightUpperArm, new(-20, 0, -150)), (RightThigh, new(-10, 0, -15))),
+            At(1, new(0, lie, 0), (Hips, new(0, 0, across > 1 ? -88 : -30)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, -140))));
     }
 
     static Clip KickFromHands(float contactSeconds)

@@ -157,8 +157,8 @@ static class FrameStrips
 
     static readonly Gesture[] Gestures =
     [
-        new("Dive to his left, waist high", PlayerAnimLayers.BASE_LAYER, "Dive", [0, 0.25f, 0.45f, 0.7f, 1], false, ("BallSaveX", 2.6f), ("BallSaveY", 1.1f)),
-        new("Dive into the top corner, to his right", PlayerAnimLayers.BASE_LAYER, "Dive", [0, 0.25f, 0.45f, 0.7f, 1], false, ("BallSaveX", 2.6f), ("BallSaveY", 2.2f), ("MirrorAnim", 1)),
+        new("Dive to his left, waist high", PlayerAnimLayers.BASE_LAYER, "Dive", [0, 0.25f, 0.45f, 0.7f, 1], false, ("BallSaveX", 2.6f), ("BallSaveY", 1.1f), ("MirrorAnim", 1)),
+        new("Dive into the top corner, to his right", PlayerAnimLayers.BASE_LAYER, "Dive", [0, 0.25f, 0.45f, 0.7f, 1], false, ("BallSaveX", 2.6f), ("BallSaveY", 2.2f)),
         new("Keeper: set, kick from the hands, ball held", PlayerAnimLayers.BASE_LAYER, "KeeperKick", [0, 0.3f, 0.5f, 0.6f], true),
         new("Fall, lying hurt, getting up", PlayerAnimLayers.BASE_LAYER, "Fall", [0.3f, 1], true),
         new("Getting up", PlayerAnimLayers.BASE_LAYER, "GetUp", [0.2f, 0.5f, 0.8f], true),
