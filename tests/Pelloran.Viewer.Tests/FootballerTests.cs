@@ -179,6 +179,42 @@ public class FootballerTests
         Assert.Equal("Locomotion", animator.CurrentState((int)BASE_LAYER).Name);
     }
 
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.21f, true)]
+    [InlineData(0.8f, true)]
+    [InlineData(0.85f, false)]
+    public void The_referee_holds_the_card_up_from_a_fifth_to_four_fifths_of_the_way_through(float time, bool up)
+    {
+        var referee = new Footballer(Look, new Pelloran.Media.Material(), 1.85f, isKeeper: false).Animator;
+        referee.SetLayerWeight((int)REFEREE, 1);
+        referee.Play((int)REFEREE, FootballAnimator.Controller.Layers[(int)REFEREE].Find("Card")!, time);
+        Assert.Equal(up, FootballAnimator.IsCardUp(referee));
+    }
+
+    [Fact]
+    public void A_booking_is_weighed_up_then_shown_and_a_second_yellow_ends_in_red()
+    {
+        var referee = new Footballer(Look, new Pelloran.Media.Material(), 1.85f, isKeeper: false).Animator;
+        var layer = (int)REFEREE;
+        referee.SetBool("MadeDecision", true);
+        referee.SetTrigger("IssueWarning");
+        referee.Update(0.1f);
+        Assert.Equal(FootballAnimator.Off, referee.CurrentState(layer).Name);
+
+        referee.SetBool("MadeDecision", false);
+        referee.ResetTrigger("IssueWarning");
+        referee.Update(0.5f);
+        referee.SetBool("MadeDecision", true);
+        referee.SetTrigger("ShowCard");
+        referee.SetTrigger("ShowCard2");
+        referee.Update(0.5f);
+        Assert.Equal("Card", referee.CurrentState(layer).Name);
+        for (var i = 0; i < 30 && !referee.HasTag(layer, FootballAnimator.RedCard); i++)
+            referee.Update(0.1f);
+        Assert.True(referee.HasTag(layer, FootballAnimator.RedCard));
+    }
+
     [Fact]
     public void A_goalkeeper_never_turns_his_head_to_the_ball_but_does_to_another_target()
     {

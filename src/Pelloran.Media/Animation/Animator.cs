@@ -16,6 +16,8 @@ public sealed class Animator
     {
         Controller = controller;
         values = new float[controller.ParameterCount];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = controller.InitialValue(i);
         layers = [.. controller.Layers.Select(layer => new LayerPlay(layer))];
     }
 

@@ -117,7 +117,7 @@ public sealed class AnimatorLayer(string name, BoneMask? mask = null, bool isAdd
 /// <summary>The shared definition behind many animators: named parameters, and layers from the bottom up.</summary>
 public sealed class AnimatorController
 {
-    readonly List<(string Name, ParameterKind Kind)> parameters = [];
+    readonly List<(string Name, ParameterKind Kind, float Default)> parameters = [];
     readonly Dictionary<string, int> byName = [];
     readonly List<AnimatorLayer> layers = [];
 
@@ -125,15 +125,18 @@ public sealed class AnimatorController
 
     public int ParameterCount => parameters.Count;
 
-    public int Define(string name, ParameterKind kind)
+    /// <param name="initial">The value an animator starts with: 1 for a bool that starts set.</param>
+    public int Define(string name, ParameterKind kind, float initial = 0)
     {
         if (byName.ContainsKey(name))
             throw new ArgumentException($"The parameter {name} is defined twice.", nameof(name));
 
         byName[name] = parameters.Count;
-        parameters.Add((name, kind));
+        parameters.Add((name, kind, initial));
         return parameters.Count - 1;
     }
+
+    public float InitialValue(int parameter) => parameters[parameter].Default;
 
     public int this[string name] => byName.TryGetValue(name, out var index) ? index : throw new KeyNotFoundException($"The controller has no parameter {name}.");
 

@@ -31,6 +31,9 @@ public static class FootballAnimator
     /// <summary>Seconds of cross-fade between most states.</summary>
     const float Fade = 0.2f;
 
+    /// <summary>The bools that start set: a referee has made up his mind until he weighs up a foul.</summary>
+    static readonly string[] StartSet = ["MadeDecision"];
+
     static readonly (string Name, ParameterKind Kind)[] Parameters =
     [
         ("Speed", ParameterKind.Float), ("Strafe", ParameterKind.Float), ("Turn", ParameterKind.Float),
@@ -66,6 +69,17 @@ public static class FootballAnimator
     /// <summary>The controller's own idle state, and the idles that may stand in for it.</summary>
     public static IReadOnlyList<AnimatorState> OtherIdleStates { get; private set; } = [];
 
+    /// <summary>The share of a card state after which the card is up, and the share after which it is down again.</summary>
+    const float CardUp = 0.2f, CardDown = 0.8f;
+
+    /// <summary>Whether the referee holds his card up: from a fifth to four fifths of the way through a card state.</summary>
+    public static bool IsCardUp(Animator referee)
+    {
+        var layer = (int)PlayerAnimLayers.REFEREE;
+        var time = referee.NormalisedTime(layer);
+        return CardStates.Contains(referee.StateInForce(layer)) && time > CardUp && time <= CardDown;
+    }
+
     /// <summary>The card states that show the referee's card from 20 % to 80 % of the way through.</summary>
     public static IReadOnlySet<AnimatorState> CardStates { get; private set; } = new HashSet<AnimatorState>();
 
@@ -76,7 +90,7 @@ public static class FootballAnimator
     {
         var c = new AnimatorController();
         foreach (var (name, kind) in Parameters)
-            c.Define(name, kind);
+            c.Define(name, kind, StartSet.Contains(name) ? 1 : 0);
 
         AddBase(c);
         AddTurn(c);

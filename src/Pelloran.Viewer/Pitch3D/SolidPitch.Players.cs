@@ -11,9 +11,6 @@ public sealed partial class SolidPitch
 
     const float StandingStillSquared = 0.01f, ClapSpeedSquared = 0.25f, OnBallSoonDistance = 0.8f;
 
-    /// <summary>The card, and the share of the card states during which it is held up.</summary>
-    const float CardUp = 0.2f, CardDown = 0.8f;
-
     /// <summary>From the wrist to the middle of the palm.</summary>
     static readonly Vector3 InThePalm = new(0, -0.06f, 0.02f);
 
@@ -351,9 +348,7 @@ public sealed partial class SolidPitch
     void ShowCard()
     {
         var animator = referee.Model.Animator;
-        var state = animator.StateInForce((int)REFEREE);
-        var time = animator.NormalisedTime((int)REFEREE);
-        card.IsVisible = FootballAnimator.CardStates.Contains(state) && time > CardUp && time <= CardDown;
+        card.IsVisible = FootballAnimator.IsCardUp(animator);
         if (Match.engineState == SECOND_YELLOW_CARD && animator.HasTag((int)REFEREE, FootballAnimator.RedCard))
             card.Tint = Red;
     }

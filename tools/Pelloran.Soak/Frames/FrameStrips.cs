@@ -169,7 +169,7 @@ static class FrameStrips
         new("Disappointments 0 to 4", PlayerAnimLayers.UPPER_BODY, "UpsetRepeat", [0.25f], false),
         new("Claps, low and high", PlayerAnimLayers.UPPER_BODY, "Clap", [0.2f], false),
         new("Referee: warning, card, second card", PlayerAnimLayers.REFEREE, "Warning", [0.45f], false),
-        new("Assistant's flag; the physio", PlayerAnimLayers.LINESMAN, "OffsideFlag", [0.5f], false),
+        new("Assistant: flag held at his side, flag up for offside; the physio", PlayerAnimLayers.LINESMAN, "OffsideFlag", [0.5f], false),
     ];
 
     /// <summary>The numbered sets are shown one cell a number; the officials' row shows its other states after the first.</summary>
@@ -180,7 +180,7 @@ static class FrameStrips
         "UpsetRepeat" => Enumerable.Range(0, 5).Select(n => (0.25f, Number("Disappointment", n))),
         "Clap" => Enumerable.Range(0, 2).Select(n => (0.2f, Number("ClapVal", n))),
         "Warning" => [(0.45f, _ => { }), (0.5f, model => Play(model, PlayerAnimLayers.REFEREE, "Card", 0.5f)), (0.5f, model => Play(model, PlayerAnimLayers.REFEREE, "SecondCard", 0.5f))],
-        "OffsideFlag" => [(0.5f, _ => { }), (0.5f, model => { model.Animator.SetLayerWeight((int)PlayerAnimLayers.LINESMAN, 0); Play(model, PlayerAnimLayers.PHYSIO, "PhysioCrouch", 0.3f); })],
+        "OffsideFlag" => [(0, model => model.Animator.SetLayerWeight((int)PlayerAnimLayers.LINESMAN, 0)), (0.5f, _ => { }), (0.5f, model => { model.Animator.SetLayerWeight((int)PlayerAnimLayers.LINESMAN, 0); Play(model, PlayerAnimLayers.PHYSIO, "PhysioCrouch", 0.3f); })],
         _ => gesture.Times.Select(time => (time, (Action<Footballer>)(_ => { }))),
     };
 
@@ -212,6 +212,10 @@ static class FrameStrips
                 Play(model, gesture.Layer, gesture.State, cells[i].Time);
                 cells[i].Shape(model);
                 model.Animate(0);
+
+                // The assistant's arm solver holds the flag arm down whenever he is not signalling.
+                if (gesture.Layer == PlayerAnimLayers.LINESMAN && i == 0)
+                    model.HoldFlagArm();
                 model.Finish();
                 DrawFigure(canvas, model, gesture.SideOn ? AlongForward : Vector3.UnitX, baseline, 40 + Cell * i + Cell / 2, shade: 0.6f);
             }
