@@ -285,7 +285,8 @@ public static class FootballAnimator
         var second = layer.Add(new("SecondCard", FootballGestures.RefereeSecondCard) { Tag = RedCard });
 
         // He weighs the foul up, then books the player or has a word with him.
-        off.To(assess, 0.2f, null, c.IfNot("MadeDecision"));
+        // A card shown without the weighing up first still comes out; a word of warning only ever follows the weighing up.
+        off.To(assess, 0.2f, null, c.IfNot("MadeDecision")).To(card, 0.2f, null, c.If("ShowCard"), c.If("MadeDecision"));
         assess.To(card, 0.2f, null, c.If("ShowCard"), c.If("MadeDecision")).To(warning, 0.2f, null, c.If("IssueWarning"), c.If("MadeDecision"));
         card.To(second, 0.15f, 0.85f, c.If("ShowCard2")).To(off, 0.3f, 1);
         second.To(off, 0.3f, 1);
