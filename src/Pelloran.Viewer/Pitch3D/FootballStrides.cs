@@ -73,9 +73,13 @@ public static class FootballStrides
         if (phase < shape.Stance)
             return (reach * (1 - 2 * phase / shape.Stance), 0);
 
+        // The swing leaves and meets the ground at the pace of the stance, so that the foot neither slides as it lifts nor as it lands:
+        // it is carried forward past where it will land and drawn back onto the spot.
         var up = (phase - shape.Stance) / (1 - shape.Stance);
-        var eased = up * up * (3 - 2 * up);
-        return (-reach + 2 * reach * eased, shape.Lift * MathF.Sin(MathF.PI * up));
+        var pace = -2 * reach / shape.Stance * (1 - shape.Stance);
+        var (up2, up3) = (up * up, up * up * up);
+        var along = (2 * up3 - 3 * up2 + 1) * -reach + (up3 - 2 * up2 + up) * pace + (-2 * up3 + 3 * up2) * reach + (up3 - up2) * pace;
+        return (along, shape.Lift * MathF.Sin(MathF.PI * up));
     }
 
     /// <summary>How far the hips must sink for a leg to reach the ends of its stance.</summary>
