@@ -124,6 +124,24 @@ public static class StadiumUpgrades
         : Career.managedClub.Balance < offer.Price ? StadiumUpgradeRefusal.CannotAfford
         : null;
 
+    /// <summary>Offers the way to the shop's cash when the club cannot afford the work.</summary>
+    public static StadiumUpgradeRefusal Explain(StadiumUpgradeRefusal refusal)
+    {
+        if (refusal != StadiumUpgradeRefusal.CannotAfford)
+            return refusal;
+
+        var ports = Career.Ports;
+        ports.Prompts.Show(new Prompt.Confirm(
+            Translation.GetText("not-enough-cash"), Translation.GetText("youre-out-of-cash-message"), GoToShop, Translation.GetText("go-to-shop")));
+        return refusal;
+
+        void GoToShop()
+        {
+            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
+            ports.Prompts.CloseAllModals();
+        }
+    }
+
     /// <summary>Pays for the offered level and starts the building work; the seats open when it is finished.</summary>
     public static StadiumUpgradeRefusal? StartUpgrade(StadiumUpgradeOffer offer)
     {
@@ -190,6 +208,16 @@ public static class StadiumUpgrades
         Stadium.CompleteUpgrade();
         if (!Career.Ports.Backend.ShowOffineText)
             Messages.Add(CONST_MESSAGE_TYPE_STADIUM_EXPANSION_COMPLETION);
+    }
+
+    /// <summary>The average gate of the club's home league matches played this season; 0 before the first.</summary>
+    public static int AverageHomeLeagueAttendance(int clubID)
+    {
+        var gates = Career.g_season.Schedule.AllFixtures
+            .Where(fixture => fixture is { isPlayed: true, competitiontype: CONST_COMPETITION_TYPE_LEAGUE } && fixture.homeClubId == clubID)
+            .Select(fixture => (double)fixture.attendance)
+            .ToList();
+        return gates.Count == 0 ? 0 : (int)Math.Floor(gates.Sum() / gates.Count);
     }
 
     /// <summary>How many mowing patterns the groundsman knows: two, and five once he has been taken on.</summary>

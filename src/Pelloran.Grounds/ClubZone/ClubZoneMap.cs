@@ -119,25 +119,25 @@ public static class ClubZoneMap
         var endWestSouth = new RoadMarker(new(-Edge - 4, 0, West(SouthAvenue)));
         var endSouth = new RoadMarker(new(AccessRoad - Lane, 0, -Edge - 4));
 
-        var northboundOnEast = new Point(new(EastStreet + Lane, 0, East(NorthAvenue)));
+        var northboundOnEast = new Waypoint(new(EastStreet + Lane, 0, East(NorthAvenue)));
         northboundOnEast.nextwaypoint.Add(endEastNorth);
-        var southEastCorner = new Point(new(EastStreet + Lane, 0, East(SouthAvenue)));
+        var southEastCorner = new Waypoint(new(EastStreet + Lane, 0, East(SouthAvenue)));
         southEastCorner.nextwaypoint.AddRange([endEastSouth, northboundOnEast]);
-        var southWestEastbound = new Point(new(WestStreet, 0, East(SouthAvenue)));
+        var southWestEastbound = new Waypoint(new(WestStreet, 0, East(SouthAvenue)));
         southWestEastbound.nextwaypoint.Add(southEastCorner);
-        var accessTop = new Point(new(AccessRoad + Lane, 0, East(SouthAvenue)));
+        var accessTop = new Waypoint(new(AccessRoad + Lane, 0, East(SouthAvenue)));
         accessTop.nextwaypoint.Add(southEastCorner);
 
-        var southboundOnWest = new Point(new(WestStreet - Lane, 0, West(SouthAvenue)));
+        var southboundOnWest = new Waypoint(new(WestStreet - Lane, 0, West(SouthAvenue)));
         southboundOnWest.nextwaypoint.Add(endWestSouth);
-        var northWestCorner = new Point(new(WestStreet - Lane, 0, West(NorthAvenue)));
+        var northWestCorner = new Waypoint(new(WestStreet - Lane, 0, West(NorthAvenue)));
         northWestCorner.nextwaypoint.AddRange([endWestNorth, southboundOnWest]);
-        var northEastWestbound = new Point(new(EastStreet, 0, West(NorthAvenue)));
+        var northEastWestbound = new Waypoint(new(EastStreet, 0, West(NorthAvenue)));
         northEastWestbound.nextwaypoint.Add(northWestCorner);
 
-        var accessTurn = new Point(new(AccessRoad - Lane, 0, West(SouthAvenue)));
+        var accessTurn = new Waypoint(new(AccessRoad - Lane, 0, West(SouthAvenue)));
         accessTurn.nextwaypoint.AddRange([southboundOnWest, endSouth]);
-        var southEastWestbound = new Point(new(EastStreet, 0, West(SouthAvenue)));
+        var southEastWestbound = new Waypoint(new(EastStreet, 0, West(SouthAvenue)));
         southEastWestbound.nextwaypoint.Add(accessTurn);
 
         // A finish stands a little before each end of the road, so that cars drive through it.

@@ -329,6 +329,14 @@ public sealed partial class Facilities3D
         rotation = (EulerAngles.Of(originRotation).Y + 360) % 360;
     }
 
+    /// <summary>Where the middle of a stadium piece shows, as fractions of the picture from its top left.</summary>
+    public Vector2? PlaceOfPiece(int location)
+    {
+        const float Depth = 14, Height = 6;
+        PlaceCamera();
+        return Stage.Camera.Project(Root.Position + StadiumPlan.PointOn(location, 0.5f, Depth, Height) * ClubZoneMap.StadiumScale);
+    }
+
     /// <summary>The area under a place in the view, if any.</summary>
     public FacilitySection? SectionUnder(Vector2 at)
     {

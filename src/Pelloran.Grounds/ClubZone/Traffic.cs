@@ -12,7 +12,7 @@ public class RoadMarker(Vector3 position)
 }
 
 /// <summary>A waypoint: a car that reaches it is sent on to one of the next ones, drawn at random.</summary>
-public sealed class Point(Vector3 position) : RoadMarker(position)
+public sealed class Waypoint(Vector3 position) : RoadMarker(position)
 {
     public List<RoadMarker> nextwaypoint { get; } = [];
 
@@ -239,7 +239,7 @@ public sealed class TrafficRoutes
         if (isInside)
         {
             inside[car].Add(marker);
-            if (marker is Point point)
+            if (marker is Waypoint point)
                 point.OnTriggerEnter(car, random);
             else if (marker is FinishPoint)
                 Spawner.Rearm(car.Kind);

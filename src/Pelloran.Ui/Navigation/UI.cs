@@ -71,6 +71,10 @@ public sealed partial class UI : ViewModel, INavigator
     [ObservableProperty]
     public partial double SlideOffset { get; private set; }
 
+    /// <summary>Stands behind the screens while it is shown.</summary>
+    [ObservableProperty]
+    public partial Backdrop? Backdrop { get; set; }
+
     /// <summary>Covers the screens and their bars while there is one.</summary>
     [ObservableProperty]
     public partial Scene? Scene { get; private set; }
@@ -126,6 +130,20 @@ public sealed partial class UI : ViewModel, INavigator
         ScreenChanged?.Invoke();
     }
 
+    /// <summary>Shows a screen as going back does, without putting it on the back stack.</summary>
+    public void ChangeScreenBack(int screen)
+    {
+        backBtnPressed = true;
+        try
+        {
+            ChangeScreen(screen);
+        }
+        finally
+        {
+            backBtnPressed = false;
+        }
+    }
+
     public void ClearStack() => screenStack.Clear();
 
     public bool CheckLastInStackScreenID(int screenID) => screenStack is [.., var last] && last.ScreenID == screenID;
@@ -142,6 +160,8 @@ public sealed partial class UI : ViewModel, INavigator
             Scene.HandleBack();
         else if (Overlay?.Menu is { IsShown: true } menu)
             menu.ShowHideSidebar();
+        else if (Backdrop?.IsShown == true && Backdrop.HandleBack())
+            return;
         else if (ShownScreen?.HandleBack() != true)
             GoBack();
     }
