@@ -17,7 +17,10 @@ public static class ClubZoneMap
     /// <summary>Half the distance between the two lanes of a road.</summary>
     const float Lane = 0.3f;
 
-    const float Edge = 52;
+    /// <summary>Where cars come onto the map and leave it, out of sight of the overview.</summary>
+    const float Edge = 72;
+
+    const float RoadEnd = Edge + 10;
 
     public static readonly IReadOnlyList<FacilitySection> Sections =
     [
@@ -92,11 +95,11 @@ public static class ClubZoneMap
     /// <summary>Each road's middle line, with its width.</summary>
     public static readonly IReadOnlyList<(Vector3[] Path, float Width)> Roads =
     [
-        ([new(-Edge, 0, SouthAvenue), new(Edge, 0, SouthAvenue)], 0.75f),
-        ([new(-Edge, 0, NorthAvenue), new(Edge, 0, NorthAvenue)], 0.75f),
+        ([new(-RoadEnd, 0, SouthAvenue), new(RoadEnd, 0, SouthAvenue)], 0.75f),
+        ([new(-RoadEnd, 0, NorthAvenue), new(RoadEnd, 0, NorthAvenue)], 0.75f),
         ([new(WestStreet, 0, SouthAvenue), new(WestStreet, 0, NorthAvenue)], 0.5f),
         ([new(EastStreet, 0, SouthAvenue), new(EastStreet, 0, NorthAvenue)], 0.5f),
-        ([new(AccessRoad, 0, -Edge), new(AccessRoad, 0, SouthAvenue)], 0.75f),
+        ([new(AccessRoad, 0, -RoadEnd), new(AccessRoad, 0, SouthAvenue)], 0.75f),
         ([new(-14.6f, 0, SouthAvenue), new(-14.6f, 0, -16.8f)], 0.25f),
         ([new(26.8f, 0, SouthAvenue), new(26.8f, 0, -17.5f)], 0.25f),
         ([new(22.5f, 0, NorthAvenue), new(22.5f, 0, 9)], 0.25f),

@@ -5,9 +5,10 @@ namespace Pelloran.Grounds;
 /// <summary>Builds what stands still on the club's grounds: the land, the pitches of the training areas, the stadium's extras, trees and roads.</summary>
 static class ClubZoneScenery
 {
-    const int TreeCount = 170;
+    const int TreeCount = 260;
     const int TreeSeed = 20;
-    const float LandHalfWidth = 70, LandHalfDepth = 60;
+    const float LandHalfWidth = 160, LandHalfDepth = 140;
+    const float WoodsHalfWidth = 75, WoodsHalfDepth = 62;
 
     static readonly Material Land = new() { CastsShadow = false };
     static readonly Material Solid = new();
@@ -90,7 +91,7 @@ static class ClubZoneScenery
         var (builder, random) = (new MeshBuilder(), new Random(TreeSeed));
         for (var planted = 0; planted < TreeCount;)
         {
-            var place = new Vector3((random.NextSingle() * 2 - 1) * (LandHalfWidth - 8), 0, (random.NextSingle() * 2 - 1) * (LandHalfDepth - 8));
+            var place = new Vector3((random.NextSingle() * 2 - 1) * WoodsHalfWidth, 0, (random.NextSingle() * 2 - 1) * WoodsHalfDepth);
             if (IsBuiltOn(place))
                 continue;
 
@@ -113,7 +114,7 @@ static class ClubZoneScenery
                 var across = Vector3.Cross(Vector3.UnitY, along) * width / 2;
                 var (a, b) = (from - along * width / 2, to + along * width / 2);
                 var lift = Vector3.UnitY * (0.005f + width / 100);
-                builder.Quad(a + across + lift, b + across + lift, b - across + lift, a - across + lift);
+                builder.Quad(a - across + lift, b - across + lift, b + across + lift, a + across + lift);
             }
 
             var road = parent.Add(new Node());

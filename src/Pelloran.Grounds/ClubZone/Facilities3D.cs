@@ -66,7 +66,8 @@ public sealed partial class Facilities3D
         Root.Add(ClubZoneScenery.Ground());
         var map = Root.Add(new Node());
         map.Add(ClubZoneScenery.TrainingPitches());
-        Stadium.Root.Scale = new(ClubZoneMap.StadiumScale);
+        // The pitch lies a little above the paving round it, which would otherwise show through the grass.
+        (Stadium.Root.Scale, Stadium.Root.Position) = (new(ClubZoneMap.StadiumScale), Vector3.UnitY * 0.03f);
         map.Add(Stadium.Root);
         foreach (var (name, kind, position, size) in ClubZoneMap.Extras)
             extras[name] = map.Add(ClubZoneScenery.Extra(kind, position, size));

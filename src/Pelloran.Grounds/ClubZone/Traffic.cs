@@ -226,15 +226,20 @@ public sealed class TrafficRoutes
         {
             car.Step(standing);
             foreach (var marker in standing)
-                Cross(car, marker);
+            {
+                // A car that has driven out through a finish is gone.
+                if (!Cross(car, marker))
+                    break;
+            }
         }
     }
 
-    void Cross(Car car, RoadMarker marker)
+    /// <returns>Whether the car is still on the road.</returns>
+    bool Cross(Car car, RoadMarker marker)
     {
         var (wasInside, isInside) = (inside[car].Contains(marker), marker.Contains(car.Model.Position));
         if (isInside == wasInside)
-            return;
+            return true;
 
         if (isInside)
         {
@@ -243,12 +248,15 @@ public sealed class TrafficRoutes
                 point.OnTriggerEnter(car, random);
             else if (marker is FinishPoint)
                 Spawner.Rearm(car.Kind);
-            return;
+            return true;
         }
 
         inside[car].Remove(marker);
-        if (marker is FinishPoint)
-            Remove(car);
+        if (marker is not FinishPoint)
+            return true;
+
+        Remove(car);
+        return false;
     }
 
     void Remove(Car car)
