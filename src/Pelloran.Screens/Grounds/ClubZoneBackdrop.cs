@@ -77,8 +77,8 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     public Vector2? PlaceOfPiece(int location) =>
         Zone.isStadiumActive && Zone.moveToPosition == Facilities3D.MovePosition.NONE ? Zone.PlaceOfPiece(location) : null;
 
-    /// <summary>Moves the grounds on while the screens leave them in view.</summary>
-    void Tick(double seconds)
+    /// <summary>Moves the grounds on, each frame while they are on show. Whatever covers them holds their input and flights.</summary>
+    public void Tick(double seconds)
     {
         Zone.isModalActive = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN || IsListShown || frame.Modals.IsModalDisplayed;
         Zone.Update(seconds);

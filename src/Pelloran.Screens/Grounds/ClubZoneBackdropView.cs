@@ -18,7 +18,7 @@ public sealed class ClubZoneBackdropView : Panel
     public ClubZoneBackdropView()
     {
         Background = Brushes.Transparent;
-        Children.AddRange([view, headings]);
+        Children.Add(headings);
         view.Failed += () => backdrop?.CannotDraw();
     }
 
@@ -36,8 +36,11 @@ public sealed class ClubZoneBackdropView : Panel
     protected override async void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
+        // An OpenGL control without OpenGL reports an error, so the view joins the window only where it can draw.
         if (!await StageView.IsAvailable())
             backdrop?.CannotDraw();
+        else if (!Children.Contains(view))
+            Children.Insert(0, view);
     }
 
     protected override void OnPointerPressed(PointerPressedEventArgs e)

@@ -33,6 +33,9 @@ public sealed class StadiumModel : ViewModel, IDisposable
     /// <summary>The stadium's seats, which the picture's colours follow.</summary>
     public Tint SeatColour => generator.SeatColour;
 
+    /// <summary>The pieces as drawn, by location.</summary>
+    public IReadOnlyList<StadiumPiece> Pieces => generator.currentPieces;
+
     /// <summary>The stadium as it stands in the career now.</summary>
     public static StadiumModel Of(int clubID) => new(clubID);
 

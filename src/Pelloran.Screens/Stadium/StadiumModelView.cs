@@ -11,7 +11,7 @@ public sealed class StadiumModelView : Panel
 
     public StadiumModelView()
     {
-        Children.AddRange([picture, view]);
+        Children.Add(picture);
         view.Failed += ShowPicture;
     }
 
@@ -29,7 +29,10 @@ public sealed class StadiumModelView : Panel
     protected override async void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
+        // The 3D view joins the window only where it can draw, since an OpenGL control without OpenGL reports an error.
         var canDraw = await StageView.IsAvailable();
+        if (canDraw && !Children.Contains(view))
+            Children.Add(view);
         (view.IsVisible, picture.IsVisible) = (canDraw, !canDraw);
         Model?.SetShown(canDraw && VisualRoot is not null);
     }

@@ -22,8 +22,6 @@ public sealed class StagePreview : Panel
     public StagePreview()
     {
         view.RenderTransform = slide;
-        view.IsVisible = false;
-        Children.Add(view);
     }
 
     public Stage? Stage { get => GetValue(StageProperty); set => SetValue(StageProperty, value); }
@@ -33,7 +31,9 @@ public sealed class StagePreview : Panel
     protected override async void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        view.IsVisible = await StageView.IsAvailable();
+        // An OpenGL control without OpenGL reports an error, so the view joins the window only where it can draw.
+        if (await StageView.IsAvailable() && !Children.Contains(view))
+            Children.Add(view);
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)

@@ -160,9 +160,7 @@ public sealed partial class UI : ViewModel, INavigator
             Scene.HandleBack();
         else if (Overlay?.Menu is { IsShown: true } menu)
             menu.ShowHideSidebar();
-        else if (Backdrop?.IsShown == true && Backdrop.HandleBack())
-            return;
-        else if (ShownScreen?.HandleBack() != true)
+        else if (Backdrop?.HandleBack() != true && ShownScreen?.HandleBack() != true)
             GoBack();
     }
 
