@@ -220,6 +220,10 @@ public static class StadiumUpgrades
         return gates.Count == 0 ? 0 : (int)Math.Floor(gates.Sum() / gates.Count);
     }
 
+    /// <summary>All that decides how the managed club's stadium is drawn, so that a drawing can tell when it is out of date.</summary>
+    public static string DrawnState() =>
+        string.Join(',', Career.g_StadiumPieces.Select(piece => $"{piece.pieceLevel}{piece.underConstruction}{piece.roofType}")) + $"/{Stadium.yourGrassCut}";
+
     /// <summary>How many mowing patterns the groundsman knows: two, and five once he has been taken on.</summary>
     public static int PitchPatternCount => Facilities.GetFacilityLevel(CONST_FACILITY_STADIUM_GROUNDSMAN) + PatternsWithoutGroundsman;
 

@@ -185,7 +185,7 @@ public sealed partial class Facilities3D
         if (!started)
             return;
 
-        if (StadiumSignature() != stadiumSignature)
+        if (StadiumUpgrades.DrawnState() != stadiumSignature)
             RebuildStadium();
         if (UnlocksSignature() != unlocksSignature)
             checkForUpdatedModels();
@@ -195,7 +195,7 @@ public sealed partial class Facilities3D
     public void RebuildStadium()
     {
         Stadium.GenerateStadium(Game.GetCurrentUserClubID(), -1, showCrowd: false, forceRegenerate: true);
-        stadiumSignature = StadiumSignature();
+        stadiumSignature = StadiumUpgrades.DrawnState();
     }
 
     /// <summary>Shows the stadium's extras for its size, and every building at the tier that the unlocks have reached.</summary>
@@ -239,8 +239,6 @@ public sealed partial class Facilities3D
 
     static string UnlocksSignature() => string.Join(',', Game.instance.FacilityUnlocks.Order());
 
-    static string StadiumSignature() => string.Join(',', Game.instance.g_StadiumPieces.Select(piece => $"{piece.pieceLevel}{piece.underConstruction}{piece.roofType}"))
-        + Pelloran.Career.Stadium.yourGrassCut;
 
     Vector3 RootOffset => Root.Position;
 

@@ -1,5 +1,3 @@
-using Pelloran.Grounds;
-using Pelloran.Media;
 using System.Numerics;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Pelloran.Grounds;
 using Pelloran.Media;
-using System.Numerics;
 
 namespace Pelloran.Screens;
 
@@ -8,6 +8,9 @@ namespace Pelloran.Screens;
 public sealed class StadiumModel : ViewModel, IDisposable
 {
     const float RotationSpeed = 50;
+
+    /// <summary>The sky behind a model on its own is the window's own dark, so that the stadium stands in the page.</summary>
+    public static readonly Lighting NightSky = new() { Zenith = Tint.FromRgb(0x14161C), Horizon = Tint.FromRgb(0x1D1F27) };
 
     readonly StadiumGenerator generator = new();
     readonly Node turntable = new();
@@ -20,7 +23,8 @@ public sealed class StadiumModel : ViewModel, IDisposable
         ClubID = clubID;
         Stage.Root.Add(turntable).Add(generator.Root);
         Stage.ShadowRadius = 110;
-        Stage.Camera.Position = new(0, 135, 215);
+        Stage.Lighting = NightSky;
+        Stage.Camera.Position = new(0, 115, 180);
         Stage.Camera.Target = new(0, -6, 0);
         Stage.Camera.FieldOfView = 36;
         Draw();
@@ -57,8 +61,7 @@ public sealed class StadiumModel : ViewModel, IDisposable
     }
 
     // The managed club's pieces change as they are built; another club's stadium never does.
-    static string Signature(int clubID) => clubID != Game.GetCurrentUserClubID() ? ""
-        : string.Join(',', Game.instance.g_StadiumPieces.Select(piece => $"{piece.pieceLevel}{piece.underConstruction}{piece.roofType}")) + Stadium.yourGrassCut;
+    static string Signature(int clubID) => clubID != Game.GetCurrentUserClubID() ? "" : StadiumUpgrades.DrawnState();
 
     /// <summary>Turns while it is in the window, and stops when it is not, costing nothing.</summary>
     public void SetShown(bool shown)

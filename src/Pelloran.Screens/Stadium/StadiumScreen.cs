@@ -1,5 +1,3 @@
-using Pelloran.Grounds;
-using Pelloran.Media;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;

@@ -1,7 +1,7 @@
-using Pelloran.Grounds;
-using Pelloran.Media;
 using System.Numerics;
 using CommunityToolkit.Mvvm.Input;
+using Pelloran.Grounds;
+using Pelloran.Media;
 
 namespace Pelloran.Screens;
 
@@ -98,7 +98,7 @@ public sealed partial class UpgradePicker : ViewModel
         var model = generator.GeneratePieceFor(piece, Game.instance.managedClub.ClubID);
 
         var middle = StadiumPlan.PointOn(offer.Location, 0.5f, 12, 0);
-        var stage = new Stage { ShadowRadius = 0 };
+        var stage = new Stage { ShadowRadius = 0, Lighting = StadiumModel.NightSky };
         var swing = stage.Root.Add(new Node { Position = middle });
         swing.Add(new Node { Position = -middle }).Children.AddRange([model.Root, .. model.Crowd is null ? [] : new[] { model.Crowd }]);
 
