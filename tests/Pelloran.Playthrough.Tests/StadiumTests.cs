@@ -103,6 +103,30 @@ public class StadiumTests
         Assert.Equal(Stadium.SetupStadium(rival, forceRegen: false).Select(piece => piece.pieceLevel), model.Pieces.Select(piece => piece.pieceLevel));
     }
 
+    [AvaloniaFact]
+    public void The_managed_clubs_stadium_opens_on_the_club_zone_upgrades_and_switches_to_its_build_panel()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.Balance = 300_000_000;
+        Facilities.StartUpgrade(CONST_FACILITY_STADIUM_CLUB_SHOP);
+        Facilities.UpgradeFacility(CONST_FACILITY_STADIUM_CLUB_SHOP);
+        Assert.Equal(1, Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_STADIUM_CAPACITY));
+
+        app.Open(STADIUM_SCREEN);
+        var screen = app.Screen<StadiumScreen>();
+        Assert.Equal((true, Translation.GetText("club-zone")), (screen.ShowsTree, screen.Title));
+        Assert.Equal(0, Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_STADIUM_CAPACITY));
+
+        app.Click("ToggleView");
+        Assert.False(screen.ShowsTree);
+        Assert.True(app.Shows("EditButton"));
+
+        app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(app.Rival));
+        app.Open(STADIUM_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
+        Assert.Equal((-1, app.UsersClub), (screen.UnmanagedClubID, Assert.IsType<StadiumBuilder>(screen.Activity).ClubID));
+        Assert.True(app.Shows("EditButton"));
+    }
+
     static void TickUntil(AppDriver app, ClubZoneBackdrop grounds, Func<bool> isDone)
     {
         for (var tick = 0; !isDone(); tick++)

@@ -130,16 +130,8 @@ public static class StadiumUpgrades
         if (refusal != StadiumUpgradeRefusal.CannotAfford)
             return refusal;
 
-        var ports = Career.Ports;
-        ports.Prompts.Show(new Prompt.Confirm(
-            Translation.GetText("not-enough-cash"), Translation.GetText("youre-out-of-cash-message"), GoToShop, Translation.GetText("go-to-shop")));
+        OfferShop(Translation.GetText("not-enough-cash"), Translation.GetText("youre-out-of-cash-message"), ShopPage.Cash);
         return refusal;
-
-        void GoToShop()
-        {
-            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
-            ports.Prompts.CloseAllModals();
-        }
     }
 
     /// <summary>Pays for the offered level and starts the building work; the seats open when it is finished.</summary>
@@ -166,6 +158,13 @@ public static class StadiumUpgrades
     public static int CalculateFinishNowCost() =>
         (Career.g_StadiumPieceConstructionFinish - Career.CurrentDate).Days / DaysPerWeek * CreditsPerWeekLeft;
 
+    /// <summary>Offers the way to the shop's credits when there are too few to finish the work.</summary>
+    public static void ShowNotEnoughCredits()
+    {
+        var text = Translation.GetText("not-enough-credits");
+        OfferShop(text, text, ShopPage.Credits);
+    }
+
     public static FinishNowRefusal? CheckFinishNow() =>
         IsBuilding ? CreditPurchase.CheckCredits(CalculateFinishNowCost()) : FinishNowRefusal.NotRunning;
 
@@ -173,9 +172,13 @@ public static class StadiumUpgrades
     public static FinishNowRefusal? FinishNow()
     {
         if (CheckFinishNow() is { } refusal)
-            return CreditPurchase.Explain(refusal);
+        {
+            if (refusal == FinishNowRefusal.NotEnoughCredits)
+                ShowNotEnoughCredits();
+            return refusal;
+        }
 
-        var purchase = new CreditPurchase("stadiumupgrade", CalculateFinishNowCost());
+        var purchase = new CreditPurchase("stadiumupgrade", CalculateFinishNowCost()) { WhenRefused = ShowNotEnoughCredits };
         purchase.Charge(() => IsBuilding, () =>
         {
             CompleteUpgrade();
@@ -232,6 +235,18 @@ public static class StadiumUpgrades
     {
         var next = Stadium.yourGrassCut + 1;
         return Stadium.yourGrassCut = next >= PitchPatternCount ? 0 : next;
+    }
+
+    static void OfferShop(string title, string message, ShopPage page)
+    {
+        var ports = Career.Ports;
+        ports.Prompts.Show(new Prompt.Confirm(title, message, GoToShop, Translation.GetText("go-to-shop")));
+
+        void GoToShop()
+        {
+            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(page));
+            ports.Prompts.CloseAllModals();
+        }
     }
 
     static void ReportPurchase(StadiumUpgradeOffer offer)

@@ -92,6 +92,24 @@ public class StadiumUpgradeTests : SmallWorld
         Assert.Single(Completions());
     }
 
+    [Fact]
+    public void Too_little_cash_leads_to_the_shops_cash_and_too_few_credits_to_its_credits()
+    {
+        StadiumUpgrades.Explain(StadiumUpgradeRefusal.CannotAfford);
+        StartBuilding(20);
+        StadiumUpgrades.FinishNow();
+
+        var navigator = (WindowlessNavigator)Career.Ports.Navigator;
+        List<ShopPage?> pages = [];
+        foreach (var prompt in TakePrompts().Cast<Prompt.Confirm>())
+        {
+            prompt.OnConfirm();
+            pages.Add((navigator.CurrentOptions as ShopScreenStackOpts)?.Page);
+        }
+
+        Assert.Equal([ShopPage.Cash, ShopPage.Credits], pages);
+    }
+
     [Theory]
     [InlineData(20, 50)]
     [InlineData(13, 25)]
