@@ -118,7 +118,6 @@ public static class ClubZoneMap
 
         var endEastSouth = new RoadMarker(new(Edge + 4, 0, East(SouthAvenue)));
         var endEastNorth = new RoadMarker(new(Edge + 4, 0, East(NorthAvenue)));
-        var endWestNorth = new RoadMarker(new(-Edge - 4, 0, West(NorthAvenue)));
         var endWestSouth = new RoadMarker(new(-Edge - 4, 0, West(SouthAvenue)));
         var endSouth = new RoadMarker(new(AccessRoad - Lane, 0, -Edge - 4));
 
@@ -133,8 +132,10 @@ public static class ClubZoneMap
 
         var southboundOnWest = new Waypoint(new(WestStreet - Lane, 0, West(SouthAvenue)));
         southboundOnWest.nextwaypoint.Add(endWestSouth);
+        // A car of the second route steers by two routines, which draw their targets apart; a junction with two ways on would send
+        // it across the grass between them, so its junction has one.
         var northWestCorner = new Waypoint(new(WestStreet - Lane, 0, West(NorthAvenue)));
-        northWestCorner.nextwaypoint.AddRange([endWestNorth, southboundOnWest]);
+        northWestCorner.nextwaypoint.Add(southboundOnWest);
         var northEastWestbound = new Waypoint(new(EastStreet, 0, West(NorthAvenue)));
         northEastWestbound.nextwaypoint.Add(northWestCorner);
 
@@ -147,7 +148,7 @@ public static class ClubZoneMap
         RoadMarker[] finishes =
         [
             new FinishPoint(new(Edge, 0, East(SouthAvenue))), new FinishPoint(new(Edge, 0, East(NorthAvenue))),
-            new FinishPoint(new(-Edge, 0, West(NorthAvenue))), new FinishPoint(new(-Edge, 0, West(SouthAvenue))),
+            new FinishPoint(new(-Edge, 0, West(SouthAvenue))),
             new FinishPoint(new(AccessRoad - Lane, 0, -Edge)),
         ];
 
@@ -162,7 +163,7 @@ public static class ClubZoneMap
         RoadMarker[] markers =
         [
             northboundOnEast, southEastCorner, southWestEastbound, accessTop, southboundOnWest, northWestCorner, northEastWestbound,
-            accessTurn, southEastWestbound, endEastSouth, endEastNorth, endWestNorth, endWestSouth, endSouth, .. finishes,
+            accessTurn, southEastWestbound, endEastSouth, endEastNorth, endWestSouth, endSouth, .. finishes,
         ];
         return (new StartPoint(spawns, templates), markers, firstTargets);
     }

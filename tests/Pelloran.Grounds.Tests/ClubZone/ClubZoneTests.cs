@@ -161,6 +161,32 @@ public sealed class ClubZoneTests : OpenWorld
         Assert.False(zone.IsLabelShown(ClubZoneMap.Labels[0].Path));
     }
 
+    [Fact]
+    public void Cars_keep_to_the_roads_and_every_route_comes_round_again()
+    {
+        var seen = new HashSet<int>();
+        for (var tick = 0; tick < 4 * 60 * Facilities3D.TicksPerSecond; tick++)
+        {
+            zone.Tick();
+            foreach (var car in zone.Traffic.Cars)
+            {
+                seen.Add(car.Kind);
+                Assert.True(IsOnARoad(car.Model.Position), $"A car of kind {car.Kind} has left the road at {car.Model.Position}.");
+            }
+        }
+
+        Assert.Equal(TrafficRoutes.Kinds, seen.Count);
+        Assert.All(Enumerable.Range(0, 4), route => Assert.InRange(zone.Traffic.Spawner.CountCars(route), 0, 4));
+        Assert.All(zone.Traffic.Cars, car => Assert.Contains(car.Model, zone.Traffic.Parent.Children));
+    }
+
+    static bool IsOnARoad(Vector3 place) => ClubZoneMap.Roads.Any(road => road.Path.Zip(road.Path.Skip(1)).Any(segment =>
+    {
+        var along = segment.Second - segment.First;
+        var share = Math.Clamp(Vector3.Dot(place - segment.First, along) / along.LengthSquared(), 0, 1);
+        return Vector3.Distance(segment.First + along * share, place with { Y = 0 }) < road.Width;
+    })) || MathF.Abs(place.X) > 70 || MathF.Abs(place.Z) > 70;
+
     void Click(Vector2 at)
     {
         zone.PointerPressed(at, View);
