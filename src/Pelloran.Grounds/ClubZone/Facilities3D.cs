@@ -19,7 +19,7 @@ public sealed partial class Facilities3D
     const float InitialFieldOfView = 50;
     const int TrafficSeed = 2020;
 
-    static readonly Material Stalls = new();
+    static readonly Material CarPaint = new();
 
     readonly IClubZoneScreens screens;
     readonly Dictionary<string, Node> extras = [];
@@ -83,11 +83,11 @@ public sealed partial class Facilities3D
         var roads = Root.Add(new Node());
         roadCombiner = new(roads, [.. ClubZoneScenery.Roads(roads)]);
 
+        // The templates make their cars only once the traffic runs, by when the routes' first targets are known.
         var carMeshes = Enumerable.Range(0, TrafficRoutes.Kinds).Select(ClubZoneScenery.CarModel).ToArray();
         RoadMarker[] firstTargets = [];
-        var (spawner, markers, first) = ClubZoneMap.Traffic(
+        (var spawner, var markers, firstTargets) = ClubZoneMap.Traffic(
             [.. Enumerable.Range(0, TrafficRoutes.Kinds).Select(kind => (Func<Car>)(() => NewCar(kind)))]);
-        firstTargets = first;
         traffic = new(spawner, markers, Root.Add(new Node()), TrafficSeed);
 
         foreach (var (path, _, _) in ClubZoneMap.Labels)
@@ -100,7 +100,7 @@ public sealed partial class Facilities3D
         {
             var targets = new RoadMarker?[TrafficRoutes.Kinds];
             targets[0] = firstTargets[kind / 3];
-            return new(kind, new Node(carMeshes[kind], Stalls), targets);
+            return new(kind, new Node(carMeshes[kind], CarPaint), targets);
         }
     }
 
@@ -203,7 +203,7 @@ public sealed partial class Facilities3D
     {
         SetStadiumExtras();
         foreach (var (_, slot) in slots)
-            Refresh(slot);
+            RefreshSlot(slot);
         unlocksSignature = UnlocksSignature();
     }
 
@@ -257,7 +257,7 @@ public sealed partial class Facilities3D
     }
 
     /// <summary>The model of the last tier reached, where one is; the car park's small deck stands on columns.</summary>
-    void Refresh(FacilityBuilding slot)
+    void RefreshSlot(FacilityBuilding slot)
     {
         var reached = slot.PrefabTiers.Count(tier => Game.instance.FacilityUnlocks.Contains(tier.ID));
         if (reached == 0)

@@ -67,6 +67,9 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     /// <summary>On an area's screen the way back first turns the camera home; on the overview, during a flight, that is all it does.</summary>
     public override bool HandleBack()
     {
+        if (!IsZoneScreen(frame.CurrentScreen))
+            return false;
+
         var flying = Zone.moveToPosition != Facilities3D.MovePosition.NONE;
         if (Zone.needsReset)
             Zone.ResetStadiumSettings();

@@ -44,7 +44,7 @@ public sealed partial class StadiumBuilder : ViewModel
     public int FinishPrice => StadiumUpgrades.CalculateFinishNowCost();
 
     /// <summary>The boxes of the eight pieces, each for the piece (k + 2) mod 8, over its stand.</summary>
-    public IReadOnlyList<EditBox> Boxes { get; private set; } = [];
+    public IReadOnlyList<StadiumEditBox> Boxes { get; private set; } = [];
 
     public string PatternText => $"{Translation.GetText("style")} {Stadium.yourGrassCut + 1}";
 
@@ -113,7 +113,7 @@ public sealed partial class StadiumBuilder : ViewModel
         if (!Stadium.yourStadiumGenerated)
             Stadium.SetupStadium(Stadium.YourClub, forceRegen: false);
 
-        Boxes = [.. Enumerable.Range(0, StadiumPiece.Count).Select(box => new EditBox(this, (box + 2) % StadiumPiece.Count))];
+        Boxes = [.. Enumerable.Range(0, StadiumPiece.Count).Select(box => new StadiumEditBox(this, (box + 2) % StadiumPiece.Count))];
     }
 
     internal void ShowPicker(int location)
@@ -137,13 +137,11 @@ public sealed partial class StadiumBuilder : ViewModel
 }
 
 /// <summary>One piece's box: its level and seats, and the way to build it up when that is allowed.</summary>
-public sealed partial class EditBox(StadiumBuilder panel, int location)
+public sealed partial class StadiumEditBox(StadiumBuilder panel, int location)
 {
     StadiumPiece Piece => Stadium.yourStadium[location];
 
     public int Location => location;
-
-    public string Name => $"EditBox{location}";
 
     public string Level => $"{Translation.GetText("facilities-level")} {Piece.pieceLevel}";
 

@@ -31,7 +31,7 @@ public sealed class PiecePlacesPanel : Panel
         var origin = window is null ? default : this.TranslatePoint(default, window) ?? default;
         foreach (var child in Children)
         {
-            if (child.DataContext is not EditBox box)
+            if (child.DataContext is not StadiumEditBox box)
                 continue;
 
             var middle = window is not null && box.WindowPlace is { } inWindow
