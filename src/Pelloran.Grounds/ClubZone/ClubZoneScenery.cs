@@ -11,6 +11,10 @@ static class ClubZoneScenery
     const float WoodsHalfWidth = 75, WoodsHalfDepth = 62;
 
     static readonly Material Land = new() { CastsShadow = false };
+
+    // Looking up the shadows is the dearest part of a pixel, and the grass fills most of the picture: only the plots, where the
+    // buildings stand, take the shadows.
+    static readonly Material Grassland = Land with { ReceivesShadow = false };
     static readonly Material Solid = new();
     static readonly Material Asphalt = new() { CastsShadow = false };
 
@@ -20,11 +24,13 @@ static class ClubZoneScenery
     /// <summary>The ground, with a paved plot under each area.</summary>
     public static Node Ground()
     {
-        var builder = new MeshBuilder().Paint(Grass).Floor(new(0, -0.01f, 0), 2 * LandHalfWidth, 2 * LandHalfDepth);
-        builder.Paint(Paving);
+        var ground = new Node();
+        ground.Add(new(new MeshBuilder().Paint(Grass).Floor(new(0, -0.01f, 0), 2 * LandHalfWidth, 2 * LandHalfDepth).Build(), Grassland));
+        var plots = new MeshBuilder().Paint(Paving);
         foreach (var section in Sections)
-            builder.Floor(section.Centre with { Y = 0 }, 2 * section.HalfSize.X, 2 * section.HalfSize.Z);
-        return new(builder.Build(), Land);
+            plots.Floor(section.Centre with { Y = 0 }, 2 * section.HalfSize.X, 2 * section.HalfSize.Z);
+        ground.Add(new(plots.Build(), Land));
+        return ground;
     }
 
     /// <summary>Small pitches of the training ground and the academy, cut in stripes and marked.</summary>
