@@ -13,7 +13,9 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     static readonly int[] ZoneScreens = [FACILITIES_OVERVIEW_SCREEN, TRAINING_SCREEN, SCOUT_SCREEN, YOUTH_SCREEN, STADIUM_SCREEN];
 
     readonly UI frame;
-    bool canDraw = true;
+
+    // Unknown until the view has asked the window; until then the grounds stay hidden and take no input.
+    bool? canDraw;
 
     ClubZoneBackdrop(UI frame)
     {
@@ -51,6 +53,13 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
         var frame = UI.Instance;
         if (frame.Backdrop is not ClubZoneBackdrop)
             frame.Backdrop = new ClubZoneBackdrop(frame);
+    }
+
+    /// <summary>The view has found that this window can draw the grounds.</summary>
+    public void CanDraw()
+    {
+        canDraw ??= true;
+        Follow();
     }
 
     /// <summary>The view has found that this window cannot draw the grounds: the screens stay over the plain background.</summary>
@@ -91,7 +100,7 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     void Follow()
     {
         var wasShown = IsShown;
-        Show(canDraw && IsZoneScreen(frame.CurrentScreen));
+        Show(canDraw == true && IsZoneScreen(frame.CurrentScreen));
         if (IsShown && !wasShown)
         {
             Zone.ResetCamera();
