@@ -25,6 +25,7 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
         frame.Refreshed += Zone.Refresh;
         frame.ScreensForgotten += Drop;
         Zone.isModalActive = true;
+        FrameLoop.Start(AskTheWindow());
     }
 
     public Facilities3D Zone { get; }
@@ -55,14 +56,7 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
             frame.Backdrop = new ClubZoneBackdrop(frame);
     }
 
-    /// <summary>The view has found that this window can draw the grounds.</summary>
-    public void CanDraw()
-    {
-        canDraw ??= true;
-        Follow();
-    }
-
-    /// <summary>The view has found that this window cannot draw the grounds: the screens stay over the plain background.</summary>
+    /// <summary>This window cannot draw the grounds: the screens stay over the plain background.</summary>
     public void CannotDraw()
     {
         canDraw = false;
@@ -88,6 +82,18 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     /// <summary>Where a piece's box goes over its stand, as fractions of the window; null while the camera is not at the stadium.</summary>
     public Vector2? PlaceOfPiece(int location) =>
         Zone.isStadiumActive && Zone.moveToPosition == Facilities3D.MovePosition.NONE ? Zone.PlaceOfPiece(location) : null;
+
+    async Task AskTheWindow()
+    {
+        if (!await StageView.IsAvailable())
+        {
+            CannotDraw();
+            return;
+        }
+
+        canDraw ??= true;
+        Follow();
+    }
 
     /// <summary>Moves the grounds on, each frame while they are on show. Whatever covers them holds their input and flights.</summary>
     public void Tick(double seconds)

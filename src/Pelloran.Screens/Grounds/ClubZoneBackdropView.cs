@@ -37,15 +37,8 @@ public sealed class ClubZoneBackdropView : Panel
     {
         base.OnAttachedToVisualTree(e);
         // An OpenGL control without OpenGL reports an error, so the view joins the window only where it can draw.
-        if (!await StageView.IsAvailable())
-        {
-            backdrop?.CannotDraw();
-            return;
-        }
-
-        if (!Children.Contains(view))
+        if (await StageView.IsAvailable() && !Children.Contains(view))
             Children.Insert(0, view);
-        backdrop?.CanDraw();
     }
 
     protected override void OnPointerPressed(PointerPressedEventArgs e)

@@ -29,9 +29,13 @@ sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs
         host.Frame.ChangeScreen(FACILITIES_OVERVIEW_SCREEN);
         if (host.Frame.ShownScreen is Pelloran.Screens.FacilitiesOverviewScreen overview)
             overview.ShowsCards = false;
-        if (host.Frame.Backdrop is not { IsShown: true })
-            throw new InvalidOperationException("The grounds are not on show, so their frames prove nothing.");
-        return () => { };
+        var opened = Stopwatch.GetTimestamp();
+        return () =>
+        {
+            // The window is asked first whether it can draw them, which takes a frame or two.
+            if (host.Frame.Backdrop is not { IsShown: true } && Stopwatch.GetElapsedTime(opened) > LongestStill)
+                throw new InvalidOperationException("The grounds are not on show, so their frames prove nothing.");
+        };
     }
 
     /// <summary>
