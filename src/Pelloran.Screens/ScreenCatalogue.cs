@@ -5,7 +5,14 @@ namespace Pelloran.Screens;
 /// <summary>Which screen each id stands for. The league tables' screen also serves the cups and the continental competitions.</summary>
 public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatalogue
 {
-    public Screen CreateScreen(int screenID) => screenID switch
+    public Screen CreateScreen(int screenID)
+    {
+        if (ClubZoneBackdrop.IsZoneScreen(screenID))
+            ClubZoneBackdrop.Ensure();
+        return Create(screenID);
+    }
+
+    static Screen Create(int screenID) => screenID switch
     {
         SPLASH_SCREEN => new StartScreen(),
 
@@ -52,8 +59,8 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
 
         SCOUT_SCREEN => new ScoutScreen(),
 
-        STADIUM_SCREEN => new UnbuiltScreen(),
-        UNMANAGED_STADIUM_SCREEN => new UnbuiltScreen(),
+        STADIUM_SCREEN => new StadiumScreen(),
+        UNMANAGED_STADIUM_SCREEN => new StadiumScreen(),
 
         SHOP_SCREEN => new ShopScreen(),
 

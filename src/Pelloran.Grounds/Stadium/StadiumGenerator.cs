@@ -127,6 +127,14 @@ public sealed class StadiumGenerator
         return model;
     }
 
+    /// <summary>A piece on its own in a club's colours, as the build panel shows the level on offer.</summary>
+    public PieceModel GeneratePieceFor(StadiumPiece piece, int clubID)
+    {
+        SeatColour = SeatColourOf(Game.instance.g_ClubData[clubID]);
+        Crowd.SetSeatColour(SeatColour);
+        return GeneratePiece(piece);
+    }
+
     /// <summary>The managed club's own grass cut, or one of four by the club's id.</summary>
     public void SetPitchPattern(bool isYourStadium, int clubID) => Pitch.SetPattern(isYourStadium ? Stadium.yourGrassCut : clubID % PatternsOfOtherClubs);
 

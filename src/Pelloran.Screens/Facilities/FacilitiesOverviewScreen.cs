@@ -9,7 +9,7 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 {
     /// <summary>The heading and the cards can be put away, to leave the grounds behind them in view.</summary>
     [ObservableProperty]
-    public partial bool ShowsCards { get; private set; } = true;
+    public partial bool ShowsCards { get; set; } = true;
 
     public int ManagerLevel => Game.instance.ManagerLevel;
 

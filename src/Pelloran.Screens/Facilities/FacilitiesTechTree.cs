@@ -13,7 +13,10 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
     /// <summary>What goes on at the facility, while that is what the screen shows.</summary>
     public ViewModel? Activity { get; private set; }
 
-    public string Title => Facilities.GetFaciityName(facilityID);
+    public virtual string Title => Facilities.GetFaciityName(facilityID);
+
+    /// <summary>Whether the screen can switch between the tree and the activity.</summary>
+    public virtual bool CanSwitchViews => true;
 
     public MaterialIconKind ToggleIcon => ShowsTree ? MaterialIconKind.AccountGroup : MaterialIconKind.HammerWrench;
 

@@ -39,6 +39,9 @@ public sealed partial class OverviewScreen : Screen
 
     int Stadium => Club.GetStadiumDataID(ClubID);
 
+    /// <summary>The club's stadium in 3D, as it stands now.</summary>
+    public StadiumModel? Ground { get; private set; }
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         otherClub = (options as ClubScreenStackOpts)?.clubID;
@@ -48,6 +51,8 @@ public sealed partial class OverviewScreen : Screen
 
     public override void Refresh()
     {
+        if (Club.Exists(ClubID))
+            Ground = StadiumModel.Keep(Ground, ClubID);
         var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID).ConvertAll(next => new ComingFixture(next.fixture, ClubID));
         (NextFixture, LaterFixtures) = (fixtures.FirstOrDefault(), [.. fixtures.Skip(1)]);
         if (IsHome)

@@ -75,6 +75,10 @@ public sealed partial class UI : ViewModel, INavigator
     [ObservableProperty]
     public partial double SlideOffset { get; private set; }
 
+    /// <summary>Stands behind the screens while it is shown.</summary>
+    [ObservableProperty]
+    public partial Backdrop? Backdrop { get; set; }
+
     /// <summary>Covers the screens and their bars while there is one.</summary>
     [ObservableProperty]
     public partial Scene? Scene { get; private set; }
@@ -131,6 +135,20 @@ public sealed partial class UI : ViewModel, INavigator
         ScreenChanged?.Invoke();
     }
 
+    /// <summary>Shows a screen as going back does, without putting it on the back stack.</summary>
+    public void ChangeScreenBack(int screen)
+    {
+        backBtnPressed = true;
+        try
+        {
+            ChangeScreen(screen);
+        }
+        finally
+        {
+            backBtnPressed = false;
+        }
+    }
+
     public void ClearStack() => screenStack.Clear();
 
     public bool CheckLastInStackScreenID(int screenID) => screenStack is [.., var last] && last.ScreenID == screenID;
@@ -147,7 +165,7 @@ public sealed partial class UI : ViewModel, INavigator
             Scene.HandleBack();
         else if (Overlay?.Menu is { IsShown: true } menu)
             menu.ShowHideSidebar();
-        else if (ShownScreen?.HandleBack() != true)
+        else if (Backdrop?.HandleBack() != true && ShownScreen?.HandleBack() != true)
             GoBack();
     }
 

@@ -18,9 +18,25 @@ sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs
     [
         new("match2d", LeastFps: 30, MostWorstFrameMs: null, host => WatchMatch(host, MatchViewType.View_2D)),
         new("match3d", LeastFps: 15, MostWorstFrameMs: null, host => WatchMatch(host, MatchViewType.View_3D)),
+        new("zone", LeastFps: 15, MostWorstFrameMs: null, ShowClubZone),
         // Between presses the window draws hundreds of idle frames, so only the worst frame says whether it kept answering.
         new("continue", LeastFps: null, MostWorstFrameMs: 500, PressContinue),
     ];
+
+    /// <summary>The club's grounds behind the facilities overview, with its cards put away and the traffic driving.</summary>
+    static Action ShowClubZone(GameHost host)
+    {
+        host.Frame.ChangeScreen(FACILITIES_OVERVIEW_SCREEN);
+        if (host.Frame.ShownScreen is Pelloran.Screens.FacilitiesOverviewScreen overview)
+            overview.ShowsCards = false;
+        var opened = Stopwatch.GetTimestamp();
+        return () =>
+        {
+            // The window is asked first whether it can draw them, which takes a frame or two.
+            if (host.Frame.Backdrop is not { IsShown: true } && Stopwatch.GetElapsedTime(opened) > LongestStill)
+                throw new InvalidOperationException("The grounds are not on show, so their frames prove nothing.");
+        };
+    }
 
     /// <summary>
     /// Continue pressed again as soon as it is free, behind the loading panel, so that the worst frame tells how long the window can

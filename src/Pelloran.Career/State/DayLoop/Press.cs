@@ -107,13 +107,7 @@ sealed partial class Press(Game game)
 
     void CompleteBuildingWork()
     {
-        if (game.g_StadiumUpgradeInProgress && game.g_StadiumPieceConstructionFinish <= Now)
-        {
-            Stadium.CompleteUpgrade();
-            if (!game.Ports.Backend.ShowOffineText)
-                Messages.Add(CONST_MESSAGE_TYPE_STADIUM_EXPANSION_COMPLETION);
-        }
-
+        StadiumUpgrades.CompleteDueUpgrade();
         Facilities.CompleteDueUpgrades();
     }
 

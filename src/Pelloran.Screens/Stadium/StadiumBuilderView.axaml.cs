@@ -1,0 +1,48 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Data.Converters;
+using Material.Icons;
+
+namespace Pelloran.Screens;
+
+public sealed partial class StadiumBuilderView : UserControl
+{
+    public static readonly IValueConverter EditIcon =
+        new FuncValueConverter<bool, MaterialIconKind>(editing => editing ? MaterialIconKind.Close : MaterialIconKind.HammerWrench);
+
+    public StadiumBuilderView() => InitializeComponent();
+}
+
+/// <summary>
+/// Sets each piece's box over its stand where the grounds behind the screen say where that is, and otherwise in a ring round the middle.
+/// </summary>
+public sealed class PiecePlacesPanel : Panel
+{
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        foreach (var child in Children)
+            child.Measure(Size.Infinity);
+        return default;
+    }
+
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        var window = TopLevel.GetTopLevel(this);
+        var origin = window is null ? default : this.TranslatePoint(default, window) ?? default;
+        foreach (var child in Children)
+        {
+            if (child.DataContext is not StadiumEditBox box)
+                continue;
+
+            var middle = window is not null && box.WindowPlace is { } inWindow
+                ? new Point(inWindow.X * window.Bounds.Width, inWindow.Y * window.Bounds.Height) - origin
+                : new Point(box.RingPlace.X * finalSize.Width, box.RingPlace.Y * finalSize.Height);
+            var size = child.DesiredSize;
+            var left = Math.Clamp(middle.X - size.Width / 2, 0, Math.Max(0, finalSize.Width - size.Width));
+            var top = Math.Clamp(middle.Y - size.Height / 2, 0, Math.Max(0, finalSize.Height - size.Height));
+            child.Arrange(new(new Point(left, top), size));
+        }
+
+        return finalSize;
+    }
+}

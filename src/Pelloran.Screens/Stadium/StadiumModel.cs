@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pelloran.Grounds;
+using Pelloran.Media;
+
+namespace Pelloran.Screens;
+
+/// <summary>A club's stadium on its own, turning steadily: another club's on its stadium screen, the managed club's on the home screen.</summary>
+public sealed class StadiumModel : ViewModel, IDisposable
+{
+    const float RotationSpeed = 50;
+
+    /// <summary>The sky behind a model on its own is the window's own dark, so that the stadium stands in the page.</summary>
+    public static readonly Lighting NightSky = new() { Zenith = Tint.FromRgb(0x14161C), Horizon = Tint.FromRgb(0x1D1F27) };
+
+    readonly StadiumGenerator generator = new();
+    readonly Node turntable = new();
+    float angle;
+    bool isListening;
+    string drawn = "";
+
+    StadiumModel(int clubID)
+    {
+        ClubID = clubID;
+        Stage.Root.Add(turntable).Add(generator.Root);
+        Stage.ShadowRadius = 110;
+        Stage.Lighting = NightSky;
+        Stage.Camera.Position = new(0, 115, 180);
+        Stage.Camera.Target = new(0, -6, 0);
+        Stage.Camera.FieldOfView = 36;
+        Draw();
+    }
+
+    public int ClubID { get; }
+
+    public Stage Stage { get; } = new();
+
+    /// <summary>The stadium's seats, which the picture's colours follow.</summary>
+    public Tint SeatColour => generator.SeatColour;
+
+    /// <summary>The pieces as drawn, by location.</summary>
+    public IReadOnlyList<StadiumPiece> Pieces => generator.currentPieces;
+
+    /// <summary>The stadium as it stands in the career now.</summary>
+    public static StadiumModel Of(int clubID) => new(clubID);
+
+    /// <summary>The model kept from before when it is of the same club and still true, or else a new one.</summary>
+    public static StadiumModel Keep(StadiumModel? kept, int clubID)
+    {
+        if (kept?.ClubID == clubID && kept.drawn == Signature(clubID))
+            return kept;
+
+        kept?.Dispose();
+        return new(clubID);
+    }
+
+    /// <summary>Draws the stadium again, after a piece has been bought or finished.</summary>
+    public void Draw()
+    {
+        generator.GenerateStadium(ClubID, -1, showCrowd: false, forceRegenerate: true);
+        drawn = Signature(ClubID);
+    }
+
+    // The managed club's pieces change as they are built; another club's stadium never does.
+    static string Signature(int clubID) => clubID != Game.GetCurrentUserClubID() ? "" : StadiumUpgrades.DrawnState();
+
+    /// <summary>Turns while it is in the window, and stops when it is not, costing nothing.</summary>
+    public void SetShown(bool shown)
+    {
+        if (shown == isListening)
+            return;
+
+        isListening = shown;
+        if (shown)
+            UI.Instance.Loop.Frame += Update;
+        else
+            UI.Instance.Loop.Frame -= Update;
+    }
+
+    public void Update(double seconds)
+    {
+        angle = (angle + RotationSpeed * (float)seconds) % 360;
+        turntable.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(angle));
+        generator.Update(seconds);
+    }
+
+    public void Dispose() => SetShown(false);
+}
