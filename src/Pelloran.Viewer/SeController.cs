@@ -142,28 +142,55 @@ public sealed partial class SeController : Scene
 
     partial void OnPitch3DChanged(IPitch? value) => Controls.Offers3D = value is not null;
 
-    /// <summary>Builds the 3D pitch where the window can draw it. Where it cannot, the log says so once, and the match stays in 2D.</summary>
+    /// <summary>
+    /// Builds the 3D pitch where the window can draw it. Where it cannot, the player is told once in the session, and the match stays in
+    /// 2D.
+    /// </summary>
     async Task Offer3D()
     {
         if (!await StageView.IsAvailable())
         {
-            Log.Warning("This display has no OpenGL, so the match is shown in 2D.");
+            SayThereIsNo3D("This display has no OpenGL, so the match is shown in 2D.");
             return;
         }
 
         var stadium = new StadiumGenerator();
         stadium.GenerateStadium(Fixture.homeClubId, Fixture.awayClubId);
+        stadium.HideStandLowerLevelRoof();
         var career = Game.instance;
-        var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult };
+        var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult, ALWAYS_NIGHT_MATCHES = AlwaysAtNight };
         var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
-        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light);
+        if (WeatherOverride is { } weather)
+            light = MatchTimeOfDay.LightFor(weather, light.nightMatch, light.SunTilt, light.SunHeading);
+        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light, BillboardPictures.SourcesOf(UI.Instance.Host.Services));
         solid.Failed += () =>
         {
-            Log.Warning("The graphics driver cannot draw the 3D match, so it is shown in 2D.");
+            SayThereIsNo3D("The graphics driver cannot draw the 3D match, so it is shown in 2D.");
             Pitch3D = null;
         };
         Pitch3D = solid;
     }
+
+    /// <summary>For screenshots of a chosen moment: the weather of every 3D match, in place of the one drawn for it.</summary>
+    public static Weather? WeatherOverride { get; set; }
+
+    /// <summary>For screenshots of a chosen moment: every 3D match under floodlights.</summary>
+    public static bool AlwaysAtNight { get; set; }
+
+    static bool toldThereIsNo3D;
+
+    static void SayThereIsNo3D(string reason)
+    {
+        Log.Warning(reason);
+        if (toldThereIsNo3D)
+            return;
+
+        toldThereIsNo3D = true;
+        UI.Instance.Toasts.ShowToast(Translation.GetText("match-3d-unavailable"));
+    }
+
+    /// <summary>A developer's key in the match: the brackets move the supporters' moods. Returns whether the key was taken.</summary>
+    public bool TakeDeveloperKey(char key) => Constants.DEVELOPMENT_MODE && Pitch3D is SolidPitch { Stadium.Crowd: var crowd } && crowd.TakeDeveloperKey(key);
 
     MatchSide SideOf(string key, PitchPlayerType outfielders)
     {

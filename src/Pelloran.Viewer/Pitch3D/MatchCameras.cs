@@ -16,12 +16,31 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     static readonly Vector4 OpenPlay = new(0.3f, 0.3f, 0.35f, 0.3f);
     static readonly Vector3 ThrowInOffset = new(0, 0, 5);
 
+    const float DebugCameraHeight = 1.7f;
+
     readonly GoalCutscene cutscene = new();
+
+    /// <summary>What the television camera would show, while another camera is in use.</summary>
+    readonly Camera shadowCamera = new();
     bool cutsceneDecided, inCutscene;
 
     public TvCamera Tv { get; } = new();
 
     public bool InCutscene => inCutscene;
+
+    /// <summary>The camera in use.</summary>
+    public CameraTypes currentCamType { get; private set; } = CameraTypes.TV_CAM;
+
+    /// <summary>While the match editor has the view, it alone chooses the camera.</summary>
+    public bool inEditorMode { get; set; }
+
+    /// <summary>The developer's camera, which stands at <see cref="debugCamPosition"/> and looks along <see cref="debugCamRotation"/>.</summary>
+    public bool isInDebugCamMode { get; private set; }
+
+    public v3d debugCamPosition { get; set; }
+
+    /// <summary>Degrees about the vertical.</summary>
+    public float debugCamRotation { get; set; }
 
     /// <summary>Where the picture is centred, for the shadows and the weather.</summary>
     public Vector3 Focus { get; private set; }
@@ -30,16 +49,67 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     {
         FollowEvent();
         var scorer = Scorer();
-        if (inCutscene && scorer is { } celebrating)
+        SwitchToCamera(match.currentEvent switch
+        {
+            MatchEvent.FAST_FORWARD => CameraTypes.OVERVIEW,
+            MatchEvent.FAST_FORWARD_2D or MatchEvent.NORMAL_2D => CameraTypes.MODE_2D,
+            _ when inCutscene && scorer is not null => CameraTypes.GOAL_CUTSCENE,
+            _ => CameraTypes.TV_CAM,
+        });
+
+        // The television camera follows the play behind every other camera, so that it is where it should be when it is back.
+        var (target, limits) = LookTarget(scorer, physio(), referee);
+        var tvCamera = currentCamType == CameraTypes.TV_CAM && !isInDebugCamMode ? camera : shadowCamera;
+        shadowCamera.Aspect = camera.Aspect;
+        Tv.Follow(tvCamera, target, limits, realSeconds, PenaltyCamera());
+        Focus = Tv.Target;
+
+        if (isInDebugCamMode)
+            ShowDebugCamera(camera);
+        else if (currentCamType == CameraTypes.GOAL_CUTSCENE && scorer is { } celebrating)
         {
             cutscene.Follow(camera, celebrating, realSeconds);
             Focus = celebrating;
-            return;
         }
+        else if (MatchCameraRigs.StillRig(currentCamType) is { } still)
+        {
+            still.ShowThrough(camera);
+            if (currentCamType == CameraTypes.OVERVIEW)
+                camera.FieldOfView = MatchCameraRigs.OverviewFieldOfView(camera.Aspect);
+            Focus = still.LookAt with { Y = 0 };
+        }
+    }
 
-        var (target, limits) = LookTarget(scorer, physio(), referee);
-        Tv.Follow(camera, target, limits, realSeconds);
-        Focus = Tv.Target;
+    /// <summary>Any camera but the developer's, unless the match editor has the view.</summary>
+    public void SwitchToCamera(CameraTypes type)
+    {
+        if (!inEditorMode)
+            currentCamType = type;
+    }
+
+    /// <summary>Turns the developer's camera on, and off again back to the camera in use.</summary>
+    public void NextDebugCamera() => isInDebugCamMode = !isInDebugCamMode;
+
+    void ShowDebugCamera(Camera camera)
+    {
+        var place = Footballer.ToScene(debugCamPosition) + new Vector3(0, DebugCameraHeight, 0);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(debugCamRotation));
+        camera.Position = place;
+        camera.Target = place + new Vector3(sin, -0.15f, cos);
+        camera.FieldOfView = 40;
+        camera.Near = 0.3f;
+        Focus = place with { Y = 0 };
+    }
+
+    /// <summary>
+    /// At a penalty, and at every kick of a shoot-out until the winners celebrate, the television camera turns to the penalty camera at
+    /// the end where the kick is taken.
+    /// </summary>
+    MatchCameraRig? PenaltyCamera()
+    {
+        var isPenalty = match.engineState is PENALTY_PREPARE or PENALTY_BALL_RETURN or PENALTY_RUN_DOWN or PENALTY_RUN_UP
+            || (match.engineState >= SHOOTOUT_PREPARE && match.nextEngineState != SHOOTOUT_CELEBRATE);
+        return !isPenalty ? null : (match.engineStateInfo?.penDirection ?? 0) < 0 ? MatchCameraRigs.PenaltyLeft : MatchCameraRigs.PenaltyRight;
     }
 
     /// <summary>At each goal the cut-scene is drawn for once: after a won shoot-out always, otherwise half the time.</summary>

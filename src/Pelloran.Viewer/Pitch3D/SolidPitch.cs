@@ -22,15 +22,25 @@ public sealed class SolidPitch : ViewModel, IPitch
     readonly MatchCameras cameras;
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
+    readonly MatchBillboardController? billboards;
 
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
-    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
+    /// <param name="adverts">Where the boards round the pitch get their adverts; with none they show their own picture.</param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null)
     {
         (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
         Light = light;
         Stage.Root.Add(stadium.Root);
+        Boards = new(BillboardPictures.Default());
+        Stage.Root.Add(Boards.Root);
+        if (adverts is not null)
+        {
+            billboards = new(Boards, adverts);
+            billboards.SetupBillboards();
+            session.Ended += () => FrameLoop.Start(billboards.MatchEnded());
+        }
 
         // The fog is handed to the renderer here, once, so that every match with weather has it from the first frame.
         Stage.Lighting = MatchLighting.LightingOf(light);
@@ -70,6 +80,12 @@ public sealed class SolidPitch : ViewModel, IPitch
 
     public MatchLight Light { get; }
 
+    public Hoardings Boards { get; }
+
+    public MatchCameras Cameras => cameras;
+
+    public StadiumGenerator Stadium => stadium;
+
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
 
@@ -79,6 +95,7 @@ public sealed class SolidPitch : ViewModel, IPitch
 
     public void Update(float realSeconds, bool isShown)
     {
+        billboards?.Update(new(realSeconds, session.TimeScale, isShown, cameras.currentCamType == CameraTypes.TV_CAM && !cameras.isInDebugCamMode, session.IsFinished));
         if (!isShown)
             return;
 
@@ -98,6 +115,8 @@ public sealed class SolidPitch : ViewModel, IPitch
             model.Update(Footballer.ToScene(motion.currentPitchPos), motion.playerRotation, motion.Speed, matchSeconds, session.Time, player.currentAction, ball.Position);
         }
 
+        stadium.Crowd.SetCrowdSpeed(session.IsQuickResult ? 0 : session.TimeScale);
+        stadium.Crowd.UpdateCrowd(Match, tracker.ballPos);
         ShowCard();
         foreach (var (model, _, pose) in officials)
         {

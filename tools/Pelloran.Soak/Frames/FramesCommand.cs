@@ -15,7 +15,7 @@ static class FramesCommand
 
     static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
 
-    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1]", Run);
+    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] {ChosenMoment.Usage}", Run);
 
     static Report Run(Options options)
     {
@@ -23,8 +23,10 @@ static class FramesCommand
             ?? throw new UsageException($"--scene needs one of {SceneNames}.");
         var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
 
+        var moment = ChosenMoment.From(options);
         using var findings = new Findings();
-        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed)).Order()];
+        var drawing = new DrawingFigures();
+        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, moment, drawing)).Order()];
         if (frames.Count == 0)
             throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
@@ -35,10 +37,15 @@ static class FramesCommand
             MedianFps = Math.Round(medianFps, 1),
             P99FrameMs = Math.Round(1000 * frames[(int)(frames.Count * 0.99)], 1),
             WorstFrameMs = Math.Round(1000 * frames[^1], 1),
+            DrawCalls = drawing.MostDrawCalls,
+            Frames3D = drawing.FramesDrawn,
+            Frames3DThatAllocated = drawing.FramesThatAllocated,
+            MedianDrawingBytes = drawing.MedianBytesPerFrame,
             Errors = findings.All.ToList(),
         };
-        var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps)
-            && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs);
+        var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps || moment.IsChosen)
+            && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs)
+            && drawing.IsLean;
         return new(figures, Passed: figures.Errors.Count == 0 && fastEnough);
     }
 
@@ -67,20 +74,24 @@ static class FramesCommand
     }
 
     /// <summary>The length of each frame that the window drew, in seconds.</summary>
-    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed)
+    /// <remarks>With a moment chosen, the frames run until it has been shown, however long that takes.</remarks>
+    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed, ChosenMoment moment, DrawingFigures drawing)
     {
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
         StartCareer(host, seed);
+        moment.Prepare();
         var keepMoving = scene.Open(host);
 
         var drawn = new DrawnFrames(host.Window);
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
+        while (moment.IsChosen ? !moment.IsDone(host) : Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
         {
             await drawn.NextPass();
             frame.Modals.CloseAllModals();
             keepMoving();
+            if (Stopwatch.GetElapsedTime(start).TotalSeconds > WarmUp)
+                drawing.Watch(ChosenMoment.PitchView(host));
         }
 
         return drawn.LengthsSince(start + (long)(WarmUp * Stopwatch.Frequency));

@@ -1,0 +1,89 @@
+using System.Diagnostics;
+using System.Reflection;
+using Avalonia.VisualTree;
+using Pelloran.App;
+using Pelloran.Viewer;
+
+namespace Pelloran.Soak;
+
+/// <summary>
+/// A moment of the 3D match to look at: its weather and light, and the first time that the engine reaches a state from a minute of the
+/// match on. Once the moment has been shown for a little while the window's picture is written to a file, and the frames end.
+/// </summary>
+sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMinute, string? Shot)
+{
+    /// <summary>Real seconds that the moment plays on screen before the picture is taken, so that the players have moved into it.</summary>
+    const double Settle = 0.7;
+
+    public const string Usage = "[--weather sunny|overcast|light-rain|heavy-rain|light-snow|heavy-snow] [--night] [--until STATE] [--from MINUTE] [--shot FILE]";
+
+    static readonly Dictionary<string, Weather> Weathers = new()
+    {
+        ["sunny"] = Viewer.Weather.Sunny,
+        ["overcast"] = Viewer.Weather.Overcast,
+        ["light-rain"] = Viewer.Weather.LightRain,
+        ["heavy-rain"] = Viewer.Weather.HeavyRain,
+        ["light-snow"] = Viewer.Weather.LightSnow,
+        ["heavy-snow"] = Viewer.Weather.HeavySnow,
+    };
+
+    long? reachedAt;
+
+    public bool IsChosen => Weather is not null || Night || State is not null || Shot is not null;
+
+    public static ChosenMoment From(Options options)
+    {
+        var weatherName = options.Text("--weather", "");
+        Weather? weather = weatherName == "" ? null
+            : Weathers.TryGetValue(weatherName, out var known) ? known
+            : throw new UsageException($"--weather needs one of {string.Join('|', Weathers.Keys)}.");
+        var stateName = options.Text("--until", "");
+        int? state = stateName == "" ? null : StateNamed(stateName);
+        return new(weather, options.Flag("--night"), state, options.Number("--from", 0), options.Text("--shot", "") is { Length: > 0 } shot ? Path.GetFullPath(shot) : null);
+    }
+
+    /// <summary>Sets the light of the next 3D match, before it is built.</summary>
+    public void Prepare()
+    {
+        SeController.WeatherOverride = Weather;
+        SeController.AlwaysAtNight = Night;
+    }
+
+    /// <summary>
+    /// Called once a frame while the match is shown. Returns true once the moment has been shown and its picture taken; with no state
+    /// chosen, the moment is any time from the minute on.
+    /// </summary>
+    public bool IsDone(GameHost host)
+    {
+        if (host.Frame.Scene is not SeController { Session: var session } || !IsChosen)
+            return false;
+
+        if (reachedAt is null && session.ClockMinutes >= FromMinute && (State is not { } state || session.Match.engineState == state))
+            reachedAt = Stopwatch.GetTimestamp();
+        if (reachedAt is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < Settle)
+            return false;
+
+        if (Shot is not null)
+            TakePicture(Shot);
+        return true;
+    }
+
+    /// <summary>What the renderer did in the last frame of the 3D pitch, or null where none is shown.</summary>
+    public static SolidPitchView? PitchView(GameHost host) => host.Window.GetVisualDescendants().OfType<SolidPitchView>().FirstOrDefault(view => view.IsEffectivelyVisible);
+
+    static int StateNamed(string name) =>
+        typeof(engineStates).GetField(name, BindingFlags.Public | BindingFlags.Static) is { IsLiteral: true } field ? (int)field.GetRawConstantValue()!
+        : int.TryParse(name, out var number) ? number
+        : throw new UsageException($"--until needs the name of an engine state, such as CORNER_RUN_UP, KEEPER_MAKING_SAVE or YELLOW_CARD; '{name}' is none.");
+
+    /// <summary>The whole screen of the display that the window is on, as a person sees it.</summary>
+    static void TakePicture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var import = Process.Start(new ProcessStartInfo("import", ["-window", "root", path]) { RedirectStandardError = true })
+            ?? throw new InvalidOperationException("The screen could not be captured: 'import' did not start.");
+        import.WaitForExit();
+        if (import.ExitCode != 0)
+            throw new InvalidOperationException($"The screen could not be captured: {import.StandardError.ReadToEnd().Trim()}");
+    }
+}
