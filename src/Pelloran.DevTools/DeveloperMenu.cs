@@ -28,6 +28,7 @@ public sealed class DeveloperMenu : Dialog
     static IReadOnlyList<DeveloperTool> Anytime { get; } =
     [
         new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+        new("PitchControls", "Pitch controls", () => ModalController.Instance.DisplayModal(new PitchControls())),
     ];
 }
 

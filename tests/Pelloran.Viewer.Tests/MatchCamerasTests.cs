@@ -79,3 +79,72 @@ public class SolidPitchTests
         return (teams.home.score, teams.away.score, teams.home.shot + teams.away.shot + 100 * (teams.home.pass + teams.away.pass), session.Match.time);
     }
 }
+
+public class CameraListTests
+{
+    [Theory]
+    [InlineData(4 / 3f, true)]
+    [InlineData(16 / 9f, true)]
+    [InlineData(19.5f / 9, false)]
+    public void The_overview_covers_the_width_it_covers_at_16_9_on_any_narrower_screen(float aspect, bool widened)
+    {
+        var fov = MatchCameraRigs.OverviewFieldOfView(aspect);
+        var across = MatchCameraRigs.GetHorizontalFOV(fov, aspect);
+        if (widened)
+            Assert.Equal(MatchCameraRigs.GetHorizontalFOV(MatchCameraRigs.Overview.FieldOfView, 16 / 9f), across, 3);
+        else
+            Assert.Equal(MatchCameraRigs.Overview.FieldOfView, fov);
+    }
+
+    [Fact]
+    public void The_television_camera_pans_alike_at_any_frame_rate()
+    {
+        Vector3 Pan(int framesPerSecond)
+        {
+            var (camera, tv) = (new Camera { Aspect = 16 / 9f }, new TvCamera());
+            tv.Follow(camera, Vector3.Zero, new(0.3f, 0.3f, 0.35f, 0.3f), 1f / framesPerSecond);
+            for (var frame = 0; frame < 2 * framesPerSecond; frame++)
+                tv.Follow(camera, new(-40, 0, -20), new(0.3f, 0.3f, 0.35f, 0.3f), 1f / framesPerSecond);
+            return Vector3.Normalize(camera.Target - camera.Position);
+        }
+
+        var (slow, fast) = (Pan(20), Pan(144));
+        Assert.True(Vector3.Dot(slow, Vector3.Normalize(-TvCamera.Rig)) < 0.999f, "The camera did not pan at all.");
+        Assert.True(MathF.Acos(Math.Clamp(Vector3.Dot(slow, fast), -1, 1)) < float.DegreesToRadians(1), $"At 20 and at 144 frames a second the camera ends {float.RadiansToDegrees(MathF.Acos(Vector3.Dot(slow, fast))):0.0} degrees apart.");
+    }
+
+    [Fact]
+    public void At_a_penalty_the_television_camera_takes_the_penalty_camera_direction_and_turns_no_faster_than_it_allows()
+    {
+        var (camera, tv) = (new Camera { Aspect = 16 / 9f }, new TvCamera());
+        tv.Follow(camera, Vector3.Zero, default, 1 / 30f);
+        for (var frame = 0; frame < 30 * 30; frame++)
+            tv.Follow(camera, Vector3.Zero, default, 1 / 30f, MatchCameraRigs.PenaltyLeft);
+
+        Assert.Equal(5, tv.CameraMaxSpeed, 2);
+        var wanted = Vector3.Normalize(MatchCameraRigs.PenaltyLeft.LookAt - TvCamera.Rig);
+        Assert.True(Vector3.Dot(wanted, Vector3.Normalize(camera.Target - camera.Position)) > 0.9999f);
+        Assert.Equal(MatchCameraRigs.PenaltyLeft.FieldOfView, camera.FieldOfView, 1);
+    }
+
+    [Theory]
+    [InlineData(MatchEvent.FAST_FORWARD, CameraTypes.OVERVIEW)]
+    [InlineData(MatchEvent.NORMAL_2D, CameraTypes.MODE_2D)]
+    [InlineData(MatchEvent.FREE_PLAY, CameraTypes.TV_CAM)]
+    public void Each_match_event_shows_its_camera_unless_the_match_editor_has_the_view(MatchEvent shown, CameraTypes expected)
+    {
+        var session = new MatchSession(Exhibition.Fixture(3));
+        var cameras = new MatchCameras(session.Match, new BallTracker(session), _ => null, new());
+        var camera = new Camera();
+        session.Match.currentEvent = shown;
+        cameras.Update(camera, () => null, Vector3.Zero, 1 / 30f);
+        Assert.Equal(expected, cameras.currentCamType);
+        if (MatchCameraRigs.StillRig(expected) is { } rig)
+            Assert.Equal(rig.Position, camera.Position);
+
+        cameras.inEditorMode = true;
+        session.Match.currentEvent = MatchEvent.FAST_FORWARD_2D;
+        cameras.Update(camera, () => null, Vector3.Zero, 1 / 30f);
+        Assert.Equal(expected, cameras.currentCamType);
+    }
+}

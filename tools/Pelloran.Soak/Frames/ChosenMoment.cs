@@ -15,6 +15,9 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
     /// <summary>Real seconds that the moment plays on screen before the picture is taken, so that the players have moved into it.</summary>
     const double Settle = 0.7;
 
+    /// <summary>The 3D pitch is built after the match opens, and draws a few frames before its picture is whole.</summary>
+    const int FramesBeforeTheMoment = 10;
+
     public const string Usage = "[--weather sunny|overcast|light-rain|heavy-rain|light-snow|heavy-snow] [--night] [--until STATE] [--from MINUTE] [--shot FILE]";
 
     static readonly Dictionary<string, Weather> Weathers = new()
@@ -58,8 +61,13 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
         if (host.Frame.Scene is not SeController { Session: var session } || !IsChosen)
             return false;
 
-        if (reachedAt is null && session.ClockMinutes >= FromMinute && (State is not { } state || session.Match.engineState == state))
+        // Fast play between the highlights is seen from the overview camera, so the moment must come while play runs as usual.
+        var isWatched = session.Match.currentEvent is not (MatchEvent.FAST_FORWARD or MatchEvent.FAST_FORWARD_2D) && session.TimeScale > 0
+            && PitchView(host) is { FramesDrawn: > FramesBeforeTheMoment };
+        if (reachedAt is null && isWatched && session.ClockMinutes >= FromMinute && (State is not { } state || session.Match.engineState == state))
             reachedAt = Stopwatch.GetTimestamp();
+        if (reachedAt is null && session.IsFinished)
+            throw new InvalidOperationException("The match ended before the chosen moment came.");
         if (reachedAt is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < Settle)
             return false;
 

@@ -94,7 +94,7 @@ static class FramesCommand
                 drawing.Watch(ChosenMoment.PitchView(host));
         }
 
-        return drawn.LengthsSince(start + (long)(WarmUp * Stopwatch.Frequency));
+        return drawn.LengthsSince(moment.IsChosen ? start : start + (long)(WarmUp * Stopwatch.Frequency));
     }
 
     static void StartCareer(GameHost host, int seed)
