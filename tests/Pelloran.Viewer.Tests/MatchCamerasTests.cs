@@ -148,3 +148,52 @@ public class CameraListTests
         Assert.Equal(expected, cameras.currentCamType);
     }
 }
+
+public class CameraFramingTests
+{
+    [Theory]
+    [InlineData(0f, 0.5f, 1f, 0f)]
+    [InlineData(5f, 5f, 0.5f, 0.5f)]
+    [InlineData(1f, 12f, 1f, 0f)]
+    [InlineData(1f, 2f, 8 / 9f, 1 / 9f)]
+    public void The_nearest_framing_point_weighs_most_and_one_ten_times_as_far_drops_out(float nearDistance, float farDistance, float nearWeight, float farWeight)
+    {
+        // Two points on one half, far from their mirrored twins on the other.
+        var tree = new MatchCameraSettingTree(
+        [
+            new() { pitchPosition = new(100, nearDistance), cameraFOV = 20 },
+            new() { pitchPosition = new(100, -farDistance), cameraFOV = 40 },
+        ])
+        { targetPos = new(100, 0) };
+        tree.UpdateWeights();
+
+        var (near, far) = (tree.matchCameraSettingNodes[0], tree.matchCameraSettingNodes[1]);
+        Assert.Equal(nearWeight, near.weight, 4);
+        Assert.Equal(farWeight, far.weight, 4);
+        Assert.Equal(20 * nearWeight + 40 * farWeight, tree.cameraData.cameraFOV, 3);
+    }
+
+    [Fact]
+    public void A_framing_point_twin_on_the_other_half_frames_play_going_the_other_way()
+    {
+        var node = new MatchCameraSetting
+        {
+            pitchPosition = new(20, 5),
+            leftToRightViewportLimits = new(0.1f, 0.2f, 0.3f, 0.4f),
+            rightToLeftViewportLimits = new(0.5f, 0.6f, 0.7f, 0.8f),
+            leftRightFOVOffset = 1,
+            rightLeftFOVOffset = 2,
+            leftRightZoomOffset = 3,
+            rightLeftZoomOffset = 4,
+            leftRightTargetOffset = new(1, 2, 3),
+            rightLeftTargetOffset = new(-4, 5, 6),
+        };
+        var twin = new MatchCameraSettingTree([node]).matchCameraSettingNodes[1];
+
+        Assert.Equal(new(-20, 5), twin.pitchPosition);
+        Assert.Equal(new(0.6f, 0.5f, 0.7f, 0.8f), twin.leftToRightViewportLimits);
+        Assert.Equal(new(0.2f, 0.1f, 0.3f, 0.4f), twin.rightToLeftViewportLimits);
+        Assert.Equal((2f, 1f, 4f, 3f), (twin.leftRightFOVOffset, twin.rightLeftFOVOffset, twin.leftRightZoomOffset, twin.rightLeftZoomOffset));
+        Assert.Equal((new System.Numerics.Vector3(-1, 2, 3), new System.Numerics.Vector3(4, 5, 6)), (twin.leftRightTargetOffset, twin.rightLeftTargetOffset));
+    }
+}

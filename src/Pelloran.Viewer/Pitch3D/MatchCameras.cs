@@ -13,12 +13,12 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     const float AheadHalfLength = 52, AheadHalfWidth = 39;
 
     static readonly Vector4 Centred = new(0.5f, 0.5f, 0.5f, 0.5f);
-    static readonly Vector4 OpenPlay = new(0.3f, 0.3f, 0.35f, 0.3f);
     static readonly Vector3 ThrowInOffset = new(0, 0, 5);
 
     const float DebugCameraHeight = 1.7f;
 
     readonly GoalCutscene cutscene = new();
+    readonly MatchCameraSettingTree settings = MatchCameraSettingTree.Standard();
 
     /// <summary>What the television camera would show, while another camera is in use.</summary>
     readonly Camera shadowCamera = new();
@@ -58,10 +58,11 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         });
 
         // The television camera follows the play behind every other camera, so that it is where it should be when it is back.
-        var (target, limits) = LookTarget(scorer, physio(), referee);
+        var framing = Framing();
+        var (target, limits) = LookTarget(scorer, physio(), referee, framing);
         var tvCamera = currentCamType == CameraTypes.TV_CAM && !isInDebugCamMode ? camera : shadowCamera;
         shadowCamera.Aspect = camera.Aspect;
-        Tv.Follow(tvCamera, target, limits, realSeconds, PenaltyCamera());
+        Tv.Follow(tvCamera, target, limits, realSeconds, PenaltyCamera(), framing.FieldOfView, framing.Zoom);
         Focus = Tv.Target;
 
         if (isInDebugCamMode)
@@ -135,9 +136,24 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         }
     }
 
-    (Vector3 Target, Vector4 Limits) LookTarget(Vector3? scorer, Vector3? physio, Vector3 referee)
+    /// <summary>The framing points blended at the look-ahead point, read for the way that play is going.</summary>
+    (Vector4 Limits, Vector3 Offset, float FieldOfView, float Zoom) Framing()
     {
-        var limits = OpenPlay;
+        var ahead = ToScene(ball.LookAhead);
+        settings.targetPos = new(ahead.X, ahead.Z);
+        settings.UpdateWeights();
+        var s = settings.cameraData;
+        return match.CalculatePlayDirection() switch
+        {
+            PlayDirection.MOVING_RIGHT_TO_LEFT => (s.rightToLeftViewportLimits, s.rightLeftTargetOffset, s.cameraFOV + s.rightLeftFOVOffset, s.cameraZoom + s.rightLeftZoomOffset),
+            PlayDirection.MOVING_LEFT_TO_RIGHT => (s.leftToRightViewportLimits, s.leftRightTargetOffset, s.cameraFOV + s.leftRightFOVOffset, s.cameraZoom + s.leftRightZoomOffset),
+            _ => (s.leftToRightViewportLimits, default, s.cameraFOV, s.cameraZoom),
+        };
+    }
+
+    (Vector3 Target, Vector4 Limits) LookTarget(Vector3? scorer, Vector3? physio, Vector3 referee, (Vector4 Limits, Vector3 Offset, float, float) framing)
+    {
+        var (limits, offset) = (framing.Limits, framing.Offset);
         var ahead = ToScene(ball.LookAhead);
         Vector3 Ahead(Vector3 offset) => new(Math.Clamp(ahead.X + offset.X, -AheadHalfLength, AheadHalfLength), ahead.Y + offset.Y, Math.Clamp(ahead.Z + offset.Z, -AheadHalfWidth, AheadHalfWidth));
 
@@ -145,12 +161,12 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         {
             GOAL when scorer is { } goalScorer => (goalScorer, Centred),
             _ when match.nextEngineState == SHOOTOUT_CELEBRATE && scorer is { } winner => (winner, Centred),
-            _ when match.engineState == THROW_IN || match.nextEngineState == THROW_IN => (Ahead(ThrowInOffset), Centred),
+            _ when match.engineState == THROW_IN || match.nextEngineState == THROW_IN => (Ahead(offset + ThrowInOffset), Centred),
             _ when physio is { } medic => (medic, limits),
             CARD_DECISION or YELLOW_CARD or RED_CARD or SECOND_YELLOW_CARD or NO_CARD => (referee, limits),
             SENDING_OFF when Named(match.engineStateInfo?.team, match.engineStateInfo?.playerNum) is { } off => (off, limits),
             SUB_START when Substitution() is { } changing => (changing, limits),
-            _ => (Ahead(default), limits),
+            _ => (Ahead(offset), limits),
         };
     }
 

@@ -14,11 +14,9 @@ public sealed class TvCamera
 {
     public static readonly Vector3 Rig = new(0, 13, 50);
 
-    /// <summary>Degrees in midfield, and the most by which the lens widens near a goal, where the play bunches towards the camera.</summary>
-    const float FieldOfView = 24, WiderNearGoal = 12;
+    /// <summary>Degrees, where no framing point says otherwise.</summary>
+    public const float FieldOfView = 24;
 
-    /// <summary>Distances along the pitch from the centre over which the lens widens.</summary>
-    const float WidenFrom = 22, WidestAt = 48;
     const float LeastSpeed = 0.3f, MostSpeed = 45, SpeedPerOutside = 250;
 
     /// <summary>The cap on turning while the camera takes a penalty camera's direction, whatever the safe zone says.</summary>
@@ -30,7 +28,7 @@ public sealed class TvCamera
     /// <summary>A change in the turning velocity of this many degrees a second between frames counts as sharp.</summary>
     const float SharpChange = 10;
 
-    float cameraMaxSpeed = 5, cameraSpeedChange, fov = FieldOfView, fovChange, lastSmoothingMagnitude;
+    float cameraMaxSpeed = 5, cameraSpeedChange, fov = FieldOfView, fovChange, zoom, zoomChange, lastSmoothingMagnitude;
     Vector2 angles, smoothingVectorRot;
     bool isAimed;
 
@@ -43,21 +41,22 @@ public sealed class TvCamera
     /// <param name="target">What the camera should keep in the picture.</param>
     /// <param name="safeZone">The margins of the safe zone, as fractions of the picture: left, right, top, bottom.</param>
     /// <param name="penalty">At a penalty, the camera whose direction and lens the television camera takes instead.</param>
-    public void Follow(Camera camera, Vector3 target, Vector4 safeZone, float realSeconds, MatchCameraRig? penalty = null)
+    /// <param name="fieldOfView">The lens that the framing asks for, in degrees from the bottom of the picture to its top.</param>
+    /// <param name="closeIn">Metres that the framing asks the camera to move in along its view.</param>
+    public void Follow(Camera camera, Vector3 target, Vector4 safeZone, float realSeconds, MatchCameraRig? penalty = null, float fieldOfView = FieldOfView, float closeIn = 0)
     {
-        var nearGoal = Math.Clamp((MathF.Abs(target.X) - WidenFrom) / (WidestAt - WidenFrom), 0, 1);
-        var wantedFov = penalty?.FieldOfView ?? FieldOfView + WiderNearGoal * nearGoal * nearGoal * (3 - 2 * nearGoal);
+        var (wantedFov, wantedZoom) = penalty is { } lens ? (lens.FieldOfView, 0f) : (fieldOfView, closeIn);
         var (wanted, distance) = penalty is { } reference ? (reference.Facing, Vector3.Distance(Rig, reference.LookAt)) : (AnglesOf(target - Rig), Vector3.Distance(Rig, target));
-        camera.Position = Rig;
         camera.Near = 2;
         if (!isAimed)
         {
-            (isAimed, angles, fov) = (true, new(wanted.Yaw, wanted.Pitch), wantedFov);
+            (isAimed, angles, fov, zoom) = (true, new(wanted.Yaw, wanted.Pitch), wantedFov, wantedZoom);
             Aim(camera, distance);
             return;
         }
 
         fov = Smoothing.Damp(fov, wantedFov, ref fovChange, FOV_SMOOTHING * Frame, realSeconds);
+        zoom = Smoothing.Damp(zoom, wantedZoom, ref zoomChange, FOV_SMOOTHING * Frame, realSeconds);
         Aim(camera, distance);
         var targetSpeed = penalty is not null ? PenaltySpeed
             : OutsideSafeZone(camera, target, safeZone) is var outside and > 0 ? Math.Clamp(SpeedPerOutside * outside, LeastSpeed, MostSpeed)
@@ -87,6 +86,7 @@ public sealed class TvCamera
         var (yaw, pitch) = (float.DegreesToRadians(angles.X), float.DegreesToRadians(angles.Y));
         var direction = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
         Target = Rig + direction * MathF.Max(1, distance);
+        camera.Position = Rig + direction * zoom;
         camera.Target = Target;
         camera.FieldOfView = fov;
     }
