@@ -31,13 +31,13 @@ public sealed partial class PitchControls : Dialog, IPitchKeys
     /// <summary>Each button, where it sits on the pad, and its key.</summary>
     static readonly (ButtonType Type, Key Key, bool Holdable, float X, float Y)[] Layout =
     [
-        (ButtonType.Shoot, Key.D, true, 800, 430),
-        (ButtonType.Pass, Key.S, true, 730, 440),
-        (ButtonType.ThroughBall, Key.W, true, 790, 355),
-        (ButtonType.SwitchPlayer, Key.Q, false, 660, 440),
-        (ButtonType.Tackle, Key.A, true, 590, 440),
-        (ButtonType.Slide, Key.E, false, 720, 365),
-        (ButtonType.Sprint, Key.LeftShift, false, 520, 440),
+        (ButtonType.Shoot, Key.D, true, 800, 405),
+        (ButtonType.Pass, Key.S, true, 730, 415),
+        (ButtonType.ThroughBall, Key.W, true, 790, 335),
+        (ButtonType.SwitchPlayer, Key.Q, false, 660, 415),
+        (ButtonType.Tackle, Key.A, true, 590, 415),
+        (ButtonType.Slide, Key.E, false, 720, 345),
+        (ButtonType.Sprint, Key.LeftShift, false, 520, 415),
     ];
 
     readonly HashSet<Key> held = [], wentDown = [], wentUp = [];
@@ -48,7 +48,7 @@ public sealed partial class PitchControls : Dialog, IPitchKeys
         Buttons = [.. Layout.Select(place => new PlacedButton(new(this, PowerBar) { type = place.Type, key = place.Key, holdable = place.Holdable }, new(place.X, place.Y)))];
         foreach (var placed in Buttons)
             placed.Button.Start(placed.Button.type.ToString());
-        Stick = new(StickBaseWidth, Width, Width, new(110, 390));
+        Stick = new(StickBaseWidth, Width, Width, new(110, 385));
         Target = new(PadPoint);
         router = new(ControlAt);
         Target.ShowTarget(PenaltySpot, SetPieceTargetController.TargetMode.NO_CONSTRAINT);
@@ -142,9 +142,15 @@ public sealed partial class PitchControls : Dialog, IPitchKeys
     {
         StickText = $"Stick {Stick.inputVector.X:0.00}, {Stick.inputVector.Y:0.00} (raw length {Stick.unNormalizedInput.Length():0.00})";
         var aim = Target.targetPosition;
+        var mode = Target.currentTargetMode switch
+        {
+            SetPieceTargetController.TargetMode.PITCH_ONLY => "kept on the grass",
+            SetPieceTargetController.TargetMode.GOAL_ONLY => "kept on the goal mouth",
+            _ => "free",
+        };
         TargetText = !Target.IsShown ? "Target hidden"
-            : Target.IsPitchTargetShown ? $"Target on the grass at {aim.vx:0.0}, {aim.vy:0.0} m ({Target.currentTargetMode})"
-            : $"Target on the goal mouth, {aim.vy:0.0} m across, {aim.vz:0.0} m up ({Target.currentTargetMode})";
+            : Target.IsPitchTargetShown ? $"Target on the grass at {aim.vx:0.0}, {aim.vy:0.0} m, {mode}"
+            : $"Target on the goal mouth, {aim.vy:0.0} m across, {aim.vz:0.0} m up, {mode}";
         var pressed = Buttons.Where(placed => placed.Button.pressed).Select(placed => $"{placed.Button.Function} {placed.Button.power:0.00}").ToList();
         ButtonsText = pressed.Count == 0 ? "No button pressed" : $"Held: {string.Join(", ", pressed)}";
     }

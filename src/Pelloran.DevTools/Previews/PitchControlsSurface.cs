@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
@@ -16,11 +15,12 @@ public sealed class PitchControlsSurface : Control
     static readonly IPen Outline = new Pen(Palette.Line, 2);
     static readonly Typeface Face = new(TypeScale.Family);
 
+    /// <summary>Seconds; a longer frame, as after the window was hidden, counts as this.</summary>
+    const double LongestFrame = 0.1;
+
     /// <summary>Each pointer that is down, where it was at the last frame and whether the frame has seen it yet.</summary>
     readonly Dictionary<int, (Vector2 Position, Vector2 LastFrame, bool IsNew, bool IsUp)> fingers = [];
     readonly List<PitchTouch> touches = [];
-    long lastFrame;
-    bool isRunning;
 
     public PitchControlsSurface()
     {
@@ -35,17 +35,17 @@ public sealed class PitchControlsSurface : Control
 
     PitchControls? Pad => DataContext as PitchControls;
 
+    /// <summary>The pad moves on with the game's frames, at the game's clock.</summary>
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        (isRunning, lastFrame) = (true, Stopwatch.GetTimestamp());
-        TopLevel.GetTopLevel(this)?.RequestAnimationFrame(Frame);
+        UI.Instance.Loop.Frame += Frame;
         Focus();
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
-        isRunning = false;
+        UI.Instance.Loop.Frame -= Frame;
         base.OnDetachedFromVisualTree(e);
     }
 
@@ -63,36 +63,38 @@ public sealed class PitchControlsSurface : Control
             fingers[id] = finger with { IsUp = true };
     }
 
-    void Frame(TimeSpan _)
+    void Frame(double seconds)
     {
-        if (!isRunning)
+        if (Pad is not { } pad)
             return;
 
-        var now = Stopwatch.GetTimestamp();
-        var seconds = (float)Math.Min(0.1, Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
-        lastFrame = now;
-        if (Pad is { } pad)
-        {
-            pad.Update(Touches(), seconds);
-            InvalidateVisual();
-        }
-
-        TopLevel.GetTopLevel(this)?.RequestAnimationFrame(Frame);
+        pad.Update(Touches(), (float)Math.Min(LongestFrame, seconds));
+        InvalidateVisual();
     }
 
-    /// <summary>The fingers as the frame's touches: each begins, moves or stays, and ends in the frame after it is lifted.</summary>
+    /// <summary>
+    /// The fingers as the frame's touches: each begins where it came down, then moves or stays, and ends in the frame after it is
+    /// lifted.
+    /// </summary>
     List<PitchTouch> Touches()
     {
         touches.Clear();
         foreach (var (id, finger) in fingers.ToList())
         {
+            if (finger.IsNew)
+            {
+                touches.Add(new(id, TouchPhase.Began, finger.LastFrame, Vector2.Zero));
+                fingers[id] = finger with { IsNew = false };
+                continue;
+            }
+
             var moved = finger.Position - finger.LastFrame;
-            var phase = finger.IsUp ? TouchPhase.Ended : finger.IsNew ? TouchPhase.Began : moved == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
-            touches.Add(new(id, phase, finger.Position, finger.IsNew ? Vector2.Zero : moved));
+            var phase = finger.IsUp ? TouchPhase.Ended : moved == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            touches.Add(new(id, phase, finger.Position, moved));
             if (finger.IsUp)
                 fingers.Remove(id);
             else
-                fingers[id] = finger with { LastFrame = finger.Position, IsNew = false };
+                fingers[id] = finger with { LastFrame = finger.Position };
         }
 
         return touches;
@@ -151,8 +153,8 @@ public sealed class PitchControlsSurface : Control
 
         // On the goal mouth the aim is drawn on the goal line, with its height written beside it.
         context.DrawEllipse(null, new Pen(Palette.Accent, 3), new Point(at.X, at.Y), 12, 12);
-        var side = at.X > PadX(0) ? -1 : 1;
-        Write(context, $"{at.Z:0.0} m up", new(at.X + side * 18 - (side < 0 ? 64 : 0), at.Y - 8), Palette.Accent);
+        var height = Text($"{at.Z:0.0} m up", TypeScale.Label, Palette.Accent);
+        context.DrawText(height, new(at.X - height.Width / 2, at.Y - 16 - height.Height));
     }
 
     static void DrawStick(DrawingContext context, PitchThumbstick stick)
@@ -186,8 +188,6 @@ public sealed class PitchControlsSurface : Control
         context.FillRectangle(Palette.Raised, frame, 6);
         context.FillRectangle(Palette.Gold, frame.WithWidth(frame.Width * bar.fillAmount), 6);
     }
-
-    static void Write(DrawingContext context, string text, Point at, IBrush brush) => context.DrawText(Text(text, TypeScale.Label, brush), at);
 
     static FormattedText Text(string text, double size, IBrush brush) =>
         new(text, CultureInfo.CurrentUICulture, FlowDirection.LeftToRight, Face, size, brush);
