@@ -7,7 +7,9 @@ namespace Pelloran.Viewer;
 /// Chooses what the 3D match looks at and through which camera: the television camera on the play ahead of the ball, on the
 /// scorer, the referee at a card, the physio, the players of a substitution; and, at a goal, now and then the cut-scene camera.
 /// </summary>
-public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, Vector3?> placeOf, Random viewerRandom)
+/// <param name="placeOf">Where a player's model stands, or null while it is not shown.</param>
+/// <param name="isMoving">Whether a player's model moved in this frame; by default every shown player counts as moving.</param>
+public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, Vector3?> placeOf, Random viewerRandom, Func<cPlayer, bool>? isMoving = null)
 {
     /// <summary>The look-ahead point stays over the pitch.</summary>
     const float AheadHalfLength = 52, AheadHalfWidth = 39;
@@ -190,6 +192,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         var moving = info.playersOff.Concat(info.playersOn)
             .Select(number => match.teams[side].players.GetValueOrDefault(number))
             .OfType<cPlayer>()
+            .Where(player => isMoving?.Invoke(player) ?? true)
             .Select(placeOf)
             .OfType<Vector3>()
             .ToList();

@@ -7,6 +7,9 @@ public sealed class SolidPitch : ViewModel, IPitch
 {
     const float BallRadius = 0.11f;
 
+    /// <summary>Metres a second.</summary>
+    const float LeastMovingSpeed = 0.1f;
+
     static readonly Pelloran.Media.Material CardMaterial = new() { IsUnlit = true, CastsShadow = false };
 
     static readonly Tint[] Skins = [.. new[] { 0xF8BA90, 0xF8BA90, 0x8D6547, 0x382B21, 0xB68052, 0x735038, 0xF4C3A6 }.Select(Tint.FromRgb)];
@@ -72,7 +75,7 @@ public sealed class SolidPitch : ViewModel, IPitch
 
         card = Stage.Root.Add(new(new MeshBuilder().Box(default, new(0.075f, 0.1f, 0.006f)).Build(), CardMaterial) { IsVisible = false });
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
-        cameras = new(session.Match, tracker, PlaceOf, new());
+        cameras = new(session.Match, tracker, PlaceOf, new(), IsMoving);
         Stage.ShadowRadius = 70;
     }
 
@@ -154,6 +157,9 @@ public sealed class SolidPitch : ViewModel, IPitch
         card.Tint = colour ?? Tint.White;
         officials[0].Model.Hold(colour is null ? null : FootballClips.ShowCard, session.Time);
     }
+
+    /// <summary>A player who is still, below a tenth of a metre a second, is left out of the look at a substitution.</summary>
+    bool IsMoving(cPlayer player) => players.Find(entry => entry.Player == player) is { Motion: { } motion } && motion.GetPlayerCurrentSpeed() >= LeastMovingSpeed;
 
     Vector3? PlaceOf(cPlayer player) => players.Find(entry => entry.Player == player) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 

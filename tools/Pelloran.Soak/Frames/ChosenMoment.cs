@@ -30,6 +30,7 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
         ["heavy-snow"] = Viewer.Weather.HeavySnow,
     };
 
+    readonly SortedSet<int> watchedStates = [];
     long? reachedAt;
 
     public bool IsChosen => Weather is not null || Night || State is not null || Shot is not null;
@@ -64,10 +65,12 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
         // Fast play between the highlights is seen from the overview camera, so the moment must come while play runs as usual.
         var isWatched = session.Match.currentEvent is not (MatchEvent.FAST_FORWARD or MatchEvent.FAST_FORWARD_2D) && session.TimeScale > 0
             && PitchView(host) is { FramesDrawn: > FramesBeforeTheMoment };
+        if (isWatched)
+            watchedStates.Add(session.Match.engineState);
         if (reachedAt is null && isWatched && session.ClockMinutes >= FromMinute && (State is not { } state || session.Match.engineState == state))
             reachedAt = Stopwatch.GetTimestamp();
         if (reachedAt is null && session.IsFinished)
-            throw new InvalidOperationException("The match ended before the chosen moment came.");
+            throw new InvalidOperationException($"The match ended before the chosen moment came. The states shown at the usual speed were {string.Join(", ", watchedStates.Order().Select(NameOf))}.");
         if (reachedAt is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < Settle)
             return false;
 
@@ -78,6 +81,10 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
 
     /// <summary>What the renderer did in the last frame of the 3D pitch, or null where none is shown.</summary>
     public static SolidPitchView? PitchView(GameHost host) => host.Window.GetVisualDescendants().OfType<SolidPitchView>().FirstOrDefault(view => view.IsEffectivelyVisible);
+
+    static string NameOf(int state) =>
+        typeof(engineStates).GetFields(BindingFlags.Public | BindingFlags.Static).FirstOrDefault(field => field.IsLiteral && (int)field.GetRawConstantValue()! == state)?.Name
+        ?? state.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     static int StateNamed(string name) =>
         typeof(engineStates).GetField(name, BindingFlags.Public | BindingFlags.Static) is { IsLiteral: true } field ? (int)field.GetRawConstantValue()!
