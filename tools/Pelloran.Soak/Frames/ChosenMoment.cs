@@ -10,15 +10,25 @@ namespace Pelloran.Soak;
 /// A moment of the 3D match to look at: its weather and light, and the first time that the engine reaches a state from a minute of the
 /// match on. Once the moment has been shown for a little while the window's picture is written to a file, and the frames end.
 /// </summary>
-sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMinute, string? Shot)
+/// <param name="Hold">Real seconds that the moment plays on screen before the picture is taken, so that the players have moved into it.</param>
+/// <param name="Highlights">What the match shows at the usual speed, in place of the usual key highlights.</param>
+sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMinute, string? Shot, double Hold, HighlightMode? Highlights)
 {
-    /// <summary>Real seconds that the moment plays on screen before the picture is taken, so that the players have moved into it.</summary>
-    const double Settle = 0.7;
+    /// <summary>Tenths of a second, when no hold is given.</summary>
+    const int UsualHold = 7;
 
     /// <summary>The 3D pitch is built after the match opens, and draws a few frames before its picture is whole.</summary>
     const int FramesBeforeTheMoment = 10;
 
-    public const string Usage = "[--weather sunny|overcast|light-rain|heavy-rain|light-snow|heavy-snow] [--night] [--until STATE] [--from MINUTE] [--shot FILE]";
+    public const string Usage =
+        "[--weather sunny|overcast|light-rain|heavy-rain|light-snow|heavy-snow] [--night] [--until STATE] [--from MINUTE] [--hold TENTHS] [--highlights key|extended|full] [--shot FILE]";
+
+    static readonly Dictionary<string, HighlightMode> HighlightModes = new()
+    {
+        ["key"] = HighlightMode.HIGHLIGHT_KEY,
+        ["extended"] = HighlightMode.HIGHLIGHT_EXTENDED,
+        ["full"] = HighlightMode.HIGHLIGHT_FULL,
+    };
 
     static readonly Dictionary<string, Weather> Weathers = new()
     {
@@ -33,7 +43,7 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
     readonly SortedSet<int> watchedStates = [];
     long? reachedAt;
 
-    public bool IsChosen => Weather is not null || Night || State is not null || Shot is not null;
+    public bool IsChosen => Weather is not null || Night || State is not null || Shot is not null || Highlights is not null;
 
     public static ChosenMoment From(Options options)
     {
@@ -43,14 +53,21 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
             : throw new UsageException($"--weather needs one of {string.Join('|', Weathers.Keys)}.");
         var stateName = options.Text("--until", "");
         int? state = stateName == "" ? null : StateNamed(stateName);
-        return new(weather, options.Flag("--night"), state, options.Number("--from", 0), options.Text("--shot", "") is { Length: > 0 } shot ? Path.GetFullPath(shot) : null);
+        var highlightName = options.Text("--highlights", "");
+        HighlightMode? highlights = highlightName == "" ? null
+            : HighlightModes.TryGetValue(highlightName, out var mode) ? mode
+            : throw new UsageException($"--highlights needs one of {string.Join('|', HighlightModes.Keys)}.");
+        var shot = options.Text("--shot", "") is { Length: > 0 } file ? Path.GetFullPath(file) : null;
+        return new(weather, options.Flag("--night"), state, options.Number("--from", 0), shot, options.Number("--hold", UsualHold) / 10.0, highlights);
     }
 
-    /// <summary>Sets the light of the next 3D match, before it is built.</summary>
-    public void Prepare()
+    /// <summary>Sets the light and the highlights of the next match, before the match day chooses how it is watched.</summary>
+    public void Prepare(GameHost host)
     {
         SeController.WeatherOverride = Weather;
         SeController.AlwaysAtNight = Night;
+        if (Highlights is { } highlights)
+            host.Settings.SetInt(Constants.PREFS_LAST_HIGHLIGHT_MODE, (int)highlights);
     }
 
     /// <summary>
@@ -71,7 +88,7 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
             reachedAt = Stopwatch.GetTimestamp();
         if (reachedAt is null && session.IsFinished)
             throw new InvalidOperationException($"The match ended before the chosen moment came. The states shown at the usual speed were {string.Join(", ", watchedStates.Order().Select(NameOf))}.");
-        if (reachedAt is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < Settle)
+        if (reachedAt is not { } since || Stopwatch.GetElapsedTime(since).TotalSeconds < Hold)
             return false;
 
         if (Shot is not null)

@@ -80,7 +80,7 @@ static class FramesCommand
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
         StartCareer(host, seed);
-        moment.Prepare();
+        moment.Prepare(host);
         var keepMoving = scene.Open(host);
 
         var drawn = new DrawnFrames(host.Window);
