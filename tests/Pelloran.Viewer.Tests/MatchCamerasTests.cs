@@ -58,6 +58,30 @@ public class SolidPitchTests
         Assert.Equal(flat, solid);
     }
 
+    [Fact]
+    public void The_3D_pitch_has_its_boards_round_it_and_its_crowd_stands_still_while_the_match_is_paused()
+    {
+        var session = new MatchSession(Exhibition.Fixture(5));
+        var tracker = new BallTracker(session);
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 3))], new Club(), new Club(), showCrowd: true, pitchPattern: 0);
+        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.Sunny, night: false));
+        Assert.Contains(pitch.Boards.Root, pitch.Stage.Root.Children);
+
+        while (session.TimeScale == 0)
+        {
+            session.Advance(0.5f);
+            pitch.Update(0.5f, isShown: true);
+        }
+
+        pitch.Update(0.1f, isShown: true);
+        Assert.Equal(session.TimeScale, stadium.Crowd.crowdSpeed);
+        session.Pause();
+        session.Advance(0.1f);
+        pitch.Update(0.1f, isShown: true);
+        Assert.Equal(0, stadium.Crowd.crowdSpeed);
+    }
+
     static (int Home, int Away, int Shots, float Time) Play(int seed, bool watchIn3D)
     {
         var session = new MatchSession(Exhibition.Fixture(seed));
