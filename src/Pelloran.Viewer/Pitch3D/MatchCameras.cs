@@ -44,6 +44,9 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     /// <summary>Degrees about the vertical.</summary>
     public float debugCamRotation { get; set; }
 
+    /// <summary>The point in the crowd that the scorer of the last goal looks at while he celebrates.</summary>
+    public Vector3? CrowdLookTarget { get; private set; }
+
     /// <summary>Where the picture is centred, for the shadows and the weather.</summary>
     public Vector3 Focus { get; private set; }
 
@@ -131,7 +134,12 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         var info = match.nextEngineStateInfo;
         var place = GoalCutscene.Placement(ToScene(info?.runStartPoint), ToScene(info?.celebPoint));
         var wonShootout = match.nextEngineState == SHOOTOUT_CELEBRATE;
-        if (place is { } rig && Scorer() is { } scorer && (wonShootout || viewerRandom.NextDouble() <= 0.5))
+        if (place is not { } rig)
+            return;
+
+        // The scorer looks up at the crowd a little beyond the cut-scene camera.
+        CrowdLookTarget = rig + new Vector3(5 * (float)viewerRandom.NextDouble(), 3, 5 * (float)viewerRandom.NextDouble());
+        if (Scorer() is { } scorer && (wonShootout || viewerRandom.NextDouble() <= 0.5))
         {
             cutscene.Start(rig, scorer);
             inCutscene = true;
