@@ -189,8 +189,11 @@ public sealed partial class SeController : Scene
         UI.Instance.Toasts.ShowToast(Translation.GetText("match-3d-unavailable"));
     }
 
-    /// <summary>A developer's key in the match: the brackets move the supporters' moods. Returns whether the key was taken.</summary>
-    public bool TakeDeveloperKey(char key) => Constants.DEVELOPMENT_MODE && Pitch3D is SolidPitch { Stadium.Crowd: var crowd } && crowd.TakeDeveloperKey(key);
+    /// <summary>
+    /// A developer's key in the match: the brackets move the supporters' moods. Only developer mode passes keys here, since every
+    /// desktop has a keyboard. Returns whether the key was taken.
+    /// </summary>
+    public bool TakeDeveloperKey(char key) => Pitch3D is SolidPitch { Stadium.Crowd: var crowd } && crowd.TakeDeveloperKey(key);
 
     MatchSide SideOf(string key, PitchPlayerType outfielders)
     {

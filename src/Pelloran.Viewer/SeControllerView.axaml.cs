@@ -22,14 +22,6 @@ public sealed partial class SeControllerView : UserControl
         AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel);
         AddHandler(PointerMovedEvent, Scrub, RoutingStrategies.Tunnel);
         AddHandler(PointerReleasedEvent, (_, _) => scrubbing = null, RoutingStrategies.Tunnel);
-        if (Constants.DEVELOPMENT_MODE)
-            Loaded += (_, _) => TopLevel.GetTopLevel(this)?.AddHandler(TextInputEvent, TakeDeveloperKey, RoutingStrategies.Tunnel);
-    }
-
-    void TakeDeveloperKey(object? sender, TextInputEventArgs e)
-    {
-        if (e.Text is [var key] && DataContext is SeController scene && scene == UI.Instance.Scene && scene.TakeDeveloperKey(key))
-            e.Handled = true;
     }
 
     void RunFrame(double seconds)
