@@ -66,8 +66,12 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
     {
         SeController.WeatherOverride = Weather;
         SeController.AlwaysAtNight = Night;
-        if (Highlights is { } highlights)
-            host.Settings.SetInt(Constants.PREFS_LAST_HIGHLIGHT_MODE, (int)highlights);
+        if (Highlights is not { } highlights)
+            return;
+
+        // The match day takes the highlights that the user last watched with, and remembers the ones set now as his habit.
+        host.Settings.SetInt(Constants.PREFS_HIGHLIGHT_MODE, (int)highlights);
+        host.Settings.SetInt(Constants.PREFS_LAST_HIGHLIGHT_MODE, (int)highlights);
     }
 
     /// <summary>
