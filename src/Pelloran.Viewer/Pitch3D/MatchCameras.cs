@@ -17,7 +17,8 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     static readonly Vector4 Centred = new(0.5f, 0.5f, 0.5f, 0.5f);
     static readonly Vector3 ThrowInOffset = new(0, 0, 5);
 
-    const float DebugCameraHeight = 1.7f;
+    /// <summary>The developer's camera stands at eye height, looking a little down, through a lens of this many degrees.</summary>
+    const float DebugCameraHeight = 1.7f, DebugCameraDip = 0.15f, DebugCameraFieldOfView = 40;
 
     readonly GoalCutscene cutscene = new();
     readonly MatchCameraSettingTree settings = MatchCameraSettingTree.Standard();
@@ -101,8 +102,8 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         var place = Footballer.ToScene(debugCamPosition) + new Vector3(0, DebugCameraHeight, 0);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(debugCamRotation));
         camera.Position = place;
-        camera.Target = place + new Vector3(sin, -0.15f, cos);
-        camera.FieldOfView = 40;
+        camera.Target = place + new Vector3(sin, -DebugCameraDip, cos);
+        camera.FieldOfView = DebugCameraFieldOfView;
         camera.Near = 0.3f;
         Focus = place with { Y = 0 };
     }
