@@ -177,16 +177,19 @@ public sealed partial class SeController : Scene
     /// <summary>For screenshots of a chosen moment: every 3D match under floodlights.</summary>
     public static bool AlwaysAtNight { get; set; }
 
-    static bool toldThereIsNo3D;
+    public const string No3DNotice = "match-3d-unavailable";
 
-    static void SayThereIsNo3D(string reason)
+    /// <summary>The game that has been told that it has no 3D: each run of the game is told once, at the first match watched.</summary>
+    static UI? toldThereIsNo3D;
+
+    void SayThereIsNo3D(string reason)
     {
         Log.Warning(reason);
-        if (toldThereIsNo3D)
+        if (toldThereIsNo3D == UI.Instance || Session.IsQuickResult)
             return;
 
-        toldThereIsNo3D = true;
-        UI.Instance.Toasts.ShowToast(Translation.GetText("match-3d-unavailable"));
+        toldThereIsNo3D = UI.Instance;
+        UI.Instance.Toasts.ShowToast(Translation.GetText(No3DNotice));
     }
 
     /// <summary>
