@@ -89,6 +89,9 @@ public sealed class SolidPitch : ViewModel, IPitch
 
     public StadiumGenerator Stadium => stadium;
 
+    /// <summary>Metres above the grass of the card that the referee shows; null while he shows none.</summary>
+    public float? CardHeight => card.IsVisible ? card.Position.Y : null;
+
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
 
@@ -155,7 +158,8 @@ public sealed class SolidPitch : ViewModel, IPitch
         };
         card.IsVisible = colour is not null;
         card.Tint = colour ?? Tint.White;
-        officials[0].Model.Hold(colour is null ? null : FootballClips.ShowCard, session.Time);
+        // The arm goes up from the start of the booking, so that a booking shown quickly still shows the card.
+        officials[0].Model.Hold(colour is null ? null : FootballClips.ShowCard, Match.time);
     }
 
     /// <summary>A player who is still, below a tenth of a metre a second, is left out of the look at a substitution.</summary>
