@@ -59,14 +59,15 @@ public class SolidPitchTests
     }
 
     [Fact]
-    public void The_3D_pitch_has_its_boards_round_it_and_its_crowd_stands_still_while_the_match_is_paused()
+    public void The_3D_pitch_has_its_boards_round_it_and_its_fog_from_the_start_and_its_crowd_stands_still_while_the_match_is_paused()
     {
         var session = new MatchSession(Exhibition.Fixture(5));
         var tracker = new BallTracker(session);
         var stadium = new Pelloran.Grounds.StadiumGenerator();
         stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 3))], new Club(), new Club(), showCrowd: true, pitchPattern: 0);
-        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.Sunny, night: false));
+        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.HeavySnow, night: false));
         Assert.Contains(pitch.Boards.Root, pitch.Stage.Root.Children);
+        Assert.Equal(0.012f, pitch.Stage.Lighting.FogDensity);
 
         while (session.TimeScale == 0)
         {
