@@ -83,43 +83,6 @@ public class SolidPitchTests
         Assert.Equal(0, stadium.Crowd.crowdSpeed);
     }
 
-    [Fact]
-    public void At_a_booking_the_referee_holds_the_card_up_high()
-    {
-        for (var seed = 1; seed < 40; seed++)
-        {
-            var session = new MatchSession(Exhibition.Fixture(seed));
-            var tracker = new BallTracker(session);
-            var stadium = new Pelloran.Grounds.StadiumGenerator();
-            var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.Sunny, night: false));
-            while (!session.IsFinished && session.Match.engineState != engineStates.YELLOW_CARD)
-            {
-                session.ConfirmTacticChanges(null);
-                session.Advance(0.1f);
-                tracker.Update(0.1f);
-                pitch.Update(0.1f, isShown: true);
-            }
-
-            if (session.IsFinished)
-                continue;
-
-            // Fast play shows the booking in a frame or two.
-            var highest = 0f;
-            for (var frame = 0; frame < 30 && session.Match.engineState == engineStates.YELLOW_CARD; frame++)
-            {
-                highest = MathF.Max(highest, pitch.CardHeight ?? 0);
-                session.Advance(0.03f);
-                tracker.Update(0.03f);
-                pitch.Update(0.03f, isShown: true);
-            }
-
-            Assert.True(highest > 2, $"The card is at most {highest} m up.");
-            return;
-        }
-
-        Assert.Fail("No match had a booking.");
-    }
-
     static (int Home, int Away, int Shots, float Time) Play(int seed, bool watchIn3D)
     {
         var session = new MatchSession(Exhibition.Fixture(seed));

@@ -15,18 +15,21 @@ static class FramesCommand
 
     static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
 
-    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] {ChosenMoment.Usage}", Run);
+    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] {ChosenMoment.Usage} | --strips", Run);
 
     static Report Run(Options options)
     {
+        if (options.Flag("--strips"))
+            return new(FrameStrips.Write(), Passed: true);
+
         var scene = FrameScene.All.FirstOrDefault(known => known.Name == options.Text("--scene", ""))
             ?? throw new UsageException($"--scene needs one of {SceneNames}.");
         var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
 
         var moment = ChosenMoment.From(options);
         using var findings = new Findings();
-        var drawing = new DrawingFigures();
-        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, moment, drawing)).Order()];
+        DrawnStage? stage = null;
+        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, moment, stage = new(host.Window))).Order()];
         if (frames.Count == 0)
             throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
@@ -37,15 +40,16 @@ static class FramesCommand
             MedianFps = Math.Round(medianFps, 1),
             P99FrameMs = Math.Round(1000 * frames[(int)(frames.Count * 0.99)], 1),
             WorstFrameMs = Math.Round(1000 * frames[^1], 1),
-            DrawCalls = drawing.MostDrawCalls,
-            Frames3D = drawing.FramesDrawn,
-            Frames3DThatAllocated = drawing.FramesThatAllocated,
-            MedianDrawingBytes = drawing.MedianBytesPerFrame,
+            DrawCalls = stage is { IsShown: true } ? stage.MostDrawCalls : (int?)null,
+            BytesAllocatedDrawing = stage is { IsShown: true } ? stage.BytesAllocatedDrawing : (long?)null,
+            Frames3D = stage?.FramesDrawn,
+            Frames3DThatAllocated = stage?.FramesThatAllocated,
+            MedianDrawingBytes = stage is { IsShown: true } ? stage.MedianBytesPerFrame : (long?)null,
             Errors = findings.All.ToList(),
         };
         var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps || moment.IsChosen)
             && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs)
-            && drawing.IsLean;
+            && stage?.IsLean != false;
         return new(figures, Passed: figures.Errors.Count == 0 && fastEnough);
     }
 
@@ -75,7 +79,7 @@ static class FramesCommand
 
     /// <summary>The length of each frame that the window drew, in seconds.</summary>
     /// <remarks>With a moment chosen, the frames run until it has been shown, however long that takes.</remarks>
-    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed, ChosenMoment moment, DrawingFigures drawing)
+    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed, ChosenMoment moment, DrawnStage stage)
     {
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
@@ -88,10 +92,11 @@ static class FramesCommand
         while (moment.IsChosen ? !moment.IsDone(host) : Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
         {
             await drawn.NextPass();
+            if (!stage.IsShown && Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmUp)
+                stage.Start();
+            stage.Sample();
             frame.Modals.CloseAllModals();
             keepMoving();
-            if (Stopwatch.GetElapsedTime(start).TotalSeconds > WarmUp)
-                drawing.Watch(ChosenMoment.PitchView(host));
         }
 
         return drawn.LengthsSince(moment.IsChosen ? start : start + (long)(WarmUp * Stopwatch.Frequency));
