@@ -49,6 +49,7 @@ public sealed class DeveloperMenu : Dialog
         new("FeedbackForm", "Feedback form", () => ModalController.ShowFeedbackModal()),
         new("CommentaryEditor", "Commentary editor",
             () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
+        new("PitchControls", "Pitch controls", () => ModalController.Instance.DisplayModal(new PitchControls())),
     ];
 }
 
