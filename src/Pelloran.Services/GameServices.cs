@@ -46,6 +46,7 @@ public sealed class GameServices : IDisposable
         Uploads = new(this);
         BugReports = new(this);
         Promotions = new(this);
+        Adverts = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -74,6 +75,7 @@ public sealed class GameServices : IDisposable
     public SaveFileUpload Uploads { get; }
     public BugReports BugReports { get; }
     public PromoAdvertController Promotions { get; }
+    public AdsController Adverts { get; }
     public NotificationController Notifications { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>

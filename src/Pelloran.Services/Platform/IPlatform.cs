@@ -23,6 +23,8 @@ public interface IPlatform
     IAnalyticsIdentity? Analytics => null;
     IPublisherLogIn? Publisher => null;
     ILocalNotifications? Notifications => null;
+    IAdMediation? Adverts => null;
+    IOfferWall? OfferWall => null;
 }
 
 /// <summary>The platform's own player accounts.</summary>
