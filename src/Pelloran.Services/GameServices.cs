@@ -30,7 +30,14 @@ public sealed class GameServices : IDisposable
         Platform = platform ?? new DesktopPlatform(ports.Settings);
         Account = new(this);
         Notifications = new(ports.Settings, Platform.Notifications);
-        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications };
+        Analytics = new(ports.Settings, Platform.AnalyticsServices, Platform.Analytics);
+        Ports = saves.Attach(ports) with
+        {
+            Account = Account,
+            Backend = new CareerBackend(this),
+            Notifications = Notifications,
+            Analytics = Analytics,
+        };
 
         Backend = new(this, this.transport);
         Downloads = new(loop);
@@ -77,6 +84,7 @@ public sealed class GameServices : IDisposable
     public PromoAdvertController Promotions { get; }
     public AdsController Adverts { get; }
     public NotificationController Notifications { get; }
+    public GameAnalytics Analytics { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
     public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
@@ -93,6 +101,7 @@ public sealed class GameServices : IDisposable
         FrameLoop.Start(Errors.Start());
         Loop.Frame += PollForSaveError;
         Notifications.ScheduleNotificationsForFirstTime();
+        Analytics.SetUpAttribution();
         return StartUp.GameStart();
     }
 

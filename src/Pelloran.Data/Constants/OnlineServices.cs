@@ -17,6 +17,9 @@ public static partial class Constants
     /// <summary>The advert mediator's application key; null when none is set.</summary>
     public static readonly string? IRONSRC_ANDROID = DeploymentSetting("PELLORAN_ADVERT_APP_KEY");
 
+    /// <summary>The attribution service's developer key for this edition; null when none is set.</summary>
+    public static readonly string? ATTRIBUTION_DEVELOPER_KEY = DeploymentSetting("PELLORAN_ATTRIBUTION_KEY");
+
     /// <summary>The offer wall's application id and security token; null when they are not set.</summary>
     public static readonly string? OFFER_WALL_APP_ID = DeploymentSetting("PELLORAN_OFFER_WALL_APP_ID");
 

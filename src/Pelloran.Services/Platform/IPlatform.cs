@@ -21,6 +21,7 @@ public interface IPlatform
     IKeychain? Keychain => null;
     IAdvertisingIdentity? Advertising => null;
     IAnalyticsIdentity? Analytics => null;
+    IAnalyticsServices? AnalyticsServices => null;
     IPublisherLogIn? Publisher => null;
     ILocalNotifications? Notifications => null;
     IAdMediation? Adverts => null;
