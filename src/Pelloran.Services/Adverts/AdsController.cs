@@ -188,7 +188,7 @@ public sealed class AdsController
             Analytics.LogAndTrack(name);
         AdvertRewards.Grant(rewardVideoType, playerId);
         RewardGranted?.Invoke(rewardVideoType, playerId);
-        if (rewardVideoType != RewardVideoType.DoubleMatchReward)
+        if (rewardVideoType != RewardVideoType.DoubleMatchReward && services.Ports.Saves.CurrentSlot != ISaveSlots.NoSlot)
             services.Ports.Saves.SaveData(showAnimation: true);
     }
 
