@@ -6,6 +6,9 @@ public sealed class GameServices : IDisposable
     const double SaveErrorPollSeconds = 2;
 
     readonly ITransport transport;
+
+    /// <summary>A transport that was handed in belongs to whoever made it, and may outlive these services.</summary>
+    readonly bool ownsTransport;
     double sinceSaveErrorPoll;
 
     /// <param name="directory">The data directory.</param>
@@ -24,6 +27,7 @@ public sealed class GameServices : IDisposable
         ITransport? transport = null,
         IPlatform? platform = null)
     {
+        ownsTransport = transport is null;
         this.transport = transport
             ?? (Constants.SP_URL is { } address ? new HttpTransport(address) : new EmbeddedBackend(directory, ports.Clock));
         (DataDirectory, Saves, Loop, Loading) = (directory, saves, loop, loading);
@@ -110,7 +114,8 @@ public sealed class GameServices : IDisposable
         Errors.Dispose();
         Lifecycle.Quit();
         Downloads.Dispose();
-        (transport as IDisposable)?.Dispose();
+        if (ownsTransport)
+            (transport as IDisposable)?.Dispose();
     }
 
     internal void Show(Prompt prompt) => Ports.Prompts.Show(prompt);
