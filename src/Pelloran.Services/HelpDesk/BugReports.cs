@@ -20,6 +20,9 @@ public enum ReportOutcome
 /// <summary>The help dialog's bug reports: a support message, and then the most recent save attached to the new ticket.</summary>
 public sealed class BugReports(GameServices services)
 {
+    /// <summary>Stands between what the user wrote and the text attached to it.</summary>
+    public const string AttachmentMarker = " ###";
+
     /// <param name="text">What the user typed.</param>
     /// <param name="attached">A text that the opener attached, such as an error and its stack; empty when the user chose the form.</param>
     public async Task<ReportOutcome> SubmitBug(string text, string attached)
@@ -27,7 +30,7 @@ public sealed class BugReports(GameServices services)
         var reply = await services.Backend.Post(
             "sendSupportMessage",
             new("supportname", services.Settings.GetString(PLAYER_USERNAME_KEY)),
-            new("supportmessage", attached == "" ? text : $"{text} ###{attached}"),
+            new("supportmessage", attached == "" ? text : $"{text}{AttachmentMarker}{attached}"),
             services.CustomerField,
             new("bugcategory", (attached == "" ? SUPPORT_TICKET_CATEGORY_USER_SUBMITTED : SUPPORT_TICKET_CATEGORY_AUTO_SUBMITTED)
                 .ToString(CultureInfo.InvariantCulture)),

@@ -45,7 +45,8 @@ public sealed partial class EmbeddedBackend : ITransport
 
             // With one user and no staff there is nothing to say to these, and nothing worth keeping.
             ["geterrorhandlingdata"] = _ => [],
-            ["getSupportInitialData"] = _ => [],
+            ["getSupportInitialData"] = _ => DescribeTicket(),
+            ["getFAQInitialData"] = _ => ListQuestions(),
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
             ["forceUpdateComplete"] = _ => [],
