@@ -56,6 +56,7 @@ public sealed class GameServices : IDisposable
         CloudSaves = new(this);
         Uploads = new(this);
         BugReports = new(this);
+        Tickets = new(this);
         Promotions = new(this);
         Adverts = new(this);
     }
@@ -85,6 +86,7 @@ public sealed class GameServices : IDisposable
     public CloudSaves CloudSaves { get; }
     public SaveFileUpload Uploads { get; }
     public BugReports BugReports { get; }
+    public SupportTickets Tickets { get; }
     public PromoAdvertController Promotions { get; }
     public AdsController Adverts { get; }
     public NotificationController Notifications { get; }
