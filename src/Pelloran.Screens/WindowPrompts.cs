@@ -38,7 +38,7 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.LimitedTimeOffer: Unbuilt.Show(prompt); break;
 
-            case Prompt.HealthCheckReport: Unbuilt.Show(prompt); break;
+            case Prompt.HealthCheckReport report: ModalController.ShowSubmitBetaBugModal(report.Error, isGameHealthCheckError: true); break;
 
             case Prompt.DataPackChoice choice: ModalController.ShowDataPackModal(choice.CanClose); break;
 

@@ -10,7 +10,8 @@ namespace Pelloran.Screens;
 /// </summary>
 /// <param name="isLoad">Only slots that hold something are listed, and choosing one overwrites nothing.</param>
 /// <param name="useSlot">What is done with the slot that is chosen, once the dialog has closed.</param>
-public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot) : Dialog(Translation.GetText("save-load-game"))
+/// <param name="forRepairedSave">Only the local slots are offered, as places for the save that support has repaired.</param>
+public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRepairedSave = false) : Dialog(Translation.GetText("save-load-game"))
 {
     public enum Tabs
     {
@@ -50,6 +51,9 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot) : Dialog(Tr
         get => (int)currentTab;
         set => SwitchTabs((Tabs)value);
     }
+
+    /// <summary>The cloud copies are a tab of their own, except while a repaired save is placed.</summary>
+    public bool ShowsTabs => !forRepairedSave;
 
     public bool IsOnLocal => currentTab == Tabs.Local;
 
@@ -273,7 +277,7 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
     public bool CanBeDeleted => IsFilled && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
 
     /// <summary>A career that can be read can be copied to the cloud, once the game has an account to keep it under.</summary>
-    public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && SaveLoadDialog.HasCloud;
+    public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && dialog.ShowsTabs && SaveLoadDialog.HasCloud;
 
     string SlotLabel => $"{Translation.GetText("slot")} {number + 1}";
 
@@ -341,6 +345,10 @@ public static class SaveLoadDialogOpener
 
         /// <summary>Asks which slot a career is to go into.</summary>
         public static void ShowTargetSlots(Action<int> useSlot) => Open(new(isLoad: false, useSlot));
+
+        /// <summary>Asks which slot the save that support has repaired is to go into.</summary>
+        public static void ShowSaveSlotSelectForRepairedSaves() => Open(new(
+            isLoad: false, slot => FrameLoop.Start(UI.Instance.Host.Services.CloudSaves.DownloadRepairedSaveFile(slot)), forRepairedSave: true));
     }
 
     static void Open(SaveLoadDialog dialog) => ModalController.Instance.DisplayModal(dialog.DrawSaveSlots());

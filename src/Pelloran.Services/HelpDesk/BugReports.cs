@@ -56,4 +56,42 @@ public sealed class BugReports(GameServices services)
             await services.Uploads.StartTicketFileUpload(CustomerFiles.SlotFileName(slot), slot, ticket["ticketID"].Int ?? 0);
         return outcome;
     }
+
+    /// <summary>A report of the beta form: a bug, which takes the most recent save along, or feedback, which never does.</summary>
+    /// <param name="attached">A text that the opener attached, such as what the health check found; empty for none.</param>
+    /// <param name="healthCheck">The report comes from a failed health check; the attachment is marked as such.</param>
+    public async Task<ReportOutcome> SubmitBetaBug(BetaReportType type, string text, string attached, bool healthCheck)
+    {
+        var reply = await services.Backend.Post(
+            "sendBetaBugReport",
+            new("type", type.ToString()),
+            new("typeid", ((int)type).ToString(CultureInfo.InvariantCulture)),
+            new("ManagerName", services.Settings.GetString(PLAYER_USERNAME_KEY)),
+            services.CustomerField,
+            new("message", attached == "" ? text : $"{attached} -- {text}"));
+        if (reply is not { } answer)
+            return ReportOutcome.Unreachable;
+
+        var outcome = answer["success"].Exists && !answer["success"].IsTrue ? ReportOutcome.Refused
+            : services.IsBackendEmbedded ? ReportOutcome.KeptOnThisMachine
+            : ReportOutcome.Filed;
+        var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
+        services.ShowToast(outcome switch
+        {
+            ReportOutcome.Filed => Translation.GetText("bug-report-success", bugReport),
+            ReportOutcome.KeptOnThisMachine => Translation.GetText("bug-report-kept-on-this-machine"),
+            _ => Translation.GetText("bug-report-failure", bugReport),
+        });
+
+        var slot = services.Saves.GetMostRecentSaveID();
+        if (outcome != ReportOutcome.Refused && type == BetaReportType.Bug && slot != ISaveSlots.NoSlot)
+            await services.Uploads.StartBetaFileUpload(CustomerFiles.SlotFileName(slot), slot, answer["ID"].Int ?? 0, healthCheck);
+        return outcome;
+    }
+}
+
+public enum BetaReportType
+{
+    Bug = 0,
+    Feedback = 1,
 }

@@ -42,6 +42,7 @@ public sealed partial class EmbeddedBackend : ITransport
 
             ["sendSupportMessage"] = FileTicket,
             ["reportSaveError"] = form => KeepReport(form, form["errormsg"]),
+            ["sendBetaBugReport"] = FileBetaReport,
 
             // With one user and no staff there is nothing to say to these, and nothing worth keeping.
             ["geterrorhandlingdata"] = _ => [],

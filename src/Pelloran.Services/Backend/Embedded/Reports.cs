@@ -27,6 +27,14 @@ public sealed partial class EmbeddedBackend
             : new() { ["success"] = true, ["ticketData"] = AddToTicket(written) };
     }
 
+    /// <summary>A beta report is filed under the time at which it came.</summary>
+    JsonObject FileBetaReport(Form form)
+    {
+        var reply = KeepReport(form, $"{form["type"]}: {form["message"]}");
+        reply["ID"] = Now;
+        return reply;
+    }
+
     JsonObject KeepReport(Form form, string report)
     {
         var path = Path.Combine(directory, ReportFileName);
