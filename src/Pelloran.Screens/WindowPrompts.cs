@@ -32,6 +32,10 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
 
+            case Prompt.LoadGame: ModalController.ShowLoadGameSlots(); break;
+
+            case Prompt.FriendInvite: Unbuilt.Show(prompt); break;
+
             case Prompt.RateApp: ModalController.ShowRateAppModal(pressedInSettings: false); break;
 
             case Prompt.SocialConnect: Unbuilt.Show(prompt); break;

@@ -59,6 +59,8 @@ public sealed class GameServices : IDisposable
         Tickets = new(this);
         Promotions = new(this);
         Adverts = new(this);
+        Push = new(this);
+        Links = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -89,6 +91,8 @@ public sealed class GameServices : IDisposable
     public SupportTickets Tickets { get; }
     public PromoAdvertController Promotions { get; }
     public AdsController Adverts { get; }
+    public PushNotifications Push { get; }
+    public LinkController Links { get; }
     public NotificationController Notifications { get; }
     public GameAnalytics Analytics { get; }
 
@@ -108,6 +112,7 @@ public sealed class GameServices : IDisposable
         Loop.Frame += PollForSaveError;
         Notifications.ScheduleNotificationsForFirstTime();
         Analytics.SetUpAttribution();
+        Push.Startup();
         return StartUp.GameStart();
     }
 

@@ -20,6 +20,9 @@ public static partial class Constants
     /// <summary>The attribution service's developer key for this edition; null when none is set.</summary>
     public static readonly string? ATTRIBUTION_DEVELOPER_KEY = DeploymentSetting("PELLORAN_ATTRIBUTION_KEY");
 
+    /// <summary>The address that the game's links into it begin with, ending in a slash; null when none is set.</summary>
+    public static readonly string? LINK_PREFIX = DeploymentSetting("PELLORAN_LINK_PREFIX") is { } prefix ? prefix.TrimEnd('/') + "/" : null;
+
     /// <summary>The offer wall's application id and security token; null when they are not set.</summary>
     public static readonly string? OFFER_WALL_APP_ID = DeploymentSetting("PELLORAN_OFFER_WALL_APP_ID");
 

@@ -25,6 +25,8 @@ public interface IPlatform
     IPublisherLogIn? Publisher => null;
     ILocalNotifications? Notifications => null;
     IAdMediation? Adverts => null;
+    IPushMessages? PushMessages => null;
+    ICloudMessaging? CloudMessaging => null;
     IOfferWall? OfferWall => null;
 }
 

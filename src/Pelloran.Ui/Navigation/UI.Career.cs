@@ -41,9 +41,18 @@ public sealed partial class UI
     {
         Clear();
         Overlay = new();
-        ChangeScreen(CLUB_OVERVIEW_SCREEN);
-
         var career = Game.instance;
+        if (Host.Services.Links.TakePending() is { } link)
+        {
+            ChangeScreen(link.ScreenID, link.Options);
+            if (link.OpensFriendInvite)
+                career.Ports.Prompts.Show(new Prompt.FriendInvite());
+        }
+        else
+        {
+            ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        }
+
         if (career.Ports.Account.SpecialOfferDate is { } offered && career.CurrentDate != career.StartDate)
             career.Ports.Prompts.Show(new Prompt.LimitedTimeOffer(offered));
     }
