@@ -28,6 +28,13 @@ public sealed class DeveloperMenu : Dialog
     static IReadOnlyList<DeveloperTool> Anytime { get; } =
     [
         new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+        new("EnjoymentQuestion", "Enjoyment question", () => EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false)),
+        new("ReviewRequest", "Review request", () =>
+        {
+            EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false);
+            EnjoymentDialog.ShowRateAppPreScreen();
+        }),
+        new("BetaReport", "Beta report", () => ModalController.ShowSubmitBetaBugModal("", isGameHealthCheckError: false)),
     ];
 }
 

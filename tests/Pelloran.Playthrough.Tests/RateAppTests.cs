@@ -54,4 +54,29 @@ public class RateAppTests
         app.Click("NoThanks");
         Assert.Equal((false, 1), (app.Frame.Modals.IsModalDisplayed, opened.Count));
     }
+
+    [AvaloniaFact]
+    public void The_enjoyment_question_leads_to_the_rating_or_turns_into_a_review_request_and_can_stop_the_asking()
+    {
+        using var app = new AppDriver();
+        EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: true);
+        EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: true);
+        app.Settle();
+        var question = app.Dialog<EnjoymentDialog>();
+        Assert.Single(app.Frame.Modals.ActiveModals);
+        app.Click("Yes");
+        Assert.IsType<RateAppManager>(app.Frame.Modals.Top);
+        app.Frame.Modals.CloseModal();
+
+        EnjoymentDialog.ShowRateAppPreScreen();
+        app.Settle();
+        Assert.Equal(Translation.GetText("leave-review"), question.ModalText);
+        app.Click("CancelBtn");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+
+        EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false);
+        app.Settle();
+        app.Click("DontShow");
+        Assert.Equal((false, 1), (app.Frame.Modals.IsModalDisplayed, app.Host.Settings.GetInt(RATE_DONT_SHOW_STATUS_KEY_1)));
+    }
 }

@@ -75,7 +75,7 @@ public sealed partial class RateAppManager : Dialog
     void RedirectUserToRate()
     {
         ModalController.Instance.CloseAllModals();
-        openStore(StorePage());
+        openStore(StorePage);
         settings.SetInt(RATE_DONT_SHOW_STATUS_KEY_1, 1);
     }
 
@@ -87,11 +87,14 @@ public sealed partial class RateAppManager : Dialog
     }
 
     /// <summary>The game's page in the store of the device; empty where the game has none.</summary>
-    static string StorePage() => UI.Instance.Host.Services.Platform.Kind switch
+    static string StorePage => UI.Instance.Host.Services.Platform.Kind switch
     {
         DeviceKind.Android => GOOGLE_PLAY_LINK_PREFIX + AjaxRequest.ApplicationIdentifier,
         _ => APPLE_STORE_LINK ?? "",
     };
+
+    /// <summary>Opens the game's page in the store, or says that there is none.</summary>
+    public static void OpenStorePage() => RateAppOpener.OpenStore(UI.Instance.Host, StorePage);
 }
 
 public sealed partial class RateAppManagerView : UserControl
@@ -112,7 +115,7 @@ public static class RateAppOpener
         }
     }
 
-    static void OpenStore(IAppHost host, string page)
+    internal static void OpenStore(IAppHost host, string page)
     {
         if (page == "")
             UI.Instance.Toasts.ShowToast(Translation.GetText("store-page-unavailable"));
