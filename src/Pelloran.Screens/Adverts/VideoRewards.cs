@@ -17,7 +17,10 @@ public static class VideoRewards
         switch (type)
         {
             case RewardVideoType.DoubleMatchReward:
-                Game.instance.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+                var career = Game.instance;
+                career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+                career.Ports.Analytics.LogEngineEvent(
+                    "rewardadvert-credits", new NamedValue("ClubDataID", Club.GetClubDataID(career.managedClub.ClubID)));
                 break;
             case RewardVideoType.ExtraFreePackReward:
                 ModalController.ShowFreeBonusModal(EXTRA_FREE_PACK);
