@@ -94,6 +94,23 @@ public class CloudCopyTests
         Assert.False(File.Exists(backend.FileOf(EmbeddedBackend.CloudCopiesFolder, "QZ20_save_1_1")));
     }
 
+    [AvaloniaTheory]
+    [InlineData(500, "{}")]
+    [InlineData(200, """{"success": false}""")]
+    public void An_upload_that_the_backend_refuses_or_fails_says_so_and_lists_nothing(int status, string reply)
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request.ContentType?.StartsWith("multipart") == true ? new(reply, status) : embedded(request);
+
+        Assert.Equal(UploadOutcome.Failed, Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 0, localSlot: 0)));
+        Assert.Contains(Translation.GetText("msg-save-failed"), app.Toasts);
+        Assert.DoesNotContain(Translation.GetText("upload-complete"), app.Toasts);
+        Assert.Empty(Await(app, app.Host.Services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(app.DataDirectory), entry => Path.GetFileName(entry).StartsWith("QZ20_save_1_"));
+    }
+
     [AvaloniaFact]
     public void Without_a_backend_a_copy_and_a_ticket_say_that_they_stay_on_this_computer()
     {
