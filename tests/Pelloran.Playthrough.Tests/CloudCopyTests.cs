@@ -15,6 +15,7 @@ public class CloudCopyTests
         var slotFile = File.ReadAllBytes(app.Host.Services.Saves.Files.SlotFile(0));
 
         app.Click("LoadGameBtn");
+        app.Snap("saves-local");
         app.Click("UploadSlot0");
         var dialog = app.Dialog<SaveLoadDialog>();
         WaitFor(app, () => dialog.CloudSlots.Count > 0, () => dialog.CloudNotice);

@@ -64,6 +64,10 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
 
     public string LocalNotice => choosing == Choice.DownloadTarget ? Translation.GetText("cloud-choose-target") : "";
 
+    public bool ShowsLocalNotice => IsOnLocal && LocalNotice != "";
+
+    public bool ShowsCloudNotice => IsOnCloud && CloudNotice != "";
+
     /// <summary>A cloud-copy upload is running: the dialog takes no input until it has ended.</summary>
     public bool IsBlocked { get; private set; }
 
