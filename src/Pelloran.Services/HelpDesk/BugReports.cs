@@ -40,16 +40,7 @@ public sealed class BugReports(GameServices services)
             return ReportOutcome.Unreachable;
 
         var ticket = answer["ticketData"];
-        var outcome = !ticket["success"].IsTrue ? ReportOutcome.Refused
-            : services.IsBackendEmbedded ? ReportOutcome.KeptOnThisMachine
-            : ReportOutcome.Filed;
-        var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
-        services.ShowToast(outcome switch
-        {
-            ReportOutcome.Filed => Translation.GetText("bug-report-success", bugReport),
-            ReportOutcome.KeptOnThisMachine => Translation.GetText("bug-report-kept-on-this-machine"),
-            _ => Translation.GetText("bug-report-failure", bugReport),
-        });
+        var outcome = Announce(accepted: ticket["success"].IsTrue);
 
         var slot = services.Saves.GetMostRecentSaveID();
         if (outcome != ReportOutcome.Refused && slot != ISaveSlots.NoSlot)
@@ -72,7 +63,18 @@ public sealed class BugReports(GameServices services)
         if (reply is not { } answer)
             return ReportOutcome.Unreachable;
 
-        var outcome = answer["success"].Exists && !answer["success"].IsTrue ? ReportOutcome.Refused
+        var outcome = Announce(accepted: !answer["success"].Exists || answer["success"].IsTrue);
+
+        var slot = services.Saves.GetMostRecentSaveID();
+        if (outcome != ReportOutcome.Refused && type == BetaReportType.Bug && slot != ISaveSlots.NoSlot)
+            await services.Uploads.StartBetaFileUpload(CustomerFiles.SlotFileName(slot), slot, answer["ID"].Int ?? 0, healthCheck);
+        return outcome;
+    }
+
+    /// <summary>Tells the user how a report that the backend answered has ended.</summary>
+    ReportOutcome Announce(bool accepted)
+    {
+        var outcome = !accepted ? ReportOutcome.Refused
             : services.IsBackendEmbedded ? ReportOutcome.KeptOnThisMachine
             : ReportOutcome.Filed;
         var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
@@ -82,10 +84,6 @@ public sealed class BugReports(GameServices services)
             ReportOutcome.KeptOnThisMachine => Translation.GetText("bug-report-kept-on-this-machine"),
             _ => Translation.GetText("bug-report-failure", bugReport),
         });
-
-        var slot = services.Saves.GetMostRecentSaveID();
-        if (outcome != ReportOutcome.Refused && type == BetaReportType.Bug && slot != ISaveSlots.NoSlot)
-            await services.Uploads.StartBetaFileUpload(CustomerFiles.SlotFileName(slot), slot, answer["ID"].Int ?? 0, healthCheck);
         return outcome;
     }
 }
