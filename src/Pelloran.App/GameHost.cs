@@ -14,14 +14,23 @@ public sealed class GameHost : IAppHost, IDisposable
     /// <param name="audioDevice">Where sound goes. The host disposes of it.</param>
     /// <param name="backend">The way to the backend, if not the one that the environment chooses.</param>
     /// <param name="developerMode">Whether the developers' tools can be opened.</param>
-    public GameHost(string dataDirectory, TimeProvider clock, IAudioDevice audioDevice, ITransport? backend = null, bool developerMode = false)
+    /// <param name="chance">The source of chance for what a career does not repeat from its seed; by default the shared one.</param>
+    public GameHost(
+        string dataDirectory, TimeProvider clock, IAudioDevice audioDevice, ITransport? backend = null, bool developerMode = false, Random? chance = null)
     {
         (Settings, AudioDevice) = (new(dataDirectory), audioDevice);
         Translation.LoadTranslationFromFile(Settings);
         Currency.Restore(Settings);
 
         Frame = new(new ScreenCatalogue(() => new SeController(Matchday.OpenSession())), this, clock);
-        var ports = new CareerPorts { Navigator = Frame, Prompts = new WindowPrompts(), Settings = Settings, Clock = clock };
+        var ports = new CareerPorts
+        {
+            Navigator = Frame,
+            Prompts = new WindowPrompts(),
+            Settings = Settings,
+            Clock = clock,
+            Chance = chance ?? Random.Shared,
+        };
         Services = new(dataDirectory, ports, new Save(dataDirectory, Settings), Frame.Loop, Frame.Loading, backend);
         Services.StartUp.Started += OpenStartScreen;
         Services.Lifecycle.MatchMustPause += () => Frame.Scene?.Suspend();

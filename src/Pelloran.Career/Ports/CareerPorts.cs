@@ -23,6 +23,12 @@ public sealed record CareerPorts
     public IAnalytics Analytics { get; init; } = new SilentAnalytics();
     public INotifications Notifications { get; init; } = new SilentNotifications();
 
+    /// <summary>
+    /// The platform's general source of chance, for what a career does not repeat from its seed: the wording of a report, when a
+    /// dialog is offered, the seed of a new career.
+    /// </summary>
+    public Random Chance { get; init; } = Random.Shared;
+
     /// <summary>Real time. The career's own time is <see cref="Game.CurrentDate"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 }

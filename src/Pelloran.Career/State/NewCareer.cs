@@ -20,7 +20,7 @@ public sealed partial class Game
         if (LeagueData.GetLeague(Club.GetLeagueDataIdQuick(clubID)) is not { } league || !ChosenCountries.Contains(league.AssociationID))
             throw new ArgumentException($"Club {clubID} plays in no league of the chosen countries.", nameof(clubID));
 
-        return SetUpCareer(clubID, league, seed ?? System.Random.Shared.Next(NumCareerSeeds), gameLoading);
+        return SetUpCareer(clubID, league, seed ?? Ports.Chance.Next(NumCareerSeeds), gameLoading);
     }
 
     /// <summary>Sets the clock to 14:00 on the eve of the first season of a league's country.</summary>

@@ -9,14 +9,20 @@ namespace Pelloran.Services;
 /// </summary>
 public sealed class FrameLoop(TimeProvider clock)
 {
-    /// <summary>How long a routine may work before the window gets its turn.</summary>
-    static readonly TimeSpan Slice = TimeSpan.FromMilliseconds(12);
+    /// <summary>How long a routine may work, by default, before the window gets its turn.</summary>
+    static readonly TimeSpan DefaultSlice = TimeSpan.FromMilliseconds(12);
 
     readonly ConcurrentQueue<Action> posted = new();
     readonly List<Func<bool>> waiting = [];
     readonly long started = clock.GetTimestamp();
     int routines;
     int receiving;
+
+    /// <summary>
+    /// How long a routine may work before the window gets its turn. <see cref="TimeSpan.MaxValue"/> runs each routine to its end
+    /// within one tick, so that where it stops for the window never depends on how fast the machine is.
+    /// </summary>
+    public TimeSpan Slice { get; set; } = DefaultSlice;
 
     /// <summary>Raised at each tick with the seconds since the last.</summary>
     public event Action<double>? Frame;
@@ -78,7 +84,7 @@ public sealed class FrameLoop(TimeProvider clock)
         routines++;
         try
         {
-            await Until(() => RunSlice(steps, show));
+            await Until(() => RunSlice(steps, show, Slice));
         }
         finally
         {
@@ -143,13 +149,13 @@ public sealed class FrameLoop(TimeProvider clock)
         Frame?.Invoke(Now - before);
     }
 
-    static bool RunSlice(IEnumerator<RoutineStep> steps, Action<RoutineStep>? show)
+    static bool RunSlice(IEnumerator<RoutineStep> steps, Action<RoutineStep>? show, TimeSpan slice)
     {
         var start = Stopwatch.GetTimestamp();
         while (steps.MoveNext())
         {
             show?.Invoke(steps.Current);
-            if (Stopwatch.GetElapsedTime(start) >= Slice)
+            if (Stopwatch.GetElapsedTime(start) >= slice)
                 return false;
         }
 

@@ -63,12 +63,16 @@ static class CareerCommand
         var figures = new
         {
             Seasons = seasons.Count,
+            StartDate = run.StartDate.ToString("yyyy-MM-dd"),
+            EndDate = Game.instance.CurrentDate.ToString("yyyy-MM-dd"),
             Errors = run.Findings.Errors.Count,
             MissingTexts = run.Findings.MissingTexts.Count,
             InvariantFailures = run.Findings.InvariantFailures.Count,
             run.Transfers,
             LeagueGoalsPerMatch = Math.Round(run.LeagueResults.Select(match => match.score.Sum()).DefaultIfEmpty().Average(), 3),
             SecondsPerSeason = seasons.Select(time => Math.Round(time.TotalSeconds, 1)),
+            TenthSeasonOverFirst = seasons.Count < 10 ? (double?)null : Math.Round(seasons[9] / seasons[0], 2),
+            run.Populations,
             PressMedianMs = Percentile(run.PressTimes, 50),
             PressP99Ms = Percentile(run.PressTimes, 99),
             DeadlineDayMaxMs = Longest([.. run.DeadlineDayTimes.Values]),

@@ -41,12 +41,15 @@ sealed class CareerRun : IDisposable
         career.Init(clubs[new Random(setup.Seed).Next(clubs.Count)], setup.Seed).RunToEnd();
         career.managedClub.MatchdayType = setup.Watch ? MATCHDAY_ENGINE_2DPITCH : MATCHDAY_ENGINE_QUICK;
         NewCareerTime = clock.Elapsed;
+        StartDate = career.CurrentDate;
         market = new();
+        Populations.Add(Population.OfChosenCountries());
     }
 
     public Save Saves { get; }
     public Findings Findings { get; } = new();
     public TimeSpan NewCareerTime { get; }
+    public DateTime StartDate { get; }
 
     /// <summary>Without the time spent saving.</summary>
     public List<TimeSpan> PressTimes { get; } = [];
@@ -58,6 +61,9 @@ sealed class CareerRun : IDisposable
     public List<TimeSpan> LoadTimes { get; } = [];
     public int Transfers => market.Transfers;
     public int CompetitionsFinished => winners.Finished;
+
+    /// <summary>The players of the chosen countries when the career began, and after each turnover.</summary>
+    public List<Population> Populations { get; } = [];
 
     /// <summary>The league matches of the seasons finished, as they stood before each turnover.</summary>
     public List<Fixture> LeagueResults { get; } = [];
@@ -76,6 +82,7 @@ sealed class CareerRun : IDisposable
         }
 
         LeagueResults.AddRange(results);
+        Populations.Add(Population.OfChosenCountries());
     }
 
     /// <summary>Lets the manager do his work and press Continue once.</summary>

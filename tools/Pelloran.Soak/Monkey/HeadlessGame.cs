@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
@@ -24,13 +25,19 @@ sealed class HeadlessGame : ILogSink, IDisposable
     /// <summary>A wait or an animation that goes on for longer than this is left running.</summary>
     const double LongestWait = 10;
 
+    /// <summary>How long, in real time, background work such as a file being read may hold the clock still.</summary>
+    static readonly TimeSpan LongestBackgroundWait = TimeSpan.FromMinutes(1);
+
     static bool platformReady;
+
+    readonly Random chance;
 
     readonly string dataDirectory = Directory.CreateTempSubdirectory("pelloran-monkey-").FullName;
 
-    public HeadlessGame(Findings findings)
+    /// <param name="seed">Drives whatever the game leaves to chance outside a career's own seed.</param>
+    public HeadlessGame(Findings findings, int seed)
     {
-        Findings = findings;
+        (Findings, chance) = (findings, new Random(seed));
         if (!platformReady)
         {
             AppBuilder.Configure<PelloranApp>().UseSkia().UseHarfBuzz().WithInterFont()
@@ -71,16 +78,21 @@ sealed class HeadlessGame : ILogSink, IDisposable
     }
 
     /// <summary>
-    /// Runs frames until no routine is at work and nothing is waiting or moving. A long routine is pumped in slices of real time, so
-    /// the clock stands still while it works: however many frames it takes on a busy machine, the game sees the same time pass.
+    /// Runs frames until no routine is at work and nothing is waiting or moving. A long routine is pumped in slices of real time, and
+    /// work in the background takes what real time it needs, so the clock stands still while either goes on: however many frames it
+    /// takes on a busy machine, the game sees the same time pass.
     /// </summary>
     public void Settle()
     {
-        var waited = 0.0;
+        var (waited, started) = (0.0, Stopwatch.StartNew());
         do
         {
-            RunFrame(advance: !Frame.Loop.IsWorking);
-            waited = Frame.Loop.IsWorking ? 0 : waited + FrameSeconds;
+            var receiving = Frame.Loop.IsReceiving && started.Elapsed < LongestBackgroundWait;
+            var busy = Frame.Loop.IsWorking || receiving;
+            RunFrame(advance: !busy);
+            if (receiving)
+                Thread.Sleep(1);
+            waited = busy ? 0 : waited + FrameSeconds;
         }
         while (!Frame.Loop.IsIdle && waited < LongestWait && !IsClosed);
 
@@ -134,7 +146,12 @@ sealed class HeadlessGame : ILogSink, IDisposable
 
     GameHost Launch()
     {
-        var host = new GameHost(dataDirectory, Clock, new SilentDevice(), new EmbeddedBackend(dataDirectory, Clock));
+        var host = new GameHost(dataDirectory, Clock, new SilentDevice(), new EmbeddedBackend(dataDirectory, Clock), chance: chance);
+        host.Frame.Loop.Slice = TimeSpan.MaxValue;
+        // A tooltip opens after a delay of real time, and would cover what lies under it on one run and not on the next.
+        ToolTip.SetServiceEnabled(host.Window, false);
+        // Likewise a list flung by a drag would coast on in real time.
+        ScrollViewer.SetIsScrollInertiaEnabled(host.Window, false);
         host.Window.Closed += (_, _) => IsClosed = true;
         IsClosed = false;
         host.Window.Show();

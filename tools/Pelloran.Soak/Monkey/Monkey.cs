@@ -166,12 +166,33 @@ sealed class Monkey(HeadlessGame game, int seed)
         Window.KeyReleaseQwerty(key, RawInputModifiers.None);
     }
 
-    /// <summary>The middle of a control, scrolled into view, if a click there would reach it.</summary>
+    /// <summary>The middle of a control, scrolled into view if need be, if a click there would reach it.</summary>
     Point? PointOf(Control target)
     {
+        if (HitPoint(target) is { } at)
+            return at;
+
+        // A virtualised list recycles its rows as it scrolls, so what lies in a row out of view is left where it is.
+        if (target is TableViewRow || target.FindAncestorOfType<VirtualizingPanel>() is not null)
+            return null;
+
+        // Drawing is what costs, so the window is drawn again only when scrolling has moved the control.
+        var before = Centre(target);
         target.BringIntoView();
+        Window.UpdateLayout();
+        if (Centre(target) == before)
+            return null;
+
         game.Draw();
-        if (!target.IsEffectivelyVisible || target.TranslatePoint(new Rect(target.Bounds.Size).Center, Window) is not { } centre
+        return HitPoint(target);
+    }
+
+    Point? Centre(Control target) => target.TranslatePoint(new Rect(target.Bounds.Size).Center, Window);
+
+    /// <summary>The middle of a control as the window shows it now, if a click there would reach it.</summary>
+    Point? HitPoint(Control target)
+    {
+        if (!target.IsEffectivelyVisible || Centre(target) is not { } centre
             || Window.InputHitTest(centre) is not Visual hit)
             return null;
 

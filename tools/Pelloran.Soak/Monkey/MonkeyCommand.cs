@@ -20,7 +20,7 @@ static class MonkeyCommand
     {
         var (actions, seed) = (options.Number("--actions", 1000, minimum: 1), options.Number("--seed", 1));
         using var findings = new Findings();
-        using var game = new HeadlessGame(findings);
+        using var game = new HeadlessGame(findings, seed);
         StartCareer(game, seed);
 
         var monkey = new Monkey(game, seed);

@@ -79,7 +79,7 @@ sealed partial class MessageWriter
         var score = $"{Math.Max(homeGoals, awayGoals)} - {Math.Min(homeGoals, awayGoals)}";
 
         // The wording of a report is no part of what a career repeats from its seed.
-        var variant = ResultVariants[System.Random.Shared.Next(ResultVariants.Length)];
+        var variant = ResultVariants[Game.instance.Ports.Chance.Next(ResultVariants.Length)];
 
         Title("msg-result-title", ClubName(opponent));
         Append($"{Club.GetName(home)} {homeGoals} - {awayGoals} {Club.GetName(away)}");

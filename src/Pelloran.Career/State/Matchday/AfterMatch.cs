@@ -130,8 +130,8 @@ public static partial class Matchday
         if (Career.showRateAppModalOnContinue)
             return;
 
-        var games = Career.ManagedProfile.GetGamesPlayedCurrentClub();
-        Career.showFacebookModalOnContinue |= games % 10 == 0 || (games == 1 && Random.Shared.Next(3) == 0);
+        var (draw, games) = (Career.Ports.Chance.Next(3), Career.ManagedProfile.GetGamesPlayedCurrentClub());
+        Career.showFacebookModalOnContinue |= games % 10 == 0 || (draw == 0 && games <= 1);
     }
 
     static bool Reports(Message message, Fixture fixture) => message.Type == CONST_MESSAGE_TYPE_MATCH_RESULT_IN
