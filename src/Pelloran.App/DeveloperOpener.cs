@@ -14,9 +14,11 @@ static class DeveloperOpener
         {
             Name = "DeveloperToolsBtn",
             Content = "DEV",
+            // On the left edge, half-way down, where no bar of the career or the match has a control.
             HorizontalAlignment = HorizontalAlignment.Left,
-            VerticalAlignment = VerticalAlignment.Bottom,
-            Margin = new(8),
+            VerticalAlignment = VerticalAlignment.Center,
+            Padding = new(6, 10),
+            Opacity = 0.8,
         };
         button.Click += (_, _) => ModalController.ShowDeveloperMenu();
         window.KeyBindings.Add(new KeyBinding { Gesture = new(Key.F12), Command = new CommunityToolkit.Mvvm.Input.RelayCommand(ModalController.ShowDeveloperMenu) });

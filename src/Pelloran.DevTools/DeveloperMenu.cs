@@ -13,7 +13,9 @@ public sealed record DeveloperTool(string Name, string Caption, Action Open)
 public sealed class DeveloperMenu : Dialog
 {
     public DeveloperMenu() : base("Developer tools") =>
-        Tools = !UI.Instance.inGame || UI.Instance.Scene is not null ? Anytime : [.. InCareer, .. Anytime];
+        Tools = UI.Instance.Scene is SeController match ? [.. InMatch(match), .. Anytime]
+            : !UI.Instance.inGame || UI.Instance.Scene is not null ? Anytime
+            : [.. InCareer, .. Anytime];
 
     public IReadOnlyList<DeveloperTool> Tools { get; }
 
@@ -23,11 +25,30 @@ public sealed class DeveloperMenu : Dialog
     [
         new("DebugTools", "Debug panel", () => ModalController.ShowDebugTools()),
         new("StadiumPreview", "Stadium generator", () => ModalController.Instance.DisplayModal(new StadiumPreview())),
+        new("FinanceTest", "Club finance test", () => ModalController.ShowFinanceTestModal()),
+    ];
+
+    static IReadOnlyList<DeveloperTool> InMatch(SeController match) =>
+    [
+        new("MatchEditor", "Match editor", () =>
+        {
+            ModalController.Instance.CloseAllModals();
+            MatchEditor.OpenFor(match);
+        }),
+        new("DebugOptions", "Runtime variables", () =>
+        {
+            ModalController.Instance.CloseAllModals();
+            match.ToggleDebugOptions();
+        }),
     ];
 
     static IReadOnlyList<DeveloperTool> Anytime { get; } =
     [
         new("ChartTest", "Chart test", () => ModalController.Instance.DisplayModal(new BetaOptimization())),
+        new("WidgetGallery", "Widgets no screen uses", () => ModalController.Instance.DisplayModal(new WidgetGallery())),
+        new("FeedbackForm", "Feedback form", () => ModalController.ShowFeedbackModal()),
+        new("CommentaryEditor", "Commentary editor",
+            () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
         new("EnjoymentQuestion", "Enjoyment question", () => EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false)),
         new("ReviewRequest", "Review request", () =>
         {

@@ -21,9 +21,18 @@ public sealed partial class SeController : Scene
 
     float timeSinceLastStatsUpdate;
 
+    /// <summary>The match whose result goes back to the career: this one, unless a soak test has played others since.</summary>
+    readonly MatchSession handBackSession;
+
     /// <summary>Sets the scene up for the match that the career is waiting on.</summary>
     public SeController(MatchSession session)
+        : this(session, session)
     {
+    }
+
+    SeController(MatchSession session, MatchSession handBack)
+    {
+        handBackSession = handBack;
         var career = Game.instance;
         Session = session;
         session.debugFast2DPitchEngine = career.debugFast2DPitchEngine;
@@ -44,7 +53,7 @@ public sealed partial class SeController : Scene
         Overview = new(Scoreboard, Events, Statistics, LiveScores);
         Markers = new(session.Match, FixtureKitHelper);
         Ball = new(session);
-        Pitch2D = new(session, Markers, FixtureKitHelper);
+        Pitch2D = new(session, Markers, FixtureKitHelper) { DebugMatch = Constants.DEVELOPMENT_MODE ? new() : null };
 
         Events.GoalScored += _ => round.UpdateUsersScore(session.Stats.teams.home.score, session.Stats.teams.away.score);
         Events.GoalScored += Scoreboard.Announce;
@@ -127,9 +136,10 @@ public sealed partial class SeController : Scene
         FollowSession();
 
         Ball.Update(seconds);
+        UpdateDeveloperTools(seconds);
         Markers.UpdateNames();
-        Pitch2D.Update(seconds, ShowsPitch2D);
-        Pitch3D?.Update(seconds, ShowsPitch3D);
+        Pitch2D.Update(seconds, ShowsPitch2D || inEditMode);
+        Pitch3D?.Update(seconds, ShowsPitch3D && !inEditMode);
         CountViewTime(seconds);
     }
 
@@ -199,7 +209,7 @@ public sealed partial class SeController : Scene
         try
         {
             await frame.Loop.NextFrame();
-            Matchday.HandBack(Session);
+            Matchday.HandBack(handBackSession);
         }
         finally
         {

@@ -89,11 +89,50 @@ public class PeopleTests
     public void A_shirt_picture_shows_its_pattern_in_the_second_colour(ShirtPattern pattern, int trimBands)
     {
         var texture = PersonBuilder.ShirtTexture(Kit with { Pattern = pattern });
-        var row = Enumerable.Range(0, 32).Select(x => texture.Texels[16 * 64 + x] == Kit.Trim).ToArray();
+        var middleRow = texture.Height / 2 * texture.Width;
+        var row = Enumerable.Range(0, texture.Width / 2).Select(x => texture.Texels[middleRow + x] == Kit.Trim).ToArray();
         var bands = row.Zip(row.Skip(1)).Count(pair => pair.Second && !pair.First) + (row[0] ? 1 : 0);
 
         Assert.Equal(trimBands, bands);
-        Assert.Equal(Tint.White, texture.Texels[16 * 64 + 48]);
+        Assert.Equal(Tint.White, texture.Texels[middleRow + texture.Width * 3 / 4]);
+    }
+
+    [Fact]
+    public void The_badge_sits_over_his_heart_on_the_front_of_the_shirt()
+    {
+        var red = Tint.FromRgb(0xE01010);
+        var badge = Texture.Paint(8, 8, (_, _) => red);
+        var texture = PersonBuilder.ShirtTexture(Kit with { Pattern = ShirtPattern.Plain }, badge);
+        var mesh = PersonBuilder.Build(new(Tint.White, Tint.White, HairCut.None, Beard.None, Kit));
+
+        var redTexels = Enumerable.Range(0, texture.Width * texture.Height).Where(i => texture.Texels[i] == red).ToList();
+        Assert.NotEmpty(redTexels);
+        var centre = new Vector2(
+            (float)redTexels.Average(i => i % texture.Width + 0.5) / texture.Width,
+            (float)redTexels.Average(i => i / texture.Width + 0.5) / texture.Height);
+
+        // Where that point of the picture lands on him: the shirt's triangle that holds it, in the picture, and the same share of it on the body.
+        var (vertices, corners) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        var place = Enumerable.Range(0, corners.Length / 3)
+            .Select(t => (vertices[corners[3 * t]], vertices[corners[3 * t + 1]], vertices[corners[3 * t + 2]]))
+            .Select(triangle => Barycentric(triangle, centre))
+            .First(found => found is not null)!.Value;
+        Assert.InRange(place.Y, 1.28f, 1.45f);
+        Assert.True(place.X > 0.03f && place.Z > 0.05f, $"The badge is at {place}, not on his left chest.");
+        Assert.Equal(Kit.Shirt, PersonBuilder.ShirtTexture(Kit with { Pattern = ShirtPattern.Plain }).Texels[texture.Width * texture.Height * 3 / 8 + 30]);
+    }
+
+    static Vector3? Barycentric((Vertex A, Vertex B, Vertex C) triangle, Vector2 uv)
+    {
+        var (a, b, c) = (triangle.A.Uv, triangle.B.Uv, triangle.C.Uv);
+        var area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+        if (MathF.Abs(area) < 1e-9f)
+            return null;
+
+        var u = ((b.X - uv.X) * (c.Y - uv.Y) - (c.X - uv.X) * (b.Y - uv.Y)) / area;
+        var v = ((c.X - uv.X) * (a.Y - uv.Y) - (a.X - uv.X) * (c.Y - uv.Y)) / area;
+        var w = 1 - u - v;
+        return u >= 0 && v >= 0 && w >= 0 ? triangle.A.Position * u + triangle.B.Position * v + triangle.C.Position * w : null;
     }
 
     static Matrix4x4 Round(Matrix4x4 matrix)

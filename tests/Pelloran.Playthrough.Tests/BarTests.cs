@@ -68,6 +68,32 @@ public class BarTests
     }
 
     [AvaloniaFact]
+    public void The_bars_and_the_menu_lead_to_the_shop_and_the_settings_take_the_menu_away()
+    {
+        using var app = AppDriver.InCareer();
+        (string[] Clicks, ShopPage Page)[] routes =
+        [
+            (["UpgradeBtn"], ShopPage.Front),
+            (["QZCredits"], ShopPage.Credits),
+            (["MenuBtn", "MenuShop"], ShopPage.Bundles),
+        ];
+
+        foreach (var (clicks, page) in routes)
+        {
+            app.Open(CLUB_OVERVIEW_SCREEN);
+            foreach (var click in clicks)
+                app.Click(click);
+            Assert.Equal((SHOP_SCREEN, new ShopScreenStackOpts(page)), (app.Frame.CurrentScreen, app.Frame.CurrentOptions));
+        }
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Click("MenuBtn");
+        app.Click("MenuSettings");
+        Assert.NotNull(app.Frame.Modals.Find<SettingsDialog>());
+        Assert.False(app.Shows("MenuClose"));
+    }
+
+    [AvaloniaFact]
     public void An_empty_inbox_is_only_a_notice_and_Escape_closes_the_menu_before_anything_else()
     {
         using var app = AppDriver.InCareer();

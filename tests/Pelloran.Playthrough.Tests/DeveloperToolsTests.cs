@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pelloran.DevTools;
+using Pelloran.Engine;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -33,6 +34,23 @@ public class DeveloperToolsTests
         var added = chart.count;
         app.Pass(1);
         Assert.Equal(added, chart.count);
+
+        // The widgets and dialogs that no screen opens.
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenWidgetGallery");
+        var gallery = app.Dialog<WidgetGallery>();
+        var editor = app.Find<MoneyValueEditor>("MoneyValueEditor");
+        Assert.True(gallery.IsAffordable);
+        while (gallery.Offer <= gallery.Balance)
+            editor.Step(1_000_000, 1);
+        app.Settle();
+        Assert.False(gallery.IsAffordable);
+        Assert.Equal(gallery.OfferText, app.Read("Offer"));
+        app.Snap("widget-gallery");
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenFeedbackForm");
+        Assert.Equal(Translation.GetText("leave-feedback"), app.Dialog<HelpDialog>().Title);
     }
 
     [AvaloniaFact]
@@ -134,6 +152,18 @@ public class DeveloperToolsTests
             panel.Schedule?.TestText);
         app.Snap("debug-panel-schedule");
 
+        // A league of 20 clubs that meet twice, with a six-week break, needs 41 turns and 47 with the break: a medium season.
+        var league = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)];
+        (league.NumTeams, league.NumRounds, league.SeasonOneBreakLength) = (20, 2, 6);
+        app.Click("SeasonReportButton");
+        Assert.Equal(1 + app.Career.g_LeagueData.Count + 3, panel.SeasonReport.Count);
+        Assert.StartsWith(CountryData.GetName(Club.GetAssociationID(app.UsersClub)) + " - SEASON ", panel.SeasonReport[0], StringComparison.Ordinal);
+        Assert.Contains(panel.SeasonReport, line => line.Contains(
+            "numTeams = 20 - numRounds = 2 - numTurns = 41 - newNumTurns = 47 - SeasonOneBreakLength = 6", StringComparison.Ordinal)
+            && line.EndsWith("current midweekStart = 2 - current newMidWeekStartLevel = 3", StringComparison.Ordinal));
+        Assert.StartsWith("long season: minNumTurns = ", panel.SeasonReport[^1], StringComparison.Ordinal);
+        app.Snap("debug-panel-season-lengths");
+
         app.Click("DebugScheduleButton");
         var calendar = app.Dialog<ScheduleDebugScreen>();
         var busiest = calendar.Days.MaxBy(day => day.NumFixtures)!;
@@ -174,7 +204,40 @@ public class DeveloperToolsTests
         Assert.Equal(panel.PotentialPlayers.OrderByDescending(row => app.Career.g_PlayerData[row.ID].GeneratedPotential).Select(row => row.ID),
             panel.PotentialPlayers.Select(row => row.ID));
         app.Snap("debug-panel-potential");
+
+        app.Click("Player attributes");
+        app.Toasts.Clear();
+        app.Type("SearchField", "x");
+        app.Click("SearchButton");
+        Assert.Contains("no player data id", Assert.Single(app.Toasts), StringComparison.Ordinal);
+        var keeper = Club.GetPlayers(app.UsersClub).First(id => PlayerData.GetPosition(id) == Constants.PLAYER_POS_GK);
+        var (rating, dataID) = (Player.GetRating(keeper), app.Career.g_PlayerData[keeper].PlayerDataID);
+        app.Type("SearchField", dataID.ToString(CultureInfo.InvariantCulture));
+        app.Click("SearchButton");
+        var shown = Assert.IsType<PlayerAttributesView>(panel.PlayerAttributes);
+        Assert.Equal((rating, rating.ToString(CultureInfo.InvariantCulture)), (shown.Rating, panel.RatingText));
+        Assert.Equal(AttributesFunctions.GetTechnicalAttributesDisplayOrder(isKeeper: true).Length, shown.TechnicalAttrs.Count);
+        Assert.Matches(@"^avg: (\d+) target: \1 numTopAttrs: \d+ topAttrs: [\d,]*\n", shown.ScoutAnalysis);
+        Assert.Equal(Attributes.allAttributesKeeper.Length, shown.ScoutAnalysis.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length - 1);
+        app.Snap("debug-panel-attributes");
+        app.Type("RatingText", "");
+        app.Click("RefreshAttributes");
+        Assert.Equal(shown.TechnicalAttrs, panel.PlayerAttributes?.TechnicalAttrs);
+        app.Type("RatingText", (rating - 20).ToString(CultureInfo.InvariantCulture));
+        app.Click("RefreshAttributes");
+        var lower = Assert.IsType<PlayerAttributesView>(panel.PlayerAttributes);
+        Assert.Equal(rating - 20, lower.Rating);
+        Assert.True(lower.TechnicalAttrs.Sum(row => row.Value) < shown.TechnicalAttrs.Sum(row => row.Value));
+        Assert.Contains(lower.TechnicalAttrs, row => row.Increase?.StartsWith("<color=lime>+", StringComparison.Ordinal) == true);
+        app.Type("SearchField", "999999999");
+        app.Click("SearchButton");
+        Assert.Null(panel.PlayerAttributes);
+        Assert.Equal("No player has the data id 999999999.", panel.AttributesMissing);
+
         app.Click("Training");
+        app.Career.g_TrainingPlayer.Remove(keeper);
+        app.Click("RunTraining");
+        Assert.All(Club.GetPlayers(app.UsersClub), id => Assert.True(app.Career.g_TrainingPlayer.ContainsKey(id)));
         foreach (var (typed, refused) in new[] { ("3", true), ("-1", true), ("x", true), ("2", false) })
         {
             app.Toasts.Clear();
@@ -206,6 +269,11 @@ public class DeveloperToolsTests
         app.Click("Facilities");
         Assert.Empty(panel.LockedFacilities);
 
+        app.Type("InputDay", "3");
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDebugTools");
+        Assert.Equal(("3", app.Dialog<DebugToolsPanel>().ShowsSchedule), (app.Dialog<DebugToolsPanel>().InputDay, true));
         app.Escape();
         app.Click("DeveloperToolsBtn");
         // The headless window has no OpenGL to draw the stadium with; the real window does.
@@ -215,6 +283,91 @@ public class DeveloperToolsTests
         stadium.SelectedClub = stadium.Clubs.First(club => club.ID == app.Rival);
         app.Click("TurnCamera");
         Assert.Equal((app.Rival, 8), (stadium.ClubID, stadium.Pieces));
+    }
+
+    [AvaloniaFact]
+    public void The_commentary_editor_walks_the_lines_switches_one_off_and_writes_the_table_and_its_groups()
+    {
+        using var app = new AppDriver(developerMode: true);
+        var conditions = cMakeCommentary.Actions.SelectMany(action => action.Lines).Select(line => (line.flags, line.mask)).ToList();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenCommentaryEditor");
+        var editor = app.Dialog<debugCommentary>();
+        Assert.Equal(("Save", $"0:   {cMakeCommentary.Save[0].text}"), (app.Read("ActionType"), app.Read("CommentString")));
+        app.Click("PrevAction");
+        Assert.Equal("Foul", editor.ActionType);
+        app.Click("NextAction");
+        app.Click("PrevString");
+        Assert.Equal($"155:   {cMakeCommentary.Save[155].text}", editor.CommentString);
+        app.Click("NextString");
+        Assert.Equal(0, editor.textIdx);
+        for (var action = 0; action < 4; action++)
+            app.Click("NextAction");
+        Assert.Equal(("Pass", 16, 6), (editor.ActionType, editor.FirstColumn.Count(), editor.SecondColumn.Count()));
+        app.Snap("commentary-editor");
+
+        // Showing a line puts its condition into the toggles without writing it back.
+        Assert.Equal(conditions, cMakeCommentary.Actions.SelectMany(action => action.Lines).Select(line => (line.flags, line.mask)));
+        var line = cMakeCommentary.Pass[0];
+        var (flags, mask) = (line.flags, line.mask);
+        try
+        {
+            app.Click("OFF");
+            Assert.Equal((flags, mask | cEditCommentary.SwitchOff), (line.flags, line.mask));
+            app.Click("SaveComm");
+            var table = File.ReadAllText(Path.Combine(app.DataDirectory, debugCommentary.TableFileName));
+            var groups = File.ReadAllText(Path.Combine(app.DataDirectory, debugCommentary.GroupsFileName));
+            Assert.Contains($"Pass | {line.key} | !OFF high toWing |\r\n", table, StringComparison.Ordinal);
+            Assert.DoesNotContain(line.key, groups.Split([' ', '\r', '\n']));
+            Assert.Contains(cMakeCommentary.Pass[1].key, groups.Split([' ', '\r', '\n']));
+
+            var nowhere = new debugCommentary(Path.Combine(app.DataDirectory, "no such folder"));
+            app.ExpectErrors(nowhere.saveComm);
+            Assert.StartsWith("Not written: ", nowhere.SaveResult, StringComparison.Ordinal);
+        }
+        finally
+        {
+            (line.flags, line.mask) = (flags, mask);
+        }
+    }
+
+    [AvaloniaFact]
+    public void The_finance_test_estimates_a_leagues_clubs_ranks_a_continents_leagues_and_lists_a_clubs_players()
+    {
+        using var app = AppDriver.InCareer(developerMode: true);
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenFinanceTest");
+        var test = app.Dialog<FinanceTest>();
+        var league = Club.GetLeagueDataId(app.UsersClub);
+        test.SelectedLeague = test.Leagues.Single(option => option.LeagueID == league);
+        app.Settle();
+        Assert.Equal(League.GetClubsByValue(league).Count, test.Clubs.Count);
+        Assert.Equal(test.Clubs.Select(club => Club.GetAverageRating(club.ClubID)).OrderDescending(),
+            test.Clubs.Select(club => Club.GetAverageRating(club.ClubID)));
+        var own = test.Clubs.Single(club => club.ClubID == app.UsersClub);
+        Assert.Equal(own.Weekly * 6.76, own.Expenses, 6);
+        Assert.Equal(own.Tickets + own.SeasonTickets + own.TVMoney + own.Sponsor + own.Merch, own.ExpectedIncome);
+        Assert.Equal(own.Expenses + own.GroundMaintainance + own.Annual, own.ExpectedOutgoings);
+        Assert.Equal($"{Translation.GetText("league-rating")}: {LeagueData.GetRating(league)}", app.Read("LeagueRating"));
+        app.Snap("finance-test");
+
+        app.Click($"Players{app.UsersClub}");
+        Assert.Equal(Club.GetPlayers(app.UsersClub).Count, test.Players.Count);
+        app.Snap("finance-test-players");
+        app.Click("BackBtn");
+        Assert.True(test.ShowsFinances);
+
+        app.Click("ContSearchBtn");
+        Assert.False(app.Shows("LeagueRating"));
+        Assert.NotEmpty(test.Ratings);
+        Assert.All(test.Ratings, row => Assert.Equal((1, Constants.CONST_CONTINENT_EUROPE),
+            (LeagueData.GetDivision(row.LeagueID), CountryData.GetContinent(LeagueData.GetAssocID(row.LeagueID)))));
+        Assert.Equal(test.Ratings.Select(row => row.Rating).OrderDescending(), test.Ratings.Select(row => row.Rating));
+        app.Snap("finance-test-leagues");
+        var best = test.Ratings[0].LeagueID;
+        app.Click($"FinanceBtn{best}");
+        Assert.Equal(League.GetClubsByValue(best).Count, test.Clubs.Count);
+        Assert.Equal($"{Translation.GetText("league-rating")}: {LeagueData.GetRating(best)}", app.Read("LeagueRating"));
     }
 
     static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);

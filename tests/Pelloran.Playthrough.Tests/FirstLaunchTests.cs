@@ -97,6 +97,9 @@ public class FirstLaunchTests
         app.Type("PackSearch", "class");
         app.Press(PhysicalKey.Enter);
         Assert.Equal("12.5%", Assert.Single(dialog.Packs).Usage);
+        app.Click("Report");
+        Assert.NotNull(app.Frame.Modals.Find<HelpDialog>());
+        app.Escape();
 
         app.Click("ClearPackSearch");
         app.Click("Retro");

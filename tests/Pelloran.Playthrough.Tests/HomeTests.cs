@@ -85,6 +85,25 @@ public class HomeTests
     }
 
     [AvaloniaFact]
+    public void A_refresh_keeps_the_rows_of_a_table_that_stands_still_and_shows_one_that_has_moved()
+    {
+        using var app = AppDriver.InCareer();
+        var panel = app.Screen<OverviewScreen>().Statistics;
+        var rows = panel.Table;
+        app.Frame.Refresh();
+        Assert.Same(rows, panel.Table);
+
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var leader = league.ClubIX[0];
+        league.GoalsFor[leader] += 2;
+        app.Frame.Refresh();
+        app.Settle();
+        Assert.NotSame(rows, panel.Table);
+        Assert.Equal("+2", panel.Table.Single(place => place.ClubID == league.ClubID[leader]).GoalDifference);
+        Assert.Contains("+2", app.Read("LeagueTable"));
+    }
+
+    [AvaloniaFact]
     public void Another_clubs_overview_shows_that_club_even_when_its_league_is_not_played()
     {
         using var app = AppDriver.InCareer();

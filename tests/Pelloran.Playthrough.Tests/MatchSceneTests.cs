@@ -158,7 +158,7 @@ public sealed class MatchSceneTests : IDisposable
         KickOffInLeague();
         app.WatchUntil(() => Session.HasKickedOff);
         var feed = new EventsFeed(Session, Match.Sides);
-        var (home5, away5) = (Match.Sides.home.ShortNameOf(5), Match.Sides.away.ShortNameOf(5));
+        var (home5, away5, home7) = (Match.Sides.home.ShortNameOf(5), Match.Sides.away.ShortNameOf(5), Match.Sides.home.ShortNameOf(7));
 
         Show(GOAL, 12.5f, new() { players = [new(5, "home")], goalType = goalTypes.PENALTY });
         Show(GOAL, 15.5f, new() { players = [new(5, "away")], goalType = goalTypes.OWN_GOAL });
@@ -167,8 +167,11 @@ public sealed class MatchSceneTests : IDisposable
         Show(SECOND_YELLOW_CARD, 40.5f, new() { team = "away", playerNum = 5 });
         Show(RED_CARD, 41.5f, new() { team = "home", playerNum = 5 });
 
+        // A goal in the first second after the 44th minute belongs to it, as in the report.
+        Show(GOAL, 44 + 0.5f / 60, new() { players = [new(7, "home")], goalType = goalTypes.OPEN_PLAY });
+
         Assert.Equal(
-            [(IncidentKind.Goal, $"{home5} 13(pen), 21 (pen)"), (IncidentKind.Goal, $"{away5} 16(OG)"), (IncidentKind.RedCard, $"{home5} 42")],
+            [(IncidentKind.Goal, $"{home5} 13(pen), 21 (pen)"), (IncidentKind.Goal, $"{away5} 16(OG)"), (IncidentKind.RedCard, $"{home5} 42"), (IncidentKind.Goal, $"{home7} 44")],
             feed.Home.Select(row => (row.Kind, row.Text)));
         Assert.Equal([(IncidentKind.YellowAndRedCard, $"{away5} 31, 41")], feed.Away.Select(row => (row.Kind, row.Text)));
 

@@ -65,6 +65,22 @@ public sealed class TacticsTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void The_whole_first_team_outside_the_line_up_can_be_scrolled_to_and_fielded()
+    {
+        // A full first team fills the line-up and seven rows; with two reserves on the bench, two more rows are needed.
+        var reserves = Club.GetPlayers(app.Career.managedClub.ClubID).Where(id => !Player.GetFirstTeam(id) && !LineUp.Contains(id)).ToList();
+        (LineUp[^1], LineUp[^2]) = (reserves[0], reserves[1]);
+        app.Click("MenuBtn");
+        app.Click("MenuTactics");
+        var others = ClubTeamSheet.Open().PlayersNotInLineup;
+        Assert.True(others.Count > Team.NumSlots - Team.NumStarters, "The squad list would fit without scrolling.");
+        var weakest = others.Last(id => !PlayerData.IsGoalKeeper(id));
+
+        app.DragPlayer(weakest, LineUp[Striker]);
+        Assert.Equal(weakest, LineUp[Striker]);
+    }
+
+    [AvaloniaFact]
     public void Drops_that_break_a_rule_change_nothing_until_the_keeper_is_injured()
     {
         var (before, keeper, sub) = (LineUp.ToArray(), LineUp[0], OutfieldSub);

@@ -104,6 +104,23 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void A_screen_opened_behind_the_loading_panel_slides_in_once_the_panel_has_gone_and_the_last_stays_until_then()
+    {
+        ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        Pass(seconds: 1);
+        var home = ui.ShownScreen;
+
+        ui.Loading.ShowCalendar(new DateTime(2019, 7, 20));
+        ui.ChangeScreen(INBOX_SCREEN);
+        Pass(seconds: 2);
+        Assert.Equal((1, home), (ui.SlideOffset, ui.LeavingScreen));
+
+        ui.Loading.Hide();
+        Pass(seconds: 1);
+        Assert.Equal((0, null), (ui.SlideOffset, ui.LeavingScreen));
+    }
+
+    [AvaloniaFact]
     public void A_routine_that_throws_fails_its_task_and_frees_the_loop()
     {
         var task = ui.Loop.Run(Enumerable.Range(0, 3).Select(step => step < 2 ? default(RoutineStep) : throw new IOException()));

@@ -120,6 +120,21 @@ public class InputWidgetTests
         Assert.Equal(new Rect(250, 50, 50, 250), new Rect(floating.Position, new Size(floating.Width, floating.Height)));
     }
 
+    [AvaloniaTheory]
+    [InlineData(600, "Bournemouth Pines", false)]
+    [InlineData(150, "Bournemouth Pines", true)]
+    [InlineData(150, "Leeds Trinity", false)]
+    public void Fitted_text_breaks_only_between_words_and_is_set_smaller_where_a_word_would_not_fit(double width, string text, bool isSmaller)
+    {
+        var fitted = new WordFittingText { Text = text, Width = width, TextWrapping = Avalonia.Media.TextWrapping.Wrap, FontSize = 28 };
+        Show(new StackPanel { Children = { fitted } });
+        Pass(seconds: 0.1);
+
+        var lines = fitted.TextLayout.TextLines.Select(line => text[line.FirstTextSourceIndex..Math.Min(text.Length, line.FirstTextSourceIndex + line.Length)].Trim());
+        Assert.All(lines, line => Assert.Contains(line, text.Split(' ').Append(text)));
+        Assert.Equal(isSmaller, fitted.FontSize < 28);
+    }
+
     static Border Tile(double left, AvaloniaProperty role, string name) =>
         new() { Width = 100, Height = 100, Background = Palette.Raised, [Canvas.LeftProperty] = left, [role] = name };
 

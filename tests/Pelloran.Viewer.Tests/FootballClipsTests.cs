@@ -5,8 +5,9 @@ namespace Pelloran.Viewer.Tests;
 
 public class FootballClipsTests
 {
-    /// <summary>From the ankle joint to the part of the boot that strikes the ball's centre.</summary>
-    static readonly Vector3 AnkleToBall = new(0, 0.02f, 0.19f);
+    const float BallRadius = 0.11f;
+
+    static readonly Mesh Person = PersonBuilder.Build(new(Tint.White, Tint.White, HairCut.Short, Beard.None, new(Tint.White, Tint.White, Tint.White, Tint.White)));
 
     public static TheoryData<AnimationName> FootClips => [.. PlayerAnimationData.Clips
         .Where(clip => clip.contactPoint is { contactPos.Y: < 0.3f } && clip.animName is not (AnimationName.GK_Scoop or AnimationName.Place_Ball))
@@ -23,13 +24,16 @@ public class FootballClipsTests
         Assert.Equal(data.length, clip.Length);
         foreach (var mirror in (bool[])[false, true])
         {
-            var foot = FootAt(clip, contact.contactTime, mirror, mirror ? Bone.LeftFoot : Bone.RightFoot);
             var ball = FootballClips.ContactInModel(contact);
             ball = mirror ? ball with { X = -ball.X } : ball;
-            Assert.True(Vector3.Distance(foot + AnkleToBall, ball) < 0.03f, $"{name}: the boot is at {foot + AnkleToBall}, the ball at {ball}.");
 
-            // Just before, the foot is still on its way: a kick is a swing, not a pose.
-            Assert.True(Vector3.Distance(FootAt(clip, contact.contactTime - 0.1f, mirror, mirror ? Bone.LeftFoot : Bone.RightFoot) + AnkleToBall, ball) > 0.05f);
+            // The boot's surface touches the ball's, measured on the skinned mesh as it is drawn.
+            var gap = GapFromBootToBall(clip, contact.contactTime, mirror, ball);
+            Assert.True(MathF.Abs(gap) < 0.015f, $"{name}: the boot is {gap:0.000} m from the ball at the touch.");
+
+            // Just before, the foot is still on its way: a kick is a swing, not a pose. A slide glides in to the ball instead.
+            if (name != AnimationName.Slide_Tackle)
+                Assert.True(GapFromBootToBall(clip, contact.contactTime - 0.1f, mirror, ball) > 0.03f);
         }
     }
 
@@ -46,12 +50,17 @@ public class FootballClipsTests
         }
     }
 
-    static Vector3 FootAt(Clip clip, float time, bool mirror, Bone foot)
+    static float GapFromBootToBall(Clip clip, float time, bool mirror, Vector3 ball)
     {
         var pose = new Pose();
-        var placed = new Matrix4x4[Skeleton.BoneCount];
+        var (placed, skin) = (new Matrix4x4[Skeleton.BoneCount], new Matrix4x4[Skeleton.BoneCount]);
         clip.Sample(time, pose, mirror);
         Skeleton.Place(pose, placed);
-        return placed[(int)foot].Translation;
+        Skeleton.Skin(placed, skin);
+        var boot = mirror ? Bone.LeftFoot : Bone.RightFoot;
+        var nearest = Person.Vertices.ToArray()
+            .Where(vertex => vertex.Bones.First == (byte)boot)
+            .Min(vertex => Vector3.Distance(Vector3.Transform(vertex.Position, skin[(int)boot]), ball));
+        return nearest - BallRadius;
     }
 }

@@ -23,6 +23,9 @@ public sealed class StoredSettings
         values = File.Exists(path) ? Read(path) : [];
     }
 
+    /// <summary>The directory that holds the settings; none for settings in memory only.</summary>
+    public string? Directory => path is null ? null : Path.GetDirectoryName(path);
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);

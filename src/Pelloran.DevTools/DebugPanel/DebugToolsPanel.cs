@@ -11,19 +11,25 @@ public sealed partial class DebugToolsPanel : Dialog
     public DebugToolsPanel() : base("Debug tools")
     {
         ClosesOnBackgroundClick = false;
-        var today = Game.instance.CurrentDate.AddMonths(1);
-        (InputDay, InputMonth, InputYear) = (Number(today.Day), Number(today.Month), Number(today.Year));
+        var inAMonth = Game.instance.CurrentDate.AddMonths(1);
+        (InputDay, InputMonth, InputYear) = typedDate ?? (Number(inAMonth.Day), Number(inAMonth.Month), Number(inAMonth.Year));
+        datesFilled = true;
         ChangeTab(DebugTools.TabType.Schedule);
         FindCheckpoints();
     }
+
+    /// <summary>The date as the developer last left it, which the next opening shows again.</summary>
+    static (string Day, string Month, string Year)? typedDate;
+
+    readonly bool datesFilled;
 
     /// <summary>In the order of <see cref="DebugTools.TabType"/>.</summary>
     public static IReadOnlyList<string> Tabs { get; } = ["Schedule", "Respawn", "Player ratings", "Facilities"];
 
     public static IReadOnlyList<string> RespawnTabs { get; } = ["Respawn log", "Unit tests"];
 
-    /// <summary>The sub-tabs of the player ratings that are built: club players, potential and training.</summary>
-    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Player potential", "Training"];
+    /// <summary>In the order of <see cref="DebugTools.PlayerRatingsTabType"/>.</summary>
+    public static IReadOnlyList<string> PlayerRatingsTabs { get; } = ["Club players", "Player potential", "Player attributes", "Training"];
 
     [ObservableProperty]
     public partial string InputDay { get; set; }
@@ -64,14 +70,33 @@ public sealed partial class DebugToolsPanel : Dialog
     public ObservableCollection<string> UnitTestResult { get; } = [];
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers), nameof(ShowsPlayerPotential), nameof(ShowsTraining))]
+    [NotifyPropertyChangedFor(nameof(ShowsClubPlayers), nameof(ShowsPlayerPotential), nameof(ShowsPlayerAttributes), nameof(ShowsTraining))]
     public partial int PlayerRatingsTab { get; set; }
 
-    public bool ShowsClubPlayers => PlayerRatingsTab == 0;
+    public bool ShowsClubPlayers => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.ClubPlayers;
 
-    public bool ShowsPlayerPotential => PlayerRatingsTab == 1;
+    public bool ShowsPlayerPotential => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.PlayerPotential;
 
-    public bool ShowsTraining => PlayerRatingsTab == 2;
+    public bool ShowsPlayerAttributes => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.PlayerAttributes;
+
+    public bool ShowsTraining => PlayerRatingsTab == (int)DebugTools.PlayerRatingsTabType.Training;
+
+    /// <summary>The player data id typed into the search box.</summary>
+    [ObservableProperty]
+    public partial string AttributeSearch { get; set; } = "";
+
+    [ObservableProperty]
+    public partial PlayerAttributesView? PlayerAttributes { get; private set; }
+
+    /// <summary>Why no attributes are shown, when a search has found none.</summary>
+    [ObservableProperty]
+    public partial string? AttributesMissing { get; private set; }
+
+    [ObservableProperty]
+    public partial string RatingText { get; set; } = "";
+
+    [ObservableProperty]
+    public partial string PotentialText { get; set; } = "";
 
     [ObservableProperty]
     public partial IReadOnlyList<PotentialRow> PotentialPlayers { get; private set; } = [];
@@ -112,6 +137,18 @@ public sealed partial class DebugToolsPanel : Dialog
     static Save Saves => (Save)UI.Instance.Host.Services.Saves;
 
     partial void OnTabChanged(int value) => ChangeTab((DebugTools.TabType)value);
+
+    partial void OnInputDayChanged(string value) => RememberDate();
+
+    partial void OnInputMonthChanged(string value) => RememberDate();
+
+    partial void OnInputYearChanged(string value) => RememberDate();
+
+    void RememberDate()
+    {
+        if (datesFilled)
+            typedDate = (InputDay, InputMonth, InputYear);
+    }
 
     partial void OnPlayerRatingsTabChanged(int value) => DrawPlayerRatings();
 
@@ -170,14 +207,64 @@ public sealed partial class DebugToolsPanel : Dialog
         PotentialPlayers = DebugTools.FilterPlayerPotentialList(age);
     }
 
+    /// <summary>Shows the attributes of the player whose data id is typed, at his own rating and potential.</summary>
+    [RelayCommand]
+    public void SearchPlayerAttributes()
+    {
+        if (WholeNumber(AttributeSearch) is not { } id || id <= 0)
+        {
+            Helpers.ShowToast($"\"{AttributeSearch}\" is no player data id: type a whole number above 0.");
+            return;
+        }
+
+        ShowPlayerAttributes(id, null, null);
+        if (PlayerAttributes is { } shown)
+            (RatingText, PotentialText) = (Number(shown.Rating), Number(shown.Potential));
+    }
+
+    /// <summary>Builds the shown player's attributes again at the rating and potential typed; an empty box keeps his own.</summary>
+    [RelayCommand]
+    public void RefreshPlayerAttributes()
+    {
+        if (PlayerAttributes is not { } shown)
+            return;
+
+        var (rating, potential) = (WholeNumber(RatingText), WholeNumber(PotentialText));
+        if ((rating is null && RatingText.Trim() != "") || (potential is null && PotentialText.Trim() != ""))
+        {
+            Helpers.ShowToast("Type the rating and the potential as whole numbers, or leave them empty.");
+            return;
+        }
+
+        ShowPlayerAttributes(shown.PlayerDataID, rating, potential);
+    }
+
+    void ShowPlayerAttributes(int playerDataId, int? rating, int? potential)
+    {
+        PlayerAttributes = DebugTools.SearchPlayerAttributes(playerDataId, rating, potential);
+        AttributesMissing = PlayerAttributes is null ? $"No player has the data id {Number(playerDataId)}." : null;
+    }
+
+    /// <summary>Gives every player of the squad who has none a training record.</summary>
+    [RelayCommand]
+    public static void RunTraining() => Training.ProcessTraining();
+
     void DrawPlayerRatings()
     {
-        if (ShowsClubPlayers)
-            ClubPlayers = DebugTools.DrawClubPlayerRatings();
-        else if (ShowsPlayerPotential)
-            FilterPlayerPotentialList("14");
-        else
-            ResetTrainingValues();
+        switch ((DebugTools.PlayerRatingsTabType)PlayerRatingsTab)
+        {
+            case DebugTools.PlayerRatingsTabType.PlayerPotential:
+                FilterPlayerPotentialList("14");
+                break;
+            case DebugTools.PlayerRatingsTabType.PlayerAttributes:
+                break;
+            case DebugTools.PlayerRatingsTabType.Training:
+                ResetTrainingValues();
+                break;
+            default:
+                ClubPlayers = DebugTools.DrawClubPlayerRatings();
+                break;
+        }
     }
 
     [RelayCommand]
@@ -225,6 +312,14 @@ public sealed partial class DebugToolsPanel : Dialog
     [RelayCommand]
     public void RefreshScheduleDebug() => Schedule = DebugTools.RefreshScheduleDebug();
 
+    /// <summary>Whether the managed club's association ends its season in time, and what every league's season needs.</summary>
+    [ObservableProperty]
+    public partial IReadOnlyList<string> SeasonReport { get; private set; } = [];
+
+    [RelayCommand]
+    public void RunSeasonReport() =>
+        SeasonReport = LeagueScheduleDebug.RunSeasonFixtureListTests(Club.GetAssociationID(Game.GetCurrentUserClubID()), showExtraDebug: true);
+
     [RelayCommand]
     public void UnlockOne()
     {
@@ -267,6 +362,9 @@ public sealed partial class DebugToolsPanel : Dialog
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    static int? WholeNumber(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 }
 
 public static class DebugToolsOpener

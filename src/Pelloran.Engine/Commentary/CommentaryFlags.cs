@@ -14,6 +14,20 @@ public enum saveFlags
     Corner = 1 << 6,
 }
 
+/// <summary>How a goal went in. Goal lines are written for these, though the match names a goal with its own line.</summary>
+[Flags]
+public enum goalFlags
+{
+    OffPost = 1 << 1,
+    OffBar = 1 << 2,
+    OverKeeper = 1 << 3,
+    Dived = 1 << 4,
+    Touched = 1 << 5,
+    Corner = 1 << 6,
+    Top = 1 << 7,
+    Fast = 1 << 8,
+}
+
 [Flags]
 public enum shotFlags
 {

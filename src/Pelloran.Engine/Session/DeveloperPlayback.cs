@@ -18,6 +18,9 @@ public sealed partial class MatchSession
     /// <summary>Follows <see cref="Time"/>, except in a paused replay, where it leads.</summary>
     public float debugReplayTime;
 
+    /// <summary>The live moment: <see cref="Time"/>, except in a paused replay, where it stays where the replay left it.</summary>
+    public float debugReplayBaseTime { get; private set; }
+
     bool wasReplaying;
 
     /// <summary>The match is being run through at top speed, with nobody at the controls.</summary>
@@ -49,6 +52,19 @@ public sealed partial class MatchSession
         Match.chopDebugHistory(Time);
         Match.liveMatchStateCount = Match.stateCount;
         Match.RollBackTo(Time);
+    }
+
+    /// <summary>
+    /// Ends a replay at the live moment. The states kept for play are those that were shown before it, so the match goes on exactly as
+    /// if it had never been replayed.
+    /// </summary>
+    public void ReturnToLive()
+    {
+        Match.switches.debugReplayMatch = false;
+        wasReplaying = false;
+        JumpTo(debugReplayBaseTime);
+        Match.loadStateFromHistory(Time);
+        ShowPresent();
     }
 
     void JumpTo(float time) => (Time, stepTime) = (time, MathF.Floor(time / StepLength) * StepLength);

@@ -161,6 +161,8 @@ public sealed partial class MatchSession
     void ShowPresent()
     {
         debugReplayTime = Time;
+        if (!IsReplayPaused)
+            debugReplayBaseTime = Time;
         MoveCursorTo(Time);
         UpdateClock();
         Match.view.TimeScale = IsRunning ? ChooseTimeScale() : 0;

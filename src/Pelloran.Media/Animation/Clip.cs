@@ -12,10 +12,11 @@ public sealed record Keyframe(float Time, (Bone Bone, Vector3 Degrees)[] Turns, 
 /// A movement given by a few keys over a normalised time from 0 to 1, eased from key to key. A looping clip runs from its last key
 /// back into its first. Bones that no key names stay as they stand.
 /// </summary>
-public sealed class Clip
+public sealed class Clip : IMotion
 {
     readonly float[] times;
     readonly Pose[] poses;
+    readonly bool eased;
 
     public Clip(string name, float length, bool loops, params Keyframe[] keys)
         : this(name, length, loops, [.. keys.Select(key => (key.Time, PoseOf(key)))])
@@ -24,13 +25,22 @@ public sealed class Clip
 
     /// <summary>A clip from whole poses, as when a key is worked out by reaching for a point.</summary>
     public Clip(string name, float length, bool loops, IReadOnlyList<(float Time, Pose Pose)> keys)
+        : this(name, length, loops, keys, eased: true)
     {
+    }
+
+    Clip(string name, float length, bool loops, IReadOnlyList<(float Time, Pose Pose)> keys, bool eased)
+    {
+        this.eased = eased;
         if (keys.Count == 0 || keys.Zip(keys.Skip(1)).Any(pair => pair.First.Time >= pair.Second.Time))
             throw new ArgumentException($"The clip {name} needs keys in order of time.", nameof(keys));
 
         (Name, Length, Loops) = (name, length, loops);
         (times, poses) = ([.. keys.Select(key => key.Time)], [.. keys.Select(key => key.Pose)]);
     }
+
+    /// <summary>A clip that runs straight from key to key, without easing, as a path worked out key by key must.</summary>
+    public static Clip Straight(string name, float length, bool loops, IReadOnlyList<(float Time, Pose Pose)> keys) => new(name, length, loops, keys, eased: false);
 
     public string Name { get; }
 
@@ -39,11 +49,15 @@ public sealed class Clip
 
     public bool Loops { get; }
 
+    public float LengthFor(ReadOnlySpan<float> parameters) => Length;
+
+    public void Sample(float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters) => Sample(time, pose, mirror);
+
     /// <summary>Writes the clip's pose at a normalised time into <paramref name="pose"/>, mirrored when asked.</summary>
     public void Sample(float time, Pose pose, bool mirror = false)
     {
         time = Loops ? time - MathF.Floor(time) : Math.Clamp(time, 0, 1);
-        var next = Array.FindIndex(times, keyTime => keyTime > time);
+        var next = FirstKeyAfter(time);
         var last = times.Length - 1;
         var (from, to, share) = next switch
         {
@@ -54,7 +68,8 @@ public sealed class Clip
             _ => (next - 1, next, Between(times[next - 1], times[next], time)),
         };
 
-        share = share * share * (3 - 2 * share);
+        if (eased)
+            share = share * share * (3 - 2 * share);
         for (var i = 0; i < Skeleton.BoneCount; i++)
         {
             var bone = mirror ? Skeleton.Mirror((Bone)i) : (Bone)i;
@@ -64,6 +79,17 @@ public sealed class Clip
 
         var root = Vector3.Lerp(poses[from].Root, poses[to].Root, share);
         pose.Root = mirror ? root with { X = -root.X } : root;
+    }
+
+    int FirstKeyAfter(float time)
+    {
+        for (var i = 0; i < times.Length; i++)
+        {
+            if (times[i] > time)
+                return i;
+        }
+
+        return -1;
     }
 
     static float Between(float start, float end, float time) => end > start ? Math.Clamp((time - start) / (end - start), 0, 1) : 0;

@@ -11,6 +11,9 @@ public static class PersonBuilder
     /// <summary>The shirt's texels fill the left half of the picture; the right half is white, for all that is not shirt.</summary>
     static readonly Vector2 Elsewhere = new(0.75f, 0.5f);
 
+    /// <summary>Fine enough for a badge a few centimetres across.</summary>
+    const int ShirtWidth = 512, ShirtHeight = 128;
+
     static readonly Tint Boots = Tint.FromRgb(0x1A1A1E);
     static readonly Tint Eyes = Tint.FromRgb(0x1C1612);
 
@@ -79,6 +82,9 @@ public static class PersonBuilder
 
     static readonly Vector3 HeadCentre = new(0, 1.69f, 0.01f);
 
+    /// <summary>The left boot, as it stands: an ellipsoid's centre and radii. The right one is its mirror.</summary>
+    public static (Vector3 Centre, Vector3 Radii) LeftBoot { get; } = (new(0.105f, 0.045f, 0.045f), new(0.048f, 0.045f, 0.125f));
+
     enum Part
     {
         Sleeve,
@@ -118,13 +124,16 @@ public static class PersonBuilder
         return new(vertices, mesh.Indices.ToArray());
     }
 
-    /// <summary>The picture that colours a shirt: the left half is the shirt unrolled, front in the middle.</summary>
-    public static Texture ShirtTexture(Clothing clothes) => Texture.Paint(64, 32, (x, y) =>
+    /// <summary>
+    /// The picture that colours a shirt: the left half is the shirt unrolled, once round from the front, with the club's badge, when
+    /// it has one, over his heart.
+    /// </summary>
+    public static Texture ShirtTexture(Clothing clothes, Texture? badge = null) => Texture.Paint(ShirtWidth, ShirtHeight, (x, y) =>
     {
-        if (x >= 32)
+        if (x >= ShirtWidth / 2)
             return Tint.White;
 
-        var (around, down) = (x / 32f, y / 32f);
+        var (around, down) = ((x + 0.5f) / (ShirtWidth / 2), (y + 0.5f) / ShirtHeight);
         var isTrim = clothes.Pattern switch
         {
             ShirtPattern.Stripes => (int)(around * 10) % 2 == 1,
@@ -132,8 +141,34 @@ public static class PersonBuilder
             ShirtPattern.Hoops => down > 0.12f && (int)(down * 7) % 2 == 1,
             _ => false,
         };
-        return isTrim ? clothes.Trim : clothes.Shirt;
+        var cloth = isTrim ? clothes.Trim : clothes.Shirt;
+        return badge is null ? cloth : Over(cloth, BadgeTexel(badge, x, y));
     });
+
+    /// <summary>The badge's texel at a texel of the shirt's picture, or a clear one outside the badge.</summary>
+    static Tint BadgeTexel(Texture badge, int x, int y)
+    {
+        // Where on the shirt the badge sits: a share of the way round from the front, and down from the collar, as the shirt is unrolled.
+        const float Round = 0.075f, Down = 0.37f, HalfRound = 0.034f, HalfDown = 0.05f;
+        var (u, v) = ((x + 0.5f) / (ShirtWidth / 2f), (y + 0.5f) / ShirtHeight);
+        var (fromLeft, fromTop) = ((ShirtU(u) - (Round - HalfRound)) / (2 * HalfRound), (ShirtV(v) - (Down - HalfDown)) / (2 * HalfDown));
+        if (fromLeft is < 0 or >= 1 || fromTop is < 0 or >= 1)
+            return default;
+
+        // The picture runs round him from his front towards his left, which is the onlooker's right, so the badge reads the right way.
+        return badge.Texels[(int)(fromTop * badge.Height) * badge.Width + (int)(fromLeft * badge.Width)];
+    }
+
+    /// <summary>From the picture's share of the shirt's half back to the share of the way round the body, and down it.</summary>
+    static float ShirtU(float u) => (u / 2 - 0.02f) / 0.46f;
+
+    static float ShirtV(float v) => (v - 0.04f) / 0.92f;
+
+    static Tint Over(Tint under, Tint over)
+    {
+        var share = over.A / 255f;
+        return share <= 0 ? under : under.Mix(over with { A = 255 }, share);
+    }
 
     static Tint NumberColour(Clothing clothes)
     {
@@ -186,7 +221,7 @@ public static class PersonBuilder
         builder.Paint(look.Skin).Bones = new((byte)Side(Bone.LeftShin), (byte)Side(Bone.LeftThigh), 100);
         builder.Ellipsoid(new(0.10f, 0.515f, 0.022f), new(0.05f, 0.05f, 0.05f), 6);
         builder.Paint(Boots).Bones = new((byte)Side(Bone.LeftFoot));
-        builder.Ellipsoid(new(0.105f, 0.045f, 0.045f), new(0.048f, 0.045f, 0.125f), Sides);
+        builder.Ellipsoid(LeftBoot.Centre, LeftBoot.Radii, Sides);
     }
 
     static void AddHead(MeshBuilder builder, PersonLook look)

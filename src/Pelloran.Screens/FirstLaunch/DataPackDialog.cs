@@ -128,6 +128,9 @@ public sealed class DataPackRow(DataPackMetaData pack, float usage, Action selec
     public string Size => string.Create(CultureInfo.InvariantCulture, $"{Helpers.ConvertBytesToMegabytes(pack.DataPackSize):F2} MB");
 
     public RelayCommand SelectCommand { get; } = new(select);
+
+    /// <summary>A pack is made by players, so a bad one is reported through the help desk.</summary>
+    public RelayCommand ReportCommand { get; } = new(() => ModalController.ShowHelpModal("DataPack"));
 }
 
 public sealed partial class DataPackDialogView : UserControl

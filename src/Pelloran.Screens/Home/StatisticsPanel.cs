@@ -72,8 +72,8 @@ public sealed partial class StatisticsPanel : ViewModel
     public void Draw(int clubID)
     {
         league = Helpers.GetLeagueFromSeason(Club.GetLeagueDataId(clubID));
-        Transfers = TransferHistoryManager.Top5RecentTransfers().ConvertAll(transfer => new NotableTransfer(transfer));
-        Table = league is { } shown ? [.. shown.ClubIX.Take(shown.NumClubs).Select((slot, index) => new TablePlace(shown, slot, index + 1))] : [];
+        Transfers = Unchanged(Transfers, TransferHistoryManager.Top5RecentTransfers().ConvertAll(transfer => new NotableTransfer(transfer)));
+        Table = Unchanged(Table, league is { } shown ? [.. shown.ClubIX.Take(shown.NumClubs).Select((slot, index) => TablePlace.Of(shown, slot, index + 1))] : []);
         ClubsPlace = Table.FirstOrDefault(place => place.ClubID == clubID);
         Show(Views.Contains(CurrentView) ? CurrentView : Views.First());
     }
@@ -108,30 +108,33 @@ public sealed partial class StatisticsPanel : ViewModel
     void Show(StatsView view)
     {
         CurrentView = view;
-        Leaders = league is not null && Charts.TryGetValue(view, out var chart)
+        Leaders = Unchanged(Leaders, league is not null && Charts.TryGetValue(view, out var chart)
             ? [.. league.GetLeaders(chart.Statistic).Take(LeadersShown).Select(leader => new ChartPlace(leader))]
-            : [];
+            : []);
         Redraw();
     }
+
+    /// <summary>
+    /// The rows on show, unless the fresh ones differ. Continue refreshes the home screen after every press, and rows that are
+    /// made again would all be laid out again, which holds up the window for longer than a frame.
+    /// </summary>
+    static IReadOnlyList<T> Unchanged<T>(IReadOnlyList<T> shown, IReadOnlyList<T> fresh) => shown.SequenceEqual(fresh) ? shown : fresh;
 }
 
-public sealed class TablePlace(League league, int slot, int position) : IMarkedRow
+/// <summary>A club's place in the table as it stood when the row was made.</summary>
+public sealed record TablePlace(int Position, int ClubID, int Played, string GoalDifference, int Points, Rgba? Marker) : IMarkedRow
 {
-    public int Position => position;
-
-    public int ClubID { get; } = league.ClubID[slot];
+    public static TablePlace Of(League league, int slot, int position) => new(
+        position,
+        league.ClubID[slot],
+        league.GamesPld[slot],
+        (league.GoalsFor[slot] - league.GoalsAgainst[slot]).ToString("+0;-0;0", CultureInfo.InvariantCulture),
+        league.GetPoints(slot),
+        league.GetPlaceColour(position));
 
     public string Name => Club.GetName(ClubID);
 
-    public int Played { get; } = league.GamesPld[slot];
-
-    public string GoalDifference { get; } = (league.GoalsFor[slot] - league.GoalsAgainst[slot]).ToString("+0;-0;0", CultureInfo.InvariantCulture);
-
-    public int Points { get; } = league.GetPoints(slot);
-
     public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
-
-    public Rgba? Marker { get; } = league.GetPlaceColour(position);
 }
 
 public sealed record ChartPlace(LeagueLeader Leader)
@@ -141,8 +144,11 @@ public sealed record ChartPlace(LeagueLeader Leader)
     public string ClubName => Club.GetName(Leader.ClubID);
 }
 
-public sealed partial class NotableTransfer(Transfer transfer)
+/// <summary>Equal to another for the same transfer.</summary>
+public sealed partial class NotableTransfer(Transfer transfer) : IEquatable<NotableTransfer>
 {
+    Transfer Record => transfer;
+
     public int PlayerID => transfer.PlayersIn;
 
     public string Name => Player.GetName(PlayerID);
@@ -154,6 +160,12 @@ public sealed partial class NotableTransfer(Transfer transfer)
     public string Route => $"{(From == 0 ? Translation.GetText("free-agent") : Club.GetName(From))} → {Club.GetName(To)}";
 
     public string Fee => transfer.Amount == 0 ? Translation.GetText("free-agent") : Helpers.GetValueText(transfer.Amount);
+
+    public bool Equals(NotableTransfer? other) => other?.Record == transfer;
+
+    public override bool Equals(object? other) => Equals(other as NotableTransfer);
+
+    public override int GetHashCode() => transfer.GetHashCode();
 
     [RelayCommand]
     void Open() => UI.Instance.ShowPlayerPage(PlayerID);

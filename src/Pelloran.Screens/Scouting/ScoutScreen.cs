@@ -86,7 +86,9 @@ public sealed class ReportRow(ScoutSearch search)
             return;
         }
 
-        ModalController.ShowConfirmModal(Translation.GetText("confirm"), Translation.GetText("confirm"), () =>
+        // The search is paid for in credits, so the question names the price.
+        var price = $"{Translation.GetText("buy-now")}: {Scouting.GetInstantReportCost()} {Translation.GetText("upgrades-qz-credits")}";
+        ModalController.ShowConfirmModal(Translation.GetText("confirm"), price, () =>
         {
             ModalController.Instance.CloseAllModals();
             Scouting.BuyFinishReport(search.searchid);

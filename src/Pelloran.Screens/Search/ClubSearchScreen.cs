@@ -254,7 +254,8 @@ public sealed partial class ClubSearchScreen : Screen
     void ChooseClub()
     {
         var clubs = LeagueData.GetLeague(Filters.leagueID)?.ClubIDs ?? [];
-        var choices = clubs.OrderBy(club => Club.GetName(club), CustomSort.Names).Select(club => new Choice(Club.GetName(club), _ =>
+        // The league's clubs in its own order.
+        var choices = clubs.Select(club => new Choice(Club.GetName(club), _ =>
         {
             Filters.SetClub(club);
             Chosen();

@@ -14,8 +14,6 @@ namespace Pelloran.Screens;
 /// </summary>
 public sealed partial class TacticsBoard : ViewModel
 {
-    const int SquadListLength = 7;
-
     public TacticsBoard(TeamSheet sheet)
     {
         Sheet = sheet;
@@ -66,7 +64,7 @@ public sealed partial class TacticsBoard : ViewModel
 
     public ObservableCollection<TacticsPlayer> Subs { get; } = [];
 
-    /// <summary>The best of the first team who are not in the line-up. Empty during a match.</summary>
+    /// <summary>The first team who are not in the line-up, the best first. Empty during a match.</summary>
     public ObservableCollection<TacticsPlayer> Others { get; } = [];
 
     public IReadOnlyList<TeamInstruction> GeneralInstructions { get; }
@@ -105,7 +103,7 @@ public sealed partial class TacticsBoard : ViewModel
         var others = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
         Fill(Starters, Sheet.Lineup.Take(Team.NumStarters));
         Fill(Subs, Sheet.Lineup.Skip(Team.NumStarters));
-        Fill(Others, others.Take(SquadListLength));
+        Fill(Others, others);
         foreach (var taker in Takers)
             taker.Update();
         Formations.Update();
@@ -236,6 +234,9 @@ public sealed partial class TacticsBoardView : UserControl
     /// <summary>The smallest pitch on which no two shirts of any formation cover each other. On a larger one they grow.</summary>
     static readonly Size SmallestPitch = new(580, 590);
 
+    /// <summary>The squad list shows as many rows at a time as the bench holds; the rest of the first team scrolls into view.</summary>
+    const int SquadRowsInView = Team.NumSlots - Team.NumStarters;
+
     public TacticsBoardView()
     {
         InitializeComponent();
@@ -244,5 +245,9 @@ public sealed partial class TacticsBoardView : UserControl
             var zoom = Math.Min(change.NewSize.Width / SmallestPitch.Width, change.NewSize.Height / SmallestPitch.Height);
             ShirtZoom.LayoutTransform = new ScaleTransform(zoom, zoom);
         };
+        SquadScroll.SizeChanged += (_, _) => SizeSquadRows();
+        SquadRows.ItemsView.CollectionChanged += (_, _) => SizeSquadRows();
     }
+
+    void SizeSquadRows() => SquadRows.Height = Math.Floor(SquadScroll.Bounds.Height / SquadRowsInView) * SquadRows.ItemCount;
 }

@@ -53,6 +53,15 @@ public static class TrainingReportOpener
 {
     extension(ModalController)
     {
+        /// <summary>A player's report, from a message about him. He may have left the club since.</summary>
+        public static void ShowTrainingReportModal(int playerID)
+        {
+            if (TrainingForecast.ForSquad().Find(forecast => forecast.PlayerID == playerID) is { } forecast)
+                ModalController.ShowTrainingReportModal(forecast);
+            else
+                Helpers.ShowToast(Translation.GetText("training-report-player-gone", ("Player Name", Player.GetShortName(playerID))));
+        }
+
         public static void ShowTrainingReportModal(TrainingForecast forecast)
         {
             Game.instance.Ports.Analytics.LogAndTrack("training_viewplayer");

@@ -81,6 +81,9 @@ public sealed partial class BottomBar : ViewModel
     static void Open(int screenID) => UI.Instance.ChangeScreen(screenID);
 
     [RelayCommand]
+    static void OpenCreditsShop() => UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Credits));
+
+    [RelayCommand]
     void ShowBoostBar() => ShowsBoostBar = !ShowsBoostBar;
 }
 

@@ -78,6 +78,7 @@ public sealed partial class SideMenu : ViewModel
             new("MenuFacilities", Translation.GetText("facilities"), MaterialIconKind.StadiumVariant, OpenFacilities, facilityNews),
             new("MenuCompetitions", Translation.GetText("competitions"), MaterialIconKind.TrophyOutline, () => Open(LEAGUE_TABLES_SCREEN)),
             new("MenuTransfers", Translation.GetText("transfers"), MaterialIconKind.SwapHorizontal, OpenTransfers),
+            new("MenuShop", Translation.GetText("shop"), MaterialIconKind.StoreOutline, () => Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Bundles))),
             new("MenuSearch", Translation.GetText("search"), MaterialIconKind.Magnify, () => Open(SEARCH_SCREEN, new NewSearchStackOpts())),
         ];
         Redraw();
@@ -99,6 +100,7 @@ public sealed partial class SideMenu : ViewModel
     void Settings()
     {
         hasOpenedSettings = true;
+        Close();
         Redraw();
         UI.Instance.ShowSettings();
     }

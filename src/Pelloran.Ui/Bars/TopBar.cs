@@ -60,6 +60,9 @@ public sealed partial class TopBar : ViewModel
 
     [RelayCommand]
     static void Open(int screenID) => UI.Instance.ChangeScreen(screenID);
+
+    [RelayCommand]
+    static void OpenShop(ShopPage page) => UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(page));
 }
 
 public sealed partial class TopBarView : UserControl

@@ -67,6 +67,10 @@ public sealed partial class UI : ViewModel, INavigator
     [ObservableProperty]
     public partial Screen? ShownScreen { get; private set; }
 
+    /// <summary>The screen that stays in view while the one that takes its place waits to slide in.</summary>
+    [ObservableProperty]
+    public partial Screen? LeavingScreen { get; private set; }
+
     /// <summary>How far the screen still has to slide in, from 1 (out of sight on the right) to 0.</summary>
     [ObservableProperty]
     public partial double SlideOffset { get; private set; }
@@ -119,6 +123,7 @@ public sealed partial class UI : ViewModel, INavigator
         if (CurrentScreen != screen)
             return;
 
+        LeavingScreen = ShownScreen == target ? null : ShownScreen;
         ShownScreen = target;
         OverlaySpecifics();
         MarkVisit();
@@ -180,7 +185,7 @@ public sealed partial class UI : ViewModel, INavigator
     public void ForgetScreens()
     {
         ShownScreen?.Leave();
-        ShownScreen = null;
+        (ShownScreen, LeavingScreen) = (null, null);
         screens.Clear();
         ScreensForgotten?.Invoke();
     }
@@ -213,9 +218,16 @@ public sealed partial class UI : ViewModel, INavigator
         var slides = screenID is not (SPLASH_SCREEN or MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
         (movingScreen, SlideOffset) = slides ? (screen, 1) : (null, 0);
         if (!slides)
+        {
+            LeavingScreen = null;
             return;
+        }
 
+        // A screen that a routine opens behind the loading panel slides in once the panel has gone, where it can be seen.
+        await Loop.Until(() => !Loading.IsShown || Loading.IsClear);
         await Loop.Wait(screenID is SQUAD_SCREEN or LEAGUE_TABLES_SCREEN or UNMANAGED_SQUAD_SCREEN ? 0.6 : 0.3);
+        if (movingScreen == screen)
+            LeavingScreen = null;
         await Loop.Animate(SlideSeconds, fraction =>
         {
             if (movingScreen == screen)

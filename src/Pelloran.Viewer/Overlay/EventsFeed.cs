@@ -62,7 +62,7 @@ public sealed class EventsFeed : ViewModel
 
     void Add(string side, IncidentKind kind, cPlayerID player, float time, string note = "")
     {
-        var minute = (int)session.Match.simTimeToMatchTime(time) / 60 + 1;
+        var minute = cMatchStats.minuteOf(session.Stats.Stamp(time));
         rows[(side, kind, player)] = rows.GetValueOrDefault((side, kind, player)) is { } row
             ? new(row.Side, kind == IncidentKind.YellowCard ? IncidentKind.YellowAndRedCard : kind, $"{row.Text}, {minute} {note}".TrimEnd())
             : new(sides[side], kind, $"{NameOf(player)} {minute}{note}");

@@ -83,7 +83,7 @@ public sealed class PlayerStatistics : ViewModel
         }
 
         int? MinuteOf(Predicate<cSubStats> isHis) =>
-            team.sub.FindIndex(isHis) is >= 0 and var index ? (int)MathF.Ceiling(team.sub[index].time / 60) : null;
+            team.sub.FindIndex(isHis) is >= 0 and var index ? cMatchStats.minuteOf(team.sub[index].time) : null;
     }
 }
 

@@ -44,8 +44,23 @@ public sealed class FlatPitch : ViewModel, IPitch
         officials[Match.physio] = (new(new(tracksuit, tracksuit, "+", OfficialSize * 1.2)), new(Match.physio));
     }
 
+    public PitchDebugDrawings Debug { get; } = new();
+
+    /// <summary>The developers' tag of players, which only a development build has.</summary>
+    public cDebugMatch? DebugMatch { get; init; }
+
+    /// <summary>What the developers' tag draws this frame.</summary>
+    public IReadOnlyList<DebugLine> DebugLines { get; private set; } = [];
+
+    /// <summary>Tags the player nearest to a point on the pitch, or untags him, in a development build.</summary>
+    public void Tag(v3d point) => DebugMatch?.tagPlayer(Match, point, session.LiveTime);
+
     /// <summary>Raised when there is a new frame to draw.</summary>
     public event Action? Moved;
+
+    /// <summary>Where a player's disc is drawn, or none while he is off the pitch.</summary>
+    public v3d? PlaceOf(cPlayer player) =>
+        players.Find(entry => entry.Marker.associatedPlayer == player) is { Figure: { IsShown: true } figure } ? figure.Centre : null;
 
     public IEnumerable<(Figure Figure, PlayerDetailsCircleController Marker)> Players =>
         players.Where(player => player.Figure.IsShown).Select(player => (player.Figure, player.Marker));
@@ -91,6 +106,7 @@ public sealed class FlatPitch : ViewModel, IPitch
         MoveBall(realSeconds);
         MovePlayers(realSeconds);
         MoveOfficials(realSeconds);
+        DebugLines = DebugMatch?.update(Match, session.LiveTime, beyond: (float)PlayerSize) ?? [];
         wasShown = true;
         Moved?.Invoke();
     }

@@ -1,19 +1,60 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Input;
 using Avalonia.Media;
+using static Pelloran.Engine.cSoccerEngine;
 
 namespace Pelloran.Viewer;
 
 /// <summary>The ground with the play on top. A pitch is the same way round in every language.</summary>
 public sealed class FlatPitchView : Panel
 {
+    /// <summary>None fits the whole pitch into the view.</summary>
+    public static readonly StyledProperty<PitchCamera?> CameraProperty = AvaloniaProperty.Register<FlatPitchView, PitchCamera?>(nameof(Camera));
+
     public FlatPitchView()
     {
         FlowDirection = FlowDirection.LeftToRight;
+        ClipToBounds = true;
         Children.AddRange([new GroundLayer(), new PlayLayer { ClipToBounds = true }]);
     }
 
+    public PitchCamera? Camera
+    {
+        get => GetValue(CameraProperty);
+        set => SetValue(CameraProperty, value);
+    }
+
+    public TopView View => new(Bounds.Size, Camera);
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == CameraProperty)
+        {
+            foreach (var layer in Children)
+                layer.InvalidateVisual();
+        }
+    }
+
     protected override bool BypassFlowDirectionPolicies => true;
+
+    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        base.OnPointerPressed(e);
+        var press = e.GetCurrentPoint(this);
+        if (DataContext is not FlatPitch { DebugMatch: not null } pitch || !press.Properties.IsLeftButtonPressed
+            || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+            return;
+
+        var point = new TopView(Bounds.Size).ToPitch(press.Position);
+        if (Math.Abs(point.vx) > pitchHalfLength + meConst.SIDE_WALL_X || Math.Abs(point.vy) > pitchHalfWidth + meConst.SIDE_WALL_Y)
+            return;
+
+        pitch.Tag(point);
+        e.Handled = true;
+    }
 }
 
 /// <summary>All of the flat pitch that moves: shadows, then people, then the ball, then names.</summary>
@@ -30,7 +71,7 @@ sealed class PlayLayer : Control
 
     public override void Render(DrawingContext context)
     {
-        var view = new TopView(Bounds.Size);
+        var view = (Parent as FlatPitchView)?.View ?? new TopView(Bounds.Size);
         if (pitch is null || view.Scale < 1)
             return;
 
@@ -43,10 +84,14 @@ sealed class PlayLayer : Control
 
         foreach (var (figure, marker) in pitch.Players)
             EditorAids.Draw(context, view, figure, marker);
+        DebugDrawing.DrawUnder(context, view, pitch.Debug);
 
         DrawPeople(context, view, pitch, tokens);
         DrawBall(context, view, pitch, tokens);
+        DebugDrawing.DrawOver(context, view, pitch.Debug);
         DrawLabels(context, view, pitch, tokens);
+        foreach (var line in pitch.DebugLines)
+            context.DrawLine(new Pen(line.Colour.ToBrush(), line.Width), view.ToScreen(line.From), view.ToScreen(line.To));
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

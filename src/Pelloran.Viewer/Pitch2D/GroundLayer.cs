@@ -36,6 +36,9 @@ sealed class GroundLayer : Control
             painting = Tokens.Paint(Bounds.Size, density, Paint);
         }
 
+        // The ground is painted to fit; a camera moves the painting as a whole.
+        var view = (Parent as FlatPitchView)?.View ?? new TopView(Bounds.Size);
+        using var camera = context.PushTransform(view.FitTransform.Invert() * view.Transform);
         context.DrawImage(painting, new Rect(painting.Size), new Rect(Bounds.Size));
     }
 

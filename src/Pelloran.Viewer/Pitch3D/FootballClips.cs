@@ -14,38 +14,8 @@ public static class FootballClips
 
     const float BallRadius = 0.11f;
 
-    /// <summary>Metres covered by one cycle of each gait, so that a clip is played at the speed that keeps the feet planted.</summary>
-    public const float WalkStride = 1.5f, RunStride = 2.9f;
-
-    public static Clip Idle { get; } = new("Idle", 3, loops: true,
-        new(0, [(Spine, new(2, 0, 0)), (LeftUpperArm, new(0, 0, 6)), (RightUpperArm, new(0, 0, -6)), (LeftForearm, new(-10, 0, 0)), (RightForearm, new(-10, 0, 0))]),
-        new(0.5f, [(Spine, new(3, 0, 0)), (Chest, new(1, 0, 0)), (LeftUpperArm, new(0, 0, 7)), (RightUpperArm, new(0, 0, -7)), (LeftForearm, new(-12, 0, 0)), (RightForearm, new(-12, 0, 0))], new(0, -0.005f, 0)));
-
-    public static Clip Walk { get; } = Stride("Walk", 1, thigh: 24, knee: 48, arm: 16, bounce: 0.02f, lean: 3);
-
-    public static Clip Run { get; } = Stride("Run", 0.62f, thigh: 42, knee: 95, arm: 38, bounce: 0.05f, lean: 10);
-
-    public static Clip KeeperReady { get; } = new("KeeperReady", 1, loops: true,
-        new(0, Crouch(30), new(0, -0.16f, 0)),
-        new(0.5f, Crouch(34), new(0, -0.18f, 0)));
-
-    public static Clip Celebrate { get; } = new("Celebrate", 0.8f, loops: true,
-        new(0, [(LeftUpperArm, new(-20, 0, 150)), (RightUpperArm, new(-20, 0, -150)), (LeftForearm, new(-20, 0, 0)), (RightForearm, new(-20, 0, 0)), (Head, new(-15, 0, 0))]),
-        new(0.5f, [(LeftUpperArm, new(-10, 0, 165)), (RightUpperArm, new(-10, 0, -165)), (LeftForearm, new(-5, 0, 0)), (RightForearm, new(-5, 0, 0)), (Head, new(-20, 0, 0)), (LeftThigh, new(-30, 0, 0)), (LeftShin, new(60, 0, 0))], new(0, 0.12f, 0)));
-
-    /// <summary>The referee's right arm held high with the card.</summary>
-    public static Clip ShowCard { get; } = new("ShowCard", 1, loops: true,
-        new Keyframe(0, [(RightUpperArm, new(-165, 0, -8)), (RightForearm, new(-10, 0, 0)), (Head, new(-8, 0, 0)), (LeftUpperArm, new(0, 0, 8))]));
-
-    public static Clip Lying { get; } = new("Lying", 1, loops: true,
-        new Keyframe(0, [(Hips, new(-85, 0, 0)), (Head, new(-10, 0, 0)), (LeftUpperArm, new(0, 0, 40)), (RightUpperArm, new(0, 0, -50)), (LeftThigh, new(-5, 0, 0)), (RightThigh, new(-20, 0, 0)), (RightShin, new(30, 0, 0))], new(0, -0.85f, -0.3f)));
-
-    /// <summary>A keeper's dive to his left; mirrored for one to his right.</summary>
-    public static Clip Dive { get; } = new("Dive", 1.1f, loops: false,
-        new(0, Crouch(30), new(0, -0.16f, 0)),
-        new(0.35f, [(Hips, new(0, 0, 55)), (LeftUpperArm, new(0, 0, 170)), (RightUpperArm, new(0, 0, 150)), (LeftThigh, new(0, 0, 10)), (RightThigh, new(0, 0, -25))], new(0.6f, 0.1f, 0)),
-        new(0.7f, [(Hips, new(0, 0, 85)), (LeftUpperArm, new(0, 0, 175)), (RightUpperArm, new(0, 0, 165)), (RightThigh, new(-10, 0, -15))], new(1.2f, -0.75f, 0)),
-        new(1, [(Hips, new(0, 0, 88)), (LeftUpperArm, new(0, 0, 160)), (RightUpperArm, new(0, 0, 140))], new(1.3f, -0.85f, 0)));
+    /// <summary>From the ankle joint forward to the front of the boot, which meets the back of the ball.</summary>
+    const float AnkleToToe = 0.19f;
 
     /// <summary>One clip for each record of the engine's clip table, in its order.</summary>
     public static IReadOnlyList<Clip> Actions { get; } = [.. PlayerAnimationData.Clips.Select(Action)];
@@ -53,32 +23,6 @@ public static class FootballClips
     /// <summary>Where the limb that plays the ball meets it, in the model's unscaled space: the engine's figure for X is to his right.</summary>
     public static Vector3 ContactInModel(ContactPoint contact) =>
         new Vector3(-contact.contactPos.X, contact.contactPos.Y, contact.contactPos.Z) * (Skeleton.Height / TableHeight);
-
-    static (Bone, Vector3)[] Crouch(float bend) =>
-        [(Spine, new(bend * 0.6f, 0, 0)), (LeftThigh, new(-bend, 0, 4)), (RightThigh, new(-bend, 0, -4)), (LeftShin, new(bend * 1.6f, 0, 0)), (RightShin, new(bend * 1.6f, 0, 0)),
-            (LeftFoot, new(-bend * 0.5f, 0, 0)), (RightFoot, new(-bend * 0.5f, 0, 0)), (LeftUpperArm, new(-25, 0, 25)), (RightUpperArm, new(-25, 0, -25)), (LeftForearm, new(-40, 0, 0)), (RightForearm, new(-40, 0, 0))];
-
-    /// <summary>A stride: the left foot strikes at 0 and the right at a half, each half the other mirrored.</summary>
-    static Clip Stride(string name, float length, float thigh, float knee, float arm, float bounce, float lean)
-    {
-        var strike = new Keyframe(0,
-        [
-            (Spine, new(lean, 0, 0)), (Chest, new(0, -arm * 0.15f, 0)),
-            (LeftThigh, new(-thigh, 0, 0)), (LeftShin, new(knee * 0.12f, 0, 0)), (LeftFoot, new(-8, 0, 0)),
-            (RightThigh, new(thigh * 0.7f, 0, 0)), (RightShin, new(knee * 0.45f, 0, 0)), (RightFoot, new(15, 0, 0)),
-            (LeftUpperArm, new(arm, 0, 6)), (LeftForearm, new(-25 - arm * 0.6f, 0, 0)),
-            (RightUpperArm, new(-arm, 0, -6)), (RightForearm, new(-25 - arm * 1.1f, 0, 0)),
-        ], new(0, -bounce, 0));
-        var passing = new Keyframe(0.25f,
-        [
-            (Spine, new(lean, 0, 0)),
-            (LeftThigh, new(thigh * 0.1f, 0, 0)), (LeftShin, new(knee * 0.15f, 0, 0)),
-            (RightThigh, new(-thigh * 0.55f, 0, 0)), (RightShin, new(knee, 0, 0)), (RightFoot, new(10, 0, 0)),
-            (LeftUpperArm, new(arm * 0.1f, 0, 6)), (LeftForearm, new(-25 - arm * 0.8f, 0, 0)),
-            (RightUpperArm, new(-arm * 0.1f, 0, -6)), (RightForearm, new(-25 - arm * 0.8f, 0, 0)),
-        ], new(0, bounce, 0));
-        return new(name, length, loops: true, strike, passing, strike.Mirrored(0.5f), passing.Mirrored(0.75f));
-    }
 
     enum Reacher
     {
@@ -146,9 +90,9 @@ public static class FootballClips
         switch (reacher)
         {
             case Reacher.Foot:
-                var ankle = ball - new Vector3(0, 0.02f, BallRadius + 0.08f);
+                var ankle = ball - new Vector3(0, 0.02f, BallRadius + AnkleToToe);
                 pose.CopyFrom(WithRoot(Clip.PoseOf(new(0, [(LeftThigh, new(-12, 0, 0)), (LeftShin, new(22, 0, 0)), (LeftUpperArm, new(-20, 0, 50)), (RightUpperArm, new(10, 0, -30))])), HipsToReach(ankle)));
-                Reach.TwoBone(pose, RightThigh, ankle, new(0, 0, 1));
+                MeetWithBoot(pose, ankle, ball, new(0, 0, 1));
                 break;
             case Reacher.Knee:
                 Reach.TwoBone(pose, RightThigh, ball + new Vector3(0, -0.45f, -0.1f), new(0, 0, 1));
@@ -168,11 +112,54 @@ public static class FootballClips
                 break;
             default:
                 pose.CopyFrom(Clip.PoseOf(new(0, [(Hips, new(-55, 0, 0)), (Spine, new(25, 0, 0)), (LeftThigh, new(20, 0, 0)), (LeftShin, new(80, 0, 0)), (LeftUpperArm, new(0, 0, 60)), (RightUpperArm, new(0, 0, -40))], new(0, -0.62f, 0))));
-                Reach.TwoBone(pose, RightThigh, ball - new Vector3(0, 0.02f, BallRadius + 0.08f), new(0, 1, 0));
+                MeetWithBoot(pose, ball - new Vector3(0, 0.02f, BallRadius + AnkleToToe), ball, new(0, 1, 0));
                 break;
         }
 
         return pose;
+    }
+
+    /// <summary>
+    /// Reaches the right leg so that the boot's surface just meets the ball's: the ankle is aimed, the boot's nearest point to the
+    /// ball found, and the aim moved by what is left over, a few times over, as the boot turns with the leg.
+    /// </summary>
+    static void MeetWithBoot(Pose pose, Vector3 ankle, Vector3 ball, Vector3 bend)
+    {
+        const int Rounds = 6;
+        Span<Matrix4x4> placed = stackalloc Matrix4x4[Skeleton.BoneCount];
+        var (centre, radii) = PersonBuilder.LeftBoot;
+        centre.X = -centre.X;
+        for (var round = 0; round < Rounds; round++)
+        {
+            Reach.TwoBone(pose, RightThigh, ankle, bend);
+            Skeleton.Place(pose, placed);
+            var nearest = NearestOnBoot(placed, centre, radii, ball);
+            var gap = Vector3.Distance(nearest, ball) - BallRadius;
+            ankle += Vector3.Normalize(ball - nearest) * gap;
+        }
+
+        Reach.TwoBone(pose, RightThigh, ankle, bend);
+    }
+
+    /// <summary>The point of the right boot's surface nearest a point, found over a fine net of the boot's surface.</summary>
+    static Vector3 NearestOnBoot(ReadOnlySpan<Matrix4x4> placed, Vector3 centre, Vector3 radii, Vector3 point)
+    {
+        const int Around = 24, Up = 12;
+        var (best, bestDistance) = (Vector3.Zero, float.MaxValue);
+        for (var i = 0; i <= Up; i++)
+        {
+            var (sinUp, cosUp) = MathF.SinCos(MathF.PI * i / Up);
+            for (var j = 0; j < Around; j++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * j / Around);
+                var onBoot = Skeleton.Carry(placed, RightFoot, centre + radii * new Vector3(sinUp * sin, cosUp, sinUp * cos));
+                var distance = Vector3.DistanceSquared(onBoot, point);
+                if (distance < bestDistance)
+                    (best, bestDistance) = (onBoot, distance);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>A ball too far ahead for a standing leg is reached by dropping and pushing the hips towards it.</summary>

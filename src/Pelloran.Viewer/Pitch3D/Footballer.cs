@@ -1,37 +1,56 @@
 using System.Numerics;
-using static Pelloran.Engine.PlayerAnimation;
+using static Pelloran.Viewer.PlayerAnimLayers;
 
 namespace Pelloran.Viewer;
 
-/// <summary>One person on the 3D pitch: his dressed model and the layers of animation that the match's state drives.</summary>
-public sealed class Footballer
+/// <summary>
+/// One person on the 3D pitch: his dressed model and his animator. Each frame the match sets the animator's parameters, the
+/// animator poses him, the look-at and arm solvers finish the pose, and the skin follows.
+/// </summary>
+public sealed class Footballer : ILookTarget
 {
-    /// <summary>Below this speed, in metres a second, he stands; from the second he runs.</summary>
-    const float WalkFrom = 0.3f, RunFrom = 3.2f;
+    /// <summary>The flag arm is held with the hand here, beside his hip, the elbow bent back a little.</summary>
+    static readonly Vector3 FlagHandAtSide = new(-0.27f, 0.95f, 0.06f), FlagElbowBend = new(0, 0, -1);
 
-    /// <summary>Seconds for which a held pose outlasts its clip, or a looping one lasts, should the cue that ends it never come.</summary>
-    const float AfterOneOff = 1, LongestHold = 12;
+    /// <summary>Where a carried card or flag sits in the right hand, from the wrist.</summary>
+    static readonly Vector3 InTheHand = new(-0.01f, -0.09f, 0.02f);
 
-    readonly Pose pose = new(), layer = new();
+    readonly Pose pose = new();
     readonly Matrix4x4[] placed = new Matrix4x4[Skeleton.BoneCount];
+    readonly Node pivot = new();
+    readonly List<(Node Prop, Bone Bone, Vector3 Offset)> carried = [];
     readonly float scale;
-    float stridePhase, idleTime;
-    (Clip Clip, float Started, bool Mirror)? held;
 
     public Footballer(PersonLook look, Pelloran.Media.Material kit, float height, bool isKeeper)
     {
         (scale, IsKeeper) = (height / Skeleton.Height, isKeeper);
+        Animator = new(FootballAnimator.Controller);
+        Animator.SetBool(Parameter.IsGoalkeeper, isKeeper);
         Body = new(PersonBuilder.Build(look), kit) { Skin = new Matrix4x4[Skeleton.BoneCount] };
-        Root.Add(Body);
+        Root.Add(pivot).Add(Body);
         Root.Scale = new(scale);
-        Update(default, 0, 0, 0, 0, null);
+        Animate(0);
+        Finish();
     }
 
     public Node Root { get; } = new();
 
     public Node Body { get; }
 
+    public Animator Animator { get; }
+
     public bool IsKeeper { get; }
+
+    /// <summary>How far the pivot is lifted off the ground for a jump, in metres.</summary>
+    public float PivotLift { get; private set; }
+
+    /// <summary>The state on his base layer rules out turning the head.</summary>
+    public bool IsIKOff => Animator.HasTag((int)BASE_LAYER, FootballAnimator.NoIK);
+
+    public bool IsSliding => Animator.HasTag((int)BASE_LAYER, FootballAnimator.Sliding);
+
+    /// <summary>The middle of his head, where others look.</summary>
+    public Vector3 LookPosition => PointOn(Bone.Head, new(0, 0.1f, 0));
 
     /// <summary>Engine pitch axes (X along, Y across, Z up) to the scene's (X, Y up, Z).</summary>
     public static Vector3 ToScene(v3d pitch) => new(pitch.vx, pitch.vz, -pitch.vy);
@@ -39,77 +58,116 @@ public sealed class Footballer
     /// <summary>An engine facing in degrees to a turn of the scene about Y.</summary>
     public static Quaternion Facing(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(degrees));
 
-    /// <summary>Holds a pose from a cue (a dive, a fall, a celebration) until <see cref="Release"/>; null releases at once.</summary>
-    public void Hold(Clip? clip, float matchTime, bool mirror = false) => held = clip is null ? null : (clip, matchTime, mirror);
-
-    public void Release() => held = null;
-
     /// <summary>Where a point fixed to one of his bones is in the scene, given as it is when he stands.</summary>
     public Vector3 PointOn(Bone bone, Vector3 offset) =>
-        Vector3.Transform(Skeleton.Carry(placed, bone, Skeleton.RestJoint(bone) + offset), Root.Local);
+        Vector3.Transform(Skeleton.Carry(placed, bone, Skeleton.RestJoint(bone) + offset) + pivot.Position, Root.Local);
 
-    /// <param name="speed">His speed ahead, in metres a second of match time.</param>
-    /// <param name="matchSeconds">Match time since the last frame.</param>
-    /// <param name="matchTime">The display's match time.</param>
-    public void Update(Vector3 place, float facingDegrees, float speed, float matchSeconds, float matchTime, PlayingAction? action, Vector3? lookAt = null)
+    /// <summary>Carries a small thing, as a card or a flag, in his right hand from now on.</summary>
+    public void CarryInRightHand(Node prop)
     {
-        Root.Position = place;
+        Root.Add(prop);
+        carried.Add((prop, Bone.RightHand, InTheHand));
+    }
+
+    public void Place(Vector3 ground, float facingDegrees, float lift = 0)
+    {
+        Root.Position = ground;
         Root.Rotation = Facing(facingDegrees);
-        Locomotion(MathF.Abs(speed), matchSeconds);
+        PivotLift = lift;
+        pivot.Position = new(0, lift / scale, 0);
+    }
 
-        if (held is { } expired && matchTime - expired.Started > (expired.Clip.Loops ? LongestHold : expired.Clip.Length + AfterOneOff))
-            held = null;
+    /// <summary>The parameters and layer weights that follow a player's run and turn.</summary>
+    public void Follow(PlayerPresentation motion, float celebrationLayerWeight, bool isCelebrating)
+    {
+        var animator = Animator;
+        animator.SetFloat(Parameter.Speed, motion.Speed);
+        animator.SetFloat(Parameter.Strafe, motion.Strafe);
+        animator.SetFloat(Parameter.Turn, motion.Turn);
+        animator.SetFloat(Parameter.BalanceX, motion.Balance.x);
+        animator.SetFloat(Parameter.BalanceY, motion.Balance.y);
+        animator.SetBool(Parameter.Marking, motion.Marking);
+        animator.SetLayerWeight((int)TURN, IsIKOff ? 0 : motion.TurnWeight);
+        animator.SetLayerWeight((int)BODY_OFFSET, motion.Marking ? motion.MarkingWeight : 0.7f);
+        animator.SetLayerWeight((int)UPPER_BODY_NO_ROOT, isCelebrating ? MathF.Min(1, celebrationLayerWeight) : 1);
+        animator.SetLayerWeight((int)READY_TO_ACT, IsKeeper && !animator.HasTag((int)READY_TO_ACT, FootballAnimator.Off) ? motion.goalkeeperReadiness : 0);
+        SetStrideRate(MathF.Sqrt(motion.Speed * motion.Speed + motion.Strafe * motion.Strafe));
+    }
 
-        if (held is { } hold)
-        {
-            hold.Clip.Sample((matchTime - hold.Started) / hold.Clip.Length, layer, hold.Mirror);
-            pose.BlendTowards(layer, Math.Clamp((matchTime - hold.Started) / 0.2f, 0, 1));
-        }
-        else if (action is { } playing)
-        {
-            FootballClips.Actions[(int)playing.clip.animName].Sample(playing.nrmTime, layer, playing.cue.mirror);
-            pose.BlendTowards(layer, playing.weight);
-            pose.Root += new Vector3(0, playing.clip.RootPosition(playing.nrmTime).Y, 0);
-        }
-        else if (lookAt is { } target)
-        {
-            var local = Vector3.Transform(target - place, Quaternion.Inverse(Root.Rotation)) / scale;
-            Reach.LookAt(pose, local, 0.8f);
-        }
+    /// <summary>The parameters that follow an official's run.</summary>
+    public void Follow(float speed, float strafe)
+    {
+        Animator.SetFloat(Parameter.Speed, speed);
+        Animator.SetFloat(Parameter.Strafe, Math.Clamp(strafe, -FootballGaits.MostStrafe, FootballGaits.MostStrafe));
+        SetStrideRate(MathF.Sqrt(speed * speed + strafe * strafe));
+    }
 
+    /// <summary>Shows the action clips at the moments the match has reached: the one that has begun over the one that is ending.</summary>
+    public void ShowActions(PlayingAction? current, PlayingAction? previous)
+    {
+        Show(ACTIONS_CURR, current);
+        Show(ACTIONS_PREV, previous);
+
+        void Show(PlayerAnimLayers layer, PlayingAction? action)
+        {
+            if (action is not { } playing)
+            {
+                Animator.SetLayerWeight((int)layer, 0);
+                return;
+            }
+
+            var (plain, mirrored) = FootballAnimator.Actions[(int)playing.clip.animName];
+            Animator.Play((int)layer, playing.cue.mirror ? mirrored : plain, playing.nrmTime);
+            Animator.SetLayerWeight((int)layer, playing.weight);
+        }
+    }
+
+    /// <summary>Moves his animator on by match time and poses him; the solvers may then finish the pose before <see cref="Finish"/>.</summary>
+    public void Animate(float matchSeconds)
+    {
+        Animator.Update(matchSeconds);
+        Animator.Evaluate(pose);
+    }
+
+    /// <summary>Turns his head and upper spine towards a point in the scene.</summary>
+    public void LookAt(Vector3 target, float weight)
+    {
+        var local = Vector3.Transform(target - Root.Position, Quaternion.Inverse(Root.Rotation)) / scale - pivot.Position;
+        Reach.LookAt(pose, local, weight);
+    }
+
+    /// <summary>Holds the right arm, which carries the flag, down at his side.</summary>
+    public void HoldFlagArm() => Reach.TwoBone(pose, Bone.RightUpperArm, FlagHandAtSide + pose.Root, FlagElbowBend);
+
+    /// <summary>Places the bones, the skin and whatever he carries.</summary>
+    public void Finish()
+    {
         Skeleton.Place(pose, placed);
         Skeleton.Skin(placed, Body.Skin);
-    }
-
-    /// <summary>The stride's clip runs by the ground covered, not by time, so that a planted foot stays where it is.</summary>
-    void Locomotion(float speed, float matchSeconds)
-    {
-        idleTime += matchSeconds;
-        var (gait, stride) = speed < RunFrom ? (FootballClips.Walk, FootballClips.WalkStride) : (FootballClips.Run, FootballClips.RunStride);
-        stridePhase += speed * matchSeconds / stride;
-        stridePhase -= MathF.Floor(stridePhase);
-
-        (IsKeeper ? FootballClips.KeeperReady : FootballClips.Idle).Sample(idleTime / FootballClips.Idle.Length, pose);
-        var moving = Math.Clamp((speed - WalkFrom) / WalkFrom, 0, 1);
-        if (moving <= 0)
-            return;
-
-        gait.Sample(stridePhase, layer);
-        pose.BlendTowards(layer, moving);
-        if (speed is > RunFrom * 0.7f and < RunFrom)
+        foreach (var (prop, bone, offset) in carried)
         {
-            // Near the change of gait the run shows through the walk, in step, so that neither pops.
-            FootballClips.Run.Sample(stridePhase, layer);
-            pose.BlendTowards(layer, (speed - RunFrom * 0.7f) / (RunFrom * 0.3f) * 0.5f);
+            prop.Position = Skeleton.Carry(placed, bone, Skeleton.RestJoint(bone) + offset) + pivot.Position;
+            prop.Rotation = Quaternion.CreateFromRotationMatrix(placed[(int)bone]);
         }
     }
 
-    /// <summary>The clip that a pose cue calls for, or null for one that ends a held pose.</summary>
-    public static Clip? ClipOf(PlayerAnimation cue) => cue switch
+    /// <summary>The stride cycle runs at the rate that the ground covered asks for, so that a planted foot stays where it is.</summary>
+    void SetStrideRate(float groundSpeed)
     {
-        DIVE_START => FootballClips.Dive,
-        FOULED or FALL_OVER => FootballClips.Lying,
-        CELEBRATION => FootballClips.Celebrate,
-        _ => null,
-    };
+        var state = Animator.CurrentState((int)BASE_LAYER);
+        var rate = FootballAnimator.Strides.TryGetValue(state, out var gaits)
+            ? FootballGaits.CycleRate(gaits.Gaits, gaits.Blend.Weigh(new(Animator.GetFloat(Parameter.Strafe), Animator.GetFloat(Parameter.Speed))), groundSpeed)
+                * gaits.Blend.LengthFor(Animator.Values)
+            : null;
+        Animator.SetFloat(Parameter.StrideRate, rate ?? 1);
+    }
+
+    /// <summary>The parameters that are set every frame, looked up once.</summary>
+    static class Parameter
+    {
+        public static readonly int Speed = FootballAnimator.Controller["Speed"], Strafe = FootballAnimator.Controller["Strafe"],
+            Turn = FootballAnimator.Controller["Turn"], BalanceX = FootballAnimator.Controller["BalanceX"],
+            BalanceY = FootballAnimator.Controller["BalanceY"], Marking = FootballAnimator.Controller["Marking"],
+            StrideRate = FootballAnimator.Controller["StrideRate"], IsGoalkeeper = FootballAnimator.Controller["IsGoalkeeper"];
+    }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Pelloran.Viewer;
 
 /// <summary>The match as a television picture: the ground, the players in their kits, the ball, and the camera that follows it.</summary>
-public sealed class SolidPitch : ViewModel, IPitch
+public sealed partial class SolidPitch : ViewModel, IPitch
 {
     const float BallRadius = 0.11f;
 
@@ -14,11 +14,9 @@ public sealed class SolidPitch : ViewModel, IPitch
 
     readonly MatchSession session;
     readonly StadiumGenerator stadium;
-    readonly List<(Footballer Model, cPlayer Player, PlayerPresentation Motion)> players = [];
-    readonly List<(Footballer Model, Official Official, OfficialPose Pose)> officials = [];
+    readonly List<PlayerVisuals> players = [];
     readonly Dictionary<PitchPlayerType, Pelloran.Media.Material> kits = [];
-    readonly Node ball, card;
-    int cardState = -1;
+    readonly Node ball;
     readonly MatchCameras cameras;
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
@@ -46,21 +44,30 @@ public sealed class SolidPitch : ViewModel, IPitch
                 var setup = player.playerSetup;
                 var model = new Footballer(LookOf(setup, kitHelper, kind), KitOf(kitHelper, kind), setup.height, player.IsKeeper);
                 Stage.Root.Add(model.Root);
-                players.Add((model, player, new(player)));
-                player.PoseCueDue += (_, cue) => model.Hold(Footballer.ClipOf(cue.animationID), cue.time, cue.mirror);
+                var visuals = new PlayerVisuals(player, model, ballLookTarget, globalRand);
+                players.Add(visuals);
+                visualsOf[(side.ToString(), player.playerNum)] = visuals;
+                player.PoseCueDue += (_, cue) => visuals.Play(cue);
             }
         }
 
-        foreach (var official in (Official[])[session.Match.referee, .. session.Match.linesmen])
+        foreach (var visuals in players)
+            GiveRandomIdle(visuals);
+
+        referee = Official(session.Match.referee, kitHelper, PitchPlayerType.REFEREE);
+        referee.IK.isReferee = true;
+        referee.Model.CarryInRightHand(card);
+        foreach (var (linesman, skin) in session.Match.linesmen.Zip((int[])[4, 1]))
         {
-            var kind = official == session.Match.referee ? PitchPlayerType.REFEREE : PitchPlayerType.LINESMAN;
-            var look = new PersonLook(Skins[1], Hairs[2], HairCut.Short, Beard.None, ClothesOf(kitHelper, kind));
-            var model = new Footballer(look, KitOf(kitHelper, kind), 1.85f, isKeeper: false);
-            Stage.Root.Add(model.Root);
-            officials.Add((model, official, new(official)));
+            var assistant = Official(linesman, kitHelper, PitchPlayerType.LINESMAN, skin);
+            assistant.IK.isLinesman = true;
+            assistant.Model.CarryInRightHand(Flag(kitHelper));
+            linesmen.Add((assistant, (cLinesman)linesman));
         }
 
-        card = Stage.Root.Add(new(new MeshBuilder().Box(default, new(0.075f, 0.1f, 0.006f)).Build(), CardMaterial) { IsVisible = false });
+        physio = Official(session.Match.physio, kitHelper, PitchPlayerType.PHYSIO);
+        physio.Model.Root.IsVisible = false;
+
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
         cameras = new(session.Match, tracker, PlaceOf, new());
         Stage.ShadowRadius = 70;
@@ -88,55 +95,16 @@ public sealed class SolidPitch : ViewModel, IPitch
         ball.Position = Footballer.ToScene(tracker.ballPos) + new Vector3(0, BallRadius, 0);
         ball.Rotation = tracker.ballRot;
 
-        foreach (var (model, player, motion) in players)
-        {
-            model.Root.IsVisible = player.onPitch && Match.time > 0;
-            if (!model.Root.IsVisible)
-                continue;
+        ballLookTarget.LookPosition = ball.Position;
+        UpdateAllPlayers(liveTime, realSeconds, matchSeconds);
+        UpdateOfficials(liveTime, realSeconds, matchSeconds);
 
-            motion.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
-            model.Update(Footballer.ToScene(motion.currentPitchPos), motion.playerRotation, motion.Speed, matchSeconds, session.Time, player.currentAction, ball.Position);
-        }
-
-        ShowCard();
-        foreach (var (model, _, pose) in officials)
-        {
-            pose.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
-            model.Update(Footballer.ToScene(pose.currentPitchPos), pose.rotation, pose.Speed, matchSeconds, session.Time, null, ball.Position);
-        }
-
-        if (card.IsVisible)
-        {
-            var referee = officials[0].Model;
-            card.Position = referee.PointOn(Bone.RightHand, new(0, -0.1f, 0.02f));
-            card.Rotation = referee.Root.Rotation;
-        }
-
-        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), officials[0].Model.Root.Position, realSeconds);
+        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
     }
 
-    /// <summary>At a booking the referee holds the card high, yellow or red, until the state ends.</summary>
-    void ShowCard()
-    {
-        var state = Match.engineState;
-        if (state == cardState)
-            return;
-
-        cardState = state;
-        var colour = state switch
-        {
-            engineStates.YELLOW_CARD => Tint.FromRgb(0xF2D21B),
-            engineStates.RED_CARD or engineStates.SECOND_YELLOW_CARD => Tint.FromRgb(0xD6202A),
-            _ => (Tint?)null,
-        };
-        card.IsVisible = colour is not null;
-        card.Tint = colour ?? Tint.White;
-        officials[0].Model.Hold(colour is null ? null : FootballClips.ShowCard, session.Time);
-    }
-
-    Vector3? PlaceOf(cPlayer player) => players.Find(entry => entry.Player == player) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
+    Vector3? PlaceOf(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 
     static PersonLook LookOf(SePlayerInfo setup, FixtureKitHelper kits, PitchPlayerType kind)
     {
@@ -183,7 +151,15 @@ public sealed class SolidPitch : ViewModel, IPitch
 
     static Tint TintOf(KitColour colour) => Tint.From(new(colour.R, colour.G, colour.B, 1));
 
-    /// <summary>All who wear one kit share its material, and so its picture.</summary>
+    /// <summary>All who wear one kit share its material, and so its picture, with their club's badge on the chest.</summary>
     Pelloran.Media.Material KitOf(FixtureKitHelper kitHelper, PitchPlayerType kind) =>
-        kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind)) };
+        kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind), BadgeOf(kind)) };
+
+    /// <summary>The players' shirts carry their club's badge; the officials' carry none.</summary>
+    Texture? BadgeOf(PitchPlayerType kind) => kind switch
+    {
+        PitchPlayerType.HOME_PLAYER or PitchPlayerType.HOME_GOALKEEPER => ChestBadge.Of(Match.teams.home.teamInfo.clubDataID),
+        PitchPlayerType.AWAY_PLAYER or PitchPlayerType.AWAY_GOALKEEPER => ChestBadge.Of(Match.teams.away.teamInfo.clubDataID),
+        _ => null,
+    };
 }

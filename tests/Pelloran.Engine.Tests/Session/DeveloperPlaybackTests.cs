@@ -1,3 +1,5 @@
+using Pelloran.Soak;
+
 namespace Pelloran.Engine.Tests;
 
 public class DeveloperPlaybackTests
@@ -23,5 +25,77 @@ public class DeveloperPlaybackTests
         session.Advance(0);
         Assert.InRange(session.Match.debugStateHistory[^1].time, 180, 200);
         session.PlayToEnd();
+    }
+}
+
+public class DebugRecordingTests
+{
+    [Fact]
+    public void Scrubbing_back_through_the_record_and_returning_to_live_leaves_the_match_as_it_would_have_been()
+    {
+        var untouched = Matches.Managed(7).PlaySoundly();
+
+        var session = Matches.Managed(7);
+        var audit = new MatchAudit(session);
+        session.PlayUntil(() => session.Time > 1500);
+        session.Pause();
+        session.Match.StartDebugRecording();
+        Assert.NotEmpty(session.Match.debugStateHistory);
+        var live = session.debugReplayBaseTime;
+
+        session.Match.switches.debugReplayMatch = true;
+        foreach (var back in (float[])[2, 6, 9, 3])
+        {
+            session.debugReplayTime = live - back;
+            session.Advance(0.02f);
+            Assert.Equal(live - back, session.Time);
+        }
+
+        Assert.Equal(live, session.debugReplayBaseTime);
+        session.ReturnToLive();
+        Assert.Equal(live, session.Time);
+        session.Match.StopDebugRecording();
+        session.Resume();
+        session.PlayToEnd();
+
+        Assert.Empty(audit.Problems);
+        Assert.Equal(untouched, audit.Digest);
+        Assert.Empty(session.Match.debugStateHistory);
+    }
+
+    [Fact]
+    public void The_record_is_kept_only_between_its_start_and_its_stop()
+    {
+        var session = Matches.Managed(3);
+        session.PlayUntil(() => session.Time > 300);
+        Assert.Empty(session.Match.debugStateHistory);
+
+        session.Match.StartDebugRecording();
+        var recorded = session.Match.debugStateHistory;
+        Assert.All(recorded.Zip(recorded.Skip(1)), pair => Assert.Equal(pair.First.nextStateTime, pair.Second.time));
+        Assert.True(recorded[0].time > 0, "The record began with the first state of the match, across the gap after it.");
+
+        var before = recorded.Count;
+        session.PlayUntil(() => session.Time > 360);
+        Assert.True(session.Match.debugStateHistory.Count > before);
+
+        session.Match.StopDebugRecording();
+        session.PlayUntil(() => session.Time > 400);
+        Assert.Empty(session.Match.debugStateHistory);
+    }
+}
+
+public class EmptyRecordTests
+{
+    [Fact]
+    public void With_nothing_recorded_a_replay_finds_no_state_and_leaves_the_match_where_it_is()
+    {
+        var session = Matches.Managed(4);
+        session.PlayUntil(() => session.Time > 100);
+        var (shown, time) = (session.Match.currentState, session.Match.time);
+
+        Assert.False(session.Match.loadStateFromDebugHistory(50));
+        session.Match.chopDebugHistory(50);
+        Assert.Equal((shown, time), (session.Match.currentState, session.Match.time));
     }
 }

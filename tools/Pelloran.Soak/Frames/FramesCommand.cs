@@ -15,16 +15,20 @@ static class FramesCommand
 
     static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
 
-    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1]", Run);
+    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] | --strips", Run);
 
     static Report Run(Options options)
     {
+        if (options.Flag("--strips"))
+            return new(FrameStrips.Write(), Passed: true);
+
         var scene = FrameScene.All.FirstOrDefault(known => known.Name == options.Text("--scene", ""))
             ?? throw new UsageException($"--scene needs one of {SceneNames}.");
         var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
 
         using var findings = new Findings();
-        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed)).Order()];
+        DrawnStage? stage = null;
+        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, stage = new(host.Window))).Order()];
         if (frames.Count == 0)
             throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
@@ -35,6 +39,8 @@ static class FramesCommand
             MedianFps = Math.Round(medianFps, 1),
             P99FrameMs = Math.Round(1000 * frames[(int)(frames.Count * 0.99)], 1),
             WorstFrameMs = Math.Round(1000 * frames[^1], 1),
+            DrawCalls = stage is { IsShown: true } ? stage.MostDrawCalls : (int?)null,
+            BytesAllocatedDrawing = stage is { IsShown: true } ? stage.BytesAllocatedDrawing : (long?)null,
             Errors = findings.All.ToList(),
         };
         var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps)
@@ -67,7 +73,7 @@ static class FramesCommand
     }
 
     /// <summary>The length of each frame that the window drew, in seconds.</summary>
-    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed)
+    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed, DrawnStage stage)
     {
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
@@ -79,6 +85,9 @@ static class FramesCommand
         while (Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
         {
             await drawn.NextPass();
+            if (!stage.IsShown && Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmUp)
+                stage.Start();
+            stage.Sample();
             frame.Modals.CloseAllModals();
             keepMoving();
         }

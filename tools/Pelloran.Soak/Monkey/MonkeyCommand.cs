@@ -2,7 +2,8 @@ namespace Pelloran.Soak;
 
 /// <summary>
 /// Lets a monkey loose on the whole game, from a career's first day, and fails on any exception, logged error, missing or unfilled
-/// text, or a window that no input leaves. The same seed repeats the same run.
+/// text, or a window that no input leaves. The seed picks the club and every action; a run repeats itself for a few hundred actions,
+/// until the toolkit's own timers, which keep real time, first make a difference.
 /// </summary>
 static class MonkeyCommand
 {

@@ -79,7 +79,7 @@ sealed class EngineResult(Fixture fixture, int side, cTeamStats stats, SeFixture
             RecordPlayer(row, slot + 1, Minute(finalWhistle));
     }
 
-    static int Minute(float seconds) => (int)MathF.Ceiling(seconds / 60);
+    static int Minute(float seconds) => cMatchStats.minuteOf(seconds);
 
     int IdOf(int number) => sheet.FindPlayer(number)?.id ?? 0;
 

@@ -124,9 +124,12 @@ public sealed partial class Scout
     }
 
     /// <summary>Whether each of the attributes is above the player's own average, and one that a scout can see.</summary>
-    public static bool PlayerHasRequiredAttributes(int playerId, int[] required)
+    public static bool PlayerHasRequiredAttributes(int playerId, int[] required) =>
+        PlayerHasRequiredAttributes(playerId, required, Attributes.SetAttributesForPlayer(playerId));
+
+    /// <summary>The same question, put of a set of his attributes that may have been derived at another rating.</summary>
+    public static bool PlayerHasRequiredAttributes(int playerId, int[] required, PlayerAttributes attributes)
     {
-        var attributes = Attributes.SetAttributesForPlayer(playerId);
         var hidden = Attributes.GetAttributesAffectedByFogOfWar(
             playerId, Player.GetRating(playerId), attributes.isKeeper, GetJudgingPlayerAbilityScore(), attributes.attrsDisplay);
         var count = attributes.isKeeper ? Attributes.allAttributesKeeper.Length : Attributes.allAttributesOutfield.Length;

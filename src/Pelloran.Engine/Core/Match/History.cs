@@ -211,6 +211,13 @@ public sealed partial class cMatch
         var kept = stateHistory[index];
         stateHistory.RemoveRange(index + 1, stateHistory.Count - index - 1);
         debugStateHistory.RemoveAll(state => state.stateCount > kept.stateCount);
+        DropRecordsAfter(kept);
+        loadState(kept);
+    }
+
+    /// <summary>Forgets what the states after this one recorded outside their key-frames: stoppages, changes in a break, cues.</summary>
+    void DropRecordsAfter(cState kept)
+    {
         referee.DropStoppagesAfter(kept.stateCount);
         DropBreakSubsAfter(kept.stateCount);
         foreach (var side in BothSides)
@@ -219,7 +226,5 @@ public sealed partial class cMatch
             foreach (var player in teams[side].playerCache.Values)
                 player.DropCuesAfter(kept);
         }
-
-        loadState(kept);
     }
 }

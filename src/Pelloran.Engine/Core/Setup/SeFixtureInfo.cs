@@ -80,6 +80,14 @@ public sealed class SeFixtureInfoData
 {
     public int seed;
 
+    /// <summary>The same fixture, sides and all, played from another seed.</summary>
+    public SeFixtureInfoData WithSeed(int newSeed)
+    {
+        var copy = (SeFixtureInfoData)MemberwiseClone();
+        copy.seed = newSeed;
+        return copy;
+    }
+
     /// <summary>A level score after normal time goes to extra time.</summary>
     public bool extraTime;
 

@@ -170,7 +170,11 @@ public sealed class cMatchStats
         teams[cSoccerEngine.otherTeam(tally.firstSide)].shootout = tally.secondGoals;
     }
 
-    float Stamp(float time) => MathF.Floor(toClockTime(time, clamp: true));
+    /// <summary>The whole seconds of the clock at which an incident is recorded; added time in the second half reads as full time.</summary>
+    public float Stamp(float time) => MathF.Floor(toClockTime(time, clamp: true));
+
+    /// <summary>The minute in which a recorded second falls, as the report and the feed both show it: seconds 1 to 60 are the 1st.</summary>
+    public static int minuteOf(float stamp) => (int)MathF.Ceiling(stamp / 60);
 
     static void AddRecord<T>(List<int> numbers, List<T>[] records, int playerNum, T record)
     {

@@ -20,6 +20,13 @@ public sealed partial class cPlayer
         attributes = new(playerSetup);
     }
 
+    /// <summary>Puts one attribute back to its value from before its first override.</summary>
+    public void RevertAttribute(AttributeType attribute)
+    {
+        playerSetup[attribute].RevertValue();
+        attributes = new(playerSetup);
+    }
+
     public void RevertAttributeMods()
     {
         playerSetup.RevertAttributeMods();

@@ -53,7 +53,8 @@ public sealed record ActionInfo(subPlan subPlan)
 
 public sealed record cPlan(subPlan intent, ActionInfo actionInfo);
 
-public readonly record struct cDecisionScore(float score, ActionInfo options) : IScored;
+/// <param name="extraDecisionData">How the score was made, for the match editor; none in play.</param>
+public readonly record struct cDecisionScore(float score, ActionInfo options, cExtraDecisionData? extraDecisionData = null) : IScored;
 
 /// <summary>Every option that a player weighed at one decision, best first.</summary>
 public sealed class cDecisionData(float decisionTime)

@@ -59,6 +59,9 @@ public sealed class cPlayerActions
 
     public bool hasActions => actions.Length > 0;
 
+    /// <summary>The action that was added first, if any.</summary>
+    public cPlayerAction? First => actions.Length > 0 ? actions[0] : null;
+
     public cPlayerActions AddAction(playerAction action, float start, float end) => new([.. actions, new(action, start, end)]);
 
     public bool IsPerformingAction(playerAction action, float interval) =>

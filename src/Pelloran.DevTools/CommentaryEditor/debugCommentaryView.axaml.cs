@@ -1,0 +1,8 @@
+using Avalonia.Controls;
+
+namespace Pelloran.DevTools;
+
+public sealed partial class debugCommentaryView : UserControl
+{
+    public debugCommentaryView() => InitializeComponent();
+}

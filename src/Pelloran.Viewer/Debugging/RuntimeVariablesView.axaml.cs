@@ -1,0 +1,8 @@
+using Avalonia.Controls;
+
+namespace Pelloran.Viewer;
+
+public sealed partial class RuntimeVariablesView : UserControl
+{
+    public RuntimeVariablesView() => InitializeComponent();
+}

@@ -1,0 +1,207 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Viewer;
+
+/// <summary>The mark that a developer's tool asks for at a pitch point: opaque yellow unless given a colour.</summary>
+public sealed class pitchDebugPoint(v3d point, Rgba? color = null)
+{
+    public v3d point { get; } = point;
+
+    public Rgba color { get; set; } = color ?? new(255, 255, 0);
+}
+
+// The hooks by which the developers' match editor shows itself over the match, steps the replay and marks the pitch.
+public sealed partial class SeController
+{
+    const byte TransparentAlpha = 77;
+
+    readonly List<(DebugPoint Point, float RemoveAt)> timedPoints = [];
+    float debugClock;
+
+    partial void OnShowsDebugOptionsChanged(bool value) => OnPropertyChanged(nameof(ShowsDebugOptionsPanel));
+
+    partial void OninEditModeChanged(bool value) => OnPropertyChanged(nameof(ShowsDebugOptionsPanel));
+
+    /// <summary>The developers' switches, made when a developer first opens them.</summary>
+    [ObservableProperty]
+    public partial RuntimeVariables? DebugOptions { get; private set; }
+
+    [ObservableProperty]
+    public partial bool ShowsDebugOptions { get; private set; }
+
+    /// <summary>The switches give way to the match editor, which has the whole window while it is open.</summary>
+    public bool ShowsDebugOptionsPanel => ShowsDebugOptions && !inEditMode;
+
+    /// <summary>Shows the switches, building them the first time, or hides them; once built they lead the match every frame.</summary>
+    public void ToggleDebugOptions()
+    {
+        if (DebugOptions is null)
+        {
+            DebugOptions = new(this);
+            DebugOptions.UpdateRuntimeVars();
+            FollowSoak(new());
+        }
+
+        ShowsDebugOptions = !ShowsDebugOptions;
+    }
+
+    /// <summary>The averages of the soak test under way, once the switches have been opened.</summary>
+    public SoakStatistics? Soak { get; private set; }
+
+    void FollowSoak(SoakStatistics soak)
+    {
+        Soak = soak;
+        Session.Match.StateGenerated += _ => soak.updateDebugStats(Session.Match);
+    }
+
+    /// <summary>
+    /// At full time of a soak test: the averages are written, and the next match, from the next seed, is played on in a scene of its
+    /// own, with the same switches. The career waits on the match that began the test.
+    /// </summary>
+    void debugMatchEnd()
+    {
+        if (Soak is not { } soak || DebugOptions is not { } options)
+            return;
+
+        SoakStatistics.Write(soak.saveDebugStats(Session), Settings.Directory);
+        soak.seed++;
+        Log.Info($"seed {soak.seed}");
+        var next = new SeController(new MatchSession(Session.Match.fixtureInfo.WithSeed(soak.seed), switches: Session.Match.switches), handBackSession);
+        next.DebugOptions = options;
+        next.ShowsDebugOptions = ShowsDebugOptions;
+        options.Attach(next);
+        next.FollowSoak(soak);
+        UI.Instance.ShowScene(next);
+    }
+
+    /// <summary>The editor that this scene carries, if any; it is hidden until <see cref="OpenMatchEditor"/>.</summary>
+    [ObservableProperty]
+    public partial IMatchEditScreen? matchEditScreen { get; set; }
+
+    [ObservableProperty]
+    public partial bool inEditMode { get; private set; }
+
+    /// <summary>A factor on the clock's speed, 1 when the match starts.</summary>
+    public float debugGameSpeed
+    {
+        get => Session.debugGameSpeed;
+        set => Session.debugGameSpeed = value;
+    }
+
+    /// <summary>A developer replay: the engine shows recorded states instead of generating them.</summary>
+    public bool debugReplayMatch
+    {
+        get => Session.Match.switches.debugReplayMatch;
+        set => Session.Match.switches.debugReplayMatch = value;
+    }
+
+    public bool debugReplayPause
+    {
+        get => Session.debugReplayPause;
+        set => Session.debugReplayPause = value;
+    }
+
+    public float debugReplayTime
+    {
+        get => Session.debugReplayTime;
+        set => Session.debugReplayTime = value;
+    }
+
+    public float debugReplayBaseTime => Session.debugReplayBaseTime;
+
+    /// <summary>The viewer's clock, in simulation seconds.</summary>
+    public float time => Session.Time;
+
+    public bool IsMatchPausedNow => Session.IsPaused;
+
+    /// <summary>The ball's path, which the editor fills and shows.</summary>
+    public IReadOnlyList<v3d>? ballDebugLine
+    {
+        get => Pitch2D.Debug.BallLine;
+        set => Pitch2D.Debug.BallLine = value;
+    }
+
+    /// <summary>Hides the overlay, pauses the match at speed level 0 and shows the editor, which records the match while it is open.</summary>
+    public void OpenMatchEditor()
+    {
+        if (matchEditScreen is null || inEditMode)
+            return;
+
+        Controls.IsShown = false;
+        Session.Match.StartDebugRecording();
+        inEditMode = true;
+        PauseGame();
+        Session.SpeedLevel = 0;
+        FollowSession();
+    }
+
+    /// <summary>Goes back to the live moment at the normal speed, restores the stored speed level and resumes the match.</summary>
+    public void CloseMatchEditor()
+    {
+        if (!inEditMode)
+            return;
+
+        matchEditScreen?.Closing();
+        Session.ReturnToLive();
+        debugGameSpeed = 1;
+        Session.Match.StopDebugRecording();
+        inEditMode = false;
+        Session.SpeedLevel = Settings.GetInt(PREFS_MATCH_SPEED, 0);
+        UnPauseGame();
+    }
+
+    /// <summary>The player of the side in play who will be on the ball next.</summary>
+    public cPlayer? GetNextPlayerOnBall() =>
+        Session.Match.nextTeamInPlay is { } side && Session.Match.teams[side].players.TryGetValue(Session.Match.nextPlayerOnBall, out var next) ? next : null;
+
+    /// <summary>A mark at the point, with its height. A transparent one turns the record's own colour see-through for later users too.</summary>
+    public DebugPoint DrawDebugPoint(pitchDebugPoint debugPoint, bool transparent)
+    {
+        if (transparent)
+            debugPoint.color = debugPoint.color with { A = TransparentAlpha };
+
+        var mark = new DebugPoint(debugPoint.point, debugPoint.color, transparent);
+        Pitch2D.Debug.Points.Add(mark);
+        return mark;
+    }
+
+    public void RemoveDebugPoint(DebugPoint point) => Pitch2D.Debug.Points.Remove(point);
+
+    /// <summary>A point <paramref name="delta"/> inside a circle, in the plane of the pitch.</summary>
+    public static v3d GetPointOnCircle(v3d center, float radius, float delta, float angle) =>
+        new(center.vx + (radius - delta) * MathF.Cos(angle), center.vy + (radius - delta) * MathF.Sin(angle), center.vz);
+
+    /// <summary>A mark at the centre and a ring of 32 around it, all gone <paramref name="timeVisible"/> seconds later.</summary>
+    public void DrawCircleOnPitch(v3d pos, float radius, float timeVisible)
+    {
+        const int Points = 32;
+        var removeAt = debugClock + timeVisible;
+        timedPoints.Add((DrawDebugPoint(new(pos, new(204, 204, 0)), transparent: false), removeAt));
+        for (var k = 0; k < Points; k++)
+            timedPoints.Add((DrawDebugPoint(new(GetPointOnCircle(pos, radius, 0.15f, k * MathF.Tau / Points), new(51, 255, 0)), false), removeAt));
+    }
+
+    void UpdateDeveloperTools(float realSeconds)
+    {
+        debugClock += realSeconds;
+        for (var i = timedPoints.Count - 1; i >= 0; i--)
+        {
+            if (timedPoints[i].RemoveAt > debugClock)
+                continue;
+
+            RemoveDebugPoint(timedPoints[i].Point);
+            timedPoints.RemoveAt(i);
+        }
+
+        if (DebugOptions is { generatedSettings: true } options)
+        {
+            options.UpdateRuntimeVars();
+            if (Session.IsFinished && Session.Match.switches.debugManyMatches && UI.Instance.Scene == this)
+                debugMatchEnd();
+        }
+
+        if (inEditMode)
+            matchEditScreen?.Update(realSeconds);
+    }
+}
