@@ -36,6 +36,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Services.Lifecycle.MatchMustPause += () => Frame.Scene?.Suspend();
         Frame.ScreensForgotten += Services.Images.Clear;
         Frame.Tutorial.OpenHandbook = () => ModalController.ShowHelpModal("");
+        VideoRewards.Attach(Services.Adverts, Frame);
 
         Frame.ShowScene(new Splash());
         Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };
