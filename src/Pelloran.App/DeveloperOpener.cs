@@ -1,11 +1,13 @@
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Pelloran.DevTools;
+using Pelloran.Viewer;
 
 namespace Pelloran.App;
 
-/// <summary>The developers' way in to their tools: a corner button over every screen, and F12.</summary>
+/// <summary>The developers' way in to their tools: a corner button over every screen, and F12; in a 3D match, the crowd's keys.</summary>
 static class DeveloperOpener
 {
     public static Control Around(Window window, UI frame)
@@ -22,6 +24,7 @@ static class DeveloperOpener
         };
         button.Click += (_, _) => ModalController.ShowDeveloperMenu();
         window.KeyBindings.Add(new KeyBinding { Gesture = new(Key.F12), Command = new CommunityToolkit.Mvvm.Input.RelayCommand(ModalController.ShowDeveloperMenu) });
+        window.AddHandler(InputElement.TextInputEvent, (_, e) => e.Handled |= e.Text is [var key] && frame.Scene is SeController match && match.TakeDeveloperKey(key), RoutingStrategies.Tunnel);
         return new Panel { Children = { new ContentControl { Content = frame }, button } };
     }
 }

@@ -49,6 +49,14 @@ public sealed class DeveloperMenu : Dialog
         new("FeedbackForm", "Feedback form", () => ModalController.ShowFeedbackModal()),
         new("CommentaryEditor", "Commentary editor",
             () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
+        new("PitchControls", "Pitch controls", () => ModalController.Instance.DisplayModal(new PitchControls())),
+        new("EnjoymentQuestion", "Enjoyment question", () => EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false)),
+        new("ReviewRequest", "Review request", () =>
+        {
+            EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false);
+            EnjoymentDialog.ShowRateAppPreScreen();
+        }),
+        new("BetaReport", "Beta report", () => ModalController.ShowSubmitBetaBugModal("", isGameHealthCheckError: false)),
     ];
 }
 

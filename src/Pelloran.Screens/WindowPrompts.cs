@@ -34,13 +34,17 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
 
-            case Prompt.RateApp: Unbuilt.Show(prompt); break;
+            case Prompt.LoadGame: ModalController.ShowLoadGameSlots(); break;
+
+            case Prompt.FriendInvite: Unbuilt.Show(prompt); break;
+
+            case Prompt.RateApp: ModalController.ShowRateAppModal(pressedInSettings: false); break;
 
             case Prompt.SocialConnect: ModalController.ConnectToFacebookModal(); break;
 
             case Prompt.LimitedTimeOffer offer: ModalController.showLimitedTimeOffer(offer.Date); break;
 
-            case Prompt.HealthCheckReport: Unbuilt.Show(prompt); break;
+            case Prompt.HealthCheckReport report: ModalController.ShowSubmitBetaBugModal(report.Error, isGameHealthCheckError: true); break;
 
             case Prompt.DataPackChoice choice: ModalController.ShowDataPackModal(choice.CanClose); break;
 

@@ -6,6 +6,9 @@ public sealed class GameServices : IDisposable
     const double SaveErrorPollSeconds = 2;
 
     readonly ITransport transport;
+
+    /// <summary>A transport that was handed in belongs to whoever made it, and may outlive these services.</summary>
+    readonly bool ownsTransport;
     double sinceSaveErrorPoll;
 
     /// <param name="directory">The data directory.</param>
@@ -24,13 +27,21 @@ public sealed class GameServices : IDisposable
         ITransport? transport = null,
         IPlatform? platform = null)
     {
+        ownsTransport = transport is null;
         this.transport = transport
             ?? (Constants.SP_URL is { } address ? new HttpTransport(address) : new EmbeddedBackend(directory, ports.Clock));
         (DataDirectory, Saves, Loop, Loading) = (directory, saves, loop, loading);
         Platform = platform ?? new DesktopPlatform(ports.Settings);
         Account = new(this);
         Notifications = new(ports.Settings, Platform.Notifications);
-        Ports = saves.Attach(ports) with { Account = Account, Backend = new CareerBackend(this), Notifications = Notifications };
+        Analytics = new(ports.Settings, Platform.AnalyticsServices, Platform.Analytics);
+        Ports = saves.Attach(ports) with
+        {
+            Account = Account,
+            Backend = new CareerBackend(this),
+            Notifications = Notifications,
+            Analytics = Analytics,
+        };
 
         Backend = new(this, this.transport);
         Downloads = new(loop);
@@ -49,7 +60,11 @@ public sealed class GameServices : IDisposable
         Ports = Ports with { RewardVideos = new RewardVideos(this) };
         Uploads = new(this);
         BugReports = new(this);
+        Tickets = new(this);
         Promotions = new(this);
+        Adverts = new(this);
+        Push = new(this);
+        Links = new(this);
     }
 
     /// <summary>The ports to start or load a career with.</summary>
@@ -78,8 +93,13 @@ public sealed class GameServices : IDisposable
     public SaveFileUpload Uploads { get; }
     public FacebookManager Social { get; }
     public BugReports BugReports { get; }
+    public SupportTickets Tickets { get; }
     public PromoAdvertController Promotions { get; }
+    public AdsController Adverts { get; }
+    public PushNotifications Push { get; }
+    public LinkController Links { get; }
     public NotificationController Notifications { get; }
+    public GameAnalytics Analytics { get; }
 
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
     public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
@@ -96,6 +116,8 @@ public sealed class GameServices : IDisposable
         FrameLoop.Start(Errors.Start());
         Loop.Frame += PollForSaveError;
         Notifications.ScheduleNotificationsForFirstTime();
+        Analytics.SetUpAttribution();
+        Push.Startup();
         return StartUp.GameStart();
     }
 
@@ -104,7 +126,8 @@ public sealed class GameServices : IDisposable
         Errors.Dispose();
         Lifecycle.Quit();
         Downloads.Dispose();
-        (transport as IDisposable)?.Dispose();
+        if (ownsTransport)
+            (transport as IDisposable)?.Dispose();
     }
 
     internal void Show(Prompt prompt) => Ports.Prompts.Show(prompt);

@@ -152,28 +152,61 @@ public sealed partial class SeController : Scene
 
     partial void OnPitch3DChanged(IPitch? value) => Controls.Offers3D = value is not null;
 
-    /// <summary>Builds the 3D pitch where the window can draw it. Where it cannot, the log says so once, and the match stays in 2D.</summary>
+    /// <summary>
+    /// Builds the 3D pitch where the window can draw it. Where it cannot, the player is told once in the session, and the match stays in
+    /// 2D.
+    /// </summary>
     async Task Offer3D()
     {
         if (!await StageView.IsAvailable())
         {
-            Log.Warning("This display has no OpenGL, so the match is shown in 2D.");
+            SayThereIsNo3D("This display has no OpenGL, so the match is shown in 2D.");
             return;
         }
 
         var stadium = new StadiumGenerator();
         stadium.GenerateStadium(Fixture.homeClubId, Fixture.awayClubId);
+        stadium.HideStandLowerLevelRoof();
         var career = Game.instance;
-        var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult };
+        var timeOfDay = new MatchTimeOfDay(new()) { weatherEnabled = !Session.IsQuickResult, ALWAYS_NIGHT_MATCHES = AlwaysAtNight };
         var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
-        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light);
+        if (WeatherOverride is { } weather)
+            light = MatchTimeOfDay.LightFor(weather, light.nightMatch, light.SunTilt, light.SunHeading);
+        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light, BillboardPictures.SourcesOf(UI.Instance.Host.Services));
         solid.Failed += () =>
         {
-            Log.Warning("The graphics driver cannot draw the 3D match, so it is shown in 2D.");
+            SayThereIsNo3D("The graphics driver cannot draw the 3D match, so it is shown in 2D.");
             Pitch3D = null;
         };
         Pitch3D = solid;
     }
+
+    /// <summary>For screenshots of a chosen moment: the weather of every 3D match, in place of the one drawn for it.</summary>
+    public static Weather? WeatherOverride { get; set; }
+
+    /// <summary>For screenshots of a chosen moment: every 3D match under floodlights.</summary>
+    public static bool AlwaysAtNight { get; set; }
+
+    public const string No3DNotice = "match-3d-unavailable";
+
+    /// <summary>The game that has been told that it has no 3D: each run of the game is told once, at the first match watched.</summary>
+    static UI? toldThereIsNo3D;
+
+    void SayThereIsNo3D(string reason)
+    {
+        Log.Warning(reason);
+        if (toldThereIsNo3D == UI.Instance || Session.IsQuickResult)
+            return;
+
+        toldThereIsNo3D = UI.Instance;
+        UI.Instance.Toasts.ShowToast(Translation.GetText(No3DNotice));
+    }
+
+    /// <summary>
+    /// A developer's key in the match: the brackets move the supporters' moods. Only developer mode passes keys here, since every
+    /// desktop has a keyboard. Returns whether the key was taken.
+    /// </summary>
+    public bool TakeDeveloperKey(char key) => Pitch3D is SolidPitch { Stadium.Crowd: var crowd } && crowd.TakeDeveloperKey(key);
 
     MatchSide SideOf(string key, PitchPlayerType outfielders)
     {

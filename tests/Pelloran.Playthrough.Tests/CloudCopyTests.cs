@@ -6,6 +6,47 @@ namespace Pelloran.Playthrough.Tests;
 public class CloudCopyTests
 {
     [AvaloniaFact]
+    public void Through_the_cloud_tab_a_career_goes_up_over_http_and_comes_back_into_another_slot()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var clubName = Club.GetName(app.UsersClub);
+        app.Relaunch();
+        var slotFile = File.ReadAllBytes(app.Host.Services.Saves.Files.SlotFile(0));
+
+        app.Click("LoadGameBtn");
+        app.Snap("saves-local");
+        app.Click("UploadSlot0");
+        var dialog = app.Dialog<SaveLoadDialog>();
+        WaitFor(app, () => dialog.CloudSlots.Count > 0, () => dialog.CloudNotice);
+        Assert.Equal(SaveLoadDialog.Tabs.Cloud, dialog.currentTab);
+        app.SnapInBothSizes("cloud-tab-choosing");
+
+        app.Click("UploadTo1");
+        WaitFor(app, () => !dialog.IsBlocked);
+        Assert.Contains(Translation.GetText("upload-complete"), app.Toasts);
+        Assert.Equal([1], dialog.CloudSlots.Where(slot => slot.IsFilled).Select(slot => slot.Number));
+        Assert.Contains(clubName, app.Read("CloudSlot1"));
+        Assert.Equal($"{Translation.GetText("cloud-slots")} (1)", dialog.CloudLabel);
+        app.SnapInBothSizes("cloud-tab");
+
+        app.Click("Download1");
+        Assert.True(dialog.IsOnLocal);
+        app.Click("ChooseSlot2");
+        WaitFor(app, () => !dialog.IsBlocked && dialog.Slots.Count == 2);
+        Assert.Equal(slotFile, File.ReadAllBytes(app.Host.Services.Saves.Files.SlotFile(2)));
+        Assert.Contains(clubName, app.Read("Slot2"));
+
+        app.Click("CloudTab");
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+        app.Click("DeleteCloud1");
+        app.Click(Translation.GetText("ok"));
+        Assert.Equal((0, false), (dialog.CloudSaveCount, app.Shows("DeleteCloud1")));
+        app.Settle();
+        Assert.Empty(Await(app, app.Host.Services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
+    }
+
+    [AvaloniaFact]
     public void A_cloud_copy_goes_up_over_http_comes_back_into_another_slot_and_can_be_deleted()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);
@@ -54,6 +95,23 @@ public class CloudCopyTests
         Assert.False(File.Exists(backend.FileOf(EmbeddedBackend.CloudCopiesFolder, "QZ20_save_1_1")));
     }
 
+    [AvaloniaTheory]
+    [InlineData(500, "{}")]
+    [InlineData(200, """{"success": false}""")]
+    public void An_upload_that_the_backend_refuses_or_fails_says_so_and_lists_nothing(int status, string reply)
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request.ContentType?.StartsWith("multipart") == true ? new(reply, status) : embedded(request);
+
+        Assert.Equal(UploadOutcome.Failed, Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 0, localSlot: 0)));
+        Assert.Contains(Translation.GetText("msg-save-failed"), app.Toasts);
+        Assert.DoesNotContain(Translation.GetText("upload-complete"), app.Toasts);
+        Assert.Empty(Await(app, app.Host.Services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(app.DataDirectory), entry => Path.GetFileName(entry).StartsWith("QZ20_save_1_"));
+    }
+
     [AvaloniaFact]
     public void Without_a_backend_a_copy_and_a_ticket_say_that_they_stay_on_this_computer()
     {
@@ -66,6 +124,15 @@ public class CloudCopyTests
         Assert.True(File.Exists(Path.Combine(app.DataDirectory, EmbeddedBackend.AttachmentsFolder, "12", "QZ20_0.db")));
         Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 1, localSlot: 2)));
         Assert.True(services.Saves.HoldsCareer(2));
+    }
+
+    static void WaitFor(AppDriver app, Func<bool> isReached, Func<string>? state = null)
+    {
+        for (var waited = Stopwatch.StartNew(); !isReached(); Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, $"The dialog does not get there: {state?.Invoke()}");
+            app.Pass(0.1);
+        }
     }
 
     static T Await<T>(AppDriver app, Task<T> task)

@@ -77,4 +77,109 @@ public class HelpDeskTests
         Assert.Equal(("Names are wrong ###DataPack", "2"), (sent["supportmessage"], sent["bugcategory"]));
         Assert.DoesNotContain(backend.Server.Requests, request => request.ContentType?.StartsWith("multipart") == true);
     }
+
+    [AvaloniaFact]
+    public void After_a_report_the_help_offers_the_conversation_which_takes_replies_of_four_characters_or_more()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        Assert.Equal((true, false), (app.Shows("BugReportBtn"), app.Shows("SupportTicketBtn")));
+        app.Click("BugReportBtn");
+        app.Type("BugInput", "The ball went through the post");
+        app.Click("SubmitBtn");
+        app.Settle();
+
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        Assert.Equal((false, true), (app.Shows("BugReportBtn"), app.Shows("SupportTicketBtn")));
+        app.Click("SupportTicketBtn");
+        var help = app.Dialog<HelpDialog>();
+        Assert.Equal(["The ball went through the post"], help.Conversation.Select(message => message.Text));
+        Assert.True(app.Shows("ReplyBox") && app.Shows(Translation.GetText("ticket-kept-on-this-computer")));
+
+        app.Type("ReplyInput", "Hi!");
+        Assert.False(help.SendReplyCommand.CanExecute(null));
+        app.Type("ReplyInput", "Hi! It happens at every corner.");
+        app.SnapInBothSizes("ticket");
+        app.Click("SendReplyBtn");
+        app.Settle();
+        Assert.True(help.IsOnMenu);
+        Assert.Contains(Translation.GetText("bug-report-kept-on-this-machine"), app.Toasts);
+
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        app.Click("SupportTicketBtn");
+        Assert.Equal(2, app.Dialog<HelpDialog>().Conversation.Count);
+    }
+
+    [AvaloniaFact]
+    public void A_closed_ticket_takes_no_reply_and_leads_to_a_new_report()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        app.Frame.Modals.CloseAllModals();
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request["action"] == "getSupportInitialData"
+            ? new("""
+                {"ticketData": {"ticketID": 41, "status": 3, "lastMessageTime": 0, "messages": [
+                  {"isCust": true, "message": "My keeper will not dive", "timestamp": 0},
+                  {"isCust": false, "message": "Fixed in the next version", "timestamp": 60}]}}
+                """)
+            : embedded(request);
+
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        app.Click("SupportTicketBtn");
+        var help = app.Dialog<HelpDialog>();
+        Assert.Equal(["t_41_0", "t_41_1"], help.Conversation.Select(message => message.ID));
+        Assert.Equal(Translation.GetText("support"), help.Conversation[1].Sender);
+        Assert.Equal(TicketMessageRow.DateOf(0), help.Conversation[0].Date);
+        Assert.Equal((false, true), (app.Shows("ReplyBox"), app.Shows("TicketClosed")));
+        app.Click("NewReportBtn");
+        Assert.True(help.IsOnBugReport);
+    }
+
+    [AvaloniaFact]
+    public void The_desk_answers_by_category_and_its_form_starts_a_conversation_of_twenty_five_characters_or_more()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        app.Click("QuestionsBtn");
+        var desk = app.Dialog<HelpController>();
+        Assert.True(desk.IsOnFAQ);
+        Assert.Equal(5, desk.Categories.Count);
+        Assert.DoesNotContain(desk.Categories, category => category.Title.StartsWith("desk-faq"));
+
+        app.Click(desk.Categories[1].Title);
+        Assert.Equal((4, desk.Categories[1].Title), (desk.Questions.Count, desk.Title));
+        Assert.False(app.Shows("Answer0"));
+        app.Click("Question2");
+        Assert.True(app.Shows("Answer2"));
+        app.SnapInBothSizes("faq");
+        app.Click("BackBtn");
+        app.Click(desk.Categories[3].Title);
+        Assert.Equal(3, desk.Questions.Count);
+        Assert.DoesNotContain(desk.Questions, question => question.Question.StartsWith("desk-faq") || question.Answer.StartsWith("desk-faq"));
+
+        app.Click("HelpBtn");
+        Assert.True(desk.IsOnForm);
+        app.Type("MessageInput", new string('x', 24));
+        Assert.False(desk.SendMessageCommand.CanExecute(null));
+        app.Type("MessageInput", "My striker keeps missing.");
+        app.Click("SendBtn");
+        app.Settle();
+        Assert.True(desk.IsOnTicket);
+        Assert.Equal(["My striker keeps missing."], desk.Conversation.Select(message => message.Text));
+        Assert.Equal(app.Host.Services.Tickets.ManagerName, desk.Conversation[0].Sender);
+
+        Assert.False(app.Shows("ConvoSendBtn"));
+        app.Type("TicketReplyInput", "Thanks");
+        app.Click("ConvoSendBtn");
+        app.Settle();
+        Assert.Equal(2, desk.Conversation.Count);
+    }
 }

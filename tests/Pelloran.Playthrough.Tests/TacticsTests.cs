@@ -258,3 +258,63 @@ public sealed class TacticsTests : IDisposable
     Color? NameColour(int playerID) =>
         ((AppDriver.PartOf(app.Marker(playerID), "PlayerNameBox") as TextBlock)?.Foreground as ISolidColorBrush)?.Color;
 }
+
+public sealed class TacticsBoostTests : IDisposable
+{
+    readonly AppDriver app = AppDriver.InCareer();
+
+    public TacticsBoostTests()
+    {
+        AppDriver.PickFitSide();
+        app.Click("MenuBtn");
+        app.Click("MenuTactics");
+    }
+
+    TacticsBoard Board => app.Screen<TacticsScreen>().Board!;
+
+    public void Dispose() => app.Dispose();
+
+    [AvaloniaFact]
+    public void A_chosen_boost_marks_the_players_it_would_help_and_a_tap_spends_one_on_him()
+    {
+        var lineUp = app.Career.managedClub.currentTactics.lineUp;
+        var (tired, fresh) = (lineUp[2], lineUp[3]);
+        (Player.GetStatus(tired)!.fitness, Player.GetStatus(fresh)!.fitness) = (80, 100);
+        app.Frame.Refresh();
+        app.Settle();
+        var owned = Shop.Owned(BoostKind.Fitness);
+        Assert.True(owned > 0);
+
+        app.Click("FitnessBoost");
+        Assert.Equal(TacticsScreen.boosts.fitness, Board.currentSelectedBoostToApply);
+        Assert.True(app.Shown(tired).IsBoostHighlighted);
+        Assert.False(app.Shown(fresh).IsBoostHighlighted);
+        app.SnapInBothSizes("tactics-boosts");
+
+        app.Click("MoraleBoost");
+        Assert.Equal(TacticsScreen.boosts.morale, Board.currentSelectedBoostToApply);
+        app.Click("MoraleBoost");
+        Assert.Equal(TacticsScreen.boosts.none, Board.currentSelectedBoostToApply);
+        Assert.DoesNotContain(Board.Starters, marker => marker.IsBoostHighlighted);
+
+        app.Click("FitnessBoost");
+        app.Click(app.Marker(fresh));
+        app.Frame.Modals.CloseAllModals();
+        Assert.Equal(owned, Shop.Owned(BoostKind.Fitness));
+        app.Click(app.Marker(tired));
+        app.Settle();
+        Assert.Equal((90, owned - 1), (Player.GetStatus(tired)!.fitness, Shop.Owned(BoostKind.Fitness)));
+        Assert.Equal(TacticsScreen.boosts.none, Board.currentSelectedBoostToApply);
+    }
+
+    [AvaloniaFact]
+    public void A_boost_that_the_user_has_none_of_opens_its_page_of_the_shop()
+    {
+        app.Career.Ports.Account.Boosts.SuspensionBoosts = 0;
+        app.Frame.Refresh();
+        app.Settle();
+        app.Click("SuspensionBoost");
+        var shop = app.Screen<ShopScreen>();
+        Assert.Equal(BoostKind.Suspension, shop.BoostKind);
+    }
+}

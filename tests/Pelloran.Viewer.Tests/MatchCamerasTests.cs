@@ -58,6 +58,31 @@ public class SolidPitchTests
         Assert.Equal(flat, solid);
     }
 
+    [Fact]
+    public void The_3D_pitch_has_its_boards_round_it_and_its_fog_from_the_start_and_its_crowd_stands_still_while_the_match_is_paused()
+    {
+        var session = new MatchSession(Exhibition.Fixture(5));
+        var tracker = new BallTracker(session);
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 3))], new Club(), new Club(), showCrowd: true, pitchPattern: 0);
+        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.HeavySnow, night: false));
+        Assert.Contains(pitch.Boards.Root, pitch.Stage.Root.Children);
+        Assert.Equal(0.012f, pitch.Stage.Lighting.FogDensity);
+
+        while (session.TimeScale == 0)
+        {
+            session.Advance(0.5f);
+            pitch.Update(0.5f, isShown: true);
+        }
+
+        pitch.Update(0.1f, isShown: true);
+        Assert.Equal(session.TimeScale, stadium.Crowd.crowdSpeed);
+        session.Pause();
+        session.Advance(0.1f);
+        pitch.Update(0.1f, isShown: true);
+        Assert.Equal(0, stadium.Crowd.crowdSpeed);
+    }
+
     static (int Home, int Away, int Shots, float Time) Play(int seed, bool watchIn3D)
     {
         var session = new MatchSession(Exhibition.Fixture(seed));
@@ -77,5 +102,123 @@ public class SolidPitchTests
 
         var teams = session.Stats.teams;
         return (teams.home.score, teams.away.score, teams.home.shot + teams.away.shot + 100 * (teams.home.pass + teams.away.pass), session.Match.time);
+    }
+}
+
+public class CameraListTests
+{
+    [Theory]
+    [InlineData(4 / 3f, true)]
+    [InlineData(16 / 9f, true)]
+    [InlineData(19.5f / 9, false)]
+    public void The_overview_covers_the_width_it_covers_at_16_9_on_any_narrower_screen(float aspect, bool widened)
+    {
+        var fov = MatchCameraRigs.OverviewFieldOfView(aspect);
+        var across = MatchCameraRigs.GetHorizontalFOV(fov, aspect);
+        if (widened)
+            Assert.Equal(MatchCameraRigs.GetHorizontalFOV(MatchCameraRigs.Overview.FieldOfView, 16 / 9f), across, 3);
+        else
+            Assert.Equal(MatchCameraRigs.Overview.FieldOfView, fov);
+    }
+
+    [Fact]
+    public void The_television_camera_pans_alike_at_any_frame_rate()
+    {
+        Vector3 Pan(int framesPerSecond)
+        {
+            var (camera, tv) = (new Camera { Aspect = 16 / 9f }, new TvCamera());
+            tv.Follow(camera, Vector3.Zero, new(0.3f, 0.3f, 0.35f, 0.3f), 1f / framesPerSecond);
+            for (var frame = 0; frame < 2 * framesPerSecond; frame++)
+                tv.Follow(camera, new(-40, 0, -20), new(0.3f, 0.3f, 0.35f, 0.3f), 1f / framesPerSecond);
+            return Vector3.Normalize(camera.Target - camera.Position);
+        }
+
+        var (slow, fast) = (Pan(20), Pan(144));
+        Assert.True(Vector3.Dot(slow, Vector3.Normalize(-TvCamera.Rig)) < 0.999f, "The camera did not pan at all.");
+        Assert.True(MathF.Acos(Math.Clamp(Vector3.Dot(slow, fast), -1, 1)) < float.DegreesToRadians(1), $"At 20 and at 144 frames a second the camera ends {float.RadiansToDegrees(MathF.Acos(Vector3.Dot(slow, fast))):0.0} degrees apart.");
+    }
+
+    [Fact]
+    public void At_a_penalty_the_television_camera_takes_the_penalty_camera_direction_and_turns_no_faster_than_it_allows()
+    {
+        var (camera, tv) = (new Camera { Aspect = 16 / 9f }, new TvCamera());
+        tv.Follow(camera, Vector3.Zero, default, 1 / 30f);
+        for (var frame = 0; frame < 30 * 30; frame++)
+            tv.Follow(camera, Vector3.Zero, default, 1 / 30f, MatchCameraRigs.PenaltyLeft);
+
+        Assert.Equal(5, tv.CameraMaxSpeed, 2);
+        var wanted = Vector3.Normalize(MatchCameraRigs.PenaltyLeft.LookAt - TvCamera.Rig);
+        Assert.True(Vector3.Dot(wanted, Vector3.Normalize(camera.Target - camera.Position)) > 0.9999f);
+        Assert.Equal(MatchCameraRigs.PenaltyLeft.FieldOfView, camera.FieldOfView, 1);
+    }
+
+    [Theory]
+    [InlineData(MatchEvent.FAST_FORWARD, CameraTypes.OVERVIEW)]
+    [InlineData(MatchEvent.NORMAL_2D, CameraTypes.MODE_2D)]
+    [InlineData(MatchEvent.FREE_PLAY, CameraTypes.TV_CAM)]
+    public void Each_match_event_shows_its_camera_unless_the_match_editor_has_the_view(MatchEvent shown, CameraTypes expected)
+    {
+        var session = new MatchSession(Exhibition.Fixture(3));
+        var cameras = new MatchCameras(session.Match, new BallTracker(session), _ => null, new());
+        var camera = new Camera();
+        session.Match.currentEvent = shown;
+        cameras.Update(camera, () => null, Vector3.Zero, 1 / 30f);
+        Assert.Equal(expected, cameras.currentCamType);
+        if (MatchCameraRigs.StillRig(expected) is { } rig)
+            Assert.Equal(rig.Position, camera.Position);
+
+        cameras.inEditorMode = true;
+        session.Match.currentEvent = MatchEvent.FAST_FORWARD_2D;
+        cameras.Update(camera, () => null, Vector3.Zero, 1 / 30f);
+        Assert.Equal(expected, cameras.currentCamType);
+    }
+}
+
+public class CameraFramingTests
+{
+    [Theory]
+    [InlineData(0f, 0.5f, 1f, 0f)]
+    [InlineData(5f, 5f, 0.5f, 0.5f)]
+    [InlineData(1f, 12f, 1f, 0f)]
+    [InlineData(1f, 2f, 8 / 9f, 1 / 9f)]
+    public void The_nearest_framing_point_weighs_most_and_one_ten_times_as_far_drops_out(float nearDistance, float farDistance, float nearWeight, float farWeight)
+    {
+        // Two points on one half, far from their mirrored twins on the other.
+        var tree = new MatchCameraSettingTree(
+        [
+            new() { pitchPosition = new(100, nearDistance), cameraFOV = 20 },
+            new() { pitchPosition = new(100, -farDistance), cameraFOV = 40 },
+        ])
+        { targetPos = new(100, 0) };
+        tree.UpdateWeights();
+
+        var (near, far) = (tree.matchCameraSettingNodes[0], tree.matchCameraSettingNodes[1]);
+        Assert.Equal(nearWeight, near.weight, 4);
+        Assert.Equal(farWeight, far.weight, 4);
+        Assert.Equal(20 * nearWeight + 40 * farWeight, tree.cameraData.cameraFOV, 3);
+    }
+
+    [Fact]
+    public void A_framing_point_twin_on_the_other_half_frames_play_going_the_other_way()
+    {
+        var node = new MatchCameraSetting
+        {
+            pitchPosition = new(20, 5),
+            leftToRightViewportLimits = new(0.1f, 0.2f, 0.3f, 0.4f),
+            rightToLeftViewportLimits = new(0.5f, 0.6f, 0.7f, 0.8f),
+            leftRightFOVOffset = 1,
+            rightLeftFOVOffset = 2,
+            leftRightZoomOffset = 3,
+            rightLeftZoomOffset = 4,
+            leftRightTargetOffset = new(1, 2, 3),
+            rightLeftTargetOffset = new(-4, 5, 6),
+        };
+        var twin = new MatchCameraSettingTree([node]).matchCameraSettingNodes[1];
+
+        Assert.Equal(new(-20, 5), twin.pitchPosition);
+        Assert.Equal(new(0.6f, 0.5f, 0.7f, 0.8f), twin.leftToRightViewportLimits);
+        Assert.Equal(new(0.2f, 0.1f, 0.3f, 0.4f), twin.rightToLeftViewportLimits);
+        Assert.Equal((2f, 1f, 4f, 3f), (twin.leftRightFOVOffset, twin.rightLeftFOVOffset, twin.leftRightZoomOffset, twin.rightLeftZoomOffset));
+        Assert.Equal((new System.Numerics.Vector3(-1, 2, 3), new System.Numerics.Vector3(4, 5, 6)), (twin.leftRightTargetOffset, twin.rightLeftTargetOffset));
     }
 }

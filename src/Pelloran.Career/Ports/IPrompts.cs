@@ -79,6 +79,12 @@ public abstract record Prompt
     /// <summary>The backend asks for a newer version of the game.</summary>
     public sealed record Update : Prompt;
 
+    /// <summary>The saved careers, to load one.</summary>
+    public sealed record LoadGame : Prompt;
+
+    /// <summary>The invitation of friends to the game, over the club overview.</summary>
+    public sealed record FriendInvite : Prompt;
+
     /// <summary>The help desk, opened on a bug report that holds this text.</summary>
     public sealed record BugReport(string DefaultMessage) : Prompt;
 }

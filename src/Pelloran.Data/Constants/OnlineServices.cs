@@ -17,6 +17,17 @@ public static partial class Constants
     /// <summary>The advert mediator's application key; null when none is set.</summary>
     public static readonly string? IRONSRC_ANDROID = DeploymentSetting("PELLORAN_ADVERT_APP_KEY");
 
+    /// <summary>The attribution service's developer key for this edition; null when none is set.</summary>
+    public static readonly string? ATTRIBUTION_DEVELOPER_KEY = DeploymentSetting("PELLORAN_ATTRIBUTION_KEY");
+
+    /// <summary>The address that the game's links into it begin with, ending in a slash; null when none is set.</summary>
+    public static readonly string? LINK_PREFIX = DeploymentSetting("PELLORAN_LINK_PREFIX") is { } prefix ? prefix.TrimEnd('/') + "/" : null;
+
+    /// <summary>The offer wall's application id and security token; null when they are not set.</summary>
+    public static readonly string? OFFER_WALL_APP_ID = DeploymentSetting("PELLORAN_OFFER_WALL_APP_ID");
+
+    public static readonly string? OFFER_WALL_SECURITY_TOKEN = DeploymentSetting("PELLORAN_OFFER_WALL_TOKEN");
+
     /// <summary>The game's page in the iOS store; null when none is set.</summary>
     public static readonly string? APPLE_STORE_LINK = DeploymentSetting("PELLORAN_STORE_LINK");
 

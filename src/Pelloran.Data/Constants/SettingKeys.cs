@@ -92,6 +92,7 @@ public static partial class Constants
     // Rating the game.
     public const string RATE_DONT_SHOW_STATUS_KEY_1 = "RATE_DONT_SHOW_STATUS_1";
     public const string RATE_REMIND_LIMIT_KEY = "RATE_REMIND_LIMIT";
+    public const string APP_RATING_KEY = "App-Rating";
 
     /// <summary>The user's choice of data pack.</summary>
     public const string PREFS_DATA_PACK = "prefdatapackstate";

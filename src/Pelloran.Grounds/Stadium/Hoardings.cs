@@ -75,11 +75,15 @@ public sealed class Hoardings
         return pair;
     }
 
-    /// <summary>East, north, west and south: each board's face looks at the centre spot.</summary>
+    /// <summary>Half the gap left in the north boards for the players' tunnel, which comes out beyond them.</summary>
+    const float TunnelHalfGap = 3;
+
+    /// <summary>East, north (in two, either side of the tunnel), west and south: each board's face looks at the centre spot.</summary>
     static IEnumerable<(Vector3 From, Vector3 To)> Boards() =>
     [
         (new(HalfLength, 0, HalfWidth), new(HalfLength, 0, -HalfWidth)),
-        (new(HalfLength, 0, -HalfWidth), new(-HalfLength, 0, -HalfWidth)),
+        (new(HalfLength, 0, -HalfWidth), new(TunnelHalfGap, 0, -HalfWidth)),
+        (new(-TunnelHalfGap, 0, -HalfWidth), new(-HalfLength, 0, -HalfWidth)),
         (new(-HalfLength, 0, -HalfWidth), new(-HalfLength, 0, HalfWidth)),
         (new(-HalfLength, 0, HalfWidth), new(HalfLength, 0, HalfWidth)),
     ];
@@ -102,7 +106,8 @@ public sealed class Hoardings
         foreach (var (from, to) in Boards())
         {
             // Set back a little from the face, so that the two never fight over a pixel.
-            var behind = Vector3.Normalize(from + to) * (Depth / 2 + 0.02f);
+            var along = Vector3.Normalize(to - from);
+            var behind = new Vector3(-along.Z, 0, along.X) * (Depth / 2 + 0.02f);
             var size = Vector3.Abs(to - from) + new Vector3(Depth, Height + 0.1f, Depth);
             var across = from.X == to.X ? size with { X = Depth } : size with { Z = Depth };
             mesh.Box((from + to) / 2 + behind + Vector3.UnitY * (Height + 0.1f) / 2, across);

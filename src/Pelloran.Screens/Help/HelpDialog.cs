@@ -1,10 +1,14 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
-/// <summary>The help: a menu that leads to the Manager's Handbook and to the bug-report form.</summary>
+/// <summary>
+/// The help: a menu that leads to the Manager's Handbook, to the questions and answers of the support desk, and to either the bug-report
+/// form or, once the user has written to support, his conversation with it.
+/// </summary>
 public sealed partial class HelpDialog : Dialog
 {
     public enum Page
@@ -13,6 +17,7 @@ public sealed partial class HelpDialog : Dialog
         Handbook,
         Entry,
         BugReport,
+        Ticket,
     }
 
     readonly GameServices services;
@@ -24,6 +29,7 @@ public sealed partial class HelpDialog : Dialog
         (this.services, this.bugReportDefaultMsg) = (services, bugReportDefaultMsg);
         if (bugReportDefaultMsg != "")
             ShowScreens(Page.BugReport);
+        FrameLoop.Start(GetInitialData());
     }
 
     public IReadOnlyList<HandbookSection> Topics { get; } = ManagersHandbook.Build();
@@ -34,7 +40,7 @@ public sealed partial class HelpDialog : Dialog
     public bool defaultToBugReport => bugReportDefaultMsg != "";
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsOnMenu), nameof(IsOnHandbook), nameof(IsOnEntry), nameof(IsOnBugReport))]
+    [NotifyPropertyChangedFor(nameof(IsOnMenu), nameof(IsOnHandbook), nameof(IsOnEntry), nameof(IsOnBugReport), nameof(IsOnTicket))]
     public partial Page Shown { get; private set; }
 
     public bool IsOnMenu => Shown == Page.Menu;
@@ -44,6 +50,33 @@ public sealed partial class HelpDialog : Dialog
     public bool IsOnEntry => Shown == Page.Entry;
 
     public bool IsOnBugReport => Shown == Page.BugReport;
+
+    public bool IsOnTicket => Shown == Page.Ticket;
+
+    /// <summary>Until the ticket has been fetched the menu offers the form; a user who has written to support is offered his ticket.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsBugReportButton))]
+    public partial bool ShowsTicketButton { get; private set; }
+
+    public bool ShowsBugReportButton => !IS_BETA && !ShowsTicketButton;
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(IsTicketClosed), nameof(CanReply))]
+    public partial TicketData Ticket { get; private set; } = TicketData.None;
+
+    public IReadOnlyList<TicketMessageRow> Conversation =>
+        TicketMessageRow.Of(Ticket, services.Tickets.ManagerName, Translation.GetText("support"));
+
+    public bool IsTicketClosed => Ticket is { Exists: true, IsClosed: true };
+
+    public bool CanReply => !IsTicketClosed;
+
+    /// <summary>Nobody answers a ticket that is kept on this computer, and the user is told.</summary>
+    public bool IsTicketKeptHere => services.Tickets.IsKeptOnThisMachine;
+
+    [ObservableProperty]
+    [NotifyCanExecuteChangedFor(nameof(SendReplyCommand))]
+    public partial string ReplyText { get; set; } = "";
 
     /// <summary>A form opened for feedback cannot go back to the menu.</summary>
     public bool CanReturnFromForm { get; init; } = true;
@@ -60,7 +93,50 @@ public sealed partial class HelpDialog : Dialog
     public void ShowScreens(Page page)
     {
         Shown = page;
-        Title = Translation.GetText(page == Page.BugReport ? "bug-report" : page == Page.Menu ? "help" : "manager-handbook");
+        Title = Translation.GetText(page switch
+        {
+            Page.BugReport => "bug-report",
+            Page.Menu => "help",
+            Page.Ticket => "your-ticket",
+            _ => "manager-handbook",
+        });
+    }
+
+    /// <summary>Fetches the user's ticket, which decides what the menu offers.</summary>
+    async Task GetInitialData()
+    {
+        if (await services.Tickets.GetInitialData() is not { } ticket)
+            return;
+
+        services.Tickets.Model.ticketData = ticket;
+        Ticket = ticket;
+        ShowsTicketButton = !IS_BETA && ticket.messages.Count > 0;
+        OnPropertyChanged(nameof(Conversation));
+    }
+
+    [RelayCommand]
+    void OpenTicket() => ShowScreens(Page.Ticket);
+
+    /// <summary>The support desk's questions and answers, in a dialog of their own.</summary>
+    [RelayCommand]
+    static void OpenFAQ() => HelpController.LoadFAQ();
+
+    bool CanSendReply() => ReplyText.Trim().Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
+
+    /// <summary>The reply shows in the conversation the next time the ticket is fetched; the toast says how it went.</summary>
+    [RelayCommand(CanExecute = nameof(CanSendReply))]
+    async Task SendReply()
+    {
+        var text = ReplyText.Trim();
+        ReplyText = "";
+        ShowScreens(Page.Menu);
+        if (await services.Tickets.SendReply(text) is not { } success)
+            return;
+
+        var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
+        UI.Instance.Toasts.ShowToast(!success ? Translation.GetText("bug-report-failure", bugReport)
+            : IsTicketKeptHere ? Translation.GetText("bug-report-kept-on-this-machine")
+            : Translation.GetText("bug-report-success", bugReport));
     }
 
     [RelayCommand]
@@ -76,7 +152,7 @@ public sealed partial class HelpDialog : Dialog
         ShowScreens(Page.Entry);
     }
 
-    /// <summary>From an entry back to the topics, and from the topics or the form back to the menu.</summary>
+    /// <summary>From an entry back to the topics, and from the topics, the form or the ticket back to the menu.</summary>
     [RelayCommand]
     void Return() => ShowScreens(Shown == Page.Entry ? Page.Handbook : Page.Menu);
 

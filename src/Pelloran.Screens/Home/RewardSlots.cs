@@ -109,14 +109,21 @@ public sealed partial class RewardSlots : ViewModel
     [RelayCommand]
     void OpenPack() => ModalController.ShowFreeBonusModal(offer.PackID);
 
-    /// <summary>An offer that the backend has moved on from since the last tick opens the regular pack, which checks for itself.</summary>
+    /// <summary>
+    /// The pack of a watched video, which opens once the video has been watched. An offer that the backend has moved on from since the last
+    /// tick opens the regular pack, which checks for itself.
+    /// </summary>
     [RelayCommand]
     void OpenVideoPack()
     {
         var isStillValid = offer.PackID == EXTRA_FREE_PACK
             ? Account.RewardVideoFreePackDate < offer.WaitEnds - EmbeddedBackend.FreePackSeconds
             : Account.freePackDate <= offer.WaitEnds - EmbeddedBackend.FreePackSeconds;
-        ModalController.ShowFreeBonusModal(isStillValid ? offer.PackID : FIRST_FREE_PACK);
+        if (!isStillValid)
+            ModalController.ShowFreeBonusModal(FIRST_FREE_PACK);
+        else
+            UI.Instance.Host.Services.Adverts.ShowRewardVideo(
+                offer.PackID == EXTRA_FREE_PACK ? RewardVideoType.ExtraFreePackReward : RewardVideoType.FirstFreePackReward);
     }
 }
 

@@ -50,11 +50,28 @@ public sealed partial class MatchPreviewScreen : Screen
 
     static void KickOff(bool quickPlay)
     {
-        if (UI.Instance.IsContinuing)
+        var frame = UI.Instance;
+        if (frame.IsContinuing || ShowsPreMatchAdvert(frame))
             return;
 
         Matchday.ChooseViewing(quickPlay);
         UI.Instance.ContinueCommand.Execute(null);
+    }
+
+    /// <summary>
+    /// The first press shows the advert that was asked for, if the user is one to see it and has chosen no player to boost; the next
+    /// starts the match. When no advert came, the press starts the match.
+    /// </summary>
+    static bool ShowsPreMatchAdvert(UI frame)
+    {
+        if (!frame.showPreMatchAdvert)
+            return false;
+
+        frame.showPreMatchAdvert = false;
+        var career = Game.instance;
+        return career.Ports.Settings.GetString(Constants.PREFS_VIP) != "1"
+            && career.matchdayBoost?.GetSelectedPreMatchBoostPlayer() is null or -1
+            && frame.Host.Services.Adverts.ShowInterstitial();
     }
 
     async Task DelayActivateButtons()

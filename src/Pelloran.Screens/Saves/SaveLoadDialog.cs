@@ -1,39 +1,158 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
-/// <summary>The save slots: one to load, or one to put a career into. Nothing in a slot is lost without a question.</summary>
+/// <summary>
+/// The save slots: one to load, or one to put a career into. Nothing in a slot is lost without a question. A second tab holds the
+/// customer's cloud copies: a local career can be copied into a cloud slot, and a copy downloaded into a local slot from the start screen.
+/// </summary>
 /// <param name="isLoad">Only slots that hold something are listed, and choosing one overwrites nothing.</param>
 /// <param name="useSlot">What is done with the slot that is chosen, once the dialog has closed.</param>
-public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot) : Dialog(Translation.GetText("save-load-game"))
+/// <param name="forRepairedSave">Only the local slots are offered, as places for the save that support has repaired.</param>
+public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRepairedSave = false) : Dialog(Translation.GetText("save-load-game"))
 {
+    public enum Tabs
+    {
+        Local,
+        Cloud,
+    }
+
+    /// <summary>What the dialog is waiting for the user to choose.</summary>
+    enum Choice
+    {
+        None,
+
+        /// <summary>The cloud slot that a local slot is copied into.</summary>
+        UploadTarget,
+
+        /// <summary>The local slot that a cloud copy is put into.</summary>
+        DownloadTarget,
+    }
+
+    Choice choosing;
+    int chosenSlot;
+
     public IReadOnlyList<SaveSlot> Slots { get; private set; } = [];
+
+    public IReadOnlyList<CloudSlot> CloudSlots { get; private set; } = [];
 
     public string Heading { get; private set; } = "";
 
+    public string LocalLabel { get; private set; } = "";
+
+    public string CloudLabel { get; private set; } = "";
+
+    public Tabs currentTab { get; private set; }
+
+    public int TabIndex
+    {
+        get => (int)currentTab;
+        set => SwitchTabs((Tabs)value);
+    }
+
+    /// <summary>The cloud copies are a tab of their own, except while a repaired save is placed.</summary>
+    public bool ShowsTabs => !forRepairedSave;
+
+    public bool IsOnLocal => currentTab == Tabs.Local;
+
+    public bool IsOnCloud => currentTab == Tabs.Cloud;
+
+    /// <summary>What the Cloud tab has to say above its rows: a choice to make, or where the copies are kept.</summary>
+    public string CloudNotice { get; private set; } = "";
+
+    public string LocalNotice => choosing == Choice.DownloadTarget ? Translation.GetText("cloud-choose-target") : "";
+
+    public bool ShowsLocalNotice => IsOnLocal && LocalNotice != "";
+
+    public bool ShowsCloudNotice => IsOnCloud && CloudNotice != "";
+
+    /// <summary>A cloud-copy upload is running: the dialog takes no input until it has ended.</summary>
+    public bool IsBlocked { get; private set; }
+
+    public int CloudSaveCount { get; private set; }
+
     internal bool IsLoad => isLoad;
 
-    static Save Saves => UI.Instance.Host.Services.Saves;
+    internal bool IsChoosingDownloadTarget => choosing == Choice.DownloadTarget;
+
+    internal bool IsChoosingUploadTarget => choosing == Choice.UploadTarget;
+
+    /// <summary>A copy is downloaded only where no career is open, so that none is overwritten under the user.</summary>
+    internal static bool CanDownload => UI.Instance.CurrentScreen == SPLASH_SCREEN;
+
+    internal static bool HasCloud => Services.CloudSaves.HasAccount;
+
+    static GameServices Services => UI.Instance.Host.Services;
+
+    static Save Saves => Services.Saves;
+
+    static int SlotCount => Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
 
     internal SaveLoadDialog DrawSaveSlots()
     {
         var saved = Saves.GetSaveGameSlotMetadata();
-        var count = Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
         Slots =
         [
-            .. Enumerable.Range(0, count)
+            .. Enumerable.Range(0, SlotCount)
                 .Select(slot => new SaveSlot(this, slot, saved.GetValueOrDefault(slot), File.Exists(Saves.Files.SlotFile(slot))))
-                .Where(slot => slot.IsFilled || !isLoad),
+                .Where(slot => slot.IsFilled || !isLoad || choosing == Choice.DownloadTarget),
         ];
-        Heading = $"{Translation.GetText("save-slots")} · {Translation.GetText("local-slots")} ({saved.Count})";
+        Heading = Translation.GetText("save-slots");
+        LocalLabel = $"{Translation.GetText("local-slots")} ({saved.Count})";
+        CloudLabel = $"{Translation.GetText("cloud-slots")} ({CloudSaveCount})";
         Redraw();
         return this;
     }
 
+    public void SwitchTabs(Tabs tab)
+    {
+        if (tab == currentTab)
+            return;
+
+        currentTab = tab;
+        if (tab == Tabs.Local && choosing == Choice.UploadTarget)
+            choosing = Choice.None;
+        Redraw();
+        if (tab == Tabs.Cloud)
+            FrameLoop.Start(GetAndDrawCloudSaveSlots());
+    }
+
+    /// <summary>Asks the backend for the cloud copies and draws them, if the dialog is still open by then.</summary>
+    async Task GetAndDrawCloudSaveSlots()
+    {
+        var copies = await Services.CloudSaves.GetAndDrawCloudSaveSlotMetadata();
+        if (!IsOpen)
+            return;
+
+        if (copies is null)
+        {
+            CloudNotice = Translation.GetText("cloud-unreachable");
+            Redraw();
+            return;
+        }
+
+        DrawCloudSaveSlots(copies);
+    }
+
+    internal void DrawCloudSaveSlots(IReadOnlyDictionary<int, SaveMetadata> copies)
+    {
+        CloudSaveCount = copies.Count;
+        CloudSlots = [.. Enumerable.Range(0, SlotCount).Select(slot => new CloudSlot(this, slot, copies.GetValueOrDefault(slot)))];
+        CloudNotice = choosing == Choice.UploadTarget
+            ? Translation.GetText("cloud-choose-slot", ("save", Slots.FirstOrDefault(slot => slot.Number == chosenSlot)?.Name ?? ""))
+            : Services.IsBackendEmbedded ? Translation.GetText("cloud-kept-on-this-computer")
+            : !CanDownload && copies.Count > 0 ? Translation.GetText("cloud-download-from-start")
+            : "";
+        DrawSaveSlots();
+    }
+
     internal void Choose(SaveSlot slot)
     {
-        if (isLoad || !slot.IsFilled || slot.IsCurrent)
+        if (choosing == Choice.DownloadTarget)
+            FrameLoop.Start(Download(chosenSlot, slot.Number));
+        else if (isLoad || !slot.IsFilled || slot.IsCurrent)
             Use(slot);
         else
             Ask(Translation.GetText("overwrite-save"), Translation.GetText("overwrite-save-question", ("save", slot.Name)), () => Use(slot));
@@ -44,6 +163,72 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot) : Dialog(Tr
         Saves.DeleteSaveGame(slot.Number);
         DrawSaveSlots();
     });
+
+    /// <summary>Offers the cloud slots for a copy of a local one.</summary>
+    internal void SelectCloudSlot4LocalSave(SaveSlot slot)
+    {
+        (choosing, chosenSlot) = (Choice.UploadTarget, slot.Number);
+        if (currentTab == Tabs.Cloud)
+            FrameLoop.Start(GetAndDrawCloudSaveSlots());
+        else
+            SwitchTabs(Tabs.Cloud);
+        Redraw();
+    }
+
+    /// <summary>Offers the local slots as the place for a cloud copy. Choosing another copy first replaces this choice.</summary>
+    internal void ShowLocalSlotsForCloudDownload(CloudSlot copy)
+    {
+        (choosing, chosenSlot) = (Choice.DownloadTarget, copy.Number);
+        SwitchTabs(Tabs.Local);
+        DrawSaveSlots();
+    }
+
+    internal void StartFileUpload(CloudSlot target)
+    {
+        if (choosing != Choice.UploadTarget)
+            return;
+
+        choosing = Choice.None;
+        IsBlocked = true;
+        Redraw();
+        FrameLoop.Start(Upload(chosenSlot, target.Number));
+    }
+
+    internal void DeleteCloudSave(CloudSlot copy) =>
+        Ask(Translation.GetText("delete"), Translation.GetText("delete-cloud-copy-question", ("save", copy.Name)), () =>
+        {
+            Services.CloudSaves.DeleteFromCloud(copy.Number);
+            CloudSlots = [.. CloudSlots.Select(slot => slot.Number == copy.Number ? new CloudSlot(this, slot.Number, null) : slot)];
+            CloudSaveCount--;
+            CloudLabel = $"{Translation.GetText("cloud-slots")} ({CloudSaveCount})";
+            Redraw();
+        });
+
+    async Task Upload(int localSlot, int cloudSlot)
+    {
+        await Services.Uploads.StartUpload(SAVE_GAME_FILENAME_PREFIX + localSlot, cloudSlot, localSlot);
+        if (IsOpen)
+            await FinaliseFileUpload();
+    }
+
+    /// <summary>After an upload: the cloud list as the backend now has it, and the dialog open to input again.</summary>
+    async Task FinaliseFileUpload()
+    {
+        await GetAndDrawCloudSaveSlots();
+        IsBlocked = false;
+        Redraw();
+    }
+
+    async Task Download(int cloudSlot, int localSlot)
+    {
+        choosing = Choice.None;
+        IsBlocked = true;
+        Redraw();
+        await Services.CloudSaves.GetFileFromCloud(cloudSlot, localSlot);
+        IsBlocked = false;
+        if (IsOpen)
+            DrawSaveSlots();
+    }
 
     static void Ask(string title, string question, Action confirm) => ModalController.ShowConfirmModal(
         title,
@@ -80,21 +265,23 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public int ClubID => summary?.clubId ?? 0;
 
-    public string Dates => summary is null
-        ? ""
-        : $"{Translation.GetText("game-date")}: {Helpers.FormatShortDateForVersion(summary.GameDate)}   ·   "
-            + $"{Translation.GetText("save-date")}: {Helpers.FormatShortDateForVersion(summary.SaveDate)}";
+    public string Dates => summary is null ? "" : SlotDates.Of(summary);
 
     public string Version => summary is null or { BuildVersion: "DEV" } ? "" : summary.BuildVersion;
 
-    public string ChooseText => dialog.IsLoad ? Translation.GetText("Load-Game") : Translation.GetText("Save-Game");
+    public string ChooseText => dialog.IsChoosingDownloadTarget ? Translation.GetText("download-here")
+        : dialog.IsLoad ? Translation.GetText("Load-Game")
+        : Translation.GetText("Save-Game");
 
-    public bool CanBeChosen => !dialog.IsLoad || (IsReadable && !IsCurrent);
+    public bool CanBeChosen => dialog.IsChoosingDownloadTarget || !dialog.IsLoad || (IsReadable && !IsCurrent);
 
     /// <summary>Overwriting a career is not made to look inviting.</summary>
-    public bool IsNaturalChoice => dialog.IsLoad || !IsFilled;
+    public bool IsNaturalChoice => dialog.IsChoosingDownloadTarget ? !IsFilled : dialog.IsLoad || !IsFilled;
 
-    public bool CanBeDeleted => IsFilled && !(dialog.IsLoad && IsCurrent);
+    public bool CanBeDeleted => IsFilled && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
+
+    /// <summary>A career that can be read can be copied to the cloud, once the game has an account to keep it under.</summary>
+    public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && dialog.ShowsTabs && SaveLoadDialog.HasCloud;
 
     string SlotLabel => $"{Translation.GetText("slot")} {number + 1}";
 
@@ -103,6 +290,50 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     [RelayCommand]
     void Delete() => dialog.Delete(this);
+
+    [RelayCommand]
+    void Upload() => dialog.SelectCloudSlot4LocalSave(this);
+}
+
+/// <summary>A cloud slot, and the copy in it. Of a copy only the club and the two dates are known.</summary>
+public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMetadata? copy)
+{
+    public int Number => number;
+
+    public bool IsFilled => copy is not null;
+
+    public string Name => $"{(copy is null ? Translation.GetText("save-to-slot") : Club.GetName(copy.clubId))} - {SlotLabel}";
+
+    public int ClubID => copy?.clubId ?? 0;
+
+    public string Dates => copy is null ? "" : SlotDates.Of(copy);
+
+    public bool CanBeDownloaded => IsFilled && SaveLoadDialog.CanDownload && !dialog.IsChoosingUploadTarget;
+
+    public bool CanBeDeleted => IsFilled && !dialog.IsChoosingUploadTarget;
+
+    public bool IsUploadTarget => dialog.IsChoosingUploadTarget;
+
+    /// <summary>Overwriting a copy is not made to look inviting.</summary>
+    public bool IsNaturalTarget => IsUploadTarget && !IsFilled;
+
+    string SlotLabel => $"{Translation.GetText("slot")} {number + 1}";
+
+    [RelayCommand]
+    void Download() => dialog.ShowLocalSlotsForCloudDownload(this);
+
+    [RelayCommand]
+    void Delete() => dialog.DeleteCloudSave(this);
+
+    [RelayCommand]
+    void UploadHere() => dialog.StartFileUpload(this);
+}
+
+static class SlotDates
+{
+    public static string Of(SaveMetadata summary) =>
+        $"{Translation.GetText("game-date")}: {Helpers.FormatShortDateForVersion(summary.GameDate)}   ·   "
+        + $"{Translation.GetText("save-date")}: {Helpers.FormatShortDateForVersion(summary.SaveDate)}";
 }
 
 public sealed partial class SaveLoadDialogView : UserControl
@@ -118,6 +349,10 @@ public static class SaveLoadDialogOpener
 
         /// <summary>Asks which slot a career is to go into.</summary>
         public static void ShowTargetSlots(Action<int> useSlot) => Open(new(isLoad: false, useSlot));
+
+        /// <summary>Asks which slot the save that support has repaired is to go into.</summary>
+        public static void ShowSaveSlotSelectForRepairedSaves() => Open(new(
+            isLoad: false, slot => FrameLoop.Start(UI.Instance.Host.Services.CloudSaves.DownloadRepairedSaveFile(slot)), forRepairedSave: true));
     }
 
     static void Open(SaveLoadDialog dialog) => ModalController.Instance.DisplayModal(dialog.DrawSaveSlots());

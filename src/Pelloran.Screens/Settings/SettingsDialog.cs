@@ -93,6 +93,8 @@ public sealed partial class SettingsDialog : Dialog
         yield return new("Credits", MaterialIconKind.InformationOutline, GetText("game-credits"), GetText("view"), ShowCredits);
         yield return new("Help", MaterialIconKind.HelpCircleOutline, GetText("help"), GetText("view"), () => ModalController.ShowHelpModal(""));
         yield return new("BugReport", MaterialIconKind.BugOutline, GetText("bug-report"), GetText("view"), ModalController.showSubmitBugModal);
+        if (Settings.GetInt(RATE_DONT_SHOW_STATUS_KEY_1) != 1)
+            yield return new("RateAppBtn", MaterialIconKind.StarOutline, GetText("rate-app"), GetText("rate-app"), () => ModalController.ShowRateAppModal(pressedInSettings: true));
         if (TERMS_PAGE is { } terms)
             yield return PageRow("TermsandConditions", MaterialIconKind.FileDocumentOutline, GetText("terms-of-use"), terms);
         if (PRIVACY_PAGE is { } privacy)

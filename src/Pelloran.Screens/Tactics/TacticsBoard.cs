@@ -77,6 +77,11 @@ public sealed partial class TacticsBoard : ViewModel
 
     public FormationPicker Formations { get; }
 
+    /// <summary>The boosts the user owns, to spend on players with a tap. Boosts are not for a match under way.</summary>
+    public IReadOnlyList<TacticsBoostButton> Boosts { get; private set; } = [];
+
+    public TacticsScreen.boosts currentSelectedBoostToApply { get; private set; }
+
     /// <summary>The marker that is following the pointer. The names on the pitch then show where its player fits.</summary>
     public object? Dragged
     {
@@ -103,6 +108,41 @@ public sealed partial class TacticsBoard : ViewModel
             taker.Update();
         Formations.Update();
         OnPropertyChanged(nameof(SubsLeft));
+        DrawPlayerBoosts();
+        DrawPreMatchPlayerBoost();
+    }
+
+    /// <summary>Draws the bar afresh, with no boost chosen.</summary>
+    void DrawPlayerBoosts()
+    {
+        Boosts = IsMatch ? [] : TacticsBoosts.Bar(this);
+        OnPropertyChanged(nameof(Boosts));
+        SwitchBoostsSelected(TacticsScreen.boosts.none);
+    }
+
+    /// <summary>Chooses a boost, or puts it back when it was the one chosen, and marks the players it would help.</summary>
+    public void SwitchBoostsSelected(TacticsScreen.boosts boost)
+    {
+        currentSelectedBoostToApply = boost == currentSelectedBoostToApply ? TacticsScreen.boosts.none : boost;
+        foreach (var button in Boosts)
+            button.Update();
+        HighlightNeededBoosts(currentSelectedBoostToApply);
+    }
+
+    void HighlightNeededBoosts(TacticsScreen.boosts boost)
+    {
+        foreach (var marker in Starters.Concat(Others).Concat(Subs))
+            marker.UpdatePlayerBox(TacticsBoosts.Needs(boost, marker.PlayerID), boost);
+    }
+
+    /// <summary>The rating that the match-day boost gives the player chosen for it, on his shirt wherever he stands.</summary>
+    void DrawPreMatchPlayerBoost()
+    {
+        var boosted = Game.instance.matchdayBoost is { } boost && boost.GetSelectedPreMatchBoostPlayer() is not -1 and var playerID
+            ? (PlayerID: playerID, Rating: boost.GetSelectedPreMatchNewRating())
+            : (PlayerID: -1, Rating: 0);
+        foreach (var marker in Starters.Concat(Subs).Concat(Others))
+            marker.ShowBoostedRating(marker.PlayerID == boosted.PlayerID ? boosted.Rating : null);
     }
 
     /// <summary>Shows a change of instructions, which can move the shirts but changes nothing on them.</summary>
@@ -129,9 +169,16 @@ public sealed partial class TacticsBoard : ViewModel
     [RelayCommand]
     void ShowAllFormations() => ModalController.ShowTacticsFormationsModal(this);
 
+    /// <summary>With a boost chosen, a player it would help is given one; any other tap opens his card.</summary>
     [RelayCommand]
     void Tap(TacticsPlayer marker)
     {
+        if (marker.IsBoostHighlighted && TacticsBoosts.KindOf(currentSelectedBoostToApply) is { } kind)
+        {
+            PlayerBoosts.Use(kind, marker.PlayerID);
+            return;
+        }
+
         if (IsMatch)
             UI.Instance.Audio.PlayButtonOnclick();
         ModalController.ShowPlayerProfileModalCard(this, marker.PlayerID);

@@ -111,6 +111,30 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
     internal static Kit KitFor(int positions) =>
         (positions & Constants.PLAYER_POS_GK) != 0 ? Kit.Goalkeeper : Kit.HomeOf(Club.Of(Game.GetCurrentUserClubID()));
 
+    /// <summary>The chosen boost would help him: its badge covers his rating and position.</summary>
+    public bool IsBoostHighlighted { get; private set; }
+
+    public Material.Icons.MaterialIconKind? BoostBadge { get; private set; }
+
+    public bool ShowsRating => !IsBoostHighlighted;
+
+    /// <summary>His rating with the match-day boost; null when he has none.</summary>
+    public int? BoostedRating { get; private set; }
+
+    internal void UpdatePlayerBox(bool highlighted, TacticsScreen.boosts boost)
+    {
+        (IsBoostHighlighted, BoostBadge) = (highlighted, highlighted ? TacticsBoosts.IconOf(boost) : null);
+        OnPropertyChanged(nameof(IsBoostHighlighted));
+        OnPropertyChanged(nameof(BoostBadge));
+        OnPropertyChanged(nameof(ShowsRating));
+    }
+
+    internal void ShowBoostedRating(int? rating)
+    {
+        BoostedRating = rating;
+        OnPropertyChanged(nameof(BoostedRating));
+    }
+
     internal void Update() => OnPropertyChanged(string.Empty);
 
     internal void ShowFit() => OnPropertyChanged(nameof(NameColour));

@@ -5,6 +5,9 @@ namespace Pelloran.Services;
 /// <summary>The customer's cloud copies of his save slots: listing them, deleting one, and fetching one into a local slot.</summary>
 public sealed class CloudSaves(GameServices services)
 {
+    /// <summary>There is an account to keep cloud copies under.</summary>
+    public bool HasAccount => CustomerFiles.CustomerID(services.Settings) is not null;
+
     /// <summary>For the start screen, which offers its load button when a cloud copy exists though no slot holds a career.</summary>
     public async Task<bool> GetCouldSaveMetadata() => await GetAndDrawCloudSaveSlotMetadata() is { Count: > 0 };
 

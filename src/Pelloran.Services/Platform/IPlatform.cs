@@ -21,10 +21,15 @@ public interface IPlatform
     IKeychain? Keychain => null;
     IAdvertisingIdentity? Advertising => null;
     IAnalyticsIdentity? Analytics => null;
+    IAnalyticsServices? AnalyticsServices => null;
     IPublisherLogIn? Publisher => null;
     ISocialNetwork? SocialNetwork => null;
     IShareSheet? ShareSheet => null;
     ILocalNotifications? Notifications => null;
+    IAdMediation? Adverts => null;
+    IPushMessages? PushMessages => null;
+    ICloudMessaging? CloudMessaging => null;
+    IOfferWall? OfferWall => null;
 }
 
 /// <summary>The platform's own player accounts.</summary>

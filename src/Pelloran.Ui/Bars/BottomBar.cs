@@ -56,7 +56,20 @@ public sealed partial class BottomBar : ViewModel
 
     static bool IsAtTopLevel => Career.ManagerLevel >= Game.TopManagerLevel;
 
-    public void Refresh() => Redraw();
+    /// <summary>Credits can be earned on an offer wall, where the device has one.</summary>
+    public bool HasOfferWall => Adverts.HasOfferWall;
+
+    static AdsController Adverts => UI.Instance.Host.Services.Adverts;
+
+    /// <summary>Credits earned on the offer wall since the last time are claimed at each redraw.</summary>
+    public void Refresh()
+    {
+        Adverts.CheckForCompletedOffers();
+        Redraw();
+    }
+
+    [RelayCommand]
+    static void RequestOfferWall(object? button) => Adverts.RequestOfferWall(button);
 
     internal void Show(bool isShown)
     {

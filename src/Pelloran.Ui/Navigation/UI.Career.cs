@@ -41,9 +41,18 @@ public sealed partial class UI
     {
         Clear();
         Overlay = new();
-        ChangeScreen(CLUB_OVERVIEW_SCREEN);
-
         var career = Game.instance;
+        if (Host.Services.Links.TakePending() is { } link)
+        {
+            ChangeScreen(link.ScreenID, link.Options);
+            if (link.OpensFriendInvite)
+                career.Ports.Prompts.Show(new Prompt.FriendInvite());
+        }
+        else
+        {
+            ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        }
+
         if (career.Ports.Account.SpecialOfferDate is { } offered && career.CurrentDate != career.StartDate)
             career.Ports.Prompts.Show(new Prompt.LimitedTimeOffer(offered));
     }
@@ -80,6 +89,9 @@ public sealed partial class UI
 
     public void ShowSettings() => catalogue.ShowSettings();
 
+    /// <summary>A full-screen advert has been asked for, to show when the user starts the coming match.</summary>
+    public bool showPreMatchAdvert { get; set; }
+
     async Task ContinueButtonClick()
     {
         var career = Game.instance;
@@ -95,6 +107,8 @@ public sealed partial class UI
         try
         {
             await Loop.Run(career.Continue(), runsTheClock ? _ => Loading.ShowCalendar(career.CurrentDate) : null);
+            if (career.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_TACTICS && CurrentScreen == TACTICS_SCREEN)
+                showPreMatchAdvert = Host.Services.Adverts.LoadInterstitial(match: true);
         }
         finally
         {

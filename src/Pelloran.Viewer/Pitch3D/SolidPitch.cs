@@ -7,6 +7,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 {
     const float BallRadius = 0.11f;
 
+    /// <summary>Metres a second.</summary>
+    const float LeastMovingSpeed = 0.1f;
+
     static readonly Pelloran.Media.Material CardMaterial = new() { IsUnlit = true, CastsShadow = false };
 
     static readonly Tint[] Skins = [.. new[] { 0xF8BA90, 0xF8BA90, 0x8D6547, 0x382B21, 0xB68052, 0x735038, 0xF4C3A6 }.Select(Tint.FromRgb)];
@@ -20,15 +23,25 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     readonly MatchCameras cameras;
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
+    readonly MatchBillboardController? billboards;
 
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
-    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light)
+    /// <param name="adverts">Where the boards round the pitch get their adverts; with none they show their own picture.</param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null)
     {
         (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
         Light = light;
         Stage.Root.Add(stadium.Root);
+        Boards = new(BillboardPictures.Default());
+        Stage.Root.Add(Boards.Root);
+        if (adverts is not null)
+        {
+            billboards = new(Boards, adverts);
+            billboards.SetupBillboards();
+            session.Ended += () => FrameLoop.Start(billboards.MatchEnded());
+        }
 
         // The fog is handed to the renderer here, once, so that every match with weather has it from the first frame.
         Stage.Lighting = MatchLighting.LightingOf(light);
@@ -69,13 +82,19 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         physio.Model.Root.IsVisible = false;
 
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
-        cameras = new(session.Match, tracker, PlaceOf, new());
+        cameras = new(session.Match, tracker, PlaceOf, new(), IsMoving);
         Stage.ShadowRadius = 70;
     }
 
     public Stage Stage { get; } = new();
 
     public MatchLight Light { get; }
+
+    public Hoardings Boards { get; }
+
+    public MatchCameras Cameras => cameras;
+
+    public StadiumGenerator Stadium => stadium;
 
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
@@ -86,6 +105,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
     public void Update(float realSeconds, bool isShown)
     {
+        billboards?.Update(new(realSeconds, session.TimeScale, isShown, cameras.currentCamType == CameraTypes.TV_CAM && !cameras.isInDebugCamMode, session.IsFinished));
         if (!isShown)
             return;
 
@@ -97,12 +117,17 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
         ballLookTarget.LookPosition = ball.Position;
         UpdateAllPlayers(liveTime, realSeconds, matchSeconds);
+        stadium.Crowd.SetCrowdSpeed(session.IsQuickResult ? 0 : session.TimeScale);
+        stadium.Crowd.UpdateCrowd(Match, tracker.ballPos);
         UpdateOfficials(liveTime, realSeconds, matchSeconds);
 
         cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
     }
+
+    /// <summary>A player who is still, below a tenth of a metre a second, is left out of the look at a substitution.</summary>
+    bool IsMoving(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { } visuals && visuals.Motion.GetPlayerCurrentSpeed() >= LeastMovingSpeed;
 
     Vector3? PlaceOf(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 

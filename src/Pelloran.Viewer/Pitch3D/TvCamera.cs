@@ -6,50 +6,89 @@ namespace Pelloran.Viewer;
 /// The broadcast camera, high in the main stand on the halfway line. It turns only while the ball is outside a safe zone of the
 /// picture, the faster the further outside, and its turning speed itself eases, so that it pans as a camera operator would.
 /// </summary>
+/// <remarks>
+/// Every smoothing time is a number of 1/30 s frames, whatever the display's rate, so that the camera moves alike at 20 frames a
+/// second and at 144.
+/// </remarks>
 public sealed class TvCamera
 {
-    static readonly Vector3 Rig = new(0, 13, 50);
+    public static readonly Vector3 Rig = new(0, 13, 50);
 
-    /// <summary>Degrees in midfield, and the most by which the lens widens near a goal, where the play bunches towards the camera.</summary>
-    const float FieldOfView = 24, WiderNearGoal = 12;
+    /// <summary>Degrees, where no framing point says otherwise.</summary>
+    public const float FieldOfView = 24;
 
-    /// <summary>Distances along the pitch from the centre over which the lens widens.</summary>
-    const float WidenFrom = 22, WidestAt = 48;
     const float LeastSpeed = 0.3f, MostSpeed = 45, SpeedPerOutside = 250;
 
-    /// <summary>Seconds for the turning speed to settle; a multiple of a 1/30 s frame.</summary>
-    const float SpeedSmoothing = 10 / 30f;
+    /// <summary>The cap on turning while the camera takes a penalty camera's direction, whatever the safe zone says.</summary>
+    const float PenaltySpeed = 5;
 
-    float speed, speedChange, fov = FieldOfView, fovChange;
-    Vector3? aim;
+    const float Frame = 1 / 30f;
+    const float MIN_ROTATION_SMOOTHING = 10, MAX_ROTATION_SMOOTHING = 30, FOV_SMOOTHING = 50, cameraSpeedSmoothing = 3;
 
-    public Vector3 Target => aim ?? default;
+    /// <summary>A change in the turning velocity of this many degrees a second between frames counts as sharp.</summary>
+    const float SharpChange = 10;
+
+    float cameraMaxSpeed = 5, cameraSpeedChange, fov = FieldOfView, fovChange, zoom, zoomChange, lastSmoothingMagnitude;
+    Vector2 angles, smoothingVectorRot;
+    bool isAimed;
+
+    /// <summary>The point that the camera looks at now.</summary>
+    public Vector3 Target { get; private set; }
+
+    /// <summary>The cap on turning, in degrees a second, as eased this frame.</summary>
+    public float CameraMaxSpeed => cameraMaxSpeed;
 
     /// <param name="target">What the camera should keep in the picture.</param>
     /// <param name="safeZone">The margins of the safe zone, as fractions of the picture: left, right, top, bottom.</param>
-    public void Follow(Camera camera, Vector3 target, Vector4 safeZone, float realSeconds)
+    /// <param name="penalty">At a penalty, the camera whose direction and lens the television camera takes instead.</param>
+    /// <param name="fieldOfView">The lens that the framing asks for, in degrees from the bottom of the picture to its top.</param>
+    /// <param name="closeIn">Metres that the framing asks the camera to move in along its view.</param>
+    public void Follow(Camera camera, Vector3 target, Vector4 safeZone, float realSeconds, MatchCameraRig? penalty = null, float fieldOfView = FieldOfView, float closeIn = 0)
     {
-        var nearGoal = Math.Clamp((MathF.Abs(target.X) - WidenFrom) / (WidestAt - WidenFrom), 0, 1);
-        fov = Smoothing.Damp(fov, FieldOfView + WiderNearGoal * nearGoal * nearGoal * (3 - 2 * nearGoal), ref fovChange, SpeedSmoothing * 2, realSeconds);
-        camera.Position = Rig;
-        camera.FieldOfView = fov;
+        var (wantedFov, wantedZoom) = penalty is { } lens ? (lens.FieldOfView, 0f) : (fieldOfView, closeIn);
+        var (wanted, distance) = penalty is { } reference ? (reference.Facing, Vector3.Distance(Rig, reference.LookAt)) : (AnglesOf(target - Rig), Vector3.Distance(Rig, target));
         camera.Near = 2;
-        if (aim is not { } current)
+        if (!isAimed)
         {
-            camera.Target = (aim = target).Value;
+            (isAimed, angles, fov, zoom) = (true, new(wanted.Yaw, wanted.Pitch), wantedFov, wantedZoom);
+            Aim(camera, distance);
             return;
         }
 
-        camera.Target = current;
-        var wanted = OutsideSafeZone(camera, target, safeZone) is var outside and > 0 ? Math.Clamp(SpeedPerOutside * outside, LeastSpeed, MostSpeed) : 0;
-        speed = Smoothing.Damp(speed, wanted, ref speedChange, SpeedSmoothing, realSeconds);
+        fov = Smoothing.Damp(fov, wantedFov, ref fovChange, FOV_SMOOTHING * Frame, realSeconds);
+        zoom = Smoothing.Damp(zoom, wantedZoom, ref zoomChange, FOV_SMOOTHING * Frame, realSeconds);
+        Aim(camera, distance);
+        var targetSpeed = penalty is not null ? PenaltySpeed
+            : OutsideSafeZone(camera, target, safeZone) is var outside and > 0 ? Math.Clamp(SpeedPerOutside * outside, LeastSpeed, MostSpeed)
+            : 0;
+        cameraMaxSpeed = Smoothing.Damp(cameraMaxSpeed, targetSpeed, ref cameraSpeedChange, cameraSpeedSmoothing * Frame, realSeconds);
 
-        var (from, to) = (Vector3.Normalize(current - Rig), Vector3.Normalize(target - Rig));
-        var between = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1, 1));
-        var step = MathF.Min(between, float.DegreesToRadians(speed) * realSeconds);
-        var direction = between > 1e-5f ? Vector3.Normalize(Vector3.Lerp(from, to, step / between)) : from;
-        aim = Rig + direction * Vector3.Distance(Rig, target);
-        camera.Target = aim.Value;
+        // The lens eases the more gently, the more sharply the turning changes.
+        var magnitude = smoothingVectorRot.Length();
+        var change = MathF.Abs(lastSmoothingMagnitude - magnitude);
+        lastSmoothingMagnitude = magnitude;
+        var smoothing = change < SharpChange ? MIN_ROTATION_SMOOTHING + MAX_ROTATION_SMOOTHING * (1 - change / SharpChange) : MIN_ROTATION_SMOOTHING;
+        angles = new(
+            Smoothing.DampAngle(angles.X, wanted.Yaw, ref smoothingVectorRot.X, smoothing * Frame, realSeconds, cameraMaxSpeed),
+            Smoothing.DampAngle(angles.Y, wanted.Pitch, ref smoothingVectorRot.Y, smoothing * Frame, realSeconds, cameraMaxSpeed));
+        Aim(camera, distance);
+    }
+
+    /// <summary>The heading about the vertical and the elevation of a direction, in degrees.</summary>
+    public static (float Yaw, float Pitch) AnglesOf(Vector3 direction)
+    {
+        var length = direction.Length();
+        return length < 1e-5f ? (0, 0) : (float.RadiansToDegrees(MathF.Atan2(direction.X, direction.Z)), float.RadiansToDegrees(MathF.Asin(Math.Clamp(direction.Y / length, -1, 1))));
+    }
+
+    void Aim(Camera camera, float distance)
+    {
+        var (yaw, pitch) = (float.DegreesToRadians(angles.X), float.DegreesToRadians(angles.Y));
+        var direction = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
+        Target = Rig + direction * MathF.Max(1, distance);
+        camera.Position = Rig + direction * zoom;
+        camera.Target = Target;
+        camera.FieldOfView = fov;
     }
 
     static float OutsideSafeZone(Camera camera, Vector3 point, Vector4 safeZone)
@@ -69,15 +108,37 @@ public sealed class TvCamera
 /// <summary>A critically damped step towards a value, with a velocity kept between steps.</summary>
 public static class Smoothing
 {
-    public static float Damp(float current, float target, ref float velocity, float smoothTime, float seconds)
+    /// <param name="maxSpeed">The most that the value may change in a second; the change in one step is held within that times the smoothing time.</param>
+    public static float Damp(float current, float target, ref float velocity, float smoothTime, float seconds, float maxSpeed = float.PositiveInfinity)
     {
+        if (seconds <= 0)
+            return current;
+
         smoothTime = MathF.Max(1e-4f, smoothTime);
         var omega = 2 / smoothTime;
         var x = omega * seconds;
         var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
+        var maxChange = maxSpeed * smoothTime;
+        var change = Math.Clamp(current - target, -maxChange, maxChange);
+        var goal = current - change;
         var temp = (velocity + omega * change) * seconds;
         velocity = (velocity - omega * temp) * decay;
-        return target + (change + temp) * decay;
+        var result = goal + (change + temp) * decay;
+
+        // Never past the target: the step that would overshoot stops on it.
+        if ((target - current > 0) == (result > target))
+        {
+            result = target;
+            velocity = (result - target) / seconds;
+        }
+
+        return result;
+    }
+
+    /// <summary>As <see cref="Damp"/>, for an angle in degrees, which turns the shortest way round.</summary>
+    public static float DampAngle(float current, float target, ref float velocity, float smoothTime, float seconds, float maxSpeed = float.PositiveInfinity)
+    {
+        var shortest = current + float.Ieee754Remainder(target - current, 360);
+        return Damp(current, shortest, ref velocity, smoothTime, seconds, maxSpeed);
     }
 }

@@ -2,6 +2,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Threading;
 using Pelloran.Media;
+using Pelloran.Viewer;
 using Pelloran.Ui.Tests;
 
 namespace Pelloran.Playthrough.Tests;
@@ -176,7 +177,10 @@ public sealed partial class AppDriver : IDisposable
     GameHost Launch()
     {
         var host = new GameHost(DataDirectory, Clock, new SilentDevice(), backend ?? new EmbeddedBackend(DataDirectory, Clock), developerMode);
-        host.Frame.Toasts.Notices.CollectionChanged += (_, change) => Toasts.AddRange(change.NewItems?.Cast<Toast>().Select(toast => toast.Text) ?? []);
+        // A headless window has no OpenGL, so the first match watched says that it is shown in 2D; the tests of other notices look past it.
+        var no3D = Translation.GetText(SeController.No3DNotice);
+        host.Frame.Toasts.Notices.CollectionChanged += (_, change) =>
+            Toasts.AddRange(change.NewItems?.Cast<Toast>().Select(toast => toast.Text).Where(text => text != no3D) ?? []);
         host.Window.Show();
         return host;
     }

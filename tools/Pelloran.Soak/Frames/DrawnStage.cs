@@ -3,11 +3,19 @@ using Pelloran.Viewer;
 
 namespace Pelloran.Soak;
 
-/// <summary>What the 3D view costs while frames are timed: its draw calls, and what drawing allocates once it runs steadily.</summary>
+/// <summary>
+/// What the 3D view costs while frames are timed: its draw calls, and what drawing allocates once it runs steadily. A frame that first
+/// shows something new, such as a mood of the crowd, sends it to the graphics card and may allocate; a steady frame must not.
+/// </summary>
 sealed class DrawnStage(Avalonia.Controls.Window window)
 {
+    /// <summary>The most draw calls that a frame of the 3D match may make on software rendering.</summary>
+    const int MostAllowedDrawCalls = 300;
+
+    readonly List<long> bytesPerFrame = [];
     SolidPitchView? view;
     long allocatedAtStart;
+    (int Frames, long Bytes) last;
 
     public int MostDrawCalls { get; private set; }
 
@@ -16,10 +24,20 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
 
     public bool IsShown => view is not null;
 
+    public int FramesDrawn => bytesPerFrame.Count;
+
+    public int FramesThatAllocated => bytesPerFrame.Count(bytes => bytes > 0);
+
+    public long MedianBytesPerFrame => bytesPerFrame.Count == 0 ? 0 : bytesPerFrame.Order().ElementAt(bytesPerFrame.Count / 2);
+
+    /// <summary>Within the draw-call budget, and a median frame that allocates nothing.</summary>
+    public bool IsLean => MostDrawCalls <= MostAllowedDrawCalls && MedianBytesPerFrame == 0;
+
     public void Start()
     {
         view = window.GetVisualDescendants().OfType<SolidPitchView>().FirstOrDefault(shown => shown.IsEffectivelyVisible);
         allocatedAtStart = view?.BytesAllocatedDrawing ?? 0;
+        last = (view?.FramesDrawn ?? 0, allocatedAtStart);
     }
 
     public void Sample()
@@ -29,5 +47,12 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
 
         MostDrawCalls = Math.Max(MostDrawCalls, view.DrawCalls);
         BytesAllocatedDrawing = view.BytesAllocatedDrawing - allocatedAtStart;
+        var (frames, bytes) = (view.FramesDrawn - last.Frames, view.BytesAllocatedDrawing - last.Bytes);
+        if (frames <= 0)
+            return;
+
+        // Frames drawn between two samples share what they allocated.
+        bytesPerFrame.AddRange(Enumerable.Repeat((bytes + frames - 1) / frames, frames));
+        last = (view.FramesDrawn, view.BytesAllocatedDrawing);
     }
 }

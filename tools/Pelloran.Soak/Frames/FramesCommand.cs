@@ -15,7 +15,7 @@ static class FramesCommand
 
     static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
 
-    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] | --strips", Run);
+    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] {ChosenMoment.Usage} | --strips", Run);
 
     static Report Run(Options options)
     {
@@ -26,9 +26,10 @@ static class FramesCommand
             ?? throw new UsageException($"--scene needs one of {SceneNames}.");
         var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
 
+        var moment = ChosenMoment.From(options);
         using var findings = new Findings();
         DrawnStage? stage = null;
-        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, stage = new(host.Window))).Order()];
+        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, moment, stage = new(host.Window))).Order()];
         if (frames.Count == 0)
             throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
@@ -41,10 +42,14 @@ static class FramesCommand
             WorstFrameMs = Math.Round(1000 * frames[^1], 1),
             DrawCalls = stage is { IsShown: true } ? stage.MostDrawCalls : (int?)null,
             BytesAllocatedDrawing = stage is { IsShown: true } ? stage.BytesAllocatedDrawing : (long?)null,
+            Frames3D = stage?.FramesDrawn,
+            Frames3DThatAllocated = stage?.FramesThatAllocated,
+            MedianDrawingBytes = stage is { IsShown: true } ? stage.MedianBytesPerFrame : (long?)null,
             Errors = findings.All.ToList(),
         };
-        var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps)
-            && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs);
+        var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps || moment.IsChosen)
+            && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs)
+            && stage?.IsLean != false;
         return new(figures, Passed: figures.Errors.Count == 0 && fastEnough);
     }
 
@@ -73,16 +78,18 @@ static class FramesCommand
     }
 
     /// <summary>The length of each frame that the window drew, in seconds.</summary>
-    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed, DrawnStage stage)
+    /// <remarks>With a moment chosen, the frames run until it has been shown, however long that takes.</remarks>
+    static async Task<List<double>> Measure(GameHost host, FrameScene scene, int seconds, int seed, ChosenMoment moment, DrawnStage stage)
     {
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
         StartCareer(host, seed);
+        moment.Prepare(host);
         var keepMoving = scene.Open(host);
 
         var drawn = new DrawnFrames(host.Window);
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
+        while (moment.IsChosen ? !moment.IsDone(host) : Stopwatch.GetElapsedTime(start).TotalSeconds < WarmUp + seconds)
         {
             await drawn.NextPass();
             if (!stage.IsShown && Stopwatch.GetElapsedTime(start).TotalSeconds >= WarmUp)
@@ -92,7 +99,7 @@ static class FramesCommand
             keepMoving();
         }
 
-        return drawn.LengthsSince(start + (long)(WarmUp * Stopwatch.Frequency));
+        return drawn.LengthsSince(moment.IsChosen ? start : start + (long)(WarmUp * Stopwatch.Frequency));
     }
 
     static void StartCareer(GameHost host, int seed)

@@ -16,6 +16,8 @@ public sealed class SilentAnalytics : IAnalytics
 {
     public void LogEvent(string name, params NamedValue[] parameters) { }
     public void TrackEvent(string name, string value = "") { }
+    public void TrackEvent(string name, IReadOnlyDictionary<string, string> entries) { }
+    public void LogEngineEvent(string name, params NamedValue[] parameters) { }
 }
 
 /// <summary>Reminds nobody.</summary>

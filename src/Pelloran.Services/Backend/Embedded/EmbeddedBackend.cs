@@ -42,10 +42,12 @@ public sealed partial class EmbeddedBackend : ITransport
 
             ["sendSupportMessage"] = FileTicket,
             ["reportSaveError"] = form => KeepReport(form, form["errormsg"]),
+            ["sendBetaBugReport"] = FileBetaReport,
 
             // With one user and no staff there is nothing to say to these, and nothing worth keeping.
             ["geterrorhandlingdata"] = _ => [],
-            ["getSupportInitialData"] = _ => [],
+            ["getSupportInitialData"] = _ => DescribeTicket(),
+            ["getFAQInitialData"] = _ => ListQuestions(),
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
             ["forceUpdateComplete"] = _ => [],

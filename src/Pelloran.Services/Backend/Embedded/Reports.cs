@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Pelloran.Services;
@@ -10,11 +11,28 @@ public sealed partial class EmbeddedBackend
     /// <summary>In characters. The oldest reports make way.</summary>
     const int LongestReportFile = 500_000;
 
-    /// <summary>A ticket is a report in the file. Its number is the time at which it was filed.</summary>
+    /// <summary>
+    /// A message is a report in the file, and what the user wrote joins his ticket, whose number is the time it was started. An error
+    /// that the game reports by itself stays in the file: only a report that the user wrote carries his text before the error.
+    /// </summary>
     JsonObject FileTicket(Form form)
     {
-        KeepReport(form, form["supportmessage"]);
-        return new() { ["ticketData"] = new JsonObject { ["success"] = true, ["ticketID"] = Now } };
+        var message = form["supportmessage"];
+        KeepReport(form, message);
+        var written = form["bugcategory"] != Constants.SUPPORT_TICKET_CATEGORY_AUTO_SUBMITTED.ToString(CultureInfo.InvariantCulture)
+            ? message
+            : message.IndexOf(BugReports.AttachmentMarker, StringComparison.Ordinal) is >= 0 and var end ? message[..end] : null;
+        return written is null
+            ? new() { ["ticketData"] = new JsonObject { ["success"] = true, ["ticketID"] = StoredTicket["ticketID"]?.DeepClone() ?? 0 } }
+            : new() { ["success"] = true, ["ticketData"] = AddToTicket(written) };
+    }
+
+    /// <summary>A beta report is filed under the time at which it came.</summary>
+    JsonObject FileBetaReport(Form form)
+    {
+        var reply = KeepReport(form, $"{form["type"]}: {form["message"]}");
+        reply["ID"] = Now;
+        return reply;
     }
 
     JsonObject KeepReport(Form form, string report)
