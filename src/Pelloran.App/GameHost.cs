@@ -35,6 +35,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Services.StartUp.Started += OpenStartScreen;
         Services.Lifecycle.MatchMustPause += () => Frame.Scene?.Suspend();
         Frame.ScreensForgotten += Services.Images.Clear;
+        Services.Promotions.Show = ModalController.ShowPromoAdvert;
         Frame.Tutorial.OpenHandbook = () => ModalController.ShowHelpModal("");
         VideoRewards.Attach(Services.Adverts, Frame);
 

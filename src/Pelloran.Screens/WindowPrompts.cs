@@ -30,6 +30,8 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.PlayerProfile profile: ModalController.ShowPlayerProfileModal(profile.PlayerID); break;
 
+            case Prompt.MatchdayBoostOffer offer: ModalController.ShowPreMatchPlayerBoostModal(offer.Offer); break;
+
             case Prompt.ScoutReport report: ModalController.Instance.DisplayModal(new CountryScoutReportDialog(report.Report)); break;
 
             case Prompt.LoadGame: ModalController.ShowLoadGameSlots(); break;
@@ -38,9 +40,9 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.RateApp: ModalController.ShowRateAppModal(pressedInSettings: false); break;
 
-            case Prompt.SocialConnect: Unbuilt.Show(prompt); break;
+            case Prompt.SocialConnect: ModalController.ConnectToFacebookModal(); break;
 
-            case Prompt.LimitedTimeOffer: Unbuilt.Show(prompt); break;
+            case Prompt.LimitedTimeOffer offer: ModalController.showLimitedTimeOffer(offer.Date); break;
 
             case Prompt.HealthCheckReport report: ModalController.ShowSubmitBetaBugModal(report.Error, isGameHealthCheckError: true); break;
 

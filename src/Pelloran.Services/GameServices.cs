@@ -54,6 +54,10 @@ public sealed class GameServices : IDisposable
         Errors = new(this);
         Lifecycle = new(saves);
         CloudSaves = new(this);
+        Social = new(this);
+
+        // With no advertising on the device, a reward that a video would earn is granted without one, or refused.
+        Ports = Ports with { RewardVideos = new RewardVideos(this) };
         Uploads = new(this);
         BugReports = new(this);
         Tickets = new(this);
@@ -87,6 +91,7 @@ public sealed class GameServices : IDisposable
     public ApplicationEventHandler Lifecycle { get; }
     public CloudSaves CloudSaves { get; }
     public SaveFileUpload Uploads { get; }
+    public FacebookManager Social { get; }
     public BugReports BugReports { get; }
     public SupportTickets Tickets { get; }
     public PromoAdvertController Promotions { get; }

@@ -19,14 +19,17 @@ public class ShopTests
         RefuseForWantOfCredits(app);
         var (morale, boosts) = BuyAndUseMoraleBoost(app);
         var balance = BuyCash(app);
+        var finished = FinishFacilityEarly(app);
         var signed = SignSpotlightPlayer(app);
 
         var kept = (Credits, Boosts.MoraleBoosts);
         app.Relaunch();
         app.Click("ContinueGameButton");
         Assert.Equal(kept, (Credits, Boosts.MoraleBoosts));
-        Assert.Equal(balance, app.Career.managedClub.Balance);
+        Assert.Equal(balance - finished.Price, app.Career.managedClub.Balance);
         Assert.Equal(app.UsersClub, Player.GetClubID(signed));
+        app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+        Assert.Contains(app.Screen<TrainingScreen>().Unlocked, row => row.Item == finished.Item);
         Assert.Equal((morale, boosts), (Player.GetMorale(MoraleBoosted(app)), kept.MoraleBoosts));
     }
 
@@ -60,13 +63,54 @@ public class ShopTests
         var credits = Credits;
         Assert.True(dearest.Price > credits);
         app.Click(dearest.BuyText);
-        app.Click("ConfirmBtn");
+        app.Click("CoinBuyBtn");
         app.Snap("shop-not-enough-credits");
         Assert.Equal(credits, Credits);
         app.Click("Go to Shop");
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.True(app.Screen<ShopScreen>().ShowsFront);
         app.Snap("shop-front");
+    }
+
+    [AvaloniaFact]
+    public void The_spotlight_shows_the_new_hours_players_once_the_hour_has_turned()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+        var shop = app.Screen<ShopScreen>();
+        var before = shop.Spotlight.Select(item => item.PlayerID).ToList();
+        var now = app.Clock.GetUtcNow();
+        var toTheHour = TimeSpan.FromHours(1) - TimeSpan.FromSeconds(now.Minute * 60 + now.Second);
+
+        app.Clock.Ticks += (toTheHour - TimeSpan.FromSeconds(2)).Ticks;
+        app.Pass(1);
+        Assert.Equal(before, shop.Spotlight.Select(item => item.PlayerID));
+
+        app.Pass(2);
+        Assert.Equal(SpotlightOffer.Current().ShownPlayers, shop.Spotlight.Select(item => item.PlayerID));
+        Assert.NotEqual(before, shop.Spotlight.Select(item => item.PlayerID));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(BoostKind.Morale)]
+    [InlineData(BoostKind.Suspension)]
+    public void A_boost_that_could_not_help_cannot_be_confirmed_and_previews_no_change(BoostKind kind)
+    {
+        using var app = AppDriver.InCareer();
+        var player = MoraleBoosted(app);
+        Player.GetStatus(player)!.morale = 10;
+        var before = Boosts.Total;
+
+        ModalController.ShowBoostConfirmModal(kind, player);
+        app.Settle();
+        var dialog = app.Dialog<BoostConfirmDialog>();
+
+        Assert.Equal((0, false, false), (dialog.MaxBoosts, dialog.CanConfirm, dialog.ConfirmCommand.CanExecute(null)));
+        Assert.Equal(
+            kind == BoostKind.Morale ? Player.GetMoraleName(10) : Translation.GetText("suspension-lifted"),
+            dialog.Preview);
+        app.Snap($"boost-confirm-useless-{kind}");
+        Assert.Equal(before, Boosts.Total);
     }
 
     static int MoraleBoosted(AppDriver app) => Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id));
@@ -78,7 +122,10 @@ public class ShopTests
         app.Snap("shop-boosts");
         var (credits, owned) = (Credits, Boosts.MoraleBoosts);
         app.Click(app.Screen<ShopScreen>().SelectedBoostTab.Packs[0].BuyText);
-        app.Click("ConfirmBtn");
+        Assert.Equal(($"x{BOOST_AMOUNT_1}", $"{Translation.GetText("morale-boost")} x{BOOST_AMOUNT_1}"),
+            (app.Dialog<PurchaseConfirmDialog>().AmountLabel, app.Dialog<PurchaseConfirmDialog>().ItemLabel));
+        app.Snap("shop-boost-confirm");
+        app.Click("CoinBuyBtn");
         Assert.Equal((credits - BOOST_COST1_VAL1, owned + BOOST_AMOUNT_1), (Credits, Boosts.MoraleBoosts));
 
         var player = MoraleBoosted(app);
@@ -101,10 +148,29 @@ public class ShopTests
         var pack = app.Screen<ShopScreen>().CashPacks[0];
         var (balance, credits) = (app.Career.managedClub.Balance, Credits);
         app.Click(pack.BuyText);
-        app.Click("ConfirmBtn");
+        var confirm = app.Dialog<PurchaseConfirmDialog>();
+        Assert.Equal(($"{CREDIT_AMOUNT_CASH_BUNDLE_1}", $"{Translation.GetText("cash-injection")} - {pack.Title}"), (confirm.Price, confirm.ItemLabel));
+        app.Snap("shop-cash-confirm");
+        app.Click("CoinBuyBtn");
         Assert.Equal(credits - CREDIT_AMOUNT_CASH_BUNDLE_1, Credits);
         Assert.Equal(balance + Game.GetCashAmount(DEFAULT_CASH_BUNDLE1_AMOUNT), app.Career.managedClub.Balance);
         return app.Career.managedClub.Balance;
+    }
+
+    /// <summary>Buys the first training upgrade and has it finished at once for credits.</summary>
+    static (FacilityUnlockable Item, double Price) FinishFacilityEarly(AppDriver app)
+    {
+        app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+        var upgrade = app.Screen<TrainingScreen>().Upgrades[0];
+        app.Click(upgrade.Price);
+        app.Click("ConfirmBtn");
+        var credits = Credits;
+        app.Click(app.Screen<TrainingScreen>().Upgrades[0].FinishNowText);
+        app.Click("ConfirmBtn");
+        app.Snap("facility-finished-early");
+        Assert.Contains(app.Screen<TrainingScreen>().Unlocked, row => row.Item == upgrade.Item);
+        Assert.True(Credits < credits);
+        return (upgrade.Item, Facilities.GetPrice(upgrade.Item.ID));
     }
 
     static int SignSpotlightPlayer(AppDriver app)

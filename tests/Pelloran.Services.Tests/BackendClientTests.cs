@@ -39,6 +39,20 @@ public class BackendClientTests : Installation
         Assert.Empty(Prompts.TakeAll());
     }
 
+    [Fact]
+    public void A_purchase_reply_without_a_balance_keeps_the_one_held_and_a_balance_that_comes_is_stored()
+    {
+        Services.Account.SaveQZCreditValue(300);
+        Server.Answer = _ => new("""{"success": true}""");
+        Assert.Equal(PurchaseOutcome.Paid, Buy(100, BOOST_HEAL_1));
+        Assert.Equal(300, Services.Account.QZCredits);
+
+        Server.Answer = _ => new("""{"success": true, "balance": 150, "healboosts": 8}""");
+        Assert.Equal(PurchaseOutcome.Paid, Buy(150, BOOST_HEAL_1));
+        Assert.Equal((150, 8), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
+        Assert.Equal(150, Open(online: true).Account.QZCredits);
+    }
+
     [Theory]
     [InlineData("""{"MaintenanceMode": 0, "success": true}""", 200)]
     [InlineData("""{"RequiredVersion": "9.0", "success": true}""", 200)]

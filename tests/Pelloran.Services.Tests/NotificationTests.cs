@@ -46,6 +46,21 @@ public class NotificationTests : Installation
     }
 
     [Fact]
+    public void Opening_a_free_pack_puts_its_reminders_back_to_count_from_then_and_a_refused_one_leaves_them()
+    {
+        var device = new Device();
+        Finish(Open(platform: device).LogIn.StartBackendSync());
+
+        Assert.NotNull(Finish(Services.Account.OpenPack(FIRST_FREE_PACK)));
+        Assert.Equal([1, 2, 3], device.Pending.Keys);
+
+        device.Pending.Clear();
+        Assert.Null(Finish(Services.Account.OpenPack(FIRST_FREE_PACK)));
+        Assert.Empty(device.Pending);
+        Prompts.TakeAll();
+    }
+
+    [Fact]
     public void Without_reminders_on_the_device_nothing_fails()
     {
         Launch();

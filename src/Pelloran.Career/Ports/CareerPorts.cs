@@ -22,6 +22,7 @@ public sealed record CareerPorts
     public StoredSettings Settings { get; init; } = new();
     public IAnalytics Analytics { get; init; } = new SilentAnalytics();
     public INotifications Notifications { get; init; } = new SilentNotifications();
+    public IRewardVideos RewardVideos { get; init; } = new NoRewardVideos();
 
     /// <summary>
     /// The platform's general source of chance, for what a career does not repeat from its seed: the wording of a report, when a

@@ -41,6 +41,9 @@ public abstract record Prompt
     /// <summary>The shop's special offer, which runs for a day from its date.</summary>
     public sealed record LimitedTimeOffer(DateTime Date) : Prompt;
 
+    /// <summary>The offer of a free boost for one of three players in the coming match.</summary>
+    public sealed record MatchdayBoostOffer(MatchdayBoost Offer) : Prompt;
+
     /// <summary>These players need shirt numbers before the match can start.</summary>
     public sealed record SquadNumbers(IReadOnlyList<int> PlayerIDs) : Prompt;
 

@@ -38,6 +38,9 @@ public static partial class Constants
     public static string? YOUTUBE_PAGE => DeploymentSetting("PELLORAN_YOUTUBE_URL");
     public static string? MORE_GAMES_PAGE => DeploymentSetting("PELLORAN_MORE_GAMES_URL");
 
+    /// <summary>Where an invitation to the game leads; null when none is set.</summary>
+    public static string? INVITE_DOMAIN => DeploymentSetting("PELLORAN_INVITE_URL");
+
     // The legal pages of the game's web site; null when none is set.
     public static string? TERMS_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/terms/" : null;
     public static string? PRIVACY_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/privacy/" : null;

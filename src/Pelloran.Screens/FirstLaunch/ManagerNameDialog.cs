@@ -29,6 +29,8 @@ public sealed partial class ManagerNameDialog(bool startGame) : Dialog(
         FrameLoop.Start(user.ChangeUsername(Name.Trim(), startGame));
         Birth.SaveDOBToPlayerPrefs();
         user.SubmitIsOver18(Birth.IsOver18);
+        if (UI.Instance.Host.Services.Account.showRewardModal)
+            ModalController.ShowPreorderBonusModal();
     }
 }
 

@@ -31,7 +31,12 @@ public sealed partial class BoostConfirmDialog : Dialog
 
     public string Available => $"{Shop.Owned(Kind)} {GetText("status-available")}";
 
-    public string Explanation => GetText($"{Shop.BackendName(Kind)}-boost-explained", ("Player Name", PlayerName), ("amount", MaxBoosts));
+    public string Explanation => IsUseful
+        ? GetText($"{Shop.BackendName(Kind)}-boost-explained", ("Player Name", PlayerName), ("amount", MaxBoosts))
+        : GetText("boost-not-needed", ("Player Name", PlayerName));
+
+    /// <summary>At least one boost would change something for him.</summary>
+    public bool IsUseful => MaxBoosts >= 1;
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(AmountText), nameof(Preview), nameof(CanConfirm), nameof(IsShort))]
@@ -43,7 +48,7 @@ public sealed partial class BoostConfirmDialog : Dialog
     /// <summary>The user holds fewer than he has chosen.</summary>
     public bool IsShort => Shop.Owned(Kind) < BoostAmount;
 
-    public bool CanConfirm => MaxBoosts >= 1 && !IsShort;
+    public bool CanConfirm => IsUseful && !IsShort;
 
     /// <summary>What he would be like after the chosen number of boosts.</summary>
     public string Preview => Kind switch

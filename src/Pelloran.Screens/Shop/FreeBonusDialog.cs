@@ -47,12 +47,15 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
     };
 
     /// <summary>Asks for the pack behind the request lock, and plays the ball once it has come.</summary>
-    internal async Task Open(int packID)
+    internal Task Open(int packID) => Open(() => UI.Instance.Host.Services.Account.OpenPack(packID));
+
+    /// <summary>Asks for a pack, a free one or a friend's gift, behind the request lock, and plays the ball once it has come.</summary>
+    internal async Task Open(Func<Task<FreePackReward?>> request)
     {
         var modals = ModalController.Instance;
         var loop = UI.Instance.Host.Services.Loop;
         modals.TakeRequestLock();
-        if (await UI.Instance.Host.Services.Account.OpenPack(packID) is not { } reward)
+        if (await request() is not { } reward)
             return;
 
         Reward = reward;
@@ -94,5 +97,41 @@ public static class FreeBonusDialogOpener
 
             FrameLoop.Start(modals.DisplayModal(new FreeBonusDialog()).Open(packID));
         }
+
+        /// <summary>Opens the pack that a friend has sent.</summary>
+        public static void claimCustomerGift(int customerID)
+        {
+            var modals = ModalController.Instance;
+            modals.CloseAllModals();
+            FrameLoop.Start(modals.DisplayModal(new FreeBonusDialog()).Open(() => UI.Instance.Host.Services.Account.ClaimGift(customerID)));
+        }
+    }
+}
+
+/// <summary>Thanks the user for ordering the game early, with what that brought him. The account holds it already.</summary>
+public sealed partial class PreorderBonusDialog() : Dialog(GetText("claim-reward-button"))
+{
+    public string Text => GetText("preorder-reward-1").Replace("{", "", StringComparison.Ordinal).Replace("}", "", StringComparison.Ordinal);
+
+    public IReadOnlyList<SocialBenefit> Rewards { get; } =
+    [
+        new(MaterialIconKind.HeartPulse, $"2 x {GetText("fitness-boost")}"),
+        new(MaterialIconKind.EmoticonHappy, $"2 x {GetText("morale-boost")}"),
+        new(MaterialIconKind.MedicalBag, $"3 x {GetText("heal-boost")}"),
+        new(MaterialIconKind.CardsOutline, $"3 x {GetText("suspension-boost")}"),
+        new(MaterialIconKind.Diamond, $"250 {GetText("upgrades-qz-credits")}"),
+    ];
+}
+
+public sealed partial class PreorderBonusDialogView : UserControl
+{
+    public PreorderBonusDialogView() => InitializeComponent();
+}
+
+public static class PreorderBonusOpener
+{
+    extension(ModalController)
+    {
+        public static void ShowPreorderBonusModal() => ModalController.Instance.DisplayModal(new PreorderBonusDialog());
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class ShopScreen : Screen
             .. Shop.CashPacks.Select((pack, index) => new ShopItem(
                 Helpers.GetValueText(cashAmounts[index]),
                 pack.Price,
-                () => Shop.GiveCashInjection(cashAmounts[index], pack.Price),
+                () => ModalController.ShowConfirmModalToConfirmShopPurchaseCash(cashAmounts[index], MaterialIconKind.CashMultiple, pack.Price),
                 MaterialIconKind.CashMultiple)),
         ];
         SwitchTabBoostsScreen(BoostKind.Fitness);
@@ -160,7 +160,8 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
         .. Shop.BoostPacks.Where(pack => pack.Kind == kind).Select(pack => new ShopItem(
             $"{pack.Count} {GetText("boosts")}",
             pack.Price,
-            () => Shop.BuyBoosts(pack.ProductName, pack.Price),
+            () => ModalController.ShowConfirmModalToConfirmPurchase(
+                pack.Price, GetText(ShopScreen.TitleKey(kind)), $"{pack.Count}", PurchaseKind.Boosts, pack.ProductName, BoostIcons.Of(kind), -1),
             BoostIcons.Of(kind))),
     ];
 
@@ -171,7 +172,8 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
 }
 
 /// <summary>Something on sale for credits. Buying it is confirmed first; the balance is checked when it is bought.</summary>
-public sealed partial class ShopItem(string title, int price, Func<bool> buy, MaterialIconKind icon)
+/// <param name="confirm">Asks whether to buy it.</param>
+public sealed partial class ShopItem(string title, int price, Action confirm, MaterialIconKind icon)
 {
     public MaterialIconKind Icon => icon;
 
@@ -182,14 +184,7 @@ public sealed partial class ShopItem(string title, int price, Func<bool> buy, Ma
     public string BuyText => $"{GetText("buy-now").ToUpperInvariant()}\n{price}";
 
     [RelayCommand]
-    void Buy() => ModalController.ShowConfirmModal(
-        GetText("confirm"),
-        GetText("shop-confirm-purchase", ("item", title), ("credits", price)),
-        () =>
-        {
-            ModalController.Instance.CloseModal();
-            buy();
-        });
+    void Buy() => confirm();
 }
 
 /// <summary>A player of the spotlight, at three quarters of his credit price.</summary>

@@ -59,9 +59,20 @@ public sealed partial class UserAccount
     /// Asks the backend to open a pack, and grants what it holds: boosts and credits come from the backend's totals, cash goes into the
     /// club's balance. Null when the pack was not opened.
     /// </summary>
-    public async Task<FreePackReward?> OpenPack(int packID)
+    public async Task<FreePackReward?> OpenPack(int packID) =>
+        ReadPack(await services.Backend.Post("buypack", new NamedValue("packid", packID)), gift: false);
+
+    /// <summary>Opens the pack that a friend has sent, which is granted as a free pack is.</summary>
+    public async Task<FreePackReward?> ClaimGift(int customerID) => ReadPack(
+        await services.Backend.Post(
+            "claimGift",
+            new NamedValue("sendfromID", customerID),
+            new NamedValue("custid", services.Settings.GetString(PREFS_SERVER_CID))),
+        gift: true);
+
+    FreePackReward? ReadPack(JsonReply? answer, bool gift)
     {
-        if (await services.Backend.Post("buypack", new NamedValue("packid", packID)) is not { } reply)
+        if (answer is not { } reply)
             return null;
 
         TakeCustomerData(reply["CustomerSPData"]);
@@ -73,6 +84,9 @@ public sealed partial class UserAccount
             return null;
         }
 
+        // A friend's gift does not move the wait for the next free pack.
+        if (!gift)
+            services.Notifications.ScheduleFreePack();
         TakeTotalsFrom(reply);
         var reward = new FreePackReward(reply["Reward"].Int ?? 0, 0);
         if (Game.Current is not { } career)

@@ -18,7 +18,7 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         "platformid", "PlatformUserID", "SessionID");
 
     /// <summary>These change the ledger. Each request carries an id, by which the backend knows one that reaches it twice.</summary>
-    static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits", "buypack"];
+    static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits", "buypack", "facebookRecordID"];
 
     string PlatformCode => services.Platform.Kind switch
     {

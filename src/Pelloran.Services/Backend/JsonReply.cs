@@ -37,6 +37,9 @@ public readonly struct JsonReply(JsonElement element)
         _ => [],
     };
 
+    /// <summary>The value as JSON text, as it came; empty when there is none.</summary>
+    public string Json => element.ValueKind == JsonValueKind.Undefined ? "" : element.GetRawText();
+
     public IEnumerable<string> Texts => Items.Select(item => item.Text).OfType<string>();
 
     public JsonReply this[string key] => IsObject && element.TryGetProperty(key, out var value) ? new(value) : default;

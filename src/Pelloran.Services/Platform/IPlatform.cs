@@ -23,6 +23,8 @@ public interface IPlatform
     IAnalyticsIdentity? Analytics => null;
     IAnalyticsServices? AnalyticsServices => null;
     IPublisherLogIn? Publisher => null;
+    ISocialNetwork? SocialNetwork => null;
+    IShareSheet? ShareSheet => null;
     ILocalNotifications? Notifications => null;
     IAdMediation? Adverts => null;
     IPushMessages? PushMessages => null;

@@ -20,6 +20,19 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
     }
 
     [Fact]
+    public void A_player_already_at_the_club_is_refused_before_anything_is_charged()
+    {
+        var id = AddPlayer(Ours);
+        Account.AddQZCredits(1000);
+
+        Player.SignPlayer(id, Ours, discount: true);
+
+        Assert.Null(Backend.Answer);
+        Assert.Equal(1000, Account.QZCredits);
+        Assert.Equal([new Prompt.Toast(Translation.GetText("sign-player-failed"))], TakePrompts());
+    }
+
+    [Fact]
     public void A_signing_that_falls_through_after_the_charge_is_reported_and_paid_back()
     {
         var id = AddPlayer(rating: 60);

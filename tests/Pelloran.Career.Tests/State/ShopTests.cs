@@ -39,6 +39,24 @@ public class ShopTests() : SmallWorld(SlowBackend.Ports())
         Assert.Equal((balance + 1_000_000, 250), (Managed.Balance, Account.QZCredits));
     }
 
+    [Theory]
+    [InlineData(PurchaseOutcome.Refused, 3)]
+    [InlineData(PurchaseOutcome.Unreachable, 3)]
+    [InlineData(PurchaseOutcome.Paid, 0)]
+    public void The_pitch_keeps_its_mowing_pattern_unless_the_reset_of_the_facilities_is_paid_for(PurchaseOutcome outcome, int pattern)
+    {
+        Account.AddQZCredits(RESET_FACILITIES_COST);
+        Stadium.yourGrassCut = 3;
+        Backend.Failure = outcome == PurchaseOutcome.Paid ? null : outcome;
+
+        Assert.Null(Facilities.ResetForCredits());
+        Assert.Equal(3, Stadium.yourGrassCut);
+        Backend.Answer!();
+
+        Assert.Equal(pattern, Stadium.yourGrassCut);
+        Assert.Equal(outcome == PurchaseOutcome.Paid ? 0 : RESET_FACILITIES_COST, Account.QZCredits);
+    }
+
     ManagedClub Managed => Career.managedClub;
 }
 

@@ -118,7 +118,10 @@ public static partial class Matchday
     {
         Position = CONST_MATCHDAY_FLOW_POS_TACTICS;
         if (Navigator.CurrentScreen != TACTICS_SCREEN)
+        {
             Navigator.ChangeScreen(TACTICS_SCREEN);
+            OfferMatchdayBoost();
+        }
         else
             ShowPreview();
     }

@@ -20,12 +20,24 @@ sealed record AccountRecord
     public long? FreePackDate { get; init; }
     public long? RewardVideoFreePackDate { get; init; }
 
+    /// <summary>The manager points that the user has earned, with when; those of the last week are kept apart.</summary>
+    public long ManagerPoints { get; init; }
+    public ImmutableList<PointsEarned> RecentPoints { get; init; } = [];
+
+    /// <summary>The first link to a social network has been rewarded.</summary>
+    public bool HasClaimedSocialReward { get; init; }
+
+    /// <summary>The invitations whose reward has been paid.</summary>
+    public ImmutableList<string> ClaimedInvites { get; init; } = [];
+
     /// <summary>The latest changes to the holdings, the oldest first.</summary>
     public ImmutableList<LedgerEntry> Ledger { get; init; } = [];
 
     /// <summary>The user's milestones, by the counter's name.</summary>
     public ImmutableSortedDictionary<string, int> Counters { get; init; } = ImmutableSortedDictionary<string, int>.Empty;
 }
+
+sealed record PointsEarned(long Time, int Points);
 
 sealed record RegisteredPack(int ID, string Name, string URL);
 

@@ -53,7 +53,7 @@ public sealed partial class EmbeddedBackend
         ["RewardVideoFreePackDate"] = RewardVideoFreePackDate,
         ["GiftsWaiting"] = 0,
         ["FacebookID"] = "0",
-        ["HasClaimedFbPack"] = 0,
+        ["HasClaimedFbPack"] = Account.HasClaimedSocialReward ? 1 : 0,
         ["SpecialOfferTimestamp"] = UserAccount.NoDate,
         ["NewsFeedLastViewed"] = UserAccount.NoDate,
     };

@@ -51,10 +51,9 @@ public sealed partial class EmbeddedBackend : ITransport
             ["SendAdvertisingID"] = _ => [],
             ["resetFacebookID"] = _ => [],
             ["forceUpdateComplete"] = _ => [],
-            ["updatemanagerpoints"] = _ => [],
             ["setNewsFeedTime"] = _ => [],
         };
-        foreach (var (name, answer) in CloudActions())
+        foreach (var (name, answer) in CloudActions().Concat(SocialActions()))
             actions[name] = answer;
     }
 

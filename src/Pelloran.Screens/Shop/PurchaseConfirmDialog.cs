@@ -1,0 +1,122 @@
+using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
+using static Pelloran.Data.Translation;
+
+namespace Pelloran.Screens;
+
+/// <summary>What a purchase for credits buys, which decides how the dialog labels it.</summary>
+public enum PurchaseKind
+{
+    Player = 2,
+    Boosts = 3,
+    Cash = 5,
+}
+
+/// <summary>
+/// Asks before credits are spent on something that comes at once: its picture, or the player's card, with what it is and its price.
+/// The purchase itself checks the balance and asks the backend.
+/// </summary>
+public sealed partial class PurchaseConfirmDialog : Dialog
+{
+    readonly Action confirm;
+
+    public PurchaseConfirmDialog(string itemTitle, Action confirm, int price, string amountText, PurchaseKind kind, MaterialIconKind? picture, int playerID)
+        : base(GetText("buy-now"))
+    {
+        this.confirm = confirm;
+        (Price, PlayerID, Picture) = ($"{price}", playerID, picture);
+        (AmountLabel, ItemLabel) = kind switch
+        {
+            PurchaseKind.Player => (amountText, $"{GetText("cheat-buy-player-title")} - {itemTitle}"),
+            PurchaseKind.Boosts => ($"x{amountText}", $"{itemTitle} x{amountText}"),
+            _ => (amountText, $"{itemTitle} - {amountText}"),
+        };
+    }
+
+    /// <summary>The price in plain digits, as the button shows it.</summary>
+    public string Price { get; }
+
+    public string AmountLabel { get; }
+
+    public string ItemLabel { get; }
+
+    public MaterialIconKind? Picture { get; }
+
+    public bool HasPicture => Picture is not null && !HasPlayer;
+
+    public int PlayerID { get; }
+
+    public bool HasPlayer => PlayerID != -1;
+
+    [RelayCommand]
+    void Buy() => confirm();
+}
+
+public sealed partial class PurchaseConfirmDialogView : UserControl
+{
+    public PurchaseConfirmDialogView() => InitializeComponent();
+}
+
+public static class PurchaseConfirmOpeners
+{
+    extension(ModalController)
+    {
+        public static PurchaseConfirmDialog ShowInGamePurchaseConfirmModal(
+            string itemTitle, Action confirm, int price, string amountText, PurchaseKind kind, MaterialIconKind? picture, int playerID) =>
+            ModalController.Instance.DisplayModal(new PurchaseConfirmDialog(itemTitle, confirm, price, amountText, kind, picture, playerID));
+
+        /// <summary>The dialog goes before the purchase starts, which shows its own refusal.</summary>
+        public static void ShowConfirmModalToConfirmShopPurchaseCash(double cashAmount, MaterialIconKind picture, int credits) =>
+            ModalController.ShowInGamePurchaseConfirmModal(
+                GetText("cash-injection"),
+                () =>
+                {
+                    ModalController.Instance.CloseModal();
+                    Shop.GiveCashInjection(cashAmount, credits);
+                },
+                credits,
+                Helpers.GetValueText(cashAmount),
+                PurchaseKind.Cash,
+                picture,
+                -1);
+
+        /// <summary>Club points: nothing in the shop sells them yet.</summary>
+        public static void ShowConfirmModalToConfirmShopPurchase(int clubPoints, int credits)
+        {
+            var text = GetText("confirm");
+            ModalController.ShowConfirmModal(text, text, () =>
+            {
+                ModalController.Instance.CloseModal();
+                Shop.GiveClubPoints(clubPoints, credits);
+            }, text);
+        }
+
+        /// <summary>A pack of boosts, or a player at his credit price. Other kinds open nothing.</summary>
+        public static void ShowConfirmModalToConfirmPurchase(
+            int credits, string itemTitle, string amountText, PurchaseKind kind, string productName, MaterialIconKind? picture, int playerID)
+        {
+            Action? buy = kind switch
+            {
+                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits),
+                PurchaseKind.Player => () => Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true),
+                _ => null,
+            };
+            if (buy is null)
+                return;
+
+            ModalController.ShowInGamePurchaseConfirmModal(
+                itemTitle,
+                () =>
+                {
+                    ModalController.Instance.CloseModal();
+                    buy();
+                },
+                credits,
+                amountText,
+                kind,
+                picture,
+                kind == PurchaseKind.Player ? playerID : -1);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using Pelloran.Screens;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class MatchdayBoostTests
+{
+    [AvaloniaFact]
+    public void A_watched_match_offers_a_free_boost_for_one_of_three_players_and_grants_it_without_a_video_on_the_desktop()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
+        app.ReachTeamSelection();
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Continue();
+
+        var dialog = app.Dialog<MatchdayBoostDialog>();
+        var record = dialog.Record;
+        Assert.Same(record, app.Career.matchdayBoost);
+        app.Pass(3, drawing: true);
+        Assert.True(dialog.HasAnimated);
+        Assert.Equal(record.playerNewRating, dialog.Options.Select(option => option.ShownRating));
+        Assert.All(dialog.Options, option => Assert.True(option.IsStarShown));
+        app.Snap("matchday-boost");
+
+        var chosen = dialog.Options[2];
+        app.Click(app.All<Button>().Where(button => button.Name == "RewardVideoButton").ElementAt(2));
+        Assert.True(chosen.IsBoosted);
+        Assert.Equal(0, app.Host.Settings.GetInt(PREFS_MATCHES_WITHOUT_REWARD_AD));
+        app.Snap("matchday-boost-granted");
+        app.Escape();
+
+        Assert.Equal(
+            (chosen.PlayerID, record.playerNewRating[2]),
+            (record.GetSelectedPreMatchBoostPlayer(), record.GetSelectedPreMatchNewRating()));
+
+        app.Continue();
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+    }
+}

@@ -1,0 +1,101 @@
+using Avalonia.Headless.XUnit;
+using Pelloran.Screens;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class PromotionDialogTests
+{
+    static PromoAdvert Advert(short limit, string link) => new(
+        PromoId: 7, GameName: "Alpha", titleTextId: "", titleText: "Try {x} today", bodyTextId: "", bodyText: "{a} and {b}",
+        disclaimerTextId: "", disclaimerText: "Ages 12 and up", LogoImage: "", BackgroundImage: "", StoreButtonImage: "",
+        LinkURL: link, UsageWeight: 1, Limit: limit);
+
+    [Theory]
+    [InlineData("Try {x} today", "Try Alpha today")]
+    [InlineData("{a} and {b}", "Alpha and Alpha")]
+    [InlineData("No braces", "No braces")]
+    [InlineData("An open { only", "An open { only")]
+    public void Every_group_of_braces_becomes_the_games_name(string text, string shown) =>
+        Assert.Equal(shown, PromoAdvertDialog.GetTextWithBracketsReplacedByGameName(text, "Alpha"));
+
+    [Theory]
+    [InlineData("promo1", "de_DE", "promo1-google-play_de.png")]
+    [InlineData("promo1", "pt_PT", "promo1-google-play_pt.png")]
+    [InlineData("promo1", "zh_CN", "promo1-google-play_zh_CN.png")]
+    [InlineData("", "en_EN", "")]
+    public void The_store_button_is_pictured_for_the_users_language(string image, string language, string name) =>
+        Assert.Equal(name, PromoAdvertDialog.StoreButtonImageFileName(image, language));
+
+    [AvaloniaFact]
+    public void An_advert_seen_past_its_limit_can_be_stopped_for_good_and_only_a_web_link_is_offered()
+    {
+        using var app = AppDriver.InCareer();
+        var promotions = app.Host.Services.Promotions;
+
+        promotions.ShowPromoAdvertAndIncrementViewCount(Advert(limit: 1, "javascript:alert(1)"));
+        app.Settle();
+        var first = app.Dialog<PromoAdvertDialog>();
+        Assert.Equal(("Try Alpha today", "Alpha and Alpha", false, false), (first.Title, first.Body, first.ShowsDoNotShowAgain, first.HasStorePage));
+        app.Escape();
+
+        promotions.ShowPromoAdvertAndIncrementViewCount(Advert(limit: 1, "https://games.example/alpha"));
+        app.Settle();
+        Assert.True(app.Dialog<PromoAdvertDialog>().HasStorePage);
+        app.Snap("promo-advert");
+        app.Click("DoNotShowAgainBtn");
+
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.True(promotions.IsAdDisabledByUser(7));
+    }
+
+    [AvaloniaFact]
+    public void The_limited_time_offer_counts_down_its_day_and_leads_to_the_shop()
+    {
+        using var app = AppDriver.InCareer(prepare: settings => settings.SetString(PREFS_SERVER_OFFER_TYPE, "an unknown product"));
+        var now = app.Clock.GetUtcNow().UtcDateTime;
+
+        ModalController.showLimitedTimeOffer(now - new TimeSpan(23, 59, 30));
+        app.Settle();
+        var offer = app.Dialog<LimitedTimeOfferDialog>();
+        Assert.Equal(Translation.GetText("mega-bundle"), offer.BundleTitle);
+        Assert.Equal($"{AMOUNT_BUNDLE_CREDIT_2:#,###0}", offer.Coins);
+        app.Pass(2);
+        Assert.InRange(offer.Countdown, "00:00:27", "00:00:29");
+        app.Snap("limited-time-offer");
+
+        app.Click("BuyButton");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.True(app.Screen<ShopScreen>().ShowsFront);
+
+        ModalController.showLimitedTimeOffer(now.AddSeconds(-10));
+        app.Settle();
+        Assert.StartsWith("23:59:", app.Dialog<LimitedTimeOfferDialog>().Countdown);
+    }
+
+    [AvaloniaFact]
+    public void An_account_ordered_early_is_thanked_once_the_managers_name_is_confirmed()
+    {
+        using var app = AppDriver.InCareer();
+        app.Host.Services.Account.showRewardModal = true;
+
+        ModalController.ShowUsernameChangeModal(startGame: false);
+        app.Settle();
+        app.Click("ConfirmNameBtn");
+
+        var thanks = app.Dialog<PreorderBonusDialog>();
+        Assert.DoesNotContain("{", thanks.Text);
+        Assert.Equal(5, thanks.Rewards.Count);
+        app.Snap("preorder-bonus");
+    }
+
+    [AvaloniaFact]
+    public void Without_a_social_network_the_desktop_offers_no_social_dialogs()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.Ports.Prompts.Show(new Prompt.SocialConnect());
+        ModalController.ShowClaimFBInviteRewardModal();
+        app.Settle();
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+    }
+}
