@@ -188,6 +188,7 @@ public sealed class AdsController
             Analytics.LogAndTrack(name);
         AdvertRewards.Grant(rewardVideoType, playerId);
         RewardGranted?.Invoke(rewardVideoType, playerId);
+        Settings.SetInt(PREFS_MATCHES_WITHOUT_REWARD_AD, 0);
         if (rewardVideoType != RewardVideoType.DoubleMatchReward && services.Ports.Saves.CurrentSlot != ISaveSlots.NoSlot)
             services.Ports.Saves.SaveData(showAnimation: true);
     }

@@ -1,48 +1,32 @@
-using static Pelloran.Data.Constants;
-
 namespace Pelloran.Services;
 
 /// <summary>
-/// Rewards for videos on a device without advertising, as the desktop is: no video can be had, so the rewards that a video only doubles
-/// or brings forward (a match reward doubled, a free pack, the match-day boost) are granted without one on the next frame, and the
-/// others are refused with a notice.
+/// The career's way to the advertising's rewarded videos. What a reward does besides its own part (the report, the count of adverts
+/// seen, the save) and what happens where no video can be had are the advertising's; the career's callback is its own part.
 /// </summary>
 public sealed class RewardVideos(GameServices services) : IRewardVideos
 {
+    /// <summary>The callback of the request still waiting for its reward; a new request takes its place.</summary>
+    Action<RewardVideoType, int>? waiting;
+
     public bool IsOffered => true;
 
     public void ShowRewardVideo(RewardVideoType type, int playerID, Action rewarded)
     {
-        Log.Info("Advert not ready");
-        if (type > RewardVideoType.PreMatchPlayerBoost)
+        var adverts = services.Adverts;
+        if (waiting is not null)
+            adverts.RewardGranted -= waiting;
+
+        waiting = (granted, _) =>
         {
-            services.ShowToast(Translation.GetText("reward-ad-failed-msg"));
-            return;
-        }
+            if (granted != type)
+                return;
 
-        FrameLoop.Start(Grant(type, rewarded));
+            adverts.RewardGranted -= waiting;
+            waiting = null;
+            rewarded();
+        };
+        adverts.RewardGranted += waiting;
+        adverts.ShowRewardVideo(type, playerID);
     }
-
-    /// <summary>What every reward does besides its own part: it is reported, counted as an advert seen, and the career kept.</summary>
-    async Task Grant(RewardVideoType type, Action rewarded)
-    {
-        await services.Loop.NextFrame();
-        if (Game.Current is not { } career)
-            return;
-
-        if (EventOf(type) is { } name)
-            career.Ports.Analytics.LogAndTrack(name);
-        rewarded();
-        services.Settings.SetInt(PREFS_MATCHES_WITHOUT_REWARD_AD, 0);
-        if (type != RewardVideoType.DoubleMatchReward && career.Ports.Saves.CurrentSlot != ISaveSlots.NoSlot)
-            career.Ports.Saves.SaveData(showAnimation: true);
-    }
-
-    static string? EventOf(RewardVideoType type) => type switch
-    {
-        RewardVideoType.ExtraFreePackReward => "adreward_freepacksecond",
-        RewardVideoType.FirstFreePackReward => "adreward_freepackfirst",
-        RewardVideoType.PreMatchPlayerBoost => "adreward_prematchboost",
-        _ => null,
-    };
 }
