@@ -57,9 +57,6 @@ public sealed partial class TacticsBoostButton(TacticsBoard board, TacticsScreen
 /// <summary>Which players each boost would help, and how a chosen boost shows on their shirts.</summary>
 public static class TacticsBoosts
 {
-    const int MaxFitness = 100;
-    const int MaxMorale = 10;
-
     /// <summary>The bar, in its order: fitness, morale, recovery, suspension.</summary>
     public static IReadOnlyList<TacticsBoostButton> Bar(TacticsBoard board) =>
     [
@@ -72,8 +69,8 @@ public static class TacticsBoosts
     /// <summary>Whether the boost would do anything for him.</summary>
     public static bool Needs(TacticsScreen.boosts boost, int playerID) => boost switch
     {
-        TacticsScreen.boosts.fitness => Player.GetStatus(playerID) is { fitness: < MaxFitness },
-        TacticsScreen.boosts.morale => Player.GetStatus(playerID) is { morale: < MaxMorale },
+        TacticsScreen.boosts.fitness => Player.GetStatus(playerID) is { fitness: < PlayerBoosts.MaxFitness },
+        TacticsScreen.boosts.morale => Player.GetStatus(playerID) is { morale: < PlayerBoosts.MaxMorale },
         TacticsScreen.boosts.recover => Player.IsInjured(playerID),
         TacticsScreen.boosts.suspension => IsSuspendedForNextMatch(playerID),
         _ => false,

@@ -5,8 +5,6 @@ namespace Pelloran.Career;
 /// <summary>What a watched rewarded video gives the career. The screens grant the rewards that are dialogs of their own.</summary>
 public static class AdvertRewards
 {
-    const int MaxMorale = 10;
-    const int MaxFitness = 100;
     const int FitnessPerVideo = 10;
     const int DaysPerVideo = 7;
     const double TeamFitnessShare = 0.05;
@@ -44,11 +42,11 @@ public static class AdvertRewards
                 break;
             case RewardVideoType.MoraleBoost:
                 if (Player.GetStatus(playerID) is { } moraleStatus)
-                    moraleStatus.morale = Math.Min(moraleStatus.morale + 1, MaxMorale);
+                    moraleStatus.morale = Math.Min(moraleStatus.morale + 1, PlayerBoosts.MaxMorale);
                 break;
             case RewardVideoType.FitnessBoost:
                 if (Player.GetStatus(playerID) is { } fitnessStatus)
-                    fitnessStatus.fitness = Math.Min(fitnessStatus.fitness + FitnessPerVideo, MaxFitness);
+                    fitnessStatus.fitness = Math.Min(fitnessStatus.fitness + FitnessPerVideo, PlayerBoosts.MaxFitness);
                 break;
             case RewardVideoType.HealBoost:
                 Heal(playerID);
@@ -114,7 +112,7 @@ public static class AdvertRewards
         foreach (var playerID in ClubPlayer.GetPlayers(Game.GetCurrentUserClubID()).players)
         {
             if (Player.GetStatus(playerID) is { } status)
-                status.fitness = Math.Min(status.fitness + (int)(status.fitness * TeamFitnessShare), MaxFitness);
+                status.fitness = Math.Min(status.fitness + (int)(status.fitness * TeamFitnessShare), PlayerBoosts.MaxFitness);
         }
     }
 

@@ -5,8 +5,11 @@ namespace Pelloran.Career;
 /// <summary>Spends one of the user's own boosts on a player of the managed club. The backend keeps the counts.</summary>
 public static class PlayerBoosts
 {
-    const int MaxMorale = 10;
-    const int MaxFitness = 100;
+    /// <summary>The highest morale and fitness a boost can bring a player to.</summary>
+    public const int MaxMorale = 10;
+
+    public const int MaxFitness = 100;
+
     const int FitnessPerBoost = 10;
     const int InjuryDaysPerBoost = 7;
 
