@@ -47,9 +47,10 @@ public class ComputerClubTests : SmallMarket
             return id;
         }
 
-        int young = Unattached(Country, status: CONST_PLAYER_DATA_STATUS_RESPAWNED);
-        Unattached(Abroad, status: CONST_PLAYER_DATA_STATUS_RESPAWNED);
-        int local = Unattached(Country), famous = Unattached(Abroad, rating: 89), younger = Unattached(Country, status: CONST_PLAYER_DATA_STATUS_RESPAWNED);
+        const int Generated = CONST_PLAYER_DATA_STATUS_RESPAWNED;
+        int young = Unattached(Country, status: Generated);
+        Unattached(Abroad, status: Generated);
+        int local = Unattached(Country), famous = Unattached(Abroad, rating: 89), younger = Unattached(Country, status: Generated);
         Unattached(Abroad, rating: 88);
         Unattached(Country, status: CONST_PLAYER_DATA_STATUS_RETIRED);
 
