@@ -326,8 +326,11 @@ public sealed partial class DebugToolsPanel : Dialog
         if (SelectedFacility is not { } chosen)
             return;
 
+        // One unlocked elsewhere since the list was drawn stays listed until the tab is drawn again, and is not unlocked twice.
         var position = LockedFacilities.IndexOf(chosen);
-        DebugTools.UnlockFacility(chosen);
+        if (!DebugTools.UnlockFacility(chosen))
+            return;
+
         LockedFacilities.Remove(chosen);
         SelectedFacility = LockedFacilities.Count == 0 ? null : LockedFacilities[Math.Min(position, LockedFacilities.Count - 1)];
         OnPropertyChanged(nameof(HasNoLockedFacilities));

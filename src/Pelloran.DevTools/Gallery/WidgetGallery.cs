@@ -4,7 +4,7 @@ namespace Pelloran.DevTools;
 
 /// <summary>
 /// The widgets that no screen of the game uses yet, each live so that it can be seen and tried: the money editor against the club's
-/// balance, and the pager that a sideways drag or flick turns.
+/// balance, the pager that a sideways drag or flick turns, and a window that can be moved, resized and closed on a desk of its own.
 /// </summary>
 public sealed partial class WidgetGallery : Dialog
 {
