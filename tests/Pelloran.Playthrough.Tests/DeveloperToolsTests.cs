@@ -58,6 +58,18 @@ public class DeveloperToolsTests
         Assert.True(app.Shows("This feature is currently disabled for Beta"));
         app.Click(Translation.GetText("confirm"));
         app.Click("DeveloperToolsBtn");
+        app.Click("OpenEnjoymentQuestion");
+        Assert.False(app.Dialog<EnjoymentDialog>().IsReviewRequest);
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenReviewRequest");
+        Assert.True(app.Dialog<EnjoymentDialog>().IsReviewRequest);
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenBetaReport");
+        app.Dialog<HelpSubmitBetaBugReport>();
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
         app.Click("OpenFeedbackForm");
         Assert.Equal(Translation.GetText("leave-feedback"), app.Dialog<HelpDialog>().Title);
     }
