@@ -267,11 +267,23 @@ public sealed partial class DebugToolsPanel : Dialog
         }
     }
 
+    /// <summary>Runs the career on to the typed date behind the loading panel, which shows the calendar as it goes.</summary>
     [RelayCommand]
-    public void Continue()
+    public async Task Continue()
     {
-        DebugTools.DoContinue(InputDay, InputMonth, InputYear);
-        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        var (ui, career) = (UI.Instance, Game.instance);
+        ui.Loading.BlockInput();
+        try
+        {
+            await ui.Loop.Run(DebugTools.DoContinueSteps(InputDay, InputMonth, InputYear),
+                _ => ui.Loading.ShowCalendar(career.CurrentDate));
+        }
+        finally
+        {
+            ui.Loading.Hide();
+        }
+
+        Today = career.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
         FindCheckpoints();
         if (ShowsFacilities)
             DrawFacilities();
