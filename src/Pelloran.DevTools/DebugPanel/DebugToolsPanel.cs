@@ -67,6 +67,11 @@ public sealed partial class DebugToolsPanel : Dialog
 
     public ObservableCollection<string> RespawnLog { get; } = [];
 
+    /// <summary>The log has been looked at and the respawn has made nobody yet.</summary>
+    public bool HasNoRespawns => respawnLogRead && RespawnLog.Count == 0;
+
+    bool respawnLogRead;
+
     public ObservableCollection<string> UnitTestResult { get; } = [];
 
     [ObservableProperty]
@@ -179,6 +184,8 @@ public sealed partial class DebugToolsPanel : Dialog
         (var rows, LastRespawnID) = DebugTools.DrawRespawnLog(LastRespawnID);
         foreach (var row in rows)
             RespawnLog.Add(row);
+        respawnLogRead = true;
+        OnPropertyChanged(nameof(HasNoRespawns));
     }
 
     [RelayCommand]
