@@ -398,6 +398,15 @@ public class DeveloperToolsTests
         app.Click($"FinanceBtn{best}");
         Assert.Equal(League.GetClubsByValue(best).Count, test.Clubs.Count);
         Assert.Equal($"{Translation.GetText("league-rating")}: {LeagueData.GetRating(best)}", app.Read("LeagueRating"));
+
+        // With a career the widget list charts the squad's lines.
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenWidgetGallery");
+        var lines = app.Dialog<WidgetGallery>().SquadLines;
+        Assert.Equal(4, lines.Count);
+        Assert.All(lines, line => Assert.InRange(line.Values[0], 40, 99));
+        app.Snap("widget-gallery-career");
     }
 
     static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);
