@@ -111,6 +111,36 @@ public static class BoostIcons
         BoostKind.Suspension => MaterialIconKind.CardsOutline,
         _ => MaterialIconKind.HeartPulse,
     };
+
+    /// <summary>Boosts of a kind fly to their count: the shop's tab for the kind, or the bottom bar's total.</summary>
+    public static void Fly(BoostKind kind, bool inShop)
+    {
+        var rewards = UI.Instance.Rewards;
+        switch (kind)
+        {
+            case BoostKind.Injury:
+                rewards.DrawInjuryBoostFlying(null, inShop);
+                break;
+            case BoostKind.Morale:
+                rewards.DrawMoraleBoostFlying(null, inShop);
+                break;
+            case BoostKind.Suspension:
+                rewards.DrawSuspensionBoostFlying(null, inShop);
+                break;
+            default:
+                rewards.DrawFitnessBoostFlying(null, inShop);
+                break;
+        }
+    }
+
+    /// <summary>Where the boosts of a kind fly to in the shop.</summary>
+    public static ParticleTarget ShopTarget(BoostKind kind) => kind switch
+    {
+        BoostKind.Injury => ParticleTarget.BOOSTINJURY,
+        BoostKind.Morale => ParticleTarget.BOOSTMORALE,
+        BoostKind.Suspension => ParticleTarget.BOOSTSUSPENSION,
+        _ => ParticleTarget.BOOSTFITNESS,
+    };
 }
 
 public sealed partial class BoostConfirmDialogView : UserControl

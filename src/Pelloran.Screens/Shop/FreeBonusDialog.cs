@@ -63,8 +63,37 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
         Progress = Stage.Bursting;
         await loop.Wait(Burst);
         Progress = Stage.Shown;
+        if (IsOpen)
+            Fly(reward);
         await loop.Wait(AfterBurst);
         modals.ReleaseRequestLock();
+    }
+
+    /// <summary>The reward flies from the burst ball to its total in the bottom bar.</summary>
+    static void Fly(FreePackReward reward)
+    {
+        var rewards = UI.Instance.Rewards;
+        switch (reward.Reward)
+        {
+            case FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10:
+                rewards.DrawCreditsFlying();
+                break;
+            case FREE_PACK_CASH:
+                rewards.DrawCashFlying();
+                break;
+            case FREE_PACK_HEAL:
+                BoostIcons.Fly(BoostKind.Injury, inShop: false);
+                break;
+            case FREE_PACK_SUSPENSION:
+                BoostIcons.Fly(BoostKind.Suspension, inShop: false);
+                break;
+            case FREE_PACK_FITNESS:
+                BoostIcons.Fly(BoostKind.Fitness, inShop: false);
+                break;
+            case FREE_PACK_MORALE:
+                BoostIcons.Fly(BoostKind.Morale, inShop: false);
+                break;
+        }
     }
 }
 
