@@ -147,6 +147,8 @@ public class ShopTests
         app.Snap("shop-boost-confirm");
         BuyAndWatchItFly(app, () => Boosts.MoraleBoosts != owned);
         Assert.Equal((credits - BOOST_COST1_VAL1, owned + BOOST_AMOUNT_1), (Credits, Boosts.MoraleBoosts));
+        var tab = app.Screen<ShopScreen>().SelectedBoostTab;
+        Assert.Contains(app.All<Avalonia.Controls.TextBlock>(), text => text.DataContext == tab && text.Text == $"{owned + BOOST_AMOUNT_1}");
 
         var player = MoraleBoosted(app);
         Player.GetStatus(player)!.morale = 3;

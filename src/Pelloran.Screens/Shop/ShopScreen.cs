@@ -90,7 +90,13 @@ public sealed partial class ShopScreen : Screen
         UpdateCountdown();
     }
 
-    public override void Refresh() => Redraw();
+    /// <summary>The boost counts of the tabs change with every purchase and every boost used.</summary>
+    public override void Refresh()
+    {
+        foreach (var tab in BoostTabs)
+            tab.Update();
+        Redraw();
+    }
 
     /// <summary>Shows the packs of one kind of boost. The page shown stays as it is.</summary>
     public void SwitchTabBoostsScreen(BoostKind kind)
