@@ -133,6 +133,19 @@ public static class BoostIcons
         }
     }
 
+    /// <summary>A boost bursts on the player it has worked on, in its own colours.</summary>
+    public static void BurstOn(BoostKind kind, object player)
+    {
+        var (outer, middle) = kind switch
+        {
+            BoostKind.Morale => (Avalonia.Media.Colors.DodgerBlue, Avalonia.Media.Colors.Gold),
+            BoostKind.Injury => (Avalonia.Media.Colors.Red, Avalonia.Media.Colors.LimeGreen),
+            BoostKind.Suspension => (Avalonia.Media.Colors.Gold, Avalonia.Media.Colors.LimeGreen),
+            _ => (Avalonia.Media.Colors.LimeGreen, Avalonia.Media.Colors.Gold),
+        };
+        UI.Instance.Rewards.DrawBoostWorked(Shop.BackendName(kind), player, outer, middle);
+    }
+
     /// <summary>Where the boosts of a kind fly to in the shop.</summary>
     public static ParticleTarget ShopTarget(BoostKind kind) => kind switch
     {
