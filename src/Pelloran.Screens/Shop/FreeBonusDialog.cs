@@ -73,28 +73,22 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
     static void Fly(FreePackReward reward)
     {
         var rewards = UI.Instance.Rewards;
-        switch (reward.Reward)
-        {
-            case FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10:
-                rewards.DrawCreditsFlying();
-                break;
-            case FREE_PACK_CASH:
-                rewards.DrawCashFlying();
-                break;
-            case FREE_PACK_HEAL:
-                BoostIcons.Fly(BoostKind.Injury, inShop: false);
-                break;
-            case FREE_PACK_SUSPENSION:
-                BoostIcons.Fly(BoostKind.Suspension, inShop: false);
-                break;
-            case FREE_PACK_FITNESS:
-                BoostIcons.Fly(BoostKind.Fitness, inShop: false);
-                break;
-            case FREE_PACK_MORALE:
-                BoostIcons.Fly(BoostKind.Morale, inShop: false);
-                break;
-        }
+        if (reward.Reward is FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10)
+            rewards.DrawCreditsFlying();
+        else if (reward.Reward == FREE_PACK_CASH)
+            rewards.DrawCashFlying();
+        else if (BoostOf(reward.Reward) is { } kind)
+            BoostIcons.Fly(kind, inShop: false);
     }
+
+    static BoostKind? BoostOf(int reward) => reward switch
+    {
+        FREE_PACK_HEAL => BoostKind.Injury,
+        FREE_PACK_SUSPENSION => BoostKind.Suspension,
+        FREE_PACK_FITNESS => BoostKind.Fitness,
+        FREE_PACK_MORALE => BoostKind.Morale,
+        _ => null,
+    };
 }
 
 public sealed partial class FreeBonusDialogView : UserControl
