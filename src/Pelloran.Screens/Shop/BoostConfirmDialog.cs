@@ -12,7 +12,7 @@ public sealed partial class BoostConfirmDialog : Dialog
 {
     const int ShortInjuryDays = 10;
 
-    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(ShopScreen.TitleKey(kind)))
+    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
         (Kind, PlayerID) = (kind, playerID);
         MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
@@ -31,8 +31,14 @@ public sealed partial class BoostConfirmDialog : Dialog
 
     public string Available => $"{Shop.Owned(Kind)} {GetText("status-available")}";
 
+    /// <summary>Three lines on what the boost does for him and how many would help.</summary>
     public string Explanation => IsUseful
-        ? GetText($"{Shop.BackendName(Kind)}-boost-explained", ("Player Name", PlayerName), ("amount", MaxBoosts))
+        ? string.Join("\n", Enumerable.Range(1, 3).Select(line => GetText(
+            $"{(Kind == BoostKind.Injury ? "injury" : Shop.BackendName(Kind))}-boost-{line}",
+            ("Player Name", PlayerName),
+            ("amount", MaxBoosts),
+            ("injury time", $"{MaxBoosts} {GetText("weeks")}"),
+            ("number", MaxBoosts))))
         : GetText("boost-not-needed", ("Player Name", PlayerName));
 
     /// <summary>At least one boost would change something for him.</summary>
