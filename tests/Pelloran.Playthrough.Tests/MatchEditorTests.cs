@@ -95,8 +95,15 @@ public sealed class MatchEditorTests : IDisposable
             Assert.Equal(stored, player.playerSetup.fitness.value);
         }
 
-        Editor.AttributeModified(player, AttributeType.PASSING, "0");
-        Assert.Equal(1, player.playerSetup.passing.value);
+        var passing = player.attributes.passing;
+        (string Typed, float Skill)[] shares = [("75", 0.75f), ("-3", 0), ("250", 1), ("ten", 1)];
+        foreach (var (typed, skill) in shares)
+        {
+            Editor.AttributeModified(player, AttributeType.PASSING, typed);
+            Assert.Equal(skill, player.attributes.passing, 4);
+        }
+
+        Assert.Equal("100", AttributeRow(AttributeType.PASSING).Field);
         app.Watch(0.05);
         Assert.True(Editor.CanRevert);
 
@@ -116,7 +123,8 @@ public sealed class MatchEditorTests : IDisposable
         Editor.RevertTimeLine();
         Assert.Equal((false, false, -1f), (player.playerSetup.fitness.modded, player.playerSetup.passing.modded, Editor.lastRegenTime));
         Assert.Same(newest, Session.Match.stateHistory[^1]);
-        Assert.Equal($"{MathF.Round(fitness)}", Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == AttributeType.FITNESS).Field);
+        Assert.Equal($"{MathF.Round(fitness)}", AttributeRow(AttributeType.FITNESS).Field);
+        Assert.Equal($"{MathF.Round(passing * 100)}", AttributeRow(AttributeType.PASSING).Field);
 
         for (var step = 0; step < 400 && Editor.newDebugTime > Editor.oldestStateStartTime; step++)
         {
@@ -135,6 +143,8 @@ public sealed class MatchEditorTests : IDisposable
         app.Click("CloseButton", settle: false);
         Assert.Equal((live, false, false, 1f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
         Assert.Equal(Session.Match.view.SpeedLevel, app.Host.Settings.GetInt(PREFS_MATCH_SPEED));
+
+        AttributeRow AttributeRow(AttributeType type) => Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == type);
 
         PropertyDrawer RoleGroup() => Editor.teamTacticsDrawer.Rows.OfType<PropertyDrawer>().Single(group => group.title == "Role");
     }

@@ -57,7 +57,49 @@ public sealed class PlayerSkills(SePlayerInfo raw)
     /// <summary>From 0 to 100, not skewed.</summary>
     public readonly float fitness = raw.fitness.value;
 
+    /// <summary>One attribute as the match uses it: 0 to 1, or fitness from 0 to 100.</summary>
+    public float this[AttributeType type] => type switch
+    {
+        AttributeType.AERIAL_ABILITY => aerialAbility,
+        AttributeType.PACE => pace,
+        AttributeType.STRENGTH => strength,
+        AttributeType.AGGRESSION => aggression,
+        AttributeType.COMPOSURE => composure,
+        AttributeType.CONCENTRATION => concentration,
+        AttributeType.CREATIVITY => creativity,
+        AttributeType.LEADERSHIP => leadership,
+        AttributeType.MOVEMENT => movement,
+        AttributeType.POSITIONING => positioning,
+        AttributeType.COMMAND_OF_AREA => commandOfArea,
+        AttributeType.DISTRIBUTION => distribution,
+        AttributeType.HANDLING => handling,
+        AttributeType.ONE_ON_ONES => oneOnOnes,
+        AttributeType.SHOT_STOPPING => shotStopping,
+        AttributeType.FLAIR => flair,
+        AttributeType.MARKING => marking,
+        AttributeType.TACKLING => tackling,
+        AttributeType.FINISHING => finishing,
+        AttributeType.DRIBBLING => dribbling,
+        AttributeType.LONG_SHOTS => longshots,
+        AttributeType.CROSSING => crossing,
+        AttributeType.CONTROL => control,
+        AttributeType.LONG_PASSING => longPassing,
+        AttributeType.PASSING => passing,
+        AttributeType.CORNERS => corners,
+        AttributeType.FREE_KICKS => freekicks,
+        AttributeType.PENALTIES => penalties,
+        AttributeType.STAMINA => stamina,
+        AttributeType.VOLLEYING => volleying,
+        AttributeType.WORK_RATE => workRate,
+        AttributeType.FITNESS => fitness,
+        AttributeType.SAVING_PENALTIES => savingPenalties,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+
     public static float skewAttribute(float attr, float skew) => (float)Math.Pow(attr / 20.0, skew);
+
+    /// <summary>The grade on the 0-20 scale of the match input that skews to <paramref name="skill"/>.</summary>
+    public static float unskewAttribute(float skill) => (float)(20 * Math.Pow(Math.Clamp(skill, 0, 1), 1 / Skew));
 
     /// <summary>Pulls a skill towards the middle of the scale: a bias of 0 makes everybody equal.</summary>
     public static float equalise(float attr, float bias) => (attr - 0.5f) * bias + 0.5f;
