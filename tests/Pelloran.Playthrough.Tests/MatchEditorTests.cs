@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 using Pelloran.DevTools;
 using Pelloran.Engine;
 using Pelloran.Viewer;
@@ -208,6 +209,12 @@ public sealed class MatchEditorTests : IDisposable
         app.Watch(0.1);
         Assert.True(Session.Match.switches.debugNoOffsides);
         Assert.Contains(options.Watches, row => row.Text.StartsWith("Curr :  " + engineStates.GetConstantName(Session.Match.engineState), StringComparison.Ordinal));
+
+        int[] clubs = [Session.Match.fixtureInfo.home.clubDataID, Session.Match.fixtureInfo.away.clubDataID];
+        app.Click("Hide Club Badges");
+        var topBadges = app.All<ScoreboardView>().SelectMany(view => view.GetVisualDescendants().OfType<ClubBadge>()).ToList();
+        Assert.NotEmpty(topBadges);
+        Assert.All(topBadges, badge => Assert.DoesNotContain(badge.Id, clubs));
 
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugOptions");

@@ -66,6 +66,9 @@ public sealed class RuntimeVariables : ViewModel
     static readonly string[] FoulVerdicts = ["Auto", "No Fouls", "Warning1", "Warning2", "Yellow", "Red"];
     static readonly string[] InjuryDraws = ["Auto", "None", "Lots"];
 
+    /// <summary>In the order of <see cref="DebugSpotType"/>: over the far goal line, the touchline, the near goal line, or to an opponent.</summary>
+    static readonly string[] SpotTypes = ["Corners", "Throw Ins", "Goal Kicks", "Give Away"];
+
     SeController viewer;
     readonly Dictionary<int, RuntimeSwitch> toggles = [];
     readonly Dictionary<int, RuntimeSlider> sliders = [];
@@ -98,8 +101,12 @@ public sealed class RuntimeVariables : ViewModel
         s.debugKnobbleBots = EditableBool("Knobble Away", s.debugKnobbleBots);
         EditableTitle("Camera Settings");
         DebugCamera();
+        EditableTitle("Debug Spot Settings");
+        s.debugSpotHome = EditableBool("Spot Home", s.debugSpotHome);
+        s.debugSpotType = (DebugSpotType)EditableDropdown("Debug Spot P", SpotTypes, (int)s.debugSpotType);
         s.debugSpeedThrough = EditableBool("Speed Through", s.debugSpeedThrough);
         s.debugForcePenalty = EditableBool("Force Penalty", s.debugForcePenalty);
+        s.debugSpotSide = EditableBool("Spot Side", s.debugSpotSide);
         s.debugForceFouls[0] = EditableDropdown("home fouls", FoulVerdicts, s.debugForceFouls[0]);
         s.debugForceFouls[1] = EditableDropdown("away fouls", FoulVerdicts, s.debugForceFouls[1]);
         s.debugForceInjuries = EditableDropdown("injuries", InjuryDraws, s.debugForceInjuries);
@@ -119,6 +126,7 @@ public sealed class RuntimeVariables : ViewModel
         s.debugNoCornerError = EditableBool("No Corner Error", s.debugNoCornerError);
         s.debugNoShotError = EditableBool("No Shot Error", s.debugNoShotError);
         s.debugNoShotCurl = EditableBool("No Shot Curl", s.debugNoShotCurl);
+        EditableButton("Kick out of play", () => Match.debugSpot = true);
         EditableTitle("");
         EditableTitle("Visuals + Camera");
         viewer.Markers.debugShowPlayerNames = EditableBool("Show Player Names", viewer.Markers.debugShowPlayerNames);
