@@ -56,7 +56,7 @@ public sealed partial class MatchEditor
 
     AttributeRow DrawAttributeBox(cPlayer player, AttributeType type, PlayerAttribute attribute)
     {
-        var value = player.attributes[type];
+        var value = PlayerSkills.AsUsed(type, attribute.value);
         var level = Math.Clamp(KeptAsPercentage(type) ? value / 100 : value, 0, 1);
         var colour = new SolidColorBrush(Blend(Low, High, level).ToColor());
         var row = new AttributeRow(type, $"{SeFixtureInfo.ATTRIBUTE_NAMES[(int)type]}:", colour, attribute.modded,

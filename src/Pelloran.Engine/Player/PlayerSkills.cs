@@ -57,44 +57,8 @@ public sealed class PlayerSkills(SePlayerInfo raw)
     /// <summary>From 0 to 100, not skewed.</summary>
     public readonly float fitness = raw.fitness.value;
 
-    /// <summary>One attribute as the match uses it: 0 to 1, or fitness from 0 to 100.</summary>
-    public float this[AttributeType type] => type switch
-    {
-        AttributeType.AERIAL_ABILITY => aerialAbility,
-        AttributeType.PACE => pace,
-        AttributeType.STRENGTH => strength,
-        AttributeType.AGGRESSION => aggression,
-        AttributeType.COMPOSURE => composure,
-        AttributeType.CONCENTRATION => concentration,
-        AttributeType.CREATIVITY => creativity,
-        AttributeType.LEADERSHIP => leadership,
-        AttributeType.MOVEMENT => movement,
-        AttributeType.POSITIONING => positioning,
-        AttributeType.COMMAND_OF_AREA => commandOfArea,
-        AttributeType.DISTRIBUTION => distribution,
-        AttributeType.HANDLING => handling,
-        AttributeType.ONE_ON_ONES => oneOnOnes,
-        AttributeType.SHOT_STOPPING => shotStopping,
-        AttributeType.FLAIR => flair,
-        AttributeType.MARKING => marking,
-        AttributeType.TACKLING => tackling,
-        AttributeType.FINISHING => finishing,
-        AttributeType.DRIBBLING => dribbling,
-        AttributeType.LONG_SHOTS => longshots,
-        AttributeType.CROSSING => crossing,
-        AttributeType.CONTROL => control,
-        AttributeType.LONG_PASSING => longPassing,
-        AttributeType.PASSING => passing,
-        AttributeType.CORNERS => corners,
-        AttributeType.FREE_KICKS => freekicks,
-        AttributeType.PENALTIES => penalties,
-        AttributeType.STAMINA => stamina,
-        AttributeType.VOLLEYING => volleying,
-        AttributeType.WORK_RATE => workRate,
-        AttributeType.FITNESS => fitness,
-        AttributeType.SAVING_PENALTIES => savingPenalties,
-        _ => throw new ArgumentOutOfRangeException(nameof(type)),
-    };
+    /// <summary>An attribute of the match input as the match uses it: skewed onto 0-1, or fitness as it is, from 0 to 100.</summary>
+    public static float AsUsed(AttributeType type, float raw) => type == AttributeType.FITNESS ? raw : skewAttribute(raw, Skew);
 
     public static float skewAttribute(float attr, float skew) => (float)Math.Pow(attr / 20.0, skew);
 
