@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 using Avalonia.VisualTree;
 using Pelloran.DevTools;
 using Pelloran.Engine;
@@ -179,6 +180,11 @@ public sealed class MatchEditorTests : IDisposable
         Assert.Equal(("far", 2), (bands.Name, Editor.selectedEvent!.distanceBandIndex));
         Editor.HoverDecision(candidates[1]);
         Assert.Equal("only : 1", Editor.selectedEvent.distanceBands[0].Tooltip);
+        app.Click("Tooltips");
+        app.Click("Tooltips");
+        Assert.Equal((true, true), (Editor.IsTooltipMode, app.Find<ToggleButton>("Tooltips").IsChecked));
+        Editor.PointAt(Editor.selectedEvent.Position + new v3d(2, 0, 0), clicked: false);
+        Assert.Equal("only : 1", Editor.TooltipText);
         bands.RightCommand.Execute(null);
         Assert.Equal(("near", 0), (bands.Name, Editor.selectedEvent.distanceBandIndex));
 
