@@ -130,7 +130,7 @@ public sealed class RuntimeVariables : ViewModel
         EditableTitle("");
         EditableTitle("Visuals + Camera");
         viewer.Markers.debugShowPlayerNames = EditableBool("Show Player Names", viewer.Markers.debugShowPlayerNames);
-        EditableButton("Hide Club Badges", viewer.Scoreboard.HideClubBadges);
+        EditableButton("Hide Club Badges", () => viewer.Scoreboard.HideClubBadges());
         WatchVariables();
         generatedSettings = true;
     }
@@ -248,6 +248,7 @@ public sealed class RuntimeVariables : ViewModel
         return dropdowns.TryGetValue(number, out var list) ? list.Selected : variable;
     }
 
+    /// <summary>The action must find the match on show when it runs: a soak test moves the panel on to each new match.</summary>
     void EditableButton(string label, Action action)
     {
         if (!generatedSettings)
