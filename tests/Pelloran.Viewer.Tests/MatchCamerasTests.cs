@@ -37,6 +37,31 @@ public class MatchCamerasTests
         Assert.Null(GoalCutscene.Placement(start, end));
     }
 
+    [Fact]
+    public void The_scorer_looks_up_into_the_crowd_just_beyond_the_cut_scene_camera_and_a_run_without_a_start_gives_no_such_point()
+    {
+        var session = new MatchSession(Exhibition.Fixture(3));
+        var cameras = new MatchCameras(session.Match, new BallTracker(session), _ => null, new());
+        var match = session.Match;
+        match.currentEvent = MatchEvent.GOAL_CUTSCENE;
+        match.nextEngineStateInfo = new(InfoType.Celebrate) { runStartPoint = new(40, -30, 0), celebPoint = new(50, -30, 0) };
+        cameras.Update(new Camera(), () => null, Vector3.Zero, 1 / 30f);
+
+        // The run ends at (50, 0, 30) in the scene, so the camera stands on the end line at (57.8, 0, 30).
+        var point = cameras.CrowdLookTarget!.Value;
+        Assert.InRange(point.X, 57.8f, 62.8f);
+        Assert.Equal(3, point.Y);
+        Assert.InRange(point.Z, 30, 35);
+
+        match.currentEvent = MatchEvent.FREE_PLAY;
+        cameras.Update(new Camera(), () => null, Vector3.Zero, 1 / 30f);
+        match.currentEvent = MatchEvent.GOAL_CUTSCENE;
+        match.nextEngineStateInfo = new(InfoType.Celebrate) { celebPoint = new(50, -30, 0) };
+        cameras.Update(new Camera(), () => null, Vector3.Zero, 1 / 30f);
+        Assert.Null(cameras.CrowdLookTarget);
+        Assert.Equal(CameraTypes.TV_CAM, cameras.currentCamType);
+    }
+
     [Theory]
     [InlineData(40, 0, 45, 0, 57.8f, 0)]
     [InlineData(0, 30, 0, 38, 0, 45)]

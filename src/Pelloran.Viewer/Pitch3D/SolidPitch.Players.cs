@@ -92,7 +92,7 @@ public sealed partial class SolidPitch
     {
         var validLook = IsValidPlayerLookState(Match.engineState, session.IsQuickResult);
         var holder = Match.ball.player;
-        crowdLookTarget.LookPosition = StandAbove(ball.Position);
+        crowdLookTarget.LookPosition = cameras.CrowdLookTarget ?? StandAbove(ball.Position);
         // In a quick result the players leave the picture as the match ends.
         var allGone = session.IsQuickResult && Match.engineState == MATCH_END_DEPART;
         foreach (var visuals in players)
@@ -353,7 +353,7 @@ public sealed partial class SolidPitch
             card.Tint = Red;
     }
 
-    /// <summary>A point in the crowd over the nearer touchline, level with the ball.</summary>
+    /// <summary>Where a scorer looks when the cut-scene camera found no place: the crowd over the nearer touchline, level with the ball.</summary>
     static Vector3 StandAbove(Vector3 ball) => new(ball.X, CrowdHeight, MathF.CopySign(CrowdDistance, ball.Z));
 
     PlayerVisuals? VisualOf(string? side, int playerNum) => side is not null && visualsOf.TryGetValue((side, playerNum), out var visuals) ? visuals : null;
