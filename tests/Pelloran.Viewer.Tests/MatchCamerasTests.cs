@@ -37,6 +37,17 @@ public class MatchCamerasTests
         Assert.Null(GoalCutscene.Placement(start, end));
     }
 
+    [Theory]
+    [InlineData(12.8f, 0, 57.8f, 0)]
+    [InlineData(-20, 30, -20, 45)]
+    [InlineData(70, -50, 57.8f, -45)]
+    [InlineData(57.8f, 10, 57.8f, 10)]
+    public void The_cut_scene_camera_keeps_to_the_nearest_edge_of_the_ground_and_takes_an_end_when_a_touchline_is_as_near(float x, float z, float edgeX, float edgeZ)
+    {
+        var edge = GoalCutscene.OnGroundEdge(new(x, 0, z));
+        Assert.Equal(new Vector3(edgeX, 0, edgeZ), edge);
+    }
+
     [Fact]
     public void The_scorer_looks_up_into_the_crowd_just_beyond_the_cut_scene_camera_and_a_run_without_a_start_gives_no_such_point()
     {
