@@ -119,6 +119,38 @@ public class SolidPitchTests
         Assert.Equal(0, stadium.Crowd.crowdSpeed);
     }
 
+    [Fact]
+    public void The_names_that_the_match_shows_stand_over_the_heads_of_those_players_in_the_picture()
+    {
+        var session = new MatchSession(Exhibition.Fixture(7));
+        var tracker = new BallTracker(session);
+        var markers = new PlayerMarkers(session.Match, new());
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 1))], new Club(), null, showCrowd: false, pitchPattern: 0);
+        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.Sunny, night: false)) { Markers = markers };
+        var namedFrames = 0;
+        for (var frame = 0; frame < 3000 && namedFrames < 20; frame++)
+        {
+            session.ConfirmTacticChanges(null);
+            session.Advance(0.1f);
+            tracker.Update(0.1f);
+            markers.UpdateNames();
+            pitch.Update(0.1f, isShown: true);
+
+            var named = markers.All.Where(marker => marker.nameVisible && marker.associatedPlayer.onPitch).ToList();
+            Assert.Equal(named.Select(marker => marker.Name).Order(), pitch.ShownNames.Select(shown => shown.Name).Order());
+            foreach (var marker in named)
+            {
+                var feet = pitch.Stage.Camera.Project(Footballer.ToScene(marker.associatedPlayer.getPosition(session.LiveTime)))!.Value;
+                Assert.Contains(pitch.ShownNames, shown => shown.Name == marker.Name && shown.Place.Y < feet.Y && MathF.Abs(shown.Place.X - feet.X) < 0.05f);
+            }
+
+            namedFrames += named.Count > 0 ? 1 : 0;
+        }
+
+        Assert.True(namedFrames == 20, "No player was named in the first five minutes.");
+    }
+
     static (int Home, int Away, int Shots, float Time) Play(int seed, bool watchIn3D)
     {
         var session = new MatchSession(Exhibition.Fixture(seed));
