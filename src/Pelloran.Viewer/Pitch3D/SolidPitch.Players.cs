@@ -27,7 +27,11 @@ public sealed partial class SolidPitch
     /// <summary>The point in the stands that a scorer looks up to.</summary>
     readonly PointTarget crowdLookTarget = new();
 
-    readonly Node card = new(new MeshBuilder().Box(default, new(0.075f, 0.1f, 0.006f)).Build(), CardMaterial) { IsVisible = false };
+    /// <summary>
+    /// The referee's card, held up by its lower end. It is drawn some two and a half times life size, so that it shows from the television
+    /// camera high in the stand as a fleck of yellow or red over his head.
+    /// </summary>
+    readonly Node card = new(new MeshBuilder().Box(new(0, -0.09f, 0), new(0.19f, 0.25f, 0.008f)).Build(), CardMaterial) { IsVisible = false };
     readonly List<(OfficialModel Model, cLinesman Linesman)> linesmen = [];
     readonly OfficialModel referee, physio;
     int lastRefereeState = -1;
