@@ -120,7 +120,7 @@ public class SolidPitchTests
     }
 
     [Fact]
-    public void The_names_that_the_match_shows_stand_over_the_heads_of_those_players_in_the_picture()
+    public void The_names_that_the_match_shows_stand_over_home_heads_and_at_away_feet_in_the_picture()
     {
         var session = new MatchSession(Exhibition.Fixture(7));
         var tracker = new BallTracker(session);
@@ -142,7 +142,9 @@ public class SolidPitchTests
             foreach (var marker in named)
             {
                 var feet = pitch.Stage.Camera.Project(Footballer.ToScene(marker.associatedPlayer.getPosition(session.LiveTime)))!.Value;
-                Assert.Contains(pitch.ShownNames, shown => shown.Name == marker.Name && shown.Place.Y < feet.Y && MathF.Abs(shown.Place.X - feet.X) < 0.05f);
+                var isHome = marker.associatedPlayer.team.homeAway == meConst.KEY_home;
+                Assert.Contains(pitch.ShownNames, shown => shown.Name == marker.Name && shown.Below == !isHome
+                    && (isHome ? shown.Place.Y < feet.Y - 0.01f : MathF.Abs(shown.Place.Y - feet.Y) < 0.01f) && MathF.Abs(shown.Place.X - feet.X) < 0.05f);
             }
 
             namedFrames += named.Count > 0 ? 1 : 0;

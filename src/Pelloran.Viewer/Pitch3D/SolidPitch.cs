@@ -7,7 +7,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 {
     const float BallRadius = 0.11f;
 
-    /// <summary>A name is shown this far above the middle of its player's head, in metres.</summary>
+    /// <summary>A home player's name is shown this far above the middle of his head, in metres.</summary>
     static readonly Vector3 AboveTheHead = new(0, 0.45f, 0);
 
     /// <summary>Metres a second.</summary>
@@ -27,7 +27,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
     readonly MatchBillboardController? billboards;
-    readonly List<(string Name, Vector2 Place)> shownNames = [];
+    readonly List<(string Name, Vector2 Place, bool Below)> shownNames = [];
 
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
@@ -103,8 +103,11 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     /// <summary>Whose names show over their heads, as the match's rule for names decides; without it no name shows.</summary>
     public PlayerMarkers? Markers { get; init; }
 
-    /// <summary>The names over heads in this frame, each where it shows in the picture, as fractions of it from its top left.</summary>
-    public IReadOnlyList<(string Name, Vector2 Place)> ShownNames => shownNames;
+    /// <summary>
+    /// The names shown in this frame, each where it shows in the picture, as fractions of it from its top left: over the head of a home
+    /// player, and at the feet of an away player (<c>Below</c>), so that the two names of a duel do not cover each other.
+    /// </summary>
+    public IReadOnlyList<(string Name, Vector2 Place, bool Below)> ShownNames => shownNames;
 
     /// <summary>Raised at the end of each frame in which the pitch was shown, once the camera and the names are placed.</summary>
     public event Action? Moved;
@@ -141,7 +144,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         Moved?.Invoke();
     }
 
-    /// <summary>The names that the markers show, over the heads of those who are on the pitch and in front of the camera.</summary>
+    /// <summary>The names that the markers show, for those who are on the pitch and in front of the camera.</summary>
     void PlaceNames()
     {
         shownNames.Clear();
@@ -151,8 +154,10 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         foreach (var visuals in players)
         {
             var marker = markers[visuals.Player];
-            if (visuals.isSetActive && marker.nameVisible && Stage.Camera.Project(visuals.Model.LookPosition + AboveTheHead) is { } place)
-                shownNames.Add((marker.Name, place));
+            var below = visuals.Player.team.homeAway != meConst.KEY_home;
+            var point = below ? visuals.Model.Root.Position : visuals.Model.LookPosition + AboveTheHead;
+            if (visuals.isSetActive && marker.nameVisible && Stage.Camera.Project(point) is { } place)
+                shownNames.Add((marker.Name, place, below));
         }
     }
 

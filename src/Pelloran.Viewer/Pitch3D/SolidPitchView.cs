@@ -34,11 +34,11 @@ public sealed class SolidPitchView : Panel
     }
 }
 
-/// <summary>The name tags over the heads of the players whom the match names, in the same tags as on the flat pitch.</summary>
+/// <summary>The name tags of the players whom the match names, in the same tags as on the flat pitch: home over heads, away at feet.</summary>
 sealed class OverheadNames : Control
 {
-    /// <summary>A tag's middle stands this many pixels above the point over the head, so that its lower edge clears the hair.</summary>
-    const double Lift = 10;
+    /// <summary>A tag's middle stands this many pixels off the point over the head or at the feet, so that its edge clears the player.</summary>
+    const double Clearance = 10;
 
     Tokens? tokens;
 
@@ -66,8 +66,8 @@ sealed class OverheadNames : Control
             tokens = new(0, density);
         }
 
-        foreach (var (name, place) in pitch.ShownNames)
-            tokens.Draw(context, tokens.NameTag(name), new Point(place.X * Bounds.Width, place.Y * Bounds.Height - Lift));
+        foreach (var (name, place, below) in pitch.ShownNames)
+            tokens.Draw(context, tokens.NameTag(name), new Point(place.X * Bounds.Width, place.Y * Bounds.Height + (below ? Clearance : -Clearance)));
     }
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
