@@ -72,6 +72,22 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
+    public void An_upload_sends_the_slot_as_it_is_now_even_over_the_leftovers_of_one_that_was_cut_short()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var services = app.Host.Services;
+        var staging = Path.Combine(app.DataDirectory, "QZ20_save_1_0");
+        Directory.CreateDirectory(staging);
+        File.WriteAllText(Path.Combine(staging, "QZ20_save_0"), "an older copy");
+
+        Assert.Equal(UploadOutcome.Sent, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
+        Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 1, localSlot: 2)));
+        Assert.Equal(File.ReadAllBytes(services.Saves.Files.SlotFile(0)), File.ReadAllBytes(services.Saves.Files.SlotFile(2)));
+        Assert.False(Directory.Exists(staging));
+    }
+
+    [AvaloniaFact]
     public void Neither_a_damaged_copy_nor_a_strange_customer_id_touches_a_file_and_the_user_is_told()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);

@@ -41,14 +41,14 @@ public sealed partial class TutorialController : ViewModel
     {
         screenID = screen;
         var tips = TutorialTips.Of(screen);
-        List<string> lines = tips is null ? [] : TutorialTips.Lines(tips);
+        List<string> lines = tips is null ? [] : TutorialTips.Lines(tips, ui.Host.Services.Social.IsAvailable);
         if (tips?.FirstVisitKey is { } firstVisit && Settings.GetInt(firstVisit) == 0)
         {
             ShowToolTipModal(lines, isFirstVisit: true);
             Settings.SetInt(firstVisit, 1);
         }
 
-        toolTipTextLines = lines is [] ? [TutorialTips.NotCompleted] : lines;
+        toolTipTextLines = lines is [] ? TutorialTips.NoTips() : lines;
         SetUpTutorialModal();
     }
 
