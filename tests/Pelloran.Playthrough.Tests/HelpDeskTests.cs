@@ -182,4 +182,29 @@ public class HelpDeskTests
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
     }
+
+    [AvaloniaFact]
+    public void A_message_to_the_desk_that_gets_no_answer_stays_in_the_form_to_be_sent_again()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        app.Frame.Modals.CloseAllModals();
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request["action"] == "sendSupportMessage" ? new("{}", 500) : embedded(request);
+
+        HelpController.LoadHelp();
+        app.Settle();
+        var desk = app.Dialog<HelpController>();
+        Assert.True(desk.IsOnForm);
+        app.Type("MessageInput", "My striker keeps missing.");
+        app.Click("SendBtn");
+        app.Settle();
+
+        Assert.Equal((true, "My striker keeps missing."), (desk.IsOnForm, desk.Message));
+        Assert.Contains(Translation.GetText("error-server"), app.Toasts);
+        backend.Server.Answer = embedded;
+        app.Click("SendBtn");
+        app.Settle();
+        Assert.Equal(["My striker keeps missing."], desk.Conversation.Select(message => message.Text));
+    }
 }
