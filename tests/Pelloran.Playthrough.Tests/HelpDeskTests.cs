@@ -46,7 +46,7 @@ public class HelpDeskTests
 
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Contains(Translation.GetText("bug-report-kept-on-this-machine"), app.Toasts);
-        Assert.Contains(Translation.GetText("upload-kept-on-this-machine"), app.Toasts);
+        Assert.Contains(Translation.GetText("attachment-kept-on-this-machine"), app.Toasts);
         var report = File.ReadAllText(Path.Combine(app.DataDirectory, EmbeddedBackend.ReportFileName));
         Assert.Contains("The ball went through the post", report);
         Assert.DoesNotContain("###", report);

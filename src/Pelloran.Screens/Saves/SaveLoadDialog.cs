@@ -148,14 +148,15 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         DrawSaveSlots();
     }
 
+    /// <summary>A career in the slot is overwritten, by a save or by a cloud copy, only once the user has said so.</summary>
     internal void Choose(SaveSlot slot)
     {
-        if (choosing == Choice.DownloadTarget)
-            FrameLoop.Start(Download(chosenSlot, slot.Number));
-        else if (isLoad || !slot.IsFilled || slot.IsCurrent)
-            Use(slot);
+        Action use = choosing == Choice.DownloadTarget ? () => FrameLoop.Start(Download(chosenSlot, slot.Number)) : () => Use(slot);
+        var isHarmless = choosing == Choice.DownloadTarget ? !slot.IsFilled : isLoad || !slot.IsFilled || slot.IsCurrent;
+        if (isHarmless)
+            use();
         else
-            Ask(Translation.GetText("overwrite-save"), Translation.GetText("overwrite-save-question", ("save", slot.Name)), () => Use(slot));
+            Ask(Translation.GetText("overwrite-save"), Translation.GetText("overwrite-save-question", ("save", slot.Name)), use);
     }
 
     internal void Delete(SaveSlot slot) => Ask(Translation.GetText("delete"), Translation.GetText("delete-save-question", ("save", slot.Name)), () =>

@@ -119,7 +119,7 @@ public sealed class SaveFileUpload(GameServices services)
         services.ShowToast(Translation.GetText(outcome switch
         {
             UploadOutcome.Sent => "upload-complete",
-            UploadOutcome.KeptOnThisMachine => "upload-kept-on-this-machine",
+            UploadOutcome.KeptOnThisMachine => kind == Attachment.CloudCopy ? "upload-kept-on-this-machine" : "attachment-kept-on-this-machine",
             _ => "msg-save-failed",
         }));
         services.Loading.HideGenericLoading();
