@@ -96,6 +96,25 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
+    public void With_no_career_on_this_computer_the_start_screen_offers_the_cloud_copies()
+    {
+        using var app = AppDriver.InCareer();
+        Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 3, localSlot: 0));
+        app.Host.Services.Saves.DeleteSaveGame(0);
+        app.Relaunch();
+        app.Settle();
+
+        app.Click("LoadGameBtn");
+        var dialog = app.Dialog<SaveLoadDialog>();
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+        Assert.True(dialog.IsOnCloud);
+        app.Click("Download3");
+        app.Click("ChooseSlot0");
+        WaitFor(app, () => !dialog.IsBlocked);
+        Assert.True(app.Host.Services.Saves.HoldsCareer(0));
+    }
+
+    [AvaloniaFact]
     public void An_upload_sends_the_slot_as_it_is_now_even_over_the_leftovers_of_one_that_was_cut_short()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);

@@ -346,7 +346,14 @@ public static class SaveLoadDialogOpener
 {
     extension(ModalController)
     {
-        public static void ShowLoadGameSlots() => Open(new(isLoad: true, UI.Instance.LoadSaveGameButtonClickHandler));
+        /// <summary>With no career on this computer, the cloud copies are what there is to load, so they are shown first.</summary>
+        public static void ShowLoadGameSlots()
+        {
+            SaveLoadDialog dialog = new(isLoad: true, UI.Instance.LoadSaveGameButtonClickHandler);
+            Open(dialog);
+            if (dialog.Slots.Count == 0 && SaveLoadDialog.HasCloud)
+                dialog.SwitchTabs(SaveLoadDialog.Tabs.Cloud);
+        }
 
         /// <summary>Asks which slot a career is to go into.</summary>
         public static void ShowTargetSlots(Action<int> useSlot) => Open(new(isLoad: false, useSlot));
