@@ -207,4 +207,19 @@ public class HelpDeskTests
         app.Settle();
         Assert.Equal(["My striker keeps missing."], desk.Conversation.Select(message => message.Text));
     }
+
+    [AvaloniaFact]
+    public void Unread_replies_of_support_are_counted_on_the_help_of_the_settings()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.Modals.CloseAllModals();
+        app.Host.Services.Announcements.NumUnreadSupportMsgs = 2;
+        ModalController.ShowSettingsModal();
+        app.Settle();
+        app.Click(Translation.GetText("other-settings"));
+
+        var help = Assert.Single(app.Dialog<SettingsDialog>().Rows, row => row.Name == "Help");
+        Assert.Equal(2, help.News);
+        Assert.Contains(app.All<CountBlob>(), blob => blob.Count == 2 && blob.IsEffectivelyVisible);
+    }
 }
