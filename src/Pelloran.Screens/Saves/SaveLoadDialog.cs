@@ -205,19 +205,32 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
             Redraw();
         });
 
+    /// <summary>However the upload ends, the dialog takes input again.</summary>
     async Task Upload(int localSlot, int cloudSlot)
     {
-        await Services.Uploads.StartUpload(SAVE_GAME_FILENAME_PREFIX + localSlot, cloudSlot, localSlot);
-        if (IsOpen)
+        try
+        {
+            await Services.Uploads.StartUpload(SAVE_GAME_FILENAME_PREFIX + localSlot, cloudSlot, localSlot);
+        }
+        finally
+        {
             await FinaliseFileUpload();
+        }
     }
 
     /// <summary>After an upload: the cloud list as the backend now has it, and the dialog open to input again.</summary>
     async Task FinaliseFileUpload()
     {
-        await GetAndDrawCloudSaveSlots();
-        IsBlocked = false;
-        Redraw();
+        try
+        {
+            if (IsOpen)
+                await GetAndDrawCloudSaveSlots();
+        }
+        finally
+        {
+            IsBlocked = false;
+            Redraw();
+        }
     }
 
     async Task Download(int cloudSlot, int localSlot)
@@ -225,10 +238,16 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         choosing = Choice.None;
         IsBlocked = true;
         Redraw();
-        await Services.CloudSaves.GetFileFromCloud(cloudSlot, localSlot);
-        IsBlocked = false;
-        if (IsOpen)
-            DrawSaveSlots();
+        try
+        {
+            await Services.CloudSaves.GetFileFromCloud(cloudSlot, localSlot);
+        }
+        finally
+        {
+            IsBlocked = false;
+            if (IsOpen)
+                DrawSaveSlots();
+        }
     }
 
     static void Ask(string title, string question, Action confirm) => ModalController.ShowConfirmModal(
