@@ -133,6 +133,27 @@ public class DeveloperToolsTests
     }
 
     [AvaloniaFact]
+    public void A_run_that_stops_at_a_draw_leaves_the_draw_on_screen()
+    {
+        DebugTools.Reset();
+        using var app = AppDriver.InCareer(developerMode: true);
+        var cup = app.Career.g_season.Cups[0];
+        var target = app.Career.CurrentDate.AddDays(1);
+
+        // The last press of the run stops at a draw, as a run into a draw day does.
+        IEnumerable<RoutineStep> PressIntoDraw()
+        {
+            app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
+            app.Career.Ports.Navigator.ChangeScreen(CUP_DRAW_SCREEN, new CupDrawScreenStackOpts(cup));
+            yield break;
+        }
+
+        Assert.Equal(RunOutcome.Reached, DebugTools.Run(app.Career, target.Day, target.Month, target.Year, PressIntoDraw));
+        Assert.Equal(CUP_DRAW_SCREEN, app.Frame.CurrentScreen);
+        Assert.IsType<KnockoutDrawStage>(app.Screen<CupDrawScreen>().Stage);
+    }
+
+    [AvaloniaFact]
     public void Each_tab_of_the_debug_panel_reads_the_career_and_refuses_a_bad_number()
     {
         using var app = AppDriver.InCareer(developerMode: true);

@@ -96,15 +96,18 @@ public static partial class DebugTools
         {
             // Screens were only noted on the way: the one that the career asked for last is drawn now.
             career.DEBUG_TOOLS_PROCESSING = false;
-            career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+            Redraw(career.Ports.Navigator);
         }
     }
 
     static RunOutcome Redrawn(Game career, RunOutcome outcome)
     {
-        career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+        Redraw(career.Ports.Navigator);
         return outcome;
     }
+
+    /// <summary>Draws the current screen again with what it was opened for: a draw, say, needs its cup.</summary>
+    static void Redraw(INavigator navigator) => navigator.ChangeScreen(navigator.CurrentScreen, navigator.CurrentOptions);
 
     /// <summary>A signed whole number of 32 bits, with blanks allowed around it.</summary>
     static int? ParseField(string text) =>
