@@ -59,4 +59,17 @@ public class TutorialTests
 
         Assert.IsType<HelpDialog>(app.Frame.Modals.Top);
     }
+
+    [AvaloniaFact]
+    public void The_player_page_shows_its_own_tips_and_then_the_squad()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.Modals.CloseAllModals();
+        app.OpenPlayer(Club.GetPlayers(app.UsersClub).players[0]);
+        app.Click("ProfileTutorialBtn");
+
+        var tips = app.Dialog<TutorialDialog>();
+        Assert.Equal($"{Translation.GetText("tutorial")}: {Translation.GetText("profile")}", tips.Title);
+        Assert.Equal(SQUAD_SCREEN, app.Frame.CurrentScreen);
+    }
 }
