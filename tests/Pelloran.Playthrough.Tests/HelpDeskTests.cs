@@ -201,6 +201,7 @@ public class HelpDeskTests
         app.Settle();
 
         Assert.Equal((true, "My striker keeps missing."), (desk.IsOnForm, desk.Message));
+        Assert.Empty(desk.Conversation);
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
         backend.Server.Answer = embedded;
         app.Click("SendBtn");
@@ -221,5 +222,29 @@ public class HelpDeskTests
         var help = Assert.Single(app.Dialog<SettingsDialog>().Rows, row => row.Name == "Help");
         Assert.Equal(2, help.News);
         Assert.Contains(app.All<CountBlob>(), blob => blob.Count == 2 && blob.IsEffectivelyVisible);
+    }
+
+    [AvaloniaFact]
+    public void A_reply_in_the_help_that_gets_no_answer_waits_in_its_box()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        app.Frame.Modals.CloseAllModals();
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request["action"] == "getSupportInitialData"
+            ? new("""{"ticketData": {"ticketID": 7, "status": 0, "messages": [{"isCust": true, "message": "Hello", "timestamp": 0}]}}""")
+            : request["action"] == "sendSupportMessage" ? new("{}", 500)
+            : embedded(request);
+
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        app.Click("SupportTicketBtn");
+        app.Type("ReplyInput", "Still there?");
+        app.Click("SendReplyBtn");
+        app.Settle();
+
+        var help = app.Dialog<HelpDialog>();
+        Assert.Equal("Still there?", help.ReplyText);
+        Assert.Contains(Translation.GetText("error-server"), app.Toasts);
     }
 }
