@@ -179,7 +179,7 @@ public sealed partial class TacticsBoard : ViewModel
             if (Game.instance.Ports.Backend.ShowOffineText)
                 Helpers.ShowToast(Translation.GetText("error-server"));
             else
-                PlayerBoosts.Use(kind, marker.PlayerID);
+                PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
             return;
         }
 
