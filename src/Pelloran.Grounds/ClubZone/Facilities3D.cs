@@ -152,28 +152,33 @@ public sealed partial class Facilities3D
         if (!started)
             Start();
 
+        // The pointer is read once a drawn frame, as it moves between frames: the ticks that catch up within one frame would see it
+        // standing still, which ends a swipe's gain and its coasting.
         pendingSeconds = MathF.Min(pendingSeconds + (float)seconds, MostTicksPerFrame * TickSeconds);
-        while (pendingSeconds >= TickSeconds)
+        for (var readsPointer = true; pendingSeconds >= TickSeconds; readsPointer = false)
         {
             pendingSeconds -= TickSeconds;
-            Tick();
+            Step(readsPointer);
         }
 
         PlaceCamera();
     }
 
-    /// <summary>One fixed step of everything that moves.</summary>
-    public void Tick()
+    /// <summary>One fixed step of everything that moves, with the pointer read as it stands.</summary>
+    public void Tick() => Step(readsPointer: true);
+
+    void Step(bool readsPointer)
     {
         if (!started)
             Start();
 
-        FrameStep();
+        FrameStep(readsPointer);
         traffic.Step(TickSeconds);
         Stadium.Update(TickSeconds);
         roadCombiner.Update();
         treeCombiner.Update();
-        ClearFrameInput();
+        if (readsPointer)
+            ClearFrameInput();
     }
 
     /// <summary>
@@ -238,7 +243,6 @@ public sealed partial class Facilities3D
     }
 
     static string UnlocksSignature() => string.Join(',', Game.instance.FacilityUnlocks.Order());
-
 
     Vector3 RootOffset => Root.Position;
 

@@ -91,8 +91,15 @@ public sealed partial class StadiumBuilder : ViewModel
         HidePicker();
     }
 
+    /// <summary>Finishes the work for credits; once it is finished, the edit screen closes.</summary>
     [RelayCommand]
-    void FinishNow() => StadiumUpgrades.FinishNow();
+    void FinishNow() => StadiumUpgrades.FinishNow(whenFinished: ToggleEditScreenIfEditing);
+
+    void ToggleEditScreenIfEditing()
+    {
+        if (IsEditing)
+            ToggleEditScreen();
+    }
 
     [RelayCommand]
     void NextPitchPattern()
