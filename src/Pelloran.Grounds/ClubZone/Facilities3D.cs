@@ -17,6 +17,9 @@ public sealed partial class Facilities3D
     const int MostTicksPerFrame = 6;
     const float RaisedBy = 1000;
     const float InitialFieldOfView = 50;
+
+    // Nothing comes nearer the camera than this, even zoomed in, and the depth is the finer for it across the whole grounds.
+    const float NearestSight = 5;
     const int TrafficSeed = 2020;
 
     static readonly Material CarPaint = new();
@@ -94,6 +97,7 @@ public sealed partial class Facilities3D
             labelsShown[path] = true;
         Stage.ShadowRadius = 48;
         Stage.Camera.FieldOfView = InitialFieldOfView;
+        Stage.Camera.Near = NearestSight;
 
         // Before its first waypoint a car follows its lead routine towards where its route enters the grounds.
         Car NewCar(int kind)
