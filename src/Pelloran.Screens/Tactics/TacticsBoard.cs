@@ -175,7 +175,7 @@ public sealed partial class TacticsBoard : ViewModel
     {
         if (marker.IsBoostHighlighted && TacticsBoosts.KindOf(currentSelectedBoostToApply) is { } kind)
         {
-            PlayerBoosts.Use(kind, marker.PlayerID);
+            PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
             return;
         }
 
