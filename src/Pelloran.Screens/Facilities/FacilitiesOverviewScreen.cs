@@ -21,7 +21,7 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     public int TotalCost => Facilities.GetFacilityTotalCost();
 
-    public string Spending => $"{Spent} / {TotalCost}";
+    public string Spending => $"{Helpers.GetValueText(Spent)} / {Helpers.GetValueText(TotalCost)}";
 
     public IReadOnlyList<FacilityTile> Cards => FacilityTile.All();
 
