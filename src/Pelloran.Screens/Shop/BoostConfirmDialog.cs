@@ -195,9 +195,16 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
     /// <summary>A boost that would change nothing for him is not offered.</summary>
     public bool IsUseful => PlayerBoosts.AppliesTo(kind, playerID);
 
+    /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else.</summary>
     [RelayCommand(CanExecute = nameof(IsUseful))]
     void Open()
     {
+        if (Game.instance.Ports.Backend.ShowOffineText)
+        {
+            Helpers.ShowToast(GetText("error-server"));
+            return;
+        }
+
         if (Owned < 1)
         {
             Shop.ShowNotEnoughCreditsModal();
