@@ -37,6 +37,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Frame.ScreensForgotten += Services.Images.Clear;
         Services.Promotions.Show = ModalController.ShowPromoAdvert;
         Frame.Tutorial.OpenHandbook = () => ModalController.ShowHelpModal("");
+        Frame.Tutorial.HasSocialNetwork = () => Services.Social.IsAvailable;
         VideoRewards.Attach(Services.Adverts, Frame);
 
         Frame.ShowScene(new Splash());

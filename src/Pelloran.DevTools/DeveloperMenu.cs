@@ -57,7 +57,14 @@ public sealed class DeveloperMenu : Dialog
             EnjoymentDialog.ShowRateAppPreScreen();
         }),
         new("BetaReport", "Beta report", () => ModalController.ShowSubmitBetaBugModal("", isGameHealthCheckError: false)),
+        new("DisabledForBeta", "Disabled-for-beta notice", () => ModalController.ShowDisabledForBetaModal()),
+        .. CrossPromotion,
     ];
+
+    /// <summary>The invitation to our other game, where it has a page to open.</summary>
+    static IEnumerable<DeveloperTool> CrossPromotion =>
+        Pelloran.Services.WebDownloader.WebAddress(Constants.MORE_GAMES_PAGE) is null ? []
+        : [new("CrossPromotion", "Cross-promotion", () => ModalController.showCrossPromotionModal())];
 }
 
 public static class DeveloperMenuOpener

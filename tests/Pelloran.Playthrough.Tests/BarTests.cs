@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -107,6 +108,22 @@ public class BarTests
         Assert.Contains(Translation.GetText("NoInboxMessages"), app.Toasts);
         Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
         Assert.False(app.Shows("MenuClose") || app.Frame.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
+    public void The_boost_counts_are_put_away_by_a_press_anywhere_else_on_the_home_screen()
+    {
+        using var app = AppDriver.InCareer();
+        app.Click("QZBoosts");
+        Assert.True(app.Shows("BoostBar"));
+
+        var label = app.All<OverviewView>()[0].GetVisualDescendants().OfType<TextBlock>()
+            .First(text => text.IsEffectivelyVisible && !text.GetVisualAncestors().OfType<Button>().Any());
+        app.Click(label);
+        Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+        Assert.False(app.Shows("BoostBar"));
+        app.Click("QZBoosts");
+        Assert.True(app.Shows("BoostBar"));
     }
 
     [AvaloniaFact]

@@ -72,6 +72,65 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
+    public void A_cloud_copy_goes_over_a_career_only_once_the_user_has_agreed()
+    {
+        using var app = AppDriver.InCareer();
+        var slotFile = app.Host.Services.Saves.Files.SlotFile(0);
+        Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 0, localSlot: 0));
+        app.Relaunch();
+        var written = File.GetLastWriteTimeUtc(slotFile);
+
+        app.Click("LoadGameBtn");
+        app.Click("CloudTab");
+        var dialog = app.Dialog<SaveLoadDialog>();
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+        app.Click("Download0");
+        app.Click("ChooseSlot0");
+        Assert.IsType<ConfirmDialog>(app.Frame.Modals.Top);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(slotFile));
+
+        app.Click(Translation.GetText("ok"));
+        WaitFor(app, () => !dialog.IsBlocked);
+        Assert.NotEqual(written, File.GetLastWriteTimeUtc(slotFile));
+        Assert.True(app.Host.Services.Saves.HoldsCareer(0));
+    }
+
+    [AvaloniaFact]
+    public void With_no_career_on_this_computer_the_start_screen_offers_the_cloud_copies()
+    {
+        using var app = AppDriver.InCareer();
+        Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 3, localSlot: 0));
+        app.Host.Services.Saves.DeleteSaveGame(0);
+        app.Relaunch();
+        app.Settle();
+
+        app.Click("LoadGameBtn");
+        var dialog = app.Dialog<SaveLoadDialog>();
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+        Assert.True(dialog.IsOnCloud);
+        app.Click("Download3");
+        app.Click("ChooseSlot0");
+        WaitFor(app, () => !dialog.IsBlocked);
+        Assert.True(app.Host.Services.Saves.HoldsCareer(0));
+    }
+
+    [AvaloniaFact]
+    public void An_upload_sends_the_slot_as_it_is_now_even_over_the_leftovers_of_one_that_was_cut_short()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var services = app.Host.Services;
+        var staging = Path.Combine(app.DataDirectory, "QZ20_save_1_0");
+        Directory.CreateDirectory(staging);
+        File.WriteAllText(Path.Combine(staging, "QZ20_save_0"), "an older copy");
+
+        Assert.Equal(UploadOutcome.Sent, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
+        Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 1, localSlot: 2)));
+        Assert.Equal(File.ReadAllBytes(services.Saves.Files.SlotFile(0)), File.ReadAllBytes(services.Saves.Files.SlotFile(2)));
+        Assert.False(Directory.Exists(staging));
+    }
+
+    [AvaloniaFact]
     public void Neither_a_damaged_copy_nor_a_strange_customer_id_touches_a_file_and_the_user_is_told()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);
@@ -120,7 +179,9 @@ public class CloudCopyTests
 
         Assert.Equal(UploadOutcome.KeptOnThisMachine, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
         Assert.Equal(UploadOutcome.KeptOnThisMachine, Await(app, services.Uploads.StartTicketFileUpload("QZ20_save_0", localSlot: 0, ticketID: 12)));
-        Assert.Equal(2, app.Toasts.Count(toast => toast == Translation.GetText("upload-kept-on-this-machine")));
+        Assert.Equal(
+            [Translation.GetText("upload-kept-on-this-machine"), Translation.GetText("attachment-kept-on-this-machine")],
+            app.Toasts.Where(toast => toast.Contains("this computer")));
         Assert.True(File.Exists(Path.Combine(app.DataDirectory, EmbeddedBackend.AttachmentsFolder, "12", "QZ20_0.db")));
         Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 1, localSlot: 2)));
         Assert.True(services.Saves.HoldsCareer(2));

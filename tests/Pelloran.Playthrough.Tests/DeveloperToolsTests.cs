@@ -46,7 +46,28 @@ public class DeveloperToolsTests
         app.Settle();
         Assert.False(gallery.IsAffordable);
         Assert.Equal(gallery.OfferText, app.Read("Offer"));
+        var window = app.Find<FloatingWindow>("FloatingWindow");
         app.Snap("widget-gallery");
+        app.ClickIn("FloatingWindow", "PART_Close");
+        Assert.False(window.IsVisible);
+        app.Click("OpenFloatingWindow");
+        Assert.True(window.IsVisible);
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenDisabledForBeta");
+        Assert.True(app.Shows("This feature is currently disabled for Beta"));
+        app.Click(Translation.GetText("confirm"));
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenEnjoymentQuestion");
+        Assert.False(app.Dialog<EnjoymentDialog>().IsReviewRequest);
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenReviewRequest");
+        Assert.True(app.Dialog<EnjoymentDialog>().IsReviewRequest);
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenBetaReport");
+        app.Dialog<HelpSubmitBetaBugReport>();
         app.Escape();
         app.Click("DeveloperToolsBtn");
         app.Click("OpenFeedbackForm");
@@ -130,6 +151,27 @@ public class DeveloperToolsTests
         Assert.Equal(RunOutcome.Failed, outcome);
         Assert.Contains(errors, error => error.Contains("DebugTools::DoContinue() - exception: ", StringComparison.Ordinal));
         Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
+    }
+
+    [AvaloniaFact]
+    public void A_run_that_stops_at_a_draw_leaves_the_draw_on_screen()
+    {
+        DebugTools.Reset();
+        using var app = AppDriver.InCareer(developerMode: true);
+        var cup = app.Career.g_season.Cups[0];
+        var target = app.Career.CurrentDate.AddDays(1);
+
+        // The last press of the run stops at a draw, as a run into a draw day does.
+        IEnumerable<RoutineStep> PressIntoDraw()
+        {
+            app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
+            app.Career.Ports.Navigator.ChangeScreen(CUP_DRAW_SCREEN, new CupDrawScreenStackOpts(cup));
+            yield break;
+        }
+
+        Assert.Equal(RunOutcome.Reached, DebugTools.Run(app.Career, target.Day, target.Month, target.Year, PressIntoDraw));
+        Assert.Equal(CUP_DRAW_SCREEN, app.Frame.CurrentScreen);
+        Assert.IsType<KnockoutDrawStage>(app.Screen<CupDrawScreen>().Stage);
     }
 
     [AvaloniaFact]
@@ -235,6 +277,8 @@ public class DeveloperToolsTests
         Assert.Equal("No player has the data id 999999999.", panel.AttributesMissing);
 
         app.Click("Training");
+        Assert.Equal(("0.02", "0.04", "0.06", "16"), (panel.TrainingValues?.Att1, panel.TrainingValues?.Att2, panel.TrainingValues?.Att3,
+            panel.TrainingValues?.Rest));
         app.Career.g_TrainingPlayer.Remove(keeper);
         app.Click("RunTraining");
         Assert.All(Club.GetPlayers(app.UsersClub), id => Assert.True(app.Career.g_TrainingPlayer.ContainsKey(id)));
@@ -262,6 +306,13 @@ public class DeveloperToolsTests
         Assert.True(Facilities.IsUnlocked(first.ID));
         Assert.Equal(locked - 1, panel.LockedFacilities.Count);
         app.Snap("debug-panel-facilities");
+
+        // One unlocked elsewhere since the list was drawn is not unlocked a second time.
+        var elsewhere = Assert.IsType<LockedFacility>(panel.SelectedFacility);
+        Facilities.UpgradeFacility(elsewhere.ID);
+        app.Click("UnlockOneBtn");
+        Assert.Equal(1, app.Career.FacilityLevels[elsewhere.ID]);
+        Assert.Equal(locked - 1, panel.LockedFacilities.Count);
         app.Toasts.Clear();
         app.Click("UnlockAllBtn");
         Assert.Equal(["All facilities unlocked"], app.Toasts);
@@ -368,6 +419,15 @@ public class DeveloperToolsTests
         app.Click($"FinanceBtn{best}");
         Assert.Equal(League.GetClubsByValue(best).Count, test.Clubs.Count);
         Assert.Equal($"{Translation.GetText("league-rating")}: {LeagueData.GetRating(best)}", app.Read("LeagueRating"));
+
+        // With a career the widget list charts the squad's lines.
+        app.Escape();
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenWidgetGallery");
+        var lines = app.Dialog<WidgetGallery>().SquadLines;
+        Assert.Equal(4, lines.Count);
+        Assert.All(lines, line => Assert.InRange(line.Values[0], 40, 99));
+        app.Snap("widget-gallery-career");
     }
 
     static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);

@@ -46,7 +46,7 @@ public class HelpDeskTests
 
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Contains(Translation.GetText("bug-report-kept-on-this-machine"), app.Toasts);
-        Assert.Contains(Translation.GetText("upload-kept-on-this-machine"), app.Toasts);
+        Assert.Contains(Translation.GetText("attachment-kept-on-this-machine"), app.Toasts);
         var report = File.ReadAllText(Path.Combine(app.DataDirectory, EmbeddedBackend.ReportFileName));
         Assert.Contains("The ball went through the post", report);
         Assert.DoesNotContain("###", report);
@@ -181,5 +181,70 @@ public class HelpDeskTests
         app.Click("ConvoSendBtn");
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
+    }
+
+    [AvaloniaFact]
+    public void A_message_to_the_desk_that_gets_no_answer_stays_in_the_form_to_be_sent_again()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        app.Frame.Modals.CloseAllModals();
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request["action"] == "sendSupportMessage" ? new("{}", 500) : embedded(request);
+
+        HelpController.LoadHelp();
+        app.Settle();
+        var desk = app.Dialog<HelpController>();
+        Assert.True(desk.IsOnForm);
+        app.Type("MessageInput", "My striker keeps missing.");
+        app.Click("SendBtn");
+        app.Settle();
+
+        Assert.Equal((true, "My striker keeps missing."), (desk.IsOnForm, desk.Message));
+        Assert.Empty(desk.Conversation);
+        Assert.Contains(Translation.GetText("error-server"), app.Toasts);
+        backend.Server.Answer = embedded;
+        app.Click("SendBtn");
+        app.Settle();
+        Assert.Equal(["My striker keeps missing."], desk.Conversation.Select(message => message.Text));
+    }
+
+    [AvaloniaFact]
+    public void Unread_replies_of_support_are_counted_on_the_help_of_the_settings()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.Modals.CloseAllModals();
+        app.Host.Services.Announcements.NumUnreadSupportMsgs = 2;
+        ModalController.ShowSettingsModal();
+        app.Settle();
+        app.Click(Translation.GetText("other-settings"));
+
+        var help = Assert.Single(app.Dialog<SettingsDialog>().Rows, row => row.Name == "Help");
+        Assert.Equal(2, help.News);
+        Assert.Contains(app.All<CountBlob>(), blob => blob.Count == 2 && blob.IsEffectivelyVisible);
+    }
+
+    [AvaloniaFact]
+    public void A_reply_in_the_help_that_gets_no_answer_waits_in_its_box()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        app.Frame.Modals.CloseAllModals();
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => request["action"] == "getSupportInitialData"
+            ? new("""{"ticketData": {"ticketID": 7, "status": 0, "messages": [{"isCust": true, "message": "Hello", "timestamp": 0}]}}""")
+            : request["action"] == "sendSupportMessage" ? new("{}", 500)
+            : embedded(request);
+
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        app.Click("SupportTicketBtn");
+        app.Type("ReplyInput", "Still there?");
+        app.Click("SendReplyBtn");
+        app.Settle();
+
+        var help = app.Dialog<HelpDialog>();
+        Assert.Equal("Still there?", help.ReplyText);
+        Assert.Contains(Translation.GetText("error-server"), app.Toasts);
     }
 }

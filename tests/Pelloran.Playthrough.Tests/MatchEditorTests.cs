@@ -1,5 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.VisualTree;
 using Pelloran.DevTools;
 using Pelloran.Engine;
 using Pelloran.Viewer;
@@ -95,8 +97,15 @@ public sealed class MatchEditorTests : IDisposable
             Assert.Equal(stored, player.playerSetup.fitness.value);
         }
 
-        Editor.AttributeModified(player, AttributeType.PASSING, "0");
-        Assert.Equal(1, player.playerSetup.passing.value);
+        var passing = player.attributes.passing;
+        (string Typed, float Skill)[] shares = [("75", 0.75f), ("-3", 0), ("250", 1), ("ten", 1)];
+        foreach (var (typed, skill) in shares)
+        {
+            Editor.AttributeModified(player, AttributeType.PASSING, typed);
+            Assert.Equal(skill, player.attributes.passing, 4);
+        }
+
+        Assert.Equal("100", AttributeRow(AttributeType.PASSING).Field);
         app.Watch(0.05);
         Assert.True(Editor.CanRevert);
 
@@ -116,7 +125,8 @@ public sealed class MatchEditorTests : IDisposable
         Editor.RevertTimeLine();
         Assert.Equal((false, false, -1f), (player.playerSetup.fitness.modded, player.playerSetup.passing.modded, Editor.lastRegenTime));
         Assert.Same(newest, Session.Match.stateHistory[^1]);
-        Assert.Equal($"{MathF.Round(fitness)}", Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == AttributeType.FITNESS).Field);
+        Assert.Equal($"{MathF.Round(fitness)}", AttributeRow(AttributeType.FITNESS).Field);
+        Assert.Equal($"{MathF.Round(passing * 100)}", AttributeRow(AttributeType.PASSING).Field);
 
         for (var step = 0; step < 400 && Editor.newDebugTime > Editor.oldestStateStartTime; step++)
         {
@@ -135,6 +145,8 @@ public sealed class MatchEditorTests : IDisposable
         app.Click("CloseButton", settle: false);
         Assert.Equal((live, false, false, 1f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
         Assert.Equal(Session.Match.view.SpeedLevel, app.Host.Settings.GetInt(PREFS_MATCH_SPEED));
+
+        AttributeRow AttributeRow(AttributeType type) => Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == type);
 
         PropertyDrawer RoleGroup() => Editor.teamTacticsDrawer.Rows.OfType<PropertyDrawer>().Single(group => group.title == "Role");
     }
@@ -168,6 +180,11 @@ public sealed class MatchEditorTests : IDisposable
         Assert.Equal(("far", 2), (bands.Name, Editor.selectedEvent!.distanceBandIndex));
         Editor.HoverDecision(candidates[1]);
         Assert.Equal("only : 1", Editor.selectedEvent.distanceBands[0].Tooltip);
+        app.Click("Tooltips");
+        app.Click("Tooltips");
+        Assert.Equal((true, true), (Editor.IsTooltipMode, app.Find<ToggleButton>("Tooltips").IsChecked));
+        Editor.PointAt(Editor.selectedEvent.Position + new v3d(2, 0, 0), clicked: false);
+        Assert.Equal("only : 1", Editor.TooltipText);
         bands.RightCommand.Execute(null);
         Assert.Equal(("near", 0), (bands.Name, Editor.selectedEvent.distanceBandIndex));
 
@@ -198,6 +215,12 @@ public sealed class MatchEditorTests : IDisposable
         app.Watch(0.1);
         Assert.True(Session.Match.switches.debugNoOffsides);
         Assert.Contains(options.Watches, row => row.Text.StartsWith("Curr :  " + engineStates.GetConstantName(Session.Match.engineState), StringComparison.Ordinal));
+
+        int[] clubs = [Session.Match.fixtureInfo.home.clubDataID, Session.Match.fixtureInfo.away.clubDataID];
+        app.Click("Hide Club Badges");
+        var topBadges = app.All<ScoreboardView>().SelectMany(view => view.GetVisualDescendants().OfType<ClubBadge>()).ToList();
+        Assert.NotEmpty(topBadges);
+        Assert.All(topBadges, badge => Assert.DoesNotContain(badge.Id, clubs));
 
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugOptions");

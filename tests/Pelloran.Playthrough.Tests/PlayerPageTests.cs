@@ -59,6 +59,32 @@ public class PlayerPageTests
     }
 
     [AvaloniaFact]
+    public void An_injured_unhappy_player_of_the_club_shows_his_injury_his_return_and_why_he_is_unhappy()
+    {
+        using var app = AppDriver.InCareer();
+        var own = Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.IsGoalKeeper(id));
+        var now = app.Career.CurrentDate;
+        var injury = InjuriesData.g_newInjuries.Keys.First();
+        app.Career.g_injuredPlayers.AddPlayerInjury(own, now.AddDays(-1), now.AddDays(10.5), injury);
+        Player.GetStatus(own)!.morale = 2;
+        Assert.True(Transfers.AddToTransferList(own));
+        app.OpenPlayer(own);
+
+        Assert.Equal(Player.getInjuryName(own), app.Read("InjuryType"));
+        Assert.Equal(
+            $"{Translation.GetText("injured-return", ("Date", Helpers.FormatShortDateForVersion(now.AddDays(10.5))))} - "
+            + Translation.GetText("number-of-days", ("number", 11)),
+            app.Read("InjuryReturn"));
+        Assert.Equal(Translation.GetText("moral-transfer-listed"), app.Read("MoraleInfo"));
+        app.SnapInBothSizes("player-injured");
+
+        app.Escape();
+        var other = app.OtherPlayers().First(id => !Player.IsInjured(id));
+        app.OpenPlayer(other);
+        Assert.False(app.Shows("InjuryPanel") || app.Shows("MoraleInfo") || app.Shows("BoostPanel"));
+    }
+
+    [AvaloniaFact]
     public void The_history_steps_through_his_seasons_from_the_latest()
     {
         using var app = AppDriver.InCareer();

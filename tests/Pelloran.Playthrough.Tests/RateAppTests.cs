@@ -29,6 +29,22 @@ public class RateAppTests
     }
 
     [AvaloniaFact]
+    public void Once_the_user_has_been_sent_to_the_feedback_form_the_open_settings_no_longer_offer_the_rating()
+    {
+        using var app = new AppDriver();
+        app.Click("SettingsBtn");
+        app.Click("Other");
+        app.Click("RateAppBtnSetting");
+        app.Click("StarWhite2");
+        app.Click("RateAppButton");
+        Assert.IsType<HelpDialog>(app.Frame.Modals.Top);
+
+        app.Escape();
+        Assert.IsType<SettingsDialog>(app.Frame.Modals.Top);
+        Assert.False(app.Shows("RateAppBtnSetting"));
+    }
+
+    [AvaloniaFact]
     public void Three_stars_lead_to_the_feedback_form_and_the_store_mode_rates_at_once()
     {
         using var app = new AppDriver();

@@ -8,7 +8,7 @@ namespace Pelloran.Playthrough.Tests;
 public class ShopOverHttpTests
 {
     [AvaloniaFact]
-    public void Over_http_a_doubled_purchase_is_charged_and_delivered_once_and_a_failed_one_costs_and_gives_nothing()
+    public void Over_http_a_doubled_purchase_or_a_lost_answer_is_charged_and_delivered_once_and_a_failed_one_costs_and_gives_nothing()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);
         var once = backend.Server.Answer;
@@ -29,9 +29,18 @@ public class ShopOverHttpTests
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
         Assert.False(app.Frame.Modals.IsModalDisplayed);
 
+        backend.Server.Answer = once;
+        var answersToLose = 1;
+        backend.LosesAnswer = request => request["action"] == "sync" && answersToLose-- > 0;
+        var toasts = app.Toasts.Count;
+        BuyFirstCashPack(app);
+        Assert.Equal((credits - CREDIT_AMOUNT_CASH_BUNDLE_1, balance + cash), (account.QZCredits, club.Balance));
+        Assert.DoesNotContain(Translation.GetText("error-server"), app.Toasts.Skip(toasts));
+        credits -= CREDIT_AMOUNT_CASH_BUNDLE_1;
+
         var books = JsonReply.Parse(File.ReadAllText(backend.FileOf(EmbeddedBackend.AccountFileName)))!.Value;
         Assert.Equal(credits, books["Holdings"]["Credits"].Int);
-        Assert.Single(books["Ledger"].Items, entry => entry["Reason"].Text == "sync cashinjection1");
+        Assert.Equal(2, books["Ledger"].Items.Count(entry => entry["Reason"].Text == "sync cashinjection1"));
 
         LoopbackServer.Response? Twice(LoopbackServer.Request request)
         {

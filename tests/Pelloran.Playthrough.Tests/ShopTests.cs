@@ -73,6 +73,26 @@ public class ShopTests
     }
 
     [AvaloniaFact]
+    public void The_cash_packs_are_written_again_in_a_newly_chosen_currency()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
+        var pounds = app.Screen<ShopScreen>().CashPacks[^1].Title;
+        try
+        {
+            Currency.SetCurrency(app.Frame.Host.Settings, CONST_CURRENCY_EURO);
+            app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
+            var euros = app.Screen<ShopScreen>().CashPacks[^1].Title;
+            Assert.NotEqual(pounds, euros);
+            Assert.Contains(Currency.Current.Symbol, euros, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Currency.SetCurrency(app.Frame.Host.Settings, CONST_CURRENCY_GBP);
+        }
+    }
+
+    [AvaloniaFact]
     public void The_spotlight_shows_the_new_hours_players_once_the_hour_has_turned()
     {
         using var app = AppDriver.InCareer();
@@ -125,8 +145,10 @@ public class ShopTests
         Assert.Equal(($"x{BOOST_AMOUNT_1}", $"{Translation.GetText("morale-boost")} x{BOOST_AMOUNT_1}"),
             (app.Dialog<PurchaseConfirmDialog>().AmountLabel, app.Dialog<PurchaseConfirmDialog>().ItemLabel));
         app.Snap("shop-boost-confirm");
-        app.Click("CoinBuyBtn");
+        BuyAndWatchItFly(app, () => Boosts.MoraleBoosts != owned);
         Assert.Equal((credits - BOOST_COST1_VAL1, owned + BOOST_AMOUNT_1), (Credits, Boosts.MoraleBoosts));
+        var tab = app.Screen<ShopScreen>().SelectedBoostTab;
+        Assert.Contains(app.All<Avalonia.Controls.TextBlock>(), text => text.DataContext == tab && text.Text == $"{owned + BOOST_AMOUNT_1}");
 
         var player = MoraleBoosted(app);
         Player.GetStatus(player)!.morale = 3;
@@ -151,10 +173,26 @@ public class ShopTests
         var confirm = app.Dialog<PurchaseConfirmDialog>();
         Assert.Equal(($"{CREDIT_AMOUNT_CASH_BUNDLE_1}", $"{Translation.GetText("cash-injection")} - {pack.Title}"), (confirm.Price, confirm.ItemLabel));
         app.Snap("shop-cash-confirm");
-        app.Click("CoinBuyBtn");
+        BuyAndWatchItFly(app, () => Credits != credits);
         Assert.Equal(credits - CREDIT_AMOUNT_CASH_BUNDLE_1, Credits);
         Assert.Equal(balance + Game.GetCashAmount(DEFAULT_CASH_BUNDLE1_AMOUNT), app.Career.managedClub.Balance);
         return app.Career.managedClub.Balance;
+    }
+
+    /// <summary>Confirms a purchase, and runs frames only until it has come through, when what it bought is on its way to its total.</summary>
+    static void BuyAndWatchItFly(AppDriver app, Func<bool> isDelivered)
+    {
+        var effects = app.All<RewardEffectsView>()[0];
+        app.Click("CoinBuyBtn", settle: false);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !isDelivered(); Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The purchase never came through.");
+            app.Pass(0.05);
+        }
+
+        Assert.NotEmpty(effects.Particles);
+        app.Settle();
+        Assert.Empty(effects.Particles);
     }
 
     /// <summary>Buys the first training upgrade and has it finished at once for credits.</summary>

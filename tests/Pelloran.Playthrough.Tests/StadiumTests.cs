@@ -32,6 +32,7 @@ public class StadiumTests
         Assert.Equal(300_000_000 - offer.Price, career.managedClub.Balance, 1);
         Assert.True(Stadium.yourStadium[offer.Location].underConstruction);
         Assert.True(app.Shows("FinishNowButton"));
+        Assert.Equal(offer.Location, builder.BoxUnderConstruction?.Location);
         Assert.DoesNotContain(app.All<Button>(), button => button.DataContext is StadiumEditBox && button.IsEffectivelyVisible);
         var grounds = Assert.IsType<ClubZoneBackdrop>(app.Frame.Backdrop);
         grounds.Tick(0.1);

@@ -301,7 +301,18 @@ public sealed class TacticsBoostTests : IDisposable
         app.Click(app.Marker(fresh));
         app.Frame.Modals.CloseAllModals();
         Assert.Equal(owned, Shop.Owned(BoostKind.Fitness));
-        app.Click(app.Marker(tired));
+        var effects = app.All<RewardEffectsView>()[0];
+        app.Click(app.Marker(tired), settle: false);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Shop.Owned(BoostKind.Fitness) == owned; Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The boost never came through.");
+            app.Pass(0.05);
+        }
+
+        var marker = app.Marker(tired);
+        var centre = marker.TranslatePoint(new Avalonia.Point(marker.Bounds.Width / 2, marker.Bounds.Height / 2), effects)!.Value;
+        Assert.All(effects.Particles, particle => Assert.True(Avalonia.Point.Distance(particle, centre) < marker.Bounds.Width));
+        Assert.NotEmpty(effects.Particles);
         app.Settle();
         Assert.Equal((90, owned - 1), (Player.GetStatus(tired)!.fitness, Shop.Owned(BoostKind.Fitness)));
         Assert.Equal(TacticsScreen.boosts.none, Board.currentSelectedBoostToApply);

@@ -17,9 +17,10 @@ public class TutorialTests
 
         var home = app.Dialog<TutorialDialog>();
         Assert.Equal($"{Translation.GetText("tutorial")}: {Translation.GetText("tut-3-t")}", home.Title);
-        app.Pass(6);
-        Assert.Equal(6, home.Shown.Count);
-        Assert.Contains(Translation.GetText("facebook-prompt", ("Facebook", "Facebook")), home.Shown);
+        app.Pass(5);
+        // The desktop has no social network, so the tip that speaks of one is left out.
+        Assert.Equal(5, home.Shown.Count);
+        Assert.DoesNotContain(Translation.GetText("facebook-prompt", ("Facebook", "Facebook")), home.Shown);
         app.Snap("tutorial-first-visit");
         app.Click("ConfirmBtn");
         Assert.False(app.Frame.Modals.IsModalDisplayed);
@@ -43,7 +44,7 @@ public class TutorialTests
         Assert.False(app.Frame.Tutorial.IsButtonEnabled);
         app.Frame.Tutorial.CheckScreenForToolTip(CLUB_SCREEN);
         Assert.True(app.Frame.Tutorial.IsButtonEnabled);
-        Assert.Equal([TutorialTips.NotCompleted], app.Frame.Tutorial.toolTipTextLines);
+        Assert.Equal([Translation.GetText("tutorial"), Translation.GetText("tut-no-tips")], app.Frame.Tutorial.toolTipTextLines);
 
         app.Relaunch();
         Assert.Equal([1, 1, 0], ((string[])[PREFS_FIRST_HOME_SCREEN, PREFS_FIRST_TACTICS_SCREEN, PREFS_FIRST_CLUB_SCREEN]).Select(key => app.Host.Settings.GetInt(key)));
@@ -57,5 +58,18 @@ public class TutorialTests
         app.Click("HandbookBtn");
 
         Assert.IsType<HelpDialog>(app.Frame.Modals.Top);
+    }
+
+    [AvaloniaFact]
+    public void The_player_page_shows_its_own_tips_and_then_the_squad()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.Modals.CloseAllModals();
+        app.OpenPlayer(Club.GetPlayers(app.UsersClub).players[0]);
+        app.Click("ProfileTutorialBtn");
+
+        var tips = app.Dialog<TutorialDialog>();
+        Assert.Equal($"{Translation.GetText("tutorial")}: {Translation.GetText("profile")}", tips.Title);
+        Assert.Equal(SQUAD_SCREEN, app.Frame.CurrentScreen);
     }
 }

@@ -38,6 +38,42 @@ public class MatchCamerasTests
     }
 
     [Theory]
+    [InlineData(12.8f, 0, 57.8f, 0)]
+    [InlineData(-20, 30, -20, 45)]
+    [InlineData(70, -50, 57.8f, -45)]
+    [InlineData(57.8f, 10, 57.8f, 10)]
+    public void The_cut_scene_camera_keeps_to_the_nearest_edge_of_the_ground_and_takes_an_end_when_a_touchline_is_as_near(float x, float z, float edgeX, float edgeZ)
+    {
+        var edge = GoalCutscene.OnGroundEdge(new(x, 0, z));
+        Assert.Equal(new Vector3(edgeX, 0, edgeZ), edge);
+    }
+
+    [Fact]
+    public void The_scorer_looks_up_into_the_crowd_just_beyond_the_cut_scene_camera_and_a_run_without_a_start_gives_no_such_point()
+    {
+        var session = new MatchSession(Exhibition.Fixture(3));
+        var cameras = new MatchCameras(session.Match, new BallTracker(session), _ => null, new());
+        var match = session.Match;
+        match.currentEvent = MatchEvent.GOAL_CUTSCENE;
+        match.nextEngineStateInfo = new(InfoType.Celebrate) { runStartPoint = new(40, -30, 0), celebPoint = new(50, -30, 0) };
+        cameras.Update(new Camera(), () => null, Vector3.Zero, 1 / 30f);
+
+        // The run ends at (50, 0, 30) in the scene, so the camera stands on the end line at (57.8, 0, 30).
+        var point = cameras.CrowdLookTarget!.Value;
+        Assert.InRange(point.X, 57.8f, 62.8f);
+        Assert.Equal(3, point.Y);
+        Assert.InRange(point.Z, 30, 35);
+
+        match.currentEvent = MatchEvent.FREE_PLAY;
+        cameras.Update(new Camera(), () => null, Vector3.Zero, 1 / 30f);
+        match.currentEvent = MatchEvent.GOAL_CUTSCENE;
+        match.nextEngineStateInfo = new(InfoType.Celebrate) { celebPoint = new(50, -30, 0) };
+        cameras.Update(new Camera(), () => null, Vector3.Zero, 1 / 30f);
+        Assert.Null(cameras.CrowdLookTarget);
+        Assert.Equal(CameraTypes.TV_CAM, cameras.currentCamType);
+    }
+
+    [Theory]
     [InlineData(40, 0, 45, 0, 57.8f, 0)]
     [InlineData(0, 30, 0, 38, 0, 45)]
     [InlineData(50, 40, 56, 40, 57.8f, 40)]
@@ -81,6 +117,40 @@ public class SolidPitchTests
         session.Advance(0.1f);
         pitch.Update(0.1f, isShown: true);
         Assert.Equal(0, stadium.Crowd.crowdSpeed);
+    }
+
+    [Fact]
+    public void The_names_that_the_match_shows_stand_over_home_heads_and_at_away_feet_in_the_picture()
+    {
+        var session = new MatchSession(Exhibition.Fixture(7));
+        var tracker = new BallTracker(session);
+        var markers = new PlayerMarkers(session.Match, new());
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 1))], new Club(), null, showCrowd: false, pitchPattern: 0);
+        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.Sunny, night: false)) { Markers = markers };
+        var namedFrames = 0;
+        for (var frame = 0; frame < 3000 && namedFrames < 20; frame++)
+        {
+            session.ConfirmTacticChanges(null);
+            session.Advance(0.1f);
+            tracker.Update(0.1f);
+            markers.UpdateNames();
+            pitch.Update(0.1f, isShown: true);
+
+            var named = markers.All.Where(marker => marker.nameVisible && marker.associatedPlayer.onPitch).ToList();
+            Assert.Equal(named.Select(marker => marker.Name).Order(), pitch.ShownNames.Select(shown => shown.Name).Order());
+            foreach (var marker in named)
+            {
+                var feet = pitch.Stage.Camera.Project(Footballer.ToScene(marker.associatedPlayer.getPosition(session.LiveTime)))!.Value;
+                var isHome = marker.associatedPlayer.team.homeAway == meConst.KEY_home;
+                Assert.Contains(pitch.ShownNames, shown => shown.Name == marker.Name && shown.Below == !isHome
+                    && (isHome ? shown.Place.Y < feet.Y - 0.01f : MathF.Abs(shown.Place.Y - feet.Y) < 0.01f) && MathF.Abs(shown.Place.X - feet.X) < 0.05f);
+            }
+
+            namedFrames += named.Count > 0 ? 1 : 0;
+        }
+
+        Assert.True(namedFrames == 20, "No player was named in the first five minutes.");
     }
 
     static (int Home, int Away, int Shots, float Time) Play(int seed, bool watchIn3D)

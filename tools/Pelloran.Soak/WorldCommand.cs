@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Pelloran.Soak;
 
-/// <summary>Loads the built-in world and audits it. With <c>--values</c> it also lists the most valuable players.</summary>
+/// <summary>
+/// Loads the built-in world and audits it, and times the player search over the whole world. With <c>--values</c> it also lists the
+/// most valuable players.
+/// </summary>
 static class WorldCommand
 {
     public static readonly SoakCommand Command = new("world", "[--out FOLDER] [--values]", Run);
@@ -32,8 +35,37 @@ static class WorldCommand
             audit.RunGetMostExpensivePlayers();
         }
 
+        game.CurrentDate = game.StartDate = Extensions.FromEpochSeconds(Constants.CONST_DEFAULT_START_DATE);
+        var search = TimeSearches();
+
         var countries = game.g_LeagueData.Values.DistinctBy(league => league.AssociationID).Count();
         var (leagues, clubs, players) = (game.g_LeagueData.Count, game.g_ClubData.Count, game.g_PlayerData.Count);
-        return new(new { countries, leagues, clubs, players, problems, loadMs }, problems == 0);
+        return new(new { countries, leagues, clubs, players, problems, loadMs, search }, problems == 0);
+    }
+
+    /// <summary>The slowest of several runs of each search the screen can make, after one run to warm up.</summary>
+    static object TimeSearches()
+    {
+        const int Runs = 5;
+        (string name, Func<PlayerSearchFilters> filters)[] searches =
+        [
+            ("everyone", () => new()),
+            ("name", () => new() { Name = "roldan" }),
+            ("young-and-good", () => new() { minAge = 17, maxAge = 21, minRating = 70, selectedAmount = { [PlayerSearchFilters.RatingSlot] = 1 } }),
+        ];
+
+        return searches.ToDictionary(search => search.name, search =>
+        {
+            var found = PlayerFinder.Find(search.filters()).Count;
+            var slowest = 0.0;
+            for (var run = 0; run < Runs; run++)
+            {
+                var clock = Stopwatch.StartNew();
+                PlayerFinder.Find(search.filters());
+                slowest = Math.Max(slowest, clock.Elapsed.TotalMilliseconds);
+            }
+
+            return new { found, slowestMs = Math.Round(slowest, 1) };
+        });
     }
 }

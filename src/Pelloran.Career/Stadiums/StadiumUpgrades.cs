@@ -169,7 +169,8 @@ public static class StadiumUpgrades
         IsBuilding ? CreditPurchase.CheckCredits(CalculateFinishNowCost()) : FinishNowRefusal.NotRunning;
 
     /// <summary>Finishes the work as soon as the backend has taken the credits. A refusal is shown to the user.</summary>
-    public static FinishNowRefusal? FinishNow()
+    /// <param name="whenFinished">Called once the work has been finished, for the screen to put its editing away.</param>
+    public static FinishNowRefusal? FinishNow(Action? whenFinished = null)
     {
         if (CheckFinishNow() is { } refusal)
         {
@@ -183,6 +184,7 @@ public static class StadiumUpgrades
         {
             CompleteUpgrade();
             purchase.Report("In_Game_Purchase_Stadium_Upgrade");
+            whenFinished?.Invoke();
         });
         return null;
     }

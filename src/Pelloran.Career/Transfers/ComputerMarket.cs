@@ -25,6 +25,14 @@ public sealed partial class Transfers
 
         readonly List<int> allRespawns = [];
         readonly List<int> allFreeAgents = [];
+
+        // Where the players of the two lists stand in them, by country, and the famous free agents. The lists hold every generated
+        // player still without a club, and they grow over the seasons: each trading association asks for its share of them, and
+        // finds it here rather than by reading all of them again.
+        readonly Dictionary<int, List<int>> respawnsByCountry = [];
+        readonly Dictionary<int, List<int>> freeAgentsByCountry = [];
+        readonly List<int> famousFreeAgents = [];
+
         int bigBids;
 
         public void Run()
@@ -47,10 +55,25 @@ public sealed partial class Transfers
             foreach (var (id, player) in game.g_PlayerData)
             {
                 if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
+                {
+                    respawnsByCountry.GetOrAdd(player.CountryDataID).Add(allRespawns.Count);
                     allRespawns.Add(id);
+                }
                 else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && game.g_playerclub.GetValueOrDefault(id) == 0)
+                {
+                    freeAgentsByCountry.GetOrAdd(player.CountryDataID).Add(allFreeAgents.Count);
+                    if (Player.GetRatingQuick(id) >= FamousFreeAgentRating)
+                        famousFreeAgents.Add(allFreeAgents.Count);
                     allFreeAgents.Add(id);
+                }
             }
+        }
+
+        /// <summary>The players of the list from those countries, and any others given, in the list's order.</summary>
+        static List<int> Pick(List<int> players, Dictionary<int, List<int>> byCountry, IEnumerable<int> countries, List<int>? others = null)
+        {
+            var places = countries.Distinct().SelectMany(country => byCountry.GetValueOrDefault(country) ?? []);
+            return [.. places.Concat(others ?? []).Distinct().Order().Select(place => players[place])];
         }
 
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
@@ -134,9 +157,8 @@ public sealed partial class Transfers
         /// <returns>The respawned players.</returns>
         List<int> OfferUnattachedPlayers(int association, List<int> region, List<int> sellers)
         {
-            var respawns = allRespawns.FindAll(id => region.Contains(PlayerData.GetCountryDataID(id)));
-            var freeAgents = allFreeAgents.FindAll(id =>
-                PlayerData.GetCountryDataID(id) == association || Player.GetRatingQuick(id) >= FamousFreeAgentRating);
+            var respawns = Pick(allRespawns, respawnsByCountry, region);
+            var freeAgents = Pick(allFreeAgents, freeAgentsByCountry, [association], famousFreeAgents);
             freeAgents.Shuffle();
 
             var saleLists = Game.instance.g_clubdata_transferlist;

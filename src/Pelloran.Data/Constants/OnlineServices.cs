@@ -45,6 +45,9 @@ public static partial class Constants
     public static string? TERMS_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/terms/" : null;
     public static string? PRIVACY_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/privacy/" : null;
 
+    /// <summary>The page of the game's web site that explains data packs; null when no site is set.</summary>
+    public static string? DATA_PACK_INFO_PAGE => DeploymentSetting("PELLORAN_WEBSITE_URL") is { } site ? site.TrimEnd('/') + "/datapacks/" : null;
+
     /// <summary>Followed by the application identifier, opens the game's page in the Android store.</summary>
     public const string GOOGLE_PLAY_LINK_PREFIX = "market://details?id=";
 

@@ -34,36 +34,49 @@ public static partial class DebugTools
     /// </summary>
     public static RunOutcome DoContinue(string day, string month, string year)
     {
+        var outcome = RunOutcome.Reached;
+        DoContinueSteps(day, month, year, ended => outcome = ended).RunToEnd();
+        return outcome;
+    }
+
+    /// <summary>The same run as steps, so that the window can show the calendar moving while it goes.</summary>
+    /// <param name="ended">Told how the run ended, once the last step has run.</param>
+    public static IEnumerable<RoutineStep> DoContinueSteps(string day, string month, string year, Action<RunOutcome>? ended = null)
+    {
         if (ParseField(day) is not { } d || ParseField(month) is not { } m || ParseField(year) is not { } y)
         {
             Refuse();
-            return RunOutcome.NotANumber;
+            ended?.Invoke(RunOutcome.NotANumber);
+            yield break;
         }
 
         var career = Game.instance;
-        var outcome = Run(career, d, m, y, career.Continue);
+        var outcome = RunOutcome.Reached;
+        foreach (var step in Steps(career, d, m, y, career.Continue, result => outcome = result))
+            yield return step;
         if (outcome is RunOutcome.BadDate)
             Refuse();
-        return outcome;
+        ended?.Invoke(outcome);
     }
 
     /// <param name="continuePress">Makes a fresh press of Continue, which has run no step yet.</param>
     internal static RunOutcome Run(Game career, int day, int month, int year, Func<IEnumerable<RoutineStep>> continuePress)
     {
-        DateTime target;
-        try
+        var outcome = RunOutcome.Reached;
+        Steps(career, day, month, year, continuePress, result => outcome = result).RunToEnd();
+        return outcome;
+    }
+
+    static IEnumerable<RoutineStep> Steps(Game career, int day, int month, int year, Func<IEnumerable<RoutineStep>> continuePress,
+        Action<RunOutcome> ended)
+    {
+        if (TargetOf(day, month, year) is not { } target || target <= career.CurrentDate)
         {
-            target = new DateTime(year, month, day);
-        }
-        catch (ArgumentOutOfRangeException failure)
-        {
-            Log.Error(FailurePrefix + failure.Message + " " + failure.StackTrace);
-            return Redrawn(career, RunOutcome.BadDate);
+            ended(Redrawn(career, RunOutcome.BadDate));
+            yield break;
         }
 
-        if (target <= career.CurrentDate)
-            return Redrawn(career, RunOutcome.BadDate);
-
+        var outcome = RunOutcome.Failed;
         try
         {
             LastSaveMonth = career.CurrentDate.Month;
@@ -75,36 +88,88 @@ public static partial class DebugTools
             var idle = 0;
             while (career.CurrentDate < target)
             {
-                var press = continuePress();
-                DoSaveCheckpoints();
                 var before = (career.CurrentDate, career.g_matchday_flowpos);
-                press.RunToEnd();
+                var press = Guarded(() =>
+                {
+                    var fresh = continuePress().GetEnumerator();
+                    DoSaveCheckpoints();
+                    return fresh;
+                });
+                if (press is null)
+                    yield break;
+
+                using (press)
+                {
+                    while (true)
+                    {
+                        var more = Guarded<bool?>(() => press.MoveNext());
+                        if (more is null)
+                            yield break;
+                        if (more is false)
+                            break;
+                        yield return press.Current;
+                    }
+                }
+
                 idle = (career.CurrentDate, career.g_matchday_flowpos) == before ? idle + 1 : 0;
                 if (idle == MostIdlePresses)
-                    throw new InvalidOperationException($"The career has stopped moving at {career.CurrentDate:u}.");
+                {
+                    Log.Error(FailurePrefix + $"The career has stopped moving at {career.CurrentDate:u}.");
+                    yield break;
+                }
             }
 
-            return RunOutcome.Reached;
-        }
-        catch (Exception failure)
-        {
-            // The run is a developer's: whatever breaks, the career stands where it came to and the panel stays usable.
-            Log.Error(FailurePrefix + failure.Message + " " + failure.StackTrace);
-            return RunOutcome.Failed;
+            outcome = RunOutcome.Reached;
         }
         finally
         {
             // Screens were only noted on the way: the one that the career asked for last is drawn now.
             career.DEBUG_TOOLS_PROCESSING = false;
-            career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+            Redraw(career.Ports.Navigator);
+            ended(outcome);
+        }
+    }
+
+    /// <summary>
+    /// Runs a step of the run. The run is a developer's: whatever breaks is logged, the career stands where it came to and the panel
+    /// stays usable.
+    /// </summary>
+    /// <returns>What it gave; null when it failed.</returns>
+    static T? Guarded<T>(Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception failure)
+        {
+            Log.Error(FailurePrefix + failure.Message + " " + failure.StackTrace);
+            return default;
+        }
+    }
+
+    /// <summary>Midnight of the typed day; null, with the reason logged, when the numbers make no date.</summary>
+    static DateTime? TargetOf(int day, int month, int year)
+    {
+        try
+        {
+            return new DateTime(year, month, day);
+        }
+        catch (ArgumentOutOfRangeException failure)
+        {
+            Log.Error(FailurePrefix + failure.Message + " " + failure.StackTrace);
+            return null;
         }
     }
 
     static RunOutcome Redrawn(Game career, RunOutcome outcome)
     {
-        career.Ports.Navigator.ChangeScreen(career.Ports.Navigator.CurrentScreen);
+        Redraw(career.Ports.Navigator);
         return outcome;
     }
+
+    /// <summary>Draws the current screen again with what it was opened for: a draw, say, needs its cup.</summary>
+    static void Redraw(INavigator navigator) => navigator.ChangeScreen(navigator.CurrentScreen, navigator.CurrentOptions);
 
     /// <summary>A signed whole number of 32 bits, with blanks allowed around it.</summary>
     static int? ParseField(string text) =>

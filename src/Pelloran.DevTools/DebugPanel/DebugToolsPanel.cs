@@ -67,6 +67,11 @@ public sealed partial class DebugToolsPanel : Dialog
 
     public ObservableCollection<string> RespawnLog { get; } = [];
 
+    /// <summary>The log has been looked at and the respawn has made nobody yet.</summary>
+    public bool HasNoRespawns => respawnLogRead && RespawnLog.Count == 0;
+
+    bool respawnLogRead;
+
     public ObservableCollection<string> UnitTestResult { get; } = [];
 
     [ObservableProperty]
@@ -179,6 +184,8 @@ public sealed partial class DebugToolsPanel : Dialog
         (var rows, LastRespawnID) = DebugTools.DrawRespawnLog(LastRespawnID);
         foreach (var row in rows)
             RespawnLog.Add(row);
+        respawnLogRead = true;
+        OnPropertyChanged(nameof(HasNoRespawns));
     }
 
     [RelayCommand]
@@ -267,11 +274,23 @@ public sealed partial class DebugToolsPanel : Dialog
         }
     }
 
+    /// <summary>Runs the career on to the typed date behind the loading panel, which shows the calendar as it goes.</summary>
     [RelayCommand]
-    public void Continue()
+    public async Task Continue()
     {
-        DebugTools.DoContinue(InputDay, InputMonth, InputYear);
-        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        var (ui, career) = (UI.Instance, Game.instance);
+        ui.Loading.BlockInput();
+        try
+        {
+            await ui.Loop.Run(DebugTools.DoContinueSteps(InputDay, InputMonth, InputYear),
+                _ => ui.Loading.ShowCalendar(career.CurrentDate));
+        }
+        finally
+        {
+            ui.Loading.Hide();
+        }
+
+        Today = career.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
         FindCheckpoints();
         if (ShowsFacilities)
             DrawFacilities();
@@ -326,8 +345,11 @@ public sealed partial class DebugToolsPanel : Dialog
         if (SelectedFacility is not { } chosen)
             return;
 
+        // One unlocked elsewhere since the list was drawn stays listed until the tab is drawn again, and is not unlocked twice.
         var position = LockedFacilities.IndexOf(chosen);
-        DebugTools.UnlockFacility(chosen);
+        if (!DebugTools.UnlockFacility(chosen))
+            return;
+
         LockedFacilities.Remove(chosen);
         SelectedFacility = LockedFacilities.Count == 0 ? null : LockedFacilities[Math.Min(position, LockedFacilities.Count - 1)];
         OnPropertyChanged(nameof(HasNoLockedFacilities));

@@ -50,7 +50,7 @@ public static partial class DebugTools
             Fit3 = Text(tuning.fitnessMods[2]),
             Rest = Text(tuning.restFitnessMod),
             Fac = Text(tuning.facilityBoost),
-            SetInt = Text(Game.instance.g_DrillIntensity[0][0]),
+            SetInt = Invariant(Game.instance.g_DrillIntensity[0][0]),
         };
     }
 
@@ -102,6 +102,9 @@ public static partial class DebugTools
     }
 
     static string NotANumber(string text) => $"\"{text}\" is not a number.";
+
+    // A figure of single precision is written as one, so that 0.02 reads 0.02 and not as the double nearest to it.
+    static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

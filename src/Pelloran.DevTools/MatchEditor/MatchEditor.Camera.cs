@@ -27,6 +27,9 @@ public sealed partial class MatchEditor
     public const double TiltMinimum = 0, TiltMaximum = 2;
     public const double RotateMinimum = -180, RotateMaximum = 180;
 
+    /// <summary>About a third of the pitch's length from top to bottom of the view.</summary>
+    const double DefaultZoom = 2;
+
     public static IReadOnlyList<string> CameraModes { get; } = ["Follow ball", "Follow selected player", "Free pan"];
 
     Point lastFrameMousePos;
@@ -46,7 +49,7 @@ public sealed partial class MatchEditor
     public partial double FovValue { get; set; }
 
     [ObservableProperty]
-    public partial double ZoomValue { get; set; } = 3;
+    public partial double ZoomValue { get; set; } = DefaultZoom;
 
     [ObservableProperty]
     public partial double TiltValue { get; set; }
@@ -55,7 +58,7 @@ public sealed partial class MatchEditor
     public partial double RotateValue { get; set; }
 
     /// <summary>The camera rig's values, which the sliders write.</summary>
-    public (double editorFOV, double editorZoom, double editorTilt, double editorRotation) editorCamera { get; private set; } = (0, 3, 0, 0);
+    public (double editorFOV, double editorZoom, double editorTilt, double editorRotation) editorCamera { get; private set; } = (0, DefaultZoom, 0, 0);
 
     /// <summary>What the editor's pitch shows this frame.</summary>
     [ObservableProperty]

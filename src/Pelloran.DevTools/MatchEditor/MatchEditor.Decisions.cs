@@ -152,8 +152,9 @@ public sealed partial class MatchEditor
     /// <summary>One candidate with every part of his score; clicking it keeps his drawing on the pitch.</summary>
     DecisionBox DrawPlayerDecisionDropdown(cPlayerSpecificDecisionData candidate, DecisionBox? container)
     {
+        // Numbered by the rows of the container with this one in it, plus one, so the first run tried reads 2.
         var title = candidate.runOffsetData is not null && container is not null
-            ? $"Space ball decision {container.Rows.Count + 1}"
+            ? $"Space ball decision {container.Rows.Count + 2}"
             : candidate.player.playerSetup.surName;
         DecisionBox? dropdown = null;
         dropdown = new DecisionBox(title, F2(candidate.Total()))

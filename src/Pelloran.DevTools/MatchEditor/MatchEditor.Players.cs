@@ -41,11 +41,8 @@ public sealed partial class MatchEditor
 
     public int[] currentLineup { get; private set; } = [];
 
-    /// <summary>The highest value of an attribute on the team sheet: fitness runs to 100, the others to 20.</summary>
-    public static int AttributeMaximum(AttributeType type) => type == FITNESS ? 100 : 20;
-
-    /// <summary>The lowest: a player may be quite out of breath, but no skill falls below 1.</summary>
-    public static int AttributeMinimum(AttributeType type) => type == FITNESS ? 0 : 1;
+    /// <summary>Fitness is kept from 0 to 100; every other attribute as the match uses it, a share of the top of its scale.</summary>
+    static bool KeptAsPercentage(AttributeType type) => type == FITNESS;
 
     public static IEnumerable<AttributeType> AttributesShownFor(cPlayer player) =>
         CommonAttributes.Concat(player.teamPos == cTeam.KeeperSlot ? KeeperAttributes : OutfieldAttributes);
@@ -59,7 +56,8 @@ public sealed partial class MatchEditor
 
     AttributeRow DrawAttributeBox(cPlayer player, AttributeType type, PlayerAttribute attribute)
     {
-        var level = Math.Clamp(attribute.value / AttributeMaximum(type), 0, 1);
+        var value = PlayerSkills.AsUsed(type, attribute.value);
+        var level = Math.Clamp(KeptAsPercentage(type) ? value / 100 : value, 0, 1);
         var colour = new SolidColorBrush(Blend(Low, High, level).ToColor());
         var row = new AttributeRow(type, $"{SeFixtureInfo.ATTRIBUTE_NAMES[(int)type]}:", colour, attribute.modded,
             entered => AttributeModified(player, type, entered),
@@ -69,13 +67,16 @@ public sealed partial class MatchEditor
                 RedrawAttributes();
             })
         {
-            Field = MathF.Round(attribute.value).ToString("F0", CultureInfo.InvariantCulture),
+            Field = (KeptAsPercentage(type) || value > 1 ? value : value * 100).ToString("F0", CultureInfo.InvariantCulture),
             Opacity = IsDimmed(extra => extra.attributesInvolved.Contains(type)) ? DimmedOpacity : 1,
         };
         return row;
     }
 
-    /// <summary>A whole number within the attribute's own range; anything else leaves it as it was.</summary>
+    /// <summary>
+    /// A whole-number percentage, from 0 to 100, of what the match uses of the attribute; fitness is itself a percentage. Anything
+    /// else leaves the attribute as it was.
+    /// </summary>
     public void AttributeModified(cPlayer player, AttributeType type, string entered)
     {
         if (!int.TryParse(entered.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
@@ -84,8 +85,8 @@ public sealed partial class MatchEditor
             return;
         }
 
-        var value = n < AttributeMinimum(type) ? AttributeMinimum(type) : Math.Min(n, AttributeMaximum(type));
-        player.ModifyAttribute(type, value);
+        var percent = n < 1 ? 0 : Math.Min(n, 100);
+        player.ModifyAttribute(type, KeptAsPercentage(type) ? percent : PlayerSkills.unskewAttribute(percent / 100f));
         playerAttrsModded = true;
         RedrawAttributes();
     }
@@ -276,7 +277,7 @@ public sealed partial class MatchEditor
     }
 
     public void DrawFormationZone(cPlayer player) =>
-        viewer.Markers[player].FormationZone = new(player.formationPosBaseShape with { vz = 0 }, [.. player.formationZone]);
+        viewer.Markers[player].FormationZone = new(player.formationPosBaseShape with { vz = 0 }, [.. player.formationEditorZone]);
 
     public void HideFormationZone(cPlayer player) => viewer.Markers[player].FormationZone = null;
 

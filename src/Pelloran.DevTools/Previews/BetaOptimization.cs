@@ -7,7 +7,7 @@ namespace Pelloran.DevTools;
 
 /// <summary>
 /// A test of the line chart under a steady stream of data: two random series of a few points, and then a point more in each at a
-/// fixed rate, for as long as it is open.
+/// fixed rate, each moving in over the interval, for as long as it is open.
 /// </summary>
 public sealed partial class BetaOptimization : Dialog
 {
@@ -46,6 +46,9 @@ public sealed partial class BetaOptimization : Dialog
     double lastTime;
     double lastX;
 
+    /// <summary>The newest point has been drawn where it belongs.</summary>
+    bool arrived = true;
+
     [ObservableProperty]
     public partial IReadOnlyList<double> Xs { get; private set; } = [];
 
@@ -56,13 +59,18 @@ public sealed partial class BetaOptimization : Dialog
 
     void OnFrame(double frameSeconds)
     {
-        if (loop.Now <= lastTime + PointInterval)
-            return;
+        if (loop.Now > lastTime + PointInterval)
+        {
+            lastTime = loop.Now;
+            lastX += random.NextDouble() * 3;
+            AddPoint();
+        }
 
-        lastTime = loop.Now;
-        lastX += random.NextDouble() * 3;
-        AddPoint();
-        Publish();
+        // The newest point moves in from the one before it over the interval, and stands still once it has arrived.
+        var arrival = Math.Clamp((loop.Now - lastTime) / PointInterval, 0, 1);
+        if (arrival < 1 || !arrived)
+            Publish(arrival);
+        arrived = arrival >= 1;
     }
 
     void AddPoint()
@@ -73,12 +81,17 @@ public sealed partial class BetaOptimization : Dialog
         count += 2;
     }
 
-    void Publish()
+    /// <param name="arrival">How far the newest point has come from the one before it, from 0 to 1.</param>
+    void Publish(double arrival = 1)
     {
-        Xs = [.. xs];
-        Series = [new(FirstSeries, [.. first]), new(SecondSeries, [.. second])];
+        Xs = [.. Arriving(xs, arrival)];
+        Series = [new(FirstSeries, [.. Arriving(first, arrival)]), new(SecondSeries, [.. Arriving(second, arrival)])];
         OnPropertyChanged(nameof(count));
     }
+
+    static IEnumerable<double> Arriving(List<double> values, double arrival) =>
+        arrival >= 1 || values.Count < 2 ? values
+        : values.SkipLast(1).Append(values[^2] + (values[^1] - values[^2]) * arrival);
 }
 
 /// <summary>Lines through points at any horizontal place, all series on the same places.</summary>

@@ -41,6 +41,10 @@ public sealed partial class ScheduleDebugScreen : Dialog
 
     public bool ShowsCalendar => FixtureList is null;
 
+    /// <summary>The day whose fixtures are listed.</summary>
+    [ObservableProperty]
+    public partial string ShownDay { get; private set; } = "";
+
     /// <summary>The fixtures of the sets that kick off within a day, in schedule order; a set at either end of the day is on none.</summary>
     public static List<Fixture> getFixturesByDate(DateTime day)
     {
@@ -55,10 +59,16 @@ public sealed partial class ScheduleDebugScreen : Dialog
     public void NextMonth() => MoveMonth(1);
 
     [RelayCommand]
-    public void OpenDay(DayCell day) => FixtureList =
-        [.. day.Fixtures.Select(fixture => new FixtureRow(
-            Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid),
-            Club.GetName(fixture.homeClubId), Club.GetName(fixture.awayClubId)))];
+    public void OpenDay(DayCell day)
+    {
+        ShownDay = $"{day.Date} {MonthText}";
+        FixtureList =
+        [
+            .. day.Fixtures.Select(fixture => new FixtureRow(
+                Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid),
+                Club.GetName(fixture.homeClubId), Club.GetName(fixture.awayClubId))),
+        ];
+    }
 
     /// <summary>Goes back from a day's fixtures to the month.</summary>
     [RelayCommand]

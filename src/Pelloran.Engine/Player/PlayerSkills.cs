@@ -57,7 +57,13 @@ public sealed class PlayerSkills(SePlayerInfo raw)
     /// <summary>From 0 to 100, not skewed.</summary>
     public readonly float fitness = raw.fitness.value;
 
+    /// <summary>An attribute of the match input as the match uses it: skewed onto 0-1, or fitness as it is, from 0 to 100.</summary>
+    public static float AsUsed(AttributeType type, float raw) => type == AttributeType.FITNESS ? raw : skewAttribute(raw, Skew);
+
     public static float skewAttribute(float attr, float skew) => (float)Math.Pow(attr / 20.0, skew);
+
+    /// <summary>The grade on the 0-20 scale of the match input that skews to <paramref name="skill"/>.</summary>
+    public static float unskewAttribute(float skill) => (float)(20 * Math.Pow(Math.Clamp(skill, 0, 1), 1 / Skew));
 
     /// <summary>Pulls a skill towards the middle of the scale: a bias of 0 makes everybody equal.</summary>
     public static float equalise(float attr, float bias) => (attr - 0.5f) * bias + 0.5f;

@@ -71,6 +71,9 @@ public sealed partial class cPlayer
     public PlayerRoles currentTacticalRole;
     public readonly FormationOffsetData currentFormationData = new();
     public readonly List<v2d> formationZone = [];
+
+    /// <summary>His zone as last laid on the pitch, as offsets from his base-shape position, for the match editor to draw.</summary>
+    public readonly List<v2d> formationEditorZone = [];
     public v2d formationNoise;
     public v2d prevFormationNoise;
     public v3d formationPosBaseShape;

@@ -18,6 +18,12 @@ static class ClubZoneScenery
     static readonly Material Solid = new();
     static readonly Material Asphalt = new() { CastsShadow = false };
 
+    /// <summary>
+    /// How far the grass lies below the plots, the roads and the trees' roots: far enough for the window's depth to keep them apart at
+    /// the far side of the grounds, where a hair's breadth lets the grass show through in steps.
+    /// </summary>
+    const float GrassDrop = 0.1f;
+
     static readonly Tint Grass = Tint.FromRgb(0x4F8A3C);
     static readonly Tint Paving = Tint.FromRgb(0xB7B3A8);
 
@@ -25,7 +31,7 @@ static class ClubZoneScenery
     public static Node Ground()
     {
         var ground = new Node();
-        ground.Add(new(new MeshBuilder().Paint(Grass).Floor(new(0, -0.01f, 0), 2 * LandHalfWidth, 2 * LandHalfDepth).Build(), Grassland));
+        ground.Add(new(new MeshBuilder().Paint(Grass).Floor(new(0, -GrassDrop, 0), 2 * LandHalfWidth, 2 * LandHalfDepth).Build(), Grassland));
         var plots = new MeshBuilder().Paint(Paving);
         foreach (var section in Sections)
             plots.Floor(section.Centre with { Y = 0 }, 2 * section.HalfSize.X, 2 * section.HalfSize.Z);
@@ -162,7 +168,7 @@ static class ClubZoneScenery
     {
         var height = 0.9f + random.NextSingle() * 0.8f;
         var leaves = Tint.FromRgb(0x2E6B30).Shade(0.8f + random.NextSingle() * 0.4f);
-        builder.Paint(Tint.FromRgb(0x5B4030)).Rod(place, place + Vector3.UnitY * height * 0.4f, 0.06f, sides: 4);
+        builder.Paint(Tint.FromRgb(0x5B4030)).Rod(place - Vector3.UnitY * GrassDrop, place + Vector3.UnitY * height * 0.4f, 0.06f, sides: 4);
         builder.Paint(leaves).Rod(place + Vector3.UnitY * height * 0.3f, place + Vector3.UnitY * height * 1.4f, 0.38f + random.NextSingle() * 0.12f, 0.02f, sides: 6);
     }
 

@@ -130,10 +130,10 @@ public sealed partial class Facilities3D
     public void ChangeStadiumCameraAngle() => moveToPosition = MovePosition.STADIUM;
 
     /// <summary>
-    /// One tick of the rig: a flight under way, or else the wheel and the pointer. While something covers the grounds, nothing moves
-    /// and a flight waits.
+    /// One tick of the rig: a flight under way, or else the wheel, the pointer where it is to be read, and the coasting. While
+    /// something covers the grounds, nothing moves and a flight waits.
     /// </summary>
-    void FrameStep()
+    void FrameStep(bool readsPointer)
     {
         if (moveToPosition != MovePosition.NONE)
         {
@@ -153,7 +153,8 @@ public sealed partial class Facilities3D
         if (isZooming)
             return;
 
-        ReadPointer();
+        if (readsPointer)
+            ReadPointer();
         if (needSmoothing)
             SmoothCameraMovement();
     }

@@ -17,6 +17,9 @@ public sealed partial class Facilities3D
     const int MostTicksPerFrame = 6;
     const float RaisedBy = 1000;
     const float InitialFieldOfView = 50;
+
+    // Nothing comes nearer the camera than this, even zoomed in, and the depth is the finer for it across the whole grounds.
+    const float NearestSight = 5;
     const int TrafficSeed = 2020;
 
     static readonly Material CarPaint = new();
@@ -94,6 +97,7 @@ public sealed partial class Facilities3D
             labelsShown[path] = true;
         Stage.ShadowRadius = 48;
         Stage.Camera.FieldOfView = InitialFieldOfView;
+        Stage.Camera.Near = NearestSight;
 
         // Before its first waypoint a car follows its lead routine towards where its route enters the grounds.
         Car NewCar(int kind)
@@ -152,28 +156,33 @@ public sealed partial class Facilities3D
         if (!started)
             Start();
 
+        // The pointer is read once a drawn frame, as it moves between frames: the ticks that catch up within one frame would see it
+        // standing still, which ends a swipe's gain and its coasting.
         pendingSeconds = MathF.Min(pendingSeconds + (float)seconds, MostTicksPerFrame * TickSeconds);
-        while (pendingSeconds >= TickSeconds)
+        for (var readsPointer = true; pendingSeconds >= TickSeconds; readsPointer = false)
         {
             pendingSeconds -= TickSeconds;
-            Tick();
+            Step(readsPointer);
         }
 
         PlaceCamera();
     }
 
-    /// <summary>One fixed step of everything that moves.</summary>
-    public void Tick()
+    /// <summary>One fixed step of everything that moves, with the pointer read as it stands.</summary>
+    public void Tick() => Step(readsPointer: true);
+
+    void Step(bool readsPointer)
     {
         if (!started)
             Start();
 
-        FrameStep();
+        FrameStep(readsPointer);
         traffic.Step(TickSeconds);
         Stadium.Update(TickSeconds);
         roadCombiner.Update();
         treeCombiner.Update();
-        ClearFrameInput();
+        if (readsPointer)
+            ClearFrameInput();
     }
 
     /// <summary>
@@ -238,7 +247,6 @@ public sealed partial class Facilities3D
     }
 
     static string UnlocksSignature() => string.Join(',', Game.instance.FacilityUnlocks.Order());
-
 
     Vector3 RootOffset => Root.Position;
 

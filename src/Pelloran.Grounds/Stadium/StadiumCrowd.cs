@@ -71,6 +71,13 @@ public sealed class StadiumCrowd
         Show(side);
     }
 
+    /// <summary>Lets go of the stands of the last drawing, which a new drawing of the stadium replaces.</summary>
+    internal void ForgetStands()
+    {
+        homeCrowd.Stands.Clear();
+        awayCrowd.Stands.Clear();
+    }
+
     public void SetSeatColour(Tint colour)
     {
         homeCrowd.ColorSeats = awayCrowd.ColorSeats = colour;

@@ -77,6 +77,7 @@ public sealed class StadiumGenerator
     {
         structures.Children.Clear();
         seating.Children.Clear();
+        Crowd.ForgetStands();
         SeatColour = SeatColourOf(home);
         if (!showCrowd)
             Crowd.SetCrowdEmpty();

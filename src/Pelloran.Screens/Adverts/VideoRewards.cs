@@ -18,7 +18,8 @@ public static class VideoRewards
         {
             case RewardVideoType.DoubleMatchReward:
                 var career = Game.instance;
-                career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+                // The points come on top of the notice that is already open, which shows them: no second notice.
+                career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: false);
                 career.Ports.Analytics.LogEngineEvent(
                     "rewardadvert-credits", new NamedValue("ClubDataID", Club.GetClubDataID(career.managedClub.ClubID)));
                 break;

@@ -44,6 +44,21 @@ public sealed partial class CreateDataPackDialog : Dialog
         : address.Scheme != Uri.UriSchemeHttps ? Translation.GetText("enter-valid-url")
         : null;
 
+    /// <summary>The web page that explains data packs; without one the footer is not shown.</summary>
+    public static string? InfoPage => Constants.DATA_PACK_INFO_PAGE;
+
+    public static bool HasFooter => InfoPage is not null;
+
+    public static string FooterText => Translation.GetText(
+        "data-pack-info-link", ("Click here", Translation.GetText("click-here")), ("Data Packs", Translation.GetText("data-packs")));
+
+    [RelayCommand]
+    static void OpenInfoPage()
+    {
+        if (InfoPage is { } page)
+            UI.Instance.Host.OpenAddress(page);
+    }
+
     [RelayCommand]
     void SetPublicToggle(bool setPublic) => isPublic = setPublic;
 

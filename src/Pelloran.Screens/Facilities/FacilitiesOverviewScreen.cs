@@ -21,7 +21,8 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     public int TotalCost => Facilities.GetFacilityTotalCost();
 
-    public string Spending => $"{Spent} / {TotalCost}";
+    /// <summary>What the upgrades built so far are worth against all of them, both at their base prices.</summary>
+    public string Spending => $"{Helpers.GetValueText(Spent)} / {Helpers.GetValueText(TotalCost)}";
 
     public IReadOnlyList<FacilityTile> Cards => FacilityTile.All();
 

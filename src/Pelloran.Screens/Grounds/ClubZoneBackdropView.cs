@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Numerics;
 using Avalonia;
 using Avalonia.Controls;
@@ -28,9 +29,19 @@ public sealed class ClubZoneBackdropView : Panel
     {
         base.OnDataContextChanged(e);
         backdrop?.Moved -= PlaceHeadings;
+        backdrop?.PropertyChanged -= FollowShown;
         backdrop = DataContext as ClubZoneBackdrop;
         view.Stage = backdrop?.Zone.Stage;
         backdrop?.Moved += PlaceHeadings;
+        backdrop?.PropertyChanged += FollowShown;
+        FollowShown(this, new(nameof(Backdrop.IsShown)));
+    }
+
+    // The grounds stay in the window while they are hidden, so that showing them again is quick; their view stops drawing meanwhile.
+    void FollowShown(object? sender, PropertyChangedEventArgs e)
+    {
+        if (e.PropertyName == nameof(Backdrop.IsShown))
+            view.IsVisible = backdrop?.IsShown == true;
     }
 
     protected override async void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

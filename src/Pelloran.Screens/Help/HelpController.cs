@@ -208,10 +208,17 @@ public sealed partial class HelpController : Dialog
     [RelayCommand(CanExecute = nameof(CanSendMessage))]
     Task SendMessage()
     {
-        var (text, name) = (Message.Trim(), CustomerName.Trim() is { Length: > 0 } typed ? typed : customerName);
+        var (text, typedName) = (Message.Trim(), CustomerName);
+        var name = typedName.Trim() is { Length: > 0 } typed ? typed : customerName;
+        var (earlier, screen) = (ticketData, currentScreen);
         Message = "";
         ticketData = TicketData.None;
-        return Send(name, text);
+        return Send(name, text, unsent: () =>
+        {
+            ticketData = earlier;
+            SwitchScreen(screen);
+            (Message, CustomerName) = (text, typedName);
+        });
     }
 
     bool CanSendReply() => showTicketSendBtn;
@@ -219,18 +226,25 @@ public sealed partial class HelpController : Dialog
     [RelayCommand(CanExecute = nameof(CanSendReply))]
     Task SendReply()
     {
-        var text = Reply.Trim();
+        var (text, screen) = (Reply.Trim(), currentScreen);
         Reply = "";
-        return Send(name: null, text);
+        return Send(name: null, text, unsent: () =>
+        {
+            SwitchScreen(screen);
+            Reply = text;
+        });
     }
 
-    /// <summary>The message that the backend has stored joins the conversation, and the conversation is shown.</summary>
-    async Task Send(string? name, string text)
+    /// <summary>
+    /// The message that the backend has stored joins the conversation, and the conversation is shown. When no reply comes the user is
+    /// back where he was, with what he wrote, and the backend client has told him why.
+    /// </summary>
+    async Task Send(string? name, string text, Action unsent)
     {
         ShowLoading();
         if (await tickets.SendMessage(name, text) is not { } reply)
         {
-            Problem = Translation.GetText("bug-report-failure", ("Bug Report", Translation.GetText("bug-report")));
+            unsent();
             return;
         }
 

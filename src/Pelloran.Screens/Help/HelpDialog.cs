@@ -130,8 +130,12 @@ public sealed partial class HelpDialog : Dialog
         var text = ReplyText.Trim();
         ReplyText = "";
         ShowScreens(Page.Menu);
+        // With no reply the text waits in the box for another try; the backend client has said why.
         if (await services.Tickets.SendReply(text) is not { } success)
+        {
+            ReplyText = text;
             return;
+        }
 
         var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
         UI.Instance.Toasts.ShowToast(!success ? Translation.GetText("bug-report-failure", bugReport)
@@ -174,11 +178,10 @@ public static class HelpDialogOpener
         public static void ShowHelpModal(string defaultMessage) =>
             ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, defaultMessage));
 
-        /// <summary>The bug-report form, from the settings.</summary>
+        /// <summary>The bug-report form, from the settings. Any report may be sent, so its prompt names no least length.</summary>
         public static void showSubmitBugModal()
         {
-            var dialog = ModalController.Instance.DisplayModal(
-                new HelpDialog(UI.Instance.Host.Services) { Prompt = Translation.GetText("enter-bug-description", ("Number", 0)) });
+            var dialog = ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services));
             dialog.ShowScreens(HelpDialog.Page.BugReport);
         }
 

@@ -70,7 +70,7 @@ public sealed partial class HelpSubmitBetaBugReport : Dialog
     {
         currentType = type;
         Prompt = defaultToBugReport || type == BetaReportType.Bug
-            ? Translation.GetText("enter-bug-description", ("Number", defaultToBugReport ? 0 : MIN_REPORT_LENGTH))
+            ? Translation.GetText("enter-bug-description", ("Number", MIN_REPORT_LENGTH))
             : Translation.GetText("leave-feedback");
         Shown = Page.TextForm;
     }

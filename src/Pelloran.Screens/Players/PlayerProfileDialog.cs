@@ -74,6 +74,12 @@ public sealed partial class PlayerProfileDialog : Dialog
                IsHighlighted: entry.Tab == (Tab == PlayerTabs.ComparePlayer ? PlayerTabs.SquadSelect : Tab)),
     ];
 
+    /// <summary>The tips of the player page are offered while it is the only dialog open, as they lead on to the squad.</summary>
+    public bool HasTutorial => frame.Modals.ActiveModals is [var only] && only == this;
+
+    [RelayCommand]
+    void ShowTips() => frame.Tutorial.InitialToolTipFromModal();
+
     /// <summary>A tab that this player does not have gives way to his profile.</summary>
     public void SwitchTab(PlayerTabs tab)
     {

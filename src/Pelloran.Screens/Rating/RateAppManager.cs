@@ -76,14 +76,21 @@ public sealed partial class RateAppManager : Dialog
     {
         ModalController.Instance.CloseAllModals();
         openStore(StorePage);
-        settings.SetInt(RATE_DONT_SHOW_STATUS_KEY_1, 1);
+        NeverAskAgain();
     }
 
     void RedirectToFeedback()
     {
         ModalController.Instance.CloseModal();
         ModalController.ShowFeedbackModal();
+        NeverAskAgain();
+    }
+
+    /// <summary>The settings, which offer the rating while it is to come, no longer do.</summary>
+    void NeverAskAgain()
+    {
         settings.SetInt(RATE_DONT_SHOW_STATUS_KEY_1, 1);
+        UI.Instance.Refresh();
     }
 
     /// <summary>The game's page in the store of the device; empty where the game has none.</summary>

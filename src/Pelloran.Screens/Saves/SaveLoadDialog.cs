@@ -148,14 +148,15 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         DrawSaveSlots();
     }
 
+    /// <summary>A career in the slot is overwritten, by a save or by a cloud copy, only once the user has said so.</summary>
     internal void Choose(SaveSlot slot)
     {
-        if (choosing == Choice.DownloadTarget)
-            FrameLoop.Start(Download(chosenSlot, slot.Number));
-        else if (isLoad || !slot.IsFilled || slot.IsCurrent)
-            Use(slot);
+        Action use = choosing == Choice.DownloadTarget ? () => FrameLoop.Start(Download(chosenSlot, slot.Number)) : () => Use(slot);
+        var isHarmless = choosing == Choice.DownloadTarget ? !slot.IsFilled : isLoad || !slot.IsFilled || slot.IsCurrent;
+        if (isHarmless)
+            use();
         else
-            Ask(Translation.GetText("overwrite-save"), Translation.GetText("overwrite-save-question", ("save", slot.Name)), () => Use(slot));
+            Ask(Translation.GetText("overwrite-save"), Translation.GetText("overwrite-save-question", ("save", slot.Name)), use);
     }
 
     internal void Delete(SaveSlot slot) => Ask(Translation.GetText("delete"), Translation.GetText("delete-save-question", ("save", slot.Name)), () =>
@@ -204,19 +205,32 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
             Redraw();
         });
 
+    /// <summary>However the upload ends, the dialog takes input again.</summary>
     async Task Upload(int localSlot, int cloudSlot)
     {
-        await Services.Uploads.StartUpload(SAVE_GAME_FILENAME_PREFIX + localSlot, cloudSlot, localSlot);
-        if (IsOpen)
+        try
+        {
+            await Services.Uploads.StartUpload(SAVE_GAME_FILENAME_PREFIX + localSlot, cloudSlot, localSlot);
+        }
+        finally
+        {
             await FinaliseFileUpload();
+        }
     }
 
     /// <summary>After an upload: the cloud list as the backend now has it, and the dialog open to input again.</summary>
     async Task FinaliseFileUpload()
     {
-        await GetAndDrawCloudSaveSlots();
-        IsBlocked = false;
-        Redraw();
+        try
+        {
+            if (IsOpen)
+                await GetAndDrawCloudSaveSlots();
+        }
+        finally
+        {
+            IsBlocked = false;
+            Redraw();
+        }
     }
 
     async Task Download(int cloudSlot, int localSlot)
@@ -224,10 +238,16 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         choosing = Choice.None;
         IsBlocked = true;
         Redraw();
-        await Services.CloudSaves.GetFileFromCloud(cloudSlot, localSlot);
-        IsBlocked = false;
-        if (IsOpen)
-            DrawSaveSlots();
+        try
+        {
+            await Services.CloudSaves.GetFileFromCloud(cloudSlot, localSlot);
+        }
+        finally
+        {
+            IsBlocked = false;
+            if (IsOpen)
+                DrawSaveSlots();
+        }
     }
 
     static void Ask(string title, string question, Action confirm) => ModalController.ShowConfirmModal(
@@ -345,7 +365,14 @@ public static class SaveLoadDialogOpener
 {
     extension(ModalController)
     {
-        public static void ShowLoadGameSlots() => Open(new(isLoad: true, UI.Instance.LoadSaveGameButtonClickHandler));
+        /// <summary>With no career on this computer, the cloud copies are what there is to load, so they are shown first.</summary>
+        public static void ShowLoadGameSlots()
+        {
+            SaveLoadDialog dialog = new(isLoad: true, UI.Instance.LoadSaveGameButtonClickHandler);
+            Open(dialog);
+            if (dialog.Slots.Count == 0 && SaveLoadDialog.HasCloud)
+                dialog.SwitchTabs(SaveLoadDialog.Tabs.Cloud);
+        }
 
         /// <summary>Asks which slot a career is to go into.</summary>
         public static void ShowTargetSlots(Action<int> useSlot) => Open(new(isLoad: false, useSlot));

@@ -19,6 +19,9 @@ public sealed record SettingRow(string Name, MaterialIconKind Icon, string Label
 
     public bool IsEnabled { get; init; } = true;
 
+    /// <summary>What waits behind the row, such as support's unread replies; 0 for nothing.</summary>
+    public int News { get; init; }
+
     public bool ShowsOn => IsOn == true;
 
     public bool ShowsOff => IsOn == false;
@@ -91,7 +94,10 @@ public sealed partial class SettingsDialog : Dialog
     {
         yield return new("MusicTracks", MaterialIconKind.PlaylistMusic, GetText("playlist"), GetText("view"), ModalController.ShowMusicTracksModal);
         yield return new("Credits", MaterialIconKind.InformationOutline, GetText("game-credits"), GetText("view"), ShowCredits);
-        yield return new("Help", MaterialIconKind.HelpCircleOutline, GetText("help"), GetText("view"), () => ModalController.ShowHelpModal(""));
+        yield return new("Help", MaterialIconKind.HelpCircleOutline, GetText("help"), GetText("view"), () => ModalController.ShowHelpModal(""))
+        {
+            News = frame.Host.Services.Announcements.NumUnreadSupportMsgs,
+        };
         yield return new("BugReport", MaterialIconKind.BugOutline, GetText("bug-report"), GetText("view"), ModalController.showSubmitBugModal);
         if (Settings.GetInt(RATE_DONT_SHOW_STATUS_KEY_1) != 1)
             yield return new("RateAppBtn", MaterialIconKind.StarOutline, GetText("rate-app"), GetText("rate-app"), () => ModalController.ShowRateAppModal(pressedInSettings: true));

@@ -12,7 +12,7 @@ public sealed partial class BoostConfirmDialog : Dialog
 {
     const int ShortInjuryDays = 10;
 
-    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(ShopScreen.TitleKey(kind)))
+    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
         (Kind, PlayerID) = (kind, playerID);
         MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
@@ -31,8 +31,14 @@ public sealed partial class BoostConfirmDialog : Dialog
 
     public string Available => $"{Shop.Owned(Kind)} {GetText("status-available")}";
 
+    /// <summary>Three lines on what the boost does for him and how many would help.</summary>
     public string Explanation => IsUseful
-        ? GetText($"{Shop.BackendName(Kind)}-boost-explained", ("Player Name", PlayerName), ("amount", MaxBoosts))
+        ? string.Join("\n", Enumerable.Range(1, 3).Select(line => GetText(
+            $"{(Kind == BoostKind.Injury ? "injury" : Shop.BackendName(Kind))}-boost-{line}",
+            ("Player Name", PlayerName),
+            ("amount", MaxBoosts),
+            ("injury time", $"{MaxBoosts} {GetText("weeks")}"),
+            ("number", MaxBoosts))))
         : GetText("boost-not-needed", ("Player Name", PlayerName));
 
     /// <summary>At least one boost would change something for him.</summary>
@@ -111,6 +117,49 @@ public static class BoostIcons
         BoostKind.Suspension => MaterialIconKind.CardsOutline,
         _ => MaterialIconKind.HeartPulse,
     };
+
+    /// <summary>Boosts of a kind fly to their count: the shop's tab for the kind, or the bottom bar's total.</summary>
+    public static void Fly(BoostKind kind, bool inShop)
+    {
+        var rewards = UI.Instance.Rewards;
+        switch (kind)
+        {
+            case BoostKind.Injury:
+                rewards.DrawInjuryBoostFlying(null, inShop);
+                break;
+            case BoostKind.Morale:
+                rewards.DrawMoraleBoostFlying(null, inShop);
+                break;
+            case BoostKind.Suspension:
+                rewards.DrawSuspensionBoostFlying(null, inShop);
+                break;
+            default:
+                rewards.DrawFitnessBoostFlying(null, inShop);
+                break;
+        }
+    }
+
+    /// <summary>A boost bursts on the player it has worked on, in its own colours.</summary>
+    public static void BurstOn(BoostKind kind, object player)
+    {
+        var (outer, middle) = kind switch
+        {
+            BoostKind.Morale => (Avalonia.Media.Colors.DodgerBlue, Avalonia.Media.Colors.Gold),
+            BoostKind.Injury => (Avalonia.Media.Colors.Red, Avalonia.Media.Colors.LimeGreen),
+            BoostKind.Suspension => (Avalonia.Media.Colors.Gold, Avalonia.Media.Colors.LimeGreen),
+            _ => (Avalonia.Media.Colors.LimeGreen, Avalonia.Media.Colors.Gold),
+        };
+        UI.Instance.Rewards.DrawBoostWorked(Shop.BackendName(kind), player, outer, middle);
+    }
+
+    /// <summary>Where the boosts of a kind fly to in the shop.</summary>
+    public static ParticleTarget ShopTarget(BoostKind kind) => kind switch
+    {
+        BoostKind.Injury => ParticleTarget.BOOSTINJURY,
+        BoostKind.Morale => ParticleTarget.BOOSTMORALE,
+        BoostKind.Suspension => ParticleTarget.BOOSTSUSPENSION,
+        _ => ParticleTarget.BOOSTFITNESS,
+    };
 }
 
 public sealed partial class BoostConfirmDialogView : UserControl
@@ -146,9 +195,16 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
     /// <summary>A boost that would change nothing for him is not offered.</summary>
     public bool IsUseful => PlayerBoosts.AppliesTo(kind, playerID);
 
+    /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else.</summary>
     [RelayCommand(CanExecute = nameof(IsUseful))]
     void Open()
     {
+        if (Game.instance.Ports.Backend.ShowOffineText)
+        {
+            Helpers.ShowToast(GetText("error-server"));
+            return;
+        }
+
         if (Owned < 1)
         {
             Shop.ShowNotEnoughCreditsModal();

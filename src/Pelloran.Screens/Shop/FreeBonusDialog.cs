@@ -63,9 +63,32 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
         Progress = Stage.Bursting;
         await loop.Wait(Burst);
         Progress = Stage.Shown;
+        if (IsOpen)
+            Fly(reward);
         await loop.Wait(AfterBurst);
         modals.ReleaseRequestLock();
     }
+
+    /// <summary>The reward flies from the burst ball to its total in the bottom bar.</summary>
+    static void Fly(FreePackReward reward)
+    {
+        var rewards = UI.Instance.Rewards;
+        if (reward.Reward is FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10)
+            rewards.DrawCreditsFlying();
+        else if (reward.Reward == FREE_PACK_CASH)
+            rewards.DrawCashFlying();
+        else if (BoostOf(reward.Reward) is { } kind)
+            BoostIcons.Fly(kind, inShop: false);
+    }
+
+    static BoostKind? BoostOf(int reward) => reward switch
+    {
+        FREE_PACK_HEAL => BoostKind.Injury,
+        FREE_PACK_SUSPENSION => BoostKind.Suspension,
+        FREE_PACK_FITNESS => BoostKind.Fitness,
+        FREE_PACK_MORALE => BoostKind.Morale,
+        _ => null,
+    };
 }
 
 public sealed partial class FreeBonusDialogView : UserControl

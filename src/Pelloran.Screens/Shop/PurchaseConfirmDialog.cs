@@ -73,7 +73,7 @@ public static class PurchaseConfirmOpeners
                 () =>
                 {
                     ModalController.Instance.CloseModal();
-                    Shop.GiveCashInjection(cashAmount, credits);
+                    Shop.GiveCashInjection(cashAmount, credits, () => UI.Instance.Rewards.DrawCashFlying());
                 },
                 credits,
                 Helpers.GetValueText(cashAmount),
@@ -88,7 +88,7 @@ public static class PurchaseConfirmOpeners
             ModalController.ShowConfirmModal(text, text, () =>
             {
                 ModalController.Instance.CloseModal();
-                Shop.GiveClubPoints(clubPoints, credits);
+                Shop.GiveClubPoints(clubPoints, credits, () => UI.Instance.Rewards.DrawTokensFlying());
             }, text);
         }
 
@@ -98,7 +98,7 @@ public static class PurchaseConfirmOpeners
         {
             Action? buy = kind switch
             {
-                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits),
+                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits, () => FlyBoughtBoosts(productName)),
                 PurchaseKind.Player => () => Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true),
                 _ => null,
             };
@@ -118,5 +118,12 @@ public static class PurchaseConfirmOpeners
                 picture,
                 kind == PurchaseKind.Player ? playerID : -1);
         }
+    }
+
+    /// <summary>The boosts of a pack fly to their tab of the shop. A name that is no pack's starts nothing.</summary>
+    static void FlyBoughtBoosts(string productName)
+    {
+        if (Shop.BoostPacks.FirstOrDefault(pack => pack.ProductName == productName) is { } pack)
+            BoostIcons.Fly(pack.Kind, inShop: true);
     }
 }

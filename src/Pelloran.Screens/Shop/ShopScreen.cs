@@ -15,6 +15,9 @@ public sealed partial class ShopScreen : Screen
     /// <summary>The cash of each pack, worked out when the shop is built, so that it follows the squad of that moment.</summary>
     double[] cashAmounts = [];
 
+    /// <summary>The currency that the cash packs were written in.</summary>
+    Currency? builtCurrency;
+
     double sinceCountdown = double.MaxValue;
 
     public ShopScreen() => BoostTabs = [.. Enum.GetValues<BoostKind>().Select(kind => new ShopBoostTab(this, kind))];
@@ -46,9 +49,10 @@ public sealed partial class ShopScreen : Screen
     [ObservableProperty]
     public partial string Countdown { get; private set; } = "";
 
-    /// <summary>Works out the cash of each pack. It is done again after a change of job or of currency.</summary>
+    /// <summary>Works out the cash of each pack. It is done again after a change of job (which makes a new shop) or of currency.</summary>
     public void InitShopScreen()
     {
+        builtCurrency = Currency.Current;
         cashAmounts = [.. Shop.CashPacks.Select(pack => (double)Game.GetCashAmount(pack.BaseAmount))];
         CashPacks =
         [
@@ -63,7 +67,7 @@ public sealed partial class ShopScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        if (cashAmounts.Length == 0)
+        if (cashAmounts.Length == 0 || builtCurrency != Currency.Current)
             InitShopScreen();
 
         // There is no page for buying credits: credits come with manager levels and free packs.
@@ -86,7 +90,13 @@ public sealed partial class ShopScreen : Screen
         UpdateCountdown();
     }
 
-    public override void Refresh() => Redraw();
+    /// <summary>The boost counts of the tabs change with every purchase and every boost used.</summary>
+    public override void Refresh()
+    {
+        foreach (var tab in BoostTabs)
+            tab.Update();
+        Redraw();
+    }
 
     /// <summary>Shows the packs of one kind of boost. The page shown stays as it is.</summary>
     public void SwitchTabBoostsScreen(BoostKind kind)
@@ -152,6 +162,9 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
     public string Title => GetText(ShopScreen.TitleKey(kind));
 
     public int Owned => Shop.Owned(kind);
+
+    /// <summary>Bought boosts of this kind fly to its count.</summary>
+    public ParticleTarget Target => BoostIcons.ShopTarget(kind);
 
     public bool IsSelected => shop.BoostKind == kind;
 

@@ -18,7 +18,7 @@ public sealed partial class SpotlightReveal(int playerID) : Dialog(GetText("chea
 {
     public int PlayerID => playerID;
 
-    public string Stamp => GetText("spotlight-signed");
+    public string Stamp => GetText("cheat-sign-player-message-title");
 
     public string SkipText => GetText("skip");
 

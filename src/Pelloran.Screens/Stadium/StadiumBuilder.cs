@@ -43,6 +43,10 @@ public sealed partial class StadiumBuilder : ViewModel
 
     public int FinishPrice => StadiumUpgrades.CalculateFinishNowCost();
 
+    /// <summary>The box of the piece being built, over which the work under way is shown.</summary>
+    public StadiumEditBox? BoxUnderConstruction =>
+        ShowsConstruction ? Boxes.FirstOrDefault(box => Stadium.yourStadium[box.Location].underConstruction) : null;
+
     /// <summary>The boxes of the eight pieces, each for the piece (k + 2) mod 8, over its stand.</summary>
     public IReadOnlyList<StadiumEditBox> Boxes { get; private set; } = [];
 
@@ -91,8 +95,15 @@ public sealed partial class StadiumBuilder : ViewModel
         HidePicker();
     }
 
+    /// <summary>Finishes the work for credits; once it is finished, the edit screen closes.</summary>
     [RelayCommand]
-    void FinishNow() => StadiumUpgrades.FinishNow();
+    void FinishNow() => StadiumUpgrades.FinishNow(whenFinished: ToggleEditScreenIfEditing);
+
+    void ToggleEditScreenIfEditing()
+    {
+        if (IsEditing)
+            ToggleEditScreen();
+    }
 
     [RelayCommand]
     void NextPitchPattern()

@@ -15,9 +15,19 @@ public sealed partial class StadiumBuilderView : UserControl
 
 /// <summary>
 /// Sets each piece's box over its stand where the grounds behind the screen say where that is, and otherwise in a ring round the middle.
+/// Anything else in the panel goes where the box that it is set over goes.
 /// </summary>
 public sealed class PiecePlacesPanel : Panel
 {
+    public static readonly AttachedProperty<StadiumEditBox?> OverProperty =
+        AvaloniaProperty.RegisterAttached<PiecePlacesPanel, Control, StadiumEditBox?>("Over");
+
+    static PiecePlacesPanel() => AffectsParentArrange<PiecePlacesPanel>(OverProperty);
+
+    public static StadiumEditBox? GetOver(Control control) => control.GetValue(OverProperty);
+
+    public static void SetOver(Control control, StadiumEditBox? box) => control.SetValue(OverProperty, box);
+
     protected override Size MeasureOverride(Size availableSize)
     {
         foreach (var child in Children)
@@ -31,7 +41,7 @@ public sealed class PiecePlacesPanel : Panel
         var origin = window is null ? default : this.TranslatePoint(default, window) ?? default;
         foreach (var child in Children)
         {
-            if (child.DataContext is not StadiumEditBox box)
+            if ((GetOver(child) ?? child.DataContext as StadiumEditBox) is not { } box)
                 continue;
 
             var middle = window is not null && box.WindowPlace is { } inWindow

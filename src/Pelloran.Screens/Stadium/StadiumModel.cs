@@ -9,6 +9,12 @@ public sealed class StadiumModel : ViewModel, IDisposable
 {
     const float RotationSpeed = 50;
 
+    /// <summary>How far the camera stands back, in widths of the ground from its middle to its outermost corner.</summary>
+    const float FramingDistance = 2.7f;
+
+    static readonly Vector3 LookingAt = new(0, -6, 0);
+    static readonly Vector3 LookingFrom = Vector3.Normalize(new(0, 121, 180));
+
     /// <summary>The sky behind a model on its own is the window's own dark, so that the stadium stands in the page.</summary>
     public static readonly Lighting NightSky = new() { Zenith = Tint.FromRgb(0x14161C), Horizon = Tint.FromRgb(0x1D1F27) };
 
@@ -24,8 +30,7 @@ public sealed class StadiumModel : ViewModel, IDisposable
         Stage.Root.Add(turntable).Add(generator.Root);
         Stage.ShadowRadius = 110;
         Stage.Lighting = NightSky;
-        Stage.Camera.Position = new(0, 115, 180);
-        Stage.Camera.Target = new(0, -6, 0);
+        Stage.Camera.Target = LookingAt;
         Stage.Camera.FieldOfView = 36;
         Draw();
     }
@@ -58,6 +63,14 @@ public sealed class StadiumModel : ViewModel, IDisposable
     {
         generator.GenerateStadium(ClubID, -1, showCrowd: false, forceRegenerate: true);
         drawn = Signature(ClubID);
+        Stage.Camera.Position = LookingAt + LookingFrom * (FramingDistance * OuterReach(generator.currentPieces));
+    }
+
+    /// <summary>From the middle of the pitch to the outside of the deepest stand at a corner: the ground keeps within it as it turns.</summary>
+    static float OuterReach(IEnumerable<StadiumPiece> pieces)
+    {
+        var depth = pieces.Max(piece => piece.pieceLevel > 0 ? new StandProfile(piece.pieceLevel).Depth : 0);
+        return new Vector2(StadiumPlan.HalfSide + depth, StadiumPlan.HalfEnd + depth).Length();
     }
 
     // The managed club's pieces change as they are built; another club's stadium never does.

@@ -75,9 +75,34 @@ public sealed partial class StartScreen : Screen
         var saves = Host.Services.Saves.GetSaveGameSlotMetadata();
         var slot = Host.Services.Saves.GetMostRecentSaveID(saves);
         Recent = saves.TryGetValue(slot, out var summary) ? new(slot, summary) : null;
-        CanLoad = HasRecent || Host.Services.Saves.GetNumSaveSlots() > 0;
+        CanLoad = HasRecent || Host.Services.Saves.GetNumSaveSlots() > 0 || hasCloudCopies;
         Links = [.. ConfiguredLinks()];
         Redraw();
+        if (Host.Services.Saves.GetNumSaveSlots() == 0 && Host.Services.CloudSaves.HasAccount && !isAskingCloud)
+            FrameLoop.Start(LookForCloudCopies());
+    }
+
+    bool hasCloudCopies;
+    bool isAskingCloud;
+
+    /// <summary>With no career on this computer, a copy in the cloud is still a career to load: the load button is offered for it.</summary>
+    async Task LookForCloudCopies()
+    {
+        isAskingCloud = true;
+        try
+        {
+            hasCloudCopies = await Host.Services.CloudSaves.GetCouldSaveMetadata();
+        }
+        finally
+        {
+            isAskingCloud = false;
+        }
+
+        if (hasCloudCopies && !CanLoad && UI.Instance.ShownScreen == this)
+        {
+            CanLoad = true;
+            Redraw();
+        }
     }
 
     /// <summary>There is no leaving before a data pack has been chosen.</summary>

@@ -175,7 +175,11 @@ public sealed partial class TacticsBoard : ViewModel
     {
         if (marker.IsBoostHighlighted && TacticsBoosts.KindOf(currentSelectedBoostToApply) is { } kind)
         {
-            PlayerBoosts.Use(kind, marker.PlayerID);
+            // Without the backend a boost cannot be spent.
+            if (Game.instance.Ports.Backend.ShowOffineText)
+                Helpers.ShowToast(Translation.GetText("error-server"));
+            else
+                PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
             return;
         }
 

@@ -4,8 +4,9 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Services;
 
 /// <summary>
-/// The client of the game's backend. A request is sent once, and ends on a later frame with its reply. One that has failed ends with
-/// null, after the loading panel has been released and the user has been told.
+/// The client of the game's backend. A request is sent once, and ends on a later frame with its reply; one that changes the ledger
+/// is sent a second time if its answer is lost. One that has failed ends with null, after the loading panel has been released and
+/// the user has been told.
 /// </summary>
 public sealed class AjaxRequest(GameServices services, ITransport transport)
 {
@@ -61,7 +62,8 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
 
         try
         {
-            return Accept(await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds));
+            var attempts = action is not null && Transactions.Contains(action) ? MAX_WEB_REQUEST_ATTEMPTS : 1;
+            return Accept(await Deliver(action, form, seconds, attempts));
         }
         catch (Exception failure) when (failure is BackendException or TimeoutException)
         {
@@ -70,6 +72,25 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
             if (action is not null)
                 services.ShowToast(Translation.GetText("error-server"));
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Carries the form, and carries it once more with the same transaction id when its answer is lost: the backend may have booked
+    /// it already, and books it only once, so the second answer says what became of the first.
+    /// </summary>
+    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds);
+            }
+            catch (Exception failure) when (attempt < attempts && failure is BackendException or TimeoutException)
+            {
+                Log.Warning($"No answer came to \"{action}\", so it is sent again: {failure.Message}");
+            }
         }
     }
 

@@ -49,12 +49,9 @@ public sealed class SaveFileUpload(GameServices services)
         var customer = CustomerFiles.CustomerID(services.Settings) ?? throw new InvalidOperationException("There is no valid customer id.");
         var folder = Path.Combine(DataDirectory, CustomerFiles.CloudCopyName(customer, slot));
         Directory.CreateDirectory(folder);
+        // A folder left by an upload that was cut short may hold older copies: the slot as it is now is what is sent.
         foreach (var file in new[] { Files.SlotFile(slot), Files.Database(slot) })
-        {
-            var copy = Path.Combine(folder, Path.GetFileName(file));
-            if (!File.Exists(copy))
-                File.Copy(file, copy);
-        }
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
 
         File.Delete(folder + ".zip");
         ZipFile.CreateFromDirectory(folder, folder + ".zip", CompressionLevel.Optimal, includeBaseDirectory: false);
@@ -122,7 +119,7 @@ public sealed class SaveFileUpload(GameServices services)
         services.ShowToast(Translation.GetText(outcome switch
         {
             UploadOutcome.Sent => "upload-complete",
-            UploadOutcome.KeptOnThisMachine => "upload-kept-on-this-machine",
+            UploadOutcome.KeptOnThisMachine => kind == Attachment.CloudCopy ? "upload-kept-on-this-machine" : "attachment-kept-on-this-machine",
             _ => "msg-save-failed",
         }));
         services.Loading.HideGenericLoading();

@@ -85,6 +85,9 @@ public sealed partial class BottomBar : ViewModel
 
     [RelayCommand]
     void ShowBoostBar() => ShowsBoostBar = !ShowsBoostBar;
+
+    /// <summary>The boost counts are put away again when the user presses somewhere else.</summary>
+    public void HideBoostBar() => ShowsBoostBar = false;
 }
 
 public sealed partial class BottomBarView : UserControl

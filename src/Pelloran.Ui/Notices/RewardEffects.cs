@@ -58,7 +58,30 @@ public sealed class RewardEffects : ViewModel
             Granted?.Invoke(new(icon, Palette.Accent, isShop ? shopTab : ParticleTarget.BOOSTMAINSCREEN, source));
     }
 
-    internal sealed record Reward(MaterialIconKind Icon, IBrush Fill, ParticleTarget Target, Visual? Source);
+    /// <summary>
+    /// A boost that has worked bursts on the control that shows <paramref name="item"/> and falls back into it, its pieces shaded from
+    /// the first colour through the second to the first again.
+    /// </summary>
+    public void DrawBoostWorked(string boost, object item, Color outer, Color middle)
+    {
+        if (Sprites.GetBoostSprite(boost) is not { } icon)
+            return;
+
+        var shades = new LinearGradientBrush
+        {
+            StartPoint = new RelativePoint(0, 0, RelativeUnit.Relative),
+            EndPoint = new RelativePoint(1, 1, RelativeUnit.Relative),
+            GradientStops = [new(outer, 0), new(middle, 0.5), new(outer, 1)],
+        };
+        Granted?.Invoke(new(icon, shades, Target: null, Source: null) { SourceItem = item });
+    }
+
+    /// <param name="Target">What it flies to; with none it falls back where it burst.</param>
+    internal sealed record Reward(MaterialIconKind Icon, IBrush Fill, ParticleTarget? Target, Visual? Source)
+    {
+        /// <summary>When there is no <see cref="Source"/>: what the control it bursts from shows.</summary>
+        public object? SourceItem { get; init; }
+    }
 }
 
 public sealed class RewardEffectsView : Control
@@ -103,13 +126,14 @@ public sealed class RewardEffectsView : Control
 
     async Task Fly(RewardEffects.Reward reward, FrameLoop loop)
     {
-        var origin = CentreOf(reward.Source) ?? new Rect(Bounds.Size).Center;
+        var origin = CentreOf(reward.Source ?? Showing(reward.SourceItem)) ?? new Rect(Bounds.Size).Center;
         var burst = (Particles: new ParticleController(origin), Geometry.Parse(MaterialIconDataProvider.GetData(reward.Icon)), reward.Fill);
         bursts.Add(burst);
 
         // A dialog that holds the icon has to be laid out first. With no icon on show, the burst falls back into itself.
         await loop.NextFrame();
-        var icon = FindIcon(reward.Target) ?? (reward.Target >= ParticleTarget.BOOSTFITNESS ? FindIcon(ParticleTarget.BOOSTMAINSCREEN) : null);
+        var icon = reward.Target is not { } target ? null
+            : FindIcon(target) ?? (target >= ParticleTarget.BOOSTFITNESS ? FindIcon(ParticleTarget.BOOSTMAINSCREEN) : null);
         var (lastFrame, destination) = (loop.Now, origin);
         await loop.Until(() =>
         {
@@ -123,6 +147,10 @@ public sealed class RewardEffectsView : Control
     }
 
     Point? CentreOf(Visual? part) => part?.TranslatePoint(new Rect(part.Bounds.Size).Center, this);
+
+    /// <summary>The outermost control on show that stands for the item.</summary>
+    Control? Showing(object? item) => item is null ? null : TopLevel.GetTopLevel(this)?.GetVisualDescendants().OfType<Control>()
+        .FirstOrDefault(control => ReferenceEquals(control.DataContext, item) && control.IsEffectivelyVisible);
 
     /// <summary>The topmost of them, when several are on show.</summary>
     Control? FindIcon(ParticleTarget target) => TopLevel.GetTopLevel(this)?.GetVisualDescendants().OfType<Control>()

@@ -35,20 +35,23 @@ public sealed partial class TutorialController : ViewModel
     /// <summary>Opens the help dialog on its menu. Set by whoever provides that dialog; without it the tutorial offers no handbook.</summary>
     public Action? OpenHandbook { get; set; }
 
+    /// <summary>Whether the device has the social network that one tip speaks of. Set by whoever knows the device; without it, it has none.</summary>
+    public Func<bool>? HasSocialNetwork { get; set; }
+
     StoredSettings Settings => ui.Host.Settings;
 
     public void CheckScreenForToolTip(int screen)
     {
         screenID = screen;
         var tips = TutorialTips.Of(screen);
-        List<string> lines = tips is null ? [] : TutorialTips.Lines(tips);
+        List<string> lines = tips is null ? [] : TutorialTips.Lines(tips, HasSocialNetwork?.Invoke() ?? false);
         if (tips?.FirstVisitKey is { } firstVisit && Settings.GetInt(firstVisit) == 0)
         {
             ShowToolTipModal(lines, isFirstVisit: true);
             Settings.SetInt(firstVisit, 1);
         }
 
-        toolTipTextLines = lines is [] ? [TutorialTips.NotCompleted] : lines;
+        toolTipTextLines = lines is [] ? TutorialTips.NoTips() : lines;
         SetUpTutorialModal();
     }
 

@@ -8,7 +8,8 @@ public sealed record ScreenTips(string TitleKey, string[] TipKeys, string? First
 /// <summary>Which tips each screen has. The Manager's Handbook gathers the same texts.</summary>
 public static class TutorialTips
 {
-    public const string NotCompleted = "Tool tip not completed yet";
+    /// <summary>The social network's tip, which only a device that has the network shows.</summary>
+    public const string SocialTip = "facebook-prompt";
 
     static readonly ScreenTips Search = new("search", ["tut-8-1"]);
     static readonly ScreenTips Competitions = new("tut-6-t", ["tut-6-1a", "tut-6-1b", "tut-6-2"]);
@@ -19,7 +20,7 @@ public static class TutorialTips
         [FINANACE_SCREEN] = new("finances", ["tut-4-4"]),
         [CLUB_OVERVIEW_SCREEN] = new(
             "tut-3-t",
-            ["tut-3-1a", "tut-3-1b", "tut-3-1c", "facebook-prompt", "tut-extra-help", "tut-extra-handbook"],
+            ["tut-3-1a", "tut-3-1b", "tut-3-1c", SocialTip, "tut-extra-help", "tut-extra-handbook"],
             PREFS_FIRST_HOME_SCREEN),
         [WORLD_SCREEN] = Search,
         [SEARCH_SCREEN] = Search,
@@ -57,14 +58,21 @@ public static class TutorialTips
     public static ScreenTips? Of(int screenID) => ByScreen.GetValueOrDefault(screenID);
 
     /// <summary>The title line, "Tutorial: " and the title, followed by the tips.</summary>
-    public static List<string> Lines(ScreenTips tips) =>
-        [$"{Translation.GetText("tutorial")}: {Translation.GetText(tips.TitleKey)}", .. tips.TipKeys.Select(Tip)];
+    /// <param name="hasSocialNetwork">The device has the social network that one tip speaks of; without it that tip is left out.</param>
+    public static List<string> Lines(ScreenTips tips, bool hasSocialNetwork = false) =>
+    [
+        $"{Translation.GetText("tutorial")}: {Translation.GetText(tips.TitleKey)}",
+        .. tips.TipKeys.Where(key => key != SocialTip || hasSocialNetwork).Select(Tip),
+    ];
+
+    /// <summary>What the button shows on a screen that has no tips: the tutorial's title, and a pointer to the handbook.</summary>
+    public static List<string> NoTips() => [Translation.GetText("tutorial"), Translation.GetText("tut-no-tips")];
 
     /// <summary>A tip's text, with the names of the facilities filled in where it mentions them.</summary>
     public static string Tip(string key) => key switch
     {
         "tut-5-1a" => Translation.TemplateReplace(Translation.GetText(key), FacilityNames()),
-        "facebook-prompt" => Translation.GetText(key, ("Facebook", "Facebook")),
+        SocialTip => Translation.GetText(key, ("Facebook", "Facebook")),
         _ => Translation.GetText(key),
     };
 

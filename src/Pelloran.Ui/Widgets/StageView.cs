@@ -57,7 +57,9 @@ public sealed class StageView : OpenGlControlBase
             FramesDrawn++;
         }
 
-        RequestNextFrameRendering();
+        // Once hidden, the view asks for no further frame, since the window would go on drawing for nothing; it asks again when shown.
+        if (IsVisible)
+            RequestNextFrameRendering();
     }
 
     protected override void OnOpenGlDeinit(GlInterface gl)
@@ -71,7 +73,7 @@ public sealed class StageView : OpenGlControlBase
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == StageProperty)
+        if (change.Property == StageProperty || change.Property == IsVisibleProperty && IsVisible)
             RequestNextFrameRendering();
     }
 }

@@ -66,6 +66,9 @@ public sealed class RuntimeVariables : ViewModel
     static readonly string[] FoulVerdicts = ["Auto", "No Fouls", "Warning1", "Warning2", "Yellow", "Red"];
     static readonly string[] InjuryDraws = ["Auto", "None", "Lots"];
 
+    /// <summary>In the order of <see cref="DebugSpotType"/>: over the far goal line, the touchline, the near goal line, or to an opponent.</summary>
+    static readonly string[] SpotTypes = ["Corners", "Throw Ins", "Goal Kicks", "Give Away"];
+
     SeController viewer;
     readonly Dictionary<int, RuntimeSwitch> toggles = [];
     readonly Dictionary<int, RuntimeSlider> sliders = [];
@@ -96,8 +99,14 @@ public sealed class RuntimeVariables : ViewModel
         var s = Switches;
         session.debugGameSpeed = EditableSlider("GameSpeed", session.debugGameSpeed, 0, 4);
         s.debugKnobbleBots = EditableBool("Knobble Away", s.debugKnobbleBots);
+        EditableTitle("Camera Settings");
+        DebugCamera();
+        EditableTitle("Debug Spot Settings");
+        s.debugSpotHome = EditableBool("Spot Home", s.debugSpotHome);
+        s.debugSpotType = (DebugSpotType)EditableDropdown("Debug Spot P", SpotTypes, (int)s.debugSpotType);
         s.debugSpeedThrough = EditableBool("Speed Through", s.debugSpeedThrough);
         s.debugForcePenalty = EditableBool("Force Penalty", s.debugForcePenalty);
+        s.debugSpotSide = EditableBool("Spot Side", s.debugSpotSide);
         s.debugForceFouls[0] = EditableDropdown("home fouls", FoulVerdicts, s.debugForceFouls[0]);
         s.debugForceFouls[1] = EditableDropdown("away fouls", FoulVerdicts, s.debugForceFouls[1]);
         s.debugForceInjuries = EditableDropdown("injuries", InjuryDraws, s.debugForceInjuries);
@@ -117,10 +126,30 @@ public sealed class RuntimeVariables : ViewModel
         s.debugNoCornerError = EditableBool("No Corner Error", s.debugNoCornerError);
         s.debugNoShotError = EditableBool("No Shot Error", s.debugNoShotError);
         s.debugNoShotCurl = EditableBool("No Shot Curl", s.debugNoShotCurl);
+        EditableButton("Kick out of play", () => Match.debugSpot = true);
+        EditableTitle("");
         EditableTitle("Visuals + Camera");
         viewer.Markers.debugShowPlayerNames = EditableBool("Show Player Names", viewer.Markers.debugShowPlayerNames);
+        EditableButton("Hide Club Badges", () => viewer.Scoreboard.HideClubBadges());
         WatchVariables();
         generatedSettings = true;
+    }
+
+    /// <summary>
+    /// The developer's camera of the 3D view: where on the pitch it stands and which way it turns, and a button that shows it or goes back
+    /// to the camera in use. In the 2D view the rows keep their values for when the 3D view is on.
+    /// </summary>
+    void DebugCamera()
+    {
+        var places = viewer.Session.Engine.places;
+        var cameras = (viewer.Pitch3D as SolidPitch)?.Cameras;
+        var at = cameras?.debugCamPosition ?? default;
+        var x = EditableSlider("Debug Cam X", at.vx, places.bottomCorner[0].vx, places.bottomCorner[1].vx);
+        var y = EditableSlider("Debug Cam Y", at.vy, places.topCorner[0].vy, places.bottomCorner[0].vy);
+        var rotation = EditableSlider("Debug Cam Rotation", cameras?.debugCamRotation ?? 0, -180, 180);
+        EditableButton("Debug Camera", () => (viewer.Pitch3D as SolidPitch)?.Cameras.NextDebugCamera());
+        if (cameras is not null)
+            (cameras.debugCamPosition, cameras.debugCamRotation) = (new v3d(x, y, 0), rotation);
     }
 
     void WatchVariables()
@@ -217,6 +246,13 @@ public sealed class RuntimeVariables : ViewModel
         }
 
         return dropdowns.TryGetValue(number, out var list) ? list.Selected : variable;
+    }
+
+    /// <summary>The action must find the match on show when it runs: a soak test moves the panel on to each new match.</summary>
+    void EditableButton(string label, Action action)
+    {
+        if (!generatedSettings)
+            Controls.Add(new RuntimeButton(label, action));
     }
 
     void EditableTitle(string text)

@@ -9,6 +9,9 @@ namespace Pelloran.Viewer;
 /// <summary>One club on the scoreboard, with the marks of a change that it is waiting to make, or making.</summary>
 public sealed partial class ScoreboardSide(MatchSide side) : ObservableObject
 {
+    /// <summary>No club has this id, so its picture is the default badge.</summary>
+    const int NoClub = -1;
+
     public MatchSide Side => side;
 
     [ObservableProperty]
@@ -16,6 +19,12 @@ public sealed partial class ScoreboardSide(MatchSide side) : ObservableObject
 
     [ObservableProperty]
     public partial bool IsMakingChanges { get; set; }
+
+    /// <summary>The club whose badge shows; a developer may put the default badge in its place.</summary>
+    [ObservableProperty]
+    public partial int BadgeID { get; private set; } = side.ClubID;
+
+    public void HideBadge() => BadgeID = NoClub;
 }
 
 /// <summary>The score and the clock wherever they show, and the timing of the captions for the walk-out, each goal and the end.</summary>
@@ -52,6 +61,13 @@ public sealed partial class Scoreboard : ViewModel
     public ScoreboardSide Home { get; }
 
     public ScoreboardSide Away { get; }
+
+    /// <summary>For pictures of a match without its clubs: both badges become the default one.</summary>
+    public void HideClubBadges()
+    {
+        Home.HideBadge();
+        Away.HideBadge();
+    }
 
     public string Competition { get; }
 

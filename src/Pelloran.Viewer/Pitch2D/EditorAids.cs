@@ -11,7 +11,7 @@ static class EditorAids
     {
         var (centre, radius) = (view.ToScreen(figure.Centre), figure.Look.Size * view.Scale);
         if (marker.FormationZone is { } zone)
-            DrawZone(context, view, zone, marker.associatedPlayer.formationNoise);
+            DrawZone(context, view, zone);
         if (marker.Run is { } run)
             DrawRun(context, view, run);
 
@@ -36,11 +36,27 @@ static class EditorAids
         }
     }
 
-    static void DrawZone(DrawingContext context, TopView view, FormationZone zone, v2d noise)
+    /// <summary>The zone as the engine meshes it: a strip of triangles over its points in order. Fewer than three points draw nothing.</summary>
+    static void DrawZone(DrawingContext context, TopView view, FormationZone zone)
     {
-        var outline = new PolylineGeometry(zone.Corners.Select(corner => view.ToScreen(zone.Centre + corner.onGround())), isFilled: true);
-        context.DrawGeometry(Palette.AccentWash, new Pen(Palette.Accent), outline);
-        context.DrawEllipse(Palette.Text, null, view.ToScreen(zone.Centre + noise.onGround()), 2, 2);
+        var points = zone.Corners.Select(corner => view.ToScreen(zone.Centre + corner.onGround())).ToList();
+        if (points.Count < 3)
+            return;
+
+        var mesh = new StreamGeometry();
+        using (var strip = mesh.Open())
+        {
+            strip.SetFillRule(FillRule.NonZero);
+            for (var k = 0; k + 2 < points.Count; k++)
+            {
+                strip.BeginFigure(points[k], isFilled: true);
+                strip.LineTo(points[k + 1]);
+                strip.LineTo(points[k + 2]);
+                strip.EndFigure(isClosed: true);
+            }
+        }
+
+        context.DrawGeometry(Palette.AccentWash, new Pen(Palette.Accent, 1), mesh);
     }
 
     /// <summary>The whole run, gold where he has the ball, and over it the part that he has covered.</summary>

@@ -41,12 +41,15 @@ public sealed class GoalCutscene
         return OnGroundEdge(beyond with { Y = 0 });
     }
 
-    /// <summary>The nearest point of the ground rectangle's edge: a point outside is clamped onto it, one inside moved to its nearest side.</summary>
+    /// <summary>
+    /// The nearest point of the ground rectangle's edge: a point outside is clamped onto it, one inside moved to its nearest side, an end
+    /// before a touchline when both are as near.
+    /// </summary>
     public static Vector3 OnGroundEdge(Vector3 point)
     {
         var (x, z) = (Math.Clamp(point.X, -GroundHalfLength, GroundHalfLength), Math.Clamp(point.Z, -GroundHalfWidth, GroundHalfWidth));
         var (toEnd, toSide) = (GroundHalfLength - MathF.Abs(x), GroundHalfWidth - MathF.Abs(z));
-        return toEnd < toSide ? new(MathF.CopySign(GroundHalfLength, x), 0, z) : new(x, 0, MathF.CopySign(GroundHalfWidth, z));
+        return toEnd <= toSide ? new(MathF.CopySign(GroundHalfLength, x), 0, z) : new(x, 0, MathF.CopySign(GroundHalfWidth, z));
     }
 
     public void Start(Vector3 rig, Vector3 lookAt)

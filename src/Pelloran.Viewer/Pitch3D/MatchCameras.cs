@@ -45,13 +45,14 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     /// <summary>Degrees about the vertical.</summary>
     public float debugCamRotation { get; set; }
 
-    /// <summary>The point in the crowd that the scorer of the last goal looks at while he celebrates.</summary>
+    /// <summary>The point in the crowd that the scorer of the last goal looks at while he celebrates; null when his run gave the cut-scene camera no place.</summary>
     public Vector3? CrowdLookTarget { get; private set; }
 
     /// <summary>Where the picture is centred, for the shadows and the weather.</summary>
     public Vector3 Focus { get; private set; }
 
-    public void Update(Camera camera, Func<Vector3?> physio, Vector3 referee, float realSeconds)
+    /// <param name="isPlaying">False while the match stands still, paused or not yet begun: the television camera then holds its aim.</param>
+    public void Update(Camera camera, Func<Vector3?> physio, Vector3 referee, float realSeconds, bool isPlaying = true)
     {
         FollowEvent();
         var scorer = Scorer();
@@ -68,7 +69,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         var (target, limits) = LookTarget(scorer, physio(), referee, framing);
         var tvCamera = currentCamType == CameraTypes.TV_CAM && !isInDebugCamMode ? camera : shadowCamera;
         shadowCamera.Aspect = camera.Aspect;
-        Tv.Follow(tvCamera, target, limits, realSeconds, PenaltyCamera(), framing.FieldOfView, framing.Zoom);
+        Tv.Follow(tvCamera, target, limits, isPlaying ? realSeconds : 0, PenaltyCamera(), framing.FieldOfView, framing.Zoom);
         Focus = Tv.Target;
 
         if (isInDebugCamMode)
@@ -135,6 +136,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         var info = match.nextEngineStateInfo;
         var place = GoalCutscene.Placement(ToScene(info?.runStartPoint), ToScene(info?.celebPoint));
         var wonShootout = match.nextEngineState == SHOOTOUT_CELEBRATE;
+        CrowdLookTarget = null;
         if (place is not { } rig)
             return;
 

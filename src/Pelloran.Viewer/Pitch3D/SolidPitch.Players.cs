@@ -27,7 +27,11 @@ public sealed partial class SolidPitch
     /// <summary>The point in the stands that a scorer looks up to.</summary>
     readonly PointTarget crowdLookTarget = new();
 
-    readonly Node card = new(new MeshBuilder().Box(default, new(0.075f, 0.1f, 0.006f)).Build(), CardMaterial) { IsVisible = false };
+    /// <summary>
+    /// The referee's card, held up by its lower end. It is drawn some two and a half times life size, so that it shows from the television
+    /// camera high in the stand as a fleck of yellow or red over his head.
+    /// </summary>
+    readonly Node card = new(new MeshBuilder().Box(new(0, 0.09f, 0), new(0.19f, 0.25f, 0.008f)).Build(), CardMaterial) { IsVisible = false };
     readonly List<(OfficialModel Model, cLinesman Linesman)> linesmen = [];
     readonly OfficialModel referee, physio;
     int lastRefereeState = -1;
@@ -92,7 +96,7 @@ public sealed partial class SolidPitch
     {
         var validLook = IsValidPlayerLookState(Match.engineState, session.IsQuickResult);
         var holder = Match.ball.player;
-        crowdLookTarget.LookPosition = StandAbove(ball.Position);
+        crowdLookTarget.LookPosition = cameras.CrowdLookTarget ?? StandAbove(ball.Position);
         // In a quick result the players leave the picture as the match ends.
         var allGone = session.IsQuickResult && Match.engineState == MATCH_END_DEPART;
         foreach (var visuals in players)
@@ -351,9 +355,17 @@ public sealed partial class SolidPitch
         card.IsVisible = FootballAnimator.IsCardUp(animator);
         if (Match.engineState == SECOND_YELLOW_CARD && animator.HasTag((int)REFEREE, FootballAnimator.RedCard))
             card.Tint = Red;
+
+        // He holds it up to the player, and so edge on to the stand; it is turned upright to the camera, as the viewer expects to see it.
+        if (card.IsVisible)
+        {
+            var toCamera = Stage.Camera.Position - referee.Model.Root.Position;
+            var facingTheCamera = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toCamera.X, toCamera.Z));
+            card.Rotation = Quaternion.Conjugate(referee.Model.Root.Rotation) * facingTheCamera;
+        }
     }
 
-    /// <summary>A point in the crowd over the nearer touchline, level with the ball.</summary>
+    /// <summary>Where a scorer looks when the cut-scene camera found no place: the crowd over the nearer touchline, level with the ball.</summary>
     static Vector3 StandAbove(Vector3 ball) => new(ball.X, CrowdHeight, MathF.CopySign(CrowdDistance, ball.Z));
 
     PlayerVisuals? VisualOf(string? side, int playerNum) => side is not null && visualsOf.TryGetValue((side, playerNum), out var visuals) ? visuals : null;

@@ -7,6 +7,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 {
     const float BallRadius = 0.11f;
 
+    /// <summary>A home player's name is shown this far above the middle of his head, in metres.</summary>
+    static readonly Vector3 AboveTheHead = new(0, 0.45f, 0);
+
     /// <summary>Metres a second.</summary>
     const float LeastMovingSpeed = 0.1f;
 
@@ -24,6 +27,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
     readonly MatchBillboardController? billboards;
+    readonly List<(string Name, Vector2 Place, bool Below)> shownNames = [];
 
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
@@ -96,6 +100,18 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
     public StadiumGenerator Stadium => stadium;
 
+    /// <summary>Whose names show over their heads, as the match's rule for names decides; without it no name shows.</summary>
+    public PlayerMarkers? Markers { get; init; }
+
+    /// <summary>
+    /// The names shown in this frame, each where it shows in the picture, as fractions of it from its top left: over the head of a home
+    /// player, and at the feet of an away player (<c>Below</c>), so that the two names of a duel do not cover each other.
+    /// </summary>
+    public IReadOnlyList<(string Name, Vector2 Place, bool Below)> ShownNames => shownNames;
+
+    /// <summary>Raised at the end of each frame in which the pitch was shown, once the camera and the names are placed.</summary>
+    public event Action? Moved;
+
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
 
@@ -121,9 +137,28 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         stadium.Crowd.UpdateCrowd(Match, tracker.ballPos);
         UpdateOfficials(liveTime, realSeconds, matchSeconds);
 
-        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds);
+        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds, session.TimeScale > 0);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
+        PlaceNames();
+        Moved?.Invoke();
+    }
+
+    /// <summary>The names that the markers show, for those who are on the pitch and in front of the camera.</summary>
+    void PlaceNames()
+    {
+        shownNames.Clear();
+        if (Markers is not { } markers)
+            return;
+
+        foreach (var visuals in players)
+        {
+            var marker = markers[visuals.Player];
+            var below = visuals.Player.team.homeAway != meConst.KEY_home;
+            var point = below ? visuals.Model.Root.Position : visuals.Model.LookPosition + AboveTheHead;
+            if (visuals.isSetActive && marker.nameVisible && Stage.Camera.Project(point) is { } place)
+                shownNames.Add((marker.Name, place, below));
+        }
     }
 
     /// <summary>A player who is still, below a tenth of a metre a second, is left out of the look at a substitution.</summary>

@@ -1,15 +1,21 @@
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Media;
 
 namespace Pelloran.Viewer;
 
-/// <summary>Shows a <see cref="SolidPitch"/> in an OpenGL view; if the driver cannot draw it, the pitch says so and play goes on in 2D.</summary>
+/// <summary>
+/// Shows a <see cref="SolidPitch"/> in an OpenGL view, with the names of the players in the duel over their heads; if the driver cannot
+/// draw it, the pitch says so and play goes on in 2D.
+/// </summary>
 public sealed class SolidPitchView : Panel
 {
     readonly StageView view = new();
+    readonly OverheadNames names = new() { IsHitTestVisible = false };
 
     public SolidPitchView()
     {
-        Children.Add(view);
+        Children.AddRange([view, names]);
         view.Failed += () => (DataContext as SolidPitch)?.Fail();
     }
 
@@ -22,6 +28,52 @@ public sealed class SolidPitchView : Panel
     protected override void OnDataContextChanged(EventArgs e)
     {
         base.OnDataContextChanged(e);
-        view.Stage = (DataContext as SolidPitch)?.Stage;
+        var pitch = DataContext as SolidPitch;
+        view.Stage = pitch?.Stage;
+        names.Pitch = pitch;
+    }
+}
+
+/// <summary>The name tags of the players whom the match names, in the same tags as on the flat pitch: home over heads, away at feet.</summary>
+sealed class OverheadNames : Control
+{
+    /// <summary>A tag's middle stands this many pixels off the point over the head or at the feet, so that its edge clears the player.</summary>
+    const double Clearance = 10;
+
+    Tokens? tokens;
+
+    public SolidPitch? Pitch
+    {
+        get;
+        set
+        {
+            field?.Moved -= InvalidateVisual;
+            field = value;
+            field?.Moved += InvalidateVisual;
+            InvalidateVisual();
+        }
+    }
+
+    public override void Render(DrawingContext context)
+    {
+        if (Pitch is not { ShownNames.Count: > 0 } pitch)
+            return;
+
+        var density = TopLevel.GetTopLevel(this)?.RenderScaling ?? 1;
+        if (tokens?.Fits(0, density) != true)
+        {
+            tokens?.Dispose();
+            tokens = new(0, density);
+        }
+
+        foreach (var (name, place, below) in pitch.ShownNames)
+            tokens.Draw(context, tokens.NameTag(name), new Point(place.X * Bounds.Width, place.Y * Bounds.Height + (below ? Clearance : -Clearance)));
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        tokens?.Dispose();
+        tokens = null;
     }
 }

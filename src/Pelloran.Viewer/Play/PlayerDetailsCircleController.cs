@@ -3,7 +3,7 @@ namespace Pelloran.Viewer;
 /// <summary>A line from a player to his place in the formation. One who has left the shape is <paramref name="Independent"/>.</summary>
 public readonly record struct FormationLine(v3d To, bool Independent);
 
-/// <summary>The corners of a player's zone, as offsets from <paramref name="Centre"/>.</summary>
+/// <summary>The points of a player's zone, as offsets from <paramref name="Centre"/>, in the order of the triangle strip that covers it.</summary>
 public sealed record FormationZone(v3d Centre, IReadOnlyList<v2d> Corners);
 
 /// <summary>What is shown with one player on any pitch: his name and colour, and the match editor's rings and lines. Null hides a part.</summary>

@@ -1,3 +1,5 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Career.Tests;
 
 public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
@@ -45,6 +47,25 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
 
         Assert.Equal((20, Theirs), (Account.QZCredits, Player.GetClubID(id)));
         Assert.Equal([new Prompt.Toast(Translation.GetText("sign-player-failed"))], TakePrompts());
+    }
+
+    [Theory]
+    [InlineData(true, new[] { CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED })]
+    [InlineData(false, new int[0])]
+    public void A_signing_ends_the_talks_about_him_and_only_a_spotlight_signing_keeps_the_news_of_rival_bids(bool spotlight, int[] kept)
+    {
+        var id = AddPlayer(rating: 60);
+        Account.AddQZCredits(1000);
+        Messages.Add(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS, id, 0, "MENU_player_drawtab");
+        Messages.Add(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED, id, Theirs, 0, 0, Ours);
+        Messages.Add(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED, id, Theirs, 0, 0, Ours);
+        Messages.Add(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, id, Theirs, Ours, 100);
+
+        Player.SignPlayer(id, Theirs, spotlight);
+        Backend.Answer?.Invoke();
+
+        Assert.Equal(Ours, Player.GetClubID(id));
+        Assert.Equal(kept, Messages.All.Where(message => message.Type != CONST_MESSAGE_TYPE_INSTANT_PURCHASE_CONFIRMATION).Select(message => message.Type));
     }
 
     [Fact]

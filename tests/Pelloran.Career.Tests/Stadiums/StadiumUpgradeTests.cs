@@ -129,15 +129,17 @@ public class StadiumUpgradeTests : SmallWorld
         Assert.Equal(FinishNowRefusal.NotEnoughCredits, StadiumUpgrades.FinishNow());
 
         Career.Ports.Account.AddQZCredits(1);
+        var finished = 0;
         Backend.Failure = PurchaseOutcome.Refused;
-        Assert.Null(StadiumUpgrades.FinishNow());
+        Assert.Null(StadiumUpgrades.FinishNow(() => finished++));
         Backend.Answer?.Invoke();
-        Assert.Equal((true, 0), (Career.g_StadiumUpgradeInProgress, Completions().Count));
+        Assert.Equal((true, 0, 0), (Career.g_StadiumUpgradeInProgress, Completions().Count, finished));
 
         Backend.Failure = null;
-        Assert.Null(StadiumUpgrades.FinishNow());
-        Assert.Empty(Completions());
+        Assert.Null(StadiumUpgrades.FinishNow(() => finished++));
+        Assert.Equal((0, 0), (Completions().Count, finished));
         Backend.Answer?.Invoke();
+        Assert.Equal(1, finished);
 
         Assert.Equal((false, Seats + 4000, 0), (Career.g_StadiumUpgradeInProgress, StadiumData.GetSize(Ground), Career.Ports.Account.QZCredits));
         Assert.Single(Completions());

@@ -37,6 +37,30 @@ public class ComputerClubTests : SmallMarket
     }
 
     [Fact]
+    public void The_market_offers_the_regions_young_players_and_the_local_or_famous_free_agents()
+    {
+        const int Abroad = Country - 1;
+        int Unattached(int country, int rating = 70, int status = CONST_PLAYER_DATA_STATUS_NORMAL)
+        {
+            var id = Sign(0, rating);
+            (PlayerData.Of(id).CountryDataID, PlayerData.Of(id).Status) = (country, status);
+            return id;
+        }
+
+        const int Generated = CONST_PLAYER_DATA_STATUS_RESPAWNED;
+        int young = Unattached(Country, status: Generated);
+        Unattached(Abroad, status: Generated);
+        int local = Unattached(Country), famous = Unattached(Abroad, rating: 89), younger = Unattached(Country, status: Generated);
+        Unattached(Abroad, rating: 88);
+        Unattached(Country, status: CONST_PLAYER_DATA_STATUS_RETIRED);
+
+        NextDays();
+
+        Assert.Equal([young, younger], Career.g_clubdata_transferlist[Respawns]);
+        Assert.Equal([local, famous], Career.g_clubdata_transferlist[FreeAgents].Order());
+    }
+
+    [Fact]
     public void A_club_prefers_a_compatriot_and_passes_over_those_who_cannot_move()
     {
         WantMidfielders();

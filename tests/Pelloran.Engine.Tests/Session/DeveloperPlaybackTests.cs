@@ -99,3 +99,34 @@ public class EmptyRecordTests
         Assert.Equal((shown, time), (session.Match.currentState, session.Match.time));
     }
 }
+
+public class DebugSpotTests
+{
+    static readonly string[] Restarts = ["CORNER", "THROW_IN", "GOAL_KICK"];
+
+    [Theory]
+    [InlineData(DebugSpotType.OverFarGoalLine, true, "CORNER", "home")]
+    [InlineData(DebugSpotType.OverTouchline, true, "THROW_IN", "home")]
+    [InlineData(DebugSpotType.OverNearGoalLine, false, "GOAL_KICK", "away")]
+    public void A_kick_out_of_play_gives_the_side_whose_direction_aims_it_the_restart_asked_for(
+        DebugSpotType spot, bool forHome, string restart, string side)
+    {
+        var session = Matches.Managed(3);
+        session.PlayUntil(() => session.Time > 300 && session.Match.engineState == engineStates.PLAYER_IN_CONTROL);
+        (session.Engine.switches.debugSpotType, session.Engine.switches.debugSpotHome) = (spot, forHome);
+        session.Match.debugSpot = true;
+
+        (string State, string? Side)? awarded = null;
+        session.Match.StateGenerated += state =>
+        {
+            var name = engineStates.GetConstantName(state.nextEngineState);
+            if (awarded is null && !session.Match.debugSpot && Restarts.Any(kind => name.StartsWith(kind, StringComparison.Ordinal)))
+                awarded = (name, state.nextTeamInPlay);
+        };
+        session.PlayUntil(() => awarded is not null);
+
+        Assert.StartsWith(restart, awarded!.Value.State, StringComparison.Ordinal);
+        Assert.Equal(side, awarded.Value.Side);
+        Assert.False(session.Match.debugSpot);
+    }
+}

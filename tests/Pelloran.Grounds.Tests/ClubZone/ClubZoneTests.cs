@@ -85,6 +85,37 @@ public sealed class ClubZoneTests : OpenWorld
     }
 
     [Fact]
+    public void A_drag_turns_the_grounds_as_far_and_coasts_as_long_when_the_window_draws_fewer_frames_than_the_grounds_tick()
+    {
+        var at = Middle(Type.TRAINING);
+        var turns = new[] { 60, 20 }.Select(framesPerSecond =>
+        {
+            zone.ResetCamera();
+            var frame = 1.0 / framesPerSecond;
+            zone.PointerPressed(at, View);
+            zone.Update(frame);
+            foreach (var step in Enumerable.Range(1, 20))
+            {
+                zone.PointerMoved(at + new Vector2(step * 10, 0), View);
+                zone.Update(frame);
+            }
+
+            var dragged = zone.rotation;
+            zone.PointerReleased(at + new Vector2(200, 0), View);
+            zone.Update(frame);
+            var coasting = zone.needSmoothing;
+            while (zone.needSmoothing)
+                zone.Tick();
+            return (dragged, coasting, zone.rotation);
+        }).ToList();
+
+        Assert.True(MathF.Abs(turns[0].dragged) > 20, $"A drag of 200 pixels turned the grounds by {turns[0].dragged} degrees.");
+        Assert.Equal(turns[0].dragged, turns[1].dragged, 3);
+        Assert.True(turns[0].coasting && turns[1].coasting);
+        Assert.Equal(turns[0].rotation, turns[1].rotation, 3);
+    }
+
+    [Fact]
     public void Zooming_in_closes_on_the_point_under_the_pointer_and_stops_at_the_cap()
     {
         var target = zone.Root.Position + new Vector3(22.5f, 0, 14);

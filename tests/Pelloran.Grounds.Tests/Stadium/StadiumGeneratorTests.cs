@@ -115,6 +115,17 @@ public class StadiumGeneratorTests
     }
 
     [Fact]
+    public void A_stadium_drawn_again_holds_on_to_the_stands_of_the_new_drawing_only()
+    {
+        var generator = Generated(Ring(3), Away, showCrowd: true);
+        for (var drawing = 0; drawing < 5; drawing++)
+            generator.Generate(Ring(4), Home, Away, showCrowd: true, pitchPattern: 0);
+
+        var crowds = generator.pieceObjects.Select(model => model.Crowd).OfType<Node>().ToList();
+        Assert.Equal(crowds, generator.Crowd.homeCrowd.Stands.Concat(generator.Crowd.awayCrowd.Stands).Order(Comparer<Node>.Create((a, b) => crowds.IndexOf(a) - crowds.IndexOf(b))));
+    }
+
+    [Fact]
     public void A_steady_frame_of_a_moving_crowd_allocates_nothing()
     {
         var generator = Generated(Ring(6), Away, showCrowd: true);

@@ -37,9 +37,10 @@ static class CareerCommand
         {
             while (times.Count < seasons)
             {
-                var clock = Stopwatch.StartNew();
+                var (clock, transfers) = (Stopwatch.StartNew(), run.Transfers);
                 run.PlaySeason();
                 times.Add(clock.Elapsed);
+                run.TransfersPerSeason.Add(run.Transfers - transfers);
                 Console.Error.WriteLine($"{times.Count} of {seasons} seasons played");
             }
 
@@ -69,6 +70,7 @@ static class CareerCommand
             MissingTexts = run.Findings.MissingTexts.Count,
             InvariantFailures = run.Findings.InvariantFailures.Count,
             run.Transfers,
+            run.TransfersPerSeason,
             LeagueGoalsPerMatch = Math.Round(run.LeagueResults.Select(match => match.score.Sum()).DefaultIfEmpty().Average(), 3),
             SecondsPerSeason = seasons.Select(time => Math.Round(time.TotalSeconds, 1)),
             TenthSeasonOverFirst = seasons.Count < 10 ? (double?)null : Math.Round(seasons[9] / seasons[0], 2),

@@ -60,6 +60,9 @@ sealed class CareerRun : IDisposable
     public List<TimeSpan> SaveTimes { get; } = [];
     public List<TimeSpan> LoadTimes { get; } = [];
     public int Transfers => market.Transfers;
+
+    /// <summary>Of each season finished, in the whole world.</summary>
+    public List<int> TransfersPerSeason { get; } = [];
     public int CompetitionsFinished => winners.Finished;
 
     /// <summary>The players of the chosen countries when the career began, and after each turnover.</summary>

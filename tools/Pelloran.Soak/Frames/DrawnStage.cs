@@ -1,5 +1,5 @@
 using Avalonia.VisualTree;
-using Pelloran.Viewer;
+using Pelloran.Ui;
 
 namespace Pelloran.Soak;
 
@@ -9,11 +9,11 @@ namespace Pelloran.Soak;
 /// </summary>
 sealed class DrawnStage(Avalonia.Controls.Window window)
 {
-    /// <summary>The most draw calls that a frame of the 3D match may make on software rendering.</summary>
+    /// <summary>The most draw calls that a frame of the 3D view, the match's or the grounds', may make on software rendering.</summary>
     const int MostAllowedDrawCalls = 300;
 
     readonly List<long> bytesPerFrame = [];
-    SolidPitchView? view;
+    StageView? view;
     long allocatedAtStart;
     (int Frames, long Bytes) last;
 
@@ -35,7 +35,7 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
 
     public void Start()
     {
-        view = window.GetVisualDescendants().OfType<SolidPitchView>().FirstOrDefault(shown => shown.IsEffectivelyVisible);
+        view = window.GetVisualDescendants().OfType<StageView>().FirstOrDefault(shown => shown.IsEffectivelyVisible);
         allocatedAtStart = view?.BytesAllocatedDrawing ?? 0;
         last = (view?.FramesDrawn ?? 0, allocatedAtStart);
     }

@@ -14,6 +14,8 @@ sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs
     /// <summary>How long the match clock may stand still, in real time, while nothing holds it.</summary>
     static readonly TimeSpan LongestStill = TimeSpan.FromSeconds(2);
 
+    public bool ShowsAMatch => Name.StartsWith("match", StringComparison.Ordinal);
+
     public static readonly FrameScene[] All =
     [
         new("match2d", LeastFps: 30, MostWorstFrameMs: null, host => WatchMatch(host, MatchViewType.View_2D)),

@@ -27,6 +27,9 @@ static class FramesCommand
         var (seconds, seed) = (options.Number("--seconds", 30, minimum: 1), options.Number("--seed", 1));
 
         var moment = ChosenMoment.From(options);
+        // A moment is waited for in a match, so elsewhere the frames would never end.
+        if (moment.IsChosen && !scene.ShowsAMatch)
+            throw new UsageException($"The {scene.Name} scene has no match, so it has no moment to choose or picture to take.");
         using var findings = new Findings();
         DrawnStage? stage = null;
         List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, moment, stage = new(host.Window))).Order()];

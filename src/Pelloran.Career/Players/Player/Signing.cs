@@ -12,7 +12,6 @@ public static partial class Player
     [
         CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS,
         CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED,
-        CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED,
     ];
 
     /// <summary>What <see cref="SignPlayer"/> charges, in credits.</summary>
@@ -118,7 +117,7 @@ public static partial class Player
         else if (stillOpen && CanJoinAtOnce(signing.PlayerID) && MoveToManagedClub(signing.PlayerID))
         {
             ReportSigning(signing);
-            EndOtherTalks(signing.PlayerID);
+            EndOtherTalks(signing.PlayerID, signing.Spotlight);
             AnnounceSigning(signing.PlayerID);
             signing.WhenSigned?.Invoke();
         }
@@ -145,7 +144,8 @@ public static partial class Player
         analytics.TrackEvent("In_Game_Purchase_SignPlayer");
     }
 
-    static void EndOtherTalks(int playerID)
+    /// <summary>A spotlight signing leaves the news of other clubs' bids for him in the inbox; a plain one clears it too.</summary>
+    static void EndOtherTalks(int playerID, bool spotlight)
     {
         var bids = Transfers.instance.transferBids;
         if (Transfers.GetTransferBid(ManagedClubID, playerID) is { } ownBid)
@@ -153,7 +153,9 @@ public static partial class Player
         while (Transfers.getUnprocessedBidIndex(playerID, Transfers.AnyClub) is >= 0 and var rival)
             Transfers.rejectTransferBid(bids[rival], CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, 0);
 
-        Messages.DeleteWhere(message => MessagesOfOpenTalks.Contains(message.Type) && message.Params.GetInt(0) == playerID);
+        Messages.DeleteWhere(message =>
+            (MessagesOfOpenTalks.Contains(message.Type) || (!spotlight && message.Type == CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED))
+            && message.Params.GetInt(0) == playerID);
         RemoveFromShortList(playerID);
     }
 

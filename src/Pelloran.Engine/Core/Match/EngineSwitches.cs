@@ -40,4 +40,9 @@ public sealed class EngineSwitches
     public bool debugNoShotError;
     public bool debugNoShotCurl;
     public bool debugDribbleVelocity;
+
+    /// <summary>What a developer's kick out of play aims for, by whose playing direction, and on which flank.</summary>
+    public DebugSpotType debugSpotType = DebugSpotType.OverTouchline;
+    public bool debugSpotHome = true;
+    public bool debugSpotSide;
 }

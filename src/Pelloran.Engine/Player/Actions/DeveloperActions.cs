@@ -41,6 +41,17 @@ public sealed partial class cPlayer
         return OnBallAfter(run.stop, engineStates.PLAYER_IN_CONTROL, actions.UNSET);
     }
 
+    /// <summary>A developer's request for a restart, taken once: the long ball that puts the ball out of play as the switches ask.</summary>
+    ActionInfo? TakeDebugSpot()
+    {
+        if (!match.debugSpot)
+            return null;
+
+        match.debugSpot = false;
+        var switches = match.switches;
+        return debugSpotKicks(switches.debugSpotType, switches.debugSpotHome, switches.debugSpotSide);
+    }
+
     /// <summary>A long ball that puts the ball out of play, so that the chosen side gets a restart.</summary>
     public ActionInfo debugSpotKicks(DebugSpotType spotType, bool forHome, bool otherFlank)
     {

@@ -30,7 +30,7 @@ public sealed partial class cPlayer
             return whistle;
         }
 
-        var info = match.preActionInfo ?? throw new InvalidOperationException("The player on the ball has no plan.");
+        var info = TakeDebugSpot() ?? match.preActionInfo ?? throw new InvalidOperationException("The player on the ball has no plan.");
         match.kickReceiverTemp = info.footTurn?.receiver;
         return info.subPlan switch
         {

@@ -34,12 +34,15 @@ public sealed partial class cTeam
         Span<ZonePoint> points = stackalloc ZonePoint[attacking ? numberOfZonePoints : defendingNumberOfZonePoints];
         foreach (var player in quickTeamPos)
         {
+            player.formationEditorZone.Clear();
             if (player.IsKeeper || player == targettedPassReciever)
                 continue;
 
             ref var spot = ref positions[player.teamPos - 1];
             var zone = vertices[..player.formationZone.Count];
             var extent = FitZoneToPitch(player, spot, zone);
+            foreach (var vertex in zone)
+                player.formationEditorZone.Add(new v2d(-vertex.x, vertex.y));
             foreach (ref var point in points)
                 point = DrawZonePoint(spot, zone);
 

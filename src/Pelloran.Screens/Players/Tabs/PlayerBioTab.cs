@@ -73,10 +73,31 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     public Arrow MoraleArrow => Sprites.GetMoralSprite(Player.GetMorale(playerID));
 
-    /// <summary>The user's own boosts, for a player of his club.</summary>
-    public bool HasBoosts => clubID == Game.GetCurrentUserClubID() && !IsOnLoan;
+    /// <summary>Why the morale of one of the club's own players is low; empty when it is not.</summary>
+    public string MoraleReason => IsOwnPlayer ? Player.GetMoraleInfoText(playerID) : "";
 
-    public IReadOnlyList<BoostButton> Boosts => HasBoosts ? [.. Enum.GetValues<BoostKind>().Select(kind => new BoostButton(kind, playerID))] : [];
+    public bool HasMoraleReason => MoraleReason != "";
+
+    /// <summary>Injured today.</summary>
+    public bool IsInjured { get; } = Player.IsInjured(playerID);
+
+    public string InjuryName => IsInjured ? Player.getInjuryName(playerID) : "";
+
+    /// <summary>When he is back, and how many days that is from today.</summary>
+    public string InjuryReturn => IsInjured
+        ? $"{Translation.GetText("injured-return", ("Date", Helpers.FormatShortDateForVersion(Player.getInjuryReturnDate(playerID))))} - "
+            + Translation.GetText("number-of-days", ("number", Math.Ceiling(Player.getInjuryDaysLeft(playerID))))
+        : "";
+
+    /// <summary>The user's own boosts, for a player who plays for his club.</summary>
+    public bool HasBoosts => clubID == Game.GetCurrentUserClubID();
+
+    /// <summary>A player on loan at the club can be made fitter or happier, but his injuries are his own club's to heal.</summary>
+    public IReadOnlyList<BoostButton> Boosts => HasBoosts
+        ? [.. Enum.GetValues<BoostKind>().Where(kind => IsOwnPlayer || kind != BoostKind.Injury).Select(kind => new BoostButton(kind, playerID))]
+        : [];
+
+    bool IsOwnPlayer => clubID == Game.GetCurrentUserClubID() && !IsOnLoan;
 }
 
 public sealed partial class PlayerBioTabView : UserControl

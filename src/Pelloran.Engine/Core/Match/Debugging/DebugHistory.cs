@@ -17,6 +17,9 @@ public sealed partial class cMatch
 
     /// <summary>Gives the next throw-in, corner or goal kick to this side.</summary>
     public string? debugSpotHomeAway;
+
+    /// <summary>Asks the next player in control to put the ball out of play, as <see cref="EngineSwitches.debugSpotType"/> says.</summary>
+    public bool debugSpot;
     public string debugSelectedAction = "";
 
     // By side index. They count what is generated, shown or not.
