@@ -34,7 +34,6 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
         SEARCH_SCREEN => new ClubSearchScreen(),
         CLUB_SEARCH_SCREEN => new SearchClubScreen(),
         WORLD_SCREEN => new ClubWorldScreen(),
-        CLUB_LIST_SCREEEN => new UnbuiltScreen(),
 
         TRANSFER_SCREEN => new TransferScreen(),
 

@@ -36,7 +36,7 @@ public sealed class WindowPrompts : IPrompts
 
             case Prompt.LoadGame: ModalController.ShowLoadGameSlots(); break;
 
-            case Prompt.FriendInvite: Unbuilt.Show(prompt); break;
+            case Prompt.FriendInvite: ModalController.FacebookInviteModal(); break;
 
             case Prompt.RateApp: ModalController.ShowRateAppModal(pressedInSettings: false); break;
 

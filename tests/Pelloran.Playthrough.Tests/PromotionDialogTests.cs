@@ -94,6 +94,7 @@ public class PromotionDialogTests
     {
         using var app = AppDriver.InCareer();
         app.Career.Ports.Prompts.Show(new Prompt.SocialConnect());
+        app.Career.Ports.Prompts.Show(new Prompt.FriendInvite());
         ModalController.ShowClaimFBInviteRewardModal();
         app.Settle();
         Assert.False(app.Frame.Modals.IsModalDisplayed);

@@ -41,6 +41,7 @@ public class TrainingAndFacilityTests
         app.Open(YOUTH_SCREEN);
         app.Snap("youth-empty");
         app.Open(FACILITIES_OVERVIEW_SCREEN);
+        Assert.Equal("£0 / £68m", app.Screen<FacilitiesOverviewScreen>().Spending);
         app.Snap("facilities-overview");
         app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         var (upgrade, balance) = (app.Screen<TrainingScreen>().Upgrades[0], app.Career.managedClub.Balance);

@@ -292,3 +292,90 @@ public class CameraFramingTests
         Assert.Equal((new System.Numerics.Vector3(-1, 2, 3), new System.Numerics.Vector3(4, 5, 6)), (twin.leftRightTargetOffset, twin.rightLeftTargetOffset));
     }
 }
+
+public class StadiumSightlineTests
+{
+    /// <summary>The cameras that a match shows, by where they stand: the television camera also takes the penalty cameras' views.</summary>
+    static readonly (string Name, Vector3 Eye)[] ShownCameras =
+    [
+        ("television", TvCamera.Rig),
+        ("overview", MatchCameraRigs.Overview.Position),
+        ("2D", MatchCameraRigs.Mode2D.Position),
+        ("intro", MatchCameraRigs.IntroOverview.Position),
+        ("corner", MatchCameraRigs.CornerBehind.Position),
+    ];
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void Every_camera_that_a_match_shows_sees_both_touch_lines_over_stands_of_any_height(int level)
+    {
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, level) { roofType = 1 })], new Club(), new Club(), showCrowd: true, pitchPattern: 0);
+        stadium.HideStandLowerLevelRoof();
+
+        foreach (var (name, eye) in ShownCameras)
+        {
+            stadium.ShowSouthRoofTo(eye);
+            var drawn = stadium.Root.Children.Except([stadium.Pitch.Root]).SelectMany(node => Triangles(node, Matrix4x4.Identity)).ToList();
+            foreach (var x in new[] { -50f, 0, 50 })
+            {
+                foreach (var z in new[] { -39f, 39 })
+                {
+                    var spot = new Vector3(x, 0.5f, z);
+                    Assert.False(drawn.Any(triangle => Crosses(eye, spot, triangle)), $"At level {level} the {name} camera cannot see ({x}, {z}).");
+                }
+            }
+        }
+
+        // Standing under the roof, the television camera still has it drawn above; the roof shades the pitch from every camera.
+        stadium.ShowSouthRoofTo(TvCamera.Rig);
+        var southRoof = stadium.pieceObjects[StadiumPiece.STADIUM_SOUTH].Roof;
+        Assert.Equal(level > 4, southRoof is { IsVisible: true, Material.IsShadowOnly: false });
+        Assert.True(level == 0 || southRoof!.Material.CastsShadow);
+    }
+
+    /// <summary>The triangles that a node and those below it draw, where they stand.</summary>
+    static IEnumerable<(Vector3, Vector3, Vector3)> Triangles(Node node, Matrix4x4 parent)
+    {
+        if (!node.IsVisible || node.Material.IsShadowOnly)
+            yield break;
+
+        var placement = node.Local * parent;
+        if (node.Mesh is { } mesh)
+        {
+            var (vertices, indices) = (mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+            for (var i = 0; i < indices.Length; i += 3)
+                yield return (Vector3.Transform(vertices[indices[i]].Position, placement), Vector3.Transform(vertices[indices[i + 1]].Position, placement), Vector3.Transform(vertices[indices[i + 2]].Position, placement));
+        }
+
+        foreach (var child in node.Children)
+        {
+            foreach (var triangle in Triangles(child, placement))
+                yield return triangle;
+        }
+    }
+
+    /// <summary>Whether the segment from one point to another passes through a triangle.</summary>
+    static bool Crosses(Vector3 from, Vector3 to, (Vector3 A, Vector3 B, Vector3 C) triangle)
+    {
+        var direction = to - from;
+        var (edge1, edge2) = (triangle.B - triangle.A, triangle.C - triangle.A);
+        var p = Vector3.Cross(direction, edge2);
+        var determinant = Vector3.Dot(edge1, p);
+        if (MathF.Abs(determinant) < 1e-9f)
+            return false;
+
+        var s = from - triangle.A;
+        var u = Vector3.Dot(s, p) / determinant;
+        var q = Vector3.Cross(s, edge1);
+        var v = Vector3.Dot(direction, q) / determinant;
+        var t = Vector3.Dot(edge2, q) / determinant;
+        return u is >= 0 and <= 1 && v >= 0 && u + v <= 1 && t is > 0 and < 1;
+    }
+}

@@ -8,6 +8,7 @@ SoakCommand[] commands =
     FramesCommand.Command,
     MatchesCommand.Command,
     MonkeyCommand.Command,
+    ScreensCommand.Command,
     WorldCommand.Command,
 ];
 

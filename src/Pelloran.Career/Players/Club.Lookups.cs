@@ -78,6 +78,9 @@ public sealed partial class Club
 
     public static int GetStadiumDataID(int clubID) => Find(clubID)?.StadiumDataID ?? 0;
 
+    /// <summary>The seats of the club's ground, with those the user's club has added.</summary>
+    public static int GetStadiumSize(int clubID) => StadiumData.GetSize(GetStadiumDataID(clubID));
+
     public static int GetLeagueDataIdQuick(int clubID) => Find(clubID)?.LeagueID ?? -1;
 
     /// <summary>0 for the top division, or <see cref="NoDivision"/>.</summary>

@@ -82,7 +82,7 @@ public abstract record Prompt
     /// <summary>The saved careers, to load one.</summary>
     public sealed record LoadGame : Prompt;
 
-    /// <summary>The invitation of friends to the game, over the club overview.</summary>
+    /// <summary>The friends' leaderboard, from which friends are invited to the game, over the club overview.</summary>
     public sealed record FriendInvite : Prompt;
 
     /// <summary>The help desk, opened on a bug report that holds this text.</summary>

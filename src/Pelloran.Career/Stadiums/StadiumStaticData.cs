@@ -52,17 +52,15 @@ public static class StadiumStaticData
     /// <summary>The layout for a club that the table does not list: that of the listed club whose ground is nearest in size.</summary>
     public static StadiumBuilding GetFallbackStadium(int clubID)
     {
-        var target = SeatsOf(clubID);
+        var target = Club.GetStadiumSize(clubID);
         var clubs = Club.GetClubInGameAndTrovemarkIDs();
         var candidates = ALL_STADIUMS.Where(listed => clubs.ContainsKey(listed.Key))
-            .Select(listed => (Layout: listed.Value, Seats: SeatsOf(clubs[listed.Key])))
+            .Select(listed => (Layout: listed.Value, Seats: Club.GetStadiumSize(clubs[listed.Key])))
             .ToList();
         if (candidates.Count == 0)
             candidates.AddRange(Enumerable.Range(1, Stadium.MAX_STAND_LEVEL).Select(EvenBowl).Select(bowl => (bowl, bowl.Capacity)));
 
         return candidates.MinBy(candidate => Math.Abs(candidate.Seats - target)).Layout;
-
-        static int SeatsOf(int clubID) => StadiumData.GetSize(Club.GetStadiumDataID(clubID));
 
         static StadiumBuilding EvenBowl(int level) =>
             new([.. Enumerable.Repeat(level, StadiumPiece.Count)], [.. Enumerable.Repeat(1, StadiumPiece.Count)]);

@@ -29,6 +29,7 @@ public sealed class CountrySelection(int limit)
 
     public static int StartMonth(int country) => Association.GetFirstSeasonDetails(country).StartDate.Month;
 
+    /// <summary>The leagues of a country, in the order of the world's table.</summary>
     public static List<int> LeaguesOf(int country) =>
         [.. Game.instance.g_LeagueData.Where(league => league.Value.AssociationID == country).Select(league => league.Key)];
 

@@ -20,14 +20,22 @@ public sealed class StadiumGenerator
 
     static readonly Material Building = new() { ReceivesShadow = false };
     static readonly Material Lamps = new() { IsUnlit = true, CastsShadow = false };
+    static readonly Material RoofShadow = Building with { IsShadowOnly = true };
 
     /// <summary>What never changes once drawn, merged on the first frame; the seating stays apart, since the crowd changes it.</summary>
     readonly Node structures = new();
     readonly Node seating = new();
 
+    /// <summary>The south stand's roof, kept apart from what is merged: it is drawn or not by where the camera stands.</summary>
+    readonly Node southRoof = new();
+
+    /// <summary>Where the front edge of the south roof lies, below and before which it can be seen; null with no roof.</summary>
+    Vector3? southRoofFront;
+    bool southRoofOnlyShadows;
+
     CombineStadium? combiner;
 
-    public StadiumGenerator() => Root.Children.AddRange(Pitch.Root, structures, seating);
+    public StadiumGenerator() => Root.Children.AddRange(Pitch.Root, structures, seating, southRoof);
 
     public Node Root { get; } = new();
 
@@ -77,6 +85,8 @@ public sealed class StadiumGenerator
     {
         structures.Children.Clear();
         seating.Children.Clear();
+        southRoof.Children.Clear();
+        southRoofOnlyShadows = false;
         Crowd.ForgetStands();
         SeatColour = SeatColourOf(home);
         if (!showCrowd)
@@ -85,6 +95,14 @@ public sealed class StadiumGenerator
         Stadium.CalculateEndCaps(pieces);
         pieceObjects = [.. pieces.Select(GeneratePiece)];
         structures.Children.AddRange(pieceObjects.Select(model => model.Root));
+        southRoofFront = null;
+        if (pieceObjects[StadiumPiece.STADIUM_SOUTH] is { Roof: { Mesh: { } roofMesh } roof } south)
+        {
+            south.Root.Children.Remove(roof);
+            southRoof.Add(roof);
+            southRoofFront = FrontEdge(roofMesh);
+        }
+
         seating.Children.AddRange(pieceObjects.Select(model => model.Crowd).OfType<Node>());
         Crowd.SetSeatColour(SeatColour);
         if (away is not null)
@@ -145,8 +163,37 @@ public sealed class StadiumGenerator
     /// </summary>
     public void HideStandLowerLevelRoof()
     {
-        if (currentPieces[StadiumPiece.STADIUM_SOUTH].pieceLevel <= HighestLowStand)
-            pieceObjects[StadiumPiece.STADIUM_SOUTH].Roof?.Material = Building with { IsShadowOnly = true };
+        if (currentPieces[StadiumPiece.STADIUM_SOUTH].pieceLevel <= HighestLowStand && pieceObjects[StadiumPiece.STADIUM_SOUTH].Roof is { } roof)
+        {
+            roof.Material = RoofShadow;
+            southRoofOnlyShadows = true;
+        }
+    }
+
+    /// <summary>
+    /// A camera that stands above the south roof and behind its front edge looks down on the roof's top instead of the near half of the
+    /// pitch: for such a camera the roof only casts its shadow, so the shadows on the pitch stay the same whichever camera is in use.
+    /// Under the roof, or in front of it, the roof is drawn. Call every frame, once the camera is placed.
+    /// </summary>
+    public void ShowSouthRoofTo(Vector3 eye)
+    {
+        if (southRoofOnlyShadows || southRoofFront is not { } front || pieceObjects[StadiumPiece.STADIUM_SOUTH].Roof is not { } roof)
+            return;
+
+        roof.Material = eye.Z > front.Z && eye.Y > front.Y ? RoofShadow : Building;
+    }
+
+    /// <summary>The point of a south roof nearest the pitch.</summary>
+    static Vector3 FrontEdge(Mesh roof)
+    {
+        var front = roof.Vertices.Span[0].Position;
+        foreach (var vertex in roof.Vertices.Span)
+        {
+            if (vertex.Position.Z < front.Z)
+                front = vertex.Position;
+        }
+
+        return front;
     }
 
     static Tint Colour(string hex) => Helpers.HexToColour(hex).ToTint();

@@ -19,8 +19,8 @@ public sealed class CompetitionTab(CompetitionsScreen.Tabs id, Func<ViewModel> d
         CompetitionsScreen.Tabs.Qualification => Translation.GetText("tab-qualification"),
         CompetitionsScreen.Tabs.Results => Translation.GetText("results"),
         CompetitionsScreen.Tabs.Fixtures => Translation.GetText("fixtures"),
-        CompetitionsScreen.Tabs.Stats => Translation.GetText("tab-stats"),
-        CompetitionsScreen.Tabs.History => Translation.GetText("tab-history"),
+        CompetitionsScreen.Tabs.Stats => Translation.GetText("stats"),
+        CompetitionsScreen.Tabs.History => Translation.GetText("history"),
         _ => Translation.GetText("awards"),
     };
 }

@@ -15,7 +15,7 @@ public enum LeagueViews
 public sealed record LeagueRow(int Number, int ClubID, ResultsRecord Record, string Form, int FormPoints, VenueRecords Venues)
     : StandingRow(Number, ClubID, Record, Form)
 {
-    public int Capacity => StadiumData.GetSize(Club.GetStadiumDataID(ClubID));
+    public int Capacity => Club.GetStadiumSize(ClubID);
 }
 
 /// <summary>What the colour beside a place means.</summary>

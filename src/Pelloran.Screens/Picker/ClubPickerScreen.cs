@@ -131,7 +131,7 @@ public sealed partial class ClubBox(int id, Action<int> pick) : ObservableObject
 
     public string Stadium => StadiumData.GetName(Club.GetStadiumDataID(id));
 
-    public string Capacity => $"{StadiumData.GetSize(Club.GetStadiumDataID(id)):#,###0}";
+    public string Capacity => $"{Club.GetStadiumSize(id):#,###0}";
 
     public Kit HomeKit => Kit.HomeOf(Game.instance.g_ClubData[id]);
 

@@ -91,7 +91,7 @@ public sealed partial class SquadList : ViewModel
         var (list, clubID) = (new SquadList(SquadColumns.Comparison, compare), Game.GetCurrentUserClubID());
         var rivals = Club.GetSquadGroup(clubID, SquadGroup.FirstTeam)
             .Where(id => id != playerID && (Player.GetPosition(id, preferred: false) & Player.GetPosition(playerID, preferred: false)) != 0);
-        list.Show(clubID, rivals, Translation.GetText("squad-none-to-compare"));
+        list.Show(clubID, rivals, Translation.GetText("nobody-to-compare"));
         return list;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class UpgradePicker : ViewModel
     {
         (this.confirm, this.hide) = (confirm, hide);
         Offer = StadiumUpgrades.Offer(location);
-        var size = StadiumData.GetSize(Club.GetStadiumDataID(Game.GetCurrentUserClubID()));
+        var size = Club.GetStadiumSize(Game.GetCurrentUserClubID());
         (TotalCapacity, TotalCapacityBefore) = ($"{size + Offer.CapacityDifference:#,###0}", $"{size:#,###0}");
         if (Offer.OfferedLevel > 0)
         {

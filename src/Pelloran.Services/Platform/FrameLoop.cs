@@ -162,9 +162,3 @@ public sealed class FrameLoop(TimeProvider clock)
         return true;
     }
 }
-
-public static class Easing
-{
-    /// <summary>Fast at first, slowing towards the end.</summary>
-    public static double CubicOut(double fraction) => 1 - Math.Pow(1 - fraction, 3);
-}

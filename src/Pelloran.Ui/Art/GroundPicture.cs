@@ -24,7 +24,7 @@ public sealed class GroundPicture : Picture
 
     protected override IImage Draw()
     {
-        var rows = Math.Clamp(3 + StadiumData.GetSize(Club.GetStadiumDataID(Id)) / SeatsPerRow, 3, 11);
+        var rows = Math.Clamp(3 + Club.GetStadiumSize(Id) / SeatsPerRow, 3, 11);
         var seats = ClubWash.ColourOf(Id);
         var (x, y) = (HalfLength + RunOff, HalfWidth + RunOff);
         var ground = new Sketch(360, 280).Fill(Palette.Surface.Color, Slab(x + 21, y + 21));

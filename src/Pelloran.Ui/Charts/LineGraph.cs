@@ -45,7 +45,7 @@ public sealed class LineGraph : Chart
 
     IEnumerable<Tick> MonthLabels()
     {
-        var months = (End.Year - Start.Year) * 12 + End.Month - Start.Month;
+        var months = End.CalendarMonthsSince(Start);
         for (var month = 0; month <= months; month += months / MostDateLabels + 1)
         {
             var date = Start.AddMonths(month);

@@ -131,10 +131,6 @@ public sealed class MatchBillboardController
             ? service.End(session, [.. advertViews.Take(totalAdsToRequest)], (int)MathF.Round(timeBetweenAds, MidpointRounding.ToEven))
             : Task.CompletedTask;
 
-    /// <summary>Whole years from one date to another.</summary>
-    public static int Years(DateTime start, DateTime end) =>
-        end.Year - start.Year - (end.Month < start.Month || (end.Month == start.Month && end.Day < start.Day) ? 1 : 0);
-
     void RequestAdverts()
     {
         matchAdRequestFiredOff = true;

@@ -53,14 +53,14 @@ public static class MatchCameraRigs
 
     static readonly Vector3 Broadcast = TvCamera.Rig;
 
-    public static MatchCameraRig CornerBehind { get; } = new(cameraNames[(int)CameraTypes.CORNER_BEHIND], new(62, 7, 50), new(36, 0, 8), 34);
+    public static MatchCameraRig CornerBehind { get; } = new(cameraNames[(int)CameraTypes.CORNER_BEHIND], new(57, 5, 44), new(36, 0, 8), 34);
 
     public static MatchCameraRig Overview { get; } = new(cameraNames[(int)CameraTypes.OVERVIEW], new(0, 62, 82), new(0, 0, 4), 42);
 
     /// <summary>Straight down on the pitch, as the 2D view draws it.</summary>
     public static MatchCameraRig Mode2D { get; } = new(cameraNames[(int)CameraTypes.MODE_2D], new(0, 120, 0.01f), Vector3.Zero, 44);
 
-    public static MatchCameraRig IntroOverview { get; } = new(cameraNames[(int)CameraTypes.INTRO_OVERVIEW], new(0, 26, 88), new(0, 0, 0), 36);
+    public static MatchCameraRig IntroOverview { get; } = new(cameraNames[(int)CameraTypes.INTRO_OVERVIEW], new(0, 30, 62), new(0, 0, 0), 36);
 
     /// <summary>From the broadcast position, closing on the spot and the goal at either end.</summary>
     public static MatchCameraRig PenaltyLeft { get; } = new(cameraNames[(int)CameraTypes.PENALTY_LEFT], Broadcast, new(-45, 1, 0), 15);

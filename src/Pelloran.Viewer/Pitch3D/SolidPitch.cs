@@ -138,6 +138,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         UpdateOfficials(liveTime, realSeconds, matchSeconds);
 
         cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds, session.TimeScale > 0);
+        stadium.ShowSouthRoofTo(Stage.Camera.Position);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
         PlaceNames();

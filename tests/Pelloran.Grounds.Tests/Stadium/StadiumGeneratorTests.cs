@@ -107,7 +107,8 @@ public class StadiumGeneratorTests
         var cheering = Pictures(generator);
         generator.Crowd.SetCrowdState(StadiumCrowd.Team.HOME, StadiumCrowd.Action.CHEERING);
 
-        Assert.True(Drawn(generator.Root) <= 8 + 3 + 5, $"{before} drawings became {Drawn(generator.Root)}");
+        // The south roof is drawn on its own, since the match draws it or not by where its camera stands.
+        Assert.True(Drawn(generator.Root) <= 8 + 3 + 5 + 1, $"{before} drawings became {Drawn(generator.Root)}");
         Assert.NotEqual(cheering[StadiumPiece.STADIUM_NORTH], Pictures(generator)[StadiumPiece.STADIUM_NORTH]);
         Assert.True(generator.pieceObjects[StadiumPiece.STADIUM_NORTH].Crowd!.IsVisible);
 

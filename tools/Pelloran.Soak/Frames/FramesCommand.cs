@@ -57,7 +57,7 @@ static class FramesCommand
     }
 
     /// <summary>Runs the game, silent and on a data directory of its own, until the work is done.</summary>
-    static T InWindow<T>(Func<GameHost, Task<T>> work)
+    internal static T InWindow<T>(Func<GameHost, Task<T>> work)
     {
         PelloranApp.Configure().SetupWithoutStarting();
         var directory = Directory.CreateTempSubdirectory("pelloran-frames-");
@@ -105,7 +105,7 @@ static class FramesCommand
         return drawn.LengthsSince(moment.IsChosen ? start : start + (long)(WarmUp * Stopwatch.Frequency));
     }
 
-    static void StartCareer(GameHost host, int seed)
+    internal static void StartCareer(GameHost host, int seed)
     {
         var career = Game.instance;
         career.ChosenCountries = [CountryData.GetCountryIDFromCode(Country)];

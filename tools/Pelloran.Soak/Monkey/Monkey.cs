@@ -244,10 +244,8 @@ sealed class Monkey(HeadlessGame game, int seed)
         }
     }
 
-    /// <summary>The kind of screen on show. Each screen that says it is not built yet is named by its number, to find the way to it.</summary>
-    string ScreenName() =>
-        game.Frame.ShownScreen is UnbuiltScreen ? $"{nameof(UnbuiltScreen)} {game.Frame.CurrentScreen}"
-        : game.Frame.ShownScreen?.GetType().Name ?? game.Frame.Scene?.GetType().Name ?? "nothing";
+    /// <summary>The kind of screen on show.</summary>
+    string ScreenName() => game.Frame.ShownScreen?.GetType().Name ?? game.Frame.Scene?.GetType().Name ?? "nothing";
 
     /// <summary>The screen on show, and the top dialog if there is one.</summary>
     public string Where =>

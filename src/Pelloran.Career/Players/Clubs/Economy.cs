@@ -114,7 +114,7 @@ public static partial class Economy
     static float HomeCrowd(float seats, float fans, float turnout) =>
         HomeAllocation * seats < fans ? HomeAllocation * seats : turnout * fans;
 
-    static float Seats(int clubid) => StadiumData.GetSize(Club.GetStadiumDataID(clubid));
+    static float Seats(int clubid) => Club.GetStadiumSize(clubid);
 
     /// <summary>0 for a club in no league.</summary>
     static int LeagueRating(int clubid) => LeagueData.GetRatingQuick(Club.GetLeagueDataIdQuick(clubid));

@@ -13,11 +13,8 @@ public static partial class Player
     }
 
     /// <summary>The calendar months since the month of his birth.</summary>
-    public static int GetAgeInMonths(int playerID, DateTime theDate = default)
-    {
-        var (date, born) = (OrNow(theDate), PlayerData.Of(playerID).DateOfBirth);
-        return (date.Year - born.Year) * 12 + date.Month - born.Month;
-    }
+    public static int GetAgeInMonths(int playerID, DateTime theDate = default) =>
+        OrNow(theDate).CalendarMonthsSince(PlayerData.Of(playerID).DateOfBirth);
 
     static int AgeAt(PlayerData record, DateTime date)
     {

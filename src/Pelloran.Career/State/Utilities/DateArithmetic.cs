@@ -18,6 +18,9 @@ public static partial class Extensions
 
     public static DateTime FromEpochSeconds(long epochSeconds) => DateTime.UnixEpoch.AddSeconds(epochSeconds);
 
+    /// <summary>The calendar months from the month of <paramref name="start"/> to this date's; the days do not count.</summary>
+    public static int CalendarMonthsSince(this DateTime date, DateTime start) => (date.Year - start.Year) * 12 + date.Month - start.Month;
+
     public static DateTime Floor(this DateTime date, TimeSpan span) => new(date.Ticks / span.Ticks * span.Ticks);
 
     public static DateTime Ceil(this DateTime date, TimeSpan span) => date.AddTicks(span.Ticks - 1).Floor(span);

@@ -123,8 +123,7 @@ public sealed class PlayerSearchFilters
     };
 
     /// <summary>The leagues of an association, in the order of the world's table.</summary>
-    public static List<int> GetLeagues(int associationID) =>
-        [.. Game.instance.g_LeagueData.Where(league => league.Value.AssociationID == associationID).Select(league => league.Key)];
+    public static List<int> GetLeagues(int associationID) => CountrySelection.LeaguesOf(associationID);
 }
 
 /// <summary>Whether a player is on offer.</summary>

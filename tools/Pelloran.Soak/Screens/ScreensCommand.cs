@@ -1,0 +1,227 @@
+using System.Diagnostics;
+using Avalonia.Controls;
+using Avalonia.Rendering.Composition;
+using Pelloran.App;
+using Pelloran.Screens;
+using Pelloran.Ui;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Soak;
+
+/// <summary>
+/// Opens every screen that a career can reach, in the game's real window, and times each from the call that changes the screen to the
+/// frame that first shows it. The slide that brings a screen in plays after that frame, and is left out.
+/// </summary>
+static class ScreensCommand
+{
+    /// <summary>The longest that a screen may take to be drawn.</summary>
+    const double MostMs = 100;
+
+    /// <summary>The name under which a frame that follows no change is timed.</summary>
+    const string StillFrame = "stillFrame";
+
+    /// <summary>How long a screen is given to finish what it started, such as its slide, before the next is opened.</summary>
+    static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(3);
+
+    public static readonly SoakCommand Command = new("screens", "[--at mid-season|turnover] [--runs 3] [--seed 1]", Run);
+
+    static Report Run(Options options)
+    {
+        var at = options.Text("--at", "mid-season");
+        if (at is not ("mid-season" or "turnover"))
+            throw new UsageException("--at needs mid-season or turnover.");
+        var (runs, seed) = (options.Number("--runs", 3, minimum: 1), options.Number("--seed", 1));
+
+        using var findings = new Findings();
+        var (date, times) = FramesCommand.InWindow(host => Measure(host, at == "turnover", runs, seed));
+        var still = Math.Round(times.Remove(StillFrame, out var stillTimes) ? stillTimes.Max() : 0, 1);
+        var slowest = times.Select(pair => new ScreenTime(pair.Key, Math.Round(pair.Value.Max(), 1))).ToList();
+        var worst = slowest.MaxBy(screen => screen.SlowestMs)!;
+        var figures = new
+        {
+            At = at,
+            Date = date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
+            Runs = runs,
+            StillFrameMs = still,
+            Screens = slowest,
+            SlowestScreen = worst.Screen,
+            SlowestMs = worst.SlowestMs,
+            OverLimit = slowest.Where(screen => screen.SlowestMs > MostMs).Select(screen => screen.Screen).ToList(),
+            Errors = findings.All.ToList(),
+        };
+        return new(figures, Passed: figures.OverLimit.Count == 0 && figures.Errors.Count == 0);
+    }
+
+    sealed record ScreenTime(string Screen, double SlowestMs);
+
+    static async Task<(DateTime Date, Dictionary<string, List<double>> Times)> Measure(GameHost host, bool afterTurnover, int runs, int seed)
+    {
+        var frame = host.Frame;
+        await frame.Loop.Until(() => frame.ShownScreen is not null);
+        FramesCommand.StartCareer(host, seed);
+        Advance(afterTurnover);
+        var date = Game.instance.CurrentDate;
+        Console.Error.WriteLine($"Timing the screens on {date:d MMM yyyy}.");
+
+        var visits = ScreenVisit.All();
+        Dictionary<string, List<double>> times = [];
+        for (var run = 0; run < runs; run++)
+        {
+            // What a frame costs when nothing has changed, for comparison.
+            await Time(StillFrame, () => { });
+            foreach (var visit in visits)
+            {
+                await Time(visit.Name, () => visit.Open(frame));
+                if (frame.ShownScreen is CompetitionsScreen { ShownTabs: [_, .. var others] } competition && visit.HasPages)
+                {
+                    foreach (var tab in others.Select(tab => tab.Id).ToList())
+                        await Time($"{visit.Name}{tab}", () => competition.SwitchTabs(tab));
+                }
+            }
+        }
+
+        foreach (var (name, list) in times)
+            Console.Error.WriteLine($"{name}: {string.Join(", ", list.Select(ms => Math.Round(ms, 1)))}");
+        return (date, times);
+
+        async Task Time(string name, Action change)
+        {
+            var ms = await TimeDrawing(host.Window, change);
+            if (!times.TryGetValue(name, out var list))
+                times[name] = list = [];
+            list.Add(ms);
+            frame.Modals.CloseAllModals();
+            await Rest(frame);
+        }
+    }
+
+    /// <summary>Plays on, unwatched, to the middle of the first season or to just after its turnover, and stops at a match day's preview.</summary>
+    static void Advance(bool afterTurnover)
+    {
+        var career = Game.instance;
+        var (start, seasons) = (career.CurrentDate, career.NumSeasonsPlayedThisSave);
+        career.DEBUG_TOOLS_PROCESSING = true;
+        try
+        {
+            bool Reached() => afterTurnover ? career.NumSeasonsPlayedThisSave > seasons : career.CurrentDate >= start.AddMonths(5);
+            while (!Reached() || !IsAtLeaguePreview(career))
+            {
+                if (career.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_TACTICS)
+                    AutoManager.PickTeam();
+                career.Continue().RunToEnd();
+                UI.Instance.Modals.CloseAllModals();
+            }
+        }
+        finally
+        {
+            career.DEBUG_TOOLS_PROCESSING = false;
+        }
+    }
+
+    static bool IsAtLeaguePreview(Game career) => career is
+    {
+        g_matchday_flowpos: CONST_MATCHDAY_FLOW_POS_MATCHDAY_TYPE_SELECTA,
+        g_matchday_nextfix.competitiontype: CONST_COMPETITION_TYPE_LEAGUE,
+    };
+
+    /// <summary>
+    /// Milliseconds from <paramref name="change"/> to the moment the render thread has drawn the window's next frame. That frame is
+    /// laid out after the change, so it holds everything that the new screen costs to build, measure and draw.
+    /// </summary>
+    static async Task<double> TimeDrawing(Window window, Action change)
+    {
+        var compositor = ElementComposition.GetElementVisual(window)?.Compositor
+            ?? throw new InvalidOperationException("The window has no compositor, so nothing can be timed.");
+        var start = Stopwatch.GetTimestamp();
+        change();
+
+        var drawn = new TaskCompletionSource<long>();
+        window.RequestAnimationFrame(_ => compositor.RequestCompositionBatchCommitAsync().Rendered.ContinueWith(
+            rendered => drawn.TrySetResult(Stopwatch.GetTimestamp()),
+            TaskContinuationOptions.ExecuteSynchronously));
+        return Stopwatch.GetElapsedTime(start, await drawn.Task).TotalMilliseconds;
+    }
+
+    /// <summary>Lets the screen slide in and finish what it started, as a player would before he clicks on.</summary>
+    static async Task Rest(UI frame)
+    {
+        var since = Stopwatch.GetTimestamp();
+        await frame.Loop.Until(() => frame.Loop.IsIdle || Stopwatch.GetElapsedTime(since) > LongestRest);
+    }
+}
+
+/// <summary>A screen as a player reaches it, with what it is opened with. A competition's other pages are reached by its tabs.</summary>
+sealed record ScreenVisit(string Name, Action<UI> Open, bool HasPages = false)
+{
+    static Game Career => Game.instance;
+
+    /// <summary>Every screen of the career, with the user's club, another club, two of his players and each of his competitions.</summary>
+    public static List<ScreenVisit> All()
+    {
+        var club = Game.GetCurrentUserClubID();
+        var schedule = Club.GetSchedule(club);
+        var other = schedule.Select(match => match.OpponentID).First(id => id != club);
+        var players = Club.GetPlayers(club).GetPlayersSorted(CustomSort.SortByRatingDesc);
+        var played = schedule.LastOrDefault(match => match.Fixture.isPlayed)?.Fixture;
+        var next = Career.g_tm;
+
+        List<ScreenVisit> visits =
+        [
+            Screen("overview", CLUB_OVERVIEW_SCREEN),
+            Screen("otherOverview", UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(other)),
+            Screen("inbox", INBOX_SCREEN),
+            Screen("matchdayFixtures", MATCHDAY_RESULTS_SCREEN, new MatchdayResultsFixturesScreenStackOpts(Career.g_season.Schedule.GetUnplayedScheduleIndex())),
+            Screen("tactics", TACTICS_SCREEN),
+            Screen("matchPreview", MATCH_PREVIEW_SCREEEN, new MatchPreviewScreenStackOpts(next[Fixture.Home].lineup, next[Fixture.Away].lineup)),
+            Screen("squad", SQUAD_SCREEN),
+            Screen("otherSquad", UNMANAGED_SQUAD_SCREEN, new SquadScreenStackOpts(other)),
+            Screen("playerCompare", PLAYER_COMPARE_SCREEN, new PlayerCompareScreenStackOpts(players[0], players[1])),
+            Screen("schedule", SCHEDULE_SCREEN),
+            Screen("otherSchedule", UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(other)),
+            Screen("clubTransfers", CLUB_TRANSFERS_SCREEN),
+            Screen("otherTransfers", UNMANAGED_TRANSFERS_SCREEN, new ClubScreenStackOpts(other)),
+            .. Enum.GetValues<TransferPage>().Select(page => Screen($"transfers{page}", TRANSFER_SCREEN, new TransferScreenStackOpts(page))),
+            Screen("playerSearch", SEARCH_SCREEN, new NewSearchStackOpts()),
+            Screen("clubSearch", CLUB_SEARCH_SCREEN),
+            Screen("world", WORLD_SCREEN),
+            Screen("scout", SCOUT_SCREEN),
+            Screen("finances", FINANACE_SCREEN),
+            .. Enum.GetValues<ManagerPage>().Select(page => Screen($"manager{page}", MANAGER_SCREEN, new ManagerScreenStackOpts(page))),
+            Screen("facilities", FACILITIES_OVERVIEW_SCREEN),
+            Screen("training", TRAINING_SCREEN),
+            Screen("youth", YOUTH_SCREEN),
+            Screen("stadium", STADIUM_SCREEN),
+            Screen("otherStadium", UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(other)),
+            .. Enum.GetValues<ShopPage>().Select(page => Screen($"shop{page}", SHOP_SCREEN, new ShopScreenStackOpts(page))),
+        ];
+        if (played is not null)
+            visits.Add(Screen("matchReport", MATCH_REPORT_SCREEEN, new MatchReportScreenStackOpts(played)));
+
+        visits.AddRange(Competitions(schedule).Select(shown =>
+            new ScreenVisit(shown.Name, frame => frame.ChangeScreen(shown.ScreenID, shown.Options), HasPages: true)));
+        return visits;
+    }
+
+    static ScreenVisit Screen(string name, int screenID, ScreenStackOpts? options = null) => new(name, frame => frame.ChangeScreen(screenID, options));
+
+    /// <summary>Each competition that the user's club plays in this season, opened as its schedule opens it.</summary>
+    static IEnumerable<(string Name, int ScreenID, ScreenStackOpts Options)> Competitions(List<ClubScheduleInfo> schedule)
+    {
+        foreach (var match in schedule.DistinctBy(match => (match.CompetitionType, match.CompetitionID)))
+        {
+            var id = match.CompetitionID;
+            switch (match.CompetitionType)
+            {
+                case CONST_COMPETITION_TYPE_LEAGUE:
+                    yield return ($"league{id}", LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(id));
+                    break;
+                case CONST_COMPETITION_TYPE_CONTINENTAL:
+                    yield return ($"continental{id}", CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(id));
+                    break;
+                case CONST_COMPETITION_TYPE_CUP when Cup.GetCupFromCompID(id) is { } cup:
+                    yield return ($"cup{id}", CUP_SCREEN, new CupScreenStackOpts(cup));
+                    break;
+            }
+        }
+    }
+}
