@@ -1,5 +1,9 @@
 using System.Numerics;
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Input;
+using Avalonia.VisualTree;
 using Pelloran.Grounds;
 
 namespace Pelloran.Playthrough.Tests;
@@ -89,6 +93,89 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
+    public void The_grounds_behind_the_overview_take_the_windows_clicks_drags_and_wheel_while_the_cards_keep_theirs()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        var (grounds, view) = ShowGrounds(app);
+        var zone = grounds.Zone;
+        Assert.True(app.Screen<FacilitiesOverviewScreen>().ShowsCards);
+
+        // A drag across the lower half turns the grounds, one frame at a time, and they coast on once it is let go.
+        var from = InWindow(view, new(0.3f, 0.65f));
+        app.Window.MouseDown(from, MouseButton.Left);
+        for (var step = 1; step <= 10; step++)
+        {
+            app.Window.MouseMove(from + new Point(step * 20, 0), RawInputModifiers.LeftMouseButton);
+            grounds.Tick(1.0 / Facilities3D.TicksPerSecond);
+        }
+
+        app.Window.MouseUp(from + new Point(200, 0), MouseButton.Left);
+        grounds.Tick(1.0 / Facilities3D.TicksPerSecond);
+        var turned = zone.rotation;
+        Assert.True(zone.needSmoothing);
+        Assert.NotEqual(-90, turned);
+        grounds.Tick(4.0 / Facilities3D.TicksPerSecond);
+        Assert.NotEqual(turned, zone.rotation);
+        TickUntil(app, grounds, () => !zone.needSmoothing);
+
+        // The wheel zooms in where the pointer is.
+        app.Window.MouseWheel(InWindow(view, new(0.5f, 0.5f)), new Avalonia.Vector(0, 1));
+        grounds.Tick(0.1);
+        Assert.True(zone.curZoom > 0);
+
+        // A control over the grounds keeps its click to itself.
+        app.Click("ToggleBtn");
+        grounds.Tick(0.1);
+        Assert.Equal((false, Facilities3D.MovePosition.NONE), (app.Screen<FacilitiesOverviewScreen>().ShowsCards, zone.moveToPosition));
+        app.Click("ToggleBtn");
+        (grounds, view) = ShowGrounds(app);
+
+        // A click on the training ground, with the cards on show, flies there and opens its screen.
+        zone.ResetCamera();
+        var training = zone.Stage.Camera.Project(zone.Root.Position + ClubZoneMap.Sections[(int)FacilitySection.Type.TRAINING].Centre + Vector3.UnitY);
+        app.ClickAt(InWindow(view, training!.Value));
+        TickUntil(app, grounds, () => app.Frame.CurrentScreen == TRAINING_SCREEN);
+    }
+
+    [AvaloniaFact]
+    public void Expanding_the_stadium_brings_the_camera_round_to_it_and_sets_each_box_over_its_stand()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        app.Open(STADIUM_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
+        var (grounds, view) = ShowGrounds(app);
+        var builder = Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity);
+        Assert.False(grounds.Zone.isStadiumActive);
+
+        app.Click("EditButton");
+        TickUntil(app, grounds, () => grounds.Zone.moveToPosition == Facilities3D.MovePosition.NONE);
+
+        Assert.Equal((STADIUM_SCREEN, true, true), (app.Frame.CurrentScreen, builder.IsEditing, grounds.Zone.isStadiumActive));
+        var boxes = app.All<Button>().Where(button => button.DataContext is StadiumEditBox { IsShown: true } && button.IsEffectivelyVisible).ToList();
+        Assert.NotEmpty(boxes);
+        foreach (var box in boxes)
+        {
+            var stand = InWindow(view, grounds.PlaceOfPiece(((StadiumEditBox)box.DataContext!).Location)!.Value);
+            // Centred on its stand, unless that would put it past the panel's edge, where it is held.
+            var panel = box.FindAncestorOfType<PiecePlacesPanel>()!;
+            var inPanel = panel.TranslatePoint(default, app.Window)!.Value;
+            var size = box.Bounds.Size;
+            var expected = new Point(
+                Math.Clamp(stand.X - size.Width / 2, inPanel.X, inPanel.X + panel.Bounds.Width - size.Width),
+                Math.Clamp(stand.Y - size.Height / 2, inPanel.Y, inPanel.Y + panel.Bounds.Height - size.Height));
+            var corner = box.TranslatePoint(default, app.Window)!.Value;
+            Assert.True(Point.Distance(expected, corner) < 1, $"The box of piece {((StadiumEditBox)box.DataContext!).Location} is at {corner}, its stand at {stand}.");
+        }
+
+        // The way back flies home before it leaves the screen.
+        app.Escape();
+        ShowGrounds(app);
+        TickUntil(app, grounds, () => grounds.Zone.moveToPosition == Facilities3D.MovePosition.NONE);
+        Assert.Equal((FACILITIES_OVERVIEW_SCREEN, false), (app.Frame.CurrentScreen, grounds.Zone.isStadiumActive));
+    }
+
+    [AvaloniaFact]
     public void Another_clubs_stadium_shows_its_own_layout_and_colours_and_cannot_be_edited()
     {
         using var app = AppDriver.InCareer();
@@ -127,6 +214,22 @@ public class StadiumTests
         Assert.Equal((-1, app.UsersClub), (screen.UnmanagedClubID, Assert.IsType<StadiumBuilder>(screen.Activity).ClubID));
         Assert.True(app.Shows("EditButton"));
     }
+
+    /// <summary>
+    /// The grounds as the window shows them where it can draw them. Headless windows have no OpenGL, so the grounds' view is put on
+    /// show over the plain background, which is enough for the pointer to reach them.
+    /// </summary>
+    static (ClubZoneBackdrop Grounds, ClubZoneBackdropView View) ShowGrounds(AppDriver app)
+    {
+        var grounds = Assert.IsType<ClubZoneBackdrop>(app.Frame.Backdrop);
+        grounds.IsShown = true;
+        grounds.Tick(0.1);
+        app.Settle();
+        return (grounds, Assert.Single(app.All<ClubZoneBackdropView>(), view => view.IsEffectivelyVisible));
+    }
+
+    static Point InWindow(Control view, Vector2 share) =>
+        view.TranslatePoint(new Point(share.X * view.Bounds.Width, share.Y * view.Bounds.Height), TopLevel.GetTopLevel(view)!)!.Value;
 
     static void TickUntil(AppDriver app, ClubZoneBackdrop grounds, Func<bool> isDone)
     {

@@ -27,6 +27,9 @@ public sealed partial class Facilities3D
     Vector2 pointer;
     Vector2 viewSize = new(1280, 720);
     bool pointerHeld, pointerWentDown, pointerWentUp;
+
+    // A flight asked for by the screen already open over the grounds: it runs behind that screen and opens none on arrival.
+    bool flightStaysOnScreen;
     int pendingZoomSteps;
 
     public float rotation { get; set; } = -90;
@@ -111,7 +114,20 @@ public sealed partial class Facilities3D
     public void ResetStadiumSettings()
     {
         labelsShown[ClubZoneMap.Labels[0].Path] = true;
-        moveToPosition = MovePosition.OVERVIEW;
+        (moveToPosition, flightStaysOnScreen) = (MovePosition.OVERVIEW, false);
+    }
+
+    /// <summary>
+    /// Flies the camera to the stadium for the stadium screen that is already open, as a click on the stadium would, but with no
+    /// screen to open on arrival. The way back flies home as usual. Nothing happens while the camera is at the stadium or on its way.
+    /// </summary>
+    public void LookAtStadium()
+    {
+        if (isStadiumActive)
+            return;
+
+        (moveToPosition, needsReset, isStadiumActive, flightStaysOnScreen) = (MovePosition.STADIUM, true, true, true);
+        labelsShown[ClubZoneMap.Labels[0].Path] = false;
     }
 
     /// <summary>Puts the camera back over the grounds at once, leaving the pivot where it stands.</summary>
@@ -127,7 +143,7 @@ public sealed partial class Facilities3D
         PlaceCamera();
     }
 
-    public void ChangeStadiumCameraAngle() => moveToPosition = MovePosition.STADIUM;
+    public void ChangeStadiumCameraAngle() => (moveToPosition, flightStaysOnScreen) = (MovePosition.STADIUM, false);
 
     /// <summary>
     /// One tick of the rig: a flight under way, or else the wheel, the pointer where it is to be read, and the coasting. While
@@ -137,7 +153,7 @@ public sealed partial class Facilities3D
     {
         if (moveToPosition != MovePosition.NONE)
         {
-            if (isModalActive)
+            if (isModalActive && !flightStaysOnScreen)
                 return;
             if (moveToPosition == MovePosition.OVERVIEW)
                 ResetCameraPosition();
@@ -230,7 +246,7 @@ public sealed partial class Facilities3D
             return;
 
         screens.IsListShown = false;
-        (moveToPosition, needsReset) = (flight, true);
+        (moveToPosition, needsReset, flightStaysOnScreen) = (flight, true, false);
         if (stadium)
         {
             isStadiumActive = true;
@@ -299,6 +315,12 @@ public sealed partial class Facilities3D
             return;
 
         moveToPosition = MovePosition.NONE;
+        if (flightStaysOnScreen)
+        {
+            flightStaysOnScreen = false;
+            return;
+        }
+
         var (screen, forceScreen) = type switch
         {
             Type.STADIUM => (STADIUM_SCREEN, 2),

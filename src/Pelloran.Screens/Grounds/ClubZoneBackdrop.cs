@@ -83,6 +83,9 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     public Vector2? PlaceOfPiece(int location) =>
         Zone.isStadiumActive && Zone.moveToPosition == Facilities3D.MovePosition.NONE ? Zone.PlaceOfPiece(location) : null;
 
+    /// <summary>Brings the camera round to the stadium, where it is not there already, so that its stands can be worked on.</summary>
+    public void FaceTheStadium() => Zone.LookAtStadium();
+
     async Task AskTheWindow()
     {
         if (!await StageView.IsAvailable())
@@ -95,10 +98,13 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
         Follow();
     }
 
-    /// <summary>Moves the grounds on, each frame while they are on show. Whatever covers them holds their input and flights.</summary>
+    /// <summary>
+    /// Moves the grounds on, each frame while they are on show. Whatever covers them holds their input and flights: an area's screen or
+    /// a dialog. The overview's cards leave the grounds in view between them and take their own clicks, so the grounds stay live.
+    /// </summary>
     public void Tick(double seconds)
     {
-        Zone.isModalActive = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN || IsListShown || frame.Modals.IsModalDisplayed;
+        Zone.isModalActive = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN || frame.Modals.IsModalDisplayed;
         Zone.Update(seconds);
         Moved?.Invoke();
     }

@@ -194,7 +194,7 @@ public sealed partial class ShopItem(string title, int price, Action confirm, Ma
 
     public int Price => price;
 
-    public string BuyText => $"{GetText("buy-now").ToUpperInvariant()}\n{price}";
+    public string BuyText => $"{GetText("buy-now").ToUpperInvariant()}\n{GetText("price-in-credits", ("Number", price))}";
 
     [RelayCommand]
     void Buy() => confirm();

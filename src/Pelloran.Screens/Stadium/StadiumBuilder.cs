@@ -65,6 +65,9 @@ public sealed partial class StadiumBuilder : ViewModel
     /// <summary>Where the boxes go over the stands: given by the grounds behind the screen, or a plain ring round the pitch.</summary>
     public Func<int, Vector2?> PlaceOfPiece { get; set; } = _ => null;
 
+    /// <summary>Turns the grounds behind the screen to the stands, as the edit screen opens over them.</summary>
+    public Action FaceTheStands { get; set; } = () => { };
+
     public void Refresh()
     {
         if (IsManaged)
@@ -76,7 +79,9 @@ public sealed partial class StadiumBuilder : ViewModel
     public void ToggleEditScreen()
     {
         IsEditing = IsManaged && !IsEditing;
-        if (!IsEditing)
+        if (IsEditing)
+            FaceTheStands();
+        else
             HidePicker();
         Refresh();
     }

@@ -28,6 +28,23 @@ public sealed class PiecePlacesPanel : Panel
 
     public static void SetOver(Control control, StadiumEditBox? box) => control.SetValue(OverProperty, box);
 
+    ClubZoneBackdrop? grounds;
+
+    // The stands move in the window as the camera comes round to them, and the boxes go with them.
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        grounds = UI.Instance.Backdrop as ClubZoneBackdrop;
+        grounds?.Moved += InvalidateArrange;
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        grounds?.Moved -= InvalidateArrange;
+        grounds = null;
+    }
+
     protected override Size MeasureOverride(Size availableSize)
     {
         foreach (var child in Children)

@@ -22,6 +22,8 @@ sealed class HeadlessGame : ILogSink, IDisposable
 {
     public const double FrameSeconds = 0.05;
 
+    const int FramesUntilClicksFindWhatIsDrawn = 2;
+
     /// <summary>A wait or an animation that goes on for longer than this is left running.</summary>
     const double LongestWait = 10;
 
@@ -111,13 +113,22 @@ sealed class HeadlessGame : ILogSink, IDisposable
         Draw();
     }
 
+    /// <summary>
+    /// Draws the window as it stands. A click finds its control in what the compositor has taken in, and a frame drawn just after a
+    /// view has left the window can still hold it; a window on a screen draws again within a sixtieth of a second, so this one draws
+    /// twice.
+    /// </summary>
     public void Draw()
     {
         if (IsClosed)
             return;
 
-        Dispatcher.UIThread.RunJobs();
-        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        for (var frame = 0; frame < FramesUntilClicksFindWhatIsDrawn; frame++)
+        {
+            Dispatcher.UIThread.RunJobs();
+            AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        }
+
         Dispatcher.UIThread.RunJobs();
     }
 

@@ -120,6 +120,23 @@ sealed class Monkey(HeadlessGame game, int seed)
         return reachable;
     }
 
+    /// <summary>For a state in which nothing can be reached: what stands between the pointer and the controls that would take it.</summary>
+    public string Obstacles()
+    {
+        var candidates = Window.GetVisualDescendants().OfType<Control>()
+            .Where(control => IsPressable(control) && control.IsEffectivelyVisible && control.IsEffectivelyEnabled).ToList();
+        var met = candidates.Take(3).Select(control => Centre(control) is not { } centre ? $"{Describe(control)} is not in the window"
+            : !new Rect(Window.ClientSize).Contains(centre) ? $"{Describe(control)} lies outside the window, at {centre}"
+            : Window.InputHitTest(centre) is Visual hit ? $"a click on {Describe(control)} meets {Trail(hit)}"
+            : $"a click on {Describe(control)} meets nothing");
+        return $"{candidates.Count} controls are enabled and on show; {string.Join("; ", met)}; the screen is {game.Frame.SlideOffset:0.##} of its width off";
+    }
+
+    /// <summary>A visual and the named controls that hold it, innermost first.</summary>
+    static string Trail(Visual hit) => string.Join(" in ", hit.GetSelfAndVisualAncestors().OfType<Control>()
+        .Where(control => control == hit || control.Name is not null || control is UserControl).Take(4)
+        .Select(control => control.Name ?? control.GetType().Name));
+
     static bool IsPressable(Control control) =>
         control is Button or ListBoxItem or TextBox or Slider or ComboBox or ComboBoxItem or TabItem or TableViewRow
         && !(control is Button && control.FindAncestorOfType<ScrollBar>() is not null);

@@ -52,7 +52,7 @@ static class MonkeyCommand
         }
 
         if (monkey.IsStuck)
-            findings.AddError($"Nothing can be pressed on {monkey.Where} on {Game.Current?.CurrentDate:yyyy-MM-dd}{Cover(game)}, and Escape leaves it as it is.\n"
+            findings.AddError($"Nothing can be pressed on {monkey.Where} on {Game.Current?.CurrentDate:yyyy-MM-dd}{Cover(game)}, and Escape leaves it as it is: {monkey.Obstacles()}.\n"
                 + $"  The last actions:\n  {string.Join("\n  ", lastActions)}");
 
         var figures = new
@@ -66,9 +66,16 @@ static class MonkeyCommand
         return new(figures, Passed: figures.Errors.Count == 0);
     }
 
-    /// <summary>What lies over the window, if the loading panel does.</summary>
-    static string Cover(HeadlessGame game) => game.IsClosed || game.Frame.Loading is not { IsShown: true } panel ? ""
-        : $" under the loading panel (\"{panel.Text ?? "clear"}\", {(panel.Progress is { } share ? $"{share:P0}" : "no progress")})";
+    /// <summary>What lies over the screen, if the loading panel or a scene does.</summary>
+    static string Cover(HeadlessGame game)
+    {
+        if (game.IsClosed)
+            return "";
+
+        var scene = game.Frame is { ShownScreen: not null, Scene: { } over } ? $" under the scene {over.GetType().Name}" : "";
+        return game.Frame.Loading is not { IsShown: true } panel ? scene
+            : $"{scene} under the loading panel (\"{panel.Text ?? "clear"}\", {(panel.Progress is { } share ? $"{share:P0}" : "no progress")})";
+    }
 
     /// <summary>The seed picks the club, from the top two divisions, and drives the career.</summary>
     static void StartCareer(HeadlessGame game, int seed)
