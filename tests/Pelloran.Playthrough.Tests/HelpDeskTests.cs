@@ -57,13 +57,10 @@ public class HelpDeskTests
     [AvaloniaFact]
     public void A_report_that_the_backend_refuses_says_so_and_attaches_nothing()
     {
-        using var backend = new BackendOverHttp(TimeProvider.System);
-        using var app = AppDriver.InCareer(backend: backend.Transport());
-        app.Frame.Modals.CloseAllModals();
-        var refuse = backend.Server.Answer;
-        backend.Server.Answer = request => request["action"] == "sendSupportMessage"
+        using var loopback = Loopback.Answering(request => request["action"] == "sendSupportMessage"
             ? new("""{"ticketData": {"success": false}}""")
-            : refuse(request);
+            : null);
+        var app = loopback.App;
 
         ModalController.ShowHelpModal("DataPack");
         app.Settle();
@@ -73,9 +70,9 @@ public class HelpDeskTests
         app.Settle();
 
         Assert.Contains(Translation.GetText("bug-report-failure", ("Bug Report", Translation.GetText("bug-report"))), app.Toasts);
-        var sent = backend.Server.Requests.Last(request => request["action"] == "sendSupportMessage");
+        var sent = loopback.Server.Requests.Last(request => request["action"] == "sendSupportMessage");
         Assert.Equal(("Names are wrong ###DataPack", "2"), (sent["supportmessage"], sent["bugcategory"]));
-        Assert.DoesNotContain(backend.Server.Requests, request => request.ContentType?.StartsWith("multipart") == true);
+        Assert.DoesNotContain(loopback.Server.Requests, request => request.ContentType?.StartsWith("multipart") == true);
     }
 
     [AvaloniaFact]
@@ -117,17 +114,14 @@ public class HelpDeskTests
     [AvaloniaFact]
     public void A_closed_ticket_takes_no_reply_and_leads_to_a_new_report()
     {
-        using var backend = new BackendOverHttp(TimeProvider.System);
-        using var app = AppDriver.InCareer(backend: backend.Transport());
-        app.Frame.Modals.CloseAllModals();
-        var embedded = backend.Server.Answer;
-        backend.Server.Answer = request => request["action"] == "getSupportInitialData"
+        using var loopback = Loopback.Answering(request => request["action"] == "getSupportInitialData"
             ? new("""
                 {"ticketData": {"ticketID": 41, "status": 3, "lastMessageTime": 0, "messages": [
                   {"isCust": true, "message": "My keeper will not dive", "timestamp": 0},
                   {"isCust": false, "message": "Fixed in the next version", "timestamp": 60}]}}
                 """)
-            : embedded(request);
+            : null);
+        var app = loopback.App;
 
         ModalController.ShowHelpModal("");
         app.Settle();
@@ -186,11 +180,8 @@ public class HelpDeskTests
     [AvaloniaFact]
     public void A_message_to_the_desk_that_gets_no_answer_stays_in_the_form_to_be_sent_again()
     {
-        using var backend = new BackendOverHttp(TimeProvider.System);
-        using var app = AppDriver.InCareer(backend: backend.Transport());
-        app.Frame.Modals.CloseAllModals();
-        var embedded = backend.Server.Answer;
-        backend.Server.Answer = request => request["action"] == "sendSupportMessage" ? new("{}", 500) : embedded(request);
+        using var loopback = Loopback.Answering(request => request["action"] == "sendSupportMessage" ? new("{}", 500) : null);
+        var app = loopback.App;
 
         HelpController.LoadHelp();
         app.Settle();
@@ -203,7 +194,7 @@ public class HelpDeskTests
         Assert.Equal((true, "My striker keeps missing."), (desk.IsOnForm, desk.Message));
         Assert.Empty(desk.Conversation);
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
-        backend.Server.Answer = embedded;
+        loopback.Answers = _ => null;
         app.Click("SendBtn");
         app.Settle();
         Assert.Equal(["My striker keeps missing."], desk.Conversation.Select(message => message.Text));
@@ -227,14 +218,11 @@ public class HelpDeskTests
     [AvaloniaFact]
     public void A_reply_in_the_help_that_gets_no_answer_waits_in_its_box()
     {
-        using var backend = new BackendOverHttp(TimeProvider.System);
-        using var app = AppDriver.InCareer(backend: backend.Transport());
-        app.Frame.Modals.CloseAllModals();
-        var embedded = backend.Server.Answer;
-        backend.Server.Answer = request => request["action"] == "getSupportInitialData"
+        using var loopback = Loopback.Answering(request => request["action"] == "getSupportInitialData"
             ? new("""{"ticketData": {"ticketID": 7, "status": 0, "messages": [{"isCust": true, "message": "Hello", "timestamp": 0}]}}""")
             : request["action"] == "sendSupportMessage" ? new("{}", 500)
-            : embedded(request);
+            : null);
+        var app = loopback.App;
 
         ModalController.ShowHelpModal("");
         app.Settle();
@@ -246,5 +234,37 @@ public class HelpDeskTests
         var help = app.Dialog<HelpDialog>();
         Assert.Equal("Still there?", help.ReplyText);
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
+    }
+}
+
+/// <summary>
+/// A career whose backend is the embedded one served over loopback, except for the requests that <see cref="Answers"/> answers
+/// itself; the rest it leaves to the embedded backend by answering null.
+/// </summary>
+sealed class Loopback : IDisposable
+{
+    readonly BackendOverHttp backend = new(TimeProvider.System);
+
+    Loopback(Func<LoopbackServer.Request, LoopbackServer.Response?> answers)
+    {
+        Answers = answers;
+        var embedded = backend.Server.Answer;
+        backend.Server.Answer = request => Answers(request) ?? embedded(request);
+        App = AppDriver.InCareer(backend: backend.Transport());
+        App.Frame.Modals.CloseAllModals();
+    }
+
+    public AppDriver App { get; }
+
+    public LoopbackServer Server => backend.Server;
+
+    public Func<LoopbackServer.Request, LoopbackServer.Response?> Answers { get; set; }
+
+    public static Loopback Answering(Func<LoopbackServer.Request, LoopbackServer.Response?> answers) => new(answers);
+
+    public void Dispose()
+    {
+        App.Dispose();
+        backend.Dispose();
     }
 }
