@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using static Pelloran.Media.Bone;
 
@@ -25,7 +26,9 @@ public static class FootballStrides
     /// <summary>The share of a leg's length that it reaches to at most, so that the knee never locks.</summary>
     const float MostReach = 0.98f;
 
-    static readonly Dictionary<Clip, float> Cycles = [];
+    // Strides are baked by the static set-up of more than one class, which can run on different threads
+    // while a player already reads the cycles of those baked before.
+    static readonly ConcurrentDictionary<Clip, float> Cycles = new();
 
     /// <summary>The ground that one cycle of a baked stride covers, or 0 for a motion that is not one, such as standing.</summary>
     public static float CycleOf(IMotion motion) => motion switch
@@ -60,8 +63,7 @@ public static class FootballStrides
         }
 
         var clip = Clip.Straight(name, length, loops: true, keys);
-        lock (Cycles)
-            Cycles[clip] = shape.Cycle;
+        Cycles[clip] = shape.Cycle;
         return clip;
     }
 
