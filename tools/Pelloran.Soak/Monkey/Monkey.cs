@@ -239,7 +239,7 @@ sealed class Monkey(HeadlessGame game, int seed)
         foreach (var block in Window.GetVisualDescendants().OfType<TextBlock>().Where(block => block.IsEffectivelyVisible))
         {
             var text = block.Inlines is { Count: > 0, Text: { } inlines } ? inlines : block.Text ?? "";
-            if (text != "" && !IsTypedByTheUser(text))
+            if (text != "" && !IsTypedByTheUser(text) && !IsUsersOwnMessage(block, text))
                 game.Findings.Proofread(text, where);
         }
     }
@@ -253,6 +253,12 @@ sealed class Monkey(HeadlessGame game, int seed)
 
     /// <summary>What the monkey typed may come back on show as it stands, and is not the game's to mend.</summary>
     static bool IsTypedByTheUser(string text) => Typed.Any(typed => typed.Trim() != "" && text.Contains(typed, StringComparison.Ordinal));
+
+    /// <summary>
+    /// A message of the user's support ticket reads as he sent it, and a bug report may be sent empty or as a bare line break, which
+    /// the monkey's Enter types.
+    /// </summary>
+    static bool IsUsersOwnMessage(TextBlock block, string text) => block.DataContext is TicketMessageRow { IsCust: true } row && row.Text == text;
 
     static string Describe(Control control) =>
         control.Name ?? AutomationProperties.GetAutomationId(control) ?? (control as ContentControl)?.Content as string
