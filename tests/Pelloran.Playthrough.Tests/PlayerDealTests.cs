@@ -152,8 +152,8 @@ public class PlayerDealTests
         Assert.Equal(CONST_TRANSFER_PROCESSED_ACCEPTED, bids[0].processed);
 
         Transfers.placeLoanBid(bidders[0], squad[6], 0, 3);
-        ModalController.ShowPlayerOfferModal(squad[6], OfferTypes.Respond);
-        app.Settle();
+        app.OpenPlayer(squad[6]);
+        app.Click("RespondToBid");
         app.Click("AcceptBtn");
         Assert.Empty(Dealings.LoanBidsToAnswer);
         Assert.False(app.Frame.Modals.IsModalDisplayed);
