@@ -154,6 +154,7 @@ public class PlayerDealTests
         Transfers.placeLoanBid(bidders[0], squad[6], 0, 3);
         app.OpenPlayer(squad[6]);
         app.Click("RespondToBid");
+        app.Snap("player-respond-loan");
         app.Click("AcceptBtn");
         Assert.Empty(Dealings.LoanBidsToAnswer);
         Assert.False(app.Frame.Modals.IsModalDisplayed);
@@ -218,7 +219,7 @@ public class PlayerDealTests
         app.PlayUntil(() => Transfers.FindOpenLoanBid(target) is null);
         app.OpenPlayer(target);
         app.Snap("player-on-loan");
-        Assert.Contains(Club.GetShortName(owner), app.Read("OnLoanFrom"));
+        Assert.Contains(Club.GetName(owner), app.Read("OnLoanFrom"));
         app.Click("TerminateLoan");
         Assert.Equal(owner, Player.GetClubID(target));
 
