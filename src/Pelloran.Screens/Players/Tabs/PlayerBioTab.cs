@@ -43,7 +43,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
             var (association, type, id) =
                 (Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
             return Player.IsSuspended(playerID, association, type, id)
-                ? $"{Player.getSuspendedNumGames(playerID, association, type, id)} {Translation.GetText("games")}"
+                ? BanLength.Of(Player.getSuspendedNumGames(playerID, association, type, id))
                 : Translation.GetText("None");
         }
     }
