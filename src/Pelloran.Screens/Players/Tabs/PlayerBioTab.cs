@@ -59,6 +59,9 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     public int OwnerID => Dealings.OwnerOf(playerID);
 
+    /// <summary>In full, where the page has to cut it short.</summary>
+    public string LenderName => Club.GetName(OwnerID);
+
     public string Wage => Helpers.GetValueText(Player.GetWages(playerID));
 
     public string ContractExpiry => clubID == 0 ? " - " : Helpers.FormatShortDateForVersion(Player.GetContractExpiryDate(playerID));
