@@ -195,9 +195,8 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
     /// <summary>A boost that would change nothing for him is not offered.</summary>
     public bool IsUseful => PlayerBoosts.AppliesTo(kind, playerID);
 
-    /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else.</summary>
-    [RelayCommand(CanExecute = nameof(IsUseful))]
-    void Open()
+    /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else. With none held it leads to the shop.</summary>
+    public static void Offer(BoostKind kind, int playerID)
     {
         if (Game.instance.Ports.Backend.ShowOffineText)
         {
@@ -205,7 +204,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
             return;
         }
 
-        if (Owned < 1)
+        if (Shop.Owned(kind) < 1)
         {
             Shop.ShowNotEnoughCreditsModal();
             return;
@@ -213,4 +212,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
 
         ModalController.ShowBoostConfirmModal(kind, playerID);
     }
+
+    [RelayCommand(CanExecute = nameof(IsUseful))]
+    void Open() => Offer(kind, playerID);
 }

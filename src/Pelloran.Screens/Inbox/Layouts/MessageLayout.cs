@@ -74,4 +74,7 @@ public sealed record MessageButton(string Label, MessageAction Action)
     public bool IsConsent => Action is MessageAction.Answer or MessageAction.AcceptBid or MessageAction.AcceptJob;
 
     public bool IsRefusal => Action is MessageAction.RejectBid or MessageAction.DeclineJob;
+
+    /// <summary>A boost that would change nothing for him, such as morale for a player who is as happy as can be, is shown but cannot be pressed.</summary>
+    public bool IsEnabled => Action is not MessageAction.Boost boost || PlayerBoosts.AppliesTo(boost.Kind, boost.PlayerID);
 }
