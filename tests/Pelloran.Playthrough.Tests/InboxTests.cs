@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 
 namespace Pelloran.Playthrough.Tests;
@@ -38,6 +39,24 @@ public sealed class InboxTests
         Assert.Same(notes[0], Shown(app));
         app.Click("deleteBtn");
         Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void A_message_opened_from_afar_can_be_read_in_the_list_without_scrolling(int place)
+    {
+        using var app = AppDriver.InCareer();
+        Messages.DeleteAllMessages();
+        // A day of its own for each older message makes their rows taller than those of the newest, which all share a day.
+        List<Message> notes = [.. Enumerable.Range(0, 40).Select(_ => Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED))];
+        notes.ForEach(note => note.Date = app.Career.CurrentDate.AddDays(Math.Min(notes.IndexOf(note), 25) - 40));
+
+        app.Open(INBOX_SCREEN);
+        app.Open(INBOX_SCREEN, new InboxScreenStackOpts(place));
+
+        AssertWhollyInView(app, notes[place]);
     }
 
     [AvaloniaFact]
@@ -262,6 +281,16 @@ public sealed class InboxTests
     static Message Send(int type, params MessageParams parameters) => Assert.IsType<Message>(Messages.Add(type, parameters));
 
     static Message Shown(AppDriver app) => Assert.IsType<MessagePane>(app.Screen<InboxScreen>().Pane).Message;
+
+    /// <summary>The open message's row, day and all, can be read without scrolling.</summary>
+    static void AssertWhollyInView(AppDriver app, Message message)
+    {
+        var (list, scroller) = (app.Find<ItemsControl>("MessageList"), app.Find<ScrollViewer>("Scroller"));
+        var row = app.Screen<InboxScreen>().Rows.Single(row => row.Message == message);
+        var container = Assert.IsAssignableFrom<Control>(list.ContainerFromItem(row));
+        var top = Assert.NotNull(container.TranslatePoint(default, list)).Y - scroller.Offset.Y;
+        Assert.InRange(top, 0, scroller.Viewport.Height - container.Bounds.Height);
+    }
 
     static void AssertUnread(AppDriver app, int count)
     {
