@@ -105,7 +105,6 @@ public sealed partial class MessagePane : ViewModel
             case SetSquadNumber shirt: ModalController.ShowSquadNumberModal(PlayerData.GetSquadNo(shirt.PlayerID) == 0 ? shirt.PlayerID : 0); break;
             case BuyNow purchase: ConfirmPurchase(purchase.PlayerID); break;
             case CashShop: ShowCashShop(); break;
-            case Boost boost: BoostButton.Offer(boost.Kind, boost.PlayerID); break;
             default: throw new ArgumentOutOfRangeException(nameof(action), action, "No button does this.");
         }
     }

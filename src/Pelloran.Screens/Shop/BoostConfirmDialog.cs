@@ -204,8 +204,9 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
     /// <summary>A boost that would change nothing for him is not offered.</summary>
     public bool IsUseful => PlayerBoosts.AppliesTo(kind, playerID);
 
-    /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else. With none held it leads to the shop.</summary>
-    public static void Offer(BoostKind kind, int playerID)
+    /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else.</summary>
+    [RelayCommand(CanExecute = nameof(IsUseful))]
+    void Open()
     {
         if (Game.instance.Ports.Backend.ShowOffineText)
         {
@@ -213,7 +214,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
             return;
         }
 
-        if (Shop.Owned(kind) < 1)
+        if (Owned < 1)
         {
             Shop.ShowNotEnoughCreditsModal();
             return;
@@ -221,7 +222,4 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
 
         ModalController.ShowBoostConfirmModal(kind, playerID);
     }
-
-    [RelayCommand(CanExecute = nameof(IsUseful))]
-    void Open() => Offer(kind, playerID);
 }

@@ -1,5 +1,3 @@
-using Material.Icons;
-
 namespace Pelloran.Screens;
 
 /// <summary>What the inbox shows with a message's text. <see cref="MessageLayouts.Of"/> works it out.</summary>
@@ -77,13 +75,6 @@ public sealed record MessageButton(string Label, MessageAction Action)
 
     public bool IsRefusal => Action is MessageAction.RejectBid or MessageAction.DeclineJob;
 
-    /// <summary>A boost that would change nothing for him, such as morale for a player who is as happy as can be, is shown but cannot be pressed.</summary>
-    public bool IsEnabled => Action is not MessageAction.Boost boost || PlayerBoosts.AppliesTo(boost.Kind, boost.PlayerID);
-
-    /// <summary>A boost's button shows its kind and how many of them the user holds.</summary>
-    public bool IsBoost => Action is MessageAction.Boost;
-
-    public MaterialIconKind BoostIcon => Action is MessageAction.Boost boost ? BoostIcons.Of(boost.Kind) : default;
-
-    public int BoostsOwned => Action is MessageAction.Boost boost ? Shop.Owned(boost.Kind) : 0;
+    /// <summary>A boost's button is the one that every screen offers for it, with its kind and how many of them the user holds.</summary>
+    public BoostButton? Boost { get; } = Action is MessageAction.Boost boost ? new(boost.Kind, boost.PlayerID) : null;
 }
