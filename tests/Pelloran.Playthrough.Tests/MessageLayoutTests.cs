@@ -96,6 +96,19 @@ public sealed class MessageLayoutTests
     }
 
     [AvaloniaFact]
+    public void A_question_names_the_match_s_competition_only_when_it_says_where_it_is_played()
+    {
+        using var app = AppDriver.InCareer();
+        var (league, country) = (Club.GetLeagueDataId(app.UsersClub), Club.GetAssociationID(app.UsersClub));
+        string? CompetitionIn(int countryID) => MessageLayouts.Of(Assert.IsType<Message>(Messages.Add(
+            CONST_MESSAGE_RANDEV_RIVALGAME_CHALLENGE, app.Rival, app.UsersClub, league, CONST_COMPETITION_TYPE_LEAGUE, countryID))).Match?.Competition;
+
+        Assert.Equal(
+            (Helpers.getCompetitionName(CONST_COMPETITION_TYPE_LEAGUE, league), ""),
+            (CompetitionIn(country), CompetitionIn(0)));
+    }
+
+    [AvaloniaFact]
     public void Every_layout_can_be_drawn_and_each_of_its_links_followed()
     {
         using var app = AppDriver.InCareer();
