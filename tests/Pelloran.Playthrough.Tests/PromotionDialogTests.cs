@@ -86,6 +86,7 @@ public class PromotionDialogTests
         app.Frame.Host.Services.Settings.SetString(PREFS_SERVER_OFFER_DATE, opened.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
         app.Open(CLUB_OVERVIEW_SCREEN);
         Assert.Contains("offer", shop.Classes);
+        app.Snap("shop-button-offer");
 
         app.Pass(40);
         app.Open(CLUB_OVERVIEW_SCREEN);
