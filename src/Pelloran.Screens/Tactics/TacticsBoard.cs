@@ -233,7 +233,8 @@ public sealed partial class TacticsBoard : ViewModel
     }
 }
 
-public sealed partial class TacticsBoardView : UserControl
+/// <summary>The board; each visit brings a new sheet, which the one view takes over rather than being built again.</summary>
+public sealed partial class TacticsBoardView : UserControl, IReusableView
 {
     /// <summary>The smallest pitch on which no two shirts of any formation cover each other. On a larger one they grow.</summary>
     static readonly Size SmallestPitch = new(580, 590);
