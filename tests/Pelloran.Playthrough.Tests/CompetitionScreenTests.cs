@@ -68,6 +68,12 @@ public class CompetitionScreenTests
         Assert.False(app.Find("NextBtn").IsEffectivelyEnabled);
         app.Click("PrevBtn");
         Assert.Equal("September Awards", app.Read("AwardDetails"));
+        var member = Page<AwardsPage>(app).Team[^1];
+        app.Click(member.Name);
+        Assert.Equal(
+            (member.PlayerID, LEAGUE_TABLES_SCREEN),
+            (app.Dialog<PlayerProfileDialog>().PlayerID, app.Frame.CurrentScreen));
+        app.Escape();
 
         app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
         var leaders = Page<LeadersPage>(app).Rows;

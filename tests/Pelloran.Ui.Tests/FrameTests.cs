@@ -115,6 +115,27 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void Saves_one_after_another_show_one_success_but_a_failure_among_them_shows_too()
+    {
+        ui.Toasts.ShowSaveToast();
+        ui.Toasts.ShowDoneSaving(success: true);
+        ui.Toasts.ShowSaveToast();
+        ui.Toasts.ShowDoneSaving(success: true);
+        Pass(seconds: 2);
+        Assert.Equal(Translation.GetText("msg-save-successful"), Assert.Single(ui.Toasts.Indicators).Text);
+
+        ui.Toasts.ShowSaveToast();
+        ui.Toasts.ShowDoneSaving(success: false);
+        Pass(seconds: 2);
+        Assert.Equal([false, true], ui.Toasts.Indicators.Select(shown => shown.IsFailure).Order());
+
+        // Once the success has faded, the next save shows on its own.
+        Pass(seconds: 8);
+        ui.Toasts.ShowSaveToast();
+        Assert.Equal(Translation.GetText("saving-please-wait"), Assert.Single(ui.Toasts.Indicators).Text);
+    }
+
+    [AvaloniaFact]
     public void A_failed_save_that_is_reported_again_shows_once_and_a_later_failure_shows_again()
     {
         ui.Toasts.ShowSaveToast();

@@ -47,7 +47,14 @@ public sealed class Toasts(FrameLoop loop) : ViewModel
         FrameLoop.Start(Hide(toast, Indicators, hold: 3, SlowFade));
     }
 
+    /// <summary>A save that starts while the last one's success is still on show shares its indicator, unless it fails.</summary>
     public void ShowSaveToast()
+    {
+        if (!Indicators.Any(shown => shown.Succeeded == true && shown.Opacity == 1))
+            ShowSaving();
+    }
+
+    void ShowSaving()
     {
         if (saving is not null)
             return;
@@ -65,7 +72,7 @@ public sealed class Toasts(FrameLoop loop) : ViewModel
         if (saving is null && Indicators.Any(shown => shown.Succeeded == success))
             return;
 
-        ShowSaveToast();
+        ShowSaving();
         if (saving is { } toast)
             FrameLoop.Start(ShowResult(toast, success));
         saving = null;

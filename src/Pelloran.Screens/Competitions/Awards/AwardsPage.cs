@@ -10,6 +10,8 @@ public sealed class BestTeamPlace(PlayerForBestTeam member, FormationPosData cel
 {
     public FormationPosData Cell => cell;
 
+    public int PlayerID => member.playerID;
+
     public string Name => Player.GetName(member.playerID, longName: false);
 
     public int ClubID => PlayerData.PlayerExists(member.playerID) ? Player.GetClubID(member.playerID) : 0;
