@@ -59,6 +59,26 @@ public class AwardDialogTests
         app.Snap("level-up");
     }
 
+    [AvaloniaFact]
+    public void A_win_s_points_are_doubled_once_on_request_and_counted_up_on_the_notice()
+    {
+        using var app = AppDriver.InCareer();
+        var points = CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints;
+        (app.Career.ManagerLevel, app.Career.ManagerPoints) = (1, 0);
+        app.Career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+        app.Settle();
+        Assert.Contains("As a bonus for the win, you can double these Manager Points.", app.Texts);
+
+        app.Click("WatchVideo");
+        Assert.Equal((2 * points, $"{2 * points}"), (app.Career.ManagerPoints, app.Read("ManagerPointsAmount")));
+        Assert.False(app.Shows("WatchVideo") || app.Shows("ManagerDescription"));
+        app.Snap("manager-points-doubled");
+
+        app.Click("Close");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal(2 * points, app.Career.ManagerPoints);
+    }
+
     static IEnumerable<(int, PlayerCardType)> CardsInDialog(AppDriver app) =>
         app.All<PlayerCard>().Where(card => card.DataContext is Nominee or NominationsDialog).Select(card => (card.Id, card.Type));
 }

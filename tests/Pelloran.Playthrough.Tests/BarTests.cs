@@ -85,6 +85,10 @@ public class BarTests
             foreach (var click in clicks)
                 app.Click(click);
             Assert.Equal((SHOP_SCREEN, new ShopScreenStackOpts(page)), (app.Frame.CurrentScreen, app.Frame.CurrentOptions));
+
+            // The shop has no credits or bundles page: it shows its front, and the front's tab is the one marked.
+            Assert.True(app.Screen<ShopScreen>().ShowsFront);
+            Assert.Equal(nameof(ShopPage.Front), Assert.Single(Tabs(app), tab => tab.IsSelected).Name);
         }
 
         app.Open(CLUB_OVERVIEW_SCREEN);
@@ -124,6 +128,37 @@ public class BarTests
         Assert.False(app.Shows("BoostBar"));
         app.Click("QZBoosts");
         Assert.True(app.Shows("BoostBar"));
+    }
+
+    [AvaloniaFact]
+    public void Each_boost_count_leads_to_its_packs_in_the_shop_and_puts_the_counts_away()
+    {
+        using var app = AppDriver.InCareer();
+        (string Button, BoostKind Kind)[] counts =
+        [
+            ("FitnessBoost", BoostKind.Fitness),
+            ("RecoverBoost", BoostKind.Injury),
+            ("MoraleBoost", BoostKind.Morale),
+            ("SuspensionBoost", BoostKind.Suspension),
+        ];
+
+        foreach (var (button, kind) in counts)
+        {
+            app.Open(CLUB_OVERVIEW_SCREEN);
+            app.Click("QZBoosts");
+            app.Click(button);
+            var shop = app.Screen<ShopScreen>();
+            Assert.Equal((SHOP_SCREEN, true, kind), (app.Frame.CurrentScreen, shop.ShowsBoosts, shop.BoostKind));
+            Assert.Equal(nameof(ShopPage.Boosts), Assert.Single(Tabs(app), tab => tab.IsSelected).Name);
+            Assert.False(app.Shows("BoostBar"));
+        }
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Click("QZBoosts");
+        app.Snap("boost-bar");
+        app.Click("BuyButton");
+        Assert.Equal((true, BoostKind.Suspension), (app.Screen<ShopScreen>().ShowsBoosts, app.Screen<ShopScreen>().BoostKind));
+        Assert.False(app.Shows("BoostBar"));
     }
 
     [AvaloniaFact]

@@ -41,6 +41,9 @@ public sealed class MatchTacticsTests : IDisposable
         Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
         Assert.Equal(("Continue", false), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
+        app.Click(app.Marker(Sheet.Lineup[1]));
+        Assert.False(app.Dialog<PlayerCardDialog>().Boosts.Count > 0 || app.Shows("Fitness boost"));
+        app.Escape();
 
         // A substitution that is cancelled is never made.
         var bench = Sheet.Lineup.Skip(Team.NumStarters).Where(id => id != 0 && !PlayerData.IsGoalKeeper(id)).ToList();

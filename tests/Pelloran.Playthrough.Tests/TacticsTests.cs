@@ -230,6 +230,13 @@ public sealed class TacticsTests : IDisposable
         app.Click(app.Marker(striker));
         Assert.EndsWith("2 weeks", app.Read("InjuryPanel"));
         Assert.EndsWith("3 games", app.Read("SuspensionsPanel"));
+        Assert.Equal([BoostKind.Fitness, BoostKind.Morale, BoostKind.Injury, BoostKind.Suspension], BoostsOnCard());
+        Game.instance.Ports.Account.Boosts.HealBoosts = 1;
+        app.Click("Heal boost");
+        app.ClickAt(new(4, 4));
+        Assert.Equal(BoostKind.Injury, app.Dialog<BoostConfirmDialog>().Kind);
+        app.Escape();
+        app.Dialog<PlayerCardDialog>();
         Assert.Equal("None", app.Read("Role"));
         app.ClickIn("Role", "LeftBtn");
         Assert.Equal(Tactics.PlayerRoles.DEEP_LYING_FORWARD, app.Shown(striker).Role);
@@ -248,6 +255,7 @@ public sealed class TacticsTests : IDisposable
 
         app.Click(app.Marker(OutfieldSub));
         Assert.Equal((false, false, true), (app.Shows("Role"), app.Shows("InjuryPanel"), app.Shows("PreferredRole")));
+        Assert.Equal([BoostKind.Fitness, BoostKind.Morale], BoostsOnCard());
         Assert.Equal(["10 days", "4 days"], new[] { 10, 3.2 }.Select(PlayerCardDialog.LayOff));
     }
 
@@ -272,6 +280,8 @@ public sealed class TacticsTests : IDisposable
         app.Settle();
     }
 
+    List<BoostKind> BoostsOnCard() => [.. app.Dialog<PlayerCardDialog>().Boosts.Select(boost => boost.Kind)];
+
     Point FromKeeper(int place) => app.Marker(LineUp[place]).TranslatePoint(default, app.Marker(LineUp[0])) ?? default;
 
     Color? NameColour(int playerID) =>
@@ -294,7 +304,7 @@ public sealed class TacticsBoostTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [AvaloniaFact]
-    public void A_chosen_boost_marks_the_players_it_would_help_and_a_tap_spends_one_on_him()
+    public void A_chosen_boost_marks_the_players_it_would_help_and_a_tap_spends_one_on_them_alone()
     {
         var lineUp = app.Career.managedClub.currentTactics.lineUp;
         var (tired, fresh) = (lineUp[2], lineUp[3]);
@@ -318,7 +328,7 @@ public sealed class TacticsBoostTests : IDisposable
 
         app.Click("FitnessBoost");
         app.Click(app.Marker(fresh));
-        app.Frame.Modals.CloseAllModals();
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(owned, Shop.Owned(BoostKind.Fitness));
         var effects = app.All<RewardEffectsView>()[0];
         app.Click(app.Marker(tired), settle: false);

@@ -21,7 +21,12 @@ public sealed record ContinentalCompScreenStackOpts(int CompID) : ScreenStackOpt
 /// <summary>Opens a facility on its upgrade tree or on its activity.</summary>
 public sealed record FacilityScreenStackOpts(int forceScreen) : ScreenStackOpts;
 
-public sealed record ShopScreenStackOpts(ShopPage Page) : ScreenStackOpts;
+/// <summary>Opens the shop on a page, and its boosts page on the packs of one kind of boost.</summary>
+public sealed record ShopScreenStackOpts(ShopPage Page, BoostKind? Boost = null) : ScreenStackOpts
+{
+    /// <summary>The page that the shop shows. There is none for buying credits or bundles, which come with manager levels and free packs.</summary>
+    public ShopPage ShownPage => Page is ShopPage.Spotlight or ShopPage.Boosts or ShopPage.Cash ? Page : ShopPage.Front;
+}
 
 /// <summary>The shop's pages, in the order of its tabs.</summary>
 public enum ShopPage

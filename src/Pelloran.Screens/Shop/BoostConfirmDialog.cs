@@ -15,6 +15,8 @@ public sealed partial class BoostConfirmDialog : Dialog
     public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
         (Kind, PlayerID) = (kind, playerID);
+        // A click beside it is too easily made while counting boosts up and down.
+        ClosesOnBackgroundClick = false;
         MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
         PlayerName = Player.GetName(playerID);
     }
@@ -162,6 +164,11 @@ public static class BoostIcons
     };
 }
 
+public sealed partial class BoostButtonView : UserControl
+{
+    public BoostButtonView() => InitializeComponent();
+}
+
 public sealed partial class BoostConfirmDialogView : UserControl
 {
     public BoostConfirmDialogView() => InitializeComponent();
@@ -184,6 +191,8 @@ public static class BoostConfirmDialogOpener
 /// <summary>Spends the user's boosts of one kind on a player, after the question of how many. With none held it leads to the shop.</summary>
 public sealed partial class BoostButton(BoostKind kind, int playerID)
 {
+    public BoostKind Kind => kind;
+
     public string Name => $"{kind}Boost";
 
     public string Title => GetText(ShopScreen.TitleKey(kind));

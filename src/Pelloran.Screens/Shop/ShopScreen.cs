@@ -70,14 +70,11 @@ public sealed partial class ShopScreen : Screen
         if (cashAmounts.Length == 0 || builtCurrency != Currency.Current)
             InitShopScreen();
 
-        // There is no page for buying credits: credits come with manager levels and free packs.
-        page = (options as ShopScreenStackOpts)?.Page switch
-        {
-            ShopPage.Spotlight => ShopPage.Spotlight,
-            ShopPage.Boosts => ShopPage.Boosts,
-            ShopPage.Cash => ShopPage.Cash,
-            _ => ShopPage.Front,
-        };
+        var opened = options as ShopScreenStackOpts;
+        page = opened?.ShownPage ?? ShopPage.Front;
+        if (opened?.Boost is { } boost)
+            SwitchTabBoostsScreen(boost);
+
         var visit = page switch
         {
             ShopPage.Spotlight => "visitshopspotlight",

@@ -51,6 +51,16 @@ public sealed partial class PlayerCardDialog : Dialog
     /// <summary>Null when he may play the next match.</summary>
     public string? Suspension => Player.GetGamesBanned(PlayerID) is > 0 and var games ? $"{games} {Translation.GetText("games")}" : null;
 
+    /// <summary>
+    /// The user's boosts for what he lacks: fitness and morale always, a heal while he is injured and a lifted ban while he is banned.
+    /// None can be spent during a match.
+    /// </summary>
+    public IReadOnlyList<BoostButton> Boosts => board.IsMatch
+        ? []
+        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID))];
+
+    public bool HasBoosts => !board.IsMatch;
+
     public SeasonFigures Season { get; }
 
     public IReadOnlyList<MatchMark> Form { get; }
@@ -68,6 +78,16 @@ public sealed partial class PlayerCardDialog : Dialog
         : Translation.GetText("number-of-days", ("number", (int)Math.Ceiling(days)));
 
     protected override void OnClosed() => UI.Instance.Refreshed -= Redraw;
+
+    IEnumerable<BoostKind> CardBoosts()
+    {
+        yield return BoostKind.Fitness;
+        yield return BoostKind.Morale;
+        if (Injury is not null)
+            yield return BoostKind.Injury;
+        if (Suspension is not null)
+            yield return BoostKind.Suspension;
+    }
 
     [RelayCommand]
     void StepRole(int step)

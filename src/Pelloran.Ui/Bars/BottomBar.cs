@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
@@ -6,7 +7,8 @@ using static Pelloran.Data.Constants;
 
 namespace Pelloran.Ui;
 
-public sealed record BoostCount(string Name, MaterialIconKind? Icon, int Amount);
+/// <summary>The count of one kind of boost, which leads to its packs in the shop.</summary>
+public sealed record BoostCount(string Name, string Text, MaterialIconKind? Icon, int Amount, ICommand Command);
 
 /// <summary>The manager's level, and what he has to spend.</summary>
 public sealed partial class BottomBar : ViewModel
@@ -44,10 +46,10 @@ public sealed partial class BottomBar : ViewModel
 
     public IReadOnlyList<BoostCount> Boosts =>
     [
-        new(Translation.GetText("boost-bar-fitness"), Sprites.GetBoostSprite("fitness"), Account.Boosts.FitnessBoosts),
-        new(Translation.GetText("boost-bar-heal"), Sprites.GetBoostSprite("heal"), Account.Boosts.HealBoosts),
-        new(Translation.GetText("boost-bar-morale"), Sprites.GetBoostSprite("morale"), Account.Boosts.MoraleBoosts),
-        new(Translation.GetText("boost-bar-suspension"), Sprites.GetBoostSprite("suspension"), Account.Boosts.SuspensionBoosts),
+        Count("FitnessBoost", "boost-bar-fitness", "fitness", Account.Boosts.FitnessBoosts, BoostKind.Fitness),
+        Count("RecoverBoost", "boost-bar-heal", "heal", Account.Boosts.HealBoosts, BoostKind.Injury),
+        Count("MoraleBoost", "boost-bar-morale", "morale", Account.Boosts.MoraleBoosts, BoostKind.Morale),
+        Count("SuspensionBoost", "boost-bar-suspension", "suspension", Account.Boosts.SuspensionBoosts, BoostKind.Suspension),
     ];
 
     static Game Career => Game.instance;
@@ -85,6 +87,17 @@ public sealed partial class BottomBar : ViewModel
 
     [RelayCommand]
     void ShowBoostBar() => ShowsBoostBar = !ShowsBoostBar;
+
+    /// <summary>Puts the boost counts away and opens the shop's boost packs, of one kind or of the kind last looked at.</summary>
+    [RelayCommand]
+    void BuyBoosts(BoostKind? kind)
+    {
+        HideBoostBar();
+        UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Boosts, kind));
+    }
+
+    BoostCount Count(string name, string textKey, string boost, int amount, BoostKind kind) =>
+        new(name, Translation.GetText(textKey), Sprites.GetBoostSprite(boost), amount, new RelayCommand(() => BuyBoosts(kind)));
 
     /// <summary>The boost counts are put away again when the user presses somewhere else.</summary>
     public void HideBoostBar() => ShowsBoostBar = false;

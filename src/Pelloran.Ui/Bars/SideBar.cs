@@ -165,7 +165,11 @@ public sealed partial class SideBar : ViewModel
 
     SideTab TransferTab(TransferPage page, string text) => PageTab($"{page}", text, TRANSFER_SCREEN, new TransferScreenStackOpts(page));
 
-    SideTab ShopTab(ShopPage page, string text) => PageTab($"{page}", text, SHOP_SCREEN, new ShopScreenStackOpts(page));
+    /// <summary>The shop opened on a page that it does not have shows its front, and that is the tab to mark.</summary>
+    SideTab ShopTab(ShopPage page, string text) => Tab($"{page}", text, SHOP_SCREEN, new ShopScreenStackOpts(page)) with
+    {
+        IsSelected = screen == SHOP_SCREEN && ((options as ShopScreenStackOpts)?.ShownPage ?? ShopPage.Front) == page,
+    };
 
     /// <summary>One of several tabs that open the same screen, told apart by their options.</summary>
     SideTab PageTab(string name, string text, int screenID, ScreenStackOpts page) =>

@@ -1,5 +1,6 @@
 using System.Windows.Input;
 using Avalonia.Controls;
+using Avalonia.Layout;
 using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Ui;
@@ -23,6 +24,9 @@ public sealed class ConfirmDialog : Dialog
     public ICommand ConfirmCommand { get; }
 
     public ICommand CancelCommand { get; }
+
+    /// <summary>A question that can only be confirmed has its one button in the middle.</summary>
+    public HorizontalAlignment ButtonsAlignment => HasCloseButton ? HorizontalAlignment.Right : HorizontalAlignment.Center;
 }
 
 public sealed partial class ConfirmDialogView : UserControl
