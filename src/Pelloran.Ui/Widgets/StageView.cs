@@ -12,7 +12,6 @@ public sealed class StageView : OpenGlControlBase
     public static readonly StyledProperty<Stage?> StageProperty = AvaloniaProperty.Register<StageView, Stage?>(nameof(Stage));
 
     Renderer? renderer;
-    bool nextFrameRequested;
 
     /// <summary>Raised when the graphics driver turns out not to run the game's shaders.</summary>
     public event Action? Failed;
@@ -61,25 +60,7 @@ public sealed class StageView : OpenGlControlBase
         // Once hidden, itself or with the screen it stands on, the view asks for no further frame, since the window would go on
         // drawing for nothing; it asks again when shown.
         if (IsOnShow)
-            RequestNextFrame();
-    }
-
-    /// <summary>
-    /// Asks for the next frame at the start of that frame rather than now, so that a change of screen made in between is known before
-    /// anything is drawn: a screen being left keeps its last picture, and does not hold up the first frame of the next.
-    /// </summary>
-    void RequestNextFrame()
-    {
-        if (nextFrameRequested || TopLevel.GetTopLevel(this) is not { } window)
-            return;
-
-        nextFrameRequested = true;
-        window.RequestAnimationFrame(_ =>
-        {
-            nextFrameRequested = false;
-            if (IsOnShow)
-                RequestNextFrameRendering();
-        });
+            RequestNextFrameRendering();
     }
 
     bool IsOnShow => IsVisible && ScreenDeck.GetIsOnShow(this);
