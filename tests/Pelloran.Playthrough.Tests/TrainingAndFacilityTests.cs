@@ -41,7 +41,7 @@ public class TrainingAndFacilityTests
         app.Open(YOUTH_SCREEN);
         app.Snap("youth-empty");
         app.Open(FACILITIES_OVERVIEW_SCREEN);
-        Assert.Equal("£0 / £68m", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal("0 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
         app.Snap("facilities-overview");
         app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         var (upgrade, balance) = (app.Screen<TrainingScreen>().Upgrades[0], app.Career.managedClub.Balance);
@@ -56,6 +56,9 @@ public class TrainingAndFacilityTests
         app.Snap("facility-details");
 
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
+        app.Escape();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        Assert.Equal("500,000 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
     }
 
     [AvaloniaFact]
