@@ -16,4 +16,21 @@ public class ClubTransfersTests
             Assert.Contains(Translation.GetText(empty), app.Texts);
         }
     }
+
+    [AvaloniaFact]
+    public void A_player_sold_this_season_is_listed_with_his_new_club_and_fee_and_his_row_opens_his_card()
+    {
+        using var app = AppDriver.InCareer();
+        var ours = app.Career.managedClub.ClubID;
+        var sold = Club.GetSquadGroup(ours, SquadGroup.Reserves).Last();
+        var buyer = Assert.IsType<League>(Helpers.FindCurrentLeague()).Table.First(club => club != ours);
+        Assert.NotNull(Transfers.transferPlayer(sold, ours, buyer, 250_000, 500, app.Career.CurrentDate.AddYears(2), refreshClub: true));
+        app.Open(CLUB_TRANSFERS_SCREEN);
+        app.Click(Translation.GetText("transfers-out"));
+
+        var row = app.Screen<ClubTransfersScreen>().Tabs[(int)ClubTransfersTabs.TransfersOut].Rows.Single();
+        Assert.Equal((Club.GetName(buyer), Helpers.GetValueText(250_000)), (row.OtherClub, row.Fee));
+        app.Click(Player.GetName(sold, longName: false));
+        Assert.Equal((sold, PlayerTabs.Profile), (app.Dialog<PlayerProfileDialog>().PlayerID, app.Dialog<PlayerProfileDialog>().Tab));
+    }
 }

@@ -19,10 +19,10 @@ public class NewsFeedTests
         ["LinkURL"] = link,
     };
 
-    [AvaloniaFact]
-    public void The_news_come_three_at_a_time_open_only_web_pages_and_are_then_read()
+    /// <summary>A backend that sends these items of news with every log-in.</summary>
+    static BackendOverHttp WithNews(Func<JsonArray> items)
     {
-        using var backend = new BackendOverHttp(TimeProvider.System);
+        var backend = new BackendOverHttp(TimeProvider.System);
         var answer = backend.Server.Answer;
         backend.Server.Answer = request =>
         {
@@ -31,9 +31,17 @@ public class NewsFeedTests
                 return reply;
 
             var account = JsonNode.Parse(reply.Body)!.AsObject();
-            account["infoData"] = new JsonArray(Item(1), Item(2), Item(3), Item(9), Item(4, "file:///etc/passwd"), Item(4), Item(4, "javascript:alert(1)"));
+            account["infoData"] = items();
             return new(account.ToJsonString());
         };
+        return backend;
+    }
+
+    [AvaloniaFact]
+    public void The_news_come_three_at_a_time_open_only_web_pages_and_are_then_read()
+    {
+        using var backend = WithNews(
+            () => [Item(1), Item(2), Item(3), Item(9), Item(4, "file:///etc/passwd"), Item(4), Item(4, "javascript:alert(1)")]);
         using var app = new AppDriver(backend: backend.Transport());
 
         Assert.Equal(7, app.Screen<StartScreen>().UnreadNews);
@@ -55,5 +63,19 @@ public class NewsFeedTests
         app.Escape();
         Assert.Equal(0, app.Screen<StartScreen>().UnreadNews);
         Assert.Contains(backend.Server.Requests, request => request["action"] == "setNewsFeedTime");
+    }
+
+    [AvaloniaFact]
+    public void The_home_screen_counts_the_unread_news_and_its_button_opens_them()
+    {
+        using var backend = WithNews(() => [Item(1), Item(2)]);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        Assert.Equal(2, app.Screen<OverviewScreen>().UnreadNews);
+        app.Snap("home-news");
+
+        app.Click("NewsBtn");
+        Assert.Equal(2, app.Dialog<NewsFeedDialog>().Rows.Count);
+        app.Escape();
+        Assert.Equal(0, app.Screen<OverviewScreen>().UnreadNews);
     }
 }

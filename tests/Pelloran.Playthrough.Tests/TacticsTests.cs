@@ -285,7 +285,7 @@ public sealed class TacticsBoostTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [AvaloniaFact]
-    public void A_chosen_boost_marks_the_players_it_would_help_and_a_tap_spends_one_on_him()
+    public void A_chosen_boost_marks_the_players_it_would_help_and_a_tap_spends_one_on_them_alone()
     {
         var lineUp = app.Career.managedClub.currentTactics.lineUp;
         var (tired, fresh) = (lineUp[2], lineUp[3]);
@@ -309,7 +309,7 @@ public sealed class TacticsBoostTests : IDisposable
 
         app.Click("FitnessBoost");
         app.Click(app.Marker(fresh));
-        app.Frame.Modals.CloseAllModals();
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(owned, Shop.Owned(BoostKind.Fitness));
         var effects = app.All<RewardEffectsView>()[0];
         app.Click(app.Marker(tired), settle: false);

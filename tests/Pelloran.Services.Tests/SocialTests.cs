@@ -93,6 +93,23 @@ public class SocialTests : Installation
         Assert.False(Finish(Services.Social.Connect()));
     }
 
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData(null, "0", false)]
+    [InlineData("0", "0", false)]
+    [InlineData("4242", "0", true)]
+    [InlineData(null, "4242", true)]
+    [InlineData("0", "", true)]
+    public void The_account_counts_as_linked_unless_the_backend_says_that_it_never_was(string? id, string? previousID, bool linked)
+    {
+        if (id is not null)
+            Settings.SetString(PREFS_FACEBOOK_USER_ID, id);
+        if (previousID is not null)
+            Settings.SetString(PREFS_PREVIOUS_FACEBOOK_USER_ID, previousID);
+
+        Assert.Equal(linked, Services.Social.IsLinked);
+    }
+
     [Fact]
     public void The_leaderboard_ranks_friends_in_the_backends_order_by_their_names_on_the_network_and_fetches_each_picture_once()
     {

@@ -27,6 +27,12 @@ public sealed partial class OverviewScreen : Screen
 
     public IReadOnlyList<FacilityTile> FacilityTiles { get; private set; } = [];
 
+    /// <summary>The backend has sent news. The embedded one sends none, and then there is no button.</summary>
+    public bool HasNews { get; private set; }
+
+    /// <summary>The items of the news feed that have come since the user last opened it.</summary>
+    public int UnreadNews { get; private set; }
+
     /// <summary>The maker's social channels that have an address.</summary>
     public IReadOnlyList<OutsideLink> Links { get; private set; } = [];
 
@@ -57,6 +63,8 @@ public sealed partial class OverviewScreen : Screen
         (NextFixture, LaterFixtures) = (fixtures.FirstOrDefault(), [.. fixtures.Skip(1)]);
         if (IsHome)
         {
+            var services = UI.Instance.Host.Services;
+            (HasNews, UnreadNews) = (services.Announcements.NewsFeedData.Count > 0, services.UnreadNews);
             FacilityTiles = FacilityTile.All();
             Links = [.. OutsideLink.Configured(OutsideLink.SocialChannels)];
             Inbox.Draw();
@@ -75,6 +83,9 @@ public sealed partial class OverviewScreen : Screen
 
     [RelayCommand]
     void OpenOpponent() => UI.Instance.DrawClubScreen(NextFixture?.Opponent ?? 0);
+
+    [RelayCommand]
+    static void OpenNews() => ModalController.showNewsFeedModal();
 
     [RelayCommand]
     void OpenSchedule() => Open(SCHEDULE_SCREEN, UNMANAGED_SCHEDULE_SCREEN, new(ClubID));

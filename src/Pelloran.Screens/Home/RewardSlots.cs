@@ -18,6 +18,8 @@ public sealed partial class RewardSlots : ViewModel
 
     static UserAccount Account => UI.Instance.Host.Services.Account;
 
+    static FacebookManager Social => UI.Instance.Host.Services.Social;
+
     public IReadOnlyList<SpotlightFace> Spotlight { get; private set; } = [];
 
     public bool HasSpotlight => Spotlight.Count > 0;
@@ -39,6 +41,11 @@ public sealed partial class RewardSlots : ViewModel
 
     public bool ShowsOffline => State == PackState.Offline;
 
+    /// <summary>The invitation to link a social account, until one is linked. Where the device has no social network there is none.</summary>
+    public bool ShowsSocialConnect { get; private set; }
+
+    public string SocialConnectTitle => Translation.GetText("connect-to-facebook", ("Facebook", "Facebook"));
+
     public string PackTitle => Translation.GetText(offer.PackID == EXTRA_FREE_PACK ? "free-pack-extra" : "free-bonus");
 
     /// <summary>Drawn with the home screen. The free-pack state is worked out afresh from the next tick.</summary>
@@ -46,6 +53,8 @@ public sealed partial class RewardSlots : ViewModel
     {
         offer = offer with { State = PackState.Unknown };
         ShowSpotlight();
+        ShowsSocialConnect = Social.IsAvailable && !Social.IsLinked;
+        OnPropertyChanged(nameof(ShowsSocialConnect));
         sinceRefresh = double.MaxValue;
         Tick(0);
     }
@@ -105,6 +114,9 @@ public sealed partial class RewardSlots : ViewModel
 
     [RelayCommand]
     static void OpenSpotlight() => UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+
+    [RelayCommand]
+    static void ConnectSocial() => ModalController.ConnectToFacebookModal();
 
     [RelayCommand]
     void OpenPack() => ModalController.ShowFreeBonusModal(offer.PackID);

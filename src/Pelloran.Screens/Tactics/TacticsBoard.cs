@@ -169,23 +169,24 @@ public sealed partial class TacticsBoard : ViewModel
     [RelayCommand]
     void ShowAllFormations() => ModalController.ShowTacticsFormationsModal(this);
 
-    /// <summary>With a boost chosen, a player it would help is given one; any other tap opens his card.</summary>
+    /// <summary>
+    /// Without a boost chosen, a tap opens the player's card. With one, it spends the boost on a player it would help and does nothing for
+    /// any other.
+    /// </summary>
     [RelayCommand]
     void Tap(TacticsPlayer marker)
     {
-        if (marker.IsBoostHighlighted && TacticsBoosts.KindOf(currentSelectedBoostToApply) is { } kind)
-        {
-            // Without the backend a boost cannot be spent.
-            if (Game.instance.Ports.Backend.ShowOffineText)
-                Helpers.ShowToast(Translation.GetText("error-server"));
-            else
-                PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
-            return;
-        }
-
         if (IsMatch)
             UI.Instance.Audio.PlayButtonOnclick();
-        ModalController.ShowPlayerProfileModalCard(this, marker.PlayerID);
+
+        if (TacticsBoosts.KindOf(currentSelectedBoostToApply) is not { } kind)
+            ModalController.ShowPlayerProfileModalCard(this, marker.PlayerID);
+
+        // Without the backend a boost cannot be spent.
+        else if (Game.instance.Ports.Backend.ShowOffineText)
+            Helpers.ShowToast(Translation.GetText("error-server"));
+        else if (marker.IsBoostHighlighted)
+            PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
     }
 
     /// <summary>A swap that is refused with a reason is let through, so that the reason can be given.</summary>

@@ -70,8 +70,9 @@ public sealed partial class ClubTransfersScreen : Screen
         ];
     }
 
+    /// <summary>The player's card, over the list, so that the next row is a click away.</summary>
     [RelayCommand]
-    static void Open(ClubMoveRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
+    static void Open(ClubMoveRow row) => ModalController.ShowPlayerProfileModal(row.PlayerID, PlayerTabs.Profile);
 }
 
 public sealed partial class ClubTransfersView : UserControl

@@ -17,6 +17,14 @@ public sealed partial class FacebookManager(GameServices services)
 
     public bool IsAvailable => FACEBOOK_ENABLED && Network is not null;
 
+    /// <summary>
+    /// Whether an account is linked now or was linked before. The earlier id comes with the log-in reply, as "0" when there was none; until
+    /// the backend has said so, the account counts as linked, so that nobody is asked to link one that he may have linked already.
+    /// </summary>
+    public bool IsLinked =>
+        (services.Settings.HasKey(PREFS_FACEBOOK_USER_ID) && services.Settings.GetString(PREFS_FACEBOOK_USER_ID) != "0")
+        || services.Settings.GetString(PREFS_PREVIOUS_FACEBOOK_USER_ID) != "0";
+
     /// <summary>Always false, so that every request for friends goes through a log-in first.</summary>
     public static bool IsLoggedIn => false;
 
