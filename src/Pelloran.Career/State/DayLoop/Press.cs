@@ -89,7 +89,10 @@ sealed partial class Press(Game game)
         var before = Now;
         stop = (game.timeLocked || CONST_FIXTURE_HOURS.Contains(hour)) && Matchday.Process();
         if (!stop)
+        {
+            game.Ports.Navigator.HideBoostBar();
             return;
+        }
 
         switch (game.g_matchday_flowpos)
         {
