@@ -130,7 +130,7 @@ public sealed partial class UI
 
         try
         {
-            await Loop.Run(career.Continue(), runsTheClock ? _ => Loading.ShowCalendar(career.CurrentDate) : null);
+            await Loop.Run(career.Continue(), runsTheClock ? ShowClock : null);
             if (career.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_TACTICS && CurrentScreen == TACTICS_SCREEN)
                 showPreMatchAdvert = Host.Services.Adverts.LoadInterstitial(match: true);
         }
@@ -145,6 +145,12 @@ public sealed partial class UI
                 Loading.Hide();
         }
     }
+
+        void ShowClock(RoutineStep step)
+        {
+            if (step.ShowsClock)
+                Loading.ShowCalendar(career.CurrentDate);
+        }
 
     async Task LoadCareer(int slotID)
     {
