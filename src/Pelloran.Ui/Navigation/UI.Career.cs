@@ -144,13 +144,13 @@ public sealed partial class UI
             if (runsTheClock)
                 Loading.Hide();
         }
-    }
 
         void ShowClock(RoutineStep step)
         {
             if (step.ShowsClock)
                 Loading.ShowCalendar(career.CurrentDate);
         }
+    }
 
     async Task LoadCareer(int slotID)
     {
