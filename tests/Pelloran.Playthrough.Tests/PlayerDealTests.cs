@@ -152,8 +152,9 @@ public class PlayerDealTests
         Assert.Equal(CONST_TRANSFER_PROCESSED_ACCEPTED, bids[0].processed);
 
         Transfers.placeLoanBid(bidders[0], squad[6], 0, 3);
-        ModalController.ShowPlayerOfferModal(squad[6], OfferTypes.Respond);
-        app.Settle();
+        app.OpenPlayer(squad[6]);
+        app.Click("RespondToBid");
+        app.Snap("player-respond-loan");
         app.Click("AcceptBtn");
         Assert.Empty(Dealings.LoanBidsToAnswer);
         Assert.False(app.Frame.Modals.IsModalDisplayed);
@@ -218,7 +219,7 @@ public class PlayerDealTests
         app.PlayUntil(() => Transfers.FindOpenLoanBid(target) is null);
         app.OpenPlayer(target);
         app.Snap("player-on-loan");
-        Assert.Contains(Club.GetShortName(owner), app.Read("OnLoanFrom"));
+        Assert.Contains(Club.GetName(owner), app.Read("OnLoanFrom"));
         app.Click("TerminateLoan");
         Assert.Equal(owner, Player.GetClubID(target));
 

@@ -129,6 +129,17 @@ public class PlayerPageTests
     }
 
     [AvaloniaFact]
+    public void A_scout_report_whose_notes_have_been_cleared_away_says_so()
+    {
+        using var app = AppDriver.InCareer();
+        var player = app.OtherPlayers().First(id => Scouting.FindPlayerReportWithinScoutReports(id) is null);
+        app.Career.g_PlayersScouted[player] = new() { date = app.Career.CurrentDate, attributeEffect = 1 };
+
+        app.OpenPlayer(player, PlayerTabs.ScoutReport);
+        Assert.Contains(Translation.GetText("scout-verdict-gone"), app.Texts);
+    }
+
+    [AvaloniaFact]
     public void The_comparison_screen_has_all_its_rows_again_after_a_goalkeeper()
     {
         using var app = AppDriver.InCareer();

@@ -49,7 +49,7 @@ public sealed partial class PlayerCardDialog : Dialog
         : $"{Player.getInjuryName(PlayerID)} {LayOff(Player.getInjuryDaysLeft(PlayerID))}";
 
     /// <summary>Null when he may play the next match.</summary>
-    public string? Suspension => Player.GetGamesBanned(PlayerID) is > 0 and var games ? $"{games} {Translation.GetText("games")}" : null;
+    public string? Suspension => Player.GetGamesBanned(PlayerID) is > 0 and var games ? BanLength.Of(games) : null;
 
     /// <summary>
     /// The user's boosts for what he lacks: fitness and morale always, a heal while he is injured and a lifted ban while he is banned.

@@ -70,6 +70,8 @@ public sealed class MessageTextTests : StartedCareer
             (107, [player, 0, 25, default(DateTime), 9], "UNKNOWN INJURY 9"),
             (106, [player, them, 3, CONST_COMPETITION_TYPE_LEAGUE], $"against {Club.GetName(them)}"),
             (201, [them, player, CONST_TRANSFER_LOAN_AMOUNT], "on loan"),
+            (243, [player, them, us], Player.GetName(player)),
+            (CONST_MESSAGE_TYPE_LOANED_OUT_PLAYERS, [us, new[] { "", "" }], Translation.GetText("msg-loaned-out-0")),
             (501, [us, 0, cup, 4, 6, them], "quarter-finals"),
             (501, [us, 0, cup, 4, 6, them], "3rd round"),
             (501, [us, 0, cup, 6, 6, them], "Semi-final round"),

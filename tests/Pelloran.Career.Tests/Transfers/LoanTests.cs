@@ -47,6 +47,20 @@ public class LoanTests : SmallMarket
     }
 
     [Fact]
+    public void A_lent_player_is_recalled_from_his_page_only_after_the_first_season()
+    {
+        var player = LendOut();
+        Assert.Equal([PlayerActions.OfferNewContract], Dealings.ActionsFor(player));
+        Assert.Equal(DealRefusal.RecallNotAllowed, Dealings.RecallFromLoan(player));
+        AssertAt(Theirs, player);
+
+        Career.g_season.SeasonID = Season.GetNextSeasonID(Career.g_season.SeasonID);
+        Assert.Equal([PlayerActions.RecallFromLoan, PlayerActions.OfferNewContract], Dealings.ActionsFor(player));
+        Assert.Null(Dealings.RecallFromLoan(player));
+        AssertAt(Ours, player);
+    }
+
+    [Fact]
     public void Only_the_lender_can_recall_a_player()
     {
         var player = LendOut();

@@ -21,12 +21,14 @@ sealed partial class MessageWriter
         CONST_MESSAGE_TYPE_LEAGUE_PLAYMAKER => () => LeagueWinner("league-playemaker", "league-playmaker-message"),
         CONST_MESSAGE_TYPE_LEAGUE_TEAM_MONTH => () => BestTeam("league-team-month", LeagueName(Int(0))),
         CONST_MESSAGE_TYPE_LEAGUE_TEAM_YEAR => () => BestTeam("league-team-year", LeagueName(Int(0))),
-        CONST_MESSAGE_TYPE_CONTINENTAL_TEAM_YEAR => () => BestTeam("conti-team-year", ContinentalName(Int(0), "League Name")),
+        CONST_MESSAGE_TYPE_CONTINENTAL_TEAM_YEAR =>
+            () => BestTeam("conti-team-year", ContinentalName(Int(0), "League Name"), unbraced: true),
         CONST_MESSAGE_TYPE_WORLD_PLAYER_YEAR => () => WorldShortlist("world-player-year", AwardType.WorldPlayerYear),
         CONST_MESSAGE_TYPE_WOLRD_GOALKEEPER_YEAR => () => WorldShortlist("world-goalkeeper-year", AwardType.WorldGKYear),
-        CONST_MESSAGE_TYPE_GOAL50 => () => WorldRanking($"{Translation.GetText("goal50")} {SeasonID}", "goal50-message", AwardType.Goal50),
+        CONST_MESSAGE_TYPE_GOAL50 =>
+            () => WorldRanking(Unbraced($"{Translation.GetText("goal50")} {SeasonID}"), "goal50", AwardType.Goal50),
         CONST_MESSAGE_TYPE_NXGN_BEST_U19 =>
-            () => WorldRanking($"Goal NxGn {Translation.GetText("awards")}", "nxgn-message", AwardType.NxGnU19),
+            () => WorldRanking($"Goal NxGn {Translation.GetText("awards")}", "nxgn", AwardType.NxGnU19),
         CONST_MESSAGE_TYPE_MANAGER_MONTH => ManagersOfMonth,
         CONST_MESSAGE_TYPE_PLAYER_MONTH => () => PlayersOfMonth("msg-player-of-month"),
         CONST_MESSAGE_TYPE_YOUNG_PLAYER_MONTH => () => PlayersOfMonth("msg-young-player-of-month"),
@@ -36,6 +38,9 @@ sealed partial class MessageWriter
     static string SeasonID => Game.instance.g_season.SeasonID;
 
     static (string, object) LeagueName(int leagueID, string placeholder = "League Name") => (placeholder, LeagueData.GetName(leagueID));
+
+    /// <summary>Shows a placeholder that a translation holds and the message does not fill as its bare name.</summary>
+    static string Unbraced(string text) => text.Replace("{", "").Replace("}", "");
 
     void ClubPlayerOfMonth()
     {
@@ -59,17 +64,27 @@ sealed partial class MessageWriter
 
     void WorldShortlist(string key, AwardType award)
     {
-        Shortlist(key, FewNominees);
+        Shortlist(key, FewNominees, unbraced: true);
         Show(CONST_MESSAGE_INFO_WORLD_AWARDS, Club.GetLeagueDataId(UserClub), (int)award);
     }
 
     /// <summary>Lists the nominees in an order that does not give the winner away.</summary>
-    void Shortlist(string key, int count, params ReadOnlySpan<(string, object)> values)
+    void Shortlist(string key, int count, params ReadOnlySpan<(string, object)> values) => Shortlist(key, count, unbraced: false, values);
+
+    void Shortlist(string key, int count, bool unbraced, params ReadOnlySpan<(string, object)> values)
     {
         var nominees = Enumerable.Range(0, count).Where(Params.Has).Select(Int).ToList();
         nominees.Shuffle();
-        Open(key, $"{key}-message", values);
+        Title(key, values);
+        Announcement(key, unbraced, values);
         nominees.ForEach(player => AppendLine(Player.GetName(player)));
+    }
+
+    /// <summary>The announcement of an award, under the award's own key followed by "-message".</summary>
+    void Announcement(string awardKey, bool unbraced, params ReadOnlySpan<(string, object)> values)
+    {
+        var text = Translation.GetText($"{awardKey}-message", values);
+        Append(unbraced ? Unbraced(text) : text);
     }
 
     void LeagueWinner(string titleKey, string key)
@@ -79,19 +94,20 @@ sealed partial class MessageWriter
         ShowPlayer(winner);
     }
 
-    void BestTeam(string key, (string, object) competitionName)
+    void BestTeam(string key, (string, object) competitionName, bool unbraced = false)
     {
         var ownPlayers = Int(1);
-        Open(key, $"{key}-message", competitionName);
+        Title(key, competitionName);
+        Announcement(key, unbraced, competitionName);
         if (ownPlayers > 0)
             Line("team-month-involvement-message", Number(ownPlayers));
         Show(CONST_MESSAGE_INFO_TEAM_AWARDS);
     }
 
-    void WorldRanking(string heading, string key, AwardType award)
+    void WorldRanking(string heading, string awardKey, AwardType award)
     {
         title = heading;
-        Paragraph(key, ("Year", SeasonID));
+        Announcement(awardKey, unbraced: true, ("Year", SeasonID));
         Show(CONST_MESSAGE_INFO_TOP_50_AWARDS, (int)award);
         MarkAsNews();
     }

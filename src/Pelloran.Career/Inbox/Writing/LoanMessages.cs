@@ -74,10 +74,10 @@ sealed partial class MessageWriter
 
     void LoanedOutPlayers()
     {
-        var (club, lines) = (Int(0), Params.GetStrings(1));
+        var (club, lines) = (Int(0), Params.GetStrings(1).Where(line => line.Length > 0).ToList());
         Open("msg-loaned-out-title", lines.Count > 0 ? "msg-loaned-out-1" : "msg-loaned-out-0", ClubName(club));
         if (lines.Count > 0)
-            Append(string.Join('\n', lines.Where(line => line.Length > 0)));
+            Append(string.Join('\n', lines));
         ShowClub(UserClub);
     }
 }

@@ -123,7 +123,7 @@ sealed partial class MessageWriter
     {
         var (player, hisClub, bidder) = (Int(0), Int(1), Int(2));
         Title("msg-transfer-rejected-title", FullName(player));
-        Paragraph("msg-transfer-rejected-bid", FirstClub(hisClub), SecondClub(bidder), ShortName(player));
+        Paragraph("msg-transfer-rejected-bid", FirstClub(hisClub), SecondClub(bidder), FullName(player));
         Show(CONST_MESSAGE_INFO_BOX_TYPE_PLAYER, player, hisClub);
         MarkAsNews();
     }

@@ -33,20 +33,22 @@ public enum DealRefusal
 public static class DealRefusals
 {
     /// <summary>What to tell the user.</summary>
+    /// <remarks>A refusal names the player as the toasts do: "F. Surname".</remarks>
     public static string Explain(this DealRefusal refusal, int playerID)
     {
+        var name = Player.GetShortName(playerID);
         return refusal switch
         {
             DealRefusal.RecentSigning => Translation.GetText("player-transfer-banned"),
             DealRefusal.FirstTeamFull => Translation.GetText("first-team-max", ("Num Players", Constants.CONST_NUM_FIRST_TEAM_PLAYERS)),
             DealRefusal.RecallNotAllowed => Translation.GetText("loan-recall-not-allowed"),
-            DealRefusal.AboutToRetire => Translation.GetText("player-retire-end-season", ("Player Name", Player.GetName(playerID))),
+            DealRefusal.AboutToRetire => Translation.GetText("player-retire-end-season", ("Player Name", name)),
             DealRefusal.NotInterested => Translation.GetText(
                 "msg-transfer-contract-rejected-title",
-                ("Player Name", Player.GetName(playerID)),
+                ("Player Name", name),
                 ("Club Name", Club.GetName(Game.GetCurrentUserClubID()))),
             DealRefusal.WillNotDiscussContract =>
-                Translation.GetText("player-will-not-discuss-contract", ("Player Name", Player.GetName(playerID))),
+                Translation.GetText("player-will-not-discuss-contract", ("Player Name", name)),
             DealRefusal.BidNotAllowed => string.Join(
                 " ", Player.BidObstacles(playerID, ignoreTransferBan: true).Prepend(Translation.GetText("transfer-bid-not-allowed"))),
             DealRefusal.WindowClosed => Translation.GetText("loan-bid-outside-window-blocked"),

@@ -88,7 +88,7 @@ public static partial class Dealings
         yield return ReleasePlayer;
         yield return SquadMove(playerID);
         yield return UsersBidFor(playerID) is { IsRenewal: true } ? WithdrawContract : OfferNewContract;
-        if (FindBidToAnswer(playerID) is not null)
+        if (FindBidToAnswer(playerID) is not null || FindLoanBidToAnswer(playerID) is not null)
             yield return RespondToBid;
         if (HasAgreedMove(playerID))
             yield break;

@@ -50,7 +50,16 @@ public sealed partial class CoachReport
     {
         var refusal = CheckRequest(playerID);
         if (refusal is null)
+        {
             Reports[playerID] = GenerateReport(playerID);
+        }
+        else if (refusal == CoachReportRefusal.TooManyInProgress)
+        {
+            Log.Info(string.Create(
+                CultureInfo.InvariantCulture,
+                $"No coach report on {Player.GetName(playerID)}: all {MostInProgress} coaches are already out on assignments"));
+        }
+
         return refusal;
     }
 

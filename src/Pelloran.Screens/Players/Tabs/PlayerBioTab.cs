@@ -43,7 +43,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
             var (association, type, id) =
                 (Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
             return Player.IsSuspended(playerID, association, type, id)
-                ? $"{Player.getSuspendedNumGames(playerID, association, type, id)} {Translation.GetText("games")}"
+                ? BanLength.Of(Player.getSuspendedNumGames(playerID, association, type, id))
                 : Translation.GetText("None");
         }
     }
@@ -58,6 +58,9 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
     public bool IsOnLoan => PlayerData.GetOnLoan(playerID);
 
     public int OwnerID => Dealings.OwnerOf(playerID);
+
+    /// <summary>In full, where the page has to cut it short.</summary>
+    public string LenderName => Club.GetName(OwnerID);
 
     public string Wage => Helpers.GetValueText(Player.GetWages(playerID));
 

@@ -6,10 +6,20 @@ namespace Pelloran.Screens;
 /// <summary>A player's figures over some matches. Its view sets out a season's headline figures.</summary>
 public sealed class PlayerFigures(StatContainer stats) : ViewModel
 {
-    /// <summary>Leaves out the appearances from the bench.</summary>
-    public bool StartsOnly { get; init; }
+    /// <summary>As the scout reports them: the appearances from the bench left out, and the figures more briefly named.</summary>
+    public bool AsScouted { get; init; }
 
-    public string Appearances => StartsOnly ? $"{stats[StatType.App]}" : $"{stats[StatType.App]} ({stats[StatType.SubApp]})";
+    public string AppearancesTitle => Translation.GetText(AsScouted ? "Squad-Apps" : "appearance");
+
+    public string GoalsTitle => Translation.GetText(AsScouted ? "goals" : "playerinfo-goal");
+
+    public string AssistsTitle => Translation.GetText(AsScouted ? "assists" : "playerinfo-assist");
+
+    public string AverageTitle => Translation.GetText(AsScouted ? "average-per-game" : "Squad-AvgPerformance");
+
+    public string ManOfTheMatchTitle => Translation.GetText(AsScouted ? "MoM" : "playerinfo-manofmatch");
+
+    public string Appearances => AsScouted ? $"{stats[StatType.App]}" : $"{stats[StatType.App]} ({stats[StatType.SubApp]})";
 
     public int Goals => stats[StatType.Goal];
 

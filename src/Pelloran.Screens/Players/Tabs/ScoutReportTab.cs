@@ -12,7 +12,10 @@ public sealed class ScoutReportTab(int playerID) : ViewModel
         ? Scouting.GetPlayerScoutResultString(report).Split('\n', StringSplitOptions.RemoveEmptyEntries)
         : [];
 
-    public PlayerFigures Season { get; } = new(PlayerCareerStats.GetCurrentSeasonStats(playerID)) { StartsOnly = true };
+    /// <summary>False once the assignment that he was scouted on has been cleared away, and its notes with it.</summary>
+    public bool HasVerdict => Verdict.Count > 0;
+
+    public PlayerFigures Season { get; } = new(PlayerCareerStats.GetCurrentSeasonStats(playerID)) { AsScouted = true };
 
     /// <summary>The report, or the way to it.</summary>
     public static ViewModel For(int playerID) =>
