@@ -200,6 +200,8 @@ public sealed partial class UI : ViewModel, INavigator
         inMatch = false;
     }
 
+    public void HideBoostBar() => Overlay?.BottomBar.HideBoostBar();
+
     public void ResetForNewClub() => ForgetScreens();
 
     /// <summary>Drops every screen with whatever it remembers, so that each is built afresh on its next visit.</summary>
