@@ -98,4 +98,25 @@ public class MarketStateTests : SmallMarket
         // Three keepers rated 75 stay together; of the two in the 90s, one is counted a band lower.
         Assert.Equal([0, 3, 0, 1, 1, 0], Career.getTransferProfile(Theirs)!.originalRatingBandings.Select(band => band.numKeepers));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Players_near_the_end_of_their_contracts_want_a_move_whatever_the_coin_says(int seed)
+    {
+        Career.Seed = seed;
+        Career.ChosenCountries = [Country];
+        var (leaving, alsoLeaving, justArrived) = (Sign(Theirs), Sign(Theirs, position: PLAYER_POS_DC), Sign(Theirs));
+        foreach (var id in new[] { leaving, alsoLeaving, justArrived })
+            Player.CreateNewContract(id, 1_000, Career.CurrentDate.AddDays(100));
+        PlayerData.Of(justArrived).LastTransferDate = Career.CurrentDate.AddDays(-365);
+
+        Transfers.setupPlayersWhoWantToMoveToBiggerClub();
+
+        var restless = Career.g_clubdata_playerswantingbigclubtransfer[Theirs];
+        Assert.Contains(leaving, restless);
+        Assert.Contains(alsoLeaving, restless);
+        Assert.DoesNotContain(justArrived, restless);
+    }
 }
