@@ -3,13 +3,18 @@ namespace Pelloran.Playthrough.Tests;
 public class BetaReportTests
 {
     [AvaloniaFact]
-    public void A_failed_health_check_opens_the_beta_form_which_stays_open_and_attaches_the_latest_save()
+    public void A_failed_health_check_can_only_lead_to_the_beta_form_which_stays_open_and_attaches_the_latest_save()
     {
         using var app = AppDriver.InCareer();
         app.Frame.Modals.CloseAllModals();
         app.Host.Services.Saves.SaveData(0, showAnimation: false);
-        app.Career.Ports.Prompts.Show(new Prompt.HealthCheckReport("Season has failed to generate on 01 Jul 2020"));
+        app.ExpectErrors(() => GameHealthCheck.TurnOnGameStopper("Season has failed to generate on 01 Jul 2020"));
         app.Settle();
+        var stopper = app.Dialog<ConfirmDialog>();
+        Assert.Equal(("Error Detected!", false, false), (stopper.Title, stopper.HasCloseButton, app.Shows("CancelBtn")));
+        app.Snap("game-stopper");
+
+        app.Click("ConfirmBtn");
         var form = app.Dialog<HelpSubmitBetaBugReport>();
         Assert.True(form.IsOnTextForm);
 

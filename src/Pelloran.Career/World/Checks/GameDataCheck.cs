@@ -11,7 +11,6 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     public const int LAST_REST_OF_THE_WORLD_SEASON = 2018;
 
     public const string CHECKS_DIRECTORY = "DataChecks/";
-    const int MostExpensivePlayersListed = 200;
 
     /// <summary>The leagues on whose size the rounds of a cup depend.</summary>
     static readonly (int Clubs, int[] Leagues)[] FixedSizes =
@@ -65,22 +64,30 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
             [.. UncrownedLeagues(), .. UncrownedCups(), .. UncrownedContinents()]);
 
     /// <summary>Writes the table of the most valuable players.</summary>
-    public void RunGetMostExpensivePlayers() => WriteFile(
-        "mostexpensivedata.tsv",
-        "Name\tRating\tAge\tClub\tCountry\tPosition\tValue",
-        game.g_PlayerData.Keys
-            .Select(id => (ID: id, Value: Player.GetValue(id, game.CurrentDate)))
-            .OrderByDescending(player => player.Value)
-            .Take(MostExpensivePlayersListed)
-            .Select(player => string.Join(
+    public void RunGetMostExpensivePlayers()
+    {
+        var mostValuable = new MostExpensivePlayers();
+        foreach (var id in game.g_PlayerData.Keys)
+        {
+            var value = Player.GetValue(id, game.CurrentDate);
+            if (mostValuable.CheckIfValid(id, value))
+                mostValuable.Add(id, value);
+        }
+
+        mostValuable.Sort();
+        WriteFile(
+            "mostexpensivedata.tsv",
+            "Name\tRating\tAge\tClub\tCountry\tPosition\tValue",
+            mostValuable.List.Select(player => string.Join(
                 '\t',
-                Player.GetName(player.ID),
-                Player.GetDisplayRating(player.ID),
-                Player.GetAge(player.ID),
-                Club.GetName(Player.GetClubID(player.ID)),
-                CountryData.GetName(PlayerData.GetCountryDataID(player.ID)),
-                Helpers.GetPlayerPositionString(PlayerData.GetPosition(player.ID)),
+                Player.GetName(player.PlayerId),
+                Player.GetDisplayRating(player.PlayerId),
+                Player.GetAge(player.PlayerId),
+                Club.GetName(Player.GetClubID(player.PlayerId)),
+                CountryData.GetName(PlayerData.GetCountryDataID(player.PlayerId)),
+                Helpers.GetPlayerPositionString(Player.GetPosition(player.PlayerId, preferred: false)),
                 $"£{Helpers.RoundMonetaryValue(player.Value)}")));
+    }
 
     static int LastSeason(bool european) => european ? LAST_EUROPEAN_SEASON : LAST_REST_OF_THE_WORLD_SEASON;
 
@@ -135,5 +142,54 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     {
         Directory.CreateDirectory(directory);
         File.WriteAllLines(Path.Combine(directory, file), lines.Prepend(header));
+    }
+
+    /// <summary>
+    /// The most valuable players met so far, as many as the table lists. Once it is full, a newcomer must be worth more than the least
+    /// of them, and takes the place of the first one held at that value.
+    /// </summary>
+    public sealed class MostExpensivePlayers
+    {
+        public const int LIST_SIZE = 200;
+
+        float minPlayerValue = float.MaxValue;
+        int minPlayerIdx = -1;
+
+        public List<(int PlayerId, float Value)> List { get; } = [];
+
+        public bool CheckIfValid(int playerId, float value) => List.Count < LIST_SIZE || value > minPlayerValue;
+
+        public void Add(int playerId, float value)
+        {
+            if (List.Count >= LIST_SIZE)
+            {
+                List[minPlayerIdx] = (playerId, value);
+                SetMinValue();
+                return;
+            }
+
+            List.Add((playerId, value));
+            if (value < minPlayerValue)
+                (minPlayerValue, minPlayerIdx) = (value, List.Count - 1);
+        }
+
+        /// <summary>Finds the least value held; of several equal ones, the first.</summary>
+        public void SetMinValue()
+        {
+            (minPlayerValue, minPlayerIdx) = (float.MaxValue, -1);
+            foreach (var (index, player) in List.Index())
+            {
+                if (player.Value < minPlayerValue)
+                    (minPlayerValue, minPlayerIdx) = (player.Value, index);
+            }
+        }
+
+        /// <summary>Puts the most valuable first. Equal values keep the order in which they were held.</summary>
+        public void Sort()
+        {
+            var ordered = List.OrderByDescending(player => player.Value).ToList();
+            List.Clear();
+            List.AddRange(ordered);
+        }
     }
 }
