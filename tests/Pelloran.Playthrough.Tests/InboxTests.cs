@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 
 namespace Pelloran.Playthrough.Tests;
@@ -38,6 +39,46 @@ public sealed class InboxTests
         Assert.Same(notes[0], Shown(app));
         app.Click("deleteBtn");
         Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void A_message_opened_from_afar_can_be_read_in_the_list_without_scrolling(int place)
+    {
+        using var app = AppDriver.InCareer();
+        Messages.DeleteAllMessages();
+        // A day of its own for each older message makes their rows taller than those of the newest, which all share a day.
+        List<Message> notes = [.. Enumerable.Range(0, 40).Select(_ => Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED))];
+        notes.ForEach(note => note.Date = app.Career.CurrentDate.AddDays(Math.Min(notes.IndexOf(note), 25) - 40));
+
+        app.Open(INBOX_SCREEN);
+        app.Open(INBOX_SCREEN, new InboxScreenStackOpts(place));
+
+        AssertWhollyInView(app, notes[place]);
+    }
+
+    [AvaloniaFact]
+    public void The_inbox_kept_from_an_earlier_visit_shows_what_arrived_in_the_meantime()
+    {
+        using var app = AppDriver.InCareer();
+        Messages.DeleteAllMessages();
+        var unread = Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED);
+        Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED);
+        app.Open(INBOX_SCREEN);
+        var list = app.Find("MessageList");
+        AssertUnread(app, 1);
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        var arrived = Send(CONST_MESSAGE_RANDEV_LOW_BALANCE);
+        app.Open(INBOX_SCREEN);
+
+        Assert.Same(list, app.Find("MessageList"));
+        Assert.Same(arrived, Shown(app));
+        Assert.Contains(arrived.Text, AppDriver.TextsIn(list));
+        Assert.False(unread.Read);
+        AssertUnread(app, 1);
     }
 
     [AvaloniaFact]
@@ -189,6 +230,7 @@ public sealed class InboxTests
         app.Open(INBOX_SCREEN);
         Assert.Same(ban, Shown(app));
         Assert.Equal(2, Assert.Single(MessageLayouts.Of(ban).Fixtures).Lines.Count);
+        Assert.Equal(new MessageAction.Boost(BoostKind.Suspension, player), Assert.Single(MessageLayouts.Of(ban).Buttons).Action);
         app.Snap("inbox-ban");
 
         app.Career.g_injuredPlayers.AddPlayerInjury(player, app.Career.CurrentDate.AddDays(-1), app.Career.CurrentDate.AddDays(60), 101);
@@ -199,11 +241,42 @@ public sealed class InboxTests
         Assert.Equal(3, Assert.Single(layout.Fixtures).Lines.Count);
         Assert.DoesNotContain(player, Assert.IsType<Illustration.Absentee>(layout.Picture).Replacements);
         app.Snap("inbox-injury");
+        app.Career.Ports.Account.Boosts.HealBoosts = 2;
+        app.Click(Translation.GetText("heal-boost"));
+        Assert.Equal((BoostKind.Injury, player), (app.Dialog<BoostConfirmDialog>().Kind, app.Dialog<BoostConfirmDialog>().PlayerID));
+        app.Escape();
 
         var tired = Send(CONST_MESSAGE_PLAYERS_LOW_FITNESS, new[] { player, fresh });
         app.Open(INBOX_SCREEN);
-        Assert.Equal(player, Assert.Single(MessageLayouts.Of(tired).Players).PlayerID);
+        var row = Assert.Single(MessageLayouts.Of(tired).Players);
+        Assert.Equal((player, new MessageAction.Boost(BoostKind.Fitness, player)), (row.PlayerID, row.Button?.Action));
         app.Snap("inbox-tired");
+
+        // Once he is healed, nothing is left to heal; the news of his injury goes at the next look.
+        app.Career.g_injuredPlayers.InjuryEnd[player][^1] = app.Career.CurrentDate;
+        Assert.Empty(MessageLayouts.Of(injury).Buttons);
+    }
+
+    [AvaloniaFact]
+    public void A_player_in_the_press_can_be_cheered_up_until_he_could_be_no_happier()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id));
+        Player.GetStatus(player)!.morale = 9;
+        app.Career.Ports.Account.Boosts.MoraleBoosts = 1;
+        Send(CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0, app.Rival, app.UsersClub, player, app.Rival);
+        app.Open(INBOX_SCREEN);
+
+        var boost = Translation.GetText("morale-boost");
+        Assert.True(app.Find(boost).IsEffectivelyEnabled);
+        app.Click(boost);
+        Assert.Equal((BoostKind.Morale, player), (app.Dialog<BoostConfirmDialog>().Kind, app.Dialog<BoostConfirmDialog>().PlayerID));
+        app.Escape();
+
+        Player.GetStatus(player)!.morale = 10;
+        app.Frame.Refresh();
+        app.Settle();
+        Assert.False(app.Find(boost).IsEffectivelyEnabled);
     }
 
     [AvaloniaFact]
@@ -230,6 +303,16 @@ public sealed class InboxTests
     static Message Send(int type, params MessageParams parameters) => Assert.IsType<Message>(Messages.Add(type, parameters));
 
     static Message Shown(AppDriver app) => Assert.IsType<MessagePane>(app.Screen<InboxScreen>().Pane).Message;
+
+    /// <summary>The open message's row, day and all, can be read without scrolling.</summary>
+    static void AssertWhollyInView(AppDriver app, Message message)
+    {
+        var (list, scroller) = (app.Find<ItemsControl>("MessageList"), app.Find<ScrollViewer>("Scroller"));
+        var row = app.Screen<InboxScreen>().Rows.Single(row => row.Message == message);
+        var container = Assert.IsAssignableFrom<Control>(list.ContainerFromItem(row));
+        var top = Assert.NotNull(container.TranslatePoint(default, list)).Y - scroller.Offset.Y;
+        Assert.InRange(top, 0, scroller.Viewport.Height - container.Bounds.Height);
+    }
 
     static void AssertUnread(AppDriver app, int count)
     {

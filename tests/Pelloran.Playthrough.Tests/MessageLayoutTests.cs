@@ -22,7 +22,7 @@ public sealed class MessageLayoutTests
         ([802], ["Badge | Finances, Tables"]),
         ([21, 683], ["Badge | Finances, Cash injection"]),
         ([25, 245, 300, 508], ["|"]),
-        ([1011], ["1 players | Training, Squad"]),
+        ([1011], ["1 players (Fitness boost) | Training, Squad"]),
         ([304, 1100, 1103, 1113, 1114], ["Badge | View"]),
         ([1006], ["| View vacancies"]),
         ([1007], ["Badge | Accept offer, Reject offer"]),
@@ -44,7 +44,7 @@ public sealed class MessageLayoutTests
         ([218], ["Card | View youth players"]),
         ([236], ["Card | Squad, Tactics"]),
         ([1000], ["Card | Squad"]),
-        ([624, 637, 638, 639, 640, 641], ["Card | Tactics"]),
+        ([624, 637, 638, 639, 640, 641], ["Card | Tactics, Morale boost"]),
         ([602], ["| Finances, Cash injection"]),
         ([205, 215, 216, 625], ["Badge | Finances, Squad, Transfers"]),
         ([512], ["Card | View training report"]),
@@ -93,6 +93,19 @@ public sealed class MessageLayoutTests
             message.Params = [];
             Assert.Same(MessageLayout.TextOnly, MessageLayouts.Of(message));
         }
+    }
+
+    [AvaloniaFact]
+    public void A_question_names_the_match_s_competition_only_when_it_says_where_it_is_played()
+    {
+        using var app = AppDriver.InCareer();
+        var (league, country) = (Club.GetLeagueDataId(app.UsersClub), Club.GetAssociationID(app.UsersClub));
+        string? CompetitionIn(int countryID) => MessageLayouts.Of(Assert.IsType<Message>(Messages.Add(
+            CONST_MESSAGE_RANDEV_RIVALGAME_CHALLENGE, app.Rival, app.UsersClub, league, CONST_COMPETITION_TYPE_LEAGUE, countryID))).Match?.Competition;
+
+        Assert.Equal(
+            (Helpers.getCompetitionName(CONST_COMPETITION_TYPE_LEAGUE, league), ""),
+            (CompetitionIn(country), CompetitionIn(0)));
     }
 
     [AvaloniaFact]

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Interactivity;
 using Avalonia.Threading;
@@ -114,9 +115,17 @@ public sealed class InboxRow(Message message, bool startsDay) : ObservableObject
 
 public sealed partial class InboxView : UserControl
 {
-    InboxRow? followed;
+    /// <summary>How many layouts may go by before a row that was brought into view is left where it stands.</summary>
+    const int MostTriesToShowWhole = 4;
 
-    public InboxView() => InitializeComponent();
+    InboxRow? followed;
+    int triesToShowWhole;
+
+    public InboxView()
+    {
+        InitializeComponent();
+        Scroller.LayoutUpdated += (_, _) => ShowWhole();
+    }
 
     protected override void OnLoaded(RoutedEventArgs e)
     {
@@ -139,7 +148,29 @@ public sealed partial class InboxView : UserControl
 
     void FollowSelection()
     {
-        if (DataContext is InboxScreen { SelectedRow: { } row } && row != followed)
-            MessageList.ScrollIntoView(followed = row);
+        if (DataContext is not InboxScreen { SelectedRow: { } row } || row == followed)
+            return;
+
+        MessageList.ScrollIntoView(followed = row);
+        triesToShowWhole = MostTriesToShowWhole;
+    }
+
+    /// <summary>
+    /// The rows that are not yet laid out are only guessed at, so a row brought into view from afar can land short of it once they
+    /// are, and a list that has just been filled anew may not have its rows yet. Until the open row is seen whole after a layout,
+    /// it is brought into view again or goes to the top, with its day above it, as far as the list scrolls.
+    /// </summary>
+    void ShowWhole()
+    {
+        if (triesToShowWhole == 0 || followed is null)
+            return;
+
+        triesToShowWhole--;
+        if (MessageList.ContainerFromItem(followed) is not { } row || row.TranslatePoint(default, MessageList) is not { } top)
+            MessageList.ScrollIntoView(followed);
+        else if (top.Y >= Scroller.Offset.Y && top.Y + row.Bounds.Height <= Scroller.Offset.Y + Scroller.Viewport.Height)
+            triesToShowWhole = 0;
+        else
+            Scroller.Offset = Scroller.Offset.WithY(top.Y);
     }
 }

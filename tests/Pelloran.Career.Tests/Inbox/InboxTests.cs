@@ -67,6 +67,19 @@ public sealed class InboxTests() : StartedCareer(rank: 12)
         Assert.Empty(Messages.All);
     }
 
+    [Theory]
+    [InlineData(CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED, true)]
+    [InlineData(CONST_MESSAGE_TRAINING_IMPROVED, true)]
+    [InlineData(CONST_MESSAGE_TRAINING_WORSE, true)]
+    [InlineData(CONST_MESSAGE_RANDEV_DISCIPLINE_NIGHTCLUB_RESP_5, true)]
+    [InlineData(CONST_MESSAGE_TYPE_TRANSFER_BID_RECEIVED, false)]
+    [InlineData(CONST_MESSAGE_RANDEV_LOW_BALANCE, false)]
+    public void Important_news_can_be_thrown_away_only_once_there_is_nothing_left_to_do_about_it(int type, bool deletable)
+    {
+        Assert.True(Messages.CanBeDeleted(new Message { Type = type }));
+        Assert.Equal(deletable, Messages.CanBeDeleted(new Message { Type = type, Important = true }));
+    }
+
     [Fact]
     public void A_declined_job_cannot_be_accepted_but_another_can()
     {

@@ -37,6 +37,9 @@ public abstract record MessageAction
     /// <summary>The shop's page of cash for credits.</summary>
     public sealed record CashShop : MessageAction;
 
+    /// <summary>Spends some of the user's own boosts of a kind on one of his players, once he has said how many. Its button is a <see cref="BoostButton"/>.</summary>
+    public sealed record Boost(BoostKind Kind, int PlayerID) : MessageAction;
+
     public sealed record OpenMatchReport(Fixture Match) : MessageAction;
 
     public sealed record OpenOppositionReport(int OpponentID) : MessageAction;

@@ -74,4 +74,7 @@ public sealed record MessageButton(string Label, MessageAction Action)
     public bool IsConsent => Action is MessageAction.Answer or MessageAction.AcceptBid or MessageAction.AcceptJob;
 
     public bool IsRefusal => Action is MessageAction.RejectBid or MessageAction.DeclineJob;
+
+    /// <summary>A boost's button is the one that every screen offers for it, with its kind and how many of them the user holds.</summary>
+    public BoostButton? Boost { get; } = Action is MessageAction.Boost boost ? new(boost.Kind, boost.PlayerID) : null;
 }

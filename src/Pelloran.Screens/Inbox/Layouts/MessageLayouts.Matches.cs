@@ -36,6 +36,7 @@ public sealed partial class MessageLayouts
     {
         CONST_MESSAGE_TYPE_MATCH_RESULT_IN => Result(),
         CONST_MESSAGE_TYPE_MATCH_TODAY => Has(6, 7) ? Under(Tie(Int(6), Int(7))) : null,
+        CONST_MESSAGE_SCOUT_NEXT_OPPOSITION => Has(5, 6) ? Under(Tie(Int(5), Int(6))) : null,
         CONST_MESSAGE_TYPE_CUP_DRAWN => Has(6) ? Under(Tie(CONST_COMPETITION_TYPE_CUP, Int(6))) : null,
         CONST_MESSAGE_TYPE_CUP_FINAL_RESULT => Final(FixtureAt(10)),
         CONST_MESSAGE_TYPE_CONTINENTAL_CUP_FINAL_RESULT => Final(FixtureAt(6)),
@@ -87,11 +88,18 @@ public sealed partial class MessageLayouts
     MatchCard? MatchInQuestion() => message.Type switch
     {
         CONST_MESSAGE_RANDEV_RIVALGAME_GENERAL or CONST_MESSAGE_RANDEV_RIVALGAME_CHALLENGE or CONST_MESSAGE_RANDEV_RIVALGAME_PERFORMANCE
-            when Has(0, 1, 2, 3) => new(Int(0), Int(1), CompetitionType: Int(3), CompetitionID: Int(2)),
+            when Has(0, 1, 2, 3) => Questioned(Int(0), Int(1), type: Int(3), id: Int(2), countryAt: 4),
         CONST_MESSAGE_RANDEV_RIVALGAME_INTERESTING_RESULTS when Has(0, 1) => new(Int(0), Int(1)),
-        CONST_MESSAGE_RANDEV_CUP_DRAW when Has(5, 6, 7, 8) => new(Int(5), Int(6), CompetitionType: Int(8), CompetitionID: Int(7)),
+        CONST_MESSAGE_RANDEV_CUP_DRAW when Has(5, 6, 7, 8) => Questioned(Int(5), Int(6), type: Int(8), id: Int(7), countryAt: 1),
         _ => null,
     };
+
+    /// <summary>The competition is named only when the question says in which country it is played.</summary>
+    MatchCard Questioned(int home, int away, int type, int id, int countryAt)
+    {
+        var card = new MatchCard(home, away, type, id);
+        return Has(countryAt) && Int(countryAt) != 0 && id != 0 ? card : card with { Competition = "" };
+    }
 
     /// <summary>A place that nobody fills is absent from the parameters.</summary>
     MessageLayout? Shortlist(Illustration? picture, int places) => Has(0)

@@ -23,6 +23,17 @@ public sealed partial class MessageLayouts
 
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
 
+    static bool PlaysForUser(int playerID) => Exists(playerID) && Player.GetClubID(playerID) == UserClub;
+
+    /// <summary>A player on loan at the club can be made fitter or happier, but his injuries are his own club's to heal.</summary>
+    static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) =>
+        PlaysForUser(playerID) && (kind != BoostKind.Injury || !PlayerData.GetOnLoan(playerID))
+            ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID))]
+            : [];
+
+    /// <summary>Offered while he is injured.</summary>
+    static IEnumerable<MessageButton> HealFor(int playerID) => Player.IsInjured(playerID) ? BoostFor(BoostKind.Injury, playerID) : [];
+
     static MessageButton Transfers(TransferPage page) =>
         Screen(Translation.GetText("faq-6-t"), TRANSFER_SCREEN, new TransferScreenStackOpts(page));
 
@@ -72,7 +83,7 @@ public sealed partial class MessageLayouts
         // These follow a question before a match, whose third parameter is the player.
         CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0
             or (>= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_3 and <= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_4_F1) =>
-            Has(2) ? About(Int(2), Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN)) : null,
+            Has(2) ? About(Int(2), [Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN), .. BoostFor(BoostKind.Morale, Int(2))]) : null,
         >= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0 and <= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_5 =>
             About(Subject, ViewPlayer(Subject)),
         CONST_MESSAGE_RANDEV_SIGNING_EXPENSIVE_RESP_3 => new(Picture: null, Screen(Translation.GetText("finances"), FINANACE_SCREEN), Cash),
@@ -113,12 +124,13 @@ public sealed partial class MessageLayouts
     MessageLayout? Injury()
     {
         if (message.Type == CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_LONG_TERM_INJURED)
-            return new(OwnBadge);
+            return new(OwnBadge, [.. HealFor(Subject)]);
         if (!Exists(Subject))
             return null;
 
         var matches = Absences.MissedThroughInjury(Subject, message.Date);
-        return Absent(Translation.GetText("playerinfo-injured"), matches is null ? [] : [Missed(Translation.GetText("banned-player-text"), matches)]);
+        var missed = matches is null ? [] : new[] { Missed(Translation.GetText("banned-player-text"), matches) };
+        return Absent(Translation.GetText("playerinfo-injured"), missed, HealFor(Subject));
     }
 
     MessageLayout? Ban()
@@ -129,9 +141,11 @@ public sealed partial class MessageLayouts
         var remaining = Messages.BanRemaining(message);
         var title = $"{Helpers.getCompetitionName(Int(3), Int(4))} {Translation.GetText("banned-player-text")} {remaining}";
         var matches = Absences.MissedThroughBan(earnedIn, remaining, message.Date);
-        return Absent(Translation.GetText("playerinfo-suspended"), remaining < 1 ? [] : [Missed(title, matches)]);
+        return remaining < 1
+            ? Absent(Translation.GetText("playerinfo-suspended"), [], [])
+            : Absent(Translation.GetText("playerinfo-suspended"), [Missed(title, matches)], BoostFor(BoostKind.Suspension, Subject));
     }
 
-    MessageLayout Absent(string status, IReadOnlyList<FixtureBlock> missed) =>
-        new(new Illustration.Absentee(Subject, status, Absences.Replacements(Subject))) { Fixtures = missed };
+    MessageLayout Absent(string status, IReadOnlyList<FixtureBlock> missed, IEnumerable<MessageButton> boosts) =>
+        new(new Illustration.Absentee(Subject, status, Absences.Replacements(Subject)), [.. boosts]) { Fixtures = missed };
 }
