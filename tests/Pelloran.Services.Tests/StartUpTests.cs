@@ -141,10 +141,10 @@ public class StartUpTests : Installation
 
     [Theory]
     [InlineData("""{"success": true}""", 200, "New Name")]
-    [InlineData("", 500, "New Name")]
+    [InlineData("", 500, "Old Name")]
     [InlineData("""{"success": false}""", 200, "Old Name")]
     [InlineData("""{"error": "bannedwords"}""", 200, "Manager")]
-    public void A_name_stays_unless_the_backend_refuses_it(string reply, int status, string name)
+    public void A_name_stands_only_once_the_backend_has_taken_it(string reply, int status, string name)
     {
         Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, "Old Name");
         Server.Answer = _ => new(reply, status);

@@ -77,6 +77,7 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
             Assert.InRange(Market.currentClubs.Count, 0, JobApplicationManager.countryLimit);
             foreach (var clubID in Market.currentClubs.Keys)
             {
+                Assert.NotEqual(League.GetClubsByValue(Club.GetLeagueDataId(clubID))[^1].ClubID, clubID);
                 Assert.True(lastOpen.GetValueOrDefault(clubID) < Career.CurrentDate.AddMonths(-6));
                 lastOpen[clubID] = Career.CurrentDate;
             }
@@ -87,6 +88,20 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Assert.InRange(lastOpen.Count, 20, 120);
         Assert.DoesNotContain(UsersClub, lastOpen.Keys);
         Assert.InRange(Market.prevClubs.Count, 1, 6 * JobApplicationManager.countryLimit);
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void A_job_taken_after_twenty_league_games_is_a_mid_season_takeover(int played, bool takeover)
+    {
+        var league = Helpers.FindCurrentLeague()!;
+        league.GamesPld[Array.IndexOf(league.ClubID, UsersClub)] = played;
+        var limit = Market.applicationLimit;
+
+        Market.TakeJob(ClubsOf("ENG", division: 2)[3]);
+
+        Assert.Equal((takeover, limit.AddMonths(6)), (Market.midSeasonTakeover, Market.applicationLimit));
     }
 
     [Theory]
