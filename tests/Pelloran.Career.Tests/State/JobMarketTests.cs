@@ -31,7 +31,7 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
     }
 
     [Fact]
-    public void A_manager_who_resigns_calls_off_his_clubs_agreed_sales_but_not_the_returns_from_loan()
+    public void A_manager_who_resigns_leaves_his_clubs_agreed_sales_and_returns_from_loan_to_go_ahead()
     {
         var (oldClub, buyer, date) = (UsersClub, ClubsOf("ENG")[3], Career.CurrentDate.AddMonths(2));
         var (sold, lent) = (Club.GetPlayers(oldClub)[0], Club.GetPlayers(buyer)[0]);
@@ -41,8 +41,8 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Game.MoveManager(Game.UserManagerID, 0);
 
         Assert.Equal((0, 0), (UsersClub, Career.g_ManagerData[Game.UserManagerID].ClubID));
-        Assert.Null(Transfers.getPendingTransfer(sold, Career.CurrentDate));
-        Assert.False(Career.g_PlayerData[sold].PendingTransferExists);
+        Assert.Equal(buyer, Transfers.getPendingTransfer(sold, Career.CurrentDate)?.ClubIdNew);
+        Assert.True(Career.g_PlayerData[sold].PendingTransferExists);
         Assert.Equal(oldClub, Transfers.getPendingTransfer(lent, Career.CurrentDate)?.ClubIdNew);
         Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MANAGER_RESIGNED));
         Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MANAGER_RESIGNED_FAN_REACTION));
