@@ -165,4 +165,20 @@ public class StartUpTests : Installation
         Finish(Services.LogIn.GetInitialData());
         Assert.Equal("Sam Archer", Services.UserDetails.ManagerName);
     }
+
+    [Theory]
+    [InlineData("""{"CustomerSPData": {"DataPackID": "11"}}""")]
+    [InlineData("""{"CustomerSPData": {"DataPackID": "11", "ManagerName": null}}""")]
+    [InlineData("""{"CustomerSPData": {"DataPackID": "11", "ManagerName": "Sam Archer"}}""")]
+    public void A_reply_that_names_nobody_or_the_same_name_sends_no_name_back(string reply)
+    {
+        Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
+        Server.Answer = _ => new(reply);
+
+        Finish(Services.LogIn.GetInitialData());
+        Settle();
+
+        Assert.Equal("Sam Archer", Services.UserDetails.ManagerName);
+        Assert.DoesNotContain(Server.Requests, request => request["action"] == "savemanagername");
+    }
 }

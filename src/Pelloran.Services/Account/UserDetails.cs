@@ -47,12 +47,12 @@ public sealed class UserDetails(GameServices services)
 
     public void SubmitIsOver18(bool isOver18) => Submit("setIsOver18", "isover18", IS_OVER_18, isOver18);
 
-    /// <summary>The name is the one thing in which the device wins over the backend.</summary>
+    /// <summary>The name is the one thing in which the device wins over the backend. A reply that names nobody is no disagreement.</summary>
     internal void ReconcileName(string? accountName)
     {
         if (ManagerName is { } name)
         {
-            if (name != accountName)
+            if (accountName is not null && name != accountName)
                 FrameLoop.Start(ChangeUsername(name));
         }
         else if (AsName(accountName) is { } known)
