@@ -171,7 +171,9 @@ public sealed partial class cCommentary
 
     Line ActionLine(Line line) => match.action switch
     {
-        actions.PASS or actions.LONG_BALL when match.nextTeamInPlay == match.teamInPlay => CompletedPassLine(line),
+        // A ball that comes back to the man who played it is no pass between two players.
+        actions.PASS or actions.LONG_BALL when match.nextTeamInPlay == match.teamInPlay && match.nextPlayerOnBall != match.playerOnBall =>
+            CompletedPassLine(line),
         actions.PASS => line.Saying(DirectionKey()),
         actions.DRIBBLE => line.Saying(DribbleKey()),
         actions.SHOOT => ShotLine(line),

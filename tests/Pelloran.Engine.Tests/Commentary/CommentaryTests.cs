@@ -128,6 +128,26 @@ public class CommentaryTests
     }
 
     [Theory]
+    [InlineData(actions.PASS, 5, true)]
+    [InlineData(actions.PASS, 7, false)]
+    [InlineData(actions.LONG_BALL, 5, true)]
+    public void A_ball_that_comes_back_to_its_passer_is_not_described_as_a_pass_to_himself(actions action, int receiver, bool sameMan)
+    {
+        var session = new MatchSession(Exhibition.Fixture(1));
+        var commentary = new cCommentary(session.Engine, Shirts);
+        var match = session.Match;
+        (match.time, match.engineState, match.action, match.playerOnBall, match.nextPlayerOnBall) =
+            (700, engineStates.PLAYER_IN_CONTROL, action, 5, receiver);
+        (match.teamInPlay, match.prevTeamInPlay, match.nextTeamInPlay) = ("away", "away", "away");
+
+        var text = commentary.updateCommentary()?.text ?? "";
+        var named = System.Text.RegularExpressions.Regex.IsMatch(text, @"^(\S+)\b.*\b\1\b");
+        Assert.False(sameMan && named, text);
+        if (!sameMan)
+            Assert.NotEqual("", text);
+    }
+
+    [Theory]
     [InlineData(1, "home", engineStates.PLAYER_IN_CONTROL, "gathers it")]
     [InlineData(12, "home", engineStates.PLAYER_IN_CONTROL, "wins it back")]
     [InlineData(5, "home", engineStates.PLAYER_IN_CONTROL, "wins it back")]
