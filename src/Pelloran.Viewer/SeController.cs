@@ -248,5 +248,7 @@ public sealed partial class SeController : Scene
         {
             frame.Loading.Hide();
         }
+
+        await frame.HoldReportAfterMatch();
     }
 }

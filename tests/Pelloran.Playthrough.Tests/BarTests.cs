@@ -115,7 +115,7 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void The_boost_counts_are_put_away_by_a_press_anywhere_else_on_the_home_screen()
+    public void The_boost_counts_are_put_away_by_a_press_anywhere_else_on_the_home_screen_and_by_Continue()
     {
         using var app = AppDriver.InCareer();
         app.Click("QZBoosts");
@@ -128,6 +128,9 @@ public class BarTests
         Assert.False(app.Shows("BoostBar"));
         app.Click("QZBoosts");
         Assert.True(app.Shows("BoostBar"));
+
+        app.Continue();
+        Assert.False(app.Shows("BoostBar"));
     }
 
     [AvaloniaFact]

@@ -43,6 +43,15 @@ public class ClubSearchTests
         app.Type("InputField", plain);
         app.Click(app.Find<Avalonia.Controls.TextBlock>(name));
         Assert.Equal(SQUAD_SCREEN, app.Frame.CurrentScreen);
+
+        // Coming back finds the search as it was left; the tab starts a new one.
+        app.Escape();
+        Assert.Same(screen, app.Screen<SearchClubScreen>());
+        Assert.Equal(plain, screen.Term);
+        Assert.True(screen.ShowsResults);
+        app.Click("SearchClub");
+        Assert.Equal("", screen.Term);
+        Assert.False(screen.ShowsResults);
     }
 
     [AvaloniaFact]

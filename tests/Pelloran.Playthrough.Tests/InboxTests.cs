@@ -60,6 +60,28 @@ public sealed class InboxTests
     }
 
     [AvaloniaFact]
+    public void The_inbox_kept_from_an_earlier_visit_shows_what_arrived_in_the_meantime()
+    {
+        using var app = AppDriver.InCareer();
+        Messages.DeleteAllMessages();
+        var unread = Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED);
+        Send(CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED);
+        app.Open(INBOX_SCREEN);
+        var list = app.Find("MessageList");
+        AssertUnread(app, 1);
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        var arrived = Send(CONST_MESSAGE_RANDEV_LOW_BALANCE);
+        app.Open(INBOX_SCREEN);
+
+        Assert.Same(list, app.Find("MessageList"));
+        Assert.Same(arrived, Shown(app));
+        Assert.Contains(arrived.Text, AppDriver.TextsIn(list));
+        Assert.False(unread.Read);
+        AssertUnread(app, 1);
+    }
+
+    [AvaloniaFact]
     public void A_bid_is_countered_and_another_accepted_each_from_its_own_message()
     {
         using var app = AppDriver.InCareer();

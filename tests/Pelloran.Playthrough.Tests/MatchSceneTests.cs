@@ -153,6 +153,22 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void The_report_of_a_watched_match_holds_Continue_for_a_moment_so_that_a_stray_tap_does_not_skip_it()
+    {
+        app.ReachTeamSelection();
+        app.KickOff(quickPlay: true);
+        app.WatchUntil(() => Match.IsContinueEnabled);
+        app.Click("EndContinueButton", settle: false);
+        app.Pass(1);
+
+        Assert.Equal(MATCH_REPORT_SCREEEN, app.Frame.CurrentScreen);
+        Assert.False(app.Frame.ContinueCommand.CanExecute(null));
+        app.Pass(2.5);
+        Assert.True(app.Frame.ContinueCommand.CanExecute(null));
+        Assert.True(app.Find("ContinueBtn").IsEnabled);
+    }
+
+    [AvaloniaFact]
     public void The_feed_keeps_a_row_for_each_player_and_kind_and_an_own_goal_apart_from_the_same_slot_of_the_other_side()
     {
         KickOffInLeague();

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
@@ -71,6 +73,24 @@ public class PromotionDialogTests
         ModalController.showLimitedTimeOffer(now.AddSeconds(-10));
         app.Settle();
         Assert.StartsWith("23:59:", app.Dialog<LimitedTimeOfferDialog>().Countdown);
+    }
+
+    [AvaloniaFact]
+    public void The_shop_button_stands_out_while_the_limited_time_offer_lasts()
+    {
+        using var app = AppDriver.InCareer();
+        var shop = app.Find<Button>("UpgradeBtn");
+        Assert.DoesNotContain("offer", shop.Classes);
+
+        var opened = app.Clock.GetUtcNow().UtcDateTime - new TimeSpan(23, 59, 30);
+        app.Frame.Host.Services.Settings.SetString(PREFS_SERVER_OFFER_DATE, opened.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        Assert.Contains("offer", shop.Classes);
+        app.Snap("shop-button-offer");
+
+        app.Pass(40);
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        Assert.DoesNotContain("offer", shop.Classes);
     }
 
     [AvaloniaFact]

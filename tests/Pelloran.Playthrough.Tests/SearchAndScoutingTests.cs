@@ -44,6 +44,13 @@ public class SearchAndScoutingTests
         app.Click(Translation.GetText("Squad-Age"));
         Assert.Equal(screen.Results.Rows.Select(row => row.Age).Order(), screen.Results.Rows.Select(row => row.Age));
         app.Snap("search-results-sorted");
+
+        // As from a message's button: a fresh search, whatever was chosen before.
+        app.Open(SEARCH_SCREEN);
+        Assert.False(screen.ShowsResults);
+        Assert.Empty(ClubSearchScreen.Filters.selectedPositions);
+        Assert.Equal(0, ClubSearchScreen.Filters.countryID);
+        Assert.Contains(Translation.GetText("any"), app.Read("CountrySearch"));
     }
 
     [AvaloniaFact]

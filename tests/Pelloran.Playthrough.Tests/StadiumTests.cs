@@ -192,6 +192,25 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
+    public void One_other_clubs_stadium_after_another_shows_only_the_second_ones_layout_and_colours()
+    {
+        using var app = AppDriver.InCareer();
+        var first = app.Rival;
+        var second = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub && club != first);
+        app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(first));
+        var before = Assert.IsType<StadiumModel>(Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity).Model);
+
+        app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(second));
+
+        var model = Assert.IsType<StadiumModel>(Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity).Model);
+        Assert.NotSame(before, model);
+        Assert.Equal(second, model.ClubID);
+        Assert.Equal(StadiumGenerator.SeatColourOf(Club.Of(second)), model.SeatColour);
+        Assert.Equal(Stadium.SetupStadium(second, forceRegen: false).Select(piece => piece.pieceLevel), model.Pieces.Select(piece => piece.pieceLevel));
+        Assert.Contains(StadiumData.GetName(Club.GetStadiumDataID(second)), app.Read("StatsPanel"), StringComparison.OrdinalIgnoreCase);
+    }
+
+    [AvaloniaFact]
     public void The_managed_clubs_stadium_opens_on_the_club_zone_upgrades_and_switches_to_its_build_panel()
     {
         using var app = AppDriver.InCareer();

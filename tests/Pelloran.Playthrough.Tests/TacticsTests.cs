@@ -107,6 +107,25 @@ public sealed class TacticsTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void The_board_kept_from_the_last_visit_shows_the_line_up_and_instructions_as_they_now_stand()
+    {
+        var (striker, spare) = (LineUp[Striker], OutfieldSpare);
+        var board = Assert.IsType<TacticsScreen>(app.Frame.ShownScreen).Board;
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        LineUp[Striker] = spare;
+        var formation = FormationData.validFormationIds.First(id => id != Inst.formationid);
+        Inst.formationid = formation;
+
+        app.Open(TACTICS_SCREEN);
+
+        Assert.Same(board, app.Screen<TacticsScreen>().Board);
+        Assert.Equal(spare, app.Shown(spare).PlayerID);
+        Assert.DoesNotContain(app.All<TacticsShirt>(), shirt => (shirt.DataContext as TacticsPlayer)?.PlayerID == striker);
+        Assert.Contains(app.All<TacticsRow>(), row => (row.DataContext as TacticsPlayer)?.PlayerID == striker);
+        Assert.Equal(FormationData.GetName(formation), board!.Formations.CurrentName);
+    }
+
+    [AvaloniaFact]
     public void A_held_shirt_shows_where_he_fits_and_is_put_back_when_the_screen_is_left()
     {
         var (before, striker) = (LineUp.ToArray(), LineUp[Striker]);

@@ -35,13 +35,31 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
+    public void A_match_day_can_be_planned_for_the_weeks_without_a_match_but_counts_for_nothing_in_this_one()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(TRAINING_SCREEN);
+        var week = Assert.IsType<DrillWeek>(Assert.IsType<TrainingGround>(app.Screen<TrainingScreen>().Activity).Page);
+        var matchDay = week.Days.First(day => day.IsMatchDay).Day;
+        var total = app.Read("FitnessTotal");
+
+        app.Click(app.All<Button>().Where(button => button.Name == "DrillBtn").ElementAt(2 * matchDay));
+        app.Click(TrainingDrills.getDrillName(TrainingDrills.BASIC_PHYSICAL));
+        app.Click("ConfirmBtn");
+
+        Assert.Equal(TrainingDrills.BASIC_PHYSICAL, app.Career.g_DrillsByTime[Training.TRAINING_MORNING][matchDay]);
+        Assert.Equal(total, app.Read("FitnessTotal"));
+        app.Snap("training-match-day");
+    }
+
+    [AvaloniaFact]
     public void A_facility_is_bought_and_can_be_finished_early_for_credits()
     {
         using var app = AppDriver.InCareer();
         app.Open(YOUTH_SCREEN);
         app.Snap("youth-empty");
         app.Open(FACILITIES_OVERVIEW_SCREEN);
-        Assert.Equal("£0 / £68m", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal("0 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
         app.Snap("facilities-overview");
         app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         var (upgrade, balance) = (app.Screen<TrainingScreen>().Upgrades[0], app.Career.managedClub.Balance);
@@ -56,6 +74,9 @@ public class TrainingAndFacilityTests
         app.Snap("facility-details");
 
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
+        app.Escape();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        Assert.Equal("500,000 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
     }
 
     [AvaloniaFact]

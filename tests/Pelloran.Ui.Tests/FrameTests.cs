@@ -3,16 +3,42 @@ using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Threading;
+using Avalonia.VisualTree;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Ui.Tests;
 
 public sealed class BlankScreen(List<string> events) : Screen
 {
-    public override void Draw(int screenID, ScreenStackOpts? options) => events.Add($"{screenID}{(options is null ? "" : " with options")}");
+    public int Visits { get; private set; }
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        events.Add($"{screenID}{(options is null ? "" : " with options")}");
+        Visits++;
+        Redraw();
+    }
 }
 
-public sealed class BlankView : UserControl;
+/// <summary>Counts the visits it is shown for, in a box that takes the keys, and ticks while it is on show.</summary>
+public sealed class BlankView : UserControl
+{
+    public BlankView()
+    {
+        Content = new StackPanel { Children = { Visits, Box } };
+        Visits.Bind(TextBlock.TextProperty, new Avalonia.Data.Binding(nameof(BlankScreen.Visits)));
+        Ticker = new(this, _ => Ticks++);
+        AttachedToVisualTree += (_, _) => Ticker.Start();
+    }
+
+    public TextBlock Visits { get; } = new();
+
+    public TextBox Box { get; } = new();
+
+    public FrameTicker Ticker { get; }
+
+    public int Ticks { get; private set; }
+}
 
 public sealed class FrameTests : IScreenCatalogue
 {
@@ -142,6 +168,36 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void A_screen_keeps_its_view_between_visits_which_rests_while_hidden_and_shows_the_new_visit()
+    {
+        ui.ChangeScreen(INBOX_SCREEN);
+        Pass(seconds: 1);
+        var inbox = Assert.Single(Shown<BlankView>());
+        inbox.Box.Focus();
+        Pass(seconds: 1);
+        Assert.True(inbox.Ticks > 0);
+
+        ui.ChangeScreen(SHOP_SCREEN);
+        Pass(seconds: 1);
+        var shop = Assert.Single(Shown<BlankView>());
+        var ticks = inbox.Ticks;
+        Pass(seconds: 1);
+        Assert.NotSame(inbox, shop);
+        Assert.False(inbox.Box.IsFocused);
+        Assert.False(ScreenDeck.GetIsOnShow(inbox.Box));
+        Assert.Equal(ticks, inbox.Ticks);
+
+        ui.ChangeScreen(INBOX_SCREEN);
+        Pass(seconds: 1);
+        Assert.Same(inbox, Assert.Single(Shown<BlankView>()));
+        Assert.Equal("2", inbox.Visits.Text);
+        Assert.True(inbox.Ticks > ticks);
+
+        ui.ForgetScreens();
+        Assert.Empty(Window.GetVisualDescendants().OfType<BlankView>());
+    }
+
+    [AvaloniaFact]
     public void A_routine_that_throws_fails_its_task_and_frees_the_loop()
     {
         var task = ui.Loop.Run(Enumerable.Range(0, 3).Select(step => step < 2 ? default(RoutineStep) : throw new IOException()));
@@ -172,7 +228,11 @@ public sealed class FrameTests : IScreenCatalogue
         {
             clock.Ticks += TimeSpan.TicksPerSecond / 10;
             ui.Loop.Tick();
+            AvaloniaHeadlessPlatform.ForceRenderTimerTick();
             Dispatcher.UIThread.RunJobs();
         }
     }
+
+    List<TView> Shown<TView>()
+        where TView : Control => [.. Window.GetVisualDescendants().OfType<TView>().Where(view => view.IsEffectivelyVisible)];
 }

@@ -20,6 +20,9 @@ public interface INavigator
     /// <summary>Tells the bars, their badges and the screen on show that the career has changed under them.</summary>
     void Refresh();
 
+    /// <summary>Puts away the bottom bar's boost counts. Each hour that Continue runs outside a match-day stop closes them.</summary>
+    void HideBoostBar();
+
     /// <summary>Forgets whatever the screens keep of the club that the user has left.</summary>
     void ResetForNewClub();
 }

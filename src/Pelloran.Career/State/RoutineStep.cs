@@ -6,7 +6,12 @@ namespace Pelloran.Career;
 /// </summary>
 /// <param name="Fraction">How much is done, from 0 to 1.</param>
 /// <param name="TextKey">The key of a text that says what is being done.</param>
-public readonly record struct RoutineStep(float? Fraction = null, string? TextKey = null);
+/// <param name="ShowsClock">The career's clock has moved on, and a panel that shows it is to show the new hour.</param>
+public readonly record struct RoutineStep(float? Fraction = null, string? TextKey = null, bool ShowsClock = false)
+{
+    /// <summary>A pause at which the loading panel shows the career's date and hour.</summary>
+    public static RoutineStep Clock => new(ShowsClock: true);
+}
 
 public static class Routines
 {

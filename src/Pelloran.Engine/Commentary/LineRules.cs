@@ -8,6 +8,9 @@ public sealed partial class cCommentary
 {
     const int MostNamed = 3;
 
+    /// <summary>The squad number of the keeper who started the match; the ball won back by him is gathered, not won.</summary>
+    const int StartingKeeper = 1;
+
     static readonly Dictionary<int, string[]> KeysOfRestarts = new()
     {
         [KICK_OFF] = ["comm-ko-a-1"],
@@ -175,8 +178,12 @@ public sealed partial class cCommentary
         _ => line,
     };
 
-    Line CompletedPassLine(Line line) =>
-        line.About(line.Team, match.nextPlayerOnBall).Saying(getComment((int)getPassFlags(), cActionCommentary.Pass)) with { Player2 = line.Player1 };
+    /// <summary>A long ball that no group fits says nothing; a pass falls back on its direction.</summary>
+    Line CompletedPassLine(Line line)
+    {
+        var key = getComment((int)getPassFlags(), cActionCommentary.Pass) ?? (match.action == actions.PASS ? DirectionKey() : null);
+        return line.About(line.Team, match.nextPlayerOnBall).Saying(key) with { Player2 = line.Player1 };
+    }
 
     string DirectionKey()
     {
@@ -189,6 +196,6 @@ public sealed partial class cCommentary
     string DribbleKey() =>
         match.prevEngineState == HITTING_POST ? "comm-col-a-1"
         : match.teamInPlay == match.prevTeamInPlay ? "comm-d-a-1"
-        : match.playerOnBall == match.TeamInPlay.getKeeperNum() ? "comm-on-a-1"
+        : match.playerOnBall == StartingKeeper ? "comm-on-a-1"
         : "comm-int-a-1";
 }

@@ -93,11 +93,12 @@ public sealed partial class MatchSession
     void ApplyHighlightMode() =>
         Match.view.highlightMode = SpeedLevel == QuickResultLevel ? HighlightMode.HIGHLIGHT_NONE : chosenHighlights;
 
+    /// <summary>The intro lasts its length in real time, whether or not the match is paused meanwhile.</summary>
     void AdvanceIntro(float realSeconds)
     {
         if (IsQuickResult || introShown > IntroLength)
             Match.view.introDelay = false;
-        else if (IsRunning)
+        else
             introShown += realSeconds;
     }
 

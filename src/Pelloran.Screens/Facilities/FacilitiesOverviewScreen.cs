@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
@@ -21,8 +22,11 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     public int TotalCost => Facilities.GetFacilityTotalCost();
 
-    /// <summary>What the upgrades built so far are worth against all of them, both at their base prices.</summary>
-    public string Spending => $"{Helpers.GetValueText(Spent)} / {Helpers.GetValueText(TotalCost)}";
+    /// <summary>
+    /// What the upgrades built so far are worth against all of them, in points of their base prices: what the club paid follows its
+    /// squad's rating, so these are no sums of money.
+    /// </summary>
+    public string Spending => $"{Points(Spent)} / {Points(TotalCost)}";
 
     public IReadOnlyList<FacilityTile> Cards => FacilityTile.All();
 
@@ -35,6 +39,8 @@ public sealed partial class FacilitiesOverviewScreen : Screen
     }
 
     public override void Refresh() => Redraw();
+
+    static string Points(int points) => points.ToString("N0", CultureInfo.InvariantCulture);
 
     [RelayCommand]
     void ToggleView() => ShowsCards = !ShowsCards;

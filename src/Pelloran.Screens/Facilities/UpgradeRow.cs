@@ -19,9 +19,7 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
 
     public string Description => GetText(item.Description);
 
-    public string Benefits => string.Join('\n', Facilities.GetFacilityBenefitsString(item, Facilities.UnlockedLevel)
-        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Take(BenefitsShown));
+    public string Benefits => string.Join('\n', Facilities.GetUpgradeBenefitLines(item).Take(BenefitsShown));
 
     public string Price => Helpers.GetValueText(Facilities.GetPrice(item.ID));
 
@@ -84,6 +82,16 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
             ModalController.Instance.CloseAllModals();
             Facilities.UnlockForCredits(item.ID);
         });
+    }
+
+    /// <summary>A video takes a week off the work, where the device has one to show.</summary>
+    public bool CanWatchVideo => IsRunning && UI.Instance.Host.Services.Adverts.IsRewardVideoAvailable();
+
+    [RelayCommand]
+    void WatchRewardVideo()
+    {
+        Game.instance.FacilityRewardVideoID = item.ID;
+        UI.Instance.Host.Services.Adverts.ShowRewardVideo(RewardVideoType.FacilityUpgradeReduce);
     }
 
     [RelayCommand]

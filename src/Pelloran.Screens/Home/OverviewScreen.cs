@@ -48,6 +48,12 @@ public sealed partial class OverviewScreen : Screen
     /// <summary>The club's stadium in 3D, as it stands now.</summary>
     public StadiumModel? Ground { get; private set; }
 
+    /// <summary>The screen, for the layout of the managed club's home; the ground is drawn only in the layout on show.</summary>
+    public OverviewScreen? HomeLayout => IsHome ? this : null;
+
+    /// <summary>The screen, for the layout of another club's overview.</summary>
+    public OverviewScreen? OtherClubLayout => IsHome ? null : this;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         otherClub = (options as ClubScreenStackOpts)?.clubID;

@@ -19,7 +19,7 @@ public sealed partial class ClubSearchScreen : Screen
     static readonly int[] ValueSteps =
         [0, 100, 250, 500, 1000, 2500, 5000, 10_000, 15_000, 25_000, 40_000, 60_000, 80_000, PlayerSearchFilters.TopValue];
 
-    /// <summary>The filters stay chosen while the screen is away, and for every later visit until a new search is opened.</summary>
+    /// <summary>The filters stay chosen while the screen is away; each visit starts with them all at "any" again.</summary>
     public static PlayerSearchFilters Filters { get; } = new();
 
     public PlayerList Results { get; } = new();
@@ -47,18 +47,10 @@ public sealed partial class ClubSearchScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        switch (options)
-        {
-            case NewSearchStackOpts:
-                resetSearch();
-                break;
-            case SearchListStackOpts list:
-                DrawList(list.Loans);
-                break;
-            default:
-                DrawFilters();
-                break;
-        }
+        if (options is SearchListStackOpts list)
+            DrawList(list.Loans);
+        else
+            resetSearch();
     }
 
     /// <summary>Every filter back to "any", and the filters on show.</summary>

@@ -36,7 +36,8 @@ public sealed partial class SearchClubScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        if (options is NewSearchStackOpts)
+        // Coming back to the screen finds the search as it was left.
+        if (options is NewSearchStackOpts && !UI.Instance.backBtnPressed)
         {
             resetSearch();
             Term = "";

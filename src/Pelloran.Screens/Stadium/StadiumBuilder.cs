@@ -15,11 +15,12 @@ public sealed partial class StadiumBuilder : ViewModel
         [new(0.5f, 0.12f), new(0.84f, 0.16f), new(0.88f, 0.5f), new(0.84f, 0.84f), new(0.5f, 0.88f), new(0.16f, 0.84f), new(0.12f, 0.5f), new(0.16f, 0.16f)];
 
     /// <param name="clubID">The club whose stadium is shown; the managed club's can be built up.</param>
-    public StadiumBuilder(int clubID)
+    /// <param name="shownBefore">The stadium of the panel shown before, whose making the new one can reuse.</param>
+    public StadiumBuilder(int clubID, StadiumModel? shownBefore = null)
     {
         ClubID = clubID;
         if (!IsManaged)
-            Model = StadiumModel.Of(clubID);
+            Model = StadiumModel.Keep(shownBefore, clubID);
     }
 
     public int ClubID { get; }

@@ -5,7 +5,8 @@ using Material.Icons;
 
 namespace Pelloran.Screens;
 
-public sealed partial class StadiumBuilderView : UserControl
+/// <summary>The build panel; one view shows one club's panel after another.</summary>
+public sealed partial class StadiumBuilderView : UserControl, IReusableView
 {
     public static readonly IValueConverter EditIcon =
         new FuncValueConverter<bool, MaterialIconKind>(editing => editing ? MaterialIconKind.Close : MaterialIconKind.HammerWrench);

@@ -18,15 +18,15 @@ public sealed class StadiumModel : ViewModel, IDisposable
     /// <summary>The sky behind a model on its own is the window's own dark, so that the stadium stands in the page.</summary>
     public static readonly Lighting NightSky = new() { Zenith = Tint.FromRgb(0x14161C), Horizon = Tint.FromRgb(0x1D1F27) };
 
-    readonly StadiumGenerator generator = new();
+    readonly StadiumGenerator generator;
     readonly Node turntable = new();
     float angle;
     bool isListening;
     string drawn = "";
 
-    StadiumModel(int clubID)
+    StadiumModel(int clubID, StadiumGenerator generator)
     {
-        ClubID = clubID;
+        (ClubID, this.generator) = (clubID, generator);
         Stage.Root.Add(turntable).Add(generator.Root);
         Stage.ShadowRadius = 110;
         Stage.Lighting = NightSky;
@@ -45,17 +45,17 @@ public sealed class StadiumModel : ViewModel, IDisposable
     /// <summary>The pieces as drawn, by location.</summary>
     public IReadOnlyList<StadiumPiece> Pieces => generator.currentPieces;
 
-    /// <summary>The stadium as it stands in the career now.</summary>
-    public static StadiumModel Of(int clubID) => new(clubID);
-
-    /// <summary>The model kept from before when it is of the same club and still true, or else a new one.</summary>
+    /// <summary>
+    /// The model kept from before when it is of the same club and still true, or else a new one, drawn by the kept one's generator:
+    /// its pitch and crowd take long to make, and stay the same from one stadium to the next.
+    /// </summary>
     public static StadiumModel Keep(StadiumModel? kept, int clubID)
     {
         if (kept?.ClubID == clubID && kept.drawn == Signature(clubID))
             return kept;
 
         kept?.Dispose();
-        return new(clubID);
+        return new(clubID, kept?.generator ?? new());
     }
 
     /// <summary>Draws the stadium again, after a piece has been bought or finished.</summary>

@@ -54,7 +54,7 @@ public sealed partial class TacticsBoard : ViewModel
         Update();
     }
 
-    public TeamSheet Sheet { get; }
+    public TeamSheet Sheet { get; private set; }
 
     public bool IsMatch => Sheet is MatchTeamSheet;
 
@@ -95,6 +95,20 @@ public sealed partial class TacticsBoard : ViewModel
             foreach (var starter in Starters)
                 starter.ShowFit();
         }
+    }
+
+    /// <summary>
+    /// Takes up the sheet of a new visit in place of the last. The markers of players who stand where they stood are kept, so that the
+    /// board is not built anew on each visit.
+    /// </summary>
+    public TacticsBoard Reopen(TeamSheet sheet)
+    {
+        Sheet = sheet;
+        foreach (var instruction in GeneralInstructions.Concat(AttackingInstructions).Concat(DefenceInstructions))
+            instruction.Redraw();
+        Update();
+        OnPropertyChanged(string.Empty);
+        return this;
     }
 
     /// <summary>Shows the sheet as it now stands.</summary>
@@ -234,7 +248,8 @@ public sealed partial class TacticsBoard : ViewModel
     }
 }
 
-public sealed partial class TacticsBoardView : UserControl
+/// <summary>The board; each visit brings a new sheet, which the one view takes over rather than being built again.</summary>
+public sealed partial class TacticsBoardView : UserControl, IReusableView
 {
     /// <summary>The smallest pitch on which no two shirts of any formation cover each other. On a larger one they grow.</summary>
     static readonly Size SmallestPitch = new(580, 590);

@@ -12,7 +12,8 @@ public sealed partial class TacticsScreen : Screen
 
     static bool HasClub => Game.GetCurrentUserClubID() != 0;
 
-    public override void Draw(int screenID, ScreenStackOpts? options) => Board = HasClub ? new(ClubTeamSheet.Open()) : null;
+    public override void Draw(int screenID, ScreenStackOpts? options) =>
+        Board = !HasClub ? null : Board?.Reopen(ClubTeamSheet.Open()) ?? new(ClubTeamSheet.Open());
 
     // The rules call this in the middle of their work, so only a visit repairs the line-up.
     public override void Refresh()

@@ -11,6 +11,9 @@ public abstract class TeamInstruction(TacticsBoard board, TacticsInstType type, 
 
     public int LastIndex => Levels.Count - 1;
 
+    /// <summary>The sheet under the instruction has been replaced.</summary>
+    public void Redraw() => OnPropertyChanged(string.Empty);
+
     public string Selected => Levels[Index];
 
     public int Index

@@ -26,8 +26,6 @@ public sealed partial class DrillWeek : ViewModel
     {
         if (Training.SetDrill(time, day, drill, intensity) is not null)
             Helpers.ShowToast(Translation.GetText("facility-not-unlocked"));
-        else
-            Game.instance.Ports.Analytics.LogAndTrack($"drill_{TrainingDrills.getDrillNameUntranslated(drill).Replace(' ', '_')}");
 
         UI.Instance.Refresh();
     }

@@ -28,6 +28,9 @@ public sealed partial class TopBar : ViewModel
 
     public TutorialController Tutorial => UI.Instance.Tutorial;
 
+    /// <summary>The shop's button stands out for as long as the user's limited-time offer lasts.</summary>
+    public bool HasShopOffer => UI.Instance.Host.Services.CanHaveSpecialOffer();
+
     /// <summary>The club's name leads to the user's squad, except from another club's.</summary>
     public bool LeadsToSquad { get; private set; }
 

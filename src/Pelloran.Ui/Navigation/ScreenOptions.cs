@@ -19,7 +19,7 @@ public sealed record InboxScreenStackOpts(int msgID) : ScreenStackOpts;
 
 public sealed record PlayerCompareScreenStackOpts(int firstPlayerID, int secondPlayerID) : ScreenStackOpts;
 
-/// <summary>Opens the player or club search with its filters cleared. Coming back to it keeps them.</summary>
+/// <summary>Opens the player or club search with its filters cleared. Coming back to the club search finds it as it was left.</summary>
 public sealed record NewSearchStackOpts : ScreenStackOpts;
 
 public sealed record TransferScreenStackOpts(TransferPage Page) : ScreenStackOpts;

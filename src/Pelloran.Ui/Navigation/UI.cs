@@ -127,6 +127,9 @@ public sealed partial class UI : ViewModel, INavigator
         if (CurrentScreen != screen)
             return;
 
+        // A screen that slides in is out of sight from the start, so that it draws nothing before it can be seen.
+        if (Slides(screen) && movingScreen != target)
+            SlideOffset = 1;
         LeavingScreen = ShownScreen == target ? null : ShownScreen;
         ShownScreen = target;
         OverlaySpecifics();
@@ -197,6 +200,8 @@ public sealed partial class UI : ViewModel, INavigator
         inMatch = false;
     }
 
+    public void HideBoostBar() => Overlay?.BottomBar.HideBoostBar();
+
     public void ResetForNewClub() => ForgetScreens();
 
     /// <summary>Drops every screen with whatever it remembers, so that each is built afresh on its next visit.</summary>
@@ -228,12 +233,14 @@ public sealed partial class UI : ViewModel, INavigator
         }
     }
 
+    static bool Slides(int screenID) => screenID is not (SPLASH_SCREEN or MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
+
     async Task SlideScreenTransition(Screen screen, int screenID)
     {
         if (movingScreen == screen)
             return;
 
-        var slides = screenID is not (SPLASH_SCREEN or MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
+        var slides = Slides(screenID);
         (movingScreen, SlideOffset) = slides ? (screen, 1) : (null, 0);
         if (!slides)
         {

@@ -8,6 +8,8 @@ namespace Pelloran.Ui;
 /// <summary>The whole inside of the window. It turns Escape into the back action, and keeps keys from a screen that is covered.</summary>
 public sealed partial class UIView : UserControl
 {
+    UI? frame;
+
     public UIView()
     {
         InitializeComponent();
@@ -15,6 +17,14 @@ public sealed partial class UIView : UserControl
     }
 
     UI? Frame => DataContext as UI;
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        frame?.ScreensForgotten -= Deck.Forget;
+        frame = Frame;
+        frame?.ScreensForgotten += Deck.Forget;
+    }
 
     // Keys go to the window itself while nothing has the focus, so that is where they are heard.
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

@@ -12,11 +12,14 @@ public abstract class ViewModel : ObservableObject
     protected void Redraw() => OnPropertyChanged(string.Empty);
 }
 
+/// <summary>A view that follows its model when the model is replaced by another of the same kind, as a new club's stadium.</summary>
+public interface IReusableView;
+
 /// <summary>
 /// Finds a view by its view model's name, or that of a base class: <c>LeagueTablesScreen</c> has <c>LeagueTablesView</c>, and any
 /// other <c>Name</c> has <c>NameView</c>.
 /// </summary>
-public sealed class ViewLocator : IDataTemplate
+public sealed class ViewLocator : IRecyclingDataTemplate
 {
     const string ScreenSuffix = "Screen";
 
@@ -33,6 +36,18 @@ public sealed class ViewLocator : IDataTemplate
         param is Screen screen && ScreenViews.GetValue(screen, Create) is { Parent: null } kept ? kept
         : param is null ? null
         : Create(param);
+
+    /// <summary>A view that can show one model after another takes the new one, rather than being built anew.</summary>
+    public Control? Build(object? data, Control? existing)
+    {
+        if (data is not Screen && existing is IReusableView && existing.GetType() == ViewTypeOf(data?.GetType()))
+        {
+            existing.DataContext = data;
+            return existing;
+        }
+
+        return Build(data);
+    }
 
     static string Stem(string name) => name.EndsWith(ScreenSuffix, StringComparison.Ordinal) ? name[..^ScreenSuffix.Length] : name;
 

@@ -93,6 +93,14 @@ public sealed class DragDropController : Panel
         PutDown();
     }
 
+    // A screen that is left keeps its view, hidden, and what was held in it is put back as if the view had gone.
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == ScreenDeck.IsOnShowProperty && !ScreenDeck.GetIsOnShow(this))
+            PutDown();
+    }
+
     static Control? Nearest(Visual? start, AvaloniaProperty marker) =>
         start?.GetSelfAndVisualAncestors().OfType<Control>().FirstOrDefault(control => control.GetValue(marker) is not null);
 

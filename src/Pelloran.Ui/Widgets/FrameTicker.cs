@@ -3,15 +3,31 @@ using Avalonia.Controls;
 
 namespace Pelloran.Ui;
 
-/// <summary>Calls <paramref name="step"/> once a frame with the seconds since the last call, while it runs and its owner is shown.</summary>
-public sealed class FrameTicker(Control owner, Action<double> step)
+/// <summary>
+/// Calls <paramref name="step"/> once a frame with the seconds since the last call, while it runs and its owner is shown. While the
+/// owner's screen is kept out of sight it rests, asking for no frame, and it goes on from where it was when the screen is shown again.
+/// </summary>
+public sealed class FrameTicker
 {
     /// <summary>The clock that all animations below a control run on. Tests set one that they move themselves.</summary>
     public static readonly AttachedProperty<TimeProvider> ClockProperty =
         AvaloniaProperty.RegisterAttached<FrameTicker, Control, TimeProvider>("Clock", TimeProvider.System, inherits: true);
 
+    readonly Control owner;
+    readonly Action<double> step;
     long lastFrame;
     bool frameRequested;
+    bool resting;
+
+    public FrameTicker(Control owner, Action<double> step)
+    {
+        (this.owner, this.step) = (owner, step);
+        owner.PropertyChanged += (_, change) =>
+        {
+            if (change.Property == ScreenDeck.IsOnShowProperty && ScreenDeck.GetIsOnShow(owner) && resting)
+                Wake();
+        };
+    }
 
     public bool IsRunning { get; private set; }
 
@@ -33,6 +49,12 @@ public sealed class FrameTicker(Control owner, Action<double> step)
         if (!IsRunning || frameRequested)
             return;
 
+        if (!ScreenDeck.GetIsOnShow(owner))
+        {
+            resting = true;
+            return;
+        }
+
         if (TopLevel.GetTopLevel(owner) is not { } window)
         {
             Stop();
@@ -42,6 +64,14 @@ public sealed class FrameTicker(Control owner, Action<double> step)
         frameRequested = true;
         window.RequestAnimationFrame(_ => RunFrame());
         owner.InvalidateVisual();
+    }
+
+    /// <summary>The time spent hidden does not count as time run.</summary>
+    void Wake()
+    {
+        resting = false;
+        lastFrame = Clock.GetTimestamp();
+        RequestFrame();
     }
 
     void RunFrame()

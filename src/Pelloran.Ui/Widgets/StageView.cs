@@ -57,10 +57,13 @@ public sealed class StageView : OpenGlControlBase
             FramesDrawn++;
         }
 
-        // Once hidden, the view asks for no further frame, since the window would go on drawing for nothing; it asks again when shown.
-        if (IsVisible)
+        // Once hidden, itself or with the screen it stands on, the view asks for no further frame, since the window would go on
+        // drawing for nothing; it asks again when shown.
+        if (IsOnShow)
             RequestNextFrameRendering();
     }
+
+    bool IsOnShow => IsVisible && ScreenDeck.GetIsOnShow(this);
 
     protected override void OnOpenGlDeinit(GlInterface gl)
     {
@@ -73,7 +76,7 @@ public sealed class StageView : OpenGlControlBase
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == StageProperty || change.Property == IsVisibleProperty && IsVisible)
+        if ((change.Property == StageProperty || change.Property == IsVisibleProperty || change.Property == ScreenDeck.IsOnShowProperty) && IsOnShow)
             RequestNextFrameRendering();
     }
 }

@@ -36,6 +36,16 @@ public class ClubDevelopmentTests() : StartedCareer(rank: 8)
     }
 
     [Fact]
+    public void The_squad_trains_up_to_the_eve_of_a_match_and_not_on_the_day_itself()
+    {
+        ReachTeamSelection();
+        Press();
+        ReachTeamSelection();
+
+        Assert.Equal(Career.CurrentDate.Date.AddDays(-1).AddHours(14), Career.g_LastTrainingReport.lastTrainingRun);
+    }
+
+    [Fact]
     public void The_automatic_plan_rests_the_day_before_a_match_and_leaves_the_match_day_alone()
     {
         PlayUntil(() => Training.GetMatchDaysThisWeek() is [5] && !Career.timeLocked);

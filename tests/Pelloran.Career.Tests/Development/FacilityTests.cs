@@ -112,6 +112,16 @@ public class FacilityTests : SmallWorld
     }
 
     [Fact]
+    public void A_row_of_the_tree_says_what_the_upgrade_gives_once_built()
+    {
+        Assert.Equal(
+            ["Drill: Set Pieces", "Trains Penalties", "Trains Free Kicks", "Trains Corners"],
+            Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(SetPieces)!));
+        Assert.Equal(
+            ["Build Time -30%"], Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_REDEVELOPMENT)!));
+    }
+
+    [Fact]
     public void Each_drill_trains_what_its_upgrade_promises()
     {
         foreach (var drill in TrainingDrills.All.Except(TrainingDrills.GetUnlockedDrills()))

@@ -21,6 +21,20 @@ public class YouthAcademyTests : SmallWorld
     }
 
     [Theory]
+    [InlineData(99, false)]
+    [InlineData(100, true)]
+    public void A_full_squad_hears_on_the_fifteenth_that_the_academy_has_no_room_yet_its_players_still_fall_due(int squad, bool told)
+    {
+        AddPlayers(squad - Club.GetNumPlayers(Ours), Ours);
+        Career.CurrentDate = new(2019, 9, 15, 10, 0, 0);
+
+        YouthAcademy.Process();
+
+        Assert.Equal(told, Career.managedClub.messages.Any(message => message.Type == CONST_MESSAGE_TYPE_NO_YOUTH_PLAYERS_SQUAD_FULL));
+        Assert.Single(Career.g_RequiredYouthPlayer);
+    }
+
+    [Theory]
     [InlineData(false, 0.979375)]
     [InlineData(true, 0.88)]
     public void A_specialist_makes_promising_players_of_his_position_more_common(bool hasSpecialist, double ordinaryShare)

@@ -14,6 +14,34 @@ public class CountrySelectionTests
         Assert.Equal(["ENG", "ESP", "GER"], selection.Countries.Select(CountryData.GetCode));
     }
 
+    [Fact]
+    public void Thirty_three_countries_are_offered_in_the_order_of_the_playable_list_without_Romania_and_Egypt()
+    {
+        Game.OpenNewWorld(new());
+
+        Assert.Equal(
+            ["ENG", "ESP", "ITA", "GER", "FRA", "NED", "POR", "RUS", "SCO", "TUR", "GRE", "BEL", "SUI", "AUT", "UKR", "CRO", "POL", "CZE",
+                "SCG", "DEN", "SWE", "NOR", "USA", "MEX", "BRA", "ARG", "COL", "CHI", "URU", "CHN", "JPN", "KOR", "AUS"],
+            CountrySelection.Offered.Select(CountryData.GetCode));
+    }
+
+    [Fact]
+    public void A_club_is_found_by_the_beginning_of_its_name_among_the_chosen_countries_only()
+    {
+        var world = Game.OpenNewWorld(new());
+        var (england, spain) = (CountryData.GetCountryIDFromCode("ENG"), CountryData.GetCountryIDFromCode("ESP"));
+        var english = CountrySelection.ClubsOf(CountrySelection.LeaguesOf(england)[^1]);
+        var spanish = CountrySelection.ClubsOf(CountrySelection.LeaguesOf(spain)[0]);
+        (world.g_ClubData[english[0]].Name, world.g_ClubData[english[1]].Name) = ("United Rovers", "Rovers United");
+        world.g_ClubData[spanish[0]].Name = "United Iberia";
+        var selection = new CountrySelection(limit: 3);
+        selection.Toggle(england);
+
+        Assert.Equal([english[0]], selection.SearchForClub("unit"));
+        Assert.Equal([english[0]], selection.SearchForClub("UNITED R"));
+        Assert.Equal(CountrySelection.LeaguesOf(england).SelectMany(CountrySelection.ClubsOf), selection.SearchForClub(""));
+    }
+
     [Theory]
     [InlineData(1499, 3)]
     [InlineData(1500, 5)]

@@ -76,6 +76,20 @@ public sealed class DayLoopTests : StartedCareer
     }
 
     [Fact]
+    public void The_loading_panel_shows_the_hour_of_every_step_but_at_ten_o_clock()
+    {
+        Game.MoveManager(Game.UserManagerID, 0);
+        List<(bool ShowsClock, int Hour)> steps = [];
+        for (var presses = 0; presses < 10 && !steps.Exists(step => step.Hour == 10); presses++)
+            steps.AddRange(Career.Continue().Select(step => (step.ShowsClock, Career.CurrentDate.Hour)));
+
+        // Each step pauses once before its clock is shown, and that pause is the only one at ten.
+        var expected = steps.Where(step => !step.ShowsClock).SelectMany(step => step.Hour == 10 ? [step] : (IEnumerable<(bool, int)>)[step, (true, step.Hour)]);
+        Assert.Contains(steps, step => step.Hour == 10);
+        Assert.Equal(expected, steps);
+    }
+
+    [Fact]
     public void A_press_finishes_due_building_work_saves_it_and_offers_one_dialog()
     {
         int[] upgrades = [CONST_FACILITY_STADIUM_CLUB_SHOP, CONST_FACILITY_STADIUM_MEDICAL_CENTRE];
@@ -106,7 +120,8 @@ public sealed class DayLoopTests : StartedCareer
         var competition = Assert.IsType<ContinentalDrawScreenStackOpts>(Navigator.CurrentOptions).competition;
         Assert.Contains(UsersClub, competition.clubs);
 
-        Career.Continue().GetEnumerator().MoveNext();
+        // The first pause of the step comes before the draw is left.
+        Career.Continue().Take(2).RunToEnd();
 
         Assert.Equal(new ContinentalCompScreenStackOpts(competition.competitionid), Navigator.CurrentOptions);
     }

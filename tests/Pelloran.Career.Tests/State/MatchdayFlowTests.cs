@@ -114,6 +114,24 @@ public sealed class MatchdayFlowTests : StartedCareer
     }
 
     [Fact]
+    public void A_sheet_takes_one_draw_of_mood_for_each_of_its_slots_even_an_empty_one()
+    {
+        var match = ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        var side = Career.g_tm[match.SideOf(UsersClub) == Fixture.Home ? Fixture.Away : Fixture.Home];
+        side.lineup[^1] = 0;
+        var before = Career.Random.GetSeed();
+
+        var sheet = Career.LoadTeamToSE(side, match);
+
+        var after = Career.Random.GetSeed();
+        Career.Random.SetSeed(before);
+        foreach (var _ in side.lineup)
+            Career.Random.GetRand();
+        Assert.Equal(Career.Random.GetSeed(), after);
+        Assert.Null(sheet.players[^1]);
+    }
+
+    [Fact]
     public void A_watched_match_is_played_by_the_engine_beside_its_leagues_live_scores()
     {
         var match = ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);

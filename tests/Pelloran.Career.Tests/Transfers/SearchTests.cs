@@ -68,7 +68,7 @@ public class SearchTests(ITestOutputHelper output) : OpenWorld
         Assert.Equal(expected, SearchChoices.GetSearchEnquiryEnumValue(position));
 
     [Fact]
-    public void A_search_over_the_whole_world_answers_within_two_hundred_milliseconds()
+    public void A_search_over_the_whole_world_of_a_career_finds_players_and_clubs()
     {
         var club = ClubsOf("ENG")[0];
         Career.ChosenCountries = [Club.GetAssociationID(club)];
@@ -87,8 +87,9 @@ public class SearchTests(ITestOutputHelper output) : OpenWorld
 
         output.WriteLine($"{Career.g_PlayerData.Count} players in {Career.g_CountryData.Count} countries: player search {byName:F1} ms " +
             $"({found.Count} found), club search over {Career.g_ClubData.Count} clubs {clubSearch:F1} ms ({clubs.Count} found)");
+        // How fast they answer is measured by the soak tool's world command.
         Assert.NotEmpty(found);
-        Assert.InRange(byName, 0, 200);
-        Assert.InRange(clubSearch, 0, 200);
+        Assert.All(found, id => Assert.InRange(Player.GetAge(id), 18, 30));
+        Assert.Contains(clubs, club => Club.GetName(club).Contains("Uni", StringComparison.OrdinalIgnoreCase));
     }
 }

@@ -85,4 +85,62 @@ public class CommentaryTests
         Assert.Equal(new("GOAL! Luckless!", new(Shirts.away, Rgba.FromHex("FFFFFF")), flashing: true), commentary.updateCommentary());
         Assert.Null(commentary.updateCommentary());
     }
+    [Fact]
+    public void A_foul_in_the_box_gives_a_penalty_in_the_fouled_sides_colours_and_one_just_outside_it_is_at_the_edge_of_the_box()
+    {
+        var session = new MatchSession(Exhibition.Fixture(1));
+        var commentary = new cCommentary(session.Engine, Shirts);
+        var (match, home, away) = (session.Match, session.Match.teams.home, session.Match.teams.away);
+        var attacking = home.goalDirection;
+        v3d Spot(float x, float y) => new(x * attacking, y * attacking, 0);
+
+        Assert.Equal(foulFlags.InArea, commentary.getFoulFlags(Spot(45, 0), attacking));
+        Assert.Equal(foulFlags.BoxEdge, commentary.getFoulFlags(Spot(30.5f, 0), attacking));
+        Assert.Equal(foulFlags.BoxEdge, commentary.getFoulFlags(Spot(45, 25), attacking));
+        Assert.Equal(default, commentary.getFoulFlags(Spot(20, 0), attacking));
+        Assert.Equal(default, commentary.getFoulFlags(Spot(45, 30), attacking));
+        Assert.Equal(default, commentary.getFoulFlags(Spot(-45, 0), attacking));
+
+        (match.time, match.engineState, match.teamInPlay, match.playerOnBall) = (600, engineStates.PLAYER_IN_CONTROL, "home", 9);
+        match.engineStateInfo = new() { checkFoul = new(home.players[9], away.players[4], tackleTypes.NONE) };
+        (match.nextEngineState, match.nextEngineStateInfo) = (engineStates.PENALTY_PREPARE, new() { foulPos = Spot(45, 0) });
+        var penalty = commentary.updateCommentary();
+
+        Assert.Equal(new($"A foul in the box! Penalty to {match.fixtureInfo.home.name}!", new(Shirts.home, Rgba.FromHex("000000")), true), penalty);
+    }
+
+    [Fact]
+    public void A_fourth_substitution_at_once_is_counted_as_three_and_left_unnamed()
+    {
+        var fixture = Exhibition.Fixture(1);
+        foreach (var number in new[] { 2, 3, 4, 5 })
+            fixture.away.FindPlayer(number)?.surName = $"Off{number}";
+        var session = new MatchSession(fixture);
+        var commentary = new cCommentary(session.Engine, Shirts);
+        var match = session.Match;
+        (match.time, match.engineState, match.teamInPlay, match.playerOnBall) = (3000, engineStates.SUB_START, "home", 6);
+        match.engineStateInfo = new() { team = "away", doneTeam = "home", playersOff = [2, 3, 4, 5], playersOn = [12, 13, 14, 15] };
+
+        var line = commentary.updateCommentary();
+
+        Assert.Equal($"A triple change for {fixture.away.name}: Off2, Off3 and Off4 make way.", line?.text);
+        Assert.Equal(Shirts.away, line?.colours.Bar);
+    }
+
+    [Theory]
+    [InlineData(1, "home", engineStates.PLAYER_IN_CONTROL, "gathers it")]
+    [InlineData(12, "home", engineStates.PLAYER_IN_CONTROL, "wins it back")]
+    [InlineData(5, "home", engineStates.PLAYER_IN_CONTROL, "wins it back")]
+    [InlineData(5, "away", engineStates.PLAYER_IN_CONTROL, "carries the ball")]
+    [InlineData(1, "home", engineStates.HITTING_POST, "collects the rebound")]
+    public void A_run_with_the_ball_is_carried_on_won_back_or_gathered_by_the_starting_keeper(int playerOnBall, string before, int prevState, string saying)
+    {
+        var session = new MatchSession(Exhibition.Fixture(1));
+        var commentary = new cCommentary(session.Engine, Shirts);
+        var match = session.Match;
+        (match.time, match.engineState, match.action, match.playerOnBall) = (700, engineStates.PLAYER_IN_CONTROL, actions.DRIBBLE, playerOnBall);
+        (match.teamInPlay, match.prevTeamInPlay, match.prevEngineState) = ("away", before, prevState);
+
+        Assert.Contains(saying, commentary.updateCommentary()?.text, StringComparison.Ordinal);
+    }
 }

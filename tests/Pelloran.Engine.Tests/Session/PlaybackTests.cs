@@ -34,6 +34,23 @@ public class PlaybackTests
         Assert.Equal(80, SecondsShownIn(session, 0.1f), 0.1);
     }
 
+    [Fact]
+    public void The_intro_lasts_five_real_seconds_even_when_the_match_is_paused_in_it()
+    {
+        var session = Matches.Managed(1);
+        Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
+        session.Pause();
+        for (var frame = 0; frame < 30; frame++)
+            session.Advance(0.1f);
+        Assert.True(session.InIntro);
+
+        for (var frame = 0; frame < 20; frame++)
+            session.Advance(0.1f);
+        session.Resume();
+        Assert.False(session.InIntro);
+        Assert.True(SecondsShownIn(session, 0.1f) > 1, "The walk-out goes on at the speed of play, not of the intro.");
+    }
+
     [Theory]
     [InlineData(HighlightMode.HIGHLIGHT_FULL)]
     [InlineData(HighlightMode.HIGHLIGHT_EXTENDED)]

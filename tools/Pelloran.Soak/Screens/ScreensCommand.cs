@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Avalonia.Controls;
 using Avalonia.Rendering.Composition;
+using Avalonia.VisualTree;
 using Pelloran.App;
 using Pelloran.Screens;
 using Pelloran.Ui;
@@ -33,7 +34,8 @@ static class ScreensCommand
         var (runs, seed) = (options.Number("--runs", 3, minimum: 1), options.Number("--seed", 1));
 
         using var findings = new Findings();
-        var (date, times) = FramesCommand.InWindow(host => Measure(host, at == "turnover", runs, seed));
+        var (date, times, resting) = FramesCommand.InWindow(host => Measure(host, at == "turnover", runs, seed));
+        findings.Errors.AddRange(resting);
         var still = Math.Round(times.Remove(StillFrame, out var stillTimes) ? stillTimes.Max() : 0, 1);
         var slowest = times.Select(pair => new ScreenTime(pair.Key, Math.Round(pair.Value.Max(), 1))).ToList();
         var worst = slowest.MaxBy(screen => screen.SlowestMs)!;
@@ -54,7 +56,8 @@ static class ScreensCommand
 
     sealed record ScreenTime(string Screen, double SlowestMs);
 
-    static async Task<(DateTime Date, Dictionary<string, List<double>> Times)> Measure(GameHost host, bool afterTurnover, int runs, int seed)
+    static async Task<(DateTime Date, Dictionary<string, List<double>> Times, List<string> Resting)> Measure(
+        GameHost host, bool afterTurnover, int runs, int seed)
     {
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
@@ -82,7 +85,7 @@ static class ScreensCommand
 
         foreach (var (name, list) in times)
             Console.Error.WriteLine($"{name}: {string.Join(", ", list.Select(ms => Math.Round(ms, 1)))}");
-        return (date, times);
+        return (date, times, await CheckThatHiddenStadiumsRest(host));
 
         async Task Time(string name, Action change)
         {
@@ -93,6 +96,41 @@ static class ScreensCommand
             frame.Modals.CloseAllModals();
             await Rest(frame);
         }
+    }
+
+    /// <summary>
+    /// The home screen's stadium turns while the screen is shown; once another screen has taken its place, its view, kept in the window,
+    /// draws nothing.
+    /// </summary>
+    static async Task<List<string>> CheckThatHiddenStadiumsRest(GameHost host)
+    {
+        if (!await StageView.IsAvailable())
+            return [];
+
+        var frame = host.Frame;
+        frame.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        await Rest(frame);
+        var stadium = host.Window.GetVisualDescendants().OfType<StadiumModelView>().FirstOrDefault(view => view.IsEffectivelyVisible);
+        if (stadium is null)
+            return ["The home screen shows no stadium."];
+
+        var shown = await FramesDrawnOver(stadium, TimeSpan.FromSeconds(1));
+        frame.ChangeScreen(INBOX_SCREEN);
+        await Rest(frame);
+        var hidden = await FramesDrawnOver(stadium, TimeSpan.FromSeconds(1));
+        List<string> faults = [];
+        if (shown == 0)
+            faults.Add("The home screen's stadium drew no frame in a second on show.");
+        if (hidden > 0)
+            faults.Add($"The home screen's stadium drew {hidden} frames in a second while the inbox was shown.");
+        return faults;
+    }
+
+    static async Task<int> FramesDrawnOver(StadiumModelView stadium, TimeSpan time)
+    {
+        var before = stadium.FramesDrawn;
+        await Task.Delay(time);
+        return stadium.FramesDrawn - before;
     }
 
     /// <summary>Plays on, unwatched, to the middle of the first season or to just after its turnover, and stops at a match day's preview.</summary>

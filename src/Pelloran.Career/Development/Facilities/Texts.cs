@@ -40,7 +40,11 @@ public static partial class Facilities
 
     /// <summary>What the unlockable does at a level, a line for each benefit.</summary>
     public static string GetFacilityBenefitsString(FacilityUnlockable item, int level, bool skipOpening = false) =>
-        string.Concat(item.Benefits.Skip(skipOpening ? 1 : 0).Select(benefit => BenefitLine(benefit, level) + "\n"));
+        string.Concat(item.Benefits.Skip(skipOpening ? 1 : 0).Select(benefit => BenefitLine(benefit, level, IncreaseAt(level)) + "\n"));
+
+    /// <summary>What the unlockable gives once built, as its row in the tree sums it up: without the range of points of a drill.</summary>
+    public static List<string> GetUpgradeBenefitLines(FacilityUnlockable item) =>
+        [.. item.Benefits.Select(benefit => BenefitLine(benefit, UnlockedLevel, increase: "").TrimEnd())];
 
     /// <summary>Why the upgrade cannot start, in words.</summary>
     public static string GetText(this UpgradeRefusal refusal) => refusal switch
@@ -52,13 +56,15 @@ public static partial class Facilities
         _ => Translation.GetText("facility-already-unlocked"),
     };
 
-    static string BenefitLine(FacilityBenefit benefit, int level)
+    static string IncreaseAt(int level) => level < 2 ? "+1" : $"+1-{level}";
+
+    static string BenefitLine(FacilityBenefit benefit, int level, string increase)
     {
         var template = Translation.GetText(benefit.TemplateText) + (benefit.TemplateText == "build-time" ? " -{Percentage}%" : "");
         return Translation.TemplateReplace(template,
         [
             new("Beneficiary", benefit.Beneficiary is { } key ? Translation.GetText(key) : ""),
-            new("Increase", level < 2 ? "+1" : $"+1-{level}"),
+            new("Increase", increase),
             new("Percentage", (benefit.Percentage * Math.Max(level, 1))?.ToString(CultureInfo.InvariantCulture) ?? ""),
         ]);
     }

@@ -82,7 +82,7 @@ public static partial class Training
             return refusal;
 
         Plan(time, day, new(drill, intensity));
-        Game.instance.Ports.Analytics.LogAndTrack($"drill_{TrainingDrills.getDrillNameUntranslated(drill)}");
+        Game.instance.Ports.Analytics.LogAndTrack($"drill_{TrainingDrills.getDrillNameUntranslated(drill).Replace(' ', '_')}");
         return null;
     }
 

@@ -70,7 +70,7 @@ sealed partial class Press
             StopAt(CLUB_OVERVIEW_SCREEN);
     }
 
-    /// <summary>What falls due at midnight on particular days.</summary>
+    /// <summary>What falls due at midnight on particular days, before the awards.</summary>
     void KeepCalendar()
     {
         if (Now.Day is 1 or 15)
@@ -82,8 +82,6 @@ sealed partial class Press
 
         if (Now.DayOfWeek == DayOfWeek.Monday && IsLivingWithinMeans())
             game.WageExceedingIncomeDetectionDate = DateTime.MinValue;
-
-        Awards.ProcessDatedAwards();
     }
 
     bool IsLivingWithinMeans() =>

@@ -41,6 +41,7 @@ sealed partial class Press(Game game)
 {
     const int MaxSteps = 71;
     const int Noon = 12;
+    const int ClocklessHour = 10;
 
     /// <summary>The hour whose work the step does. After the results of a late match it lies past 23, and has none.</summary>
     int hour;
@@ -65,11 +66,17 @@ sealed partial class Press(Game game)
 
             RunMatchday();
             game.sendScheduledMessages();
-            ContinentalComp.finishContinentalDraw();
             if (hour == 0)
                 KeepCalendar();
 
             yield return default;
+            ContinentalComp.finishContinentalDraw();
+            if (hour == 0)
+                Awards.ProcessDatedAwards();
+
+            // At ten the panel keeps the hour before.
+            if (hour != ClocklessHour)
+                yield return RoutineStep.Clock;
             WorkTheHour();
             if (Managed.ClubID == 0 && Now is { DayOfWeek: DayOfWeek.Saturday, Hour: Noon })
                 StopAt(CLUB_OVERVIEW_SCREEN);
@@ -89,7 +96,10 @@ sealed partial class Press(Game game)
         var before = Now;
         stop = (game.timeLocked || CONST_FIXTURE_HOURS.Contains(hour)) && Matchday.Process();
         if (!stop)
+        {
+            game.Ports.Navigator.HideBoostBar();
             return;
+        }
 
         switch (game.g_matchday_flowpos)
         {

@@ -47,7 +47,11 @@ public sealed partial class Game
             numberColourAway = club.AwayColour2,
             formationID = tm.formationid,
             inst = inst,
-            players = [null, .. tm.lineup.Select(playerID => playerID == 0 ? null : MatchPlayer.For(playerID, travel, forcedLevel))],
+            players =
+            [
+                null,
+                .. tm.lineup.Select(playerID => playerID == 0 ? MatchPlayer.Vacant() : MatchPlayer.For(playerID, travel, forcedLevel)),
+            ],
         };
     }
 

@@ -83,6 +83,13 @@ static class MatchPlayer
         return entry;
     }
 
+    /// <summary>An empty slot of the sheet. It takes its draw all the same, so that the players after it get theirs.</summary>
+    public static SePlayerInfo? Vacant()
+    {
+        Game.instance.Random.GetRand();
+        return null;
+    }
+
     static SePlayerInfo Describe(int playerID, PlayerData record)
     {
         var entry = new SePlayerInfo
