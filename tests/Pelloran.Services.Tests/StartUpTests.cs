@@ -156,10 +156,10 @@ public class StartUpTests : Installation
 
     [Theory]
     [InlineData("""{"success": true}""", 200, "New Name")]
-    [InlineData("", 500, "New Name")]
+    [InlineData("", 500, "Old Name")]
     [InlineData("""{"success": false}""", 200, "Old Name")]
     [InlineData("""{"error": "bannedwords"}""", 200, "Manager")]
-    public void A_name_stays_unless_the_backend_refuses_it(string reply, int status, string name)
+    public void A_name_stands_only_once_the_backend_has_taken_it(string reply, int status, string name)
     {
         Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, "Old Name");
         Server.Answer = _ => new(reply, status);
@@ -179,5 +179,21 @@ public class StartUpTests : Installation
         Settings.DeleteKey(PLAYER_USERNAME_KEY);
         Finish(Services.LogIn.GetInitialData());
         Assert.Equal("Sam Archer", Services.UserDetails.ManagerName);
+    }
+
+    [Theory]
+    [InlineData("""{"CustomerSPData": {"DataPackID": "11"}}""")]
+    [InlineData("""{"CustomerSPData": {"DataPackID": "11", "ManagerName": null}}""")]
+    [InlineData("""{"CustomerSPData": {"DataPackID": "11", "ManagerName": "Sam Archer"}}""")]
+    public void A_reply_that_names_nobody_or_the_same_name_sends_no_name_back(string reply)
+    {
+        Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, "Sam Archer");
+        Server.Answer = _ => new(reply);
+
+        Finish(Services.LogIn.GetInitialData());
+        Settle();
+
+        Assert.Equal("Sam Archer", Services.UserDetails.ManagerName);
+        Assert.DoesNotContain(Server.Requests, request => request["action"] == "savemanagername");
     }
 }

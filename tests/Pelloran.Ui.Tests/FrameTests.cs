@@ -102,6 +102,22 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void A_notice_on_show_is_not_stacked_again_but_makes_way_for_the_repeat_which_stays_its_full_time()
+    {
+        const string Unreachable = "The server could not be reached.";
+        ui.Toasts.ShowToast(Unreachable);
+        ui.Toasts.ShowToast("Saved to your shortlist.");
+        Pass(seconds: 1.5);
+        ui.Toasts.ShowToast(Unreachable);
+        Assert.Equal(["Saved to your shortlist.", Unreachable], ui.Toasts.Notices.Select(shown => shown.Text));
+
+        Pass(seconds: 1.5);
+        Assert.Equal(Unreachable, Assert.Single(ui.Toasts.Notices).Text);
+        Pass(seconds: 2);
+        Assert.Empty(ui.Toasts.Notices);
+    }
+
+    [AvaloniaFact]
     public void A_slow_save_still_shows_that_it_failed()
     {
         ui.Toasts.ShowSaveToast();

@@ -45,15 +45,19 @@ public static class FreeAgentController
         ];
     }
 
-    internal static void Release(int player, int club)
+    /// <returns>Whether he left. A move that the market refuses changes nothing and tells nobody.</returns>
+    internal static bool Release(int player, int club)
     {
         var game = Game.instance;
         var owner = PlayerData.GetOnLoan(player) ? Transfers.GetLoanPlayerParentClubID(player) : club;
-        Transfers.transferPlayer(player, club, 0, CONST_TRANSFER_FREE_AGENT_AMOUNT, 0, DateTime.MinValue, refreshClub: true);
+        if (Transfers.transferPlayer(player, club, 0, CONST_TRANSFER_FREE_AGENT_AMOUNT, 0, DateTime.MinValue, refreshClub: true) is null)
+            return false;
+
         Transfers.removeUnprocessedTransferBids(player);
 
         var lostByUser = owner == game.managedClub.ClubID;
         if (lostByUser || club == game.managedClub.ClubID || Player.IsOnShortList(player))
             Messages.Add(CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT, player, lostByUser ? owner : club, game.CurrentDate.Date);
+        return true;
     }
 }

@@ -59,27 +59,6 @@ public sealed partial class Transfers
         PlayerData.SetPendingTransferExists(playerId, getPendingTransfer(playerId, date) is not null);
     }
 
-    /// <summary>Calls off the deals that a club has agreed to buy or sell players later. Returns from loans still take place.</summary>
-    public static void RemovePendingTransfersForClub(int clubID)
-    {
-        var pending = instance.g_pendingTransfers;
-        List<int> players = [];
-        foreach (var (day, moves) in pending.ToList())
-        {
-            foreach (var move in moves.FindAll(move => !IsLoanMove(move.Amount) && (move.ClubIdOld == clubID || move.ClubIdNew == clubID)))
-            {
-                moves.Remove(move);
-                players.AddRange(move.PlayersIn);
-            }
-
-            if (moves.Count == 0)
-                pending.Remove(day);
-        }
-
-        foreach (var playerID in players.Distinct())
-            PlayerData.SetPendingTransferExists(playerID, getPendingTransfer(playerID, DateTime.MinValue) is not null);
-    }
-
     /// <summary>Carries out the moves that are due, in order of date. One whose player has gone meanwhile is dropped.</summary>
     public static void processPendingTransfers()
     {

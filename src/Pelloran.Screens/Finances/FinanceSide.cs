@@ -20,6 +20,11 @@ public sealed record FinanceSide(string Title, IReadOnlyList<FinanceLine> Lines,
 
     public IReadOnlyList<Series> SeasonShares => [.. Lines.Select(line => new Series(line.Name, line.Amounts.Season))];
 
+    /// <summary>Nothing has come in, or gone out, this week: its ring has no slices.</summary>
+    public bool IsWeekEmpty => Lines.All(line => line.Amounts.Weekly <= 0);
+
+    public bool IsSeasonEmpty => Lines.All(line => line.Amounts.Season <= 0);
+
     public static FinanceSide Income(IReadOnlyList<BalanceSheet> sheets) => new(
         GetText("income"),
         LinesOf(

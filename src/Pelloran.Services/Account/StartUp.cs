@@ -32,6 +32,7 @@ public sealed class StartUp(GameServices services)
     /// </summary>
     public async Task GameStart()
     {
+        Log.Info($"Game::GameStart() runAuthenticate = {runAuthenticate}");
         Currency.Restore(services.Settings);
         var exchange = FetchAccount();
         var isFirstLaunch = runOnce && services.DataPacks.IsFirstTimeBackEndSync;

@@ -19,7 +19,8 @@ public sealed class UserDetails(GameServices services)
 
     StoredSettings Settings => services.Settings;
 
-    /// <summary>A name that the backend refuses is taken back. One that does not reach it stays, and is sent at the next log-in.</summary>
+    /// <summary>The name stands once the backend has taken it. One with a banned word gives way to the default and is asked for
+    /// again; any other failure, an unanswered request among them, puts the earlier name back.</summary>
     /// <param name="name">The new name.</param>
     /// <param name="startGame">The form in which the name is asked for again, if it holds a banned word.</param>
     public async Task ChangeUsername(string name, bool startGame = false)
@@ -27,10 +28,10 @@ public sealed class UserDetails(GameServices services)
         var previous = ManagerName;
         SetName(name);
         var response = await services.Backend.Post("savemanagername", new("managername", name), services.CustomerField);
-        if (response is not { } reply || reply["success"].IsTrue)
+        if (response is { } reply && reply["success"].IsTrue)
             return;
 
-        if (reply["error"].Text == "bannedwords")
+        if (response?["error"].Text == "bannedwords")
         {
             services.ShowToast(Translation.GetText("name-not-allowed"));
             SetName(DefaultName);
@@ -47,12 +48,12 @@ public sealed class UserDetails(GameServices services)
 
     public void SubmitIsOver18(bool isOver18) => Submit("setIsOver18", "isover18", IS_OVER_18, isOver18);
 
-    /// <summary>The name is the one thing in which the device wins over the backend.</summary>
+    /// <summary>The name is the one thing in which the device wins over the backend. A reply that names nobody is no disagreement.</summary>
     internal void ReconcileName(string? accountName)
     {
         if (ManagerName is { } name)
         {
-            if (name != accountName)
+            if (accountName is not null && name != accountName)
                 FrameLoop.Start(ChangeUsername(name));
         }
         else if (AsName(accountName) is { } known)

@@ -37,8 +37,16 @@ public sealed class Toasts(FrameLoop loop) : ViewModel
     /// <summary>The save indicator and the title of the music, in a corner.</summary>
     public ObservableCollection<Toast> Indicators { get; } = [];
 
-    public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline) =>
+    /// <summary>
+    /// A notice that is on show already is not stacked again: it makes way for the new one, so that requests that fail together say
+    /// so once, and a refusal repeated is seen to be repeated.
+    /// </summary>
+    public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
+    {
+        foreach (var repeated in Notices.Where(shown => shown.Text == text).ToList())
+            Notices.Remove(repeated);
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
+    }
 
     public void ShowMusicToast(string songName)
     {

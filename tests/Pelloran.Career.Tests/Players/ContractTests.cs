@@ -1,3 +1,5 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Career.Tests;
 
 public class ContractTests : SmallWorld
@@ -31,6 +33,26 @@ public class ContractTests : SmallWorld
             Career.CurrentDate = now;
             return Player.GetNextContractExpiryWarningDate() == now.Date;
         }
+    }
+
+    [Theory]
+    [InlineData(2020, 2, 1, CONST_TIME_UNIT_MONTHS, 6)]
+    [InlineData(2020, 7, 1, CONST_TIME_UNIT_MONTHS, 1)]
+    [InlineData(2020, 7, 25, CONST_TIME_UNIT_DAYS, 7)]
+    public void A_warning_names_the_expiring_players_and_the_time_left(int year, int month, int day, int unit, int amount)
+    {
+        var (expiring, longer, lent) = (AddPlayer(Ours), AddPlayer(Ours), AddPlayer(Ours));
+        foreach (var id in new[] { expiring, longer, lent })
+            Player.CreateNewContract(id, 100, new(id == longer ? 2021 : 2020, 8, 1));
+        Career.g_ClubPlayer[Ours].players.Remove(lent);
+        Career.g_ClubPlayer[Ours].loanedoutplayers.Add(lent);
+        Career.CurrentDate = new(year, month, day, 7, 0, 0);
+
+        Assert.True(Player.CreatePlayerContractWarnings());
+
+        var warning = Assert.Single(Career.managedClub.messages, message => message.Type == CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY);
+        Assert.Equal([expiring, lent], warning.Params.GetInts(0));
+        Assert.Equal((unit, amount), (warning.Params.GetInt(1), warning.Params.GetInt(2)));
     }
 
     [Theory]
@@ -100,5 +122,23 @@ public class ContractTests : SmallWorld
         var id = AddPlayer(Ours);
         Player.CreateNewContract(id, 1000, Start.AddDays(daysLeft));
         Assert.Equal(expected, Player.GetReleaseCompensationAmount(id));
+    }
+
+    [Fact]
+    public void Only_a_player_who_really_leaves_on_expiry_is_announced_and_a_refused_move_is_logged()
+    {
+        var (leaving, stuck) = (AddPlayer(Ours), AddPlayer(Ours));
+        Career.CurrentDate = new(2020, 8, 1, 7, 0, 0);
+        foreach (var id in new[] { leaving, stuck })
+            Player.CreateNewContract(id, 1000, Career.CurrentDate.Date);
+        PlayerData.SetStatus(stuck, CONST_PLAYER_DATA_STATUS_RETIRED);
+        using var errors = new LoggedErrors();
+
+        Player.ProcessFreeAgents();
+
+        Assert.Equal((0, Ours), (Player.GetClubID(leaving), Player.GetClubID(stuck)));
+        var announced = Career.managedClub.messages.Where(message => message.Type == CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT);
+        Assert.Single(announced);
+        Assert.Contains(errors, error => error.Contains($"({stuck}) a free agent but something went wrong"));
     }
 }

@@ -51,6 +51,31 @@ public class RespawnTests : SmallWorld
     }
 
     [Theory]
+    [InlineData(20, 19, 20)]
+    [InlineData(17, 16, 18)]
+    public void Newcomers_are_of_the_youth_category_that_the_world_lacks(int youthAge, int youngest, int oldest)
+    {
+        var youths = AddPlayers(100, potential: 86, age: youthAge);
+        var profile = Career.g_player_respawnprofile;
+        profile.Init();
+        var retired = youths[60..];
+        retired.ForEach(id => PlayerData.SetStatus(id, CONST_PLAYER_DATA_STATUS_RETIRED));
+        Career.CurrentDate = Start.AddDays(1);
+        profile.FillRespawnProfile(setOriginalRatings: false);
+        var firstNewcomer = Career.g_PlayerData_NextPlayerID;
+        using var errors = new LoggedErrors();
+
+        Player.Respawn(retired);
+
+        var newcomers = Enumerable.Range(firstNewcomer, Career.g_PlayerData_NextPlayerID - firstNewcomer).ToList();
+        Assert.Equal(40, newcomers.Count);
+        Assert.All(newcomers, id => Assert.InRange(Player.GetAge(id), youngest, oldest));
+        Assert.All(newcomers, id => Assert.Equal(Country, PlayerData.GetCountryDataID(id)));
+        Assert.False(profile.CheckSummaryForRequiredRespawns());
+        Assert.Empty(errors);
+    }
+
+    [Theory]
     [InlineData(PLAYER_POS_MC, 80, 32, 39)]
     [InlineData(PLAYER_POS_FC, 90, 34, 40)]
     [InlineData(PLAYER_POS_GK, 94, 37, 42)]

@@ -31,7 +31,7 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
     }
 
     [Fact]
-    public void A_manager_who_resigns_calls_off_his_clubs_agreed_sales_but_not_the_returns_from_loan()
+    public void A_manager_who_resigns_leaves_his_clubs_agreed_sales_and_returns_from_loan_to_go_ahead()
     {
         var (oldClub, buyer, date) = (UsersClub, ClubsOf("ENG")[3], Career.CurrentDate.AddMonths(2));
         var (sold, lent) = (Club.GetPlayers(oldClub)[0], Club.GetPlayers(buyer)[0]);
@@ -41,8 +41,8 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Game.MoveManager(Game.UserManagerID, 0);
 
         Assert.Equal((0, 0), (UsersClub, Career.g_ManagerData[Game.UserManagerID].ClubID));
-        Assert.Null(Transfers.getPendingTransfer(sold, Career.CurrentDate));
-        Assert.False(Career.g_PlayerData[sold].PendingTransferExists);
+        Assert.Equal(buyer, Transfers.getPendingTransfer(sold, Career.CurrentDate)?.ClubIdNew);
+        Assert.True(Career.g_PlayerData[sold].PendingTransferExists);
         Assert.Equal(oldClub, Transfers.getPendingTransfer(lent, Career.CurrentDate)?.ClubIdNew);
         Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MANAGER_RESIGNED));
         Assert.Single(MessagesOf(CONST_MESSAGE_TYPE_MANAGER_RESIGNED_FAN_REACTION));
@@ -77,6 +77,7 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
             Assert.InRange(Market.currentClubs.Count, 0, JobApplicationManager.countryLimit);
             foreach (var clubID in Market.currentClubs.Keys)
             {
+                Assert.NotEqual(League.GetClubsByValue(Club.GetLeagueDataId(clubID))[^1].ClubID, clubID);
                 Assert.True(lastOpen.GetValueOrDefault(clubID) < Career.CurrentDate.AddMonths(-6));
                 lastOpen[clubID] = Career.CurrentDate;
             }
@@ -87,6 +88,20 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Assert.InRange(lastOpen.Count, 20, 120);
         Assert.DoesNotContain(UsersClub, lastOpen.Keys);
         Assert.InRange(Market.prevClubs.Count, 1, 6 * JobApplicationManager.countryLimit);
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void A_job_taken_after_twenty_league_games_is_a_mid_season_takeover(int played, bool takeover)
+    {
+        var league = Helpers.FindCurrentLeague()!;
+        league.GamesPld[Array.IndexOf(league.ClubID, UsersClub)] = played;
+        var limit = Market.applicationLimit;
+
+        Market.TakeJob(ClubsOf("ENG", division: 2)[3]);
+
+        Assert.Equal((takeover, limit.AddMonths(6)), (Market.midSeasonTakeover, Market.applicationLimit));
     }
 
     [Theory]

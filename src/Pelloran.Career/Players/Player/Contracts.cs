@@ -96,7 +96,8 @@ public static partial class Player
         {
             if (clubID == ManagedClubID)
                 Game.instance.Ports.Analytics.LogAndTrack("playersold_expired");
-            FreeAgentController.Release(playerID, clubID);
+            if (!FreeAgentController.Release(playerID, clubID))
+                Log.Error($"Player::ProcessFreeAgents() - Tried to make {GetShortName(playerID)}({playerID}) a free agent but something went wrong");
         }
     }
 

@@ -52,7 +52,8 @@ public sealed partial class Game
             game.managedClub.ClubID = 0;
             Messages.Add(CONST_MESSAGE_TYPE_MANAGER_RESIGNED, oldClubID);
             Messages.Add(CONST_MESSAGE_TYPE_MANAGER_RESIGNED_FAN_REACTION, oldClubID, game.Random.GetRand(2));
-            Transfers.RemovePendingTransfersForClub(oldClubID);
+
+            // The deals that the club has agreed are the club's: they stand after the manager has gone.
         }
         else
         {

@@ -6,8 +6,16 @@ public class AroundAFixtureTests : HandMadeClubs
 {
     readonly int home;
     readonly int away;
+    readonly Reminders reminders;
 
-    public AroundAFixtureTests() => (home, away) = (AddClub(70, size: 22), AddClub(70, size: 22));
+    public AroundAFixtureTests()
+        : this(new Reminders())
+    {
+    }
+
+    AroundAFixtureTests(Reminders reminders)
+        : base(new CareerPorts { Notifications = reminders }) =>
+        (home, away, this.reminders) = (AddClub(70, size: 22), AddClub(70, size: 22), reminders);
 
     Fixture Played(int homeGoals, int awayGoals, int type = CONST_COMPETITION_TYPE_LEAGUE) =>
         WithResult(NewFixture(home, away, type), homeGoals, awayGoals);
@@ -131,6 +139,78 @@ public class AroundAFixtureTests : HandMadeClubs
     }
 
     [Fact]
+    public void A_big_win_lifts_a_fringe_player_who_played_and_may_sour_a_leading_one_left_out()
+    {
+        // Ratings fall with the slot, so the fifteen best are the first fifteen.
+        var club = AddClub(Enumerable.Range(0, 22).Select(n => (UsualPositions[n % UsualPositions.Length], 80 - n)));
+        var (fringe, leftOut, outsider) = (PlayerOf(club, 20), PlayerOf(club, 12), PlayerOf(club, 18));
+        Table.GamesPld[Table.ClubID.IndexOf(club)] = 15;
+        var status = Manage(club).PlayerStatus;
+        HashSet<int> leftOutMorale = [];
+        Career.Random.SetSeed(1);
+
+        for (var match = 0; match < 24; match++)
+        {
+            (status[fringe].morale, status[leftOut].morale, status[outsider].morale) = (5, 5, 5);
+            var fixture = WithResult(NewFixture(club, away), 1, 0);
+            fixture.tm1[Team.NumStarters].Update(fringe, 70, 90, performance: 6);
+
+            fixture.PostFixture(Now);
+
+            Assert.Equal((6, 5), (status[fringe].morale, status[outsider].morale));
+            leftOutMorale.Add(status[leftOut].morale);
+        }
+
+        Assert.Equal([4, 5], leftOutMorale.Order());
+    }
+
+    [Fact]
+    public void The_low_fitness_message_names_the_tired_players_who_were_not_hurt()
+    {
+        Messages.Enable();
+        var status = Manage(home).PlayerStatus;
+        var (tired, hurt, fit) = (PlayerOf(home, 2), PlayerOf(home, 3), PlayerOf(home, 4));
+        (status[tired].fitness, status[hurt].fitness, status[fit].fitness) = (64, 40, 65);
+        var fixture = Played(0, 0);
+        fixture.addInjury(hurt, 30, length: 5, type: 1);
+
+        fixture.PostFixture(Now);
+        (status[tired].fitness, status[hurt].fitness) = (65, 65);
+        Played(0, 0).PostFixture(Now);
+
+        var sent = Assert.Single(Career.managedClub.messages, message => message.Type == CONST_MESSAGE_PLAYERS_LOW_FITNESS);
+        Assert.Equal([tired], sent.Params.GetInts(0));
+    }
+
+    [Fact]
+    public void The_first_friendly_and_a_fourth_game_in_the_league_move_the_device_reminders_on()
+    {
+        Manage(home);
+        var friendly = Scheduled(home, away, CONST_COMPETITION_TYPE_FRIENDLY);
+        Fixture[] league = [.. Enumerable.Range(0, 4).Select(_ => Scheduled(away, home, CONST_COMPETITION_TYPE_LEAGUE))];
+
+        WithResult(friendly, 2, 0).PostFixture(friendly.Time);
+        var afterFriendly = reminders.Log.ToList();
+        List<string> afterLeague = [];
+        foreach (var match in league)
+        {
+            reminders.Log.Clear();
+            WithResult(match, 0, 0).PostFixture(match.Time);
+            afterLeague.Add(string.Join(", ", reminders.Log));
+        }
+
+        Assert.Equal(
+            [
+                "cancel 201", "cancel 301",
+                "302 in 6h: The transfer window is open. There is still time to strengthen your squad!",
+                $"202 in 12h: The friendly against {Club.GetName(away)} is behind you, and the league season is next. Is your team ready?",
+            ],
+            afterFriendly);
+        // The fourth game of the season, whatever the competition of the others.
+        Assert.Equal(["", "", "cancel 202", ""], afterLeague);
+    }
+
+    [Fact]
     public void An_unplayed_fixture_of_the_users_is_booked_as_a_win()
     {
         Manage(away);
@@ -191,5 +271,16 @@ public class AroundAFixtureTests : HandMadeClubs
         fixture.Time = Now.AddDays(Career.g_season.Schedule.schedule.Count);
         Career.g_season.Schedule.schedule.Add(new() { Date = fixture.Time, Fixtures = [fixture] });
         return fixture;
+    }
+
+    sealed class Reminders : INotifications
+    {
+        public List<string> Log { get; } = [];
+
+        public void ScheduleNotification(TimeSpan delay, string text, int type) => Log.Add($"{type} in {delay.TotalHours}h: {text}");
+
+        public void CancelScheduledNotificationsByType(int type) => Log.Add($"cancel {type}");
+
+        public void ScheduleNextMatchReminders(string clubName, string opponentName) => Log.Add("next match");
     }
 }

@@ -19,6 +19,12 @@ public abstract class HandMadeClubs : OpenCareer
     ];
 
     protected HandMadeClubs()
+        : this(new CareerPorts())
+    {
+    }
+
+    protected HandMadeClubs(CareerPorts ports)
+        : base(Game.Open(new(ports)))
     {
         Career.StartDate = Career.CurrentDate = new(2019, 8, 10, 15, 0, 0);
         Career.ClubMessagesEnabled = false;
