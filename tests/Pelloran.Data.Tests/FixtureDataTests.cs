@@ -76,6 +76,26 @@ public class FixtureDataTests
     }
 
     [Theory]
+    [InlineData(4, 1)]
+    [InlineData(8, 4)]
+    [InlineData(10, 3)]
+    [InlineData(10, 4)]
+    [InlineData(12, 3)]
+    public void Later_legs_repeat_the_first_two_round_for_round(int clubs, int legs)
+    {
+        var roundsPerLeg = clubs - 1;
+        var table = Table(clubs, legs);
+        var twoLegs = Table(clubs, legs: 2);
+
+        Assert.All(Enumerable.Range(0, table.Length), round =>
+            Assert.Equal<Pairing>(twoLegs[round % (2 * roundsPerLeg)], table[round]));
+    }
+
+    [Fact]
+    public void Four_clubs_over_two_legs_leave_the_first_two_three_rounds_running_at_one_venue() =>
+        Assert.Equal(["HAAAHH", "AHHHAA", "HAHAHA", "AHAHAH"], Venues(Table(4, legs: 2), clubs: 4));
+
+    [Theory]
     [InlineData(4, "1 2 2 1")]
     [InlineData(8, "3 4 3 4 3 4 4 3")]
     [InlineData(22, "11 11 11 11 11 11 11 11 11 11 11 10 10 10 10 10 10 10 10 10 10 10")]

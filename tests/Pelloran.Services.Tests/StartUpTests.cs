@@ -140,6 +140,21 @@ public class StartUpTests : Installation
     }
 
     [Theory]
+    [InlineData(
+        """[{"Bundle": "prefabs_19", "Version": "3"}, {"Bundle": "other", "Version": "9"}, {"Bundle": "prefabs_19", "Version": "4"}, {"Bundle": "match_18", "Version": "7"}]""",
+        "match_18 7, prefabs_19 4")]
+    [InlineData("\"null\"", "")]
+    public void The_latest_bundle_versions_keep_the_last_entry_of_each_known_bundle(string versions, string expected)
+    {
+        Server.Answer = _ => new($$"""{"st": 1579089660, "BundleVersions": {{versions}}}""");
+
+        Launch(online: true);
+
+        var latest = Services.Announcements.LatestBundleVersions.OrderBy(entry => entry.Key, StringComparer.Ordinal);
+        Assert.Equal(expected, string.Join(", ", latest.Select(entry => $"{entry.Key} {entry.Value}")));
+    }
+
+    [Theory]
     [InlineData("""{"success": true}""", 200, "New Name")]
     [InlineData("", 500, "Old Name")]
     [InlineData("""{"success": false}""", 200, "Old Name")]

@@ -19,7 +19,7 @@ public sealed partial class EnjoymentDialog : Dialog
 
     public string ModalText => IsReviewRequest
         ? Translation.GetText("leave-review")
-        : Translation.GetText("enjoying-QZ", ("Pelloran 2020", "Pelloran 2020"));
+        : Translation.GetText("enjoying-QZ", (CONST_WEST_GAME_NAME_LONG, CONST_WEST_GAME_NAME_LONG));
 
     /// <summary>Opens the question, or takes the one that is open.</summary>
     public static void ShowEnjoymentModal(bool pressedInSettings)

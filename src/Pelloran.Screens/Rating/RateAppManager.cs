@@ -31,7 +31,7 @@ public sealed partial class RateAppManager : Dialog
             settings.SetInt(APP_RATING_KEY, currentRating);
         IsRateButtonShown = !starMode;
         Heading = starMode
-            ? $"{Translation.GetText("enjoying-QZ", ("Pelloran 2020", "Pelloran 2020"))}\n\n{Translation.GetText("rate-app")}"
+            ? $"{Translation.GetText("enjoying-QZ", (CONST_WEST_GAME_NAME_LONG, CONST_WEST_GAME_NAME_LONG))}\n\n{Translation.GetText("rate-app")}"
             : Translation.GetText("rate-app");
     }
 

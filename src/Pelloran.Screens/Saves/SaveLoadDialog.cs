@@ -287,7 +287,7 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public string Dates => summary is null ? "" : SlotDates.Of(summary);
 
-    public string Version => summary is null or { BuildVersion: "DEV" } ? "" : summary.BuildVersion;
+    public string Version => summary is null or { BuildVersion: VERSION_NUMBER } ? "" : summary.BuildVersion;
 
     public string ChooseText => dialog.IsChoosingDownloadTarget ? Translation.GetText("download-here")
         : dialog.IsLoad ? Translation.GetText("Load-Game")

@@ -15,7 +15,7 @@ public interface ILocalNotifications
 /// <remarks>Where the device has no reminders, as on the desktop, nothing is scheduled.</remarks>
 public sealed class NotificationController(StoredSettings settings, ILocalNotifications? device) : INotifications
 {
-    public const string GameName = "Pelloran 2020";
+    public const string GameName = CONST_WEST_GAME_NAME_LONG;
 
     public const int FreePack1 = 1, FreePack2 = 2, FreePack3 = 3;
     public const int SpecialOffer = 401;

@@ -103,7 +103,7 @@ public sealed partial class FacebookManager(GameServices services)
         if (Network is not { } network)
             return;
 
-        var title = Translation.GetText("fb-play-qz", ("Pelloran 2019", NotificationController.GameName));
+        var title = Translation.GetText("fb-play-qz", (CONST_CHINA_GAME_NAME_CHINESE, NotificationController.GameName));
         var invite = await services.Loop.Receive(_ => network.GameRequest(title, Translation.GetText("fb-join")));
         if (!invite.WasSent)
             return;

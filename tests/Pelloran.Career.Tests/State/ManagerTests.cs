@@ -25,6 +25,22 @@ public sealed class ManagerTests : OpenCareer
     }
 
     [Theory]
+    [InlineData(null, "Squad-Manager")]
+    [InlineData("null", "Squad-Manager")]
+    [InlineData("NULL", "Squad-Manager")]
+    [InlineData("Nulla Vero", "Nulla Vero")]
+    public void The_users_name_falls_back_to_the_default_and_keeps_it_when_none_is_stored(string? stored, string expected)
+    {
+        var settings = Career.Ports.Settings;
+        if (stored is not null)
+            settings.SetString(PLAYER_USERNAME_KEY, stored);
+        var shown = expected == "Squad-Manager" ? Translation.GetText(expected) : expected;
+
+        Assert.Equal(shown, ManagerData.GetName(Game.UserManagerID));
+        Assert.Equal(shown, settings.GetString(PLAYER_USERNAME_KEY));
+    }
+
+    [Theory]
     [InlineData(20, 20, 2, 2, 5, 0.5f)]
     [InlineData(20, 20, 2, 2, 12, 0.575f)]
     [InlineData(20, 20, 2, 2, 19, 0.625f)]

@@ -4,14 +4,17 @@ namespace Pelloran.Career;
 
 public sealed partial class ManagerData
 {
-    /// <summary>The user's name is a stored setting. Until he has chosen one, the default is stored as his.</summary>
+    /// <summary>
+    /// The user's name is a stored setting. Until he has chosen one, the default is stored as his. "null", in any letter case, is
+    /// what the account's reply stores for no name, so it counts as none.
+    /// </summary>
     public static string GetName(int managerID)
     {
         if (managerID != Game.UserManagerID)
             return Find(managerID) is { } manager ? $"{manager.Forename} {manager.Surname}" : Translation.GetText("Squad-Manager");
 
         var settings = Game.instance.Ports.Settings;
-        if (settings.GetString(PLAYER_USERNAME_KEY, "null") == "null")
+        if (settings.GetString(PLAYER_USERNAME_KEY, "null").Equals("null", StringComparison.OrdinalIgnoreCase))
             settings.SetString(PLAYER_USERNAME_KEY, Translation.GetText("Squad-Manager"));
         return settings.GetString(PLAYER_USERNAME_KEY);
     }
