@@ -19,7 +19,9 @@ public class AnimatorTests
     {
         var idle = Hold("Idle", Bone.Spine, 0);
         var blend = new Blend1D(0, (0, idle), (2, idle), (6, idle));
-        Assert.Equal([first, second, third], blend.Weigh(value).ToArray());
+        var weights = new float[3];
+        blend.Weigh(value, weights);
+        Assert.Equal([first, second, third], weights);
     }
 
     [Fact]
@@ -28,12 +30,19 @@ public class AnimatorTests
         var still = Hold("Still", Bone.Spine, 0);
         var blend = new Blend2D(0, 1, (Vector2.Zero, still), (new(0, 2), still), (new(0, 6), still), (new(-2, 0), still), (new(2, 0), still));
 
-        Assert.Equal(1, blend.Weigh(new(0, 2))[1], 4);
-        var between = blend.Weigh(new(0, 4)).ToArray();
+        float[] Weigh(Vector2 at)
+        {
+            var weights = new float[blend.Count];
+            blend.Weigh(at, weights);
+            return weights;
+        }
+
+        Assert.Equal(1, Weigh(new(0, 2))[1], 4);
+        var between = Weigh(new(0, 4));
         Assert.Equal(0.5f, between[1], 3);
         Assert.Equal(0.5f, between[2], 3);
-        Assert.Equal(1, blend.Weigh(new(0.7f, 1.3f)).ToArray().Sum(), 4);
-        Assert.All(blend.Weigh(new(50, -50)).ToArray(), weight => Assert.InRange(weight, 0, 1));
+        Assert.Equal(1, Weigh(new(0.7f, 1.3f)).Sum(), 4);
+        Assert.All(Weigh(new(50, -50)), weight => Assert.InRange(weight, 0, 1));
     }
 
     [Fact]
@@ -43,6 +52,24 @@ public class AnimatorTests
         var pose = new Pose();
         blend.Sample(0, pose, mirror: false, [0.25f]);
         Assert.Equal(10, DegreesOf(pose, Bone.Spine), 1);
+    }
+
+    [Fact]
+    public void A_blend_shared_by_animators_on_several_threads_gives_each_its_own_mix()
+    {
+        var blend = new Blend1D(0, (0, Hold("Upright", Bone.Spine, 0)), (1, Hold("Bent", Bone.Spine, 40)));
+        var wrong = 0;
+        Parallel.For(0, 8, worker =>
+        {
+            var (pose, share) = (new Pose(), 0.1f + worker / 10f);
+            for (var i = 0; i < 5000; i++)
+            {
+                blend.Sample(0, pose, mirror: false, [share]);
+                if (MathF.Abs(DegreesOf(pose, Bone.Spine) - 40 * share) > 0.5f)
+                    Interlocked.Increment(ref wrong);
+            }
+        });
+        Assert.Equal(0, wrong);
     }
 
     [Fact]

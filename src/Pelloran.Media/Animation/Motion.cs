@@ -14,15 +14,14 @@ public interface IMotion
 
 /// <summary>
 /// Motions placed along one parameter; between two neighbours both play, weighted by where the parameter lies. All play at the same
-/// normalised time, so that strides of different lengths stay in step.
+/// normalised time, so that strides of different lengths stay in step. A blend belongs to a controller that many animators share,
+/// so it keeps no state of its own between calls.
 /// </summary>
 public sealed class Blend1D : IMotion
 {
     readonly int parameter;
     readonly float[] thresholds;
     readonly IMotion[] motions;
-    readonly float[] weights;
-    readonly Pose scratch = new();
 
     /// <param name="parameter">The float parameter, by its place in the controller.</param>
     public Blend1D(int parameter, params (float Threshold, IMotion Motion)[] children)
@@ -32,28 +31,33 @@ public sealed class Blend1D : IMotion
 
         this.parameter = parameter;
         (thresholds, motions) = ([.. children.Select(child => child.Threshold)], [.. children.Select(child => child.Motion)]);
-        weights = new float[children.Length];
         Loops = motions.All(motion => motion.Loops);
     }
 
     public bool Loops { get; }
 
+    /// <summary>How many motions the blend mixes.</summary>
+    public int Count => motions.Length;
+
     public float LengthFor(ReadOnlySpan<float> parameters)
     {
-        Weigh(parameters[parameter]);
+        Span<float> weights = stackalloc float[motions.Length];
+        Weigh(parameters[parameter], weights);
         return Blending.WeightedLength(motions, weights, parameters);
     }
 
     public void Sample(float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters)
     {
-        Weigh(parameters[parameter]);
-        Blending.Mix(motions, weights, scratch, time, pose, mirror, parameters);
+        Span<float> weights = stackalloc float[motions.Length];
+        Weigh(parameters[parameter], weights);
+        Blending.Mix(motions, weights, time, pose, mirror, parameters);
     }
 
-    /// <summary>The share of each motion for a value of the parameter; beyond the ends the end motion plays alone.</summary>
-    public ReadOnlySpan<float> Weigh(float value)
+    /// <summary>Writes the share of each motion for a value of the parameter; beyond the ends the end motion plays alone.</summary>
+    public void Weigh(float value, Span<float> weights)
     {
-        Array.Clear(weights);
+        weights = weights[..motions.Length];
+        weights.Clear();
         var last = thresholds.Length - 1;
         if (value <= thresholds[0] || last == 0)
             weights[0] = 1;
@@ -68,22 +72,19 @@ public sealed class Blend1D : IMotion
             var share = (value - thresholds[upper - 1]) / (thresholds[upper] - thresholds[upper - 1]);
             (weights[upper - 1], weights[upper]) = (1 - share, share);
         }
-
-        return weights;
     }
 }
 
 /// <summary>
 /// Motions placed on a plane of two parameters, weighted by gradient bands: each motion's weight falls from 1 at its own point to 0
-/// at the nearest of the others, along the line to each, so a point between two motions mixes just those two.
+/// at the nearest of the others, along the line to each, so a point between two motions mixes just those two. Like a 1D blend it
+/// keeps no state between calls.
 /// </summary>
 public sealed class Blend2D : IMotion
 {
     readonly int parameterX, parameterY;
     readonly Vector2[] points;
     readonly IMotion[] motions;
-    readonly float[] weights;
-    readonly Pose scratch = new();
 
     public Blend2D(int parameterX, int parameterY, params (Vector2 Point, IMotion Motion)[] children)
     {
@@ -92,26 +93,32 @@ public sealed class Blend2D : IMotion
 
         (this.parameterX, this.parameterY) = (parameterX, parameterY);
         (points, motions) = ([.. children.Select(child => child.Point)], [.. children.Select(child => child.Motion)]);
-        weights = new float[children.Length];
         Loops = motions.All(motion => motion.Loops);
     }
 
     public bool Loops { get; }
 
+    /// <summary>How many motions the blend mixes.</summary>
+    public int Count => motions.Length;
+
     public float LengthFor(ReadOnlySpan<float> parameters)
     {
-        Weigh(new(parameters[parameterX], parameters[parameterY]));
+        Span<float> weights = stackalloc float[motions.Length];
+        Weigh(new(parameters[parameterX], parameters[parameterY]), weights);
         return Blending.WeightedLength(motions, weights, parameters);
     }
 
     public void Sample(float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters)
     {
-        Weigh(new(parameters[parameterX], parameters[parameterY]));
-        Blending.Mix(motions, weights, scratch, time, pose, mirror, parameters);
+        Span<float> weights = stackalloc float[motions.Length];
+        Weigh(new(parameters[parameterX], parameters[parameterY]), weights);
+        Blending.Mix(motions, weights, time, pose, mirror, parameters);
     }
 
-    public ReadOnlySpan<float> Weigh(Vector2 at)
+    /// <summary>Writes the share of each motion at a point of the plane; the shares add up to 1.</summary>
+    public void Weigh(Vector2 at, Span<float> weights)
     {
+        weights = weights[..motions.Length];
         var total = 0f;
         for (var i = 0; i < points.Length; i++)
         {
@@ -132,8 +139,6 @@ public sealed class Blend2D : IMotion
 
         for (var i = 0; i < weights.Length; i++)
             weights[i] = total > 0 ? weights[i] / total : 1f / weights.Length;
-
-        return weights;
     }
 }
 
@@ -154,7 +159,11 @@ static class Blending
     /// <summary>Below this share a motion is left out, which saves sampling it.</summary>
     const float Negligible = 1e-3f;
 
-    public static float WeightedLength(IMotion[] motions, float[] weights, ReadOnlySpan<float> parameters)
+    /// <summary>Poses lent to the mixes on this thread, one for each blend that is mixing inside another.</summary>
+    [ThreadStatic]
+    static Stack<Pose>? spares;
+
+    public static float WeightedLength(IMotion[] motions, ReadOnlySpan<float> weights, ReadOnlySpan<float> parameters)
     {
         var (length, total) = (0f, 0f);
         for (var i = 0; i < motions.Length; i++)
@@ -167,7 +176,21 @@ static class Blending
     }
 
     /// <summary>Each motion's pose is mixed into the running result by its share of the weight seen so far.</summary>
-    public static void Mix(IMotion[] motions, float[] weights, Pose scratch, float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters)
+    public static void Mix(IMotion[] motions, ReadOnlySpan<float> weights, float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters)
+    {
+        spares ??= new();
+        var scratch = spares.TryPop(out var spare) ? spare : new Pose();
+        try
+        {
+            MixInto(motions, weights, scratch, time, pose, mirror, parameters);
+        }
+        finally
+        {
+            spares.Push(scratch);
+        }
+    }
+
+    static void MixInto(IMotion[] motions, ReadOnlySpan<float> weights, Pose scratch, float time, Pose pose, bool mirror, ReadOnlySpan<float> parameters)
     {
         var seen = 0f;
         for (var i = 0; i < motions.Length; i++)

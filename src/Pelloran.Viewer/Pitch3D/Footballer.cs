@@ -155,10 +155,14 @@ public sealed class Footballer : ILookTarget
     void SetStrideRate(float groundSpeed)
     {
         var state = Animator.CurrentState((int)BASE_LAYER);
-        var rate = FootballAnimator.Strides.TryGetValue(state, out var gaits)
-            ? FootballGaits.CycleRate(gaits.Gaits, gaits.Blend.Weigh(new(Animator.GetFloat(Parameter.Strafe), Animator.GetFloat(Parameter.Speed))), groundSpeed)
-                * gaits.Blend.LengthFor(Animator.Values)
-            : null;
+        float? rate = null;
+        if (FootballAnimator.Strides.TryGetValue(state, out var gaits))
+        {
+            Span<float> weights = stackalloc float[gaits.Blend.Count];
+            gaits.Blend.Weigh(new(Animator.GetFloat(Parameter.Strafe), Animator.GetFloat(Parameter.Speed)), weights);
+            rate = FootballGaits.CycleRate(gaits.Gaits, weights, groundSpeed) * gaits.Blend.LengthFor(Animator.Values);
+        }
+
         Animator.SetFloat(Parameter.StrideRate, rate ?? 1);
     }
 
