@@ -74,6 +74,25 @@ public class OnTheBallTests
         Assert.Equal(0.3f, factor, 0.001f);
     }
 
+    [Theory]
+    [InlineData(-40, 0, false, "None highScore < dribbleWeight: 0 < 2600")]
+    [InlineData(0, 5000, false, "myGoalDist > 16- myGoalDist: 52")]
+    [InlineData(-20, 0, true, "myGoalDist > 45- myGoalDist: 32 players.Count: 1")]
+    [InlineData(-20, 0, false, null)]
+    public void An_unwise_dribble_is_kept_as_a_token_option_that_says_why(float x, float highScore, bool marked, string? reason)
+    {
+        var play = new Tableau();
+        if (marked)
+            play.Place(play.Away.players[5], x + 2, 1);
+
+        List<cDecisionScore> options = [];
+        Carrier(play, x, 0).getDribbleScore(options, inRange: false, play.At(52 - x, 0), ref highScore, 0);
+
+        var dribble = Assert.Single(options);
+        Assert.Equal(reason, dribble.options.reject);
+        Assert.Equal(reason is not null, dribble.score == 1);
+    }
+
     [Fact]
     public void A_kick_that_needs_a_turn_waits_for_it_and_finds_the_ball_in_front_of_the_kicker()
     {
