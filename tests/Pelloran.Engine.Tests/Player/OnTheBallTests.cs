@@ -218,6 +218,37 @@ public class OnTheBallTests
         Assert.Equal([subPlan.CATCH_BALL], Handling());
     }
 
+    [Theory]
+    [InlineData(1.9f, 1.6f, subPlan.PUNCH_BALL)]
+    [InlineData(2, 1.6f, subPlan.CATCH_BALL)]
+    [InlineData(1.9f, 1.4f, subPlan.CATCH_BALL)]
+    public void A_keeper_punches_a_high_ball_only_with_an_opponent_upon_him(float apart, float height, subPlan expected)
+    {
+        // Closeness is measured along and across the pitch, so a forward off to one side is farther than he looks.
+        var play = new Tableau();
+        var keeper = play.Place(play.Home.getKeeper(), -48, 0);
+        play.Place(play.Away.players[9], apart / 2 - 48, apart / 2);
+        play.Match.ball.movement = new(play.At(-47, 0) with { vz = height });
+        (play.Match.teamInPlay, play.Match.playerOnBall) = (play.Away.homeAway, 9);
+
+        List<cDecisionScore> options = [];
+        keeper.getKeeperActionScore(options, 0);
+        Assert.Equal(expected, Assert.Single(options).options.subPlan);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_tap_in_from_just_outside_the_post_is_placed_a_metre_inside_it(int direction)
+    {
+        var play = new Tableau(direction);
+        var striker = Carrier(play, 51, 4.16f);
+        var aim = striker.getShotAim(direction, striker.getVecToGoal(0), shotTypes.KICK, 0);
+
+        Assert.Equal(shotTypes.PLACED, aim.shotType);
+        Assert.Equal(2.66f, play.Home.OwnFrame(aim.aimPos).vy, 0.01f);
+    }
+
     [Fact]
     public void A_parry_that_would_go_in_is_tipped_over_or_pushed_wide()
     {
