@@ -158,7 +158,8 @@ public class TeamPlayTests
             play.GiveBall(6, -10, 0);
             play.Match.nextPlayerOnBall = receiver ?? play.Match.playerOnBall;
             play.Shape();
-            return Assert.Single(play.Home.players.Values, player => player.currentFormationData.formationAction == formationActions.MAKE_RUN);
+            return Assert.Single(
+                play.Home.players.Values, player => player.currentFormationData.formationAction == formationActions.MAKE_RUN);
         }
 
         var runner = RunnerAfterShaping(receiver: null);
@@ -172,16 +173,22 @@ public class TeamPlayTests
     public void The_keeper_comes_out_only_to_a_carrier_through_on_goal_past_the_last_defender(float defendersX, bool charges)
     {
         var play = new Tableau();
-        foreach (var defender in play.Away.players.Values.Where(player => player.currentTacticalPos is Tactics.TacticalPos.DC or Tactics.TacticalPos.DLR))
-            play.Place(defender, defendersX, 4 * defender.teamPos - 14);
+        foreach (var defender in play.Away.players.Values)
+        {
+            if (defender.currentTacticalPos is Tactics.TacticalPos.DC or Tactics.TacticalPos.DLR)
+                play.Place(defender, defendersX, 4 * defender.teamPos - 14);
+        }
+
         var carrier = play.GiveBall(9, 30, 0);
 
         play.Shape();
 
         var keeper = play.Away.teamPos[cTeam.KeeperSlot];
         Assert.Equal(charges, keeper.currentFormationData.formationAction == formationActions.KEEPER_CHARGE);
-        Assert.Contains(play.Away.players.Values, player => player.currentFormationData is
-            { formationAction: formationActions.PRESSURE_POB, formationActionTargetPlayer: var target } && target == carrier);
+        var pressing = play.Away.players.Values.Select(player => player.currentFormationData)
+            .Where(job => job.formationAction == formationActions.PRESSURE_POB);
+        Assert.NotEmpty(pressing);
+        Assert.All(pressing, job => Assert.Same(carrier, job.formationActionTargetPlayer));
     }
 
     [Theory]
