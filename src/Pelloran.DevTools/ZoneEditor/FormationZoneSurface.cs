@@ -8,8 +8,8 @@ using Pelloran.Engine;
 namespace Pelloran.DevTools;
 
 /// <summary>
-/// Draws the zone of <see cref="FormationZoneCreator"/> over a metre grid, the goal attacked to the right and the player's touchline
-/// up, and lets the pointer drag its points.
+/// Draws the zone of <see cref="FormationZoneCreator"/> over a metre grid whose axes cross at the player's formation position, the goal
+/// attacked to the right and his touchline up, and lets the pointer drag its points.
 /// </summary>
 public sealed class FormationZoneSurface : Control
 {
@@ -35,8 +35,8 @@ public sealed class FormationZoneSurface : Control
         (Focusable, ClipToBounds) = (true, true);
         PointerPressed += (_, e) => Grab(e);
         PointerMoved += (_, e) => Drag(e.GetPosition(this));
-        PointerReleased += (_, _) => dragged = null;
-        PointerCaptureLost += (_, _) => dragged = null;
+        PointerReleased += (_, _) => LetGo();
+        PointerCaptureLost += (_, _) => LetGo();
         KeyDown += (_, e) => e.Handled = Press(e.Key);
     }
 
@@ -71,7 +71,6 @@ public sealed class FormationZoneSurface : Control
         if (Editor is not { } editor)
             return;
 
-        context.DrawEllipse(Palette.Text, null, ToScreen(default), 4, 4);
         foreach (var (a, b, c) in editor.Triangles)
         {
             var triangle = new PolylineGeometry([ToScreen(a), ToScreen(b), ToScreen(c)], isFilled: true);
@@ -125,6 +124,12 @@ public sealed class FormationZoneSurface : Control
     {
         if (dragged is { } index && Editor is { } editor)
             editor.MoveVertex(index, ToMetres(at));
+    }
+
+    void LetGo()
+    {
+        dragged = null;
+        InvalidateVisual();
     }
 
     bool Press(Key key)
