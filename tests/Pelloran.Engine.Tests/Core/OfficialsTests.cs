@@ -39,6 +39,25 @@ public class OfficialsTests
         Assert.Equal((true, cardState, gesture), (verdict.isFoul, verdict.cardState, verdict.refState));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_referee_stands_eight_metres_infield_of_a_free_kick_and_a_metre_behind_it(bool duringTheTackle)
+    {
+        var match = new MatchRig().Match;
+        var foul = new StateInfo(InfoType.Foul) { foulPos = new(20, 30, 0) };
+        if (duringTheTackle)
+            (match.engineState, match.nextEngineState, match.nextEngineStateInfo) = (TACKLE, FREE_KICK_PLAYER_SELECT, foul);
+        else
+            (match.engineState, match.engineStateInfo) = (FREE_KICK_PLAYER_SELECT, foul);
+
+        match.referee.runState();
+
+        var place = new v3d(20 - match.TeamInPlay.goalDirection, 22, 0);
+        Assert.InRange(v3d.dist(place, match.referee.getPosition(60)), 0, 0.01f);
+        Assert.Equal(refStates.NONE, match.referee.refState);
+    }
+
     [Fact]
     public void The_linesman_of_that_half_flags_an_offside_from_his_own_touchline()
     {
