@@ -86,6 +86,30 @@ public class OfficialsTests
     }
 
     [Fact]
+    public void For_a_bad_injury_the_physio_runs_on_from_the_tunnel_and_the_medics_attend_until_the_player_is_off()
+    {
+        var session = Matches.Managed(2);
+        session.Engine.switches.debugForceFouls[1] = (int)FoulLevel.Foul + 1;
+        session.Engine.switches.debugForceInjuries = 2; // as bad as can be: the player's match is over
+        List<cState> shown = [];
+        session.Match.StateWentLive += (state, _) => shown.Add(state);
+
+        session.PlayUntil(() => shown.Any(state => state.engineState == INJURY_WITHDRAWAL) && !IsInjury(session.Match.engineState));
+
+        var states = shown.DistinctBy(state => state.time).ToList();
+        var injury = states.SkipWhile(state => state.engineState != INJURY_ASSESS).TakeWhile(state => IsInjury(state.engineState)).ToList();
+        Assert.Equal(
+            [INJURY_ASSESS, INJURY_PHYSIO_RUN_ON, INJURY_PHYSIO_ASSESS, INJURY_MEDICS_ASSESS, INJURY_WITHDRAWAL],
+            injury.Select(state => state.engineState));
+        Assert.Equal([false, true, true, true, true], injury.Select(state => state.physio.state == physioStates.ASSESS));
+        Assert.Equal([false, false, false, true, true], injury.Select(state => state.medics.state == medicsStates.ASSESS));
+        Assert.Equal(session.Engine.places.tunnel, injury[1].physio.movement.position(0));
+        Assert.All(states.Where(state => !IsInjury(state.engineState)), state => Assert.Equal(physioStates.NONE, state.physio.state));
+
+        static bool IsInjury(int state) => state is >= INJURY_ASSESS and <= INJURY_TEMP_WITHDRAWAL;
+    }
+
+    [Fact]
     public void A_standing_referee_turns_smoothly_to_face_the_ball()
     {
         var match = new MatchRig().Match;
