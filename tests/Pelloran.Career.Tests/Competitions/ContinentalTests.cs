@@ -288,6 +288,20 @@ public class ContinentalTests : CupWorld
         Assert.StartsWith($"ContiConfig, {message}", error.Message);
     }
 
+    [Theory]
+    [InlineData(WeekNumType.Midweek)]
+    [InlineData(WeekNumType.Weekend)]
+    public void Continental_ties_are_played_on_the_rounds_evening_in_midweek_however_its_weeks_are_numbered(WeekNumType numbering)
+    {
+        Choose("ENG");
+        Champions.qualifiersConfig = [new(20, 2, numbering, [-1, 0], DayOfWeek.Tuesday)];
+
+        Champions.NewSeason(Career.g_season.SeasonID);
+
+        Assert.All(Champions.qualifiers.Turn, turn => Assert.Equal((DayOfWeek.Tuesday, 20), (turn.Date.DayOfWeek, turn.Date.Hour)));
+        Assert.Equal(7, (Champions.qualifiers.Turn[1].Date - Champions.qualifiers.Turn[0].Date).Days);
+    }
+
     [Fact]
     public void Only_a_group_draw_is_finished_by_moving_on_to_its_competition()
     {
