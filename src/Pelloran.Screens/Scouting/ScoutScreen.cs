@@ -86,6 +86,13 @@ public sealed class ReportRow(ScoutSearch search)
             return;
         }
 
+        // Without the backend nothing can be bought, so there is nothing to confirm.
+        if (Scouting.CheckFinishReport(search.searchid) == FinishNowRefusal.Offline)
+        {
+            CreditPurchase.Explain(FinishNowRefusal.Offline);
+            return;
+        }
+
         // The search is paid for in credits, so the question names the price.
         var price = $"{Translation.GetText("buy-now")}: {Scouting.GetInstantReportCost()} {Translation.GetText("upgrades-qz-credits")}";
         ModalController.ShowConfirmModal(Translation.GetText("confirm"), price, () =>

@@ -116,7 +116,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             Answer(draft.ToggleCountry(country));
             choice.IsSelected = draft.Countries.Contains(country);
         })
-        { IsSelected = draft.Countries.Contains(country) });
+        { IsSelected = draft.Countries.Contains(country), FlagCountryID = country });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-country"), choices, () => ModalController.Instance.CloseModal());
     }
 
