@@ -11,10 +11,16 @@ public sealed class ScoutScreen() : FacilitiesTechTree(CONST_FACILITIES_SCOUTING
 {
     ScoutAssignments? assignments;
 
+    bool visited;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         base.Draw(screenID, options);
-        Game.instance.Ports.Analytics.LogAndTrack("Scouting_visited");
+
+        // A visit is counted when the screen is first built, not each time that it is shown again.
+        if (!visited)
+            Game.instance.Ports.Analytics.LogAndTrack("Scouting_visited");
+        visited = true;
     }
 
     protected override ViewModel DrawActivity()
