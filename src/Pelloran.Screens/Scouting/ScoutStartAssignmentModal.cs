@@ -128,7 +128,16 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             choice.IsSelected = draft.Countries.Contains(country);
         })
         { IsSelected = draft.Countries.Contains(country), FlagCountryID = country });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-country"), choices, () => ModalController.Instance.CloseModal());
+        var modals = ModalController.Instance;
+        modals.DisplayModal(new ChoiceDialog(Translation.GetText("select-country"), [.. choices], columns: 3, () => modals.CloseModal())
+        {
+            // Another continent's countries can be added too: those chosen here stay chosen.
+            BackCommand = new(() =>
+            {
+                modals.CloseModal();
+                ChooseSearchContinent();
+            }),
+        });
     }
 
     void ChooseSearchSquadStatus()

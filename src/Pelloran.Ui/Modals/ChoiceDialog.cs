@@ -29,6 +29,11 @@ public sealed class ChoiceDialog(string title, IReadOnlyList<Choice> choices, in
     public int Columns => columns;
 
     public RelayCommand? OkCommand { get; } = confirm is null ? null : new(confirm);
+
+    /// <summary>Returns to the choice that led here; none when there was none.</summary>
+    public RelayCommand? BackCommand { get; init; }
+
+    public bool HasButtons => OkCommand is not null || BackCommand is not null;
 }
 
 public sealed partial class ChoiceDialogView : UserControl
