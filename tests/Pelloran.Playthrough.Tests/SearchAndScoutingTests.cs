@@ -92,8 +92,11 @@ public class SearchAndScoutingTests
 
         var abroad = ScoutSearchDraft.GetCountries(CountryData.GetContinent(app.Career.managedClub.AssociationID))
             .First(country => country != app.Career.managedClub.AssociationID);
+        var continent = Translation.GetText($"continent-{CountryData.GetContinent(abroad)}");
         app.Click("CountriesSelected");
-        app.Click(Translation.GetText($"continent-{CountryData.GetContinent(abroad)}"));
+        app.Click(continent);
+        app.Click("BackBtn");
+        app.Click(continent);
         app.Click(CountryData.GetName(abroad));
         app.Click("OkButton");
         app.Click("Squad");
