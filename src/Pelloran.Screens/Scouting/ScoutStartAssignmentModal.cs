@@ -115,7 +115,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             ModalController.Instance.CloseModal();
             ChooseSearchCountry();
         })
-        { IsSelected = continent == selectedContinent });
+        { IsSelected = continent == selectedContinent, IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices);
     }
 

@@ -14,6 +14,9 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 
     public bool HasFlag => FlagCountryID != 0;
 
+    /// <summary>It cannot be chosen yet; choosing it says why.</summary>
+    public bool IsLocked { get; init; }
+
     [ObservableProperty]
     public partial bool IsSelected { get; set; }
 
