@@ -256,4 +256,28 @@ public class TeamPlayTests
             Assert.All(defence.Values, place => Assert.False(cTeam.tooCloseToDeadBall(9.15f, spot, place)));
         }
     }
+
+    [Fact]
+    public void In_the_restart_states_that_nothing_leads_to_the_keeper_keeps_the_ball_and_writes_no_next_state()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        var keeper = play.GiveBall(play.Home.getKeeperNum(), -40, 0);
+        play.Match.nextEngineState = 0;
+        play.Match.engineStateInfo = new(InfoType.KeeperKick) { targetPos = new(15, 0, 0), pPos = play.At(-52, 10) };
+
+        play.Match.engineState = engineStates.KEEPER_KICK_RUN_DOWN;
+        play.Home.runState();
+        Assert.Equal(0, play.Match.nextEngineState);
+        Assert.DoesNotContain(play.Everybody, player => player.hasRun());
+
+        // The goal kick's back-up only re-forms the sides; the ball and the keeper are left alone.
+        play.Match.engineState = engineStates.GOAL_KICK_BACK_UP;
+        var ball = play.Match.ball.getPosition(0);
+        play.Home.runState();
+        Assert.Equal(0, play.Match.nextEngineState);
+        Assert.Equal(ball, play.Match.ball.getPosition(0));
+        Assert.False(keeper.hasRun());
+        Assert.All(play.Everybody.Where(player => player != keeper), player => Assert.True(player.hasRun()));
+    }
 }
