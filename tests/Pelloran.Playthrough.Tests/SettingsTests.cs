@@ -101,4 +101,23 @@ public class SettingsTests
         app.Click("ChooseSlot0");
         Assert.Equal(first, app.Read("TeamName"));
     }
+
+    [AvaloniaFact]
+    public void A_repaired_save_is_offered_only_places_to_go_and_covers_a_career_only_when_told_to()
+    {
+        using var app = AppDriver.InCareer();
+        var saves = app.Host.Services.Saves;
+        saves.SaveData(slot: 0, showAnimation: false);
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowSaveSlotSelectForRepairedSaves();
+        app.Settle();
+        app.Snap("slots-repaired-save");
+
+        Assert.False(app.Shows("NavBar") || app.Shows("DeleteSlot0") || app.Shows("UploadSlot0"));
+        app.Click("ChooseSlot0");
+        Assert.IsType<ConfirmDialog>(app.Frame.Modals.Top);
+        app.Click("CancelBtn");
+        Assert.IsType<SaveLoadDialog>(app.Frame.Modals.Top);
+        Assert.NotNull(saves.LoadMetaData(0));
+    }
 }

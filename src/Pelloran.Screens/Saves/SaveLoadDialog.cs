@@ -148,11 +148,16 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         DrawSaveSlots();
     }
 
-    /// <summary>A career in the slot is overwritten, by a save or by a cloud copy, only once the user has said so.</summary>
+    /// <summary>
+    /// A career in the slot is overwritten, by a save, a cloud copy or a repaired save, only once the user has said so. Saving the
+    /// running career into its own slot asks nothing.
+    /// </summary>
     internal void Choose(SaveSlot slot)
     {
         Action use = choosing == Choice.DownloadTarget ? () => FrameLoop.Start(Download(chosenSlot, slot.Number)) : () => Use(slot);
-        var isHarmless = choosing == Choice.DownloadTarget ? !slot.IsFilled : isLoad || !slot.IsFilled || slot.IsCurrent;
+        var isHarmless = choosing == Choice.DownloadTarget || forRepairedSave
+            ? !slot.IsFilled
+            : isLoad || !slot.IsFilled || slot.IsCurrent;
         if (isHarmless)
             use();
         else
@@ -298,7 +303,8 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
     /// <summary>Overwriting a career is not made to look inviting.</summary>
     public bool IsNaturalChoice => dialog.IsChoosingDownloadTarget ? !IsFilled : dialog.IsLoad || !IsFilled;
 
-    public bool CanBeDeleted => IsFilled && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
+    /// <summary>While a repaired save is placed, the slots are only offered as places for it.</summary>
+    public bool CanBeDeleted => IsFilled && dialog.ShowsTabs && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
 
     /// <summary>A career that can be read can be copied to the cloud, once the game has an account to keep it under.</summary>
     public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && dialog.ShowsTabs && SaveLoadDialog.HasCloud;
