@@ -120,4 +120,19 @@ public class SettingsTests
         Assert.IsType<SaveLoadDialog>(app.Frame.Modals.Top);
         Assert.NotNull(saves.LoadMetaData(0));
     }
+
+    [AvaloniaFact]
+    public void Until_the_backend_has_given_a_slot_count_only_the_first_slot_is_offered_though_every_save_is_counted()
+    {
+        using var app = AppDriver.InCareer();
+        app.Host.Services.Saves.SaveData(slot: 2, showAnimation: false);
+        app.Escape();
+        app.Click("ConfirmBtn");
+
+        app.Host.Settings.DeleteKey(PREFS_SERVER_SAVE_SLOTS);
+        app.Click("LoadGameBtn");
+        Assert.True(app.Shows("ChooseSlot0"));
+        Assert.False(app.Shows("Slot2"));
+        Assert.Equal($"{Translation.GetText("local-slots")} (2)", app.Dialog<SaveLoadDialog>().LocalLabel);
+    }
 }

@@ -88,7 +88,10 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
 
     static Save Saves => Services.Saves;
 
-    static int SlotCount => Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
+    /// <summary>The slots the account may use. Until the backend has said how many, only the first is offered.</summary>
+    static int SlotCount => UI.Instance.Host.Settings.GetString(PREFS_SERVER_SAVE_SLOTS) is ""
+        ? 1
+        : Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
 
     internal SaveLoadDialog DrawSaveSlots()
     {
