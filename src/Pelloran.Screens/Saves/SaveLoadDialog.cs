@@ -42,7 +42,8 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
 
     public string LocalLabel { get; private set; } = "";
 
-    public string CloudLabel { get; private set; } = "";
+    /// <summary>The number of copies is shown once the backend has listed them, and not guessed before.</summary>
+    public string CloudLabel => CloudSaveCount is { } count ? $"{Translation.GetText("cloud-slots")} ({count})" : Translation.GetText("cloud-slots");
 
     public Tabs currentTab { get; private set; }
 
@@ -71,7 +72,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
     /// <summary>A cloud-copy upload is running: the dialog takes no input until it has ended.</summary>
     public bool IsBlocked { get; private set; }
 
-    public int CloudSaveCount { get; private set; }
+    public int? CloudSaveCount { get; private set; }
 
     internal bool IsLoad => isLoad;
 
@@ -104,7 +105,6 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         ];
         Heading = Translation.GetText("save-slots");
         LocalLabel = $"{Translation.GetText("local-slots")} ({saved.Count})";
-        CloudLabel = $"{Translation.GetText("cloud-slots")} ({CloudSaveCount})";
         Redraw();
         return this;
     }
@@ -209,7 +209,6 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
             Services.CloudSaves.DeleteFromCloud(copy.Number);
             CloudSlots = [.. CloudSlots.Select(slot => slot.Number == copy.Number ? new CloudSlot(this, slot.Number, null) : slot)];
             CloudSaveCount--;
-            CloudLabel = $"{Translation.GetText("cloud-slots")} ({CloudSaveCount})";
             Redraw();
         });
 
