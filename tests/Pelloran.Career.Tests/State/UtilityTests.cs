@@ -41,6 +41,27 @@ public class UtilityTests
         }
     }
 
+    [Theory]
+    [InlineData("en_EN", false)]
+    [InlineData("ar_EG", true)]
+    public void A_name_in_a_sentence_written_from_right_to_left_is_set_apart_as_a_run_of_its_own(string language, bool isolated)
+    {
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, language);
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            var text = Translation.GetText("msg-cup-managers-club", ("Manager Name", "Damián Ferraro"), ("Club Name", "Förde Kiel"));
+            Assert.Equal(isolated, text.Contains("\u2068Damián Ferraro\u2069") && text.Contains("\u2068Förde Kiel\u2069"));
+            Assert.Equal(!isolated, text == "Damián Ferraro's Förde Kiel");
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+    }
+
     [Fact]
     public void Money_is_converted_only_for_show()
     {
