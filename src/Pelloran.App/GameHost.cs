@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.Media;
 using Pelloran.Viewer;
 
 namespace Pelloran.App;
@@ -44,6 +45,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };
         if (developerMode)
             Window.Content = DeveloperOpener.Around(Window, Frame);
+        FollowWritingDirection();
         Window.Opened += (_, _) => Frame.Loop.Post(() => FrameLoop.Start(Launch()));
         Window.Deactivated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: true);
         Window.Activated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: false);
@@ -62,9 +64,14 @@ public sealed class GameHost : IAppHost, IDisposable
     public void Restart()
     {
         Translation.LoadTranslationFromFile(Settings);
+        FollowWritingDirection();
         ImageController.Clear();
         FrameLoop.Start(Services.StartUp.RestartApp());
     }
+
+    /// <summary>A language written from right to left lays the window out from the right; pitches keep their own way round.</summary>
+    void FollowWritingDirection() =>
+        Window.FlowDirection = Translation.usingRTL ? FlowDirection.RightToLeft : FlowDirection.LeftToRight;
 
     public void Quit() => Window.Close();
 

@@ -50,6 +50,7 @@ public sealed class DeveloperMenu : Dialog
         new("CommentaryEditor", "Commentary editor",
             () => ModalController.Instance.DisplayModal(new debugCommentary(UI.Instance.Host.Services.DataDirectory))),
         new("PitchControls", "Pitch controls", () => ModalController.Instance.DisplayModal(new PitchControls())),
+        new("FormationZoneCreator", "Formation zone editor", () => ModalController.Instance.DisplayModal(new FormationZoneCreator())),
         new("EnjoymentQuestion", "Enjoyment question", () => EnjoymentDialog.ShowEnjoymentModal(pressedInSettings: false)),
         new("ReviewRequest", "Review request", () =>
         {

@@ -133,6 +133,7 @@ public class PlayerDealTests
         ModalController.ShowPlayerOfferModal(squad[5], OfferTypes.Respond, bidders[1]);
         app.Settle();
         app.SnapInBothSizes("player-respond");
+        Assert.Equal(string.Join(' ', Transfers.getAssistantManagerReport(squad[5]).Lines), app.Read("AssistantView"));
         app.Click("RejectBtn");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
@@ -155,6 +156,7 @@ public class PlayerDealTests
         app.OpenPlayer(squad[6]);
         app.Click("RespondToBid");
         app.Snap("player-respond-loan");
+        Assert.Equal(string.Join(' ', Transfers.getAssistantManagerReport(squad[6]).Lines), app.Read("AssistantView"));
         app.Click("AcceptBtn");
         Assert.Empty(Dealings.LoanBidsToAnswer);
         Assert.False(app.Frame.Modals.IsModalDisplayed);

@@ -102,6 +102,22 @@ public class PlayOnScreenTests
         Assert.Equal((end * lookX, end * net), (ball.LookAhead.vx, ball.NetInPlay));
     }
 
+    [Fact]
+    public void A_linesman_holds_his_flag_up_for_offside_but_not_while_he_runs_to_a_throw_in()
+    {
+        var pitch = new FlatPitch(session, new PlayerMarkers(Match, new()), new());
+        HashSet<linesmanStates> seen = [];
+        foreach (var _ in Frames(realSeconds: 0.1f))
+        {
+            pitch.Update(0.1f, isShown: true);
+            var flagging = Match.linesmen.Where(linesman => linesman.lineState == linesmanStates.OFFSIDE).ToList();
+            Assert.Equal(flagging.Count, pitch.LinesmenFlagging.Count());
+            seen.UnionWith(Match.linesmen.Select(linesman => linesman.lineState));
+        }
+
+        Assert.Superset(new HashSet<linesmanStates> { linesmanStates.OFFSIDE, linesmanStates.THROW_IN }, seen);
+    }
+
     IEnumerable<float> Frames(float realSeconds)
     {
         while (!session.IsFinished)

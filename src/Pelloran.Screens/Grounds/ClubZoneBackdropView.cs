@@ -18,6 +18,8 @@ public sealed class ClubZoneBackdropView : Panel
 
     public ClubZoneBackdropView()
     {
+        // A 3D view, and what is drawn or pressed over it, is the same way round in every language.
+        FlowDirection = FlowDirection.LeftToRight;
         Background = Brushes.Transparent;
         Children.Add(headings);
         view.Failed += () => backdrop?.CannotDraw();

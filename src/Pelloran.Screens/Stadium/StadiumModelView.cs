@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Media;
 
 namespace Pelloran.Screens;
 
@@ -12,6 +13,8 @@ public sealed class StadiumModelView : Panel, IReusableView
 
     public StadiumModelView()
     {
+        // A 3D view, and what is drawn or pressed over it, is the same way round in every language.
+        FlowDirection = FlowDirection.LeftToRight;
         Children.Add(picture);
         view.Failed += ShowPicture;
     }

@@ -21,6 +21,8 @@ public sealed class StagePreview : Panel
 
     public StagePreview()
     {
+        // A 3D view, and what is drawn or pressed over it, is the same way round in every language.
+        FlowDirection = FlowDirection.LeftToRight;
         view.RenderTransform = slide;
     }
 

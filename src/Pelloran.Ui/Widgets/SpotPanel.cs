@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Media;
 
 namespace Pelloran.Ui;
 
@@ -9,6 +10,9 @@ public sealed class SpotPanel : Panel
     public static readonly AttachedProperty<Point> SpotProperty = AvaloniaProperty.RegisterAttached<SpotPanel, Control, Point>("Spot");
 
     static SpotPanel() => AffectsParentArrange<SpotPanel>(SpotProperty);
+
+    /// <summary>A pitch is the same way round in every language, so its places are too.</summary>
+    public SpotPanel() => FlowDirection = FlowDirection.LeftToRight;
 
     public static Point GetSpot(Control child) => child.GetValue(SpotProperty);
 

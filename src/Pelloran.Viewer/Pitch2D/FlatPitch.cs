@@ -67,8 +67,9 @@ public sealed class FlatPitch : ViewModel, IPitch
 
     public IEnumerable<Figure> Officials => officials.Values.Select(official => official.Figure).Where(figure => figure.IsShown);
 
+    /// <summary>The linesmen who hold their flag up, which they do for offside only.</summary>
     public IEnumerable<Figure> LinesmenFlagging =>
-        Match.linesmen.Where(linesman => linesman.lineState != linesmanStates.NONE).Select(linesman => officials[linesman].Figure);
+        Match.linesmen.Where(linesman => linesman.lineState == linesmanStates.OFFSIDE).Select(linesman => officials[linesman].Figure);
 
     public Figure Referee => officials[Match.referee].Figure;
 

@@ -15,6 +15,8 @@ public sealed class SolidPitchView : Panel
 
     public SolidPitchView()
     {
+        // A 3D view, and what is drawn or pressed over it, is the same way round in every language.
+        FlowDirection = FlowDirection.LeftToRight;
         Children.AddRange([view, names]);
         view.Failed += () => (DataContext as SolidPitch)?.Fail();
     }

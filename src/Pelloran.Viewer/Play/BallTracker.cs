@@ -56,6 +56,6 @@ public sealed class BallTracker(MatchSession session)
         ballPos = Match.ball.getPosition(session.LiveTime);
         var spin = Match.ball.player is null ? v3d.cross(Match.ball.getVelocity(session.LiveTime), new(0, 0, 1)) : v3d.zero;
         var turning = new Quaternion(-spin.vx, spin.vz, spin.vy, 0) * ballRot;
-        ballRot = Quaternion.Normalize(ballRot + turning * (0.5f * realSeconds * session.TimeScale));
+        ballRot = cQuat.Normalize(ballRot + turning * (0.5f * realSeconds * session.TimeScale));
     }
 }

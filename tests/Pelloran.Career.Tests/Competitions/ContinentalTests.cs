@@ -288,6 +288,49 @@ public class ContinentalTests : CupWorld
         Assert.StartsWith($"ContiConfig, {message}", error.Message);
     }
 
+    [Theory]
+    [InlineData(WeekNumType.Midweek)]
+    [InlineData(WeekNumType.Weekend)]
+    public void Continental_ties_are_played_on_the_rounds_evening_in_midweek_however_its_weeks_are_numbered(WeekNumType numbering)
+    {
+        Choose("ENG");
+        Champions.qualifiersConfig = [new(20, 2, numbering, [-1, 0], DayOfWeek.Tuesday)];
+
+        Champions.NewSeason(Career.g_season.SeasonID);
+
+        Assert.All(Champions.qualifiers.Turn, turn => Assert.Equal((DayOfWeek.Tuesday, 20), (turn.Date.DayOfWeek, turn.Date.Hour)));
+        Assert.Equal(7, (Champions.qualifiers.Turn[1].Date - Champions.qualifiers.Turn[0].Date).Days);
+    }
+
+    [Theory]
+    [InlineData(new int[0], 1)]
+    [InlineData(new[] { 44 }, 44)]
+    public void Without_a_calendar_a_round_takes_the_next_months_tuesdays_and_a_european_final_follows_eight_days_later(
+        int[] venues, int finalVenue)
+    {
+        Choose("ENG");
+        var clubs = ClubsOf("ENG")[..4];
+        (Champions.knockoutConfig, Champions.stadiums) = ([], [.. venues]);
+        Champions.cup = new() { InCup = [.. clubs], Turn = [new() { Date = new(2020, 3, 20, 20, 0, 0) }] };
+
+        ContinentalComp.DrawNextRound(Champions.competitionid);
+
+        var (firstLegs, secondLegs) = (Champions.cup.Turn[1], Champions.cup.Turn[2]);
+        Assert.Equal([new(2020, 4, 14, 20, 0, 0), new(2020, 4, 28, 20, 0, 0)], new[] { firstLegs.Date, secondLegs.Date });
+        Assert.Equal(clubs.Order(), firstLegs.Fixture.SelectMany(tie => tie.clubId).Order());
+        Assert.Equal(firstLegs.Fixture.Select(tie => (tie.awayClubId, tie.homeClubId, 2)),
+            secondLegs.Fixture.Select(tie => (tie.homeClubId, tie.awayClubId, tie.dateoffset)));
+        Assert.Equal(ContinentalCompStatus.CupStage, Champions.Status);
+
+        Champions.cup.InCup = clubs[..2];
+        ContinentalComp.DrawNextRound(Champions.competitionid);
+
+        var final = Assert.Single(Champions.cup.Turn[3].Fixture);
+        Assert.Equal((clubs[0], clubs[1], new DateTime(2020, 5, 6, 20, 0, 0), finalVenue),
+            (final.homeClubId, final.awayClubId, final.Time, final.stadiumid));
+        Assert.True(ContinentalComp.IsFixtureFinal(Champions, final));
+    }
+
     [Fact]
     public void Only_a_group_draw_is_finished_by_moving_on_to_its_competition()
     {

@@ -118,6 +118,25 @@ public class SquadMembershipTests : SmallWorld
         Assert.Equal((Ours, 999), (Player.GetClubID(id), Career.managedClub.Balance));
     }
 
+    [Theory]
+    [InlineData(81, 1_000_000, "chairman-blocks-release")]
+    [InlineData(75, 0, "not-enough-transfer-funds")]
+    public void A_release_refused_after_the_question_closes_the_question(int rating, int balance, string refusal)
+    {
+        AddPlayers(23, Ours);
+        var id = AddPlayer(Ours, rating);
+        Player.CreateNewContract(id, 1000, Start.AddDays(8));
+        Career.managedClub.Balance = balance;
+
+        Player.ReleasePlayer(id);
+        var question = Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts()));
+        Career.Ports.Prompts.Show(question);
+        question.OnConfirm();
+
+        Assert.Equal([new Prompt.Toast(Translation.GetText(refusal))], TakePrompts());
+        Assert.Equal(Ours, Player.GetClubID(id));
+    }
+
     [Fact]
     public void A_players_favourite_team_mates_are_his_like_in_his_own_team()
     {

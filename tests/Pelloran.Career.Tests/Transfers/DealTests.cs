@@ -27,6 +27,20 @@ public class DealTests : SmallMarket
         Assert.False(Transfers.AddToTransferList(player));
     }
 
+    [Fact]
+    public void The_news_keeps_five_paid_moves_one_a_player_and_a_better_player_displaces_the_weakest()
+    {
+        var (a, b, c, d, e) = (Sign(Theirs, 72), Sign(Theirs, 73), Sign(Theirs, 74), Sign(Theirs, 75), Sign(Theirs, 76));
+        foreach (var player in new[] { a, b, c, d, e })
+            Transfers.addTransferToHistory(player, Third, Theirs, 1_000_000);
+        Transfers.addTransferToHistory(Sign(Theirs, 90), Third, Theirs, 0);
+        Transfers.addTransferToHistory(Sign(0, 90), Third, 0, CONST_TRANSFER_RESPAWN_AMOUNT);
+        Transfers.addTransferToHistory(Sign(Theirs, 71), Third, Theirs, 1_000_000);
+        Transfers.addTransferToHistory(e, Theirs, Third, 2_000_000);
+
+        Assert.Equal([e, d, c, b, a], TransferHistoryManager.Top5RecentTransfers().Select(move => move.PlayersIn));
+    }
+
     [Theory]
     [InlineData(1.9, false, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW)]
     [InlineData(2.1, false, CONST_TRANSFER_PROCESSED_ACCEPTED)]

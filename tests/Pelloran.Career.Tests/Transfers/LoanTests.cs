@@ -107,6 +107,20 @@ public class LoanTests : SmallMarket
     }
 
     [Fact]
+    public void A_loan_bid_for_the_users_player_waits_out_its_fortnight_and_lapses_after_it()
+    {
+        NextDays();
+        Assert.True(Transfers.placeLoanBid(Theirs, Sign(Ours), 0, 3));
+        var bid = Transfers.instance.loanBids[^1];
+
+        NextDays(14);
+        Assert.Contains(bid, Transfers.instance.loanBids);
+        NextDays();
+
+        Assert.DoesNotContain(bid, Transfers.instance.loanBids);
+    }
+
+    [Fact]
     public void A_borrower_cannot_sell_the_player()
     {
         var player = LendOut();

@@ -121,7 +121,7 @@ public class StaffTests : SmallWorld
 
         Assert.Equal(
             [Translation.GetText(remark), Translation.GetText($"player-report-{stage}"), Translation.GetText($"player-report-{role}")],
-            report.Remarks.Append(report.CareerStage).Append(report.SquadRole));
+            report.Lines);
     }
 
     void OpenTalks(int staffID)

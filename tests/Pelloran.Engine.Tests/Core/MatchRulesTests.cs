@@ -1,7 +1,31 @@
+using System.Numerics;
+
 namespace Pelloran.Engine.Tests;
 
 public class MatchRulesTests
 {
+    [Theory]
+    [InlineData(999_999, celebTypes.KNEE_SLIDE, flourishTypes.CHEERING, backgroundFlourishTypes.ARMS_UP)]
+    [InlineData(560_000, celebTypes.CAN_YOU_HEAR_ME, flourishTypes.FLEX, backgroundFlourishTypes.PUMP)]
+    [InlineData(600_000, celebTypes.AEROPLANE, flourishTypes.FLEX, backgroundFlourishTypes.PUMP)]
+    [InlineData(999_998, celebTypes.FISTPUMP, flourishTypes.KISS_FINGER, backgroundFlourishTypes.FIST_PUMP)]
+    public void A_celebration_is_picked_by_one_draw_along_its_table_where_the_rarest_weighs_three_tenths(
+        int draw, celebTypes celebration, flourishTypes flourish, backgroundFlourishTypes background)
+    {
+        var engine = new MatchRig().Engine;
+
+        engine.rand.setSeed(SeedBefore(draw));
+        Assert.Equal(celebration, engine.GetRandomCelebration());
+        engine.rand.setSeed(SeedBefore(draw));
+        Assert.Equal(flourish, engine.GetRandomFlourish());
+        engine.rand.setSeed(SeedBefore(draw));
+        Assert.Equal(background, engine.GetRandomBackgroundFlourish());
+
+        // The seed from which the generator's next number is the one given; its modulus is prime.
+        static int SeedBefore(int next) =>
+            (int)(next * BigInteger.ModPow(16807, int.MaxValue - 2, int.MaxValue) % int.MaxValue);
+    }
+
     [Theory]
     [InlineData(2, 1, false, 0, 5, "home", false)]
     [InlineData(1, 1, false, 3, 0, null, false)]

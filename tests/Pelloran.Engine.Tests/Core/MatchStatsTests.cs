@@ -1,3 +1,5 @@
+using static Pelloran.Engine.engineStates;
+
 namespace Pelloran.Engine.Tests;
 
 public class MatchStatsTests
@@ -52,5 +54,45 @@ public class MatchStatsTests
         for (var spell = 0; spell < 15; spell++)
             rig.Stats.updatePossession(spell < 3 ? "home" : "away", 1);
         Assert.Equal(20, rig.Stats.RecentHomeShare());
+    }
+
+    // Touches are named from the side that scored: one of its numbers, the other side's keeper, or minus an outfielder's number of the other side.
+    const int TheirKeeper = 100;
+
+    [Theory]
+    [InlineData(9, 7, 9, 7, goalTypes.OPEN_PLAY)]
+    [InlineData(TheirKeeper, 9, 9, 0, goalTypes.OPEN_PLAY)]
+    [InlineData(-4, 9, 9, 0, goalTypes.OPEN_PLAY)]
+    [InlineData(TheirKeeper, -4, -4, 0, goalTypes.OWN_GOAL)]
+    [InlineData(-4, -5, -4, -5, goalTypes.OWN_GOAL)]
+    public void A_goal_goes_to_an_attacker_who_made_either_of_the_last_two_touches_and_else_is_an_own_goal(
+        int last, int before, int scorer, int assister, goalTypes type)
+    {
+        var rig = new MatchRig(seed: 3);
+        cState? goal = null;
+        var (scoring, conceding) = ("", "");
+        rig.Match.StateGenerated += state =>
+        {
+            if (goal is not null || state.engineState != GOAL)
+                return;
+
+            goal = state;
+            scoring = cBall.posFromMatchState(state).vx * state.teams.home.goalDirection > 0 ? "home" : "away";
+            conceding = cSoccerEngine.otherTeam(scoring);
+            state.engineStateInfo!.players = [Touch(last), Touch(before)];
+            state.engineStateInfo.shotInfo = null;
+        };
+
+        rig.PlayUntil(() => goal is not null && rig.Shown.Contains(goal));
+
+        var credited = Assert.Single(rig.Stats.teams[scoring].scorerInfo[Math.Abs(scorer)]);
+        Assert.Equal((type, type == goalTypes.OWN_GOAL ? 0 : assister), (credited.goalType, credited.assister));
+        var info = goal!.engineStateInfo!;
+        Assert.Equal([Touch(scorer), assister == 0 ? new(0, "") : Touch(assister)], info.players!);
+        Assert.Equal(type, info.goalType);
+
+        cPlayerID Touch(int code) => code == TheirKeeper ? new(rig.Match.teams[conceding].getKeeperNum(), conceding)
+            : code < 0 ? new(-code, conceding)
+            : new(code, scoring);
     }
 }

@@ -39,6 +39,25 @@ public class OfficialsTests
         Assert.Equal((true, cardState, gesture), (verdict.isFoul, verdict.cardState, verdict.refState));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_referee_stands_eight_metres_infield_of_a_free_kick_and_a_metre_behind_it(bool duringTheTackle)
+    {
+        var match = new MatchRig().Match;
+        var foul = new StateInfo(InfoType.Foul) { foulPos = new(20, 30, 0) };
+        if (duringTheTackle)
+            (match.engineState, match.nextEngineState, match.nextEngineStateInfo) = (TACKLE, FREE_KICK_PLAYER_SELECT, foul);
+        else
+            (match.engineState, match.engineStateInfo) = (FREE_KICK_PLAYER_SELECT, foul);
+
+        match.referee.runState();
+
+        var place = new v3d(20 - match.TeamInPlay.goalDirection, 22, 0);
+        Assert.InRange(v3d.dist(place, match.referee.getPosition(60)), 0, 0.01f);
+        Assert.Equal(refStates.NONE, match.referee.refState);
+    }
+
     [Fact]
     public void The_linesman_of_that_half_flags_an_offside_from_his_own_touchline()
     {
@@ -64,6 +83,30 @@ public class OfficialsTests
         Assert.Equal(match.soccerEngine.places.tunnel, match.physio.getPosition(0));
         Assert.InRange(v3d.dist(player, match.physio.getPosition(arrival - 0.01f)), 0, 0.2f);
         Assert.Equal(player, match.physio.getPosition(arrival + 5));
+    }
+
+    [Fact]
+    public void For_a_bad_injury_the_physio_runs_on_from_the_tunnel_and_the_medics_attend_until_the_player_is_off()
+    {
+        var session = Matches.Managed(2);
+        session.Engine.switches.debugForceFouls[1] = (int)FoulLevel.Foul + 1;
+        session.Engine.switches.debugForceInjuries = 2; // as bad as can be: the player's match is over
+        List<cState> shown = [];
+        session.Match.StateWentLive += (state, _) => shown.Add(state);
+
+        session.PlayUntil(() => shown.Any(state => state.engineState == INJURY_WITHDRAWAL) && !IsInjury(session.Match.engineState));
+
+        var states = shown.DistinctBy(state => state.time).ToList();
+        var injury = states.SkipWhile(state => state.engineState != INJURY_ASSESS).TakeWhile(state => IsInjury(state.engineState)).ToList();
+        Assert.Equal(
+            [INJURY_ASSESS, INJURY_PHYSIO_RUN_ON, INJURY_PHYSIO_ASSESS, INJURY_MEDICS_ASSESS, INJURY_WITHDRAWAL],
+            injury.Select(state => state.engineState));
+        Assert.Equal([false, true, true, true, true], injury.Select(state => state.physio.state == physioStates.ASSESS));
+        Assert.Equal([false, false, false, true, true], injury.Select(state => state.medics.state == medicsStates.ASSESS));
+        Assert.Equal(session.Engine.places.tunnel, injury[1].physio.movement.position(0));
+        Assert.All(states.Where(state => !IsInjury(state.engineState)), state => Assert.Equal(physioStates.NONE, state.physio.state));
+
+        static bool IsInjury(int state) => state is >= INJURY_ASSESS and <= INJURY_TEMP_WITHDRAWAL;
     }
 
     [Fact]

@@ -93,4 +93,18 @@ public class TurnTests
         Assert.Equal((0.05f, 0), (turn.stop, turn.angvel(1)));
         Near.Angle(spin / 40, turn.angle(1));
     }
+
+    [Theory]
+    [InlineData(0, 3, 0, 4, 0, 0.6f, 0, 0.8f)]
+    [InlineData(0, 0, 0, 9.9f, 0, 0, 0, 1)]
+    [InlineData(0, 0, 0, 10, 0, 0, 0, 1)]
+    [InlineData(20, 0, 0, 0, 0, 0, 0, 1)]
+    [InlineData(0, 0, 0, 0, 0, 0, 0, 1)]
+    public void A_rotation_that_has_vanished_or_blown_up_becomes_no_rotation(
+        float x, float y, float z, float w, float ux, float uy, float uz, float uw)
+    {
+        var unit = cQuat.Normalize(new(x, y, z, w));
+
+        Assert.Equal(new System.Numerics.Quaternion(ux, uy, uz, uw), unit);
+    }
 }

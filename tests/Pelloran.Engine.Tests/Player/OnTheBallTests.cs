@@ -74,6 +74,25 @@ public class OnTheBallTests
         Assert.Equal(0.3f, factor, 0.001f);
     }
 
+    [Theory]
+    [InlineData(-40, 0, false, "None highScore < dribbleWeight: 0 < 2600")]
+    [InlineData(0, 5000, false, "myGoalDist > 16- myGoalDist: 52")]
+    [InlineData(-20, 0, true, "myGoalDist > 45- myGoalDist: 32 players.Count: 1")]
+    [InlineData(-20, 0, false, null)]
+    public void An_unwise_dribble_is_kept_as_a_token_option_that_says_why(float x, float highScore, bool marked, string? reason)
+    {
+        var play = new Tableau();
+        if (marked)
+            play.Place(play.Away.players[5], x + 2, 1);
+
+        List<cDecisionScore> options = [];
+        Carrier(play, x, 0).getDribbleScore(options, inRange: false, play.At(52 - x, 0), ref highScore, 0);
+
+        var dribble = Assert.Single(options);
+        Assert.Equal(reason, dribble.options.reject);
+        Assert.Equal(reason is not null, dribble.score == 1);
+    }
+
     [Fact]
     public void A_kick_that_needs_a_turn_waits_for_it_and_finds_the_ball_in_front_of_the_kicker()
     {
@@ -197,6 +216,37 @@ public class OnTheBallTests
         play.Match.teamInPlay = play.Home.homeAway;
         play.GiveBall(2, -48, 0);
         Assert.Equal([subPlan.CATCH_BALL], Handling());
+    }
+
+    [Theory]
+    [InlineData(1.9f, 1.6f, subPlan.PUNCH_BALL)]
+    [InlineData(2, 1.6f, subPlan.CATCH_BALL)]
+    [InlineData(1.9f, 1.4f, subPlan.CATCH_BALL)]
+    public void A_keeper_punches_a_high_ball_only_with_an_opponent_upon_him(float apart, float height, subPlan expected)
+    {
+        // Closeness is measured along and across the pitch, so a forward off to one side is farther than he looks.
+        var play = new Tableau();
+        var keeper = play.Place(play.Home.getKeeper(), -48, 0);
+        play.Place(play.Away.players[9], apart / 2 - 48, apart / 2);
+        play.Match.ball.movement = new(play.At(-47, 0) with { vz = height });
+        (play.Match.teamInPlay, play.Match.playerOnBall) = (play.Away.homeAway, 9);
+
+        List<cDecisionScore> options = [];
+        keeper.getKeeperActionScore(options, 0);
+        Assert.Equal(expected, Assert.Single(options).options.subPlan);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_tap_in_from_just_outside_the_post_is_placed_a_metre_inside_it(int direction)
+    {
+        var play = new Tableau(direction);
+        var striker = Carrier(play, 51, 4.16f);
+        var aim = striker.getShotAim(direction, striker.getVecToGoal(0), shotTypes.KICK, 0);
+
+        Assert.Equal(shotTypes.PLACED, aim.shotType);
+        Assert.Equal(2.66f, play.Home.OwnFrame(aim.aimPos).vy, 0.01f);
     }
 
     [Fact]

@@ -82,6 +82,37 @@ public class SetPieceTests
     }
 
     [Fact]
+    public void While_a_penalty_is_set_up_everybody_the_shape_places_ends_outside_both_areas_and_ten_yards_from_the_spot()
+    {
+        var session = Matches.Managed(1);
+        session.Engine.switches.debugForcePenalty = true;
+        var match = session.Match;
+        var checks = 0;
+        match.StateGenerated += _ =>
+        {
+            if (match.engineState is not (PENALTY_PREPARE or PENALTY_BALL_RETURN or PENALTY_RUN_DOWN or PENALTY_RUN_UP))
+                return;
+
+            checks++;
+            var spot = new v3d(41 * match.TeamInPlay.goalDirection, 0, 0);
+
+            // The taker, the player fetching the ball and the keepers have runs of their own; a player coming back from behind a goal
+            // line goes round the goal on a run that cannot be taken back.
+            var placed = match.TeamInPlay.players.Values.Concat(Opponents(match))
+                .Where(player => player is { runFromFormation: true, IsKeeper: false } && player.hasRun()
+                    && cSoccerEngine.isOnPitch(player.startPosition));
+            Assert.All(placed, player =>
+            {
+                var end = player.getPosition(player.run.stop);
+                Assert.False(MathF.Abs(end.vx) > 35.5f && MathF.Abs(end.vy) < 20.15f, $"{player.playerNum} ends at {end}");
+                Assert.False(cTeam.tooCloseToDeadBall(9.15f, spot, end), $"{player.playerNum} ends at {end}");
+            });
+        };
+        session.PlayToEnd();
+        Assert.True(checks > 40);
+    }
+
+    [Fact]
     public void A_wall_stands_ten_yards_from_the_ball_towards_the_near_post_without_the_keeper()
     {
         var session = Matches.Managed(1);

@@ -148,6 +148,49 @@ public class TeamPlayTests
         Assert.Equal(slides, defender is { independent: true, indyType: indyTypes.SLIDING });
     }
 
+    [Fact]
+    public void One_midfielder_or_forward_makes_a_forward_run_and_never_the_man_the_ball_is_played_to()
+    {
+        cPlayer RunnerAfterShaping(int? receiver)
+        {
+            var play = new Tableau();
+            play.LineUp();
+            play.GiveBall(6, -10, 0);
+            play.Match.nextPlayerOnBall = receiver ?? play.Match.playerOnBall;
+            play.Shape();
+            return Assert.Single(
+                play.Home.players.Values, player => player.currentFormationData.formationAction == formationActions.MAKE_RUN);
+        }
+
+        var runner = RunnerAfterShaping(receiver: null);
+        Assert.True(runner.currentTacticalPos >= Tactics.TacticalPos.MC);
+        Assert.NotEqual(runner.playerNum, RunnerAfterShaping(receiver: runner.playerNum).playerNum);
+    }
+
+    [Theory]
+    [InlineData(25, true)] // the carrier has gone past the last centre-back
+    [InlineData(30, false)] // level with him
+    public void The_keeper_comes_out_only_to_a_carrier_through_on_goal_past_the_last_defender(float defendersX, bool charges)
+    {
+        var play = new Tableau();
+        foreach (var defender in play.Away.players.Values)
+        {
+            if (defender.currentTacticalPos is Tactics.TacticalPos.DC or Tactics.TacticalPos.DLR)
+                play.Place(defender, defendersX, 4 * defender.teamPos - 14);
+        }
+
+        var carrier = play.GiveBall(9, 30, 0);
+
+        play.Shape();
+
+        var keeper = play.Away.teamPos[cTeam.KeeperSlot];
+        Assert.Equal(charges, keeper.currentFormationData.formationAction == formationActions.KEEPER_CHARGE);
+        var pressing = play.Away.players.Values.Select(player => player.currentFormationData)
+            .Where(job => job.formationAction == formationActions.PRESSURE_POB);
+        Assert.NotEmpty(pressing);
+        Assert.All(pressing, job => Assert.Same(carrier, job.formationActionTargetPlayer));
+    }
+
     [Theory]
     [InlineData(5, 10, -5, 1)] // head-on at the chaser's own speed
     [InlineData(5, 10, 3, 5)]
@@ -212,5 +255,29 @@ public class TeamPlayTests
             Assert.Equal(8, defence.Count); // all but the keeper and the two forwards, who stay up
             Assert.All(defence.Values, place => Assert.False(cTeam.tooCloseToDeadBall(9.15f, spot, place)));
         }
+    }
+
+    [Fact]
+    public void In_the_restart_states_that_nothing_leads_to_the_keeper_keeps_the_ball_and_writes_no_next_state()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        var keeper = play.GiveBall(play.Home.getKeeperNum(), -40, 0);
+        play.Match.nextEngineState = 0;
+        play.Match.engineStateInfo = new(InfoType.KeeperKick) { targetPos = new(15, 0, 0), pPos = play.At(-52, 10) };
+
+        play.Match.engineState = engineStates.KEEPER_KICK_RUN_DOWN;
+        play.Home.runState();
+        Assert.Equal(0, play.Match.nextEngineState);
+        Assert.DoesNotContain(play.Everybody, player => player.hasRun());
+
+        // The goal kick's back-up only re-forms the sides; the ball and the keeper are left alone.
+        play.Match.engineState = engineStates.GOAL_KICK_BACK_UP;
+        var ball = play.Match.ball.getPosition(0);
+        play.Home.runState();
+        Assert.Equal(0, play.Match.nextEngineState);
+        Assert.Equal(ball, play.Match.ball.getPosition(0));
+        Assert.False(keeper.hasRun());
+        Assert.All(play.Everybody.Where(player => player != keeper), player => Assert.True(player.hasRun()));
     }
 }

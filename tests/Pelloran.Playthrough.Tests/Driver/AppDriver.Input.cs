@@ -111,7 +111,23 @@ public sealed partial class AppDriver
         Matches<Control>(nameOrText).FirstOrDefault(control => Reach(control) is not null)
         ?? throw NotFound($"\"{nameOrText}\" is {(Shows(nameOrText) ? "disabled or covered" : "not on show")}.");
 
-    Point PointOf(Control target) => Reach(target) ?? throw NotFound($"The {target.GetType().Name} is hidden, disabled or covered.");
+    Point PointOf(Control target) => Reach(target) ?? throw NotFound($"The {target.GetType().Name} is {WhyOutOfReach(target)}.");
+
+    /// <summary>Says why <see cref="Reach"/> found no point, naming whatever lies over the control's centre.</summary>
+    string WhyOutOfReach(Control target)
+    {
+        if (!target.IsEffectivelyEnabled)
+            return "disabled";
+        if (!target.IsEffectivelyVisible)
+            return "hidden";
+        if (target.TranslatePoint(new Rect(target.Bounds.Size).Center, Window) is not { } centre)
+            return "not in the window";
+        if (Window.InputHitTest(centre) is not Visual hit)
+            return $"at {centre}, where nothing answers the pointer";
+
+        var path = string.Join(" < ", hit.GetSelfAndVisualAncestors().Take(6).Select(visual => visual is Control { Name: { Length: > 0 } name } ? $"{visual.GetType().Name} {name}" : visual.GetType().Name));
+        return $"covered at {centre} by {path}";
+    }
 
     Point? Reach(Control target)
     {

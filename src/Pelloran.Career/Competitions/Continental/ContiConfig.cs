@@ -44,11 +44,13 @@ public sealed partial class ContinentalComp
     /// <summary>Null when the knock-out has no calendar.</summary>
     DateTime? KnockoutDate(int turn) => knockoutConfig.Count == 0 ? null : KickOff(knockoutConfig, "knockout", turn / Legs, turn % Legs);
 
-    /// <summary>Weeks are those of the managed country's season.</summary>
+    /// <summary>
+    /// Weeks are those of the managed country's season. Continental matches are always played in midweek, on the round's day,
+    /// whatever the round says of its week numbering, so that they never fall on a league weekend.
+    /// </summary>
     DateTime KickOff(List<ContinentalRound> stage, string stageName, int round, int turn) =>
         stage.ElementAtOrDefault(round) is { } config && turn < config.FixtureWeekNums.Count
-            ? Helpers.GetDateFromWeekNum(
-                config.FixtureWeekNums[turn], Game.instance.ManagedCountry, config.WeekNumType == WeekNumType.Midweek, config.DayOfWeek)
+            ? Helpers.GetDateFromWeekNum(config.FixtureWeekNums[turn], Game.instance.ManagedCountry, useMidweek: true, config.DayOfWeek)
             : throw MissingFromConfig($"week {turn + 1} of round {round + 1} in <{stageName}>");
 
     DataFileException MissingFromConfig(string what) => new($"{ConfigDocument}, competition {competitionid}: {what} is missing.");

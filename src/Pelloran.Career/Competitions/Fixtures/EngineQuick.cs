@@ -21,7 +21,6 @@ public static class EngineQuick
         {
             Log.Error("ENGINEQUICK_playfixture - ERROR - one of the teams could not field a side - setting score to 0-0 for now");
             (fixture.homeScore, fixture.awayScore) = (0, 0);
-            fixture.setPosession(50, 50);
         }
         else
         {
@@ -31,7 +30,19 @@ public static class EngineQuick
             fixture.isPlayed = true;
         }
 
+        EvenOutMissingPossession(fixture);
         fixture.DebugForceResult();
+    }
+
+    /// <summary>A match that was never played out has no possession to show.</summary>
+    static void EvenOutMissingPossession(Fixture fixture)
+    {
+        var (home, away) = (fixture.fixtureClubs[Fixture.Home].possession, fixture.fixtureClubs[Fixture.Away].possession);
+        if (home != 0 && away != 0)
+            return;
+
+        Log.Error($"ENGINEQUICK_playfixture() - ERROR - possession was: {home}/{away} - setting to 50/50");
+        fixture.setPosession(50, 50);
     }
 
     /// <summary>Whether two clubs are left in the knock-out of the fixture's competition.</summary>

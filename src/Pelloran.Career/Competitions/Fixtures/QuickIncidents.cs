@@ -51,12 +51,20 @@ sealed partial class QuickMatch
         }
     }
 
+    /// <summary>The first of the bench who plays in the same line. A hole in the bench is a fault of the team sheet, and is logged.</summary>
     static int? LikeForLike(Side side, int off)
     {
         var line = Team.LineOf(PlayerData.GetPosition(side.Lineup[off]));
         for (var slot = Team.NumStarters; slot < Team.NumSlots; slot++)
         {
-            if (CanComeOn(side, slot) && (PlayerData.GetPosition(side.Lineup[slot]) & line) != 0)
+            var playerID = side.Lineup[slot];
+            if (playerID == 0 || !PlayerData.PlayerExists(playerID))
+            {
+                Log.Error($"*** player data undefined - ic1: {side.Index} plyon: {slot} lineup count:{side.Lineup.Length} lineup-pid: {playerID} ***");
+                continue;
+            }
+
+            if (CanComeOn(side, slot) && (PlayerData.GetPosition(playerID) & line) != 0)
                 return slot;
         }
 

@@ -92,11 +92,10 @@ public static partial class Helpers
         if (league.Division != 1)
             return cutOffs;
 
-        var continent = CountryData.GetContinent(league.AssocID);
-        foreach (var (id, competition) in Game.instance.g_continentalCompetitions.Where(comp => comp.Value.continents.Contains(continent)))
+        foreach (var id in ContinentalComp.GetCompList(CountryData.GetContinent(league.AssocID)))
         {
             var cupWinners = id == CONTICOMP_UEFA_EUROPA_LEAGUE ? 1 : 0;
-            var places = competition.associations.Find(entry => entry.associd == league.AssocID).minteams - cupWinners;
+            var places = ContinentalComp.Of(id).associations.Find(entry => entry.associd == league.AssocID).minteams - cupWinners;
             if (places >= 1)
                 cutOffs.Add(cutOffs.LastOrDefault() + places);
         }

@@ -63,9 +63,15 @@ public sealed partial class Team
     }
 
     /// <summary>The bench slot of the first fit substitute who best suits a starting slot; null when no change can be made.</summary>
-    public static int? GetBestSub(TacticInfo info, int side, int slot)
+    public static int? GetBestSub(TacticInfo info, int side, int slot) => GetBestSub(info, side, slot, decided: null);
+
+    /// <param name="decided">Changes already decided in this reaction: a substitute sent on in it is not on the bench any more.</param>
+    static int? GetBestSub(TacticInfo info, int side, int slot, TacticAction? decided)
     {
-        if (info.numsubsmade >= CONST_MAX_NUM_SUBS)
+        bool SentOnAlready(int bench) => decided is not null && decided.plyix[bench] != info.plyix[bench];
+
+        var subsDecided = Enumerable.Range(NumStarters, NumSlots - NumStarters).Count(SentOnAlready);
+        if (info.numsubsmade + subsDecided >= CONST_MAX_NUM_SUBS)
             return null;
 
         var lineup = Game.instance.g_tm[side].lineup;
@@ -74,7 +80,7 @@ public sealed partial class Team
         {
             for (var bench = NumStarters; bench < NumSlots; bench++)
             {
-                if (info.IsFitToPlay(bench) && Plays(lineup[info.plyix[bench]], positions))
+                if (info.IsFitToPlay(bench) && !SentOnAlready(bench) && Plays(lineup[info.plyix[bench]], positions))
                     return bench;
             }
         }
@@ -84,7 +90,7 @@ public sealed partial class Team
 
     static TacticChange SendOnSubstitute(TacticAction action, TacticInfo info, int side, int slot)
     {
-        if (GetBestSub(info, side, slot) is not { } bench)
+        if (GetBestSub(info, side, slot, action) is not { } bench)
             return TacticChange.NONE;
 
         Exchange(action, bench, slot);

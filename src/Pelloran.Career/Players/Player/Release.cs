@@ -27,8 +27,10 @@ public static partial class Player
 
         Game.instance.Ports.Prompts.Show(new Prompt.Confirm(Translation.GetText("msg-player-release-title"), question, Confirmed));
 
+        // The question is answered either way; a refusal must not leave it open for another try that cannot succeed.
         void Confirmed()
         {
+            Game.instance.Ports.Prompts.CloseModal();
             if (CanAffordRelease(playerID))
                 ReleasePlayerConfirmed(playerID);
             else

@@ -19,6 +19,9 @@ public sealed record AssistantManagerReport(IReadOnlyList<string> Remarks, strin
     static readonly Promise VeryYoung = new(83, "vhigh-rated-vyoung", "high-rated-vyoung", "good-rated-vyoung", "poor-vyoung");
     static readonly Promise Youngest = new(81, "vhigh-rated-vyoung", "high-rated-vvyoung", "good-rated-vvyoung", "unknown-vvyoung");
 
+    /// <summary>The remarks, then his career stage and his squad role, in the order that they are read.</summary>
+    public IReadOnlyList<string> Lines => [.. Remarks, CareerStage, SquadRole];
+
     internal static AssistantManagerReport On(int playerID)
     {
         var clubID = Game.GetCurrentUserClubID();

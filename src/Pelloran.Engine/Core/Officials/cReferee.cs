@@ -47,7 +47,7 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
     {
         var (state, info) = Situation;
         refState = GestureIn(state, info) ?? refState;
-        TakePosition(state);
+        TakePosition(state, info);
     }
 
     public override float? getRotation(float interval, bool running) =>
@@ -69,14 +69,14 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
         _ => refStates.NONE,
     };
 
-    void TakePosition(int state)
+    void TakePosition(int state, StateInfo? info)
     {
         if (IsKeeperBall(state))
             runToPos(GoalKickPlace);
         else if (state is PENALTY_RUN_DOWN or PENALTY_RUN_UP or PENALTY_PREPARE or PENALTY_BALL_RETURN)
             runToPos(v3d.pitchPos(AttackDirection, PenaltyPlace));
         else if (state is (>= FREE_KICK_RUN_UP and <= FREE_KICK_RUN_DOWN) or FREE_KICK_PLAYER_SELECT or FREE_KICK_BALL_RETURN)
-            freeKickPos();
+            freeKickPos(info);
         else if (IsCorner(state))
             runToPos(v3d.pitchPos(AttackDirection, CornerPlace));
         else if (IsKickOff(state))
@@ -108,9 +108,9 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
     }
 
     /// <summary>Eight metres infield of the ball and one behind it.</summary>
-    void freeKickPos()
+    void freeKickPos(StateInfo? info)
     {
-        if (match.engineStateInfo?.foulPos is { } spot)
+        if (info?.foulPos is { } spot)
             runToPos(spot + new v3d(-AttackDirection, spot.vy < 0 ? 8 : -8, 0));
     }
 

@@ -73,7 +73,8 @@ public sealed partial class cPlayer
     {
         const float Gravity = meConst.BALL_GRAVITY;
         var flight = new p3d(startPos ?? ball.getPosition(0), velocity);
-        AddCurl(flight, curl, (velocity.vz + MathF.Sqrt(velocity.vz * velocity.vz + 2 * Gravity * flight.vInitPosition.vz)) / Gravity);
+        var height = MathF.Max(flight.vInitPosition.vz, 0);
+        AddCurl(flight, curl, (velocity.vz + MathF.Sqrt(velocity.vz * velocity.vz + 2 * Gravity * height)) / Gravity);
         flight.preCalcSections(false, false);
         ball.player = null;
         return flight;

@@ -157,31 +157,38 @@ public sealed partial class cPlayer
         return (direction, distance);
     }
 
+    /// <summary>Why a dribble is not worth scoring, in the words that the match editor shows; null when it is.</summary>
     string? WhyNotDribble(float ownGoalDistance, bool inRange, v3d toGoal, float highScore, float interval)
     {
+        var weight = weights.MODDED_DRIBBLE_WEIGHT;
+        var outweighs = weight > highScore ? FormattableString.Invariant($" highScore < dribbleWeight: {highScore} < {weight}") : "";
         if (ownGoalDistance <= 16)
-            return "Too near his own goal";
-        if (weights.MODDED_DRIBBLE_WEIGHT < highScore)
-            return "A better option is on";
+            return "None" + outweighs;
+        if (weight < highScore)
+            return FormattableString.Invariant($"myGoalDist > 16- myGoalDist: {ownGoalDistance}");
         if (ownGoalDistance > 45)
             return null;
 
         var ahead = getPosition(interval + 0.4f) + (inRange ? v3d.normScale(toGoal, 3) : new(1.5f * GoalDir, 0, 0));
-        return AnyOpponentWithin(inRange ? 3 : 6.5f, ahead, interval) ? "Opponents ahead in his own half" : null;
+        var near = CountOpponentsWithin(inRange ? 3 : 6.5f, ahead, interval);
+        return near > 0 ? FormattableString.Invariant($"myGoalDist > 45- myGoalDist: {ownGoalDistance} players.Count: {near}") : null;
     }
 
     v3d DefaultDribbleDirection(v3d position) =>
         position.vx * GoalDir > HeadForGoalLine ? v3d.normalize(AttackedGoal - position) : new(GoalDir, 0, 0);
 
-    bool AnyOpponentWithin(float radius, v3d point, float interval)
+    bool AnyOpponentWithin(float radius, v3d point, float interval) => CountOpponentsWithin(radius, point, interval) > 0;
+
+    int CountOpponentsWithin(float radius, v3d point, float interval)
     {
+        var count = 0;
         foreach (var opponent in Opponents.quickTeamPos)
         {
             if (v3d.distSquared(opponent.getPosition(interval), point) < radius * radius)
-                return true;
+                count++;
         }
 
-        return false;
+        return count;
     }
 
     /// <summary>The outfield opponent who would get goal-side of a player stopping here, unless he is coming from behind.</summary>

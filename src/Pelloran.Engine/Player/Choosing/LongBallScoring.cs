@@ -143,7 +143,7 @@ public sealed partial class cPlayer
             passPos = target,
             curl = getCrossCurl(target, 0),
             radius = ClearanceError,
-            debugSelected = "Panic Clearance",
+            debugSelected = side > 0 ? "Panic Clearance" : null,
         };
     }
 

@@ -52,6 +52,11 @@ public sealed partial class cTeam
             case GOAL_KICK:
                 TakeGoalKick(keeper);
                 break;
+
+            // No restart leads back here; if one did, the sides would only re-form while the keeper waits.
+            case GOAL_KICK_BACK_UP:
+                ShapeForGoalKick(formationPos, 0);
+                break;
         }
     }
 

@@ -10,7 +10,8 @@ public sealed partial class cTeam
 
     void processKeeperKick()
     {
-        if (!IsInPlay)
+        // The run-down is dispatched here but no restart leads into it, so the side has nothing to do in it.
+        if (!IsInPlay || match.engineState == KEEPER_KICK_RUN_DOWN)
             return;
 
         var keeper = getKeeper();
@@ -28,7 +29,8 @@ public sealed partial class cTeam
         {
             KEEPER_KICK_PAUSE => (KEEPER_KICK_RUN_UP, StrollWithBall(keeper, aim)),
             KEEPER_KICK_RUN_UP => (KEEPER_KICK_RUN_UP_RELEASE, RunUpWithBall(keeper, aim)),
-            _ => (KEEPER_KICK, DropBall(keeper, aim)),
+            KEEPER_KICK_RUN_UP_RELEASE => (KEEPER_KICK, DropBall(keeper, aim)),
+            _ => throw new InvalidOperationException($"State {match.engineState} is not part of a keeper's kick."),
         };
         ContinueWith(next, duration, info, keeper.playerNum);
         match.teams.home.formationsToBallPos(duration, OwnFrame(aim), homeAway);

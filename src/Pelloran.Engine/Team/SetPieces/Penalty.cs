@@ -115,10 +115,15 @@ public sealed partial class cTeam
     }
 
     /// <summary>Puts the keeper on his line and everybody else outside the area. Returns the time by which all have arrived.</summary>
+    /// <remarks>
+    /// Fetching the ball and the run-up re-form the sides before this, and those runs can outlast the ones made here. Encroachment is
+    /// checked once all of them have ended, or a player still on his way could end up in the area.
+    /// </remarks>
     float formationToPenalty()
     {
         var defenders = getOtherTeam();
         var time = MathF.Max(0.01f, defenders.getKeeper().move(defenders.OwnGoal, runTypes.SPEED, cRun.jogSpeed));
+        time = MathF.Max(time, MathF.Max(LongestFormationRun(), defenders.LongestFormationRun()));
         var spot = getPenaltyBallAndKickerPos(goalDirection).ball;
         foreach (var side in (ReadOnlySpan<cTeam>)[this, defenders])
         {
@@ -127,5 +132,17 @@ public sealed partial class cTeam
         }
 
         return time;
+    }
+
+    float LongestFormationRun()
+    {
+        var longest = 0f;
+        foreach (var player in quickTeamPos)
+        {
+            if (player.hasRun() && player.runFromFormation)
+                longest = MathF.Max(longest, player.run.stop);
+        }
+
+        return longest;
     }
 }

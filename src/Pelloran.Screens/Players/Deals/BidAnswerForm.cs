@@ -32,6 +32,9 @@ public sealed partial class BidAnswerForm : ViewModel
 
     public string PlayerValue => Helpers.GetLongValueText(Player.GetValue(playerID));
 
+    /// <summary>The assistant manager's remarks on the player, then where he stands in his career and in the squad.</summary>
+    public IReadOnlyList<string> AssistantView => field ??= Transfers.getAssistantManagerReport(playerID).Lines;
+
     public string Heading => OfferValue is null ? Translation.GetText("loan-bid") : Translation.GetText("transfer-bid");
 
     public string Sentence => Translation.GetText(

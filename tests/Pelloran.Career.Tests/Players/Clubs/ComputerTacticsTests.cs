@@ -78,6 +78,25 @@ public class ComputerTacticsTests : HandMadeClubs
     }
 
     [Fact]
+    public void Two_players_hurt_in_one_minute_get_two_substitutes_and_neither_goes_back_on()
+    {
+        var tm = Load();
+        var info = new TacticInfo { injinfo = { new(plyoff: 3, time: 20), new(plyoff: 4, time: 20) } };
+        info.subsmade.Add(11);
+
+        var (action, change) = Team.ChangeTactics(info, 20, 0, 0, Fixture.Home);
+
+        Assert.Equal(TacticChange.SUB, change);
+        Assert.All([action.plyix[3], action.plyix[4]], squadIndex => Assert.InRange(squadIndex, 12, 17));
+        Assert.NotEqual(action.plyix[3], action.plyix[4]);
+        Assert.Equal(PLAYER_POS_DC, PlayerData.GetPosition(tm.lineup[action.plyix[3]]));
+
+        info.subsmade.Add(13);
+        (action, _) = Team.ChangeTactics(info, 20, 0, 0, Fixture.Home);
+        Assert.Equal(1, action.plyix[..Team.NumStarters].Count(squadIndex => squadIndex >= Team.NumStarters));
+    }
+
+    [Fact]
     public void A_forward_makes_way_for_a_defender_when_one_is_sent_off()
     {
         var tm = Load();
