@@ -23,10 +23,6 @@ public abstract class Picture : Image
 
     static Picture() => HeightProperty.OverrideDefaultValue<Picture>(24);
 
-    // The game's pictures are drawings of many shapes, and redrawing them is a large part of redrawing a screen; each is drawn once,
-    // at the window's scale, and kept as pixels until it changes.
-    protected Picture() => CacheMode = new BitmapCache();
-
     public int Id { get => GetValue(IdProperty); set => SetValue(IdProperty, value); }
 
     /// <summary>Null for what is never downloaded.</summary>
