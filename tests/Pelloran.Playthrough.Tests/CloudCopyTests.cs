@@ -16,8 +16,9 @@ public class CloudCopyTests
 
         app.Click("LoadGameBtn");
         app.Snap("saves-local");
-        app.Click("UploadSlot0");
         var dialog = app.Dialog<SaveLoadDialog>();
+        Assert.Equal(Translation.GetText("cloud-slots"), dialog.CloudLabel);
+        app.Click("UploadSlot0");
         WaitFor(app, () => dialog.CloudSlots.Count > 0, () => dialog.CloudNotice);
         Assert.Equal(SaveLoadDialog.Tabs.Cloud, dialog.currentTab);
         app.SnapInBothSizes("cloud-tab-choosing");
@@ -41,7 +42,7 @@ public class CloudCopyTests
         WaitFor(app, () => dialog.CloudSaveCount == 1);
         app.Click("DeleteCloud1");
         app.Click(Translation.GetText("ok"));
-        Assert.Equal((0, false), (dialog.CloudSaveCount, app.Shows("DeleteCloud1")));
+        Assert.Equal(((int?)0, false), (dialog.CloudSaveCount, app.Shows("DeleteCloud1")));
         app.Settle();
         Assert.Empty(Await(app, app.Host.Services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
     }

@@ -92,8 +92,11 @@ public class SearchAndScoutingTests
 
         var abroad = ScoutSearchDraft.GetCountries(CountryData.GetContinent(app.Career.managedClub.AssociationID))
             .First(country => country != app.Career.managedClub.AssociationID);
+        var continent = Translation.GetText($"continent-{CountryData.GetContinent(abroad)}");
         app.Click("CountriesSelected");
-        app.Click(Translation.GetText($"continent-{CountryData.GetContinent(abroad)}"));
+        app.Click(continent);
+        app.Click("BackBtn");
+        app.Click(continent);
         app.Click(CountryData.GetName(abroad));
         app.Click("OkButton");
         app.Click("Squad");
@@ -116,5 +119,34 @@ public class SearchAndScoutingTests
         Assert.True(search.viewed);
         Assert.Equal(search.results.Count, report.Players.Count);
         app.Snap("scouting-country-report");
+    }
+
+    [AvaloniaFact]
+    public void The_tab_with_more_searches_opens_first_and_a_row_sums_up_what_the_scout_looks_for()
+    {
+        using var app = AppDriver.InCareer();
+        var scouts = app.Career.g_Scouts.Keys.ToList();
+        ScoutAssignments OpenAfresh()
+        {
+            app.Frame.ForgetScreens();
+            app.Open(SCOUT_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
+            return Assert.IsType<ScoutAssignments>(app.Screen<ScoutScreen>().Activity);
+        }
+
+        Assert.Equal(0, OpenAfresh().ReportTab);
+
+        Assert.Null(Scouting.CreateScoutPlayerReport(Club.GetPlayers(app.Rival).players[0]));
+        Assert.Equal(1, OpenAfresh().ReportTab);
+
+        var country = app.Career.managedClub.AssociationID;
+        Assert.True(Scouting.CreateScoutCountryReport(scouts[1], [country], [true, false, false], [PLAYER_POS_DL], []));
+        app.Career.g_ScoutingSearch[^1].positions = PLAYER_POS_DL | PLAYER_POS_DC | PLAYER_POS_DR;
+        var assignments = OpenAfresh();
+
+        Assert.Equal(0, assignments.ReportTab);
+        var row = Assert.Single(assignments.CountryReports);
+        Assert.Equal(
+            string.Join("  ·  ", Helpers.GetScoutForString(0), $"{ScoutAssignments.PositionName(PLAYER_POS_DL)} 2+", Translation.GetText("None")),
+            row.Details);
     }
 }

@@ -101,4 +101,38 @@ public class SettingsTests
         app.Click("ChooseSlot0");
         Assert.Equal(first, app.Read("TeamName"));
     }
+
+    [AvaloniaFact]
+    public void A_repaired_save_is_offered_only_places_to_go_and_covers_a_career_only_when_told_to()
+    {
+        using var app = AppDriver.InCareer();
+        var saves = app.Host.Services.Saves;
+        saves.SaveData(slot: 0, showAnimation: false);
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowSaveSlotSelectForRepairedSaves();
+        app.Settle();
+        app.Snap("slots-repaired-save");
+
+        Assert.False(app.Shows("NavBar") || app.Shows("DeleteSlot0") || app.Shows("UploadSlot0"));
+        app.Click("ChooseSlot0");
+        Assert.IsType<ConfirmDialog>(app.Frame.Modals.Top);
+        app.Click("CancelBtn");
+        Assert.IsType<SaveLoadDialog>(app.Frame.Modals.Top);
+        Assert.NotNull(saves.LoadMetaData(0));
+    }
+
+    [AvaloniaFact]
+    public void Until_the_backend_has_given_a_slot_count_only_the_first_slot_is_offered_though_every_save_is_counted()
+    {
+        using var app = AppDriver.InCareer();
+        app.Host.Services.Saves.SaveData(slot: 2, showAnimation: false);
+        app.Escape();
+        app.Click("ConfirmBtn");
+
+        app.Host.Settings.DeleteKey(PREFS_SERVER_SAVE_SLOTS);
+        app.Click("LoadGameBtn");
+        Assert.True(app.Shows("ChooseSlot0"));
+        Assert.False(app.Shows("Slot2"));
+        Assert.Equal($"{Translation.GetText("local-slots")} (2)", app.Dialog<SaveLoadDialog>().LocalLabel);
+    }
 }

@@ -43,7 +43,7 @@ public sealed class MessageParams : IReadOnlyList<MessageValue>
     public bool Has(int position) => position < Count && this[position].Value is not null;
 
     /// <summary>The parameters joined with commas. Together with its type, this identifies a question.</summary>
-    public override string ToString() => string.Join(',', values);
+    public override string ToString() => string.Join(Constants.CONST_RANDEV_ANSWER_ID_SEPARATOR, values);
 
     public IEnumerator<MessageValue> GetEnumerator() => values.GetEnumerator();
 

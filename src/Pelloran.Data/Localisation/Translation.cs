@@ -107,7 +107,15 @@ public static partial class Translation
     static ReadOnlySpan<char> WithoutPrefix(string key) =>
         key.AsSpan(key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? KeyPrefix.Length : 0);
 
-    static string Fill(string text, string name, string? value) => text.Replace($"{{{name}}}", value, StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// In a language written from right to left, each value is set apart as a run of its own, so that a sum, a score or a name in
+    /// Latin letters keeps its own order inside the sentence.
+    /// </summary>
+    static string Fill(string text, string name, string? value) =>
+        text.Replace($"{{{name}}}", usingRTL && !string.IsNullOrEmpty(value) ? $"{FirstStrongIsolate}{value}{PopDirectionalIsolate}" : value, StringComparison.OrdinalIgnoreCase);
+
+    const char FirstStrongIsolate = '\u2068';
+    const char PopDirectionalIsolate = '\u2069';
 
     static Dictionary<string, string> ReadTable(string language)
     {

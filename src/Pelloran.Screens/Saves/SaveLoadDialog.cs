@@ -42,7 +42,8 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
 
     public string LocalLabel { get; private set; } = "";
 
-    public string CloudLabel { get; private set; } = "";
+    /// <summary>The number of copies is shown once the backend has listed them, and not guessed before.</summary>
+    public string CloudLabel => CloudSaveCount is { } count ? $"{Translation.GetText("cloud-slots")} ({count})" : Translation.GetText("cloud-slots");
 
     public Tabs currentTab { get; private set; }
 
@@ -71,7 +72,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
     /// <summary>A cloud-copy upload is running: the dialog takes no input until it has ended.</summary>
     public bool IsBlocked { get; private set; }
 
-    public int CloudSaveCount { get; private set; }
+    public int? CloudSaveCount { get; private set; }
 
     internal bool IsLoad => isLoad;
 
@@ -88,7 +89,10 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
 
     static Save Saves => Services.Saves;
 
-    static int SlotCount => Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
+    /// <summary>The slots the account may use. Until the backend has said how many, only the first is offered.</summary>
+    static int SlotCount => UI.Instance.Host.Settings.GetString(PREFS_SERVER_SAVE_SLOTS) is ""
+        ? 1
+        : Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
 
     internal SaveLoadDialog DrawSaveSlots()
     {
@@ -101,7 +105,6 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         ];
         Heading = Translation.GetText("save-slots");
         LocalLabel = $"{Translation.GetText("local-slots")} ({saved.Count})";
-        CloudLabel = $"{Translation.GetText("cloud-slots")} ({CloudSaveCount})";
         Redraw();
         return this;
     }
@@ -148,11 +151,16 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         DrawSaveSlots();
     }
 
-    /// <summary>A career in the slot is overwritten, by a save or by a cloud copy, only once the user has said so.</summary>
+    /// <summary>
+    /// A career in the slot is overwritten, by a save, a cloud copy or a repaired save, only once the user has said so. Saving the
+    /// running career into its own slot asks nothing.
+    /// </summary>
     internal void Choose(SaveSlot slot)
     {
         Action use = choosing == Choice.DownloadTarget ? () => FrameLoop.Start(Download(chosenSlot, slot.Number)) : () => Use(slot);
-        var isHarmless = choosing == Choice.DownloadTarget ? !slot.IsFilled : isLoad || !slot.IsFilled || slot.IsCurrent;
+        var isHarmless = choosing == Choice.DownloadTarget || forRepairedSave
+            ? !slot.IsFilled
+            : isLoad || !slot.IsFilled || slot.IsCurrent;
         if (isHarmless)
             use();
         else
@@ -201,7 +209,6 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
             Services.CloudSaves.DeleteFromCloud(copy.Number);
             CloudSlots = [.. CloudSlots.Select(slot => slot.Number == copy.Number ? new CloudSlot(this, slot.Number, null) : slot)];
             CloudSaveCount--;
-            CloudLabel = $"{Translation.GetText("cloud-slots")} ({CloudSaveCount})";
             Redraw();
         });
 
@@ -298,7 +305,8 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
     /// <summary>Overwriting a career is not made to look inviting.</summary>
     public bool IsNaturalChoice => dialog.IsChoosingDownloadTarget ? !IsFilled : dialog.IsLoad || !IsFilled;
 
-    public bool CanBeDeleted => IsFilled && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
+    /// <summary>While a repaired save is placed, the slots are only offered as places for it.</summary>
+    public bool CanBeDeleted => IsFilled && dialog.ShowsTabs && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
 
     /// <summary>A career that can be read can be copied to the cloud, once the game has an account to keep it under.</summary>
     public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && dialog.ShowsTabs && SaveLoadDialog.HasCloud;

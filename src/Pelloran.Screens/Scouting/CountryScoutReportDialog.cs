@@ -30,10 +30,10 @@ public sealed class ScoutedPlayerRow(ScoutSearchPlayer result)
     public string Verdict { get; } = Scouting.GetPlayerScoutResultString(result);
 }
 
-/// <summary>What a country search asked for, and whom it found.</summary>
 /// <summary>A country the scout travelled to.</summary>
 public sealed record ScoutedCountry(int Id, string Name);
 
+/// <summary>What a country search asked for, and whom it found.</summary>
 public sealed partial class CountryScoutReportDialog(ScoutSearch search) : Dialog(Translation.GetText("scout-report"))
 {
     public IReadOnlyList<ScoutedCountry> Countries { get; } = [.. search.id.Select(country => new ScoutedCountry(country, CountryData.GetName(country)))];

@@ -11,10 +11,16 @@ public sealed class ScoutScreen() : FacilitiesTechTree(CONST_FACILITIES_SCOUTING
 {
     ScoutAssignments? assignments;
 
+    bool visited;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         base.Draw(screenID, options);
-        Game.instance.Ports.Analytics.LogAndTrack("Scouting_visited");
+
+        // A visit is counted when the screen is first built, not each time that it is shown again.
+        if (!visited)
+            Game.instance.Ports.Analytics.LogAndTrack("Scouting_visited");
+        visited = true;
     }
 
     protected override ViewModel DrawActivity()
@@ -83,6 +89,13 @@ public sealed class ReportRow(ScoutSearch search)
         if (search.type == ScoutAssignmentTypes.Player)
         {
             Scouting.BuyFinishReport(search.searchid);
+            return;
+        }
+
+        // Without the backend nothing can be bought, so there is nothing to confirm.
+        if (Scouting.CheckFinishReport(search.searchid) == FinishNowRefusal.Offline)
+        {
+            CreditPurchase.Explain(FinishNowRefusal.Offline);
             return;
         }
 

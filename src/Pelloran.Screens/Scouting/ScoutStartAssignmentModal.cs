@@ -42,6 +42,17 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 
     public bool CanRepeat => ScoutSearchDraft.CanFillPreviousReport;
 
+    /// <summary>The positions as they stand on the pitch, three to a row from the attack back to the goalkeeper.</summary>
+    static readonly int[] PitchOrder =
+    [
+        PLAYER_POS_FL, PLAYER_POS_FC, PLAYER_POS_FR,
+        PLAYER_POS_AML, PLAYER_POS_AMC, PLAYER_POS_AMR,
+        PLAYER_POS_ML, PLAYER_POS_MC, PLAYER_POS_MR,
+        PLAYER_POS_DML, PLAYER_POS_DMC, PLAYER_POS_DMR,
+        PLAYER_POS_DL, PLAYER_POS_DC, PLAYER_POS_DR,
+        PLAYER_POS_GK,
+    ];
+
     public static void Show(int scoutId) => ModalController.Instance.DisplayModal(new ScoutStartAssignmentModal(scoutId));
 
     [RelayCommand]
@@ -104,7 +115,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             ModalController.Instance.CloseModal();
             ChooseSearchCountry();
         })
-        { IsSelected = continent == selectedContinent });
+        { IsSelected = continent == selectedContinent, IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null });
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices);
     }
 
@@ -116,8 +127,17 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             Answer(draft.ToggleCountry(country));
             choice.IsSelected = draft.Countries.Contains(country);
         })
-        { IsSelected = draft.Countries.Contains(country) });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-country"), choices, () => ModalController.Instance.CloseModal());
+        { IsSelected = draft.Countries.Contains(country), FlagCountryID = country });
+        var modals = ModalController.Instance;
+        modals.DisplayModal(new ChoiceDialog(Translation.GetText("select-country"), [.. choices], columns: 3, () => modals.CloseModal())
+        {
+            // Another continent's countries can be added too: those chosen here stay chosen.
+            BackCommand = new(() =>
+            {
+                modals.CloseModal();
+                ChooseSearchContinent();
+            }),
+        });
     }
 
     void ChooseSearchSquadStatus()
@@ -134,9 +154,9 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
     void ChooseSearchPosition()
     {
         List<Choice> choices = [];
-        var positions = GetAllPlayerPositions();
+        var positions = PitchOrder;
 
-        // The position buttons come first, in the order of the positions; the buttons for all and none follow them.
+        // The position buttons come first, in the order of the pitch; the buttons for all and none follow them.
         void Mark()
         {
             for (var i = 0; i < positions.Length; i++)

@@ -124,13 +124,13 @@ public sealed partial class LimitedTimeOfferDialog : Dialog
     /// <summary>What each offer holds, and the regular product that it is compared with. Anything else offers the second bundle.</summary>
     static readonly ImmutableDictionary<string, Bundle> Offers = new Dictionary<string, Bundle>
     {
-        [FirstBundleOffer] = new("super-bundle", AMOUNT_BUNDLE_CREDIT_1, 265_000_000, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1"),
-        [StarterOffer] = new("starter-bundle", AMOUNT_BUNDLE_CREDIT_1, 265_000_000, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1"),
-        [ThirdBundleOffer] = new("ultimate-bundle", AMOUNT_BUNDLE_CREDIT_3, 1_250_000_000, AMOUNT_BUNDLE_BOOSTS_3, "qz20_bundle_3"),
-        [FourthBundleOffer] = new("champion-bundle", AMOUNT_BUNDLE_CREDIT_4, 4_000_000_000, AMOUNT_BUNDLE_BOOSTS_4, "qz20_bundle_4"),
+        [FirstBundleOffer] = new("super-bundle", AMOUNT_BUNDLE_CREDIT_1, DEFAULT_CASH_BUNDLE2_AMOUNT, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1"),
+        [StarterOffer] = new("starter-bundle", AMOUNT_BUNDLE_CREDIT_1, DEFAULT_CASH_BUNDLE2_AMOUNT, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1"),
+        [ThirdBundleOffer] = new("ultimate-bundle", AMOUNT_BUNDLE_CREDIT_3, DEFAULT_CASH_BUNDLE4_AMOUNT, AMOUNT_BUNDLE_BOOSTS_3, "qz20_bundle_3"),
+        [FourthBundleOffer] = new("champion-bundle", AMOUNT_BUNDLE_CREDIT_4, DEFAULT_CASH_BUNDLE6_AMOUNT, AMOUNT_BUNDLE_BOOSTS_4, "qz20_bundle_4"),
     }.ToImmutableDictionary();
 
-    static readonly Bundle SecondBundle = new("mega-bundle", AMOUNT_BUNDLE_CREDIT_2, 560_000_000, AMOUNT_BUNDLE_BOOSTS_2, "qz20_bundle_2");
+    static readonly Bundle SecondBundle = new("mega-bundle", AMOUNT_BUNDLE_CREDIT_2, DEFAULT_CASH_BUNDLE3_AMOUNT, AMOUNT_BUNDLE_BOOSTS_2, "qz20_bundle_2");
 
     readonly TimeProvider clock;
     double sinceRefresh;

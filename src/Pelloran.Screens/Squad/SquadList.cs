@@ -7,9 +7,9 @@ namespace Pelloran.Screens;
 /// <summary>Which columns a <see cref="SquadList"/> has.</summary>
 public enum SquadColumns
 {
-    General,
-    Statistics,
-    Contract,
+    General = Constants.CONST_SQUAD_GENERAL_VIEW,
+    Statistics = Constants.CONST_SQUAD_STATS_VIEW,
+    Contract = Constants.CONST_SQUAD_CONTRACT_VIEW,
 
     /// <summary>The general columns, with a button that picks the player.</summary>
     Selection,

@@ -38,7 +38,9 @@ public sealed record FreePackReward(int Reward, double Cash)
 public sealed partial class UserAccount
 {
     const long FreePackSeconds = 4 * 60 * 60;
-    const long FreePackCashBase = 50_000_000;
+
+    // A pack of cash holds a fiftieth of the shop's smallest cash bundle.
+    const long FreePackCashBase = DEFAULT_CASH_BUNDLE1_AMOUNT;
     const int FreePackCashShare = 50;
 
     /// <summary>The backend's clock now, in seconds since 1970.</summary>

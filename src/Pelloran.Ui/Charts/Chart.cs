@@ -44,7 +44,13 @@ public abstract class Chart : UserControl
 
     protected bool IsHidden(int series) => hidden.Contains(series);
 
+    /// <summary>The typeface of this drawing's texts: the window's own, or one of the system's where it lacks their letters.</summary>
+    protected string FontName { get; private set; } = ThemeFont.Name;
+
     protected abstract void Draw(Plot plot, IReadOnlyList<Series> series);
+
+    /// <summary>The texts that the chart writes beside its series' names.</summary>
+    protected virtual IEnumerable<string> Labels() => [];
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
@@ -77,13 +83,14 @@ public abstract class Chart : UserControl
         plot.Axes.FrameWidth(0);
         plot.Grid.MajorLineColor = Ink(Palette.Line);
         plot.Grid.XAxisStyle.IsVisible = false;
+        FontName = ThemeFont.For([.. series.Select(entry => entry.Name), .. Labels()]);
         if (series.Count > 0)
             Draw(plot, series);
 
         foreach (var axis in plot.Axes.GetAxes())
             (axis.MajorTickStyle.Length, axis.MinorTickStyle.Length, axis.TickLabelStyle.FontSize) = (0, 0, (float)TypeScale.Label);
 
-        plot.Font.Set(ThemeFont.Name);
+        plot.Font.Set(FontName);
         canvas.IsVisible = series.Count > 0;
         canvas.Reset(plot);
         canvas.Refresh();
@@ -118,12 +125,20 @@ public abstract class Chart : UserControl
     {
         public const string Name = "Inter";
 
+        static readonly Lazy<SKTypeface> Typeface = new(() => SKTypeface.FromStream(AssetLoader.Open(new("avares://Avalonia.Fonts.Inter/Assets/Inter-Regular.ttf"))));
+
+        /// <summary>The window's typeface when it has every letter of the texts, else the installed one likeliest to have them.</summary>
+        public static string For(IEnumerable<string> texts)
+        {
+            var text = string.Concat(texts);
+            return Typeface.Value.ContainsGlyphs(text) ? Name : ScottPlot.Fonts.Detect(text);
+        }
+
         public SKTypeface? CreateTypeface(string fontName, bool bold, bool italic) => CreateTypeface(fontName);
 
         public SKTypeface? CreateTypeface(string fontName, ScottPlot.FontWeight weight, ScottPlot.FontSlant slant, ScottPlot.FontSpacing width) =>
             CreateTypeface(fontName);
 
-        static SKTypeface? CreateTypeface(string fontName) =>
-            fontName == Name ? SKTypeface.FromStream(AssetLoader.Open(new("avares://Avalonia.Fonts.Inter/Assets/Inter-Regular.ttf"))) : null;
+        static SKTypeface? CreateTypeface(string fontName) => fontName == Name ? Typeface.Value : null;
     }
 }

@@ -39,6 +39,8 @@ public sealed class LineGraph : Chart
         plot.Axes.Bottom.TickGenerator = new NumericManual([.. MonthLabels()]);
     }
 
+    protected override IEnumerable<string> Labels() => MonthLabels().Select(tick => tick.Label);
+
     double DaysTo(DateTime date) => (date - Start).TotalDays;
 
     string ValueLabel(double value) => IsMoney ? Helpers.GetValueText(value) : $"{value:0.#}";

@@ -32,7 +32,9 @@ public sealed class RadarChart : Chart
         plot.Axes.Rules.Add(new ScottPlot.AxisRules.SquareZoomOut(plot.Axes.Bottom, plot.Axes.Left));
     }
 
-    static void DrawWeb(Plot plot, IReadOnlyList<string> axes)
+    protected override IEnumerable<string> Labels() => Axes ?? [];
+
+    void DrawWeb(Plot plot, IReadOnlyList<string> axes)
     {
         for (var ring = 1; ring <= Rings; ring++)
         {
@@ -46,7 +48,7 @@ public sealed class RadarChart : Chart
             plot.Add.Line(Coordinates.Origin, tip).Color = Ink(Palette.Line);
 
             var label = plot.Add.Text(name, OnAxis(axis, axes.Count, 1.08 * Full));
-            (label.LabelFontName, label.LabelFontSize, label.LabelFontColor) = (ThemeFont.Name, (float)TypeScale.Label, Ink(Palette.Muted));
+            (label.LabelFontName, label.LabelFontSize, label.LabelFontColor) = (FontName, (float)TypeScale.Label, Ink(Palette.Muted));
             label.Alignment = tip.X > 1 ? Alignment.MiddleLeft
                 : tip.X < -1 ? Alignment.MiddleRight
                 : tip.Y > 0 ? Alignment.LowerCenter

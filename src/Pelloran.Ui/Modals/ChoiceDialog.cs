@@ -14,6 +14,9 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 
     public bool HasFlag => FlagCountryID != 0;
 
+    /// <summary>It cannot be chosen yet; choosing it says why.</summary>
+    public bool IsLocked { get; init; }
+
     [ObservableProperty]
     public partial bool IsSelected { get; set; }
 
@@ -29,6 +32,11 @@ public sealed class ChoiceDialog(string title, IReadOnlyList<Choice> choices, in
     public int Columns => columns;
 
     public RelayCommand? OkCommand { get; } = confirm is null ? null : new(confirm);
+
+    /// <summary>Returns to the choice that led here; none when there was none.</summary>
+    public RelayCommand? BackCommand { get; init; }
+
+    public bool HasButtons => OkCommand is not null || BackCommand is not null;
 }
 
 public sealed partial class ChoiceDialogView : UserControl

@@ -144,6 +144,33 @@ public class ContinentalTests : CupWorld
     }
 
     [Fact]
+    public void A_groups_form_is_kept_in_the_letters_that_the_form_guide_reads_whatever_the_language()
+    {
+        Choose("ENG");
+        (Champions.clubs, Champions.groupStageConfig) = ([.. ((string[])["ENG", "ESP", "ITA", "GER"]).SelectMany(country => ClubsOf(country)[..8])], []);
+        ContinentalComp.CreateGroups(Champions, "2019/2020");
+        var group = Champions.groups[0];
+        var (won, drawn) = (group.turn[0].Fixture[0], group.turn[0].Fixture[1]);
+        (won.score, won.isPlayed, drawn.score, drawn.isPlayed) = ([2, 1], true, [1, 1], true);
+
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, "de_DE");
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            ContinentalComp.UpdateGroupLeagueTables(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+
+        string FormOf(int clubID) => group.form[group.clubid.IndexOf(clubID)];
+        Assert.Equal(("W", "L", "D", "D"), (FormOf(won.homeClubId), FormOf(won.awayClubId), FormOf(drawn.homeClubId), FormOf(drawn.awayClubId)));
+    }
+
+    [Fact]
     public void Runners_up_host_the_neighbouring_winners_and_the_senior_thirds_drop_down()
     {
         Messages.Disable();

@@ -17,6 +17,51 @@ public class UtilityTests
     public void A_short_money_text_picks_its_suffix_before_rounding(double value, string expected) =>
         Assert.Equal(expected, Helpers.GetValueText(value));
 
+    [Theory]
+    [InlineData("en_EN", "5 Mar 2019", "05 Mar 2019", "05/03/19", "05/03/2019")]
+    [InlineData("de_DE", "5. Mär 2019", "5. März 2019", "05.03.19", "05.03.2019")]
+    [InlineData("ja_JP", "2019年3月5日", "2019年3月5日", "19/03/05", "2019/03/05")]
+    public void Dates_are_written_in_the_order_and_with_the_names_of_the_language(
+        string language, string withMonth, string inCulture, string numeric, string numericFull)
+    {
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, language);
+        var date = new DateTime(2019, 3, 5, 15, 0, 0);
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            Assert.Equal(
+                (withMonth, inCulture, numeric, numericFull),
+                (Helpers.GetCurrentDateString(date), Helpers.FormatShortDateForVersion(date), Helpers.FormatShorterDateForVersion(date), Helpers.FormatNumericDate(date)));
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+    }
+
+    [Theory]
+    [InlineData("en_EN", false)]
+    [InlineData("ar_EG", true)]
+    public void A_name_in_a_sentence_written_from_right_to_left_is_set_apart_as_a_run_of_its_own(string language, bool isolated)
+    {
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, language);
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            var text = Translation.GetText("msg-cup-managers-club", ("Manager Name", "Damián Ferraro"), ("Club Name", "Förde Kiel"));
+            Assert.Equal(isolated, text.Contains("\u2068Damián Ferraro\u2069") && text.Contains("\u2068Förde Kiel\u2069"));
+            Assert.Equal(!isolated, text == "Damián Ferraro's Förde Kiel");
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+    }
+
     [Fact]
     public void Money_is_converted_only_for_show()
     {

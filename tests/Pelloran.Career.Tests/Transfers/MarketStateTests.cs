@@ -42,6 +42,29 @@ public class MarketStateTests : SmallMarket
         Assert.False(Transfers.playerIsTransferBanned(loanee));
     }
 
+    [Theory]
+    [InlineData(86, 24, true)]
+    [InlineData(87, 24, false)]
+    [InlineData(80, 23, true)]
+    [InlineData(81, 23, false)]
+    public void A_computer_clubs_listed_player_is_shown_to_the_user_only_below_the_rating_bound_of_his_age(int rating, int age, bool shown)
+    {
+        var player = Sign(Theirs, rating, age: age);
+        Career.g_clubdata_transferlist[Theirs] = [player];
+        Assert.True(Transfers.IsPlayerOnTransferList(player, forUIPurposes: false));
+        Assert.Equal(shown, Transfers.IsPlayerOnTransferList(player, forUIPurposes: true));
+    }
+
+    [Theory]
+    [InlineData(80, true)]
+    [InlineData(81, false)]
+    public void The_user_may_release_a_player_on_a_free_only_up_to_the_rating_bound(int rating, bool released)
+    {
+        var player = Sign(Ours, rating);
+        Assert.Equal(released, Transfers.ReleasePlayer(player));
+        Assert.Equal(released ? 0 : Ours, Player.GetClubID(player));
+    }
+
     // The windows run through January and from 30 April to 30 September.
     [Theory]
     [InlineData("2020-03-15", "2020-04-30", CONST_MIDSEASON_TRANSFER_WINDOW)]

@@ -84,8 +84,7 @@ public sealed partial class CupGroup
         goalsagainst[slot] += conceded;
         gameswon[slot] += scored > conceded ? 1 : 0;
         gamesdrawn[slot] += scored == conceded ? 1 : 0;
-        form[slot] += scored > conceded ? Translation.GetText("w")
-            : scored == conceded ? Translation.GetText("d")
-            : Translation.GetText("l");
+        // The letters stay the same in every language; the form guide writes each in the language of the moment.
+        form[slot] += scored > conceded ? "W" : scored == conceded ? "D" : "L";
     }
 }

@@ -66,8 +66,9 @@ public sealed partial class Cup
 
     static Cup? Find(int assocID, int orderIndex) => Game.instance.g_season.GetCupFromOrderIx(assocID, orderIndex);
 
+    /// <summary>Such as "3rd Round"; each language places the ordinal where its grammar wants it.</summary>
     static string NumberedRoundName(int number) =>
-        $"{Helpers.GetOrdinalString(number).FirstLetterToUpperCaseOrConvertNullToEmptyString()} {Translation.GetText("string-cup-round")}";
+        Translation.GetText("string-cup-round", ("Ordinal", Helpers.GetOrdinalString(number))).FirstLetterToUpperCaseOrConvertNullToEmptyString();
 
     int LegsIn(int round) => LegsForRound.GetValueOrDefault(round, 1);
 

@@ -1,3 +1,5 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Career;
 
 /// <summary>Players whose morale an answer to the press has moved, and whose training will show it.</summary>
@@ -5,6 +7,6 @@ public sealed record RandEvReaction(RandEvReactionType type, List<int> playerIDs
 
 public enum RandEvReactionType
 {
-    MoraleRose = 1,
-    MoraleFell = 2,
+    MoraleRose = CONST_RANDEV_REACTION_IMPROVED_TRAINING,
+    MoraleFell = CONST_RANDEV_REACTION_WORSE_TRAINING,
 }

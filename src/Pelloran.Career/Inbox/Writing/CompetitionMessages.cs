@@ -124,7 +124,7 @@ sealed partial class MessageWriter
     void CupFinalWon()
     {
         var (club, country, cup, beaten, prize, final) = (Int(0), Int(1), Int(2), Int(3), Params.GetDouble(4), Params.GetFixture(5));
-        FinalWon(club, beaten, CupName(final), victor: $"{ManagerData.GetName(0)}'s {Club.GetName(club)}");
+        FinalWon(club, beaten, CupName(final), victor: Translation.GetText("msg-cup-managers-club", ("Manager Name", ManagerData.GetName(0)), ("Club Name", Club.GetName(club))));
         if (prize != 0)
             Paragraph("msg-cup-prizemoney", OwnClub(club), Money(prize));
         ShowClub(UserClub);

@@ -15,7 +15,19 @@ public enum BoostKind
 /// <summary>A pack of boosts on sale. Its product name is its identity in the backend.</summary>
 public sealed record BoostPack(BoostKind Kind, int Slot, int Count, int Price)
 {
-    public string ProductName => $"qz20_{Shop.BackendName(Kind)}_boost_{Slot}";
+    public string ProductName => Kind switch
+    {
+        BoostKind.Injury => HealNames[Slot - 1],
+        BoostKind.Morale => MoraleNames[Slot - 1],
+        BoostKind.Suspension => SuspensionNames[Slot - 1],
+        _ => FitnessNames[Slot - 1],
+    };
+
+    static readonly string[] HealNames = [BOOST_HEAL_1, BOOST_HEAL_2, BOOST_HEAL_3, BOOST_HEAL_4, BOOST_HEAL_5];
+    static readonly string[] FitnessNames = [BOOST_FITNESS_1, BOOST_FITNESS_2, BOOST_FITNESS_3, BOOST_FITNESS_4, BOOST_FITNESS_5];
+    static readonly string[] MoraleNames = [BOOST_MORALE_1, BOOST_MORALE_2, BOOST_MORALE_3, BOOST_MORALE_4, BOOST_MORALE_5];
+    static readonly string[] SuspensionNames =
+        [BOOST_SUSPENSION_1, BOOST_SUSPENSION_2, BOOST_SUSPENSION_3, BOOST_SUSPENSION_4, BOOST_SUSPENSION_5];
 }
 
 /// <summary>A pack of cash on sale. The cash is scaled to the squad's strength.</summary>

@@ -26,21 +26,27 @@ public static partial class Helpers
     public static string GetShortDayNameByDay(int day) =>
         Enum.IsDefined((DayOfWeek)day) ? Translation.GetText(DateKey + EnglishNames.GetAbbreviatedDayName((DayOfWeek)day)) : "";
 
-    /// <summary>Such as "5 Jul 2019".</summary>
-    public static string GetCurrentDateString(DateTime date) => $"{date.Day} {GetShortMonthName(date.Month)} {date.Year:D4}";
+    /// <summary>Such as "5 Jul 2019", in the language's order.</summary>
+    public static string GetCurrentDateString(DateTime date) => Translation.GetText(
+        "date-day-month-year", ("Day", date.Day), ("Month", GetShortMonthName(date.Month)), ("Year", date.Year.ToString("D4", CultureInfo.InvariantCulture)));
 
     public static string GetLocale() =>
         Translation.CustomerLang == Translation.English ? "en-GB" : Translation.CustomerLang.Replace('_', '-');
 
+    // Each language gives its own patterns (custom date and time format strings: d, dd, ddd, MMM, yy, yyyy, HH, mm, with any
+    // other text between quotes), which its culture fills with the names of its months and days.
+
     /// <summary>Such as "05 Jul 2019".</summary>
-    public static string FormatShortDateForVersion(DateTime date) =>
-        FormatInLocale(date, GetLocale() == "zh-CN" ? "yyyy-MM-dd" : Translation.usingRTL ? "dd/MM/yyyy" : "dd MMM yyyy");
+    public static string FormatShortDateForVersion(DateTime date) => FormatInLocale(date, Translation.GetText("date-pattern-day-month-year"));
 
     /// <summary>Such as "05/07/19".</summary>
-    public static string FormatShorterDateForVersion(DateTime date) => FormatInLocale(date, "dd/MM/yy");
+    public static string FormatShorterDateForVersion(DateTime date) => FormatInLocale(date, Translation.GetText("date-pattern-numeric"));
+
+    /// <summary>Such as "05/07/2019".</summary>
+    public static string FormatNumericDate(DateTime date) => FormatInLocale(date, Translation.GetText("date-pattern-numeric-full"));
 
     /// <summary>Such as "Sat 15:00".</summary>
-    public static string FormatDayAndTime(DateTime date) => FormatInLocale(date, "ddd HH:mm");
+    public static string FormatDayAndTime(DateTime date) => FormatInLocale(date, Translation.GetText("date-pattern-day-time"));
 
     /// <summary>The span in years, or in months while it rounds to one year or less.</summary>
     public static string GetTimeRemaining(DateTime currentDate, DateTime endDate)

@@ -24,7 +24,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     public string Type => Helpers.GetPlayerDescriptionString(Player.GetDescription(playerID));
 
-    public string DateOfBirth => PlayerData.GetDateOfBirth(playerID).ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
+    public string DateOfBirth => Helpers.FormatNumericDate(PlayerData.GetDateOfBirth(playerID));
 
     public string Foot => Helpers.GetPreferredFootString(PlayerData.GetFoot(playerID));
 
