@@ -10,5 +10,3 @@ public sealed record FAQData(
     public IEnumerable<(string Question, string Answer)> InCategory(int category) =>
         title.Zip(answer).Skip(catCnt.Take(category).Sum()).Take(catCnt[category]);
 }
-
-public sealed record FAQDataDownload(FAQData faqData);

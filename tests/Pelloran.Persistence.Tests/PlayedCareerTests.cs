@@ -84,6 +84,24 @@ public sealed class PlayedCareerTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void A_top_club_keeps_one_count_for_the_bands_it_has_no_interest_in_after_a_load()
+    {
+        while (Game.instance.CurrentDate < new DateTime(2019, 8, 10))
+            manager.TakeTurn();
+
+        var loaded = Reload();
+        var topClubs = loaded.g_clubdata_transferprofile.Where(entry => loaded.g_ClubData[entry.Key].Reputation >= 20).ToList();
+        Assert.NotEmpty(topClubs);
+        Assert.All(topClubs, entry =>
+        {
+            foreach (var band in new[] { CONST_RATING_BANDING_60_69, CONST_RATING_BANDING_70_79 })
+                Assert.Same(entry.Value.originalRatingBandings[band], entry.Value.ratingBandings[band]);
+        });
+
+        Assert.Empty(errors);
+    }
+
     ReadOnlyMemory<byte> CareerItems()
     {
         Assert.True(slots.SaveData(0, showAnimation: false));

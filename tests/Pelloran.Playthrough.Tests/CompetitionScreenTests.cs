@@ -78,7 +78,7 @@ public class CompetitionScreenTests
         app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
         var leaders = Page<LeadersPage>(app).Rows;
         Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
-        app.Click("Average rating");
+        app.Click(Translation.GetText("Squad-AvgPerformance"));
         app.Snap("league-ratings");
     }
 

@@ -10,8 +10,8 @@ public sealed partial class Team : PlainInstructions
 
     public int clubid;
 
-    /// <summary>0 when a draw will do, 1 to play for a win, 2 when the side must win.</summary>
-    public int aim = 1;
+    /// <summary>What the side wants from the match: a draw will do, a win, or a win it must have.</summary>
+    public int aim = Constants.CONST_TEAM_AIM_WIN;
 
     /// <summary>The player in each slot: the starters in formation order from the goalkeeper, then the bench. 0 is an empty slot.</summary>
     public int[] lineup = new int[NumSlots];

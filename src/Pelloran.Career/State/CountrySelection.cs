@@ -20,12 +20,7 @@ public sealed class CountrySelection(int limit)
     public IEnumerable<int> Leagues => countries.SelectMany(LeaguesOf);
 
     /// <summary>How many countries a machine with so much memory can play.</summary>
-    public static int LimitFor(long memoryBytes) => (memoryBytes / Megabyte) switch
-    {
-        < 1500 => 3,
-        < 2500 => 5,
-        _ => 10,
-    };
+    public static int LimitFor(long memoryBytes) => Constants.MaxSelectableCountries(memoryBytes / Megabyte);
 
     public static int StartMonth(int country) => Association.GetFirstSeasonDetails(country).StartDate.Month;
 

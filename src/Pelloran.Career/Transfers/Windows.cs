@@ -79,7 +79,7 @@ public sealed partial class Transfers
     public static void SendTransferWindowInfoMessages(int managedClubCountry)
     {
         if (transferWindowsExist(managedClubCountry) && !outsideTransferWindow(managedClubCountry))
-            Messages.Add(CONST_MESSAGE_TYPE_BUDGETS_ALLOCATED_FOR_SEASON);
+            Messages.Add(CONST_MESSAGE_TYPE_BUDGETS_ALLOCATED_FOR_SEASON, Game.instance.managedClub.BalanceSheet[^1].SeasonTicketReceipts);
     }
 
     static List<TransferWindow> WindowsOf(int associd) => instance.g_transferWindows.GetValueOrDefault(associd) ?? [];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Pelloran.Engine.cSoccerEngine;
 
 namespace Pelloran.Grounds;
@@ -31,6 +32,14 @@ public sealed class PitchModel
         IsUnlit = true,
     };
 
+    const float GrassLength = pitchLength + 2 * Verge + 4;
+    const float GrassWidth = pitchWidth + 2 * Verge + 1;
+
+    static readonly Mesh Grass = new MeshBuilder().Floor(default, GrassLength, GrassWidth).Build();
+
+    /// <summary>Each grass cut, painted once: every stadium that shows it shares the picture.</summary>
+    static readonly ConcurrentDictionary<int, Material> Mown = [];
+
     readonly Node grass = new(material: Ground);
 
     public PitchModel()
@@ -52,15 +61,19 @@ public sealed class PitchModel
     /// <summary>0 bands across the pitch, 1 bands along it, 2 a check, 3 diagonals, 4 rings.</summary>
     public void SetPattern(int pattern)
     {
-        var (length, width) = (pitchLength + 2 * Verge + 4, pitchWidth + 2 * Verge + 1);
+        Pattern = pattern;
+        grass.Mesh = Grass;
+        grass.Material = Mown.GetOrAdd(pattern, Mow);
+    }
+
+    static Material Mow(int pattern)
+    {
         const int Texels = 512;
         var random = new Random(1);
-        Pattern = pattern;
-        grass.Mesh = new MeshBuilder().Floor(default, length, width).Build();
-        grass.Material = Ground with
+        return Ground with
         {
             Texture = Texture.Paint(Texels, Texels, (x, y) => DarkGrass
-                .Mix(LightGrass, Mowing(pattern, ((x + 0.5f) / Texels - 0.5f) * length, ((y + 0.5f) / Texels - 0.5f) * width))
+                .Mix(LightGrass, Mowing(pattern, ((x + 0.5f) / Texels - 0.5f) * GrassLength, ((y + 0.5f) / Texels - 0.5f) * GrassWidth))
                 .Shade(0.975f + 0.05f * random.NextSingle())),
         };
     }

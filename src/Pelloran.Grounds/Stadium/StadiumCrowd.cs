@@ -146,6 +146,10 @@ public sealed class StadiumCrowd
 
     void Show(CrowdMaterial side)
     {
+        // A side with no stand to show it on has nothing to paint; its picture is painted when a stand joins it.
+        if (side.Stands.Count == 0)
+            return;
+
         var look = (side.Pose, side.ColorSeats, side.ColorShirt, side.ColorShorts, side.Frame);
         if (!pictures.TryGetValue(look, out var material))
         {

@@ -89,6 +89,15 @@ public sealed class StadiumGenerator
         southRoofOnlyShadows = false;
         Crowd.ForgetStands();
         SeatColour = SeatColourOf(home);
+
+        // The colours come before the stands, so that each stand is painted once, in the colours it keeps.
+        Crowd.SetSeatColour(SeatColour);
+        if (away is not null)
+        {
+            Crowd.SetCrowdColours(StadiumCrowd.Team.HOME, Colour(home.HomeColour1), Colour(home.HomeColour2));
+            Crowd.SetCrowdColours(StadiumCrowd.Team.AWAY, Colour(away.HomeColour1), Colour(away.HomeColour2));
+        }
+
         if (!showCrowd)
             Crowd.SetCrowdEmpty();
 
@@ -104,13 +113,6 @@ public sealed class StadiumGenerator
         }
 
         seating.Children.AddRange(pieceObjects.Select(model => model.Crowd).OfType<Node>());
-        Crowd.SetSeatColour(SeatColour);
-        if (away is not null)
-        {
-            Crowd.SetCrowdColours(StadiumCrowd.Team.HOME, Colour(home.HomeColour1), Colour(home.HomeColour2));
-            Crowd.SetCrowdColours(StadiumCrowd.Team.AWAY, Colour(away.HomeColour1), Colour(away.HomeColour2));
-        }
-
         Pitch.SetPattern(pitchPattern);
         currentPieces = pieces;
         AddFloodlights();

@@ -14,9 +14,9 @@ public sealed class CompetitionTab(CompetitionsScreen.Tabs id, Func<ViewModel> d
 
     public string Title => id switch
     {
-        CompetitionsScreen.Tabs.Tables => Translation.GetText("tab-table"),
-        CompetitionsScreen.Tabs.GroupStage => Translation.GetText("tab-group-stage"),
-        CompetitionsScreen.Tabs.Qualification => Translation.GetText("tab-qualification"),
+        CompetitionsScreen.Tabs.Tables => Translation.GetText("tables"),
+        CompetitionsScreen.Tabs.GroupStage => Translation.GetText("group-stage"),
+        CompetitionsScreen.Tabs.Qualification => Translation.GetText("qualifiers"),
         CompetitionsScreen.Tabs.Results => Translation.GetText("results"),
         CompetitionsScreen.Tabs.Fixtures => Translation.GetText("fixtures"),
         CompetitionsScreen.Tabs.Stats => Translation.GetText("stats"),

@@ -29,12 +29,12 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
     /// <summary>In the order of <see cref="StatsViews"/>.</summary>
     public IReadOnlyList<string> Charts { get; } =
     [
-        Translation.GetText("goals"),
-        Translation.GetText("chart-average-rating"),
-        Translation.GetText("assists"),
+        Translation.GetText("csum-goal"),
+        Translation.GetText("Squad-AvgPerformance"),
+        Translation.GetText("Squad-Assists"),
         Translation.GetText("playerinfo-manofmatch"),
-        Translation.GetText("yellow-cards"),
-        Translation.GetText("red-cards"),
+        Translation.GetText("playerinfo-yellowcard"),
+        Translation.GetText("playerinfo-redcard"),
     ];
 
     [ObservableProperty]

@@ -7,8 +7,6 @@ namespace Pelloran.Screens;
 /// <summary>Registers the user's own data pack with the backend: a name, the https address of its text, and whether others may find it.</summary>
 public sealed partial class CreateDataPackDialog : Dialog
 {
-    public const int DATA_PACK_NAME_MIN_LENGTH = 8;
-
     readonly GameServices services;
     (int ID, string Name, string URL)? created;
 
@@ -33,8 +31,8 @@ public sealed partial class CreateDataPackDialog : Dialog
 
     /// <summary>Null for a name that is long enough, spaces counted; else what the user is told.</summary>
     public static string? ValidateDataPackName(string name) =>
-        name.Length < DATA_PACK_NAME_MIN_LENGTH
-            ? Translation.GetText("enter-valid-name").Replace("{3}", DATA_PACK_NAME_MIN_LENGTH.ToString(), StringComparison.Ordinal)
+        name.Length < DataPackConstants.DATA_PACK_NAME_MIN_LENGTH
+            ? Translation.GetText("enter-valid-name", ("3", DataPackConstants.DATA_PACK_NAME_MIN_LENGTH))
             : null;
 
     /// <summary>Null for an absolute https address; else what the user is told, with a hint when it is plain http.</summary>

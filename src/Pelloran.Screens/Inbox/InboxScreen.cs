@@ -33,7 +33,8 @@ public sealed partial class InboxScreen : Screen
         var wanted = UI.Instance.backBtnPressed ? Pane?.Message
             : options is InboxScreenStackOpts opened ? Messages.All.ElementAtOrDefault(opened.msgID)
             : null;
-        (Rows, Pane) = ([], null);
+        // The rows stay while the messages are the same ones, so that a visit lays out only what has changed.
+        Pane = null;
         Show(wanted);
     }
 

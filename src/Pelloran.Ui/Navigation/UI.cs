@@ -132,6 +132,7 @@ public sealed partial class UI : ViewModel, INavigator
             SlideOffset = 1;
         LeavingScreen = ShownScreen == target ? null : ShownScreen;
         ShownScreen = target;
+        StageView.MakeWayForScreenChange();
         OverlaySpecifics();
         MarkVisit();
         FrameLoop.Start(SlideScreenTransition(target, screen));

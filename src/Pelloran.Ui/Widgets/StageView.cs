@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.OpenGL;
@@ -11,7 +12,11 @@ public sealed class StageView : OpenGlControlBase
 {
     public static readonly StyledProperty<Stage?> StageProperty = AvaloniaProperty.Register<StageView, Stage?>(nameof(Stage));
 
+    static long screenChangedAt;
+
     Renderer? renderer;
+    bool isNextFrameAsked;
+    long askedAt;
 
     /// <summary>Raised when the graphics driver turns out not to run the game's shaders.</summary>
     public event Action? Failed;
@@ -60,8 +65,36 @@ public sealed class StageView : OpenGlControlBase
         // Once hidden, itself or with the screen it stands on, the view asks for no further frame, since the window would go on
         // drawing for nothing; it asks again when shown.
         if (IsOnShow)
-            RequestNextFrameRendering();
+            AskForNextFrame();
     }
+
+    // The next frame is asked for when the window's next pass begins, not now: a screen change that comes before that pass then
+    // finds the view hidden, and the window keeps its last picture rather than drawing one more for a screen that is leaving.
+    void AskForNextFrame()
+    {
+        if (isNextFrameAsked || TopLevel.GetTopLevel(this) is not { } window)
+            return;
+
+        (isNextFrameAsked, askedAt) = (true, Stopwatch.GetTimestamp());
+        window.RequestAnimationFrame(_ =>
+        {
+            isNextFrameAsked = false;
+            if (!IsOnShow)
+                return;
+
+            // The pass that shows a new screen is drawn without this view, which waits for the pass after it.
+            if (screenChangedAt > askedAt)
+                AskForNextFrame();
+            else
+                RequestNextFrameRendering();
+        });
+    }
+
+    /// <summary>
+    /// The window's next pass shows a new screen. The 3D views that stay on show keep their last picture in it, so that the screen
+    /// comes as soon as the window can draw it, and go on in the pass after.
+    /// </summary>
+    public static void MakeWayForScreenChange() => screenChangedAt = Stopwatch.GetTimestamp();
 
     bool IsOnShow => IsVisible && ScreenDeck.GetIsOnShow(this);
 

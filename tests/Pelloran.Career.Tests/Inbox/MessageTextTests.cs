@@ -139,4 +139,18 @@ public sealed class MessageTextTests : StartedCareer
         Assert.Null(Messages.Add(orphan.Type, orphan.Params));
         Assert.Equal((2, 1), (Messages.All.Count, errors.Count));
     }
+
+    [Fact]
+    public void The_season_budget_keeps_the_season_ticket_figure_of_its_day_when_it_is_written_anew()
+    {
+        Managed.BalanceSheet[^1].SeasonTicketReceipts = 870_000;
+        Managed.messages = [];
+        Transfers.SendTransferWindowInfoMessages(Club.GetAssociationID(UsersClub));
+        var budget = Assert.Single(Messages.All);
+
+        Managed.BalanceSheet.Add(new());
+        Messages.RefreshMessageContent();
+
+        Assert.Contains(Helpers.GetValueText(870_000), budget.FullText, StringComparison.Ordinal);
+    }
 }

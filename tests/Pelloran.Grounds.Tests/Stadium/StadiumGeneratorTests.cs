@@ -62,6 +62,26 @@ public class StadiumGeneratorTests
         Assert.NotEqual(yourPicture, Pictures(theirs)[0]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stadium_drawn_over_another_paints_every_stand_in_its_own_colours(bool showCrowd)
+    {
+        var generator = Generated(Ring(3), Away, showCrowd);
+
+        generator.Generate(Ring(4), Away, Home, showCrowd, pitchPattern: 1);
+
+        var crowd = generator.Crowd;
+        foreach (var (location, model) in generator.pieceObjects.Index())
+        {
+            var side = showCrowd && location == StadiumPiece.STADIUM_WEST ? crowd.awayCrowd : crowd.homeCrowd;
+            var expected = CrowdPicture.Paint(StadiumGenerator.SeatColourOf(Away), side.ColorShirt, side.ColorShorts, side.Pose.Mood, frame: 0);
+            Assert.Equal(expected.Texels.ToArray(), model.Crowd!.Material.Texture!.Texels.ToArray());
+        }
+
+        Assert.Equal(Tint.FromRgb(0x1A8040), crowd.awayCrowd.ColorShirt);
+    }
+
     [Fact]
     public void A_stand_being_built_shows_the_site_and_one_being_extended_keeps_its_old_look_behind_scaffolding()
     {

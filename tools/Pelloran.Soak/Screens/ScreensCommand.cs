@@ -99,8 +99,8 @@ static class ScreensCommand
     }
 
     /// <summary>
-    /// The home screen's stadium turns while the screen is shown; once another screen has taken its place, its view, kept in the window,
-    /// draws nothing.
+    /// The home screen's stadium turns while the screen is shown; from the moment another screen takes its place, its view, kept in the
+    /// window and still in sight while the new screen waits to slide in, draws nothing.
     /// </summary>
     static async Task<List<string>> CheckThatHiddenStadiumsRest(GameHost host)
     {
@@ -114,23 +114,22 @@ static class ScreensCommand
         if (stadium is null)
             return ["The home screen shows no stadium."];
 
-        var shown = await FramesDrawnOver(stadium, TimeSpan.FromSeconds(1));
+        var before = stadium.FramesDrawn;
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        var shown = stadium.FramesDrawn - before;
+
+        before = stadium.FramesDrawn;
         frame.ChangeScreen(INBOX_SCREEN);
         await Rest(frame);
-        var hidden = await FramesDrawnOver(stadium, TimeSpan.FromSeconds(1));
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        var hidden = stadium.FramesDrawn - before;
+
         List<string> faults = [];
         if (shown == 0)
             faults.Add("The home screen's stadium drew no frame in a second on show.");
         if (hidden > 0)
-            faults.Add($"The home screen's stadium drew {hidden} frames in a second while the inbox was shown.");
+            faults.Add($"The home screen's stadium drew {hidden} frames after the inbox took its place.");
         return faults;
-    }
-
-    static async Task<int> FramesDrawnOver(StadiumModelView stadium, TimeSpan time)
-    {
-        var before = stadium.FramesDrawn;
-        await Task.Delay(time);
-        return stadium.FramesDrawn - before;
     }
 
     /// <summary>Plays on, unwatched, to the middle of the first season or to just after its turnover, and stops at a match day's preview.</summary>

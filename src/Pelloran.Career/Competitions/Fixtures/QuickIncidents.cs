@@ -115,7 +115,7 @@ sealed partial class QuickMatch
     {
         var days = random.GetRand() % (DrawLow(83) + 1) + 2;
         var kinds = InjuriesData.GetInjuryIDsFromLength(days);
-        fixture.addInjury(side.Lineup[slot], minute, days, kinds.Count > 0 ? kinds[Draw(kinds.Count)] : 0);
+        fixture.addInjury(side.Lineup[slot], minute, days, kinds[Draw(kinds.Count)]);
         side.Tally.injury[slot] = 1;
         TakeOff(side, slot, minute);
     }

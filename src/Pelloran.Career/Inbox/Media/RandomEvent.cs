@@ -58,7 +58,7 @@ public static partial class RandomEvent
     public static void ClearOldMessages() => Messages.DeleteWhere(message => IsPreMatchMessage(message.Type));
 
     static bool isLowBalanceEvent() =>
-        Random.GetRand(500) < 5
+        Random.GetRand(CONST_LOW_BALANCE_PROMPT_CHANCE) < 5
         && UserClub != 0
         && Game.instance.managedClub.Balance < Economy.CalcStartBalance(UserClub) / 2.0
         && AskAndCount(CONST_MESSAGE_RANDEV_LOW_BALANCE);

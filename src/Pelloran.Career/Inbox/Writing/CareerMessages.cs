@@ -136,7 +136,8 @@ sealed partial class MessageWriter
     {
         var club = Game.instance.managedClub;
         var association = Club.GetAssociationID(club.ClubID);
-        var seasonTickets = club.BalanceSheet[^1].SeasonTicketReceipts;
+        // The sheets go on after the message, so the figure of its day is kept with it; a message of an older save has none.
+        var seasonTickets = Params.Has(0) ? Params.GetDouble(0) : club.BalanceSheet[^1].SeasonTicketReceipts;
         var deadline = Transfers.getCurrentTransferWindowEndDate(association);
         Title("season-budget-title", ("Year/Year", Season.GetStartYear(Association.GetCurrentSeasonID(association))));
         Paragraph("season-budget-allocation");

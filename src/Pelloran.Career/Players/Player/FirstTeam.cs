@@ -157,7 +157,7 @@ public static partial class Player
         var game = Game.instance;
         var side = game.g_tm[Fixture.Home];
         side.clubid = ManagedClubID;
-        side.aim = 1;
+        side.aim = CONST_TEAM_AIM_WIN;
         Team.PickTeam(side, game.managedClub.currentTactics.inst.formationid, game.CurrentDate, 0);
         Team.PickTactics(side, Fixture.Home, quickLoad: false, ratingGap: 0);
     }

@@ -5,7 +5,6 @@ namespace Pelloran.Career;
 // The user signs a player: at once for credits, or by a bid.
 public static partial class Player
 {
-    const int LowestSigningPrice = 18;
     const int CreditSigningYears = 5;
 
     static readonly int[] MessagesOfOpenTalks =
@@ -18,7 +17,7 @@ public static partial class Player
     public static int GetSigningPrice(int playerID, bool discount)
     {
         var price = GetCreditPlayerValue(GetValueForShop(playerID));
-        return Math.Max(discount ? price / 4 * 3 : price, LowestSigningPrice);
+        return Math.Max(discount ? price / 4 * 3 : price, CONST_MIN_PLAYER_CREDITS_AMOUNT_DISCOUNT);
     }
 
     /// <summary>

@@ -4,7 +4,6 @@ namespace Pelloran.Career;
 public static partial class Player
 {
     const int OldestValuedAge = 36;
-    const int MinCreditPrice = 25;
     const float SpotlightPriceShare = 0.7f;
 
     /// <summary>His market value.</summary>
@@ -29,10 +28,10 @@ public static partial class Player
     public static float GetValueForShop(int playerID, DateTime theDate = default) => GetValue(playerID, theDate);
 
     /// <summary>The price in credits of a player of this market value. The stronger the user's club, the cheaper he is.</summary>
-    public static int GetCreditPlayerValue(float value) => (int)Math.Max(InCredits(value), MinCreditPrice);
+    public static int GetCreditPlayerValue(float value) => (int)Math.Max(InCredits(value), Constants.CONST_MIN_PLAYER_CREDITS_AMOUNT);
 
     public static int GetNewCreditPlayerValueSpotlight(float value) =>
-        (int)Math.Max(InCredits(value) * SpotlightPriceShare, MinCreditPrice);
+        (int)Math.Max(InCredits(value) * SpotlightPriceShare, Constants.CONST_MIN_PLAYER_CREDITS_AMOUNT);
 
     /// <summary>Half the wages of the weeks left on his contract. A week begun counts in full.</summary>
     public static double GetReleaseCompensationAmount(int playerId) =>

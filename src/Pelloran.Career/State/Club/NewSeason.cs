@@ -21,12 +21,11 @@ public sealed partial class ManagedClub
 
     void TurnOverBooks()
     {
-        const int ProfitLevyDivisor = 10;
         const int InjectionDivisor = 4;
 
         var profit = BalanceSheet.Sum(sheet => sheet.Income) - BalanceSheet.Sum(sheet => sheet.TotalOutgoings);
         if (profit > 0)
-            Balance -= profit / ProfitLevyDivisor;
+            Balance -= profit / CONST_PROFIT_TAX_RATE;
         StartBalance = Balance;
 
         var justAppointed = CurrentBalanceSheet == 0;

@@ -5,9 +5,6 @@ namespace Pelloran.Career;
 // The money that comes and goes every week, whatever the results.
 public sealed partial class ManagedClub
 {
-    /// <summary>Above this income in a season, administration takes a tenth of each week's.</summary>
-    const double HighIncome = 1_500_000;
-
     /// <summary>Opens the week's balance sheet and books the wages, the running costs and the regular income on it.</summary>
     internal void OpenWeeklySheet()
     {
@@ -26,8 +23,9 @@ public sealed partial class ManagedClub
         else
         {
             BookSeasonIncome(sheet, fullHouse, swing);
-            if (game.getIncome() > HighIncome)
-                sheet.Administration += game.getWeekIncome() / 10;
+            // Above this income in a season, administration takes a share of each week's.
+            if (game.getIncome() > CONST_INCOME_TAX_CAP)
+                sheet.Administration += game.getWeekIncome() / CONST_INCOME_TAX_RATE;
         }
 
         Balance += sheet.OperatingIncome - sheet.OperatingOutgoings;
