@@ -135,13 +135,28 @@ public sealed partial class AppDriver
             return null;
 
         target.BringIntoView();
-        Draw();
-        if (target.TranslatePoint(new Rect(target.Bounds.Size).Center, Window) is not { } centre || Window.InputHitTest(centre) is not Visual hit)
-            return null;
-
         var whole = ClickableAround(target) ?? target;
-        return hit == whole || whole.IsVisualAncestorOf(hit) || (whole == target && hit.IsVisualAncestorOf(target)) ? centre : null;
+
+        // The pointer finds what the last drawn scene shows, which the renderer commits on a thread of its own: on a busy machine
+        // a control just scrolled into view can take a few drawing passes to be where its layout puts it.
+        var passes = target.FindAncestorOfType<ScrollViewer>() is null ? 1 : ScenePassesForReach;
+        for (var pass = 0; pass < passes; pass++)
+        {
+            Draw();
+            if (target.TranslatePoint(new Rect(target.Bounds.Size).Center, Window) is not { } centre)
+                return null;
+
+            if (Window.InputHitTest(centre) is Visual hit
+                && (hit == whole || whole.IsVisualAncestorOf(hit) || (whole == target && hit.IsVisualAncestorOf(target))))
+                return centre;
+
+            Thread.Sleep(pass);
+        }
+
+        return null;
     }
+
+    const int ScenePassesForReach = 12;
 
     InvalidOperationException NotFound(string problem) => new($"{problem} The window reads: {string.Join(" | ", Texts.Take(150))}");
 }

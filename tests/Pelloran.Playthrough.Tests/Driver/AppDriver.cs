@@ -161,6 +161,11 @@ public sealed partial class AppDriver : IDisposable
     public void Dispose()
     {
         Shut();
+
+        // A game played in another language leaves the shared text tables in English, as the next test expects them.
+        var english = new StoredSettings();
+        english.SetString(PREF_LANG, Translation.English);
+        Translation.LoadTranslationFromFile(english);
         faults.Dispose();
         Directory.Delete(DataDirectory, recursive: true);
         FailOnFaults();

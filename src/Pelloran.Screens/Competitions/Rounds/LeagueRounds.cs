@@ -11,7 +11,7 @@ public static class LeagueRounds
         var rounds = RoundsOf(league)
             .Where(round => round.Fixtures.Exists(fixture => !fixture.IsPlayOff))
             .TakeWhile(round => round.Fixtures[0].isPlayed)
-            .Select(round => new FixtureRound(round.Date.ToString("ddd d MMM yyyy", culture), round.Fixtures));
+            .Select(round => new FixtureRound($"{round.Date.ToString("ddd", culture)} {Helpers.GetCurrentDateString(round.Date)}", round.Fixtures));
         return new([.. rounds], RoundsPage.Last, Translation.GetText("no-results-available"));
     }
 
