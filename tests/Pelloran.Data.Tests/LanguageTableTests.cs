@@ -12,7 +12,11 @@ public partial class LanguageTableTests
     [Fact]
     public void Every_language_has_English_files_keys_and_placeholders()
     {
-        var faults = FaultsIn(Path.Combine(RepositoryRoot(), "src", "Pelloran.Data", "Text"));
+        var english = Path.Combine(RepositoryRoot(), "src", "Pelloran.Data", "Text");
+        var faults = FaultsIn(english);
+        faults.AddRange(Constants.AVAILABLE_LANGUAGES.Keys
+            .Where(language => language != Translation.English && !Directory.Exists(Path.Combine(english, language)))
+            .Select(language => $"{language} has no texts"));
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
