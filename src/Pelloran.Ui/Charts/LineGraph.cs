@@ -51,7 +51,7 @@ public sealed class LineGraph : Chart
         for (var month = 0; month <= months; month += months / MostDateLabels + 1)
         {
             var date = Start.AddMonths(month);
-            yield return Tick.Major(DaysTo(date), $"{Helpers.GetShortMonthName(date.Month)} {date.Year}");
+            yield return Tick.Major(DaysTo(date), Helpers.GetShortMonthAndYear(date));
         }
     }
 }
