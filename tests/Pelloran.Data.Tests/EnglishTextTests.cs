@@ -18,6 +18,21 @@ public partial class EnglishTextTests
         Assert.True(missing.Count == 0, $"No English text for:\n{string.Join('\n', missing.Distinct())}");
     }
 
+    /// <summary>A text with a form for each count would show all its forms at once if it were asked for without a count.</summary>
+    [Fact]
+    public void A_counted_text_is_only_asked_for_with_its_count()
+    {
+        var uncounted = SourceFiles()
+            .SelectMany(file => LiteralKey().Matches(File.ReadAllText(file))
+                .Where(match => !match.Value.StartsWith("GetCountText", StringComparison.Ordinal))
+                .Select(match => (Key: match.Groups["key"].Value, File: file)))
+            .Where(use => Translation.HasText(use.Key) && Translation.GetText(use.Key).Contains(Translation.FormSeparator))
+            .Select(use => $"{use.Key} in {Path.GetFileName(use.File)}")
+            .ToList();
+
+        Assert.True(uncounted.Count == 0, $"Asked for without a count:\n{string.Join('\n', uncounted.Distinct())}");
+    }
+
     [Fact]
     public void No_key_is_defined_twice_or_with_the_prefix_that_look_ups_drop()
     {
@@ -42,7 +57,7 @@ public partial class EnglishTextTests
             .Where(file => Path.GetExtension(file) is ".cs" or ".axaml" && !file.Split(Path.DirectorySeparatorChar).Contains("obj"));
     }
 
-    /// <summary><c>GetText("key")</c> in code and <c>{ui:Tr key}</c> in views.</summary>
-    [GeneratedRegex("""GetText\(\s*"(?<key>[^"]+)"\s*[,)]|\{\w+:Tr '?(?<key>[^'},]+)'?[,}]""")]
+    /// <summary><c>GetText("key")</c> and <c>GetCountText("key", …)</c> in code and <c>{ui:Tr key}</c> in views.</summary>
+    [GeneratedRegex("""Get(?:Count)?Text\(\s*"(?<key>[^"]+)"\s*[,)]|\{\w+:Tr '?(?<key>[^'},]+)'?[,}]""")]
     private static partial Regex LiteralKey();
 }
