@@ -191,7 +191,7 @@ public sealed partial class ShopItem(string title, int price, Action confirm, Ma
 
     public int Price => price;
 
-    public string BuyText => $"{GetText("buy-now").ToUpperInvariant()}\n{CountTexts.Credits(price)}";
+    public string BuyText => $"{GetText("buy-now").InCapitals()}\n{CountTexts.Credits(price)}";
 
     [RelayCommand]
     void Buy() => confirm();
@@ -208,7 +208,7 @@ public sealed partial class SpotlightItem(int playerID, bool isStar)
 
     public string NewPrice => $"{SpotlightOffer.Price(playerID):#,###0}";
 
-    public string BuyText => GetText("buy-now").ToUpperInvariant();
+    public string BuyText => GetText("buy-now").InCapitals();
 
     [RelayCommand]
     void Buy() => SpotlightSigning.SignPlayer(playerID);
