@@ -22,7 +22,7 @@ public partial class EnglishTextTests
     [Fact]
     public void A_counted_text_is_only_asked_for_with_its_count()
     {
-        var uncounted = SourceFiles()
+        var uncounted = SourceFiles("src", "tests")
             .SelectMany(file => LiteralKey().Matches(File.ReadAllText(file))
                 .Where(match => !match.Value.StartsWith("GetCountText", StringComparison.Ordinal))
                 .Select(match => (Key: match.Groups["key"].Value, File: file)))
@@ -47,14 +47,15 @@ public partial class EnglishTextTests
         Assert.True(faulty.Count == 0, $"Defined twice or prefixed:\n{string.Join('\n', faulty)}");
     }
 
-    static IEnumerable<string> SourceFiles()
+    static IEnumerable<string> SourceFiles(params string[] folders)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Pelloran.slnx")))
             root = root.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
 
-        return Directory.EnumerateFiles(Path.Combine(root.FullName, "src"), "*", SearchOption.AllDirectories)
-            .Where(file => Path.GetExtension(file) is ".cs" or ".axaml" && !file.Split(Path.DirectorySeparatorChar).Contains("obj"));
+        return folders.DefaultIfEmpty("src")
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*", SearchOption.AllDirectories))
+            .Where(file => Path.GetExtension(file) is ".cs" or ".axaml" && !file.Split(Path.DirectorySeparatorChar).Intersect(["obj", "bin"]).Any());
     }
 
     /// <summary><c>GetText("key")</c> and <c>GetCountText("key", …)</c> in code and <c>{ui:Tr key}</c> in views.</summary>
