@@ -4,16 +4,18 @@ namespace Pelloran.Playthrough.Tests;
 
 public sealed class LanguageChangeTests
 {
-    const string German = "de_DE";
-
     static readonly int[] CareerScreens =
     [
         CLUB_OVERVIEW_SCREEN, INBOX_SCREEN, SQUAD_SCREEN, TACTICS_SCREEN, SCHEDULE_SCREEN, LEAGUE_TABLES_SCREEN, FINANACE_SCREEN,
-        TRAINING_SCREEN, MANAGER_SCREEN, CLUB_TRANSFERS_SCREEN, YOUTH_SCREEN,
+        TRAINING_SCREEN, MANAGER_SCREEN, CLUB_TRANSFERS_SCREEN, YOUTH_SCREEN, FACILITIES_OVERVIEW_SCREEN, SCOUT_SCREEN, STADIUM_SCREEN,
+        TRANSFER_SCREEN, SEARCH_SCREEN, CLUB_SEARCH_SCREEN, WORLD_SCREEN, SHOP_SCREEN,
     ];
 
-    [AvaloniaFact]
-    public void A_saved_career_loaded_after_a_change_of_language_reads_in_that_language_inbox_included()
+    [AvaloniaTheory]
+    [InlineData("de_DE")]
+    [InlineData("ar_EG")]
+    [InlineData("ja_JP")]
+    public void A_saved_career_loaded_after_a_change_of_language_reads_in_that_language_inbox_included(string language)
     {
         using var app = AppDriver.InCareer();
         app.PlayDays(3);
@@ -24,10 +26,10 @@ public sealed class LanguageChangeTests
         Assert.NotEmpty(inEnglish);
 
         app.Click("LanguageSetting");
-        app.Click(Constants.AVAILABLE_LANGUAGES[German]);
+        app.Click(Constants.AVAILABLE_LANGUAGES[language]);
         app.Click("ConfirmBtn");
-        Assert.Equal((German, ISaveSlots.NoSlot), (Translation.CustomerLang, app.Host.Services.Saves.CurrentSlot));
-        var englishOnly = EnglishOnlyTexts(German);
+        Assert.Equal((language, ISaveSlots.NoSlot), (Translation.CustomerLang, app.Host.Services.Saves.CurrentSlot));
+        var englishOnly = EnglishOnlyTexts(language);
         AssertNoEnglish(app, englishOnly, "the start screen");
 
         app.Click("LoadGameBtn");
@@ -39,9 +41,20 @@ public sealed class LanguageChangeTests
             AssertNoEnglish(app, englishOnly, $"screen {screen}");
         }
 
-        List<(string Title, string Body)> inGerman = [.. Messages.All.Select(message => (message.Text, message.FullText))];
-        Assert.Equal(inEnglish.Count, inGerman.Count);
-        Assert.All(inEnglish.Zip(inGerman), pair =>
+        foreach (var player in (int[])[Club.GetPlayers(app.UsersClub).players.First(), app.OtherPlayers().First()])
+        {
+            foreach (var tab in Enum.GetValues<PlayerTabs>())
+            {
+                app.OpenPlayer(player, tab);
+                AssertNoEnglish(app, englishOnly, $"the {tab} tab of {Player.GetName(player)}");
+            }
+
+            app.Escape();
+        }
+
+        List<(string Title, string Body)> translated = [.. Messages.All.Select(message => (message.Text, message.FullText))];
+        Assert.Equal(inEnglish.Count, translated.Count);
+        Assert.All(inEnglish.Zip(translated), pair =>
         {
             Assert.NotEqual(pair.First.Title, pair.Second.Title);
             Assert.NotEqual(pair.First.Body, pair.Second.Body);
