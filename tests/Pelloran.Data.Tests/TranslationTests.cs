@@ -92,4 +92,15 @@ public class TranslationTests
 
         Assert.Equal(symbol, Currency.Current.Symbol);
     }
+
+    [Fact]
+    public void A_stored_currency_that_names_none_is_forgotten_and_money_shows_in_pounds()
+    {
+        var settings = new StoredSettings();
+        settings.SetInt(Constants.PREFS_CURRENCY, 4);
+
+        Currency.Restore(settings);
+
+        Assert.Equal(("£", false), (Currency.Current.Symbol, settings.HasKey(Constants.PREFS_CURRENCY)));
+    }
 }
