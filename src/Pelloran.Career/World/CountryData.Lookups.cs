@@ -76,8 +76,8 @@ public sealed partial class CountryData
     public static string GetCupName(int id, string nationality) => id switch
     {
         CupData.MainCup => Translation.GetText("string-comp-leaguecup-name", ("Country Nationality", nationality)),
-        CupData.SecondCup => $"{nationality} {Translation.GetText("shield")}",
-        CupData.SuperCup => "Super Cup",
+        CupData.SecondCup => Translation.GetText("comp-shield-name", ("Country Nationality", nationality)),
+        CupData.SuperCup => Translation.GetText("super-cup"),
         _ => Translation.GetText("string-comp-cup-name", ("Country Nationality", nationality)),
     };
 
