@@ -77,7 +77,8 @@ public sealed partial class CountryData
     {
         CupData.MainCup => Translation.GetText("string-comp-leaguecup-name", ("Country Nationality", nationality)),
         CupData.SecondCup => Translation.GetText("comp-shield-name", ("Country Nationality", nationality)),
-        CupData.SuperCup => Translation.GetText("super-cup"),
+        // A super cup with no name of its own is called so in every language.
+        CupData.SuperCup => "Super Cup",
         _ => Translation.GetText("string-comp-cup-name", ("Country Nationality", nationality)),
     };
 
