@@ -14,7 +14,7 @@ public sealed record MatchSide(string Key, SeFixtureInfoTeamData Sheet, Rgba Fir
 
     public string Name => Club.GetName(ClubID);
 
-    public string ShortName => Club.GetShortName(ClubID).ToUpper(System.Globalization.CultureInfo.GetCultureInfo(Helpers.GetLocale()));
+    public string ShortName => Club.GetShortName(ClubID).InCapitals();
 
     public IBrush FirstBrush { get; } = First.ToBrush();
 

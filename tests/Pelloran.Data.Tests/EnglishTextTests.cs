@@ -18,6 +18,21 @@ public partial class EnglishTextTests
         Assert.True(missing.Count == 0, $"No English text for:\n{string.Join('\n', missing.Distinct())}");
     }
 
+    /// <summary>A text with a form for each count would show all its forms at once if it were asked for without a count.</summary>
+    [Fact]
+    public void A_counted_text_is_only_asked_for_with_its_count()
+    {
+        var uncounted = SourceFiles("src", "tests")
+            .SelectMany(file => LiteralKey().Matches(File.ReadAllText(file))
+                .Where(match => !match.Value.StartsWith("GetCountText", StringComparison.Ordinal))
+                .Select(match => (Key: match.Groups["key"].Value, File: file)))
+            .Where(use => Translation.HasText(use.Key) && Translation.GetText(use.Key).Contains(Translation.FormSeparator))
+            .Select(use => $"{use.Key} in {Path.GetFileName(use.File)}")
+            .ToList();
+
+        Assert.True(uncounted.Count == 0, $"Asked for without a count:\n{string.Join('\n', uncounted.Distinct())}");
+    }
+
     [Fact]
     public void No_key_is_defined_twice_or_with_the_prefix_that_look_ups_drop()
     {
@@ -32,17 +47,18 @@ public partial class EnglishTextTests
         Assert.True(faulty.Count == 0, $"Defined twice or prefixed:\n{string.Join('\n', faulty)}");
     }
 
-    static IEnumerable<string> SourceFiles()
+    static IEnumerable<string> SourceFiles(params string[] folders)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Pelloran.slnx")))
             root = root.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
 
-        return Directory.EnumerateFiles(Path.Combine(root.FullName, "src"), "*", SearchOption.AllDirectories)
-            .Where(file => Path.GetExtension(file) is ".cs" or ".axaml" && !file.Split(Path.DirectorySeparatorChar).Contains("obj"));
+        return folders.DefaultIfEmpty("src")
+            .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(root.FullName, folder), "*", SearchOption.AllDirectories))
+            .Where(file => Path.GetExtension(file) is ".cs" or ".axaml" && !file.Split(Path.DirectorySeparatorChar).Intersect(["obj", "bin"]).Any());
     }
 
-    /// <summary><c>GetText("key")</c> in code and <c>{ui:Tr key}</c> in views.</summary>
-    [GeneratedRegex("""GetText\(\s*"(?<key>[^"]+)"\s*[,)]|\{\w+:Tr '?(?<key>[^'},]+)'?[,}]""")]
+    /// <summary><c>GetText("key")</c> and <c>GetCountText("key", …)</c> in code and <c>{ui:Tr key}</c> in views.</summary>
+    [GeneratedRegex("""Get(?:Count)?Text\(\s*"(?<key>[^"]+)"\s*[,)]|\{\w+:Tr '?(?<key>[^'},]+)'?[,}]""")]
     private static partial Regex LiteralKey();
 }

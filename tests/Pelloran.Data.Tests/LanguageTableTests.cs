@@ -26,10 +26,14 @@ public partial class LanguageTableTests
         var english = Directory.CreateTempSubdirectory().FullName;
         try
         {
-            File.WriteAllText(Path.Combine(english, "home.json"), """{ "goal": "{Player Name} scores", "win": "Won", "lost": "Lost" }""");
+            File.WriteAllText(
+                Path.Combine(english, "home.json"),
+                """{ "goal": "{Player Name} scores", "win": "Won", "lost": "Lost", "days": "{n} day|{n} days", "weeks": "{n} week|{n} weeks" }""");
             File.WriteAllText(Path.Combine(english, "inbox.json"), """{ "mail": "Mail" }""");
             Directory.CreateDirectory(Path.Combine(english, "de_DE"));
-            File.WriteAllText(Path.Combine(english, "de_DE", "home.json"), """{ "goal": "{Spieler} trifft", "win": " ", "draw": "Remis" }""");
+            File.WriteAllText(
+                Path.Combine(english, "de_DE", "home.json"),
+                """{ "goal": "{Spieler} trifft", "win": " ", "draw": "Remis", "days": "{n} Tag|{n} Tage", "weeks": "{n} Woche|Wochen|{n} Wochen" }""");
             Directory.CreateDirectory(Path.Combine(english, "xx_XX"));
 
             Assert.Equal(
@@ -38,6 +42,8 @@ public partial class LanguageTableTests
                 "de_DE/home.json goal has the placeholders {Spieler}",
                 "de_DE/home.json has draw, which English has not",
                 "de_DE/home.json lacks lost",
+                "de_DE/home.json weeks has 3 forms, not 2",
+                "de_DE/home.json weeks has the form \"Wochen\", whose placeholders are []",
                 "de_DE/home.json win is empty",
                 "xx_XX is not one of the game's languages",
             ], FaultsIn(english).Order(StringComparer.Ordinal));
@@ -74,8 +80,7 @@ public partial class LanguageTableTests
                 faults.AddRange(translated.Keys.Except(source.Keys).Select(key => $"{language}/{file} has {key}, which English has not"));
                 foreach (var (key, text) in source.Where(entry => translated.ContainsKey(entry.Key)))
                 {
-                    if (!Placeholders(text).SequenceEqual(Placeholders(translated[key])))
-                        faults.Add($"{language}/{file} {key} has the placeholders {string.Join(' ', Placeholders(translated[key]))}");
+                    faults.AddRange(PlaceholderFaults(language, text, translated[key]).Select(fault => $"{language}/{file} {key} {fault}"));
                     if (text.Length > 0 && translated[key].Trim().Length == 0)
                         faults.Add($"{language}/{file} {key} is empty");
                 }
@@ -85,6 +90,26 @@ public partial class LanguageTableTests
         }
 
         return faults;
+    }
+
+    /// <summary>
+    /// A text keeps English's placeholders. A counted text (English's has its two forms apart) has as many forms as its language
+    /// counts, each with the placeholders of English's first form.
+    /// </summary>
+    static IEnumerable<string> PlaceholderFaults(string language, string english, string translated)
+    {
+        if (!english.Contains(Translation.FormSeparator))
+        {
+            if (!Placeholders(english).SequenceEqual(Placeholders(translated)))
+                yield return $"has the placeholders {string.Join(' ', Placeholders(translated))}";
+            yield break;
+        }
+
+        var (englishForm, forms) = (english.Split(Translation.FormSeparator)[0], translated.Split(Translation.FormSeparator));
+        if (forms.Length != Translation.FormCount(language))
+            yield return $"has {forms.Length} forms, not {Translation.FormCount(language)}";
+        foreach (var form in forms.Where(form => !Placeholders(englishForm).SequenceEqual(Placeholders(form))))
+            yield return $"has the form \"{form}\", whose placeholders are [{string.Join(' ', Placeholders(form))}]";
     }
 
     static Dictionary<string, string> Read(string path) =>

@@ -25,6 +25,30 @@ public class TranslationTests
     public void The_contract_filter_reads_as_free_agents_or_a_number_of_months(Constants.SearchEnquiry length, string expected) =>
         Assert.Equal(expected, Translation.GetContractSearchEnquiryString(length));
 
+    /// <summary>Each row: a language and the form that 0, 1, 2, 3, 5, 11, 12, 21, 22, 25, 101, 111 and 1000 take in it.</summary>
+    [Theory]
+    [InlineData("en_EN", "1011111111111")]
+    [InlineData("de_DE", "1011111111111")]
+    [InlineData("fr_FR", "0011111111111")]
+    [InlineData("ru_RU", "2011222012022")]
+    [InlineData("ar_EG", "0123344444545")]
+    [InlineData("ja_JP", "0000000000000")]
+    [InlineData("tr_TR", "0000000000000")]
+    public void A_count_takes_the_form_that_its_language_gives_it(string language, string forms)
+    {
+        long[] counts = [0, 1, 2, 3, 5, 11, 12, 21, 22, 25, 101, 111, 1000];
+
+        Assert.Equal(forms, string.Concat(counts.Select(count => Translation.FormIndex(language, count))));
+        Assert.All(counts, count => Assert.InRange(Translation.FormIndex(language, count), 0, Translation.FormCount(language) - 1));
+    }
+
+    [Theory]
+    [InlineData(1, "1 day")]
+    [InlineData(0, "0 days")]
+    [InlineData(14, "14 days")]
+    public void A_counted_text_reads_in_the_form_of_its_count(int days, string expected) =>
+        Assert.Equal(expected, Translation.GetCountText("number-of-days", days, ("number", days)));
+
     [Theory]
     [InlineData("{CLUB NAME} win", "$0 {Score} win")]
     [InlineData("{Club Name 2} {Other}", "{Club Name 2} {Other}")]
@@ -67,5 +91,16 @@ public class TranslationTests
         Currency.Restore(settings);
 
         Assert.Equal(symbol, Currency.Current.Symbol);
+    }
+
+    [Fact]
+    public void A_stored_currency_that_names_none_is_forgotten_and_money_shows_in_pounds()
+    {
+        var settings = new StoredSettings();
+        settings.SetInt(Constants.PREFS_CURRENCY, 4);
+
+        Currency.Restore(settings);
+
+        Assert.Equal(("£", false), (Currency.Current.Symbol, settings.HasKey(Constants.PREFS_CURRENCY)));
     }
 }

@@ -55,7 +55,7 @@ public class AwardDialogTests
 
         var reward = CONST_MANAGER_LEVEL_REWARDS[5];
         Assert.Contains("You have reached Manager Level 5!", app.Texts);
-        Assert.Equal(($"{reward.Credits} Credits", $"{reward.Boosts.Sum()} Boosts"), (app.Read("CreditsAmount"), app.Read("BoostsAmount")));
+        Assert.Equal(($"{reward.Credits} credits", $"{reward.Boosts.Sum()} boosts"), (app.Read("CreditsAmount"), app.Read("BoostsAmount")));
         app.Snap("level-up");
     }
 

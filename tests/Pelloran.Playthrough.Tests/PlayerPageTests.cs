@@ -73,7 +73,7 @@ public class PlayerPageTests
         Assert.Equal(Player.getInjuryName(own), app.Read("InjuryType"));
         Assert.Equal(
             $"{Translation.GetText("injured-return", ("Date", Helpers.FormatShortDateForVersion(now.AddDays(10.5))))} - "
-            + Translation.GetText("number-of-days", ("number", 11)),
+            + "11 days",
             app.Read("InjuryReturn"));
         Assert.Equal(Translation.GetText("moral-transfer-listed"), app.Read("MoraleInfo"));
         app.SnapInBothSizes("player-injured");

@@ -23,7 +23,7 @@ public sealed partial class LeagueData
         LeagueID = row.Int(0);
         AssociationID = row.Int(3);
         Division = row.Int(4);
-        Name = "League " + row.Text(4);
+        Name = Translation.GetText("generic-division-name", ("Division", row.Text(4)));
         NumPromoted = LeaguesPromotingTwo.Contains(LeagueID) ? 2 : row.Int(5);
         NumRelegated = row.Int(6);
         NumRounds = row.Int(7) is var rounds and >= 2 and <= 4 ? rounds : 2;

@@ -130,7 +130,8 @@ public static partial class StaticDataParser
         if (cup.CountryCode == "URU")
         {
             cup.CupDataID = UruguayanCupID;
-            cup.Name = $"{CountryData.GetNationality(CountryData.GetCountryIDFromCode(cup.CountryCode))} {Translation.GetText("cup")}";
+            cup.Name = Translation.GetText(
+                "comp-cup-name", ("Country Nationality", CountryData.GetNationality(CountryData.GetCountryIDFromCode(cup.CountryCode))));
         }
         else
         {

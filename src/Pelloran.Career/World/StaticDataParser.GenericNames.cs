@@ -25,14 +25,15 @@ public static partial class StaticDataParser
     static void ApplyNoDataPackToClubs()
     {
         foreach (var club in Game.instance.g_ClubData.Values)
-            (club.Name, club.LogoFilename) = ($"{Translation.GetText("club")} {club.ClubDataID}", "");
+            (club.Name, club.LogoFilename) = (Translation.GetText("generic-club-name", ("Number", club.ClubDataID)), "");
     }
 
     static void ApplyNoDataPackToLeagues()
     {
         foreach (var league in Game.instance.g_LeagueData.Values)
         {
-            league.Name = $"{CountryData.GetNationality(league.AssociationID)} {Translation.GetText("league")} {league.Division}";
+            league.Name = Translation.GetText(
+                "generic-league-name", ("Country Nationality", CountryData.GetNationality(league.AssociationID)), ("Division", league.Division));
             league.PhotoFilename = "";
         }
     }
@@ -40,7 +41,7 @@ public static partial class StaticDataParser
     static void ApplyNoDataPackToStadiums()
     {
         foreach (var (id, stadium) in Game.instance.g_StadiumData)
-            stadium.Name = $"{Translation.GetText("stadium")} {id}";
+            stadium.Name = Translation.GetText("generic-stadium-name", ("Number", id));
     }
 
     static void ApplyNoDataPackToCupCompetitions()
@@ -53,15 +54,15 @@ public static partial class StaticDataParser
     {
         foreach (var cup in Game.instance.g_CupData.Values)
         {
-            var kind = cup.CupOrderIndex switch
+            var key = cup.CupOrderIndex switch
             {
-                CupData.MainCup => Translation.GetText("cup"),
-                CupData.SecondCup => Translation.GetText("shield"),
-                CupData.SuperCup => Translation.GetText("super-cup"),
+                CupData.MainCup => "comp-cup-name",
+                CupData.SecondCup => "comp-shield-name",
+                CupData.SuperCup => "comp-super-cup-name",
                 _ => null,
             };
-            if (kind is not null && CountryData.getCountryDataFromCode(cup.CountryCode) is { } country)
-                cup.Name = $"{country.Nationality} {kind}";
+            if (key is not null && CountryData.getCountryDataFromCode(cup.CountryCode) is { } country)
+                cup.Name = Translation.GetText(key, ("Country Nationality", country.Nationality));
             cup.LogoFilename = "";
         }
     }
@@ -70,13 +71,13 @@ public static partial class StaticDataParser
     {
         foreach (var (id, competition) in Game.instance.g_continentalCompetitions)
         {
-            var kind = id switch
+            var key = id switch
             {
-                Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA => Translation.GetText("shield"),
-                Constants.CONTICOMP_UEFA_SUPER_CUP => Translation.GetText("super-cup"),
-                _ => Translation.GetText("cup"),
+                Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA => "continental-shield-name",
+                Constants.CONTICOMP_UEFA_SUPER_CUP => "continental-super-cup-name",
+                _ => "continental-cup-name",
             };
-            (competition.name, competition.LogoFilename) = ($"{Translation.GetText("continental")} {kind}", "");
+            (competition.name, competition.LogoFilename) = (Translation.GetText(key), "");
         }
     }
 }

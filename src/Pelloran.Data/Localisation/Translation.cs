@@ -120,7 +120,8 @@ public static partial class Translation
     static Dictionary<string, string> ReadTable(string language)
     {
         var json = BuiltInResources.Find($"Translation_File_{language}") ?? BuiltInResources.Read($"Translation_File_{English}");
-        return JsonSerializer.Deserialize<Dictionary<string, string>>(json)
+        var table = JsonSerializer.Deserialize<Dictionary<string, string>>(json)
             ?? throw new InvalidDataException($"The text table of {language} is not a JSON object.");
+        return language == Korean ? table.ToDictionary(entry => entry.Key, entry => KeepWordsWhole(entry.Value)) : table;
     }
 }

@@ -8,8 +8,6 @@ namespace Pelloran.Screens;
 /// <summary>One match of a club's season, as that club sees it.</summary>
 public sealed class ScheduleRow(ClubScheduleInfo match)
 {
-    static readonly Rgba DefeatRed = Rgba.FromHex("FF0000FF");
-
     public ClubScheduleInfo Match => match;
 
     public string Date => Helpers.FormatShortDateForVersion(match.Date);
@@ -22,7 +20,7 @@ public sealed class ScheduleRow(ClubScheduleInfo match)
     public Rgba ResultColour => (GoalsOf(match.ClubID) - GoalsOf(match.OpponentID)) switch
     {
         > 0 => COLOUR_GREEN,
-        < 0 => DefeatRed,
+        < 0 => COLOUR_RED,
         _ => COLOUR_BLUE,
     };
 

@@ -40,7 +40,7 @@ public sealed partial class KnockoutDrawStage(Cup cup) : DrawStage(SubjectOf(cup
         cup.Turn is [{ Fixture: [{ competitiontype: CONST_COMPETITION_TYPE_CONTINENTAL } first, ..] }, ..] ? first.competitionid : null;
 
     static string SubjectOf(Cup cup) => ContinentalIdOf(cup) is { } id
-        ? $"{ContinentalComp.GetName(id)} {Translation.GetText("playoff")}"
+        ? Translation.GetText("competition-playoff", ("Competition Name", ContinentalComp.GetName(id)))
         : $"{cup.Name} {cup.GetRoundName()}";
 
     [RelayCommand]

@@ -58,7 +58,7 @@ public sealed partial class FacilitiesOverviewScreen : Screen
             Translation.GetText("confirm"),
             Translation.GetText("confirm-reset-facilities"),
             () => Facilities.ResetForCredits(),
-            confirmText: $"{ResetCost} {Translation.GetText("upgrades-qz-credits")}");
+            confirmText: CountTexts.Credits(ResetCost));
     }
 }
 

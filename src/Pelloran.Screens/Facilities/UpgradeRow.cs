@@ -34,11 +34,11 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
     public string Requirements => string.Join('\n', new[] { LevelRequirement, TierRequirement }.OfType<string>());
 
     public string Completion => IsRunning
-        ? $"{GetText("complete")} {Helpers.GetCurrentDateString(Game.instance.FacilityUnlocksInProgress[item.ID])}"
+        ? GetText("upgrade-ready-on", ("Date", Helpers.GetCurrentDateString(Game.instance.FacilityUnlocksInProgress[item.ID])))
         : "";
 
     public string FinishNowText => IsRunning
-        ? $"{GetText("upgrades-instant-complete")} {Facilities.GetUnlockCost(item.ID)} {GetText("upgrades-qz-credits")}"
+        ? GetText("upgrade-finish-now-for", ("Credits", CountTexts.Credits(Facilities.GetUnlockCost(item.ID))))
         : "";
 
     string? LevelRequirement => refusal == UpgradeRefusal.ManagerLevelTooLow ? GetText("unlock-at", ("Level", item.ManagerLevel)) : null;
@@ -56,7 +56,7 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
             return;
         }
 
-        var time = GetText("facility-time-to-complete", ("Weeks", $"{item.daysToComplete / 7} {GetText("weeks").ToLowerInvariant()}"));
+        var time = GetText("facility-time-to-complete", ("Weeks", CountTexts.Weeks(item.daysToComplete / 7)));
         ModalController.ShowConfirmModal(GetText("confirm"), $"{Description}\n{time}", SetUpgradeInProgress);
     }
 

@@ -23,7 +23,7 @@ public sealed class ComingFixture(Fixture fixture, int clubID)
 
     public string OpponentName => Club.GetName(Opponent);
 
-    public string Location => $"[{(IsAtHome ? Translation.GetText("next-fixture-home") : Translation.GetText("next-fixture-away"))}]";
+    public string Location => ClubScheduleInfo.LocationMark(IsAtHome);
 
     public string Date => Helpers.FormatShorterDateForVersion(fixture.Time);
 

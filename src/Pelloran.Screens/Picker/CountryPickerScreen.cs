@@ -18,7 +18,7 @@ public sealed partial class CountryPickerScreen : Screen
     public IReadOnlyList<LeagueBox> Leagues { get; private set; } = [];
 
     public string Heading =>
-        $"{Translation.GetText("select-countries-prompt", ("count", Selection.Limit))} - [{Selection.Countries.Count} / {Selection.Limit}]";
+        $"{Translation.GetCountText("select-countries-prompt", Selection.Limit, ("count", Selection.Limit))} - [{Selection.Countries.Count} / {Selection.Limit}]";
 
     /// <summary>Coming back from the clubs keeps the choice; any other visit starts afresh.</summary>
     public override void Draw(int screenID, ScreenStackOpts? options)

@@ -77,7 +77,7 @@ public sealed class ReportRow(ScoutSearch search)
 
     public string Details { get; } = search.type == ScoutAssignmentTypes.Player ? PlayerDetails(search.id[0]) : CountryDetails(search);
 
-    public string DaysLeft => IsRunning && search.DaysLeft >= 1 ? Translation.GetText("number-of-days", ("number", search.DaysLeft)) : "";
+    public string DaysLeft => IsRunning && search.DaysLeft >= 1 ? CountTexts.Days(search.DaysLeft) : "";
 
     public string FinishText => $"{Translation.GetText("buy-now")} ({Scouting.GetInstantReportCost()})";
 
@@ -100,7 +100,7 @@ public sealed class ReportRow(ScoutSearch search)
         }
 
         // The search is paid for in credits, so the question names the price.
-        var price = $"{Translation.GetText("buy-now")}: {Scouting.GetInstantReportCost()} {Translation.GetText("upgrades-qz-credits")}";
+        var price = $"{Translation.GetText("buy-now")}: {CountTexts.Credits(Scouting.GetInstantReportCost())}";
         ModalController.ShowConfirmModal(Translation.GetText("confirm"), price, () =>
         {
             ModalController.Instance.CloseAllModals();

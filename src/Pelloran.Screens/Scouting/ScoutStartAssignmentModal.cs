@@ -36,7 +36,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 
     public IReadOnlyList<AssignmentSection> Sections { get; private set; } = [];
 
-    public string Duration => Translation.GetText("number-of-days", ("number", draft.DurationDays));
+    public string Duration => CountTexts.Days(draft.DurationDays);
 
     public bool IsReady => draft.Check() is null;
 

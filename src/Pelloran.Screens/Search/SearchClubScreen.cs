@@ -7,7 +7,7 @@ namespace Pelloran.Screens;
 /// <summary>Finds clubs of the world by name as the user types: three characters start a search, fewer put the results away.</summary>
 public sealed partial class SearchClubScreen : Screen
 {
-    public static string Title => $"{Translation.GetText("club")} {Translation.GetText("search")}";
+    public static string Title => Translation.GetText("club-search");
 
     [ObservableProperty]
     public partial bool ShowsResults { get; private set; }

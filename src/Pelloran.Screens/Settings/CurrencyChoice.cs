@@ -13,20 +13,26 @@ public static class CurrencyChoice
                 Translation.GetText("currency"),
                 CONST_CURRENCY_SYMBOLS.Select(currency => new Choice(currency.Value, _ => Change(currency.Key)) { IsSelected = currency.Key == stored }));
         }
+
+        /// <summary>The screens and the inbox hold sums as finished text, so they are written again.</summary>
+        public static void UpdateGameAfterCurrencyChange()
+        {
+            var frame = UI.Instance;
+            if (frame.inGame)
+            {
+                Messages.RefreshMessageContent();
+                frame.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+            }
+
+            frame.Refresh();
+        }
     }
 
-    /// <summary>The screens and the inbox hold sums as finished text, so they are written again.</summary>
     static void Change(int currency)
     {
         var frame = UI.Instance;
         Currency.SetCurrency(frame.Host.Settings, currency);
         frame.Modals.CloseModal();
-        if (frame.inGame)
-        {
-            Messages.RefreshMessageContent();
-            frame.ChangeScreen(CLUB_OVERVIEW_SCREEN);
-        }
-
-        frame.Refresh();
+        ModalController.UpdateGameAfterCurrencyChange();
     }
 }

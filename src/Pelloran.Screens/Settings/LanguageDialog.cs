@@ -41,16 +41,9 @@ public sealed partial class LanguageChoice(string code, string name)
     void Choose()
     {
         if (UI.Instance.inGame)
-            ModalController.ConfirmExit(ChangeLanguage);
+            ModalController.ConfirmExit(() => ModalController.ChangeLanguage(code));
         else
-            ChangeLanguage();
-    }
-
-    void ChangeLanguage()
-    {
-        ModalController.Instance.CloseAllModals();
-        UI.Instance.Host.Settings.SetString(PREF_LANG, code);
-        ModalController.ExitGame();
+            ModalController.ChangeLanguage(code);
     }
 }
 
@@ -64,5 +57,13 @@ public static class LanguageDialogOpener
     extension(ModalController)
     {
         public static void ShowLanguageModal() => ModalController.Instance.DisplayModal(new LanguageDialog());
+
+        /// <summary>Starts the game afresh in a language, even the one in use. Nothing is saved.</summary>
+        public static void ChangeLanguage(string code)
+        {
+            ModalController.Instance.CloseAllModals();
+            UI.Instance.Host.Settings.SetString(PREF_LANG, code);
+            ModalController.ExitGame();
+        }
     }
 }

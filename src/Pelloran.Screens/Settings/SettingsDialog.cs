@@ -1,6 +1,7 @@
 using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Interactivity;
+using Avalonia.Media;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.ComponentModel;
@@ -25,6 +26,10 @@ public sealed record SettingRow(string Name, MaterialIconKind Icon, string Label
     public bool ShowsOn => IsOn == true;
 
     public bool ShowsOff => IsOn == false;
+
+    public static IBrush OnShade { get; } = BUTTON_ON_COLOUR.ToBrush();
+
+    public static IBrush OffShade { get; } = BUTTON_OFF_COLOUR.ToBrush();
 
     public RelayCommand PressCommand => new(Press, () => IsEnabled);
 }

@@ -35,11 +35,12 @@ public sealed partial class BoostConfirmDialog : Dialog
 
     /// <summary>Three lines on what the boost does for him and how many would help.</summary>
     public string Explanation => IsUseful
-        ? string.Join("\n", Enumerable.Range(1, 3).Select(line => GetText(
+        ? string.Join("\n", Enumerable.Range(1, 3).Select(line => Translation.GetCountText(
             $"{(Kind == BoostKind.Injury ? "injury" : Shop.BackendName(Kind))}-boost-{line}",
+            MaxBoosts,
             ("Player Name", PlayerName),
             ("amount", MaxBoosts),
-            ("injury time", $"{MaxBoosts} {GetText("weeks")}"),
+            ("injury time", CountTexts.Weeks(MaxBoosts)),
             ("number", MaxBoosts))))
         : GetText("boost-not-needed", ("Player Name", PlayerName));
 
@@ -79,8 +80,8 @@ public sealed partial class BoostConfirmDialog : Dialog
 
         var left = back - today;
         return left.TotalDays > ShortInjuryDays
-            ? $"{Math.Ceiling(left.Days / 7.0)} {GetText("weeks")} ({Helpers.FormatShortDateForVersion(back)})"
-            : GetText("number-of-days", ("number", Math.Ceiling(left.TotalDays)));
+            ? $"{CountTexts.Weeks(left.Days / 7.0)} ({Helpers.FormatShortDateForVersion(back)})"
+            : CountTexts.Days(left.TotalDays);
     }
 
     bool CanLower() => BoostAmount > 1;

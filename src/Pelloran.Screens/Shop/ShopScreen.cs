@@ -175,7 +175,7 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
     public IReadOnlyList<ShopItem> Packs { get; } =
     [
         .. Shop.BoostPacks.Where(pack => pack.Kind == kind).Select(pack => new ShopItem(
-            $"{pack.Count} {GetText("boosts")}",
+            CountTexts.Boosts(pack.Count),
             pack.Price,
             () => ModalController.ShowConfirmModalToConfirmPurchase(
                 pack.Price, GetText(ShopScreen.TitleKey(kind)), $"{pack.Count}", PurchaseKind.Boosts, pack.ProductName, BoostIcons.Of(kind), -1),
@@ -198,7 +198,7 @@ public sealed partial class ShopItem(string title, int price, Action confirm, Ma
 
     public int Price => price;
 
-    public string BuyText => $"{GetText("buy-now").ToUpperInvariant()}\n{GetText("price-in-credits", ("Number", price))}";
+    public string BuyText => $"{GetText("buy-now").InCapitals()}\n{CountTexts.Credits(price)}";
 
     [RelayCommand]
     void Buy() => confirm();
@@ -215,7 +215,7 @@ public sealed partial class SpotlightItem(int playerID, bool isStar)
 
     public string NewPrice => $"{SpotlightOffer.Price(playerID):#,###0}";
 
-    public string BuyText => GetText("buy-now").ToUpperInvariant();
+    public string BuyText => GetText("buy-now").InCapitals();
 
     /// <summary>What the card and its prices show of the player as the career stands.</summary>
     internal static (int PlayerID, PlayerCardType Type, int ClubID, string OldPrice, string NewPrice) Printed(SpotlightItem item) =>

@@ -18,7 +18,7 @@ public sealed partial class SocialConnectDialog() : Dialog(GetText("facebook-con
     public IReadOnlyList<SocialBenefit> Benefits { get; } =
     [
         new(MaterialIconKind.ContentSave, $"{FACEBOOK_CONNECT_NUM_SLOTS_REWARD} x {GetText("save-game-slots")}"),
-        new(MaterialIconKind.Diamond, $"{FACEBOOK_CONNECT_NUM_CREDITS_REWARD} {GetText("upgrades-qz-credits")}"),
+        new(MaterialIconKind.Diamond, CountTexts.Credits(FACEBOOK_CONNECT_NUM_CREDITS_REWARD)),
         new(MaterialIconKind.HeartPulse, $"3 x {GetText("fitness-boost")}"),
         new(MaterialIconKind.EmoticonHappy, $"3 x {GetText("morale-boost")}"),
         new(MaterialIconKind.MedicalBag, $"2 x {GetText("heal-boost")}"),

@@ -55,7 +55,7 @@ public sealed partial class UpgradePicker : ViewModel
 
     public string PieceCapacityBefore => $"{Offer.CurrentCapacity:#,###0}";
 
-    public string BuildDuration => IsChange ? $"{Offer.BuildWeeks} {Translation.GetText("weeks")}" : "-";
+    public string BuildDuration => IsChange ? CountTexts.Weeks(Offer.BuildWeeks) : "-";
 
     public string CompletionDate => Helpers.GetCurrentDateString(Offer.CompletionDate);
 

@@ -49,7 +49,7 @@ public sealed partial class PlayerCardDialog : Dialog
         : $"{Player.getInjuryName(PlayerID)} {LayOff(Player.getInjuryDaysLeft(PlayerID))}";
 
     /// <summary>Null when he may play the next match.</summary>
-    public string? Suspension => Player.GetGamesBanned(PlayerID) is > 0 and var games ? BanLength.Of(games) : null;
+    public string? Suspension => Player.GetGamesBanned(PlayerID) is > 0 and var games ? CountTexts.Games(games) : null;
 
     /// <summary>
     /// The user's boosts for what he lacks: fitness and morale always, a heal while he is injured and a lifted ban while he is banned.
@@ -73,9 +73,7 @@ public sealed partial class PlayerCardDialog : Dialog
 
     int Place => board.Sheet.PlaceOf(PlayerID);
 
-    public static string LayOff(double days) => days > MostDaysCounted
-        ? $"{Math.Ceiling(days / 7)} {Translation.GetText("weeks")}"
-        : Translation.GetText("number-of-days", ("number", (int)Math.Ceiling(days)));
+    public static string LayOff(double days) => days > MostDaysCounted ? CountTexts.Weeks(days / 7) : CountTexts.Days(days);
 
     protected override void OnClosed() => UI.Instance.Refreshed -= Redraw;
 

@@ -145,7 +145,7 @@ public sealed partial class SideBar : ViewModel
     SideTab[] SearchTabs() =>
     [
         Tab("SearchPlayer", Translation.GetText("player-search"), SEARCH_SCREEN, new NewSearchStackOpts()),
-        Tab("SearchClub", $"{Translation.GetText("club")} {Translation.GetText("search")}", CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
+        Tab("SearchClub", Translation.GetText("club-search"), CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
         Tab("SearchWorld", Translation.GetText("world-search"), WORLD_SCREEN),
     ];
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
 
@@ -10,7 +9,7 @@ public sealed class Caption : TextBlock
     public static readonly StyledProperty<string?> ValueProperty = AvaloniaProperty.Register<Caption, string?>(nameof(Value));
 
     static Caption() => ValueProperty.Changed.AddClassHandler<Caption>((caption, _) =>
-        caption.Text = caption.Value?.ToUpper(CultureInfo.GetCultureInfo(Helpers.GetLocale())));
+        caption.Text = caption.Value?.InCapitals());
 
     public string? Value { get => GetValue(ValueProperty); set => SetValue(ValueProperty, value); }
 }

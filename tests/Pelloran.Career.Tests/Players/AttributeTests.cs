@@ -134,4 +134,30 @@ public class AttributeTests : SmallWorld
         Assert.Equal(listed.Length, listed.Select(id => AttributesFunctions.GetAttributeName(id, isKeeper)).Distinct().Count());
         Assert.DoesNotContain(groups, name => name.Contains('#'));
     }
+
+    [Theory]
+    [InlineData(1, 255, 0, 0, 255)]
+    [InlineData(24, 255, 0, 0, 255)]
+    [InlineData(25, 255, 132, 0, 255)]
+    [InlineData(50, 255, 132, 0, 255)]
+    [InlineData(51, 241, 225, 0, 255)]
+    [InlineData(74, 241, 225, 0, 255)]
+    [InlineData(75, 93, 255, 0, 255)]
+    [InlineData(90, 93, 255, 0, 255)]
+    [InlineData(91, 0, 255, 44, 255)]
+    [InlineData(Attributes.Hidden, 66, 66, 66, 255)]
+    [InlineData(0, 0, 0, 0, 0)]
+    public void A_value_is_coloured_by_its_band(int value, byte red, byte green, byte blue, byte alpha) =>
+        Assert.Equal(new Rgba(red, green, blue, alpha), Attributes.getAttributeValueColour(value));
+
+    [Theory]
+    [InlineData(false, 3, "Unknown", "attr-marking")]
+    [InlineData(true, 3, "Unknown", "attr-commandOfArea")]
+    [InlineData(true, CONST_ATTRIBUTE_FLAIR, "attr-flair", "attr-commandOfArea")]
+    [InlineData(true, CONST_ATTRIBUTE_KEEPER_POSITIONING, "attr-positioning", "attr-positioning")]
+    public void An_id_outside_his_set_has_a_name_all_the_same(bool isKeeper, int id, string fullName, string name)
+    {
+        Assert.Equal(fullName == "Unknown" ? fullName : Translation.GetText(fullName), Attributes.attributeIdToFullName(id, isKeeper));
+        Assert.Equal(Translation.GetText(name), AttributesFunctions.GetAttributeName(id, isKeeper));
+    }
 }

@@ -50,7 +50,7 @@ sealed partial class MessageWriter
 
     void ClubPlayerOfYear()
     {
-        var award = $"{Club.GetName(UserClub)} {Translation.GetText("award-poty")}";
+        var award = Translation.GetText("club-player-of-the-year", ("Club Name", Club.GetName(UserClub)));
         Shortlist("club-player-year", FewNominees, ("Club Player of the Year", award));
         Show(CONST_MESSAGE_INFO_CLUB_AWARDS, UserClub, (int)AwardType.ClubPlayerYear);
     }

@@ -106,8 +106,10 @@ sealed partial class MessageWriter
         var weeks = (int)Math.Round((double)days / DaysInWeek);
         if (days < DaysInWeek)
             Paragraph("msg-player-match-injury-less7", Number(days));
+        else if (weeks == 1)
+            Paragraph("msg-player-match-injury-7");
         else
-            Paragraph(weeks == 1 ? "msg-player-match-injury-7" : "msg-player-match-injury-more7", Number(weeks));
+            CountedParagraph("msg-player-match-injury-more7", weeks);
 
         if (Random.GetRand(10_000) == 0)
             AppendLine("#TolveysCurse");
@@ -132,7 +134,10 @@ sealed partial class MessageWriter
             Paragraph("msg-suspended-continental-opener", FullName(player), ClubName(opponent));
         else
             Paragraph("msg-suspended-opener", Nationality(Club.GetAssociationID(opponent)), FullName(player), ClubName(opponent));
-        Paragraph(matches == 1 ? "msg-suspended-one-match" : "msg-suspended-multiple-match", Number(matches));
+        if (matches == 1)
+            Paragraph("msg-suspended-one-match");
+        else
+            CountedParagraph("msg-suspended-multiple-match", matches);
         Show(CONST_MESSAGE_INFO_SUSPENDED, player);
     }
 

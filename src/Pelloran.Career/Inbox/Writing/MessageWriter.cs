@@ -38,6 +38,9 @@ sealed partial class MessageWriter(Message message)
 
     void Paragraph(string key, params ReadOnlySpan<(string, object)> values) => Append(Translation.GetText(key, values));
 
+    /// <summary>A paragraph whose text takes the form of <paramref name="count"/>, which fills its "{Number}".</summary>
+    void CountedParagraph(string key, int count) => Append(Translation.GetCountText(key, count, Number(count)));
+
     void Line(string key, params ReadOnlySpan<(string, object)> values) => AppendLine(Translation.GetText(key, values));
 
     void Sentence(string key, params ReadOnlySpan<(string, object)> values) => Append(Translation.GetText(key, values), separator: " ");

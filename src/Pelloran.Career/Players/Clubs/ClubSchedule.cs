@@ -17,9 +17,10 @@ public sealed record ClubScheduleInfo(int ClubID, DateTime Date, Fixture Fixture
     public int HomeScore => Played ? Fixture.homeScore : 0;
     public int AwayScore => Played ? Fixture.awayScore : 0;
 
+    public string LocSymbol => LocationMark(HomeClubID == ClubID);
+
     /// <summary>The mark of a home or an away match, in square brackets.</summary>
-    public string LocSymbol =>
-        $"[{(HomeClubID == ClubID ? Translation.GetText("next-fixture-home") : Translation.GetText("next-fixture-away"))}]";
+    public static string LocationMark(bool atHome) => $"[{Translation.GetText(atHome ? "next-fixture-home" : "next-fixture-away")}]";
 }
 
 // A club's own fixtures of the season.

@@ -7,10 +7,15 @@ public static partial class Helpers
     /// <summary>The keys of month and day names are the English names after this prefix.</summary>
     const string DateKey = "string-date-";
 
+    const int May = 5;
+
     static DateTimeFormatInfo EnglishNames => DateTimeFormatInfo.InvariantInfo;
 
+    /// <summary>English writes May in full and short alike; other languages do not, so its short name has a key of its own.</summary>
     public static string GetShortMonthName(int month) =>
-        month is >= 1 and <= 12 ? Translation.GetText(DateKey + EnglishNames.GetAbbreviatedMonthName(month)) : "";
+        month == May ? Translation.GetText("date-May-short")
+        : month is >= 1 and <= 12 ? Translation.GetText(DateKey + EnglishNames.GetAbbreviatedMonthName(month))
+        : "";
 
     public static string GetFullMonthName(int month) =>
         month is >= 1 and <= 12 ? Translation.GetText(DateKey + EnglishNames.GetMonthName(month)) : "";
@@ -53,9 +58,10 @@ public static partial class Helpers
     {
         var days = (float)(endDate - currentDate).TotalDays;
         var years = (int)MathF.Round(days / 365);
+        var months = (int)MathF.Round(days / 30);
         return years > 1
-            ? Translation.GetText("num-years", ("Number", years))
-            : Translation.GetText("num-months", ("months", (int)MathF.Round(days / 30)));
+            ? Translation.GetCountText("num-years", years, ("Number", years))
+            : Translation.GetCountText("num-months", months, ("months", months));
     }
 
     static string FormatInLocale(DateTime date, string pattern) => date.ToString(pattern, CultureInfo.GetCultureInfo(GetLocale()));

@@ -7,6 +7,9 @@ public static partial class Extensions
 {
     public static string FirstLetterToUpperCaseOrConvertNullToEmptyString(this string? text) =>
         string.IsNullOrEmpty(text) ? "" : char.ToUpperInvariant(text[0]) + text[1..];
+
+    /// <summary>The text in capitals as the player's language writes them: Turkish "i" becomes "İ".</summary>
+    public static string InCapitals(this string text) => text.ToUpper(CultureInfo.GetCultureInfo(Helpers.GetLocale()));
 }
 
 public static partial class Helpers

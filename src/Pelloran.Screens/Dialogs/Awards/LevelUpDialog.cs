@@ -12,9 +12,9 @@ public sealed class LevelUpDialog(int level) : Dialog(Translation.GetText("congr
     public string Message =>
         Translation.GetText("manager-level-unlocked", ("Manager Level", Translation.GetText("manager-level")), ("Number", level));
 
-    public string Credits => $"{reward.Credits} {Translation.GetText("upgrades-qz-credits")}";
+    public string Credits => CountTexts.Credits(reward.Credits);
 
-    public string Boosts => $"{reward.Boosts.Sum()} {Translation.GetText("boosts")}";
+    public string Boosts => CountTexts.Boosts(reward.Boosts.Sum());
 }
 
 public static class LevelUpDialogOpener

@@ -53,7 +53,7 @@ public sealed partial class MessageLayouts
             return null;
 
         var (club, cup) = (Int(0), Int(4));
-        var label = $"{Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, cup)} {Translation.GetText("fixtures")}";
+        var label = Translation.GetText("cup-fixtures-title", ("Cup Name", Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, cup)));
         return new(new Illustration.Badge(club), CupFixtures(label, cup));
     }
 
@@ -80,7 +80,7 @@ public sealed partial class MessageLayouts
             if (!Has(opponentAt, dateAt) || Int(opponentAt) == 0)
                 return null;
 
-            var venue = Has(venueAt) && Params.GetString(venueAt) == "home" ? "[H]" : "[A]";
+            var venue = ClubScheduleInfo.LocationMark(Has(venueAt) && Params.GetString(venueAt) == "home");
             return new(Int(opponentAt), venue, Params.GetDate(dateAt), CONST_COMPETITION_TYPE_LEAGUE, UserLeague);
         }
     }

@@ -18,7 +18,7 @@ public sealed partial class MessageLayouts
 
     /// <summary>A player of another club can be signed at once, for the credits shown under the label.</summary>
     IEnumerable<MessageButton> BuyNow => Exists(Subject) && Player.GetClubID(Subject) is not 0 && !IsOwnPlayer
-        ? [new($"{Translation.GetText("buy-now")}\n{Translation.GetText("price-in-credits", ("Number", Player.GetSigningPrice(Subject, discount: false)))}", new BuyNow(Subject))]
+        ? [new($"{Translation.GetText("buy-now")}\n{CountTexts.Credits(Player.GetSigningPrice(Subject, discount: false))}", new BuyNow(Subject))]
         : [];
 
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;

@@ -37,7 +37,7 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
 
     public bool OffersCash => Form is TransferBidForm or LoanOfferForm or ContractForm;
 
-    public string CreditPrice => Translation.GetText("price-in-credits", ("Number", Player.GetSigningPrice(playerID, discount: false)));
+    public string CreditPrice => CountTexts.Credits(Player.GetSigningPrice(playerID, discount: false));
 
     bool IsUsers => Dealings.OwnerOf(playerID) == Game.GetCurrentUserClubID();
 

@@ -42,7 +42,7 @@ public sealed class CoachReportTab(int playerID, CoachReport report) : ViewModel
     };
 
     static string PriceOfFinishing(int playerID) =>
-        Translation.GetText("price-in-credits", ("Number", CoachReport.GetCompleteCoachReportCost(playerID)));
+        CountTexts.Credits(CoachReport.GetCompleteCoachReportCost(playerID));
 
     static void Request(int playerID)
     {

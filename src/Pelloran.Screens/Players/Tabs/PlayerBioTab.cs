@@ -43,7 +43,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
             var (association, type, id) =
                 (Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
             return Player.IsSuspended(playerID, association, type, id)
-                ? BanLength.Of(Player.getSuspendedNumGames(playerID, association, type, id))
+                ? CountTexts.Games(Player.getSuspendedNumGames(playerID, association, type, id))
                 : Translation.GetText("None");
         }
     }
@@ -89,7 +89,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
     /// <summary>When he is back, and how many days that is from today.</summary>
     public string InjuryReturn => IsInjured
         ? $"{Translation.GetText("injured-return", ("Date", Helpers.FormatShortDateForVersion(Player.getInjuryReturnDate(playerID))))} - "
-            + Translation.GetText("number-of-days", ("number", Math.Ceiling(Player.getInjuryDaysLeft(playerID))))
+            + CountTexts.Days(Player.getInjuryDaysLeft(playerID))
         : "";
 
     /// <summary>The user's own boosts, for a player who plays for his club.</summary>

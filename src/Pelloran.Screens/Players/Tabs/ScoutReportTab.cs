@@ -32,8 +32,8 @@ public sealed class ScoutReportTab(int playerID) : ViewModel
 
     static AwaitedReport InProgress(int playerID, ScoutSearch assignment) => new(
         Translation.GetText("scout-report"),
-        $"{Translation.GetText("scout-report-in-progress")} - {Translation.GetText("number-of-days", ("number", assignment.DaysLeft))}",
-        $"{Translation.GetText("finish")}\n{Translation.GetText("price-in-credits", ("Number", Scouting.GetInstantReportCost()))}",
+        $"{Translation.GetText("scout-report-in-progress")} - {CountTexts.Days(assignment.DaysLeft)}",
+        $"{Translation.GetText("finish")}\n{CountTexts.Credits(Scouting.GetInstantReportCost())}",
         () => Scouting.BuyFinishReport(assignment.searchid, playerID))
     { Icon = MaterialIconKind.TimerSand };
 }
