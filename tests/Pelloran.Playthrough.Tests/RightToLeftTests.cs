@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Playthrough.Tests;
@@ -23,5 +24,10 @@ public class RightToLeftTests
         Assert.True(
             Across(app.Marker(leftmost.PlayerID)) < Across(app.Marker(rightmost.PlayerID)),
             $"{leftmost.Name}, on the left of the formation, is drawn right of {rightmost.Name}.");
+
+        var marker = app.Marker(leftmost.PlayerID);
+        Assert.True(
+            Across(marker.FindDescendantOfType<Shirt>()!) < Across(marker.FindDescendantOfType<RatingPill>()!),
+            $"{leftmost.Name}'s rating should stand right of his shirt, with his role's run drawn towards his own touch line.");
     }
 }

@@ -112,7 +112,12 @@ public static partial class Translation
     /// Latin letters keeps its own order inside the sentence.
     /// </summary>
     static string Fill(string text, string name, string? value) =>
-        text.Replace($"{{{name}}}", usingRTL && !string.IsNullOrEmpty(value) ? $"{FirstStrongIsolate}{value}{PopDirectionalIsolate}" : value, StringComparison.OrdinalIgnoreCase);
+        text.Replace($"{{{name}}}", Isolated(value), StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A value set apart as a run of its own, for a line that code puts together from several values.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(value))]
+    public static string? Isolated(string? value) =>
+        usingRTL && !string.IsNullOrEmpty(value) ? $"{FirstStrongIsolate}{value}{PopDirectionalIsolate}" : value;
 
     const char FirstStrongIsolate = '\u2068';
     const char PopDirectionalIsolate = '\u2069';

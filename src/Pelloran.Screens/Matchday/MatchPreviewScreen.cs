@@ -32,7 +32,8 @@ public sealed partial class MatchPreviewScreen : Screen
                 ? LeagueData.GetName(match.competitionid)
                 : Helpers.getCompetitionName(match.competitiontype, match.competitionid),
             Headline = match.Time.ToString("HH:mm", CultureInfo.InvariantCulture),
-            Detail = $"{StadiumData.GetName(match.stadiumid)}  ·  {Helpers.FormatShortDateForVersion(Game.instance.CurrentDate)}",
+            Detail = $"{Translation.Isolated(StadiumData.GetName(match.stadiumid))}  ·  "
+                + Translation.Isolated(Helpers.FormatShortDateForVersion(Game.instance.CurrentDate)),
         };
         List<LineUp> sides = [.. Game.instance.g_tm.Select((team, side) =>
             new LineUp(match, side, team.formationid, team.lineup, byPreferredPosition: false))];

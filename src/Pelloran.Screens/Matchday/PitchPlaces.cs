@@ -21,6 +21,9 @@ public sealed class PitchPlaces : ItemsControl
     {
         ItemsPanel = new FuncTemplate<Panel?>(() => new SpotPanel());
         ClipToBounds = false;
+
+        // The items inherit their direction from here, not from their panel: a shirt on the pitch is the same way round as the pitch.
+        FlowDirection = FlowDirection.LeftToRight;
     }
 
     public Orientation Orientation { get; set; }

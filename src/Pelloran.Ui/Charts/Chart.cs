@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Shapes;
@@ -14,12 +17,13 @@ namespace Pelloran.Ui;
 public sealed record Series(string Name, params IReadOnlyList<double> Values);
 
 /// <summary>What all charts share: the theme, a colour for each series by its position, and the legend.</summary>
-public abstract class Chart : UserControl
+public abstract partial class Chart : UserControl
 {
     public static readonly StyledProperty<IReadOnlyList<Series>?> SeriesProperty =
         AvaloniaProperty.Register<Chart, IReadOnlyList<Series>?>(nameof(Series));
 
-    readonly AvaPlot canvas = new() { IsHitTestVisible = false, Focusable = false };
+    /// <summary>Drawn the same way round in every language: a mirrored drawing would mirror its letters too.</summary>
+    readonly AvaPlot canvas = new() { IsHitTestVisible = false, Focusable = false, FlowDirection = FlowDirection.LeftToRight };
     readonly WrapPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
     readonly HashSet<int> hidden = [];
 
@@ -49,6 +53,21 @@ public abstract class Chart : UserControl
 
     protected abstract void Draw(Plot plot, IReadOnlyList<Series> series);
 
+    /// <summary>A text as the chart package should be given it. In a right-to-left language the package shapes a text with
+    /// right-to-left letters as one right-to-left run, which would turn round the figures and Latin words within it too: those
+    /// are turned round beforehand, so that they still read from left to right.</summary>
+    protected static string Drawn(string text) =>
+        Translation.usingRTL && RightToLeftLetter().IsMatch(text)
+            ? LeftToRightRun().Replace(text, run => string.Concat(run.Value.EnumerateRunes().Reverse()))
+            : text;
+
+    [GeneratedRegex(@"[\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFF]")]
+    private static partial Regex RightToLeftLetter();
+
+    /// <summary>Words and figures without a right-to-left letter, with the spaces between them.</summary>
+    [GeneratedRegex(@"[^\s\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFF]+(?:\s+[^\s\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFF]+)*")]
+    private static partial Regex LeftToRightRun();
+
     /// <summary>The texts that the chart writes beside its series' names.</summary>
     protected virtual IEnumerable<string> Labels() => [];
 
@@ -56,6 +75,14 @@ public abstract class Chart : UserControl
     {
         base.OnAttachedToVisualTree(e);
         Redraw();
+    }
+
+    /// <summary>A chart may lay its texts out to the room it has.</summary>
+    protected override void OnSizeChanged(SizeChangedEventArgs e)
+    {
+        base.OnSizeChanged(e);
+        if (VisualRoot is not null)
+            Redraw();
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
@@ -77,6 +104,8 @@ public abstract class Chart : UserControl
         if (ShowsLegend)
             legend.Children.AddRange(series.Select(LegendEntry));
 
+        // Joined letters and right-to-left order need the shaping engine, which the chart package leaves off unless asked.
+        ScottPlot.LabelStyle.RTLSupport = Translation.usingRTL;
         var plot = new Plot();
         plot.FigureBackground.Color = ScottPlot.Colors.Transparent;
         plot.Axes.Color(Ink(Palette.Muted));
@@ -127,12 +156,23 @@ public abstract class Chart : UserControl
 
         static readonly Lazy<SKTypeface> Typeface = new(() => SKTypeface.FromStream(AssetLoader.Open(new("avares://Avalonia.Fonts.Inter/Assets/Inter-Regular.ttf"))));
 
-        /// <summary>The window's typeface when it has every letter of the texts, else the installed one likeliest to have them.</summary>
+        /// <summary>The window's typeface when it has every letter of the texts, else the one the window falls back on for the
+        /// first letter it lacks.</summary>
         public static string For(IEnumerable<string> texts)
         {
             var text = string.Concat(texts);
-            return Typeface.Value.ContainsGlyphs(text) ? Name : ScottPlot.Fonts.Detect(text);
+            var lacking = text.EnumerateRunes().Where(IsDrawn).FirstOrDefault(rune => !Typeface.Value.ContainsGlyph(rune.Value));
+            if (lacking == default)
+                return Name;
+
+            return FontManager.Current.TryMatchCharacter(
+                lacking.Value, FontStyle.Normal, FontWeight.Normal, FontStretch.Normal, null, CultureInfo.CurrentUICulture, out var fallback)
+                ? fallback.FontFamily.Name
+                : ScottPlot.Fonts.Detect(text);
         }
+
+        /// <summary>Spaces and the marks that only steer the direction of a text have no glyph of their own.</summary>
+        static bool IsDrawn(Rune rune) => !Rune.IsWhiteSpace(rune) && Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format;
 
         public SKTypeface? CreateTypeface(string fontName, bool bold, bool italic) => CreateTypeface(fontName);
 

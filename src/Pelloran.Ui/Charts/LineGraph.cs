@@ -35,7 +35,7 @@ public sealed class LineGraph : Chart
         var (origin, size) = ChartScale.ForLines([.. series.SelectMany(line => line.Values)]);
         var span = Math.Max(1, DaysTo(End));
         plot.Axes.SetLimits(-0.02 * span, 1.06 * span, origin, origin + size);
-        plot.Axes.Left.TickGenerator = new NumericAutomatic { LabelFormatter = value => value == 0 && origin == 0 ? "" : ValueLabel(value) };
+        plot.Axes.Left.TickGenerator = new NumericAutomatic { LabelFormatter = value => value == 0 && origin == 0 ? "" : Drawn(ValueLabel(value)) };
         plot.Axes.Bottom.TickGenerator = new NumericManual([.. MonthLabels()]);
     }
 
@@ -51,7 +51,7 @@ public sealed class LineGraph : Chart
         for (var month = 0; month <= months; month += months / MostDateLabels + 1)
         {
             var date = Start.AddMonths(month);
-            yield return Tick.Major(DaysTo(date), $"{Helpers.GetShortMonthName(date.Month)} {date.Year}");
+            yield return Tick.Major(DaysTo(date), Drawn(Helpers.GetShortMonthAndYear(date)));
         }
     }
 }

@@ -11,6 +11,9 @@ public sealed class RadarChart : Chart
 
     const double Full = 100;
     const int Rings = 4;
+    const double LabelRadius = 1.08 * Full;
+    const double HalfWidth = 1.7 * Full;
+    const double HalfHeight = 1.3 * Full;
 
     public IReadOnlyList<string>? Axes { get => GetValue(AxesProperty); set => SetValue(AxesProperty, value); }
 
@@ -28,7 +31,7 @@ public sealed class RadarChart : Chart
             shape.LineWidth = index == 0 ? 0 : 2;
         }
 
-        plot.Axes.SetLimits(-1.7 * Full, 1.7 * Full, -1.3 * Full, 1.3 * Full);
+        plot.Axes.SetLimits(-HalfWidth, HalfWidth, -HalfHeight, HalfHeight);
         plot.Axes.Rules.Add(new ScottPlot.AxisRules.SquareZoomOut(plot.Axes.Bottom, plot.Axes.Left));
     }
 
@@ -47,13 +50,36 @@ public sealed class RadarChart : Chart
             var tip = OnAxis(axis, axes.Count, Full);
             plot.Add.Line(Coordinates.Origin, tip).Color = Ink(Palette.Line);
 
-            var label = plot.Add.Text(name, OnAxis(axis, axes.Count, 1.08 * Full));
+            var place = OnAxis(axis, axes.Count, LabelRadius);
+            var label = plot.Add.Text(Drawn(Math.Abs(tip.X) > 1 ? FittedBeside(name, place.X) : name), place);
             (label.LabelFontName, label.LabelFontSize, label.LabelFontColor) = (FontName, (float)TypeScale.Label, Ink(Palette.Muted));
             label.Alignment = tip.X > 1 ? Alignment.MiddleLeft
                 : tip.X < -1 ? Alignment.MiddleRight
                 : tip.Y > 0 ? Alignment.LowerCenter
                 : Alignment.UpperCenter;
         }
+    }
+
+    /// <summary>A label beside the web goes onto two lines, split at its middle space, where one line would run out of the chart.</summary>
+    string FittedBeside(string name, double x)
+    {
+        var scale = Math.Min(Bounds.Width / (2 * HalfWidth), Bounds.Height / (2 * HalfHeight));
+        var room = Bounds.Width / 2 - Math.Abs(x) * scale;
+        var spaces = name.Index().Where(entry => entry.Item == ' ').Select(entry => entry.Index).ToList();
+        if (scale <= 0 || spaces.Count == 0 || WidthOf(name) <= room)
+            return name;
+
+        var middle = spaces.MinBy(index => Math.Abs(2 * index - name.Length));
+        return $"{name[..middle]}\n{name[(middle + 1)..]}";
+    }
+
+    /// <summary>As drawn, with joined letters.</summary>
+    float WidthOf(string text)
+    {
+        var typeface = ScottPlot.Fonts.GetTypeface(FontName, false, false);
+        using var font = new SkiaSharp.SKFont(typeface, (float)TypeScale.Label);
+        using var shaper = new SkiaSharp.HarfBuzz.SKShaper(typeface);
+        return shaper.Shape(text, font).Width;
     }
 
     static Coordinates OnAxis(int axis, int axes, double value) =>
