@@ -1,3 +1,5 @@
+using Avalonia.Controls;
+using Avalonia.VisualTree;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
@@ -28,6 +30,9 @@ public class FinanceAndManagerTests
         {
             app.Click($"{tab}Tab");
             app.Snap($"manager-{tab.ToLowerInvariant()}");
+            // The selected tab turns semi-bold after its width was taken; its name must still show whole.
+            Assert.DoesNotContain(app.Find($"{tab}Tab").GetVisualDescendants().OfType<TextBlock>(),
+                text => text.TextLayout.TextLines.Any(line => line.HasCollapsed));
         }
 
         app.Click("Apply");

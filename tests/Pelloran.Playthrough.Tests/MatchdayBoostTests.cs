@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
@@ -25,8 +26,12 @@ public class MatchdayBoostTests
         Assert.All(dialog.Options, option => Assert.True(option.IsStarShown));
         app.Snap("matchday-boost");
 
+        // A goalkeeper's card lists four attributes and the others three; the buttons still line up.
+        var buttons = app.All<Button>().Where(button => button.Name == "RewardVideoButton").ToList();
+        Assert.Single(buttons.Select(button => button.TranslatePoint(default, app.Window)!.Value.Y).Distinct());
+
         var chosen = dialog.Options[2];
-        app.Click(app.All<Button>().Where(button => button.Name == "RewardVideoButton").ElementAt(2));
+        app.Click(buttons[2]);
         Assert.True(chosen.IsBoosted);
         Assert.Equal(0, app.Host.Settings.GetInt(PREFS_MATCHES_WITHOUT_REWARD_AD));
         app.Snap("matchday-boost-granted");

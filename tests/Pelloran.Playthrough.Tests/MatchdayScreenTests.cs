@@ -43,6 +43,34 @@ public class MatchdayScreenTests
         Assert.Contains("There are no fixtures to show.", app.Texts);
     }
 
+    [AvaloniaFact]
+    public void The_preview_seen_again_keeps_its_shirts_until_a_side_changes()
+    {
+        using var app = AppDriver.InCareer();
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.Click("ContinueBtn", settle: false);
+        app.Settle();
+        var preview = app.Screen<MatchPreviewScreen>();
+        var (sides, shirts) = (preview.Sides, app.All<Shirt>());
+        var home = app.Career.g_tm[Fixture.Home].lineup;
+        void Revisit()
+        {
+            app.Open(SQUAD_SCREEN);
+            app.Open(MATCH_PREVIEW_SCREEEN, new MatchPreviewScreenStackOpts(home, app.Career.g_tm[Fixture.Away].lineup));
+        }
+
+        Revisit();
+        Assert.Same(sides, preview.Sides);
+        Assert.Equal(shirts, app.All<Shirt>());
+
+        // A substitute brought into the side walks out on the preview.
+        var (starter, substitute) = (home[1], home[Team.NumStarters]);
+        (home[1], home[Team.NumStarters]) = (substitute, starter);
+        Revisit();
+        Assert.Contains(preview.Sides[Fixture.Home].Starters, shirt => shirt.PlayerID == substitute);
+        Assert.Contains(preview.Sides[Fixture.Home].Bench, shirt => shirt.PlayerID == starter);
+    }
+
     [AvaloniaTheory]
     [InlineData(2, 0, 2, 0)]
     [InlineData(5, 5, 4, 1)]

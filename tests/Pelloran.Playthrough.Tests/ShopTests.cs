@@ -93,6 +93,24 @@ public class ShopTests
     }
 
     [AvaloniaFact]
+    public void The_spotlight_seen_again_keeps_its_cards_until_the_career_moves_on()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+        var shop = app.Screen<ShopScreen>();
+        var cards = shop.Spotlight;
+        Assert.NotEmpty(cards);
+
+        app.Open(SHOP_SCREEN);
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+        Assert.Same(cards, shop.Spotlight);
+
+        app.PlayDays(1);
+        app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight));
+        Assert.NotSame(cards, shop.Spotlight);
+    }
+
+    [AvaloniaFact]
     public void The_spotlight_shows_the_new_hours_players_once_the_hour_has_turned()
     {
         using var app = AppDriver.InCareer();

@@ -2,6 +2,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Avalonia.Layout;
 using Avalonia.VisualTree;
 
 namespace Pelloran.Ui.Tests;
@@ -23,6 +24,20 @@ public class TableTests
 
         Assert.Equal(["Club 9999", "Club 9998"], standings.Opened);
         Assert.InRange(rows.Count, 20, 60);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Pts", false)]
+    [InlineData("Goal difference", true)]
+    public void A_heading_too_wide_for_its_column_is_trimmed_and_shows_itself_whole_on_hover(string title, bool trimmed)
+    {
+        var heading = new SortHeader { Title = title, Column = "points", Order = new SortOrder("points", descending: true) };
+        var window = ThemedApp.Show(new Border { Width = 56, HorizontalAlignment = HorizontalAlignment.Left, Child = heading });
+        var caption = window.GetVisualDescendants().OfType<Caption>().Single();
+
+        Assert.Equal(trimmed ? title : null, ToolTip.GetTip(heading));
+        Assert.Equal(trimmed, caption.TextLayout.TextLines.Any(line => line.HasCollapsed));
+        Assert.True(heading.Bounds.Width <= 56, "the heading stays inside its column");
     }
 
     [AvaloniaTheory]

@@ -42,7 +42,14 @@ public sealed class FixtureList(IReadOnlyList<object> rows, string emptyText) : 
     }
 }
 
-public sealed partial class FixtureListView : UserControl
+/// <summary>Another round's list takes over the rows of the one on show, and starts at its top.</summary>
+public sealed partial class FixtureListView : UserControl, ISpareView
 {
     public FixtureListView() => InitializeComponent();
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        Scroller.Offset = default;
+    }
 }

@@ -58,6 +58,14 @@ public sealed class LineUp
 
     public List<LineUpShirt> Bench { get; } = [];
 
+    /// <summary>Whether both dress the same players in the same shirts and places, so that either can be shown for the other.</summary>
+    public bool Matches(LineUp other) =>
+        ClubID == other.ClubID && Formation == other.Formation && Dressed(Starters).SequenceEqual(Dressed(other.Starters))
+        && Dressed(Bench).SequenceEqual(Dressed(other.Bench));
+
+    static IEnumerable<(int PlayerID, Kit Kit, FormationPosData Cell)> Dressed(List<LineUpShirt> shirts) =>
+        shirts.Select(shirt => (shirt.PlayerID, shirt.Kit, shirt.Cell));
+
     public static Kit KitOf(Fixture fixture, int side)
     {
         var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);

@@ -32,7 +32,8 @@ public sealed class MatchBanner(Fixture fixture) : ViewModel
         new((Club.GetHomePrimaryColour(fixture.clubId[side]) with { A = alpha }).ToColor(), offset);
 }
 
-public sealed partial class MatchBannerView : UserControl
+/// <summary>A new banner takes over the one already on show rather than building its badges again.</summary>
+public sealed partial class MatchBannerView : UserControl, ISpareView
 {
     public MatchBannerView() => InitializeComponent();
 }

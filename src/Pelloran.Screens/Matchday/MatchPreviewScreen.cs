@@ -35,8 +35,12 @@ public sealed partial class MatchPreviewScreen : Screen
             Detail = $"{Translation.Isolated(StadiumData.GetName(match.stadiumid))}  ·  "
                 + Translation.Isolated(Helpers.FormatShortDateForVersion(Game.instance.CurrentDate)),
         };
-        Sides = [.. Game.instance.g_tm.Select((team, side) =>
+        List<LineUp> sides = [.. Game.instance.g_tm.Select((team, side) =>
             new LineUp(match, side, team.formationid, team.lineup, byPreferredPosition: false))];
+
+        // The same sheets as last time keep the shirts already on show.
+        if (Sides.Count != sides.Count || !Sides.Zip(sides).All(pair => pair.First.Matches(pair.Second)))
+            Sides = sides;
         FrameLoop.Start(DelayActivateButtons());
     }
 

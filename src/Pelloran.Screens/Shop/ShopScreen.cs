@@ -19,6 +19,7 @@ public sealed partial class ShopScreen : Screen
     Currency? builtCurrency;
 
     double sinceCountdown = double.MaxValue;
+    DateTime spotlightDrawnAt;
 
     public ShopScreen() => BoostTabs = [.. Enum.GetValues<BoostKind>().Select(kind => new ShopBoostTab(this, kind))];
 
@@ -131,11 +132,17 @@ public sealed partial class ShopScreen : Screen
         }
     }
 
-    /// <summary>Fills the spotlight with this hour's offer, priced at today's values.</summary>
+    /// <summary>
+    /// Fills the spotlight with this hour's offer, priced at today's values. The cards already on show stay while the offer and the
+    /// career's hour are the same, for nothing on them can have changed.
+    /// </summary>
     void ShowSpotlight()
     {
         var offer = SpotlightOffer.Current();
-        Spotlight = [.. offer.ShownPlayers.Select(id => new SpotlightItem(id, id == offer.SpecialPlayerID && offer.HasStar))];
+        List<SpotlightItem> items = [.. offer.ShownPlayers.Select(id => new SpotlightItem(id, id == offer.SpecialPlayerID && offer.HasStar))];
+        var now = Game.instance.CurrentDate;
+        if (now != spotlightDrawnAt || !items.Select(SpotlightItem.Printed).SequenceEqual(Spotlight.Select(SpotlightItem.Printed)))
+            (Spotlight, spotlightDrawnAt) = (items, now);
         Redraw();
     }
 
@@ -209,6 +216,10 @@ public sealed partial class SpotlightItem(int playerID, bool isStar)
     public string NewPrice => $"{SpotlightOffer.Price(playerID):#,###0}";
 
     public string BuyText => GetText("buy-now").InCapitals();
+
+    /// <summary>What the card and its prices show of the player as the career stands.</summary>
+    internal static (int PlayerID, PlayerCardType Type, int ClubID, string OldPrice, string NewPrice) Printed(SpotlightItem item) =>
+        (item.PlayerID, item.CardType, Player.GetClubID(item.PlayerID), item.OldPrice, item.NewPrice);
 
     [RelayCommand]
     void Buy() => SpotlightSigning.SignPlayer(playerID);

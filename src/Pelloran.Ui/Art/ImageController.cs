@@ -39,6 +39,9 @@ public static class ImageController
         return Cached(("portrait", playerID, looks, shirt, trim), () => PortraitArt.Draw(playerID, looks, shirt, trim));
     }
 
+    /// <summary>A shirt in a kit, with a number on it or none. A team sheet wears the same few again and again.</summary>
+    public static IImage GetShirt(Kit kit, string? number) => Cached(("shirt", kit, number), () => Shirt.Draw(kit, number));
+
     public static IImage GetLeagueLogo(int leagueID) =>
         (Game.Current?.g_LeagueData.GetValueOrDefault(leagueID) ?? Game.Current?.g_UnplayableLeagueData.GetValueOrDefault(leagueID)) is { } league
             ? Cached(("league", league.AssociationID, league.Division), () => TrophyArt.DrawLeagueLogo(league.AssociationID, league.Division))

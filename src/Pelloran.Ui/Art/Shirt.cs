@@ -41,10 +41,10 @@ public sealed class Shirt : Image
     {
         base.OnPropertyChanged(change);
         if (change.Property == KitProperty || change.Property == NumberProperty)
-            Source = Kit is null ? null : Draw(Kit, Number);
+            Source = Kit is null ? null : ImageController.GetShirt(Kit, Number);
     }
 
-    static IImage Draw(Kit kit, string? number)
+    internal static IImage Draw(Kit kit, string? number)
     {
         var (first, second) = (kit.First.ToColor(), kit.Second.ToColor());
         var shirt = new Sketch(100, 100).Fill(first, Cloth);

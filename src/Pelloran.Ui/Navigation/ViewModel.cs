@@ -16,6 +16,12 @@ public abstract class ViewModel : ObservableObject
 public interface IReusableView;
 
 /// <summary>
+/// A reusable view that, once another has taken its place, waits for the next model of its kind anywhere in the window, so that a
+/// list, with its rows, is not built again for each competition or match seen.
+/// </summary>
+public interface ISpareView : IReusableView;
+
+/// <summary>
 /// Finds a view by its view model's name, or that of a base class: <c>LeagueTablesScreen</c> has <c>LeagueTablesView</c>, and any
 /// other <c>Name</c> has <c>NameView</c>.
 /// </summary>
@@ -25,6 +31,9 @@ public sealed class ViewLocator : IRecyclingDataTemplate
 
     /// <summary>A screen keeps its view, and with it its scroll positions, for as long as it lives.</summary>
     static readonly ConditionalWeakTable<Screen, Control> ScreenViews = [];
+
+    /// <summary>Of each kind of reusable view, the last one that another took the place of, while nothing else holds it.</summary>
+    static readonly Dictionary<Type, WeakReference<Control>> Spares = [];
 
     public static Type? ViewTypeOf(Type? viewModel) => viewModel is null
         ? null
@@ -37,16 +46,28 @@ public sealed class ViewLocator : IRecyclingDataTemplate
         : param is null ? null
         : Create(param);
 
-    /// <summary>A view that can show one model after another takes the new one, rather than being built anew.</summary>
+    /// <summary>
+    /// A view that can show one model after another takes the new one, rather than being built anew: the one on show, or else the last
+    /// of its kind that went out of use, such as the chart of the competition seen before.
+    /// </summary>
     public Control? Build(object? data, Control? existing)
     {
-        if (data is not Screen && existing is IReusableView && existing.GetType() == ViewTypeOf(data?.GetType()))
-        {
-            existing.DataContext = data;
-            return existing;
-        }
+        var type = data is Screen ? null : ViewTypeOf(data?.GetType());
+        if (existing is IReusableView && existing.GetType() == type)
+            return TakeOver(existing, data);
+
+        if (existing is ISpareView)
+            Spares[existing.GetType()] = new(existing);
+        if (type is not null && Spares.Remove(type, out var spare) && spare.TryGetTarget(out var view) && view.Parent is null)
+            return TakeOver(view, data);
 
         return Build(data);
+    }
+
+    static Control TakeOver(Control view, object? data)
+    {
+        view.DataContext = data;
+        return view;
     }
 
     static string Stem(string name) => name.EndsWith(ScreenSuffix, StringComparison.Ordinal) ? name[..^ScreenSuffix.Length] : name;

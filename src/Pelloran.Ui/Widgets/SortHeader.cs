@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 using CommunityToolkit.Mvvm.ComponentModel;
 
 namespace Pelloran.Ui;
@@ -43,6 +44,23 @@ public sealed class SortHeader : Button
     public bool IsSorted { get => GetValue(IsSortedProperty); private set => SetValue(IsSortedProperty, value); }
 
     public bool IsDescending { get => GetValue(IsDescendingProperty); private set => SetValue(IsDescendingProperty, value); }
+
+    TextBlock? title;
+
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+        title = e.NameScope.Find<TextBlock>("PART_Title");
+    }
+
+    /// <summary>A heading trimmed to fit its column shows itself whole on hover.</summary>
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        var arranged = base.ArrangeOverride(finalSize);
+        var trimmed = title?.TextLayout.TextLines.Any(line => line.HasCollapsed) == true;
+        ToolTip.SetTip(this, trimmed ? Title : null);
+        return arranged;
+    }
 
     protected override void OnClick()
     {

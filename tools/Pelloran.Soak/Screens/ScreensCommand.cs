@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Reflection.PortableExecutable;
 using Avalonia.Controls;
 using Avalonia.Rendering.Composition;
 using Avalonia.VisualTree;
@@ -44,6 +46,7 @@ static class ScreensCommand
             At = at,
             Date = date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
             Runs = runs,
+            CompiledAheadOfTime = IsCompiledAheadOfTime(typeof(UI).Assembly),
             StillFrameMs = still,
             Screens = slowest,
             SlowestScreen = worst.Screen,
@@ -52,6 +55,16 @@ static class ScreensCommand
             Errors = findings.All.ToList(),
         };
         return new(figures, Passed: figures.OverLimit.Count == 0 && figures.Errors.Count == 0);
+    }
+
+    /// <summary>
+    /// Whether the game's code was compiled ahead of time, as the game ships, rather than on its first run, which a screen's first
+    /// visit pays for. The tool runs so once published with ReadyToRun.
+    /// </summary>
+    static bool IsCompiledAheadOfTime(Assembly assembly)
+    {
+        using var reader = new PEReader(File.OpenRead(assembly.Location));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 
     sealed record ScreenTime(string Screen, double SlowestMs);

@@ -38,7 +38,8 @@ public sealed partial class RoundsPage(IReadOnlyList<FixtureRound> rounds, int o
     }
 }
 
-public sealed partial class RoundsPageView : UserControl
+/// <summary>Results and fixtures share one view, which takes over the other's rows rather than building its own.</summary>
+public sealed partial class RoundsPageView : UserControl, ISpareView
 {
     public RoundsPageView() => InitializeComponent();
 }
