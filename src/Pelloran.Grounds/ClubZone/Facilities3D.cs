@@ -278,6 +278,11 @@ public sealed partial class Facilities3D
 
     static void PlaceModel(FacilityBuilding slot, string path, bool isCarPark)
     {
+        // The grounds check their buildings each time they are shown; one that stands as it is keeps its model, already on the card.
+        if (slot.ModelPath == path)
+            return;
+
+        slot.ModelPath = path;
         for (var child = slot.Root.Children.Count - 1; child >= 0; child--)
             slot.Root.Children.RemoveAt(child);
         if (BuildingModels.Load(path) is not { } model)

@@ -56,6 +56,9 @@ public sealed class FacilityBuilding(string name, Vector3 position, float headin
     /// <summary>The unlockable of the tier shown, or 0 for none.</summary>
     public int CurrentID { get; set; }
 
+    /// <summary>The model that <see cref="Root"/> holds, by its path.</summary>
+    public string? ModelPath { get; set; }
+
     /// <summary>Holds the current model, placed where the building stands.</summary>
     public Node Root { get; } = new() { Position = position, Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading) };
 

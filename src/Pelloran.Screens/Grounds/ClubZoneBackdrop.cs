@@ -117,6 +117,9 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
         {
             Zone.ResetCamera();
             Zone.checkForUpdatedModels();
+
+            // The grounds are set up and placed now, not at their first tick, which may come after the first frame that shows them.
+            Zone.Update(0);
         }
     }
 

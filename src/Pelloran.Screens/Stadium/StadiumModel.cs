@@ -62,6 +62,10 @@ public sealed class StadiumModel : ViewModel, IDisposable
     public void Draw()
     {
         generator.GenerateStadium(ClubID, -1, showCrowd: false, forceRegenerate: true);
+
+        // The still parts are merged now rather than on the first frame that shows them, which would otherwise send every part to the
+        // card unmerged, draw each apart, and then send the merged ones as well.
+        generator.Update(0);
         drawn = Signature(ClubID);
         Stage.Camera.Position = LookingAt + LookingFrom * (FramingDistance * OuterReach(generator.currentPieces));
     }

@@ -158,6 +158,11 @@ public sealed class ClubZoneTests : OpenWorld
         Assert.Equal((2, CONST_FACILITY_STADIUM_SUPER_CLUB_SHOP), (shop.Level, shop.CurrentID));
         Assert.Equal((1, CONST_FACILITY_STADIUM_SMALL_CAR_PARK), (carPark.Level, carPark.CurrentID));
         Assert.Equal(0.22f, Assert.Single(carPark.Root.Children).Position.Y);
+
+        // Shown again with nothing unlocked since, a building keeps the model that the card already holds.
+        var shown = Assert.Single(shop.Root.Children);
+        zone.checkForUpdatedModels();
+        Assert.Same(shown, Assert.Single(shop.Root.Children));
     }
 
     [Theory]
