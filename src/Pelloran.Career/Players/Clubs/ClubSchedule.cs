@@ -63,7 +63,7 @@ public sealed partial class Club
             Constants.CONST_MESSAGE_SCOUT_NEXT_OPPOSITION,
             nextFix.homeClubId,
             nextFix.awayClubId,
-            $"{nextFix.Time.ToString("ddd", culture)} {Helpers.FormatShortDateForVersion(nextFix.Time)}",
+            Helpers.WithWeekday(nextFix.Time, Helpers.FormatShortDateForVersion(nextFix.Time)),
             nextFix.Time.ToString("HH:mm", culture),
             nextFix.stadiumid,
             nextFix.competitiontype,

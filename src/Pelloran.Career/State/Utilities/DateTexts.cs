@@ -46,6 +46,10 @@ public static partial class Helpers
             : date.ToString(pattern, culture);
     }
 
+    /// <summary>A date with its short day name, in the order of the language: "Sat 20 Jul 2019", "2019年7月20日(土)".</summary>
+    public static string WithWeekday(DateTime date, string dateText) => Translation.GetText(
+        "date-weekday-and-date", ("Weekday", date.ToString("ddd", CultureInfo.GetCultureInfo(GetLocale()))), ("Date", dateText));
+
     public static string GetLocale() =>
         Translation.CustomerLang == Translation.English ? "en-GB" : Translation.CustomerLang.Replace('_', '-');
 

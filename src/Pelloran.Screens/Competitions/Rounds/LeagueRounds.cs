@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pelloran.Screens;
 
 /// <summary>A league's results and fixtures. A round is all of its matches that kick off at one time.</summary>
@@ -7,11 +5,10 @@ public static class LeagueRounds
 {
     public static RoundsPage Results(League league)
     {
-        var culture = CultureInfo.GetCultureInfo(Helpers.GetLocale());
         var rounds = RoundsOf(league)
             .Where(round => round.Fixtures.Exists(fixture => !fixture.IsPlayOff))
             .TakeWhile(round => round.Fixtures[0].isPlayed)
-            .Select(round => new FixtureRound($"{round.Date.ToString("ddd", culture)} {Helpers.GetCurrentDateString(round.Date)}", round.Fixtures));
+            .Select(round => new FixtureRound(Helpers.WithWeekday(round.Date, Helpers.GetCurrentDateString(round.Date)), round.Fixtures));
         return new([.. rounds], RoundsPage.Last, Translation.GetText("no-results-available"));
     }
 
