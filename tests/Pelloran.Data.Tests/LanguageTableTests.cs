@@ -20,6 +20,20 @@ public partial class LanguageTableTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>A message about the new season offers the club's schedule and the league's fixtures side by side.</summary>
+    [Theory]
+    [InlineData("shell.json", "schedule", "fixtures")]
+    public void Texts_shown_side_by_side_differ_in_every_language(string file, string key, string other)
+    {
+        var text = Path.Combine(RepositoryRoot(), "src", "Pelloran.Data", "Text");
+        var alike = Directory.EnumerateDirectories(text).Prepend(text)
+            .Select(folder => (Folder: Path.GetFileName(folder), Texts: JsonSerializer.Deserialize<Dictionary<string, string>>(
+                File.ReadAllText(Path.Combine(folder, file)))!))
+            .Where(table => table.Texts[key] == table.Texts[other])
+            .Select(table => $"{table.Folder}: \"{table.Texts[key]}\"");
+        Assert.Empty(alike);
+    }
+
     [Fact]
     public void A_table_that_strays_from_English_is_told_apart_file_by_file()
     {
