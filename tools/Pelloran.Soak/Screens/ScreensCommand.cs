@@ -26,7 +26,7 @@ static class ScreensCommand
     /// <summary>How long a screen is given to finish what it started, such as its slide, before the next is opened.</summary>
     static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(3);
 
-    public static readonly SoakCommand Command = new("screens", "[--at mid-season|turnover] [--runs 3] [--seed 1]", Run);
+    public static readonly SoakCommand Command = new("screens", "[--at mid-season|turnover] [--runs 3] [--seed 1] [--only NAME,NAME]", Run);
 
     static Report Run(Options options)
     {
@@ -34,9 +34,10 @@ static class ScreensCommand
         if (at is not ("mid-season" or "turnover"))
             throw new UsageException("--at needs mid-season or turnover.");
         var (runs, seed) = (options.Number("--runs", 3, minimum: 1), options.Number("--seed", 1));
+        var only = options.Text("--only", "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
 
         using var findings = new Findings();
-        var (date, times, resting) = FramesCommand.InWindow(host => Measure(host, at == "turnover", runs, seed));
+        var (date, times, resting) = FramesCommand.InWindow(host => Measure(host, at == "turnover", runs, seed, only));
         findings.Errors.AddRange(resting);
         var still = Math.Round(times.Remove(StillFrame, out var stillTimes) ? stillTimes.Max() : 0, 1);
         var slowest = times.Select(pair => new ScreenTime(pair.Key, Math.Round(pair.Value.Max(), 1))).ToList();
@@ -69,8 +70,12 @@ static class ScreensCommand
 
     sealed record ScreenTime(string Screen, double SlowestMs);
 
+    /// <remarks>
+    /// With <paramref name="only"/> naming screens, the others are not opened, nor are a competition's other pages unless named; a
+    /// screen so timed is the first of its kind to be built, so its figures compare builds, not screens of a full run.
+    /// </remarks>
     static async Task<(DateTime Date, Dictionary<string, List<double>> Times, List<string> Resting)> Measure(
-        GameHost host, bool afterTurnover, int runs, int seed)
+        GameHost host, bool afterTurnover, int runs, int seed, IReadOnlySet<string> only)
     {
         var frame = host.Frame;
         await frame.Loop.Until(() => frame.ShownScreen is not null);
@@ -80,17 +85,22 @@ static class ScreensCommand
         Console.Error.WriteLine($"Timing the screens on {date:d MMM yyyy}.");
 
         var visits = ScreenVisit.All();
+        var unknown = only.Where(name => !visits.Any(visit => name.StartsWith(visit.Name, StringComparison.Ordinal))).ToList();
+        if (unknown.Count > 0)
+            throw new UsageException($"--only names no screen of this career: {string.Join(", ", unknown)}. The screens: {string.Join(", ", visits.Select(visit => visit.Name))}.");
+
+        bool Timed(string name) => only.Count == 0 || only.Contains(name);
         Dictionary<string, List<double>> times = [];
         for (var run = 0; run < runs; run++)
         {
             // What a frame costs when nothing has changed, for comparison.
             await Time(StillFrame, () => { });
-            foreach (var visit in visits)
+            foreach (var visit in visits.Where(visit => Timed(visit.Name) || only.Any(name => name.StartsWith(visit.Name, StringComparison.Ordinal))))
             {
                 await Time(visit.Name, () => visit.Open(frame));
                 if (frame.ShownScreen is CompetitionsScreen { ShownTabs: [_, .. var others] } competition && visit.HasPages)
                 {
-                    foreach (var tab in others.Select(tab => tab.Id).ToList())
+                    foreach (var tab in others.Select(tab => tab.Id).Where(tab => Timed($"{visit.Name}{tab}")).ToList())
                         await Time($"{visit.Name}{tab}", () => competition.SwitchTabs(tab));
                 }
             }
