@@ -44,13 +44,18 @@ public sealed partial class SquadList : ViewModel
 {
     readonly Action<int> choose;
     List<SquadRow> players = [];
+    bool holdsSort;
 
     /// <param name="columns">The columns to begin with.</param>
     /// <param name="choose">Runs with the player of a row that is opened.</param>
     public SquadList(SquadColumns columns, Action<int> choose)
     {
         (Columns, this.choose) = (columns, choose);
-        Order.PropertyChanged += (_, _) => Sort();
+        Order.PropertyChanged += (_, _) =>
+        {
+            if (!holdsSort)
+                Sort();
+        };
     }
 
     public SortOrder Order { get; } = new(SquadSort.Position, descending: false);
@@ -121,6 +126,20 @@ public sealed partial class SquadList : ViewModel
         SquadSort.ContractLeft or SquadSort.ContractExpiry => row.ContractDaysLeft,
         _ => throw new ArgumentOutOfRangeException(nameof(column), column, "That column holds no figure."),
     };
+
+    /// <summary>Goes back to the first order without sorting the rows on show, which are about to give way to others.</summary>
+    public void ResetOrder()
+    {
+        holdsSort = true;
+        try
+        {
+            Order.Set(SquadSort.Position, descending: false);
+        }
+        finally
+        {
+            holdsSort = false;
+        }
+    }
 
     [RelayCommand]
     void Choose(SquadRow row) => choose(row.PlayerID);

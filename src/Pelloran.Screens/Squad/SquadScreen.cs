@@ -40,8 +40,8 @@ public sealed partial class SquadScreen : Screen
     {
         clubID = screenID == Constants.UNMANAGED_SQUAD_SCREEN && options is ClubScreenStackOpts other ? other.clubID : Game.GetCurrentUserClubID();
         group = SquadGroup.FirstTeam;
+        List.ResetOrder();
         Refresh();
-        List.Order.Set(SquadSort.Position, descending: false);
     }
 
     public override void Refresh()
