@@ -30,6 +30,9 @@ public sealed partial class SampleStandings : ObservableObject
 
     public IReadOnlyList<SampleRow> Rows => [.. Order.Apply(Enumerable.Range(0, clubs).Select(n => new SampleRow($"Club {n}", n)), row => row.Points)];
 
+    [ObservableProperty]
+    public partial bool ShowsPoints { get; set; } = true;
+
     public List<string> Opened { get; } = [];
 
     [RelayCommand]

@@ -26,6 +26,26 @@ public class TableTests
         Assert.InRange(rows.Count, 20, 60);
     }
 
+    [AvaloniaFact]
+    public void A_hidden_column_is_left_out_of_every_row_and_comes_back_with_its_heading_working()
+    {
+        var standings = new SampleStandings(30);
+        var window = ThemedApp.Show(new SampleTable { DataContext = standings });
+        List<int> CellsPerRow() => [.. window.GetVisualDescendants().OfType<TableViewRow>().Select(row => row.GetVisualDescendants().OfType<TableViewCell>().Count()).Distinct()];
+
+        standings.ShowsPoints = false;
+        window.UpdateLayout();
+        Assert.Equal([2], CellsPerRow());
+        Assert.Empty(window.GetVisualDescendants().OfType<SortHeader>());
+
+        standings.ShowsPoints = true;
+        window.UpdateLayout();
+        Assert.Equal([3], CellsPerRow());
+        ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
+        ThemedApp.Click(window, window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).First());
+        Assert.Equal(["Club 29"], standings.Opened);
+    }
+
     [AvaloniaTheory]
     [InlineData("Pts", false)]
     [InlineData("Goal difference", true)]
