@@ -7,7 +7,7 @@ namespace Pelloran.Ui;
 /// and textures never change, so the copy shares them; what moves is copied into nodes that are kept from one frame to the next, so that
 /// a steady frame allocates nothing.
 /// </summary>
-sealed class StageCopy
+public sealed class StageCopy
 {
     public Stage Stage { get; } = new();
 

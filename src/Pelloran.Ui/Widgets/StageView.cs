@@ -28,6 +28,7 @@ public sealed class StageView : Control
     WriteableBitmap? picture;
     Stage? handedOver;
     bool isNextFrameAsked;
+    bool hasFailed;
     long askedAt;
     long bytesAllocatedBefore;
     long bytesAllocatedHere;
@@ -35,13 +36,22 @@ public sealed class StageView : Control
     /// <summary>Raised when the graphics driver turns out not to run the game's shaders.</summary>
     public event Action? Failed;
 
+    /// <summary>Raised when the stage, as it stands, is taken to be drawn; what is drawn over the view is worked out for that moment.</summary>
+    public event Action? FrameStarted;
+
+    /// <summary>Raised when the frame last started is shown, so that what is drawn over the view can show with it.</summary>
+    public event Action? FrameShown;
+
     public Stage? Stage { get => GetValue(StageProperty); set => SetValue(StageProperty, value); }
 
     public int FramesDrawn { get; private set; }
 
     public int DrawCalls => drawer?.DrawCalls ?? inWindow?.DrawCalls ?? 0;
 
-    /// <summary>All that drawing has allocated so far, in bytes; a steady frame should add nothing.</summary>
+    /// <summary>
+    /// All that copying the stage and drawing it have allocated so far, in bytes; a steady frame should add nothing. Showing the picture
+    /// is the window's work, and is not counted.
+    /// </summary>
     public long BytesAllocatedDrawing => bytesAllocatedBefore + bytesAllocatedHere + (drawer?.BytesAllocated ?? 0);
 
     /// <summary>Whether the window has OpenGL to draw with.</summary>
@@ -66,12 +76,7 @@ public sealed class StageView : Control
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        if (OffscreenContext.IsSupported)
-        {
-            drawer = new();
-            drawer.Failed += reason => Dispatcher.UIThread.Post(() => Fail(reason));
-        }
-        else if (inWindow is null)
+        if (!OffscreenContext.IsSupported && inWindow is null)
         {
             inWindow = new(this);
             VisualChildren.Add(inWindow);
@@ -120,7 +125,7 @@ public sealed class StageView : Control
     // or with the screen it stands on, the view asks for no further frame, and asks again when shown.
     void AskForNextFrame()
     {
-        if (isNextFrameAsked || TopLevel.GetTopLevel(this) is not { } window)
+        if (isNextFrameAsked || hasFailed || TopLevel.GetTopLevel(this) is not { } window)
             return;
 
         (isNextFrameAsked, askedAt) = (true, Stopwatch.GetTimestamp());
@@ -150,15 +155,19 @@ public sealed class StageView : Control
         }
 
         if (drawer is null)
-            return;
+        {
+            // The thread and its context are set up when the view is first shown.
+            drawer = new();
+            drawer.Failed += reason => Dispatcher.UIThread.Post(() => Fail(reason));
+        }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
         var scaling = TopLevel.GetTopLevel(this)?.RenderScaling ?? 1;
         if (drawer.IsDrawn && handedOver == Stage)
         {
             drawer.TakePicture(ref picture, new Vector(96, 96) * scaling);
             FramesDrawn++;
             InvalidateVisual();
+            FrameShown?.Invoke();
         }
         else
         {
@@ -170,15 +179,17 @@ public sealed class StageView : Control
         {
             // The game's own code projects points with the camera, so its aspect follows the view's.
             stage.Camera.Aspect = (float)size.Width / size.Height;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             drawer.Draw(stage, size);
+            bytesAllocatedHere += GC.GetAllocatedBytesForCurrentThread() - before;
             handedOver = stage;
+            FrameStarted?.Invoke();
         }
-
-        bytesAllocatedHere += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     void Fail(string reason)
     {
+        hasFailed = true;
         Log.Warning(reason);
         Failed?.Invoke();
     }
@@ -211,9 +222,11 @@ public sealed class StageView : Control
             if (IsEffectivelyVisible && size is { Width: > 0, Height: > 0 })
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                owner.FrameStarted?.Invoke();
                 renderer.Render(stage, (uint)fb, size.Width, size.Height);
                 owner.bytesAllocatedHere += GC.GetAllocatedBytesForCurrentThread() - before;
                 owner.FramesDrawn++;
+                owner.FrameShown?.Invoke();
             }
 
             if (owner.IsOnShow)
