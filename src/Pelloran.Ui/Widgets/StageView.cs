@@ -99,12 +99,6 @@ public sealed class StageView : Control
         (picture, handedOver) = (null, null);
     }
 
-    protected override Size ArrangeOverride(Size finalSize)
-    {
-        inWindow?.Arrange(new(finalSize));
-        return finalSize;
-    }
-
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
