@@ -10,7 +10,7 @@ namespace Pelloran.Ui;
 /// Draws a stage's frames on a thread and a context of its own, one at a time: the UI thread hands it a copy of the stage, and takes the
 /// finished picture when it next looks. So neither the UI thread nor the window's drawing waits for a 3D frame.
 /// </summary>
-sealed class StageDrawer : IDisposable
+public sealed class StageDrawer : IDisposable
 {
     const int Idle = 0, Drawing = 1, Drawn = 2, Closing = 3;
 
@@ -27,6 +27,9 @@ sealed class StageDrawer : IDisposable
         thread = new(Run) { Name = "3D view", IsBackground = true };
         thread.Start();
     }
+
+    /// <summary>Whether the system gives contexts of the game's own; where it does not, 3D views draw in the window's OpenGL.</summary>
+    public static bool IsSupported => OffscreenContext.IsSupported;
 
     /// <summary>Raised on the drawer's thread when the system gives no context, or the context cannot run the game's shaders.</summary>
     public event Action<string>? Failed;

@@ -76,7 +76,7 @@ public sealed class StageView : Control
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        if (!OffscreenContext.IsSupported && inWindow is null)
+        if (!StageDrawer.IsSupported && inWindow is null)
         {
             inWindow = new(this);
             VisualChildren.Add(inWindow);
