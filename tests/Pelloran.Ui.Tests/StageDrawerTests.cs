@@ -13,19 +13,19 @@ public sealed class StageDrawerTests
     [AvaloniaFact]
     public void A_frame_drawn_apart_from_the_window_comes_back_opaque_and_the_right_way_up()
     {
-        if (!StageDrawer.IsSupported)
-            Assert.Skip("This system gives no OpenGL context of the game's own.");
-
         // A red wall fills the lower half of the picture, under the sky.
         var stage = new Stage { ShadowRadius = 0 };
         (stage.Camera.Position, stage.Camera.Target) = (new(0, 0, 10), Vector3.Zero);
         stage.Root.Add(new Node(new MeshBuilder().Box(new(0, -10, 0), new(80, 20, 1)).Build(), new Pelloran.Media.Material { IsUnlit = true }) { Tint = Tint.FromRgb(0xFF0000) });
 
         using var drawer = new StageDrawer();
-        string? failure = null;
+        var (failure, isUnavailable) = ((string?)null, false);
         drawer.Failed += reason => failure = reason;
+        drawer.Unavailable += () => isUnavailable = true;
         drawer.Draw(stage, new(64, 48));
-        Assert.True(SpinWait.SpinUntil(() => drawer.IsDrawn || failure is not null, TimeSpan.FromSeconds(60)), "No frame was drawn in a minute.");
+        Assert.True(SpinWait.SpinUntil(() => drawer.IsDrawn || failure is not null || isUnavailable, TimeSpan.FromSeconds(60)), "No frame was drawn in a minute.");
+        if (isUnavailable)
+            Assert.Skip("This system gives no OpenGL context of the game's own.");
         Assert.Null(failure);
 
         WriteableBitmap? picture = null;

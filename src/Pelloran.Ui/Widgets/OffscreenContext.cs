@@ -22,8 +22,8 @@ sealed class OffscreenContext : IDisposable
     const int EGL_NONE = 0x3038;
 
     static readonly Lock opening = new();
+    static volatile bool isDisplayTried;
     static nint display;
-    static bool isDisplayTried;
 
     readonly nint context;
 
@@ -32,41 +32,37 @@ sealed class OffscreenContext : IDisposable
     /// <summary>OpenGL ES 3 rather than OpenGL 3.3.</summary>
     public bool IsEmbedded { get; }
 
-    /// <summary>Whether contexts can be made here; the answer is found once and kept.</summary>
-    public static bool IsSupported
-    {
-        get
-        {
-            lock (opening)
-                return OpenDisplay() != 0;
-        }
-    }
+    /// <summary>False once it is known that no context can be made here; until the first try, true.</summary>
+    public static bool MayBeSupported => !isDisplayTried || display != 0;
 
-    /// <summary>A new context, current on the calling thread; null when the system has none to give.</summary>
+    /// <summary>
+    /// A new context, current on the calling thread; null when the system has none to give. The first call opens the display, which
+    /// takes long enough that the UI thread should not make it.
+    /// </summary>
     public static OffscreenContext? TryCreate()
     {
+        nint shown;
         lock (opening)
-        {
-            if (OpenDisplay() is not (not 0 and var shown))
-                return null;
-
-            foreach (var (api, attributes, isEmbedded) in Versions)
-            {
-                if (!eglBindAPI(api))
-                    continue;
-
-                var created = eglCreateContext(shown, 0, 0, attributes);
-                if (created == 0)
-                    continue;
-
-                if (eglMakeCurrent(shown, 0, 0, created))
-                    return new(created, isEmbedded);
-
-                eglDestroyContext(shown, created);
-            }
-
+            shown = OpenDisplay();
+        if (shown == 0)
             return null;
+
+        foreach (var (api, attributes, isEmbedded) in Versions)
+        {
+            if (!eglBindAPI(api))
+                continue;
+
+            var created = eglCreateContext(shown, 0, 0, attributes);
+            if (created == 0)
+                continue;
+
+            if (eglMakeCurrent(shown, 0, 0, created))
+                return new(created, isEmbedded);
+
+            eglDestroyContext(shown, created);
         }
+
+        return null;
     }
 
     public nint GetProcAddress(string name) => eglGetProcAddress(name);
@@ -89,7 +85,6 @@ sealed class OffscreenContext : IDisposable
         if (isDisplayTried)
             return display;
 
-        isDisplayTried = true;
         try
         {
             var opened = eglGetPlatformDisplay(EGL_PLATFORM_SURFACELESS_MESA, 0, null);
@@ -106,6 +101,10 @@ sealed class OffscreenContext : IDisposable
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
             Log.Info($"No OpenGL of the game's own, so 3D views draw in the window: {failure.Message}");
+        }
+        finally
+        {
+            isDisplayTried = true;
         }
 
         return display;

@@ -28,10 +28,13 @@ public sealed class StageDrawer : IDisposable
         thread.Start();
     }
 
-    /// <summary>Whether the system gives contexts of the game's own; where it does not, 3D views draw in the window's OpenGL.</summary>
-    public static bool IsSupported => OffscreenContext.IsSupported;
+    /// <summary>False once it is known that the system gives no context of the game's own, so that 3D views draw in the window's OpenGL.</summary>
+    public static bool MayBeSupported => OffscreenContext.MayBeSupported;
 
-    /// <summary>Raised on the drawer's thread when the system gives no context, or the context cannot run the game's shaders.</summary>
+    /// <summary>Raised on the drawer's thread when the system gives it no context to draw with.</summary>
+    public event Action? Unavailable;
+
+    /// <summary>Raised on the drawer's thread when its context cannot run the game's shaders.</summary>
     public event Action<string>? Failed;
 
     /// <summary>Whether a frame is being drawn, so that the stage cannot yet be handed over again.</summary>
@@ -107,7 +110,7 @@ public sealed class StageDrawer : IDisposable
         using var context = OffscreenContext.TryCreate();
         if (context is null)
         {
-            Failed?.Invoke("The system gives no OpenGL context to draw 3D views with.");
+            Unavailable?.Invoke();
             return;
         }
 

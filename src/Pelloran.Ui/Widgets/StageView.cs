@@ -76,12 +76,8 @@ public sealed class StageView : Control
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnAttachedToVisualTree(e);
-        if (!StageDrawer.IsSupported && inWindow is null)
-        {
-            inWindow = new(this);
-            VisualChildren.Add(inWindow);
-        }
-
+        if (!StageDrawer.MayBeSupported)
+            DrawInWindow();
         AskForNextFrame();
     }
 
@@ -152,6 +148,7 @@ public sealed class StageView : Control
         {
             // The thread and its context are set up when the view is first shown.
             drawer = new();
+            drawer.Unavailable += () => Dispatcher.UIThread.Post(DrawInWindow);
             drawer.Failed += reason => Dispatcher.UIThread.Post(() => Fail(reason));
         }
 
@@ -179,6 +176,19 @@ public sealed class StageView : Control
             handedOver = stage;
             FrameStarted?.Invoke();
         }
+    }
+
+    void DrawInWindow()
+    {
+        drawer?.Dispose();
+        drawer = null;
+        if (inWindow is not null)
+            return;
+
+        inWindow = new(this);
+        VisualChildren.Add(inWindow);
+        if (IsOnShow)
+            AskForNextFrame();
     }
 
     void Fail(string reason)
