@@ -185,10 +185,10 @@ public sealed class StageView : Control
         if (inWindow is not null)
             return;
 
+        // The window's control asks for its first frame itself once it is set up.
         inWindow = new(this);
         VisualChildren.Add(inWindow);
-        if (IsOnShow)
-            AskForNextFrame();
+        InvalidateMeasure();
     }
 
     void Fail(string reason)
