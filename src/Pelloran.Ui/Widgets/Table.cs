@@ -19,7 +19,8 @@ public interface IMarkedRow
 
 /// <summary>
 /// A virtualised table whose rows open with a click or Enter. With the class "selectable" it also shows its selection. A column whose
-/// <see cref="TableViewColumn.IsVisible"/> is false is left out altogether, so that no row builds a hidden cell for it.
+/// <see cref="TableViewColumn.IsVisible"/> is false is left out altogether, so that no row builds a hidden cell for it; the columns are
+/// those that the table has when it is initialised.
 /// </summary>
 public sealed class Table : TableView
 {
