@@ -192,6 +192,49 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
+    public void Another_clubs_home_and_stadium_show_one_model_of_its_ground_which_turns_while_either_shows_it_and_outlasts_the_screens()
+    {
+        using var app = AppDriver.InCareer();
+        var rival = app.Rival;
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(rival));
+        var ground = Assert.IsType<StadiumModel>(app.Screen<OverviewScreen>().Ground);
+        Assert.Equal(rival, ground.ClubID);
+
+        app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(rival));
+        Assert.Same(ground, Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity).Model);
+
+        var (home, stadium) = (new object(), new object());
+        ground.SetShown(home, true);
+        ground.SetShown(stadium, true);
+        ground.SetShown(home, false);
+        Assert.True(ground.IsShown);
+        ground.SetShown(stadium, false);
+        Assert.False(ground.IsShown);
+
+        // A match drops every screen; the ground stays as it was made.
+        app.Frame.ForgetScreens();
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(rival));
+        Assert.Same(ground, app.Screen<OverviewScreen>().Ground);
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_home_shows_nothing_of_the_club_before_while_its_own_ground_is_being_drawn()
+    {
+        using var app = AppDriver.InCareer();
+        var first = app.Rival;
+        var second = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub && club != first);
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(first));
+        Assert.Equal(first, app.Screen<OverviewScreen>().Ground?.ClubID);
+
+        app.Frame.ChangeScreen(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(second));
+        Assert.NotEqual(first, app.Screen<OverviewScreen>().Ground?.ClubID);
+        app.Settle();
+        var ground = Assert.IsType<StadiumModel>(app.Screen<OverviewScreen>().Ground);
+        Assert.Equal((second, StadiumGenerator.SeatColourOf(Club.Of(second))), (ground.ClubID, ground.SeatColour));
+        Assert.Equal(Stadium.SetupStadium(second, forceRegen: false).Select(piece => piece.pieceLevel), ground.Pieces.Select(piece => piece.pieceLevel));
+    }
+
+    [AvaloniaFact]
     public void One_other_clubs_stadium_after_another_shows_only_the_second_ones_layout_and_colours()
     {
         using var app = AppDriver.InCareer();
