@@ -1,0 +1,237 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Media;
+using Avalonia.Media.Immutable;
+using Avalonia.Media.TextFormatting;
+using Avalonia.Rendering;
+
+namespace Pelloran.Screens;
+
+/// <summary>
+/// A table cell that leads to a player's or a club's page: a name after its picture, and for a player his flag before them, outside
+/// the link. It looks and answers as the link of a name does (hover, press, keyboard focus, the pointer, right to left), but it is one
+/// control that lays out its pictures and draws its name, where the link is a button with panels, borders and a text inside: a table
+/// with twenty rows of them builds far less.
+/// </summary>
+public abstract class LinkCell : Button, ICustomHitTest
+{
+    const double Spacing = 8;
+    const double PictureHeight = 22;
+    const double PressedOpacity = 0.8;
+    static readonly CornerRadius Corners = new(4);
+    static readonly ImmutablePen FocusPen = new(new ImmutableSolidColorBrush(Palette.Text.Color), 2);
+
+    readonly Picture picture;
+    readonly Picture? flag;
+    readonly Overlay overlay;
+    TextLayout? name;
+    double laidWidth = double.NaN;
+    string text = "";
+    UI? frame;
+
+    protected LinkCell(Picture picture, Picture? flag = null)
+    {
+        (this.picture, this.flag, overlay) = (picture, flag, new(this));
+        picture.Height = PictureHeight;
+        foreach (var part in new Control?[] { flag, picture, overlay }.OfType<Control>())
+        {
+            part.IsHitTestVisible = false;
+            VisualChildren.Add(part);
+            LogicalChildren.Add(part);
+        }
+
+        // It draws itself: a button's template would put a presenter in the place of its pictures.
+        Template = null;
+        Cursor = new Cursor(StandardCursorType.Hand);
+        FontWeight = FontWeight.Normal;
+        Background = Brushes.Transparent;
+        HorizontalAlignment = Avalonia.Layout.HorizontalAlignment.Left;
+        VerticalAlignment = Avalonia.Layout.VerticalAlignment.Center;
+    }
+
+    /// <summary>Where the link lies within the cell: its picture and its name.</summary>
+    Rect Link => LinkWithin(Bounds.Size);
+
+    double LinkStart => flag is null ? 0 : flag.DesiredSize.Width + Spacing;
+
+    protected override Type StyleKeyOverride => typeof(LinkCell);
+
+    protected abstract string TextFor(int id);
+
+    protected abstract bool LeadsSomewhere(int id);
+
+    protected abstract void Open(int id);
+
+    protected void ShowFlag(int countryID) => flag?.Id = countryID;
+
+    public bool HitTest(Point point) => Link.Contains(point);
+
+    Rect LinkWithin(Size size) => new(LinkStart, (size.Height - PictureHeight) / 2, Math.Max(0, size.Width - LinkStart), PictureHeight);
+
+    protected override void OnClick()
+    {
+        base.OnClick();
+        Open(picture.Id);
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == IsPressedProperty)
+            picture.Opacity = IsPressed ? PressedOpacity : 1;
+        if (change.Property == IsPointerOverProperty || change.Property == IsPressedProperty || change.Property == IsFocusedProperty)
+            overlay.InvalidateVisual();
+        if (change.Property == ForegroundProperty || change.Property == FontFamilyProperty || change.Property == FontSizeProperty
+            || change.Property == FontWeightProperty || change.Property == FlowDirectionProperty || change.Property == IsPointerOverProperty)
+        {
+            name = null;
+            InvalidateMeasure();
+        }
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        frame = UI.Instance;
+        frame.Refreshed += Draw;
+        Draw();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        frame?.Refreshed -= Draw;
+        frame = null;
+    }
+
+    /// <summary>Shows whom the cell stands for, as the career now has him.</summary>
+    protected void Show(int id)
+    {
+        picture.Id = id;
+        Draw();
+    }
+
+    void Draw()
+    {
+        var id = picture.Id;
+        IsHitTestVisible = Focusable = LeadsSomewhere(id);
+        if (TextFor(id) is var shown && shown != text)
+        {
+            (text, name) = (shown, null);
+            InvalidateMeasure();
+        }
+    }
+
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        flag?.Measure(Size.Infinity);
+        picture.Measure(Size.Infinity);
+        overlay.Measure(Size.Infinity);
+        var before = LinkStart + picture.DesiredSize.Width + Spacing;
+        name = Lay(Math.Max(0, availableSize.Width - before));
+        return new(before + name.WidthIncludingTrailingWhitespace, Math.Max(PictureHeight, name.Height));
+    }
+
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        var middle = (finalSize.Height - PictureHeight) / 2;
+        flag?.Arrange(new(0, Math.Round((finalSize.Height - flag.DesiredSize.Height) / 2), flag.DesiredSize.Width, flag.DesiredSize.Height));
+        picture.Arrange(new(LinkStart, Math.Round(middle), picture.DesiredSize.Width, PictureHeight));
+        overlay.Arrange(LinkWithin(finalSize));
+        var before = LinkStart + picture.DesiredSize.Width + Spacing;
+        if (name is null || Math.Abs(laidWidth - Math.Max(0, finalSize.Width - before)) > 0.5)
+            name = Lay(Math.Max(0, finalSize.Width - before));
+        return finalSize;
+    }
+
+    public override void Render(DrawingContext context)
+    {
+        if (name is null)
+            return;
+
+        var before = LinkStart + picture.DesiredSize.Width + Spacing;
+        // Placed as the layout places a text: its height rounded up, then centred and rounded to the nearest even pixel.
+        var height = Math.Ceiling(name.Height);
+        var box = new Rect(Math.Round(before), Math.Round((Bounds.Height - height) / 2), Math.Max(0, Bounds.Width - before), height);
+        using var pressed = IsPressed ? context.PushOpacity(PressedOpacity) : default(DrawingContext.PushedState?);
+
+        // A right-to-left window is drawn mirrored; the name is turned back to read as it should, at the side that it now stands on.
+        using var readable = FlowDirection == FlowDirection.RightToLeft
+            ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
+            : default(DrawingContext.PushedState?);
+        name.Draw(context, box.TopLeft);
+    }
+
+    TextLayout Lay(double width) => new TextLayout(
+        text,
+        new Typeface(FontFamily, FontStyle, FontWeight),
+        FontSize,
+        IsPointerOver ? Palette.Accent : Foreground,
+        FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left,
+        TextWrapping.NoWrap,
+        TextTrimming.CharacterEllipsis,
+        flowDirection: FlowDirection,
+        maxWidth: laidWidth = width);
+
+    /// <summary>The hover wash and the focus ring, which lie over the picture and the name, as a link's do.</summary>
+    sealed class Overlay(LinkCell cell) : Control
+    {
+        public override void Render(DrawingContext context)
+        {
+            // Both lie on the middle of a ring two pixels wide, as a bordered box's fill and border do.
+            var middle = new Rect(Bounds.Size).Deflate(FocusPen.Thickness / 2);
+            var radius = Corners.TopLeft - FocusPen.Thickness / 2;
+            using var pressed = cell.IsPressed ? context.PushOpacity(PressedOpacity) : default(DrawingContext.PushedState?);
+            if (cell.IsPointerOver)
+                context.DrawRectangle(Palette.Hover, null, middle, radius, radius);
+            if (cell.Classes.Contains(":focus-visible"))
+                context.DrawRectangle(null, FocusPen, middle, radius, radius);
+        }
+    }
+}
+
+/// <summary>A player's flag, portrait and name, leading to his page.</summary>
+public sealed class PlayerLinkCell() : LinkCell(new Portrait(), new Flag())
+{
+    public static readonly StyledProperty<int> PlayerIDProperty = AvaloniaProperty.Register<PlayerLinkCell, int>(nameof(PlayerID));
+
+    public int PlayerID { get => GetValue(PlayerIDProperty); set => SetValue(PlayerIDProperty, value); }
+
+    protected override string TextFor(int id) => Player.GetName(id, longName: false);
+
+    protected override bool LeadsSomewhere(int id) => PlayerData.Find(id) is not null;
+
+    protected override void Open(int id) => UI.Instance.ShowPlayerPage(id);
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == PlayerIDProperty)
+        {
+            ShowFlag(PlayerData.GetCountryDataID(PlayerID));
+            Show(PlayerID);
+        }
+    }
+}
+
+/// <summary>A club's badge and name, leading to its page.</summary>
+public sealed class ClubLinkCell() : LinkCell(new ClubBadge())
+{
+    public static readonly StyledProperty<int> ClubIDProperty = AvaloniaProperty.Register<ClubLinkCell, int>(nameof(ClubID));
+
+    public int ClubID { get => GetValue(ClubIDProperty); set => SetValue(ClubIDProperty, value); }
+
+    protected override string TextFor(int id) => id == 0 ? Translation.GetText("free-agent") : Club.GetName(id);
+
+    protected override bool LeadsSomewhere(int id) => Club.Exists(id);
+
+    protected override void Open(int id) => UI.Instance.DrawClubScreen(id);
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == ClubIDProperty)
+            Show(ClubID);
+    }
+}
