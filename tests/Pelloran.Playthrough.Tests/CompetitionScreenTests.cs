@@ -94,7 +94,7 @@ public class CompetitionScreenTests
         var cupLeaders = Page<LeadersPage>(app);
         Assert.Same(leadersView, Assert.Single(app.All<LeadersPageView>(), shown => shown.IsEffectivelyVisible));
         Assert.Equal(CompetitionStats.Of(cup).GetChart(StatsViews.Goals).Select(entry => entry.PlayerID), cupLeaders.Rows.Select(row => row.PlayerID));
-        var shown = app.All<PlayerLinkCell>().Select(cell => cell.PlayerID).ToHashSet();
+        var shown = app.All<PlayerLinkCell>().Select(cell => cell.Id).ToHashSet();
         Assert.NotEmpty(shown);
         Assert.Subset(cupLeaders.Rows.Select(row => row.PlayerID).ToHashSet(), shown);
         Assert.Contains(Translation.GetText("csum-goal").InCapitals(), AppDriver.TextsIn(leadersView));
@@ -102,16 +102,16 @@ public class CompetitionScreenTests
         Assert.DoesNotContain(Translation.GetText("Squad-AvgPerformance").InCapitals(), AppDriver.TextsIn(leadersView));
 
         // A row leads to its player, its club's name to the club, by the pointer and by the keys alike.
-        var player = app.All<PlayerLinkCell>()[0].PlayerID;
+        var player = app.All<PlayerLinkCell>()[0].Id;
         app.Click(app.All<PlayerLinkCell>()[0]);
         Assert.Equal(player, app.Dialog<PlayerProfileDialog>().PlayerID);
         app.Escape();
-        var club = app.All<ClubLinkCell>().First(cell => cell.ClubID != app.UsersClub);
+        var club = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
         app.Click(club);
         Assert.Equal((UNMANAGED_SQUAD_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
         app.Escape();
         app.Click(app.Find<TextBlock>(Translation.GetText("stats")));
-        var clubByKeys = app.All<ClubLinkCell>().First(cell => cell.ClubID != app.UsersClub);
+        var clubByKeys = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
         clubByKeys.Focus(NavigationMethod.Tab);
         app.Press(PhysicalKey.Enter);
         Assert.Equal((UNMANAGED_SQUAD_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
@@ -131,8 +131,8 @@ public class CompetitionScreenTests
                     HorizontalSpacing = 8,
                     Children = { new Flag { Id = PlayerData.GetCountryDataID(player) }, new PlayerLink { Id = player, IsShort = true } },
                 };
-                AssertLooksAlike(Drawn(links, direction, hovered), Drawn(new PlayerLinkCell { PlayerID = player }, direction, hovered));
-                AssertLooksAlike(Drawn(new ClubLink { Id = app.Rival }, direction, hovered), Drawn(new ClubLinkCell { ClubID = app.Rival }, direction, hovered));
+                AssertLooksAlike(Drawn(links, direction, hovered), Drawn(new PlayerLinkCell { Id = player }, direction, hovered));
+                AssertLooksAlike(Drawn(new ClubLink { Id = app.Rival }, direction, hovered), Drawn(new ClubLinkCell { Id = app.Rival }, direction, hovered));
             }
         }
     }

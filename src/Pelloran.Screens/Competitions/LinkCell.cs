@@ -14,7 +14,7 @@ namespace Pelloran.Screens;
 /// control that lays out its pictures and draws its name, where the link is a button with panels, borders and a text inside: a table
 /// with twenty rows of them builds far less.
 /// </summary>
-public abstract class LinkCell : Button, ICustomHitTest
+public abstract class LinkCell : CareerButton, ICustomHitTest
 {
     const double Spacing = 8;
     const double PictureHeight = 22;
@@ -28,7 +28,6 @@ public abstract class LinkCell : Button, ICustomHitTest
     TextLayout? name;
     double laidWidth = double.NaN;
     string text = "";
-    UI? frame;
 
     protected LinkCell(Picture picture, Picture? flag = null)
     {
@@ -61,19 +60,12 @@ public abstract class LinkCell : Button, ICustomHitTest
 
     protected abstract bool LeadsSomewhere(int id);
 
-    protected abstract void Open(int id);
-
-    protected void ShowFlag(int countryID) => flag?.Id = countryID;
+    /// <summary>The country whose flag stands before the link, for a cell that has one.</summary>
+    protected virtual int CountryOf(int id) => 0;
 
     public bool HitTest(Point point) => Link.Contains(point);
 
     Rect LinkWithin(Size size) => new(LinkStart, (size.Height - PictureHeight) / 2, Math.Max(0, size.Width - LinkStart), PictureHeight);
-
-    protected override void OnClick()
-    {
-        base.OnClick();
-        Open(picture.Id);
-    }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
@@ -90,33 +82,13 @@ public abstract class LinkCell : Button, ICustomHitTest
         }
     }
 
-    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnAttachedToVisualTree(e);
-        frame = UI.Instance;
-        frame.Refreshed += Draw;
-        Draw();
-    }
-
-    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
-    {
-        base.OnDetachedFromVisualTree(e);
-        frame?.Refreshed -= Draw;
-        frame = null;
-    }
-
     /// <summary>Shows whom the cell stands for, as the career now has him.</summary>
-    protected void Show(int id)
+    protected override void Draw()
     {
-        picture.Id = id;
-        Draw();
-    }
-
-    void Draw()
-    {
-        var id = picture.Id;
-        IsHitTestVisible = Focusable = LeadsSomewhere(id);
-        if (TextFor(id) is var shown && shown != text)
+        picture.Id = Id;
+        flag?.Id = CountryOf(Id);
+        IsHitTestVisible = Focusable = LeadsSomewhere(Id);
+        if (TextFor(Id) is var shown && shown != text)
         {
             (text, name) = (shown, null);
             InvalidateMeasure();
@@ -194,44 +166,21 @@ public abstract class LinkCell : Button, ICustomHitTest
 /// <summary>A player's flag, portrait and name, leading to his page.</summary>
 public sealed class PlayerLinkCell() : LinkCell(new Portrait(), new Flag())
 {
-    public static readonly StyledProperty<int> PlayerIDProperty = AvaloniaProperty.Register<PlayerLinkCell, int>(nameof(PlayerID));
-
-    public int PlayerID { get => GetValue(PlayerIDProperty); set => SetValue(PlayerIDProperty, value); }
-
     protected override string TextFor(int id) => Player.GetName(id, longName: false);
 
     protected override bool LeadsSomewhere(int id) => PlayerData.Find(id) is not null;
 
-    protected override void Open(int id) => UI.Instance.ShowPlayerPage(id);
+    protected override int CountryOf(int id) => PlayerData.GetCountryDataID(id);
 
-    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
-    {
-        base.OnPropertyChanged(change);
-        if (change.Property == PlayerIDProperty)
-        {
-            ShowFlag(PlayerData.GetCountryDataID(PlayerID));
-            Show(PlayerID);
-        }
-    }
+    protected override void Open() => UI.Instance.ShowPlayerPage(Id);
 }
 
 /// <summary>A club's badge and name, leading to its page.</summary>
 public sealed class ClubLinkCell() : LinkCell(new ClubBadge())
 {
-    public static readonly StyledProperty<int> ClubIDProperty = AvaloniaProperty.Register<ClubLinkCell, int>(nameof(ClubID));
-
-    public int ClubID { get => GetValue(ClubIDProperty); set => SetValue(ClubIDProperty, value); }
-
     protected override string TextFor(int id) => id == 0 ? Translation.GetText("free-agent") : Club.GetName(id);
 
     protected override bool LeadsSomewhere(int id) => Club.Exists(id);
 
-    protected override void Open(int id) => UI.Instance.DrawClubScreen(id);
-
-    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
-    {
-        base.OnPropertyChanged(change);
-        if (change.Property == ClubIDProperty)
-            Show(ClubID);
-    }
+    protected override void Open() => UI.Instance.DrawClubScreen(Id);
 }
