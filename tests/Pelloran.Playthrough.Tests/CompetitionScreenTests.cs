@@ -149,14 +149,18 @@ public class CompetitionScreenTests
     /// <summary>The pixels of a table cell's content, with the pointer over its link or away from it.</summary>
     static byte[] Drawn(Control content, FlowDirection direction, bool hovered)
     {
-        // As a table's cell presents it: in the middle of the row's height.
+        // As a table's cell presents it: in the middle of the row's height, with tabular figures.
         content.VerticalAlignment = Avalonia.Layout.VerticalAlignment.Center;
         var window = new Window
         {
             Width = 360,
             Height = 32,
             FlowDirection = direction,
-            Content = new Border { Padding = new(6, 0), Child = content },
+            Content = new ContentControl
+            {
+                FontFeatures = FontFeatureCollection.Parse("+tnum"),
+                Content = new Border { Padding = new(6, 0), Child = content },
+            },
         };
         window.Show();
         Avalonia.Threading.Dispatcher.UIThread.RunJobs();

@@ -75,7 +75,8 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         if (change.Property == IsPointerOverProperty || change.Property == IsPressedProperty || change.Property == IsFocusedProperty)
             overlay.InvalidateVisual();
         if (change.Property == ForegroundProperty || change.Property == FontFamilyProperty || change.Property == FontSizeProperty
-            || change.Property == FontWeightProperty || change.Property == FlowDirectionProperty || change.Property == IsPointerOverProperty)
+            || change.Property == FontWeightProperty || change.Property == FontFeaturesProperty || change.Property == FlowDirectionProperty
+            || change.Property == IsPointerOverProperty)
         {
             name = null;
             InvalidateMeasure();
@@ -137,14 +138,15 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
 
     TextLayout Lay(double width) => new TextLayout(
         text,
-        new Typeface(FontFamily, FontStyle, FontWeight),
+        new Typeface(FontFamily, FontStyle, FontWeight, FontStretch),
         FontSize,
         IsPointerOver ? Palette.Accent : Foreground,
         FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left,
         TextWrapping.NoWrap,
         TextTrimming.CharacterEllipsis,
         flowDirection: FlowDirection,
-        maxWidth: laidWidth = width);
+        maxWidth: laidWidth = width,
+        fontFeatures: FontFeatures);
 
     /// <summary>The hover wash and the focus ring, which lie over the picture and the name, as a link's do.</summary>
     sealed class Overlay(LinkCell cell) : Control
