@@ -44,7 +44,6 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         Template = null;
         Cursor = new Cursor(StandardCursorType.Hand);
         FontWeight = FontWeight.Normal;
-        Background = Brushes.Transparent;
         HorizontalAlignment = Avalonia.Layout.HorizontalAlignment.Left;
         VerticalAlignment = Avalonia.Layout.VerticalAlignment.Center;
     }
@@ -53,6 +52,8 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
     Rect Link => LinkWithin(Bounds.Size);
 
     double LinkStart => flag is null ? 0 : flag.DesiredSize.Width + Spacing;
+
+    double NameStart => LinkStart + picture.DesiredSize.Width + Spacing;
 
     protected override Type StyleKeyOverride => typeof(LinkCell);
 
@@ -80,6 +81,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         {
             name = null;
             InvalidateMeasure();
+            InvalidateVisual();
         }
     }
 
@@ -93,6 +95,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         {
             (text, name) = (shown, null);
             InvalidateMeasure();
+            InvalidateVisual();
         }
     }
 
@@ -101,9 +104,8 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         flag?.Measure(Size.Infinity);
         picture.Measure(Size.Infinity);
         overlay.Measure(Size.Infinity);
-        var before = LinkStart + picture.DesiredSize.Width + Spacing;
-        name = Lay(Math.Max(0, availableSize.Width - before));
-        return new(before + name.WidthIncludingTrailingWhitespace, Math.Max(PictureHeight, name.Height));
+        name = Lay(Math.Max(0, availableSize.Width - NameStart));
+        return new(NameStart + name.WidthIncludingTrailingWhitespace, Math.Max(PictureHeight, name.Height));
     }
 
     protected override Size ArrangeOverride(Size finalSize)
@@ -112,9 +114,9 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         flag?.Arrange(new(0, Math.Round((finalSize.Height - flag.DesiredSize.Height) / 2), flag.DesiredSize.Width, flag.DesiredSize.Height));
         picture.Arrange(new(LinkStart, Math.Round(middle), picture.DesiredSize.Width, PictureHeight));
         overlay.Arrange(LinkWithin(finalSize));
-        var before = LinkStart + picture.DesiredSize.Width + Spacing;
-        if (name is null || Math.Abs(laidWidth - Math.Max(0, finalSize.Width - before)) > 0.5)
-            name = Lay(Math.Max(0, finalSize.Width - before));
+        var room = Math.Max(0, finalSize.Width - NameStart);
+        if (name is null || Math.Abs(laidWidth - room) > 0.5)
+            name = Lay(room);
         return finalSize;
     }
 
@@ -123,10 +125,9 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         if (name is null)
             return;
 
-        var before = LinkStart + picture.DesiredSize.Width + Spacing;
         // Placed as the layout places a text: its height rounded up, then centred and rounded to the nearest even pixel.
         var height = Math.Ceiling(name.Height);
-        var box = new Rect(Math.Round(before), Math.Round((Bounds.Height - height) / 2), Math.Max(0, Bounds.Width - before), height);
+        var box = new Rect(Math.Round(NameStart), Math.Round((Bounds.Height - height) / 2), Math.Max(0, Bounds.Width - NameStart), height);
         using var pressed = IsPressed ? context.PushOpacity(PressedOpacity) : default(DrawingContext.PushedState?);
 
         // A right-to-left window is drawn mirrored; the name is turned back to read as it should, at the side that it now stands on.
