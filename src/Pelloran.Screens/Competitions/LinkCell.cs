@@ -19,7 +19,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
     const double Spacing = 8;
     const double PictureHeight = 22;
     const double PressedOpacity = 0.8;
-    static readonly CornerRadius Corners = new(4);
+    const double Rounding = 4;
     static readonly ImmutablePen FocusPen = new(new ImmutableSolidColorBrush(Palette.Text.Color), 2);
 
     readonly Picture picture;
@@ -156,7 +156,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
         {
             // Both lie on the middle of a ring two pixels wide, as a bordered box's fill and border do.
             var middle = new Rect(Bounds.Size).Deflate(FocusPen.Thickness / 2);
-            var radius = Corners.TopLeft - FocusPen.Thickness / 2;
+            var radius = Rounding - FocusPen.Thickness / 2;
             using var pressed = cell.IsPressed ? context.PushOpacity(PressedOpacity) : default(DrawingContext.PushedState?);
             if (cell.IsPointerOver)
                 context.DrawRectangle(Palette.Hover, null, middle, radius, radius);
