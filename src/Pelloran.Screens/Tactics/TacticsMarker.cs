@@ -166,10 +166,10 @@ public abstract class TacticsMarker : Control
     }, KeepsDirection: true);
 
     protected static Part TextPart(string name, string words, TextLayout text, Rect box) =>
-        new(name, box, context => text.Draw(context, default), KeepsDirection: true) { Text = words };
+        new(name, box, context => text.Draw(context, default), KeepsDirection: true, Text: words);
 
     protected static Part PillPart(string name, PillPicture pill, Point at) =>
-        new(name, new Rect(at, pill.Size), context => pill.Draw(context, default), KeepsDirection: true) { Text = pill.Text };
+        new(name, new Rect(at, pill.Size), context => pill.Draw(context, default), KeepsDirection: true, Text: pill.Text);
 
     /// <summary>His rating with the match-day boost on gold, its figures to the right of a plate at least <paramref name="minWidth"/> wide.</summary>
     protected Part BoostedPart(int rating, double right, double top, double height, double minWidth)
@@ -184,7 +184,7 @@ public abstract class TacticsMarker : Control
         {
             context.DrawRectangle(Palette.Gold, null, new Rect(box.Size), Padding, Padding);
             text.Draw(context, textAt);
-        }, KeepsDirection: true) { Text = $"{rating}" };
+        }, KeepsDirection: true, Text: $"{rating}");
     }
 
     /// <summary>The chosen boost's badge over his rating.</summary>
@@ -267,11 +267,10 @@ public abstract class TacticsMarker : Control
     /// One thing the marker shows, at its place in the marker. <paramref name="Paint"/> draws it in a box at the origin of its own
     /// size; the marker moves it into place and, right to left, mirrors it unless it is <paramref name="KeepsDirection"/>.
     /// </summary>
-    public sealed record Part(string Name, Rect Bounds, Action<DrawingContext> Paint, bool KeepsDirection = false, string? Tip = null)
+    /// <param name="Text">The words or figures it shows, if any.</param>
+    public sealed record Part(
+        string Name, Rect Bounds, Action<DrawingContext> Paint, bool KeepsDirection = false, string? Tip = null, string? Text = null)
     {
-        /// <summary>The words or figures it shows, if any.</summary>
-        public string? Text { get; init; }
-
         internal void Draw(DrawingContext context, TacticsMarker marker)
         {
             var mirrors = marker.IsMirrored && !KeepsDirection;
