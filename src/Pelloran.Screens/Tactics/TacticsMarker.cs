@@ -22,8 +22,12 @@ public abstract class TacticsMarker : Control
     static readonly IPen DropRing = new Pen(Palette.Accent, 2);
 
     readonly MeterFill fitness;
+    readonly Dictionary<(string, double, FontWeight, IBrush, TextAlignment, double, bool), TextLayout> letters = [];
+    readonly Dictionary<(string, object, double, double, double), PillPicture> pills = [];
     TacticsPlayer? player;
     List<Part> parts = [];
+    (Size Available, Size Desired)? measured;
+    Size? laidOutIn;
 
     protected TacticsMarker()
     {
@@ -92,7 +96,10 @@ public abstract class TacticsMarker : Control
     {
         base.OnPropertyChanged(change);
         if (change.Property == FlowDirectionProperty)
+        {
+            Forget();
             InvalidateMeasure();
+        }
     }
 
     protected override void OnPointerMoved(PointerEventArgs e)
@@ -107,14 +114,22 @@ public abstract class TacticsMarker : Control
         ShowTip(null);
     }
 
-    protected override Size MeasureOverride(Size availableSize) => player is null ? default : SizeFor(player, availableSize);
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        if (measured is not var (available, desired) || available != availableSize)
+            measured = (availableSize, desired = player is null ? default : SizeFor(player, availableSize));
+        return desired;
+    }
 
     protected override Size ArrangeOverride(Size finalSize)
     {
+        if (laidOutIn == finalSize)
+            return finalSize;
+
         parts = player is null ? [] : Lay(player, finalSize);
         if (IsMirrored)
             parts = [.. parts.Select(part => part with { Bounds = part.Bounds.WithX(finalSize.Width - part.Bounds.Right) })];
-        NameColour = player is null ? null : NameInk(player);
+        (NameColour, laidOutIn) = (player is null ? null : NameInk(player), finalSize);
         return finalSize;
     }
 
@@ -145,10 +160,33 @@ public abstract class TacticsMarker : Control
     /// <summary>The part of his fitness bar that is filled at this moment: it eases to each new fitness.</summary>
     public double FitnessFraction => fitness.Fraction(100);
 
+    /// <summary>A text as a text block of that font and width would set it. It is set once for what the player shows now.</summary>
     protected TextLayout Letters(string text, double size, FontWeight weight, IBrush ink, TextAlignment alignment = TextAlignment.Start,
-        double width = double.PositiveInfinity, bool figures = false) =>
-        new(text, new Typeface(TypeScale.Family, weight: weight), size, ink, alignment, TextWrapping.NoWrap, TextTrimming.CharacterEllipsis,
-            flowDirection: FlowDirection, maxWidth: width, fontFeatures: figures ? PillPicture.Figures : null);
+        double width = double.PositiveInfinity, bool figures = false)
+    {
+        var key = (text, size, weight, ink, alignment, width, figures);
+        if (!letters.TryGetValue(key, out var set))
+        {
+            letters[key] = set = new(text, new Typeface(TypeScale.Family, weight: weight), size, ink, alignment, TextWrapping.NoWrap,
+                TextTrimming.CharacterEllipsis, flowDirection: FlowDirection, maxWidth: width, fontFeatures: figures ? PillPicture.Figures : null);
+        }
+
+        return set;
+    }
+
+    /// <summary>A pill in a meaningful colour, or on a theme brush, made once for what the player shows now.</summary>
+    protected PillPicture Pill(string text, object plate, double fontSize, double height, double minWidth)
+    {
+        var key = (text, plate, fontSize, height, minWidth);
+        if (!pills.TryGetValue(key, out var pill))
+        {
+            pills[key] = pill = plate is IBrush brush
+                ? new(text, brush, fontSize, height, minWidth, FlowDirection)
+                : new(text, plate as Rgba?, fontSize, height, minWidth, FlowDirection);
+        }
+
+        return pill;
+    }
 
     protected static Size SizeOf(TextLayout text) => PillPicture.TextSize(text);
 
@@ -254,11 +292,20 @@ public abstract class TacticsMarker : Control
 
     void Show()
     {
+        Forget();
         ToolTip.SetTip(this, player?.Tip);
         fitness.Show(player?.Fitness.Percent ?? 0);
         InvalidateMeasure();
         InvalidateArrange();
         InvalidateVisual();
+    }
+
+    /// <summary>Lets go of the texts and places worked out for what the player showed until now.</summary>
+    void Forget()
+    {
+        letters.Clear();
+        pills.Clear();
+        (measured, laidOutIn) = (null, null);
     }
 
     void ShowTip(string? partTip) => ToolTip.SetTip(this, partTip ?? player?.Tip);

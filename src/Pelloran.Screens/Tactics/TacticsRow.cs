@@ -75,11 +75,11 @@ public sealed class TacticsRow : TacticsMarker
         }
 
         if (shown.IsMatch)
-            FromTheEnd(Pill("PlayerRating", new(shown.Mark.Text, shown.Mark.Colour, PillFont, PillHeight, 24, FlowDirection)));
+            FromTheEnd(PlacedPill("PlayerRating", Pill(shown.Mark.Text, shown.Mark.Colour ?? (object)Palette.Raised, PillFont, PillHeight, 24)));
         if (shown.ShowsRating)
         {
             var (text, colour) = RatingPill.PlateOf(shown.Rating);
-            FromTheEnd(Pill("Rating", new(text, colour, PillFont, PillHeight, 32, FlowDirection)));
+            FromTheEnd(PlacedPill("Rating", Pill(text, colour, PillFont, PillHeight, 32)));
         }
 
         if (shown.BoostedRating is { } boosted)
@@ -103,7 +103,7 @@ public sealed class TacticsRow : TacticsMarker
         parts.Add(TextPart(NamePart, shown.Name, name, new(left, Middle(nameHeight), Math.Max(0, right - left), nameHeight)));
         return parts;
 
-        Part Pill(string name, PillPicture pill) => PillPart(name, pill, new(right - pill.Size.Width, Middle(pill.Size.Height)));
+        Part PlacedPill(string name, PillPicture pill) => PillPart(name, pill, new(right - pill.Size.Width, Middle(pill.Size.Height)));
     }
 
     TextLayout NameText(TacticsPlayer shown, double width) => Letters(shown.Name, TypeScale.Content, FontWeight.Normal, NameInk(shown), width: width);

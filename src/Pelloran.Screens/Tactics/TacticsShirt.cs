@@ -45,8 +45,7 @@ public sealed class TacticsShirt : TacticsMarker
         parts.Add(new("RoleArrow", new(0, HalfRow, SideColumn, HalfRow), context => RoleArrow.Draw(context, shown.Role, shown.IsOnFormationLeft,
             new(SideColumn / 2, HalfRow / 2))));
         if (shown.IsCaptain)
-            parts.Add(PillPart("Armband", new PillPicture(Translation.GetText("tactics-armband"), Palette.Gold, TypeScale.Label, PillHeight,
-                PillHeight, FlowDirection), new(20, 0)));
+            parts.Add(PillPart("Armband", Pill(Translation.GetText("tactics-armband"), Palette.Gold, TypeScale.Label, PillHeight, PillHeight), new(20, 0)));
 
         parts.AddRange(BadgeParts(shown, CardWidth - 20, HalfRow + 1));
         if (shown.ShowsRating)
@@ -99,7 +98,7 @@ public sealed class TacticsShirt : TacticsMarker
     Part Centred(string name, PillPicture pill, double column) =>
         PillPart(name, pill, new(column + Math.Round((SideColumn - pill.Size.Width) / 2), (HalfRow - PillHeight) / 2));
 
-    PillPicture Pill(string text, Rgba? colour) => new(text, colour, TypeScale.Label, PillHeight, PillHeight, FlowDirection);
+    PillPicture Pill(string text, Rgba? colour) => Pill(text, colour ?? (object)Palette.Raised, TypeScale.Label, PillHeight, PillHeight);
 
     TextLayout NameText(TacticsPlayer shown) =>
         Letters(shown.Name, TypeScale.Label, FontWeight.SemiBold, NameInk(shown), TextAlignment.Center, CardWidth - 2 * PlatePadding);
