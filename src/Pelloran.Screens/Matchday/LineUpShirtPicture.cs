@@ -64,7 +64,10 @@ public sealed class LineUpShirtPicture : Control
 
         var text = Lettering();
         var size = PillPicture.TextSize(text);
-        var label = new Rect(Math.Round((ShirtWidth - size.Width - 2 * LabelPadding) / 2), ShirtHeight, size.Width + 2 * LabelPadding, size.Height + 2);
+        // Right to left, the label stands as far from the right edge as it would from the left.
+        var (labelWidth, fromStart) = (size.Width + 2 * LabelPadding, Math.Round((ShirtWidth - size.Width - 2 * LabelPadding) / 2));
+        var left = FlowDirection == FlowDirection.RightToLeft ? ShirtWidth - labelWidth - fromStart : fromStart;
+        var label = new Rect(left, ShirtHeight, labelWidth, size.Height + 2);
         context.DrawRectangle(Palette.Scrim, null, label, 4, 4);
         text.Draw(context, new Point(label.X + LabelPadding, label.Y + 1));
     }
