@@ -13,7 +13,7 @@ public sealed partial class AppDriver
     /// <summary>Every text on show, under a dialog too.</summary>
     public List<string> Texts => TextsIn(Window);
 
-    /// <remarks>A tactics marker draws its texts itself.</remarks>
+    /// <remarks>A tactics marker and a preview's shirt draw their texts themselves.</remarks>
     public static List<string> TextsIn(Visual part) =>
     [
         .. part.GetSelfAndVisualDescendants().OfType<Control>().Where(control => control.IsEffectivelyVisible)
@@ -21,6 +21,7 @@ public sealed partial class AppDriver
             {
                 TextBlock text => [TextOf(text)],
                 TacticsMarker marker => marker.Texts,
+                LineUpShirtPicture shirt => [shirt.Label ?? ""],
                 _ => [],
             })
             .Where(text => text != ""),
