@@ -35,4 +35,14 @@ public class GeometryTests
         Assert.Equal(0, Vector3.Distance(Vector3.Normalize(point - camera.Position), ray), 1e-4);
         Assert.Null(camera.Project(new(0, 20, 80)));
     }
+
+    [Fact]
+    public void A_mesh_is_refused_when_its_indices_point_past_its_vertices_or_leave_a_triangle_short()
+    {
+        Vertex[] three = [default, default, default];
+
+        Assert.Equal(3, new Mesh(three, [0, 1, 2]).Indices.Length);
+        Assert.Contains("index 3", Assert.Throws<ArgumentException>(() => new Mesh(three, [0, 1, 3])).Message);
+        Assert.Throws<ArgumentException>(() => new Mesh(three, [0, 1]));
+    }
 }

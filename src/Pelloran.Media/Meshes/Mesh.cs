@@ -36,6 +36,12 @@ public sealed class Mesh
 {
     public Mesh(Vertex[] vertices, uint[] indices)
     {
+        // The card reads whatever an index points at, so an index past the last vertex reads memory that is not the mesh's.
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException($"A mesh's indices come in threes, not {indices.Length}.", nameof(indices));
+        if (indices.Length > 0 && indices.Max() is var highest && highest >= vertices.Length)
+            throw new ArgumentException($"A mesh of {vertices.Length} vertices has an index {highest}.", nameof(indices));
+
         (Vertices, Indices) = (vertices, indices);
         if (vertices.Length == 0)
             return;

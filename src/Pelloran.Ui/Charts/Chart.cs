@@ -7,7 +7,6 @@ using Avalonia.Controls.Shapes;
 using Avalonia.Layout;
 using Avalonia.Media;
 using Avalonia.Platform;
-using ScottPlot.Avalonia;
 using SkiaSharp;
 using Plot = ScottPlot.Plot;
 
@@ -23,7 +22,7 @@ public abstract partial class Chart : UserControl
         AvaloniaProperty.Register<Chart, IReadOnlyList<Series>?>(nameof(Series));
 
     /// <summary>Drawn the same way round in every language: a mirrored drawing would mirror its letters too.</summary>
-    readonly AvaPlot canvas = new() { IsHitTestVisible = false, Focusable = false, FlowDirection = FlowDirection.LeftToRight };
+    readonly PlotCanvas canvas;
     readonly WrapPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
     readonly HashSet<int> hidden = [];
 
@@ -31,6 +30,7 @@ public abstract partial class Chart : UserControl
 
     protected Chart()
     {
+        canvas = new(BuildPlot) { IsHitTestVisible = false, Focusable = false, FlowDirection = FlowDirection.LeftToRight };
         DockPanel.SetDock(legend, Dock.Bottom);
         Content = new DockPanel { Children = { legend, canvas } };
     }
@@ -81,8 +81,7 @@ public abstract partial class Chart : UserControl
     protected override void OnSizeChanged(SizeChangedEventArgs e)
     {
         base.OnSizeChanged(e);
-        if (VisualRoot is not null)
-            Redraw();
+        canvas.Rebuild();
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
@@ -97,6 +96,7 @@ public abstract partial class Chart : UserControl
 
     static ISolidColorBrush BrushOf(int series) => Palette.Series[series % Palette.Series.Count];
 
+    /// <summary>Shows the series and their legend anew; the plot itself is built when it is next drawn.</summary>
     void Redraw()
     {
         var series = Series ?? [];
@@ -104,25 +104,32 @@ public abstract partial class Chart : UserControl
         if (ShowsLegend)
             legend.Children.AddRange(series.Select(LegendEntry));
 
+        FontName = ThemeFont.For([.. series.Select(entry => entry.Name), .. Labels()]);
+        canvas.IsVisible = series.Count > 0;
+        canvas.Rebuild();
+    }
+
+    Plot BuildPlot()
+    {
         // Joined letters and right-to-left order need the shaping engine, which the chart package leaves off unless asked.
         ScottPlot.LabelStyle.RTLSupport = Translation.usingRTL;
         var plot = new Plot();
+
+        // The plot is drawn straight onto the window, over the card behind it, which clearing would wipe out.
+        plot.RenderManager.ClearCanvasBeforeEachRender = false;
         plot.FigureBackground.Color = ScottPlot.Colors.Transparent;
         plot.Axes.Color(Ink(Palette.Muted));
         plot.Axes.FrameWidth(0);
         plot.Grid.MajorLineColor = Ink(Palette.Line);
         plot.Grid.XAxisStyle.IsVisible = false;
-        FontName = ThemeFont.For([.. series.Select(entry => entry.Name), .. Labels()]);
-        if (series.Count > 0)
+        if (Series is { Count: > 0 } series)
             Draw(plot, series);
 
         foreach (var axis in plot.Axes.GetAxes())
             (axis.MajorTickStyle.Length, axis.MinorTickStyle.Length, axis.TickLabelStyle.FontSize) = (0, 0, (float)TypeScale.Label);
 
         plot.Font.Set(FontName);
-        canvas.IsVisible = series.Count > 0;
-        canvas.Reset(plot);
-        canvas.Refresh();
+        return plot;
     }
 
     Button LegendEntry(Series series, int index)

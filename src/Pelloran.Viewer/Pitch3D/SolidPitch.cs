@@ -109,9 +109,6 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     /// </summary>
     public IReadOnlyList<(string Name, Vector2 Place, bool Below)> ShownNames => shownNames;
 
-    /// <summary>Raised at the end of each frame in which the pitch was shown, once the camera and the names are placed.</summary>
-    public event Action? Moved;
-
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
 
@@ -142,7 +139,6 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
         PlaceNames();
-        Moved?.Invoke();
     }
 
     /// <summary>The names that the markers show, for those who are on the pitch and in front of the camera.</summary>

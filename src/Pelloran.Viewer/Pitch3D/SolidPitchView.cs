@@ -1,3 +1,4 @@
+using System.Numerics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
@@ -19,6 +20,8 @@ public sealed class SolidPitchView : Panel
         FlowDirection = FlowDirection.LeftToRight;
         Children.AddRange([view, names]);
         view.Failed += () => (DataContext as SolidPitch)?.Fail();
+        view.FrameStarted += names.Capture;
+        view.FrameShown += names.ShowCaptured;
     }
 
     public int FramesDrawn => view.FramesDrawn;
@@ -36,12 +39,16 @@ public sealed class SolidPitchView : Panel
     }
 }
 
-/// <summary>The name tags of the players whom the match names, in the same tags as on the flat pitch: home over heads, away at feet.</summary>
+/// <summary>
+/// The name tags of the players whom the match names, in the same tags as on the flat pitch: home over heads, away at feet. The tags
+/// shown are those of the moment that the 3D picture under them shows, so that they move with the players.
+/// </summary>
 sealed class OverheadNames : Control
 {
     /// <summary>A tag's middle stands this many pixels off the point over the head or at the feet, so that its edge clears the player.</summary>
     const double Clearance = 10;
 
+    List<(string Name, Vector2 Place, bool Below)> captured = [], shown = [];
     Tokens? tokens;
 
     public SolidPitch? Pitch
@@ -49,16 +56,32 @@ sealed class OverheadNames : Control
         get;
         set
         {
-            field?.Moved -= InvalidateVisual;
             field = value;
-            field?.Moved += InvalidateVisual;
+            captured.Clear();
+            shown.Clear();
             InvalidateVisual();
         }
     }
 
+    public void Capture()
+    {
+        captured.Clear();
+        if (Pitch is { } pitch)
+            captured.AddRange(pitch.ShownNames);
+    }
+
+    public void ShowCaptured()
+    {
+        if (captured.Count == 0 && shown.Count == 0)
+            return;
+
+        (shown, captured) = (captured, shown);
+        InvalidateVisual();
+    }
+
     public override void Render(DrawingContext context)
     {
-        if (Pitch is not { ShownNames.Count: > 0 } pitch)
+        if (shown.Count == 0)
             return;
 
         var density = TopLevel.GetTopLevel(this)?.RenderScaling ?? 1;
@@ -68,7 +91,7 @@ sealed class OverheadNames : Control
             tokens = new(0, density);
         }
 
-        foreach (var (name, place, below) in pitch.ShownNames)
+        foreach (var (name, place, below) in shown)
             tokens.Draw(context, tokens.NameTag(name), new Point(place.X * Bounds.Width, place.Y * Bounds.Height + (below ? Clearance : -Clearance)));
     }
 
