@@ -1,4 +1,9 @@
+using System.Runtime.InteropServices;
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Input;
+using Avalonia.Media;
 using Tabs = Pelloran.Screens.CompetitionsScreen.Tabs;
 
 namespace Pelloran.Playthrough.Tests;
@@ -80,6 +85,95 @@ public class CompetitionScreenTests
         Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
         app.Click(Translation.GetText("Squad-AvgPerformance"));
         app.Snap("league-ratings");
+
+        // A cup's leaders take over the league's view, and show the cup's players under the headings of its own chart.
+        var leadersView = Assert.Single(app.All<LeadersPageView>());
+        var cup = app.Career.g_season.Cups[0];
+        app.Open(CUP_SCREEN, new CupScreenStackOpts(cup));
+        app.Click(app.Find<TextBlock>(Translation.GetText("stats")));
+        var cupLeaders = Page<LeadersPage>(app);
+        Assert.Same(leadersView, Assert.Single(app.All<LeadersPageView>(), shown => shown.IsEffectivelyVisible));
+        Assert.Equal(CompetitionStats.Of(cup).GetChart(StatsViews.Goals).Select(entry => entry.PlayerID), cupLeaders.Rows.Select(row => row.PlayerID));
+        var shown = app.All<PlayerLinkCell>().Select(cell => cell.Id).ToHashSet();
+        Assert.NotEmpty(shown);
+        Assert.Subset(cupLeaders.Rows.Select(row => row.PlayerID).ToHashSet(), shown);
+        Assert.Contains(Translation.GetText("csum-goal").InCapitals(), AppDriver.TextsIn(leadersView));
+        Assert.Contains(Translation.GetText("chart-per-match").InCapitals(), AppDriver.TextsIn(leadersView));
+        Assert.DoesNotContain(Translation.GetText("Squad-AvgPerformance").InCapitals(), AppDriver.TextsIn(leadersView));
+
+        // A row leads to its player, its club's name to the club, by the pointer and by the keys alike.
+        var player = app.All<PlayerLinkCell>()[0].Id;
+        app.Click(app.All<PlayerLinkCell>()[0]);
+        Assert.Equal(player, app.Dialog<PlayerProfileDialog>().PlayerID);
+        app.Escape();
+        var club = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
+        app.Click(club);
+        Assert.Equal((UNMANAGED_SQUAD_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
+        app.Escape();
+        app.Click(app.Find<TextBlock>(Translation.GetText("stats")));
+        var clubByKeys = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
+        clubByKeys.Focus(NavigationMethod.Tab);
+        app.Press(PhysicalKey.Enter);
+        Assert.Equal((UNMANAGED_SQUAD_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
+    }
+
+    [AvaloniaFact]
+    public void A_leaders_row_draws_its_player_and_club_as_their_links_did_either_way_round_and_under_the_pointer()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).First(id => Player.GetName(id, longName: false).Length > 10);
+        foreach (var direction in (FlowDirection[])[FlowDirection.LeftToRight, FlowDirection.RightToLeft])
+        {
+            foreach (var hovered in (bool[])[false, true])
+            {
+                var links = new DockPanel
+                {
+                    HorizontalSpacing = 8,
+                    Children = { new Flag { Id = PlayerData.GetCountryDataID(player) }, new PlayerLink { Id = player, IsShort = true } },
+                };
+                AssertLooksAlike(Drawn(links, direction, hovered), Drawn(new PlayerLinkCell { Id = player }, direction, hovered));
+                AssertLooksAlike(Drawn(new ClubLink { Id = app.Rival }, direction, hovered), Drawn(new ClubLinkCell { Id = app.Rival }, direction, hovered));
+            }
+        }
+    }
+
+    /// <summary>Only the smoothing of a rounded corner may differ, by a shade: a picture or a letter out of place differs by far more.</summary>
+    static void AssertLooksAlike(byte[] expected, byte[] actual)
+    {
+        const int MostShades = 8;
+        Assert.Equal(expected.Length, actual.Length);
+        var worst = expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max();
+        Assert.True(worst <= MostShades, $"The pictures differ by up to {worst} shades.");
+    }
+
+    /// <summary>The pixels of a table cell's content, with the pointer over its link or away from it.</summary>
+    static byte[] Drawn(Control content, FlowDirection direction, bool hovered)
+    {
+        // As a table's cell presents it: in the middle of the row's height, with tabular figures.
+        content.VerticalAlignment = Avalonia.Layout.VerticalAlignment.Center;
+        var window = new Window
+        {
+            Width = 360,
+            Height = 32,
+            FlowDirection = direction,
+            Content = new ContentControl
+            {
+                FontFeatures = FontFeatureCollection.Parse("+tnum"),
+                Content = new Border { Padding = new(6, 0), Child = content },
+            },
+        };
+        window.Show();
+        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
+        var link = content is DockPanel panel ? panel.Children[^1] : content;
+        var inLink = link.TranslatePoint(new Point(link.Bounds.Width - 12, link.Bounds.Height / 2), window) ?? default;
+        window.MouseMove(hovered ? inLink : new Point(0, 0));
+        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
+        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
+        using var pixels = frame.Lock();
+        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
+        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
+        window.Close();
+        return copy;
     }
 
     [AvaloniaFact]

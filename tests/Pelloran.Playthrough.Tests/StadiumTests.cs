@@ -186,17 +186,54 @@ public class StadiumTests
         var builder = Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity);
         Assert.False(app.Shows("EditButton") || app.Shows("ToggleView") || app.Shows("FinishNowButton"));
         Assert.Contains(StadiumData.GetName(Club.GetStadiumDataID(rival)), app.Read("StatsPanel"), StringComparison.OrdinalIgnoreCase);
-        var model = Assert.IsType<StadiumModel>(builder.Model);
-        Assert.Equal(StadiumGenerator.SeatColourOf(Club.Of(rival)), model.SeatColour);
-        Assert.Equal(Stadium.SetupStadium(rival, forceRegen: false).Select(piece => piece.pieceLevel), model.Pieces.Select(piece => piece.pieceLevel));
+        AssertIsStadiumOf(rival, builder.Model);
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_home_and_stadium_show_one_model_of_its_ground_which_turns_while_either_shows_it_and_outlasts_the_screens()
+    {
+        using var app = AppDriver.InCareer();
+        var rival = app.Rival;
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(rival));
+        var ground = Assert.IsType<StadiumModel>(app.Screen<OverviewScreen>().Ground);
+        Assert.Equal(rival, ground.ClubID);
+
+        app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(rival));
+        Assert.Same(ground, Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity).Model);
+
+        var (home, stadium) = (new object(), new object());
+        ground.SetShown(home, true);
+        ground.SetShown(stadium, true);
+        ground.SetShown(home, false);
+        Assert.True(ground.IsShown);
+        ground.SetShown(stadium, false);
+        Assert.False(ground.IsShown);
+
+        // A match drops every screen; the ground stays as it was made.
+        app.Frame.ForgetScreens();
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(rival));
+        Assert.Same(ground, app.Screen<OverviewScreen>().Ground);
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_home_shows_nothing_of_the_club_before_while_its_own_ground_is_being_drawn()
+    {
+        using var app = AppDriver.InCareer();
+        var (first, second) = TwoRivals(app);
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(first));
+        Assert.Equal(first, app.Screen<OverviewScreen>().Ground?.ClubID);
+
+        app.Frame.ChangeScreen(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(second));
+        Assert.NotEqual(first, app.Screen<OverviewScreen>().Ground?.ClubID);
+        app.Settle();
+        AssertIsStadiumOf(second, app.Screen<OverviewScreen>().Ground);
     }
 
     [AvaloniaFact]
     public void One_other_clubs_stadium_after_another_shows_only_the_second_ones_layout_and_colours()
     {
         using var app = AppDriver.InCareer();
-        var first = app.Rival;
-        var second = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub && club != first);
+        var (first, second) = TwoRivals(app);
         app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(first));
         var before = Assert.IsType<StadiumModel>(Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity).Model);
 
@@ -204,9 +241,7 @@ public class StadiumTests
 
         var model = Assert.IsType<StadiumModel>(Assert.IsType<StadiumBuilder>(app.Screen<StadiumScreen>().Activity).Model);
         Assert.NotSame(before, model);
-        Assert.Equal(second, model.ClubID);
-        Assert.Equal(StadiumGenerator.SeatColourOf(Club.Of(second)), model.SeatColour);
-        Assert.Equal(Stadium.SetupStadium(second, forceRegen: false).Select(piece => piece.pieceLevel), model.Pieces.Select(piece => piece.pieceLevel));
+        AssertIsStadiumOf(second, model);
         Assert.Contains(StadiumData.GetName(Club.GetStadiumDataID(second)), app.Read("StatsPanel"), StringComparison.OrdinalIgnoreCase);
     }
 
@@ -238,6 +273,20 @@ public class StadiumTests
     /// The grounds as the window shows them where it can draw them. Headless windows have no OpenGL, so the grounds' view is put on
     /// show over the plain background, which is enough for the pointer to reach them.
     /// </summary>
+    /// <summary>Two clubs of the user's league other than his own.</summary>
+    static (int First, int Second) TwoRivals(AppDriver app)
+    {
+        var first = app.Rival;
+        return (first, app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.First(club => club != app.UsersClub && club != first));
+    }
+
+    static void AssertIsStadiumOf(int clubID, StadiumModel? model)
+    {
+        Assert.NotNull(model);
+        Assert.Equal((clubID, StadiumGenerator.SeatColourOf(Club.Of(clubID))), (model.ClubID, model.SeatColour));
+        Assert.Equal(Stadium.SetupStadium(clubID, forceRegen: false).Select(piece => piece.pieceLevel), model.Pieces.Select(piece => piece.pieceLevel));
+    }
+
     static (ClubZoneBackdrop Grounds, ClubZoneBackdropView View) ShowGrounds(AppDriver app)
     {
         var grounds = Assert.IsType<ClubZoneBackdrop>(app.Frame.Backdrop);

@@ -1,7 +1,8 @@
 namespace Pelloran.Grounds;
 
 /// <summary>
-/// The model of one piece, and the parts of it that others show, hide or colour. A building site has only <see cref="ConstructionProps"/>.
+/// The model of one piece, and the parts of it that others show, hide or colour. A building site has only <see cref="ConstructionProps"/>,
+/// and a piece that is not being built has none.
 /// The crowd's part is not under <see cref="Root"/>: the stadium keeps all seating apart from what it merges.
 /// </summary>
 public sealed record PieceModel(Node Root, Node? Roof, Node? Tunnel, Node? Crowd, Node? ConstructionProps);
@@ -77,10 +78,17 @@ public sealed class StadiumGenerator
         var home = game.g_ClubData[homeClubID];
         var pieces = isYourStadium ? game.g_StadiumPieces : Stadium.SetupStadium(homeClubID, forceRegen: false);
         Club? away = awayClubID >= 0 ? game.g_ClubData[awayClubID] : null;
-        Generate(pieces, home, away, showCrowd, isYourStadium ? Stadium.yourGrassCut : homeClubID % PatternsOfOtherClubs);
+        Generate(pieces, home, away, showCrowd, PitchPatternOf(homeClubID));
     }
 
-    /// <summary>Draws any ring of pieces in a club's colours, in place of the last one.</summary>
+    /// <summary>The managed club's own grass cut, or one of four by the club's id.</summary>
+    public static int PitchPatternOf(int clubID) =>
+        clubID == Game.GetCurrentUserClubID() ? Stadium.yourGrassCut : clubID % PatternsOfOtherClubs;
+
+    /// <summary>
+    /// Draws any ring of pieces in a club's colours, in place of the last one. It reads nothing of the career but what it is given, and
+    /// changes nothing but the pieces' end caps, so a generator that no view shows yet can draw away from the window's thread.
+    /// </summary>
     public void Generate(StadiumPiece[] pieces, Club home, Club? away, bool showCrowd, int pitchPattern)
     {
         structures.Children.Clear();
@@ -140,7 +148,9 @@ public sealed class StadiumGenerator
             return new(root, null, null, null, root.Add(new(builder.BuildingSite(fromTheGround: true), Building)));
 
         root.Add(new(builder.Structure(), Building));
-        var props = root.Add(new Node(builder.BuildingSite(fromTheGround: false), Building) { IsVisible = piece.underConstruction });
+
+        // Only a stand being extended has scaffolding; nothing shows it on any other, so it is not built for them.
+        var props = piece.underConstruction ? root.Add(new Node(builder.BuildingSite(fromTheGround: false), Building)) : null;
         var tunnel = piece.isCorner ? null : root.Add(new Node(builder.Tunnel(), Building) { IsVisible = location == StadiumPiece.STADIUM_NORTH });
         var roof = level > 0 ? root.Add(new Node(builder.Roof(), Building) { IsVisible = piece.roofType != 0 }) : null;
         var model = new PieceModel(root, roof, tunnel, new(builder.Seating()), props);

@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
@@ -11,8 +13,6 @@ public sealed class LeaderRow(int position, ChartEntry entry, bool isAverage) : 
     public int PlayerID => entry.PlayerID;
 
     public int ClubID { get; } = Player.GetClubID(entry.PlayerID);
-
-    public int CountryID => PlayerData.GetCountryDataID(PlayerID);
 
     public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
 
@@ -41,8 +41,9 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
     [NotifyPropertyChangedFor(nameof(Rows), nameof(ValueHeading), nameof(PerMatchHeading))]
     public partial int ViewIndex { get; set; }
 
+    /// <summary>Worked out once for each chart that is chosen, not each time that the view reads them.</summary>
     public IReadOnlyList<LeaderRow> Rows =>
-        [.. stats.GetChart((StatsViews)ViewIndex).Select((entry, index) => new LeaderRow(index + 1, entry, IsAverage))];
+        rows ??= [.. stats.GetChart((StatsViews)ViewIndex).Select((entry, index) => new LeaderRow(index + 1, entry, IsAverage))];
 
     public string? ValueHeading => Charts.ElementAtOrDefault(ViewIndex);
 
@@ -50,11 +51,40 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
 
     bool IsAverage => ViewIndex == (int)StatsViews.AvgPerform;
 
+    IReadOnlyList<LeaderRow>? rows;
+
+    partial void OnViewIndexChanged(int value) => rows = null;
+
     [RelayCommand]
     static void OpenPlayer(LeaderRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
 }
 
-public sealed partial class LeadersPageView : UserControl
+/// <summary>
+/// Another competition's leaders take over the view on show, rows and all, rather than building their own. The two headings that
+/// change with the chart are plain texts, set here, since a heading that is a control cannot move with the view to another table.
+/// </summary>
+public sealed partial class LeadersPageView : UserControl, ISpareView
 {
+    LeadersPage? shown;
+
     public LeadersPageView() => InitializeComponent();
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        shown?.PropertyChanged -= OnPageChanged;
+        shown = DataContext as LeadersPage;
+        shown?.PropertyChanged += OnPageChanged;
+        ShowHeadings();
+        foreach (var scroller in this.GetVisualDescendants().OfType<ScrollViewer>())
+            scroller.Offset = default;
+    }
+
+    void OnPageChanged(object? sender, PropertyChangedEventArgs change)
+    {
+        if (change.PropertyName is nameof(LeadersPage.ValueHeading) or nameof(LeadersPage.PerMatchHeading) or "" or null)
+            ShowHeadings();
+    }
+
+    void ShowHeadings() => (PerMatchColumn.Header, ValueColumn.Header) = (shown?.PerMatchHeading, shown?.ValueHeading);
 }

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 
@@ -45,8 +46,9 @@ public sealed partial class OverviewScreen : Screen
 
     int Stadium => Club.GetStadiumDataID(ClubID);
 
-    /// <summary>The club's stadium in 3D, as it stands now.</summary>
-    public StadiumModel? Ground { get; private set; }
+    /// <summary>The club's stadium in 3D, as it stands now; another club's once it has been drawn.</summary>
+    [ObservableProperty]
+    public partial StadiumModel? Ground { get; private set; }
 
     /// <summary>The screen, for the layout of the managed club's home; the ground is drawn only in the layout on show.</summary>
     public OverviewScreen? HomeLayout => IsHome ? this : null;
@@ -64,7 +66,11 @@ public sealed partial class OverviewScreen : Screen
     public override void Refresh()
     {
         if (Club.Exists(ClubID))
-            Ground = StadiumModel.Keep(Ground, ClubID);
+        {
+            if (Ground?.ClubID != ClubID)
+                Ground = null;
+            FrameLoop.Start(ShowGround(ClubID));
+        }
         var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID).ConvertAll(next => new ComingFixture(next.fixture, ClubID));
         (NextFixture, LaterFixtures) = (fixtures.FirstOrDefault(), [.. fixtures.Skip(1)]);
         if (IsHome)
@@ -83,6 +89,14 @@ public sealed partial class OverviewScreen : Screen
 
         Statistics.Draw(ClubID);
         Redraw();
+    }
+
+    /// <remarks>A stadium that is kept comes at once, before the screen is drawn; another is drawn while the screen comes in.</remarks>
+    async Task ShowGround(int clubID)
+    {
+        var ground = await StadiumModels.Get(clubID);
+        if (clubID == ClubID)
+            Ground = ground;
     }
 
     static int ShownRating(int player) => Attributes.GetAttributesForDisplay(player).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];

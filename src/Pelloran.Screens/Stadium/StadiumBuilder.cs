@@ -15,12 +15,11 @@ public sealed partial class StadiumBuilder : ViewModel
         [new(0.5f, 0.12f), new(0.84f, 0.16f), new(0.88f, 0.5f), new(0.84f, 0.84f), new(0.5f, 0.88f), new(0.16f, 0.84f), new(0.12f, 0.5f), new(0.16f, 0.16f)];
 
     /// <param name="clubID">The club whose stadium is shown; the managed club's can be built up.</param>
-    /// <param name="shownBefore">The stadium of the panel shown before, whose making the new one can reuse.</param>
-    public StadiumBuilder(int clubID, StadiumModel? shownBefore = null)
+    public StadiumBuilder(int clubID)
     {
         ClubID = clubID;
         if (!IsManaged)
-            Model = StadiumModel.Keep(shownBefore, clubID);
+            FrameLoop.Start(ShowModel());
     }
 
     public int ClubID { get; }
@@ -56,8 +55,11 @@ public sealed partial class StadiumBuilder : ViewModel
     [ObservableProperty]
     public partial bool IsEditing { get; private set; }
 
-    /// <summary>Another club's stadium, turning; the managed club's stands behind the screen in the grounds.</summary>
-    public StadiumModel? Model { get; private set; }
+    /// <summary>
+    /// Another club's stadium, turning, once it has been drawn; the managed club's stands behind the screen in the grounds.
+    /// </summary>
+    [ObservableProperty]
+    public partial StadiumModel? Model { get; private set; }
 
     /// <summary>The offer of the piece being looked at, while the picker is open.</summary>
     [ObservableProperty]
@@ -94,12 +96,8 @@ public sealed partial class StadiumBuilder : ViewModel
         HidePicker();
     }
 
-    /// <summary>The screen is left: the turning model stops.</summary>
-    public void Leave()
-    {
-        Model?.SetShown(false);
-        HidePicker();
-    }
+    /// <summary>The screen is left: the picker goes. The turning model stops as its view goes out of sight.</summary>
+    public void Leave() => HidePicker();
 
     /// <summary>Finishes the work for credits; once it is finished, the edit screen closes.</summary>
     [RelayCommand]
@@ -124,6 +122,9 @@ public sealed partial class StadiumBuilder : ViewModel
         Picker?.Close();
         Picker = null;
     }
+
+    /// <remarks>The model comes at once when it is kept, and then this runs to its end before the constructor returns.</remarks>
+    async Task ShowModel() => Model = await StadiumModels.Get(ClubID);
 
     void SetupEditBoxes()
     {

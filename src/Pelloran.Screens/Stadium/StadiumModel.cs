@@ -4,8 +4,11 @@ using Pelloran.Media;
 
 namespace Pelloran.Screens;
 
-/// <summary>A club's stadium on its own, turning steadily: another club's on its stadium screen, the managed club's on the home screen.</summary>
-public sealed class StadiumModel : ViewModel, IDisposable
+/// <summary>
+/// A club's stadium on its own, turning steadily: another club's on its home and stadium screens, the managed club's on the home screen.
+/// One model can stand in several views; it turns while any of them shows it.
+/// </summary>
+public sealed class StadiumModel : ViewModel
 {
     const float RotationSpeed = 50;
 
@@ -20,22 +23,25 @@ public sealed class StadiumModel : ViewModel, IDisposable
 
     readonly StadiumGenerator generator;
     readonly Node turntable = new();
+    readonly HashSet<object> showingViews = [];
     float angle;
-    bool isListening;
-    string drawn = "";
 
-    StadiumModel(int clubID, StadiumGenerator generator)
+    /// <summary>Frames a stadium that its generator has drawn.</summary>
+    StadiumModel(int clubID, string drawnState, StadiumGenerator generator)
     {
-        (ClubID, this.generator) = (clubID, generator);
+        (ClubID, DrawnState, this.generator) = (clubID, drawnState, generator);
         Stage.Root.Add(turntable).Add(generator.Root);
         Stage.ShadowRadius = 110;
         Stage.Lighting = NightSky;
         Stage.Camera.Target = LookingAt;
         Stage.Camera.FieldOfView = 36;
-        Draw();
+        Stage.Camera.Position = LookingAt + LookingFrom * (FramingDistance * OuterReach(generator.currentPieces));
     }
 
     public int ClubID { get; }
+
+    /// <summary>The state of the club's stadium when it was drawn; the model is true while the club's state is the same.</summary>
+    public string DrawnState { get; }
 
     public Stage Stage { get; } = new();
 
@@ -45,29 +51,48 @@ public sealed class StadiumModel : ViewModel, IDisposable
     /// <summary>The pieces as drawn, by location.</summary>
     public IReadOnlyList<StadiumPiece> Pieces => generator.currentPieces;
 
-    /// <summary>
-    /// The model kept from before when it is of the same club and still true, or else a new one, drawn by the kept one's generator:
-    /// its pitch and crowd take long to make, and stay the same from one stadium to the next.
-    /// </summary>
-    public static StadiumModel Keep(StadiumModel? kept, int clubID)
-    {
-        if (kept?.ClubID == clubID && kept.drawn == Signature(clubID))
-            return kept;
+    /// <summary>Whether any view shows the model, which then turns.</summary>
+    public bool IsShown => showingViews.Count > 0;
 
-        kept?.Dispose();
-        return new(clubID, kept?.generator ?? new());
+    /// <summary>
+    /// The state that a club's model is drawn from. The managed club's pieces change as they are built, and his pitch as it is mown;
+    /// another club's stadium never changes.
+    /// </summary>
+    public static string StateOf(int clubID) => clubID != Game.GetCurrentUserClubID() ? "" : StadiumUpgrades.DrawnState();
+
+    /// <summary>Draws the managed club's stadium from his own pieces, which it caps; this is for the window's thread alone.</summary>
+    public static StadiumModel OfManagedClub()
+    {
+        var clubID = Game.GetCurrentUserClubID();
+        var generator = new StadiumGenerator();
+        generator.GenerateStadium(clubID, -1, showCrowd: false, forceRegenerate: true);
+        return Framed(clubID, StateOf(clubID), generator);
     }
 
-    /// <summary>Draws the stadium again, after a piece has been bought or finished.</summary>
-    public void Draw()
+    /// <summary>
+    /// What another club's stadium is drawn from, read on the window's thread: its pieces, made afresh for the drawing, its colours and
+    /// its grass cut.
+    /// </summary>
+    public static Func<StadiumModel> DrawingOfOtherClub(int clubID)
     {
-        generator.GenerateStadium(ClubID, -1, showCrowd: false, forceRegenerate: true);
+        var (pieces, home, pattern, state) =
+            (Stadium.SetupStadium(clubID, forceRegen: false), Club.Of(clubID), StadiumGenerator.PitchPatternOf(clubID), StateOf(clubID));
+        return () =>
+        {
+            var generator = new StadiumGenerator();
+            generator.Generate(pieces, home, null, showCrowd: false, pattern);
+            return Framed(clubID, state, generator);
+        };
+    }
 
-        // The still parts are merged now rather than on the first frame that shows them, which would otherwise send every part to the
-        // card unmerged, draw each apart, and then send the merged ones as well.
+    /// <summary>
+    /// Merges the still parts now rather than on the first frame that shows them, which would otherwise send every part to the card
+    /// unmerged, draw each apart, and then send the merged ones as well.
+    /// </summary>
+    static StadiumModel Framed(int clubID, string state, StadiumGenerator generator)
+    {
         generator.Update(0);
-        drawn = Signature(ClubID);
-        Stage.Camera.Position = LookingAt + LookingFrom * (FramingDistance * OuterReach(generator.currentPieces));
+        return new(clubID, state, generator);
     }
 
     /// <summary>From the middle of the pitch to the outside of the deepest stand at a corner: the ground keeps within it as it turns.</summary>
@@ -77,17 +102,19 @@ public sealed class StadiumModel : ViewModel, IDisposable
         return new Vector2(StadiumPlan.HalfSide + depth, StadiumPlan.HalfEnd + depth).Length();
     }
 
-    // The managed club's pieces change as they are built; another club's stadium never does.
-    static string Signature(int clubID) => clubID != Game.GetCurrentUserClubID() ? "" : StadiumUpgrades.DrawnState();
-
-    /// <summary>Turns while it is in the window, and stops when it is not, costing nothing.</summary>
-    public void SetShown(bool shown)
+    /// <summary>A view shows the model or stops showing it. It turns while any view shows it, and costs nothing otherwise.</summary>
+    public void SetShown(object view, bool shown)
     {
-        if (shown == isListening)
+        var wasShown = IsShown;
+        if (shown)
+            showingViews.Add(view);
+        else
+            showingViews.Remove(view);
+
+        if (IsShown == wasShown)
             return;
 
-        isListening = shown;
-        if (shown)
+        if (IsShown)
             UI.Instance.Loop.Frame += Update;
         else
             UI.Instance.Loop.Frame -= Update;
@@ -99,6 +126,4 @@ public sealed class StadiumModel : ViewModel, IDisposable
         turntable.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(angle));
         generator.Update(seconds);
     }
-
-    public void Dispose() => SetShown(false);
 }

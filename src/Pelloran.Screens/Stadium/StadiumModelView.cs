@@ -27,7 +27,7 @@ public sealed class StadiumModelView : Panel, IReusableView
     protected override void OnDataContextChanged(EventArgs e)
     {
         base.OnDataContextChanged(e);
-        Model?.SetShown(false);
+        Model?.SetShown(this, false);
         Model = DataContext as StadiumModel;
         view.Stage = Model?.Stage;
         picture.Id = Model?.ClubID ?? 0;
@@ -45,7 +45,7 @@ public sealed class StadiumModelView : Panel, IReusableView
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
         base.OnDetachedFromVisualTree(e);
-        Model?.SetShown(false);
+        Model?.SetShown(this, false);
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
@@ -63,12 +63,12 @@ public sealed class StadiumModelView : Panel, IReusableView
         var shown = canDraw && view.IsVisible && VisualRoot is not null && ScreenDeck.GetIsOnShow(this);
         if (shown && !Children.Contains(view))
             Children.Add(view);
-        Model?.SetShown(shown);
+        Model?.SetShown(this, shown);
     }
 
     void ShowPicture()
     {
         (view.IsVisible, picture.IsVisible) = (false, true);
-        Model?.SetShown(false);
+        Model?.SetShown(this, false);
     }
 }

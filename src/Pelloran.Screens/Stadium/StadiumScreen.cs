@@ -41,7 +41,7 @@ public sealed class StadiumScreen() : FacilitiesTechTree(CONST_FACILITIES_STADIU
     protected override ViewModel DrawActivity()
     {
         var club = IsUnmanaged ? UnmanagedClubID : Game.GetCurrentUserClubID();
-        var panel = Activity as StadiumBuilder is { } kept && kept.ClubID == club ? kept : new StadiumBuilder(club, (Activity as StadiumBuilder)?.Model);
+        var panel = Activity as StadiumBuilder is { } kept && kept.ClubID == club ? kept : new StadiumBuilder(club);
         panel.PlaceOfPiece = location => ClubZoneBackdrop.Shown?.PlaceOfPiece(location);
         panel.FaceTheStands = () => ClubZoneBackdrop.Shown?.FaceTheStadium();
         panel.Refresh();

@@ -94,7 +94,7 @@ public class StadiumGeneratorTests
         Assert.Equal((null, null, null), (site.Roof, site.Tunnel, site.Crowd));
         Assert.True(site.ConstructionProps!.IsVisible);
         Assert.True(extension.ConstructionProps!.IsVisible);
-        Assert.False(finished.ConstructionProps!.IsVisible);
+        Assert.Null(finished.ConstructionProps);
         Assert.Equal(finished.Crowd!.Mesh!.Vertices.Length, extension.Crowd!.Mesh!.Vertices.Length);
     }
 
