@@ -18,7 +18,7 @@ public class MatchdayScreenTests
         app.Pass(2);
         Assert.False(app.Find("PlayMatch").IsEffectivelyEnabled);
         app.Settle();
-        Assert.Equal(2 * Team.NumSlots, app.All<Shirt>().Count);
+        Assert.Equal(2 * Team.NumSlots, app.All<LineUpShirtPicture>().Count);
         app.SnapInBothSizes("match-preview");
 
         app.Click("Quick Play");
@@ -51,7 +51,9 @@ public class MatchdayScreenTests
         app.Click("ContinueBtn", settle: false);
         app.Settle();
         var preview = app.Screen<MatchPreviewScreen>();
-        var (sides, shirts) = (preview.Sides, app.All<Shirt>());
+        var (sides, shirts) = (preview.Sides, app.All<LineUpShirtPicture>());
+        Assert.Equal(2 * Team.NumSlots, shirts.Count);
+        Assert.Contains(Player.GetName(app.Career.g_tm[Fixture.Away].lineup[0], longName: false), app.Texts);
         var home = app.Career.g_tm[Fixture.Home].lineup;
         void Revisit()
         {
@@ -61,7 +63,7 @@ public class MatchdayScreenTests
 
         Revisit();
         Assert.Same(sides, preview.Sides);
-        Assert.Equal(shirts, app.All<Shirt>());
+        Assert.Equal(shirts, app.All<LineUpShirtPicture>());
 
         // A substitute brought into the side walks out on the preview.
         var (starter, substitute) = (home[1], home[Team.NumStarters]);

@@ -26,8 +26,9 @@ public class RightToLeftTests
             $"{leftmost.Name}, on the left of the formation, is drawn right of {rightmost.Name}.");
 
         var marker = app.Marker(leftmost.PlayerID);
+        double PartAcross(string name) => marker.TranslatePoint(marker.Find(name)!.Bounds.Center, app.Window)!.Value.X;
         Assert.True(
-            Across(marker.FindDescendantOfType<Shirt>()!) < Across(marker.FindDescendantOfType<RatingPill>()!),
+            PartAcross("PlayerShirt") < PartAcross("Rating"),
             $"{leftmost.Name}'s rating should stand right of his shirt, with his role's run drawn towards his own touch line.");
     }
 }

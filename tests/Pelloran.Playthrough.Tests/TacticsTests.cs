@@ -43,7 +43,7 @@ public sealed class TacticsTests : IDisposable
         app.DragPlayer(back, striker);
         Assert.Equal((striker, back), (LineUp[CentreBack], LineUp[Striker]));
         Assert.Equal((Striker, CentreBack), (Inst.captain.value, Inst.penaltytaker.value));
-        Assert.NotNull(AppDriver.PartOf(app.Marker(back), "Armband"));
+        Assert.NotNull(app.MarkerPart(back, "Armband"));
         Assert.Equal(Colors.Red, NameColour(back));
         app.Snap("tactics-roles");
 
@@ -97,7 +97,10 @@ public sealed class TacticsTests : IDisposable
         Assert.Empty(app.Toasts);
 
         Injure(keeper, days: 10.5);
-        Assert.NotNull(AppDriver.PartOf(app.Marker(keeper), "Injured"));
+        app.PointAt(keeper, "Injured");
+        Assert.Equal("Injured", ToolTip.GetTip(app.Marker(keeper)));
+        app.PointAt(keeper, "PlayerShirt");
+        Assert.Equal(app.Shown(keeper).Tip, ToolTip.GetTip(app.Marker(keeper)));
         app.DragPlayer(sub, keeper);
         Assert.Equal(sub, LineUp[0]);
 
@@ -141,6 +144,24 @@ public sealed class TacticsTests : IDisposable
         Assert.Equal(before, LineUp);
         Assert.Equal(Palette.Text.Color, NameColour(LineUp[CentreBack]));
         Assert.False(app.Frame.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
+    public void A_fitness_bar_eases_to_a_new_fitness()
+    {
+        var striker = LineUp[Striker];
+        Player.GetStatus(striker)!.fitness = 100;
+        app.Frame.Refresh();
+        app.Pass(1, drawing: true);
+        Assert.Equal(1, app.Marker(striker).FitnessFraction, 1e-9);
+
+        Player.GetStatus(striker)!.fitness = 60;
+        app.Frame.Refresh();
+        app.Pass(0.25, drawing: true);
+        Assert.InRange(app.Marker(striker).FitnessFraction, 0.65, 0.95);
+        app.Pass(1, drawing: true);
+        Assert.Equal(0.6, app.Marker(striker).FitnessFraction, 1e-9);
+        Assert.Contains("60%", app.Marker(striker).Texts);
     }
 
     [AvaloniaTheory]
@@ -225,7 +246,7 @@ public sealed class TacticsTests : IDisposable
         Inst.playerRoles[Striker].value = -1;
         app.Career.g_association[Player.GetAssociationID(striker)].MatchBan[striker] = 3;
         Injure(striker, days: 10.5);
-        Assert.NotNull(AppDriver.PartOf(app.Marker(striker), "Suspended"));
+        Assert.NotNull(app.MarkerPart(striker, "Suspended"));
 
         app.Click(app.Marker(striker));
         Assert.EndsWith("2 weeks", app.Read("InjuryPanel"));
@@ -284,8 +305,7 @@ public sealed class TacticsTests : IDisposable
 
     Point FromKeeper(int place) => app.Marker(LineUp[place]).TranslatePoint(default, app.Marker(LineUp[0])) ?? default;
 
-    Color? NameColour(int playerID) =>
-        ((AppDriver.PartOf(app.Marker(playerID), "PlayerNameBox") as TextBlock)?.Foreground as ISolidColorBrush)?.Color;
+    Color? NameColour(int playerID) => (app.Marker(playerID).NameColour as ISolidColorBrush)?.Color;
 }
 
 public sealed class TacticsBoostTests : IDisposable

@@ -1,22 +1,18 @@
 using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.Immutable;
 
 namespace Pelloran.Screens;
 
 /// <summary>The runs that a role makes, with the attack at the top. A role that holds its position shows nothing.</summary>
-public sealed class RoleArrow : Control
+public static class RoleArrow
 {
-    public static readonly StyledProperty<Tactics.PlayerRoles> RoleProperty = AvaloniaProperty.Register<RoleArrow, Tactics.PlayerRoles>(nameof(Role));
-    public static readonly StyledProperty<bool> IsOnLeftProperty = AvaloniaProperty.Register<RoleArrow, bool>(nameof(IsOnLeft), true);
-
     const double Radius = 9;
 
     static readonly IPen Chalk = new ImmutablePen(Palette.Accent.ToImmutable(), 1.5, lineCap: PenLineCap.Round, lineJoin: PenLineJoin.Round);
 
     /// <summary>Drawn about the centre, for a player who has the touch line on his left.</summary>
-    static readonly Dictionary<string, string> Paths = new()
+    static readonly Dictionary<string, Geometry> Shapes = new Dictionary<string, string>
     {
         ["ModernKeeper"] = "M-5,4H5 M0,4V-4 M-3,-1L0,-4 3,-1",
         ["Stopper"] = "M0,5V-2 M-3,1L0,-2 3,1 M-4,-5H4",
@@ -33,24 +29,18 @@ public sealed class RoleArrow : Control
         ["Finisher"] = "M-4,-1L0,-5 4,-1 M-4,4L0,0 4,4",
         ["WideForward"] = "M-4,5Q-4,-3 5,-3 M2,-6L5,-3 2,0",
         ["DeepLyingForward"] = "M0,-5V5 M-3,2L0,5 3,2",
-    };
-
-    static RoleArrow() => AffectsRender<RoleArrow>(RoleProperty, IsOnLeftProperty);
-
-    public Tactics.PlayerRoles Role { get => GetValue(RoleProperty); set => SetValue(RoleProperty, value); }
-
-    public bool IsOnLeft { get => GetValue(IsOnLeftProperty); set => SetValue(IsOnLeftProperty, value); }
+    }.ToDictionary(pair => pair.Key, pair => Geometry.Parse(pair.Value));
 
     /// <summary>Null for a role without an arrow.</summary>
-    public static Geometry? ShapeOf(Tactics.PlayerRoles role) =>
-        Tactics.GetRoleSpriteName(role) is not "" and var name ? Geometry.Parse(Paths[name]) : null;
+    public static Geometry? ShapeOf(Tactics.PlayerRoles role) => Tactics.GetRoleSpriteName(role) is not "" and var name ? Shapes[name] : null;
 
-    public override void Render(DrawingContext context)
+    /// <summary>The arrow of <paramref name="role"/> about <paramref name="centre"/>, for a player on the left or the right.</summary>
+    public static void Draw(DrawingContext context, Tactics.PlayerRoles role, bool isOnLeft, Point centre)
     {
-        if (ShapeOf(Role) is not { } shape)
+        if (ShapeOf(role) is not { } shape)
             return;
 
-        using var placed = context.PushTransform(new Matrix(IsOnLeft ? 1 : -1, 0, 0, 1, Bounds.Width / 2, Bounds.Height / 2));
+        using var placed = context.PushTransform(new Matrix(isOnLeft ? 1 : -1, 0, 0, 1, centre.X, centre.Y));
         context.DrawEllipse(Palette.Scrim, null, default, Radius, Radius);
         context.DrawGeometry(null, Chalk, shape);
     }

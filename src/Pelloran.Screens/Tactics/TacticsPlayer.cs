@@ -141,21 +141,3 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     internal void ShowSpot() => OnPropertyChanged(nameof(Spot));
 }
-
-/// <summary>A starter on the pitch.</summary>
-public sealed partial class TacticsShirt : UserControl
-{
-    public TacticsShirt() => InitializeComponent();
-}
-
-/// <summary>A player beside the pitch.</summary>
-public sealed partial class TacticsRow : UserControl
-{
-    public TacticsRow() => InitializeComponent();
-}
-
-/// <summary>His injury, ban and cards.</summary>
-public sealed partial class TacticsBadges : UserControl
-{
-    public TacticsBadges() => InitializeComponent();
-}

@@ -25,7 +25,10 @@ public sealed class RatingPill : Decorator
             Draw();
     }
 
-    void Draw() => (plate.Text, plate.Colour) = Value < 0
+    /// <summary>What the pill shows for <paramref name="value"/>, and in which colour.</summary>
+    public static (string Text, Rgba Colour) PlateOf(int value) => value < 0
         ? (AttributesFunctions.GetHiddenAttributeDisplayString(), Constants.attributeGreyColour)
-        : ($"{Value}", Attributes.getAttributeValueColour(Value));
+        : ($"{value}", Attributes.getAttributeValueColour(value));
+
+    void Draw() => (plate.Text, plate.Colour) = PlateOf(Value);
 }

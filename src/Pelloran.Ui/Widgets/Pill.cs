@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls.Primitives;
 using Avalonia.Media;
+using Avalonia.Media.TextFormatting;
 
 namespace Pelloran.Ui;
 
@@ -22,5 +23,56 @@ public sealed class Pill : TemplatedControl
             Background = Colour is { } colour ? (colour with { A = byte.MaxValue }).ToBrush() : Palette.Raised;
         else if (change.Property == BackgroundProperty && Background is ISolidColorBrush plate)
             Foreground = Palette.TextOn(plate.Color);
+    }
+}
+
+/// <summary>
+/// A pill drawn by a larger control among its other parts: the same plate, padding, font and colours as a <see cref="Pill"/> of that
+/// height and font size.
+/// </summary>
+public sealed class PillPicture
+{
+    const double Padding = 5;
+    const double Radius = 5;
+
+    readonly IBrush plate;
+    readonly TextLayout text;
+    readonly bool rightToLeft;
+
+    public PillPicture(string text, IBrush plate, double fontSize, double height, double minWidth, FlowDirection direction)
+    {
+        (this.plate, rightToLeft, Text) = (plate, direction == FlowDirection.RightToLeft, text);
+        var ink = plate is ISolidColorBrush solid ? Palette.TextOn(solid.Color) : Palette.Text;
+        this.text = new TextLayout(text, new Typeface(TypeScale.Family, weight: FontWeight.Bold), fontSize, ink,
+            flowDirection: direction, fontFeatures: Figures);
+        Size = new(Math.Max(minWidth, TextSize(this.text).Width + 2 * Padding), height);
+    }
+
+    /// <summary>A rating, mark or count in one of the game's meaningful colours.</summary>
+    public PillPicture(string text, Rgba? colour, double fontSize, double height, double minWidth, FlowDirection direction)
+        : this(text, colour is { } shade ? (shade with { A = byte.MaxValue }).ToBrush() : Palette.Raised, fontSize, height, minWidth, direction)
+    {
+    }
+
+    public static FontFeatureCollection Figures { get; } = [FontFeature.Parse("+tnum")];
+
+    public string Text { get; }
+
+    public Size Size { get; }
+
+    /// <summary>The whole pixels that a text block takes for <paramref name="text"/>, rounded up as layout rounds them.</summary>
+    public static Size TextSize(TextLayout text) => new(WholePixels(text.WidthIncludingTrailingWhitespace), WholePixels(text.Height));
+
+    static double WholePixels(double length) => Math.Ceiling(Math.Round(length, 8));
+
+    public void Draw(DrawingContext context, Point at)
+    {
+        var box = new Rect(at, Size);
+        context.DrawRectangle(plate, null, box, Radius, Radius);
+        // Right to left, the text stands as far from the plate's right edge as it would from its left.
+        var textSize = TextSize(text);
+        var fromStart = Math.Round((box.Width - textSize.Width) / 2);
+        var left = rightToLeft ? box.Right - textSize.Width - fromStart : box.X + fromStart;
+        text.Draw(context, new Point(left, Math.Round(box.Y + (box.Height - textSize.Height) / 2)));
     }
 }

@@ -27,14 +27,17 @@ public sealed class TrendArrow : Control
 
     public Arrow Kind { get => GetValue(KindProperty); set => SetValue(KindProperty, value); }
 
-    public override void Render(DrawingContext context)
+    public override void Render(DrawingContext context) => Draw(context, Kind, new Rect(Bounds.Size).Center, Height);
+
+    /// <summary>The arrow of <paramref name="kind"/>, <paramref name="size"/> high, about <paramref name="centre"/>.</summary>
+    public static void Draw(DrawingContext context, Arrow kind, Point centre, double size)
     {
-        var steps = Kind - Arrow.arrow1;
-        var (degrees, fill) = Kind == Arrow.arrowNeutral ? (90, Palette.Muted) : (steps * DegreesPerStep, Colours[steps / 2].ToBrush());
+        var steps = kind - Arrow.arrow1;
+        var (degrees, fill) = kind == Arrow.arrowNeutral ? (90, Palette.Muted) : (steps * DegreesPerStep, Colours[steps / 2].ToBrush());
         using var placed = context.PushTransform(
             Matrix.CreateRotation(double.DegreesToRadians(degrees))
-            * Matrix.CreateScale(Height / DesignSize, Height / DesignSize)
-            * Matrix.CreateTranslation(Bounds.Width / 2, Bounds.Height / 2));
+            * Matrix.CreateScale(size / DesignSize, size / DesignSize)
+            * Matrix.CreateTranslation(centre.X, centre.Y));
         context.DrawGeometry(fill, null, Upright);
     }
 

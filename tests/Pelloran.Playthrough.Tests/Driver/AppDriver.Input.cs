@@ -13,8 +13,19 @@ public sealed partial class AppDriver
     /// <summary>Every text on show, under a dialog too.</summary>
     public List<string> Texts => TextsIn(Window);
 
+    /// <remarks>A tactics marker and a preview's shirt draw their texts themselves.</remarks>
     public static List<string> TextsIn(Visual part) =>
-        [.. part.GetSelfAndVisualDescendants().OfType<TextBlock>().Where(text => text.IsEffectivelyVisible).Select(TextOf).Where(text => text != "")];
+    [
+        .. part.GetSelfAndVisualDescendants().OfType<Control>().Where(control => control.IsEffectivelyVisible)
+            .SelectMany(control => control switch
+            {
+                TextBlock text => [TextOf(text)],
+                TacticsMarker marker => marker.Texts,
+                LineUpShirtPicture shirt => [shirt.Label ?? ""],
+                _ => [],
+            })
+            .Where(text => text != ""),
+    ];
 
     /// <summary>The visible controls of a kind, in the order of the views.</summary>
     public List<TControl> All<TControl>() where TControl : Control =>

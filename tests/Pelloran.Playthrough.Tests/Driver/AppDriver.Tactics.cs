@@ -1,4 +1,6 @@
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
@@ -7,10 +9,20 @@ namespace Pelloran.Playthrough.Tests;
 public sealed partial class AppDriver
 {
     /// <summary>A player's shirt on the pitch, or his row beside it.</summary>
-    public Control Marker(int playerID) => Assert.Single(
-        All<UserControl>(), control => control is TacticsShirt or TacticsRow && (control.DataContext as TacticsPlayer)?.PlayerID == playerID);
+    public TacticsMarker Marker(int playerID) => Assert.Single(All<TacticsMarker>(), marker => marker.PlayerShown?.PlayerID == playerID);
 
     public TacticsPlayer Shown(int playerID) => Assert.IsType<TacticsPlayer>(Marker(playerID).DataContext);
+
+    /// <summary>Moves the pointer, without a button, onto a part of a player's marker.</summary>
+    public void PointAt(int playerID, string part)
+    {
+        var marker = Marker(playerID);
+        Window.MouseMove(marker.TranslatePoint(marker.Find(part)!.Bounds.Center, Window)!.Value);
+        Settle();
+    }
+
+    /// <summary>What a player's marker shows by that name, if it shows it.</summary>
+    public TacticsMarker.Part? MarkerPart(int playerID, string name) => Marker(playerID).Find(name);
 
     public void DragPlayer(int playerID, int ontoID) => Drag(Marker(playerID), Marker(ontoID));
 
