@@ -14,7 +14,7 @@ namespace Pelloran.Screens;
 /// control that lays out its pictures and draws its name, where the link is a button with panels, borders and a text inside: a table
 /// with twenty rows of them builds far less.
 /// </summary>
-public abstract class LinkCell : CareerButton, ICustomHitTest
+public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
 {
     const double Spacing = 8;
     const double PictureHeight = 22;
@@ -28,6 +28,8 @@ public abstract class LinkCell : CareerButton, ICustomHitTest
     TextLayout? name;
     double laidWidth = double.NaN;
     string text = "";
+
+    public IEnumerable<string> Texts => text == "" ? [] : [text];
 
     protected LinkCell(Picture picture, Picture? flag = null)
     {

@@ -9,7 +9,7 @@ namespace Pelloran.Screens;
 /// A player's shirt with his name below it, drawn by one control, where a line-up is only looked at: the match preview shows 36 of
 /// them. A shirt that shows a mark or incidents, or opens the player, is a <see cref="LineUpShirtView"/>.
 /// </summary>
-public sealed class LineUpShirtPicture : Control
+public sealed class LineUpShirtPicture : Control, IDrawsTexts
 {
     const double ShirtWidth = 104;
     const double ShirtHeight = 34;
@@ -28,6 +28,8 @@ public sealed class LineUpShirtPicture : Control
 
     /// <summary>The name under the shirt.</summary>
     public string? Label => shown?.Name;
+
+    public IEnumerable<string> Texts => Label is { Length: > 0 } label ? [label] : [];
 
     protected override bool BypassFlowDirectionPolicies => true;
 

@@ -12,7 +12,7 @@ namespace Pelloran.Screens;
 /// A <see cref="TacticsPlayer"/> drawn by one control: his shirt, name, ratings, fitness, morale, badges and duties, each laid out as a
 /// part of its own. A board shows about thirty of them, so each is one control rather than a tree of twenty.
 /// </summary>
-public abstract class TacticsMarker : Control
+public abstract class TacticsMarker : Control, IDrawsTexts
 {
     /// <summary>What the drag and drop sets while a dragged player hovers on the marker.</summary>
     const string DropOver = "drop-over";

@@ -242,6 +242,12 @@ sealed class Monkey(HeadlessGame game, int seed)
             if (text != "" && !IsTypedByTheUser(text) && !IsUsersOwnMessage(block, text))
                 game.Findings.Proofread(text, where);
         }
+
+        foreach (var drawn in Window.GetVisualDescendants().OfType<Visual>().Where(visual => visual is IDrawsTexts && visual.IsEffectivelyVisible))
+        {
+            foreach (var text in ((IDrawsTexts)drawn).Texts.Where(text => text != "" && !IsTypedByTheUser(text)))
+                game.Findings.Proofread(text, where);
+        }
     }
 
     /// <summary>The kind of screen on show.</summary>
