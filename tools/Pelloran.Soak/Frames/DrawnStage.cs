@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Avalonia.VisualTree;
 using Pelloran.Ui;
 
@@ -16,6 +17,7 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
     StageView? view;
     long allocatedAtStart;
     (int Frames, long Bytes) last;
+    long startedAt, sampledAt;
 
     public int MostDrawCalls { get; private set; }
 
@@ -25,6 +27,12 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
     public bool IsShown => view is not null;
 
     public int FramesDrawn => bytesPerFrame.Count;
+
+    /// <summary>
+    /// The new pictures that the 3D view showed a second. It draws on a thread of its own, and the window goes on drawing its other parts
+    /// between two of them, so the window's frame rate says nothing of the 3D view's.
+    /// </summary>
+    public double FramesPerSecond => sampledAt > startedAt ? FramesDrawn / Stopwatch.GetElapsedTime(startedAt, sampledAt).TotalSeconds : 0;
 
     public int FramesThatAllocated => bytesPerFrame.Count(bytes => bytes > 0);
 
@@ -38,6 +46,7 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
         view = window.GetVisualDescendants().OfType<StageView>().FirstOrDefault(shown => shown.IsEffectivelyVisible);
         allocatedAtStart = view?.BytesAllocatedDrawing ?? 0;
         last = (view?.FramesDrawn ?? 0, allocatedAtStart);
+        startedAt = sampledAt = Stopwatch.GetTimestamp();
     }
 
     public void Sample()
@@ -45,6 +54,7 @@ sealed class DrawnStage(Avalonia.Controls.Window window)
         if (view is null)
             return;
 
+        sampledAt = Stopwatch.GetTimestamp();
         MostDrawCalls = Math.Max(MostDrawCalls, view.DrawCalls);
         BytesAllocatedDrawing = view.BytesAllocatedDrawing - allocatedAtStart;
         var (frames, bytes) = (view.FramesDrawn - last.Frames, view.BytesAllocatedDrawing - last.Bytes);

@@ -6,7 +6,10 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Soak;
 
 /// <summary>Something whose frame rate can be measured.</summary>
-/// <param name="LeastFps">The median frame rate that it must reach with software rendering, or null where the rate means nothing.</param>
+/// <param name="LeastFps">
+/// The frame rate that it must reach with software rendering: the 3D view's own where one is shown, else the window's median; null where
+/// the rate means nothing.
+/// </param>
 /// <param name="MostWorstFrameMs">The longest that any one frame may take, or null where only the rate counts.</param>
 /// <param name="Open">Shows it, from the home screen of a new career, and returns what must be done in each frame to keep it moving.</param>
 sealed record FrameScene(string Name, double? LeastFps, double? MostWorstFrameMs, Func<GameHost, Action> Open)

@@ -36,6 +36,9 @@ static class FramesCommand
         if (frames.Count == 0)
             throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
+        // Where a 3D view is shown, the rate that counts is its own: the window draws on without waiting for it.
+        var fps3D = stage is { IsShown: true } ? Math.Round(stage.FramesPerSecond, 1) : (double?)null;
+        var judgedFps = fps3D ?? medianFps;
         var figures = new
         {
             Scene = scene.Name,
@@ -46,11 +49,12 @@ static class FramesCommand
             DrawCalls = stage is { IsShown: true } ? stage.MostDrawCalls : (int?)null,
             BytesAllocatedDrawing = stage is { IsShown: true } ? stage.BytesAllocatedDrawing : (long?)null,
             Frames3D = stage?.FramesDrawn,
+            Fps3D = fps3D,
             Frames3DThatAllocated = stage?.FramesThatAllocated,
             MedianDrawingBytes = stage is { IsShown: true } ? stage.MedianBytesPerFrame : (long?)null,
             Errors = findings.All.ToList(),
         };
-        var fastEnough = (scene.LeastFps is not { } leastFps || medianFps >= leastFps || moment.IsChosen)
+        var fastEnough = (scene.LeastFps is not { } leastFps || judgedFps >= leastFps || moment.IsChosen)
             && (scene.MostWorstFrameMs is not { } mostMs || figures.WorstFrameMs <= mostMs)
             && stage?.IsLean != false;
         return new(figures, Passed: figures.Errors.Count == 0 && fastEnough);
