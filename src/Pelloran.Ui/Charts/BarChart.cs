@@ -7,9 +7,16 @@ public sealed class BarChart : Chart
 {
     protected override void Draw(Plot plot, IReadOnlyList<Series> series)
     {
-        Bar[] bars = [.. series.Select((bar, index) => new Bar { Position = index, Value = bar.Values[0], FillColor = ColourOf(index), LineWidth = 0 })];
+        var (bars, values, ticks) = (new Bar[series.Count], new double[series.Count], new Tick[series.Count]);
+        for (var index = 0; index < series.Count; index++)
+        {
+            values[index] = series[index].Values[0];
+            bars[index] = new Bar { Position = index, Value = values[index], FillColor = ColourOf(index), LineWidth = 0 };
+            ticks[index] = Tick.Major(index, Drawn(series[index].Name));
+        }
+
         plot.Add.Bars(bars);
-        plot.Axes.SetLimits(-0.5, series.Count - 0.5, 0, ChartScale.ForBars(series.Select(bar => bar.Values[0])));
-        plot.Axes.Bottom.TickGenerator = new NumericManual([.. series.Select((bar, index) => Tick.Major(index, Drawn(bar.Name)))]);
+        plot.Axes.SetLimits(-0.5, series.Count - 0.5, 0, ChartScale.ForBars(values));
+        plot.Axes.Bottom.TickGenerator = new NumericManual(ticks);
     }
 }

@@ -23,7 +23,7 @@ public abstract partial class Chart : UserControl
 
     /// <summary>Drawn the same way round in every language: a mirrored drawing would mirror its letters too.</summary>
     readonly PlotCanvas canvas;
-    readonly WrapPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
+    readonly LegendPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
     readonly HashSet<int> hidden = [];
 
     static Chart() => ScottPlot.Fonts.FontResolvers.Insert(0, new ThemeFont());
@@ -57,9 +57,15 @@ public abstract partial class Chart : UserControl
     /// right-to-left letters as one right-to-left run, which would turn round the figures and Latin words within it too: those
     /// are turned round beforehand, so that they still read from left to right.</summary>
     protected static string Drawn(string text) =>
-        Translation.usingRTL && RightToLeftLetter().IsMatch(text)
-            ? LeftToRightRun().Replace(text, run => string.Concat(run.Value.EnumerateRunes().Reverse()))
-            : text;
+        Translation.usingRTL && RightToLeftLetter().IsMatch(text) ? LeftToRightRun().Replace(text, run => Reversed(run.Value)) : text;
+
+    static string Reversed(string run)
+    {
+        var reversed = new StringBuilder(run.Length);
+        foreach (var rune in run.EnumerateRunes())
+            reversed.Insert(0, rune.ToString());
+        return reversed.ToString();
+    }
 
     [GeneratedRegex(@"[\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFF]")]
     private static partial Regex RightToLeftLetter();
@@ -168,14 +174,28 @@ public abstract partial class Chart : UserControl
         public static string For(IEnumerable<string> texts)
         {
             var text = string.Concat(texts);
-            var lacking = text.EnumerateRunes().Where(IsDrawn).FirstOrDefault(rune => !Typeface.Value.ContainsGlyph(rune.Value));
-            if (lacking == default)
+            if (!TryFindLacking(text, out var lacking))
                 return Name;
 
             return FontManager.Current.TryMatchCharacter(
                 lacking.Value, FontStyle.Normal, FontWeight.Normal, FontStretch.Normal, null, CultureInfo.CurrentUICulture, out var fallback)
                 ? fallback.FontFamily.Name
                 : ScottPlot.Fonts.Detect(text);
+        }
+
+        static bool TryFindLacking(string text, out Rune lacking)
+        {
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (IsDrawn(rune) && !Typeface.Value.ContainsGlyph(rune.Value))
+                {
+                    lacking = rune;
+                    return true;
+                }
+            }
+
+            lacking = default;
+            return false;
         }
 
         /// <summary>Spaces and the marks that only steer the direction of a text have no glyph of their own.</summary>
