@@ -44,6 +44,31 @@ public class ChartLegendTests
         static Border Entry(double width) => new() { Width = width, Height = 20 };
     }
 
+    [AvaloniaFact]
+    public void A_chart_in_sight_builds_its_plot_away_from_the_window_and_draws_it_with_the_window()
+    {
+        var chart = new Recording { Series = Projections() };
+        ThemedApp.Show(chart).CaptureRenderedFrame()?.Dispose();
+
+        Assert.NotNull(chart.BuiltOn);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, chart.BuiltOn);
+        Assert.True(chart.WasDrawn, "The plot built away from the window was not drawn.");
+    }
+
+    sealed class Recording : Chart
+    {
+        public int? BuiltOn { get; private set; }
+
+        public bool WasDrawn { get; private set; }
+
+        protected override Action<ScottPlot.Plot> Prepare(IReadOnlyList<Series> series) => plot =>
+        {
+            BuiltOn = Environment.CurrentManagedThreadId;
+            plot.Add.Scatter(new double[] { 0, 1 }, new double[] { 1, 2 }).Color = ScottPlot.Colors.Red;
+            plot.RenderManager.RenderFinished += (_, _) => WasDrawn = true;
+        };
+    }
+
     static IReadOnlyList<Series> Projections() => [new("Income", 4, 2, 2, 2, 1), new("Outgoings", 1, 3, 3, 3, 2)];
 
     /// <summary>Pixels of the series' own colour above the legend, where the lines are drawn.</summary>

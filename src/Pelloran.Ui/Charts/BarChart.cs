@@ -5,7 +5,7 @@ namespace Pelloran.Ui;
 
 public sealed class BarChart : Chart
 {
-    protected override void Draw(Plot plot, IReadOnlyList<Series> series)
+    protected override Action<Plot> Prepare(IReadOnlyList<Series> series)
     {
         var (bars, values, ticks) = (new Bar[series.Count], new double[series.Count], new Tick[series.Count]);
         for (var index = 0; index < series.Count; index++)
@@ -15,8 +15,12 @@ public sealed class BarChart : Chart
             ticks[index] = Tick.Major(index, Drawn(series[index].Name));
         }
 
-        plot.Add.Bars(bars);
-        plot.Axes.SetLimits(-0.5, series.Count - 0.5, 0, ChartScale.ForBars(values));
-        plot.Axes.Bottom.TickGenerator = new NumericManual(ticks);
+        var (count, top) = (series.Count, ChartScale.ForBars(values));
+        return plot =>
+        {
+            plot.Add.Bars(bars);
+            plot.Axes.SetLimits(-0.5, count - 0.5, 0, top);
+            plot.Axes.Bottom.TickGenerator = new NumericManual(ticks);
+        };
     }
 }

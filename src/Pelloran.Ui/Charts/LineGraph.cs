@@ -23,11 +23,12 @@ public sealed class LineGraph : Chart
 
     protected override bool LegendHidesSeries => true;
 
-    protected override void Draw(Plot plot, IReadOnlyList<Series> series)
+    protected override Action<Plot> Prepare(IReadOnlyList<Series> series)
     {
         // Plain arrays and loops: these are the first numbers that a career's charts handle, and the generic helpers over them
         // would each be compiled while the screen waits.
         var all = new double[series.Sum(line => line.Values.Count)];
+        List<Line> lines = [];
         var filled = 0;
         for (var index = 0; index < series.Count; index++)
         {
@@ -37,18 +38,28 @@ public sealed class LineGraph : Chart
                 (days[k], points[k]) = (DaysTo(Monthly ? Start.AddMonths(k) : Start.AddDays(7 * k)), values[k]);
             points.CopyTo(all, filled);
             filled += points.Length;
-            if (IsHidden(index))
-                continue;
-
-            var scatter = plot.Add.Scatter(days, points, ColourOf(index));
-            (scatter.LineWidth, scatter.MarkerSize) = (2, 6);
+            if (!IsHidden(index))
+                lines.Add(new(days, points, ColourOf(index)));
         }
 
         var (origin, size) = ChartScale.ForLines(all);
         var span = Math.Max(1, DaysTo(End));
-        plot.Axes.SetLimits(-0.02 * span, 1.06 * span, origin, origin + size);
-        plot.Axes.Left.TickGenerator = new NumericAutomatic { LabelFormatter = value => value == 0 && origin == 0 ? "" : Drawn(ValueLabel(value)) };
-        plot.Axes.Bottom.TickGenerator = new NumericManual(MonthLabels());
+        var (months, isMoney) = (MonthLabels(), IsMoney);
+        return plot =>
+        {
+            foreach (var line in lines)
+            {
+                var scatter = plot.Add.Scatter(line.Days, line.Values, line.Colour);
+                (scatter.LineWidth, scatter.MarkerSize) = (2, 6);
+            }
+
+            plot.Axes.SetLimits(-0.02 * span, 1.06 * span, origin, origin + size);
+            plot.Axes.Left.TickGenerator = new NumericAutomatic
+            {
+                LabelFormatter = value => value == 0 && origin == 0 ? "" : Drawn(ValueLabel(value, isMoney)),
+            };
+            plot.Axes.Bottom.TickGenerator = new NumericManual(months);
+        };
     }
 
     protected override IEnumerable<string> Labels()
@@ -62,7 +73,7 @@ public sealed class LineGraph : Chart
 
     double DaysTo(DateTime date) => (date - Start).TotalDays;
 
-    string ValueLabel(double value) => IsMoney ? Helpers.GetValueText(value) : $"{value:0.#}";
+    static string ValueLabel(double value, bool isMoney) => isMoney ? Helpers.GetValueText(value) : $"{value:0.#}";
 
     Tick[] MonthLabels()
     {
@@ -77,4 +88,6 @@ public sealed class LineGraph : Chart
 
         return ticks;
     }
+
+    sealed record Line(double[] Days, double[] Values, ScottPlot.Color Colour);
 }
