@@ -8,7 +8,7 @@ using Avalonia.Media.TextFormatting;
 namespace Pelloran.Screens;
 
 /// <summary>
-/// A position or rating on its coloured plate, drawn as a <see cref="Pill"/> would show it, by one control. The market's lists put
+/// A position or rating on its coloured plate, drawn as a <see cref="Pill"/> would show it, by one control. Player lists put
 /// two in every row, and a pill's template builds a border and a text block for each whenever a row shows another player.
 /// </summary>
 public class PillCell : TemplatedControl, IDrawsTexts
