@@ -1,3 +1,7 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.VisualTree;
+
 namespace Pelloran.Playthrough.Tests;
 
 public class HomeTests
@@ -119,6 +123,25 @@ public class HomeTests
 
         app.Click(row);
         Assert.Equal((LEAGUE_TABLES_SCREEN, null), (app.Frame.CurrentScreen, app.Frame.CurrentOptions));
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_squad_lists_its_best_players_first_and_each_opens_his_page()
+    {
+        using var app = AppDriver.InCareer();
+        var other = Assert.IsType<ComingFixture>(app.Screen<OverviewScreen>().NextFixture).Opponent;
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(other));
+        var (overview, rows) = (app.Screen<OverviewScreen>(), app.All<SquadPlayerRow>());
+        Assert.Equal(overview.Squad.Take(rows.Count), rows.Select(row => row.Id));
+
+        var second = rows[1].Id;
+        var rating = Attributes.GetAttributesForDisplay(second).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];
+        Assert.Equal(
+            [Helpers.GetPlayerPositionString(Player.GetPosition(second, preferred: true)), Player.GetShortName(second), RatingPill.PlateOf(rating).Text],
+            rows[1].Texts);
+
+        app.Click(rows[1]);
+        Assert.Equal(second, app.Dialog<PlayerProfileDialog>().PlayerID);
     }
 
     [AvaloniaFact]
