@@ -153,14 +153,7 @@ public sealed class SquadPlayerRow : CareerButton, ICustomHitTest, IDrawsTexts
     {
         var size = PillPicture.TextSize(layout);
         var textTop = top + Math.Round((PartHeight - size.Height) / 2);
-        var box = new Rect(NameStart, textTop, Math.Max(0, NameEnd(Bounds.Width) - NameStart), size.Height);
-
-        // A right-to-left window is drawn mirrored; the name is turned back to read as it should, at the side that it now stands on.
-        using var readable = FlowDirection == FlowDirection.RightToLeft
-            ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-            : default(DrawingContext.PushedState?);
-        var start = FlowDirection == FlowDirection.RightToLeft ? box.Right - layout.WidthIncludingTrailingWhitespace : box.Left;
-        layout.Draw(context, new Point(start, textTop));
+        DrawnText.Draw(context, layout, new Rect(NameStart, textTop, Math.Max(0, NameEnd(Bounds.Width) - NameStart), size.Height), 0, FlowDirection == FlowDirection.RightToLeft);
     }
 
     TextLayout Lay(double width) => new(

@@ -135,7 +135,7 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
         var points = difference + Columns.GoalDifference;
         var nameRoom = Math.Max(0, played - CellPadding - NameStart);
         var pointsText = Text(place.Points.ToString(Culture), FontWeight.SemiBold, Figures);
-        var pointsWidth = Math.Max(PointsMinWidth, Math.Ceiling(pointsText.WidthIncludingTrailingWhitespace));
+        var pointsWidth = Math.Max(PointsMinWidth, PillPicture.TextSize(pointsText).Width);
         return
         [
             AtEnd(Text(place.Position.ToString(Culture), Weight, Figures), Columns.Position - CellPadding),
@@ -150,7 +150,7 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
 
     static Cell AtEnd(TextLayout text, double end)
     {
-        var width = Math.Ceiling(text.WidthIncludingTrailingWhitespace);
+        var width = PillPicture.TextSize(text).Width;
         return new(text, end - width, width, Offset: 0, IsName: false);
     }
 
@@ -173,18 +173,10 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
         {
             // Placed as the layout places a text: its height rounded up, then centred and rounded to the nearest even pixel; a name
             // is centred on its badge.
-            var height = Math.Ceiling(Layout.Height);
+            var height = PillPicture.TextSize(Layout).Height;
             var (middle, room) = IsName ? (Math.Round((rowHeight - BadgeHeight) / 2), BadgeHeight) : (0, rowHeight);
             var top = middle + Math.Round((room - height) / 2);
-
-            // A right-to-left window is drawn mirrored; the text is turned back to read as it should, where it stands. There each
-            // text keeps to the right of its box, as the points do here and the others by the way that the text runs.
-            var box = new Rect(Left, top, Width, height);
-            using var readable = rightToLeft
-                ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-                : default(DrawingContext.PushedState?);
-            var start = rightToLeft ? box.Right - Layout.WidthIncludingTrailingWhitespace : box.Left + Offset;
-            Layout.Draw(context, new Point(start, top));
+            DrawnText.Draw(context, Layout, new Rect(Left, top, Width, height), Offset, rightToLeft);
         }
     }
 }
