@@ -76,10 +76,11 @@ public sealed class PillPicture
     {
         var box = new Rect(at, Size);
         context.DrawRectangle(plate, null, box, Radius, Radius);
+        // The text is centred within the plate at whole pixels, wherever the plate stands, as a pill's template centres it.
         // Right to left, the text stands as far from the plate's right edge as it would from its left.
         var textSize = TextSize(text);
         var fromStart = Math.Round((box.Width - textSize.Width) / 2);
         var left = rightToLeft ? box.Right - textSize.Width - fromStart : box.X + fromStart;
-        text.Draw(context, new Point(left, Math.Round(box.Y + (box.Height - textSize.Height) / 2)));
+        text.Draw(context, new Point(left, box.Y + Math.Round((box.Height - textSize.Height) / 2)));
     }
 }
