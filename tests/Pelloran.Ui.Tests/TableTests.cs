@@ -66,6 +66,14 @@ public class TableTests
         Assert.Subset(before, Built());
         var top = window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).First();
         Assert.Equal(29, top.GetVisualDescendants().OfType<Button>().Single().Content);
+
+        // Back in the first order, the own club's row, in a row that showed another club, hides its button as its template says.
+        ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
+        window.UpdateLayout();
+        var buttons = window.GetVisualDescendants().OfType<TableViewRow>().Where(row => row.IsVisible)
+            .ToDictionary(row => ((SampleRow)row.DataContext!).Club, row => row.GetVisualDescendants().OfType<Button>().Single().IsVisible);
+        Assert.False(buttons["Club 2"]);
+        Assert.True(buttons["Club 3"]);
     }
 
     [AvaloniaTheory]

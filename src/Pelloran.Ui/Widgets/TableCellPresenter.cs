@@ -57,8 +57,10 @@ public sealed class TableCellPresenter : Control
         if (change.Property == ContentProperty || change.Property == ContentTemplateProperty)
         {
             // A recycled row clears the template and the content, then sets them again, one after the other: the child is brought up
-            // to date once, when the cell is next measured, rather than for each step.
+            // to date once, when the cell is next measured, rather than for each step. Without content the cell shows nothing, and its
+            // child waits, out of sight, for the next item; the child's own visibility is its template's to bind.
             stale = true;
+            IsVisible = Content is not null;
             InvalidateMeasure();
         }
         else if (change.Property == HorizontalContentAlignmentProperty || change.Property == VerticalContentAlignmentProperty)
@@ -69,7 +71,7 @@ public sealed class TableCellPresenter : Control
     {
         if (stale)
             Present();
-        if (child is not { IsVisible: true })
+        if (child is null)
             return new Size(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
 
         child.Measure(availableSize.Deflate(Padding));
@@ -78,7 +80,7 @@ public sealed class TableCellPresenter : Control
 
     protected override Size ArrangeOverride(Size finalSize)
     {
-        if (child is not { IsVisible: true })
+        if (child is null)
             return finalSize;
 
         var room = new Rect(finalSize).Deflate(Padding);
@@ -107,13 +109,8 @@ public sealed class TableCellPresenter : Control
         stale = false;
         var content = Content;
 
-        // Between two items the child waits, hidden, for the next one.
         if (content is null)
-        {
-            if (child is not null)
-                child.IsVisible = false;
             return;
-        }
 
         if (content is Control control && ContentTemplate is null)
         {
@@ -124,11 +121,7 @@ public sealed class TableCellPresenter : Control
         var template = ContentTemplate ?? this.FindDataTemplate(content) ?? FuncDataTemplate.Default;
         if (template != builtWith || child is null || template is not IRecyclingDataTemplate)
             Show(template.Build(content), template);
-        if (child is not null)
-        {
-            child.DataContext = content;
-            child.IsVisible = true;
-        }
+        child?.DataContext = content;
     }
 
     void Show(Control? shown, IDataTemplate? template)
@@ -150,7 +143,5 @@ public sealed class TableCellPresenter : Control
         }
 
         builtWith = template;
-        if (child is not null)
-            child.IsVisible = true;
     }
 }
