@@ -246,7 +246,10 @@ public sealed class TacticsTests : IDisposable
         Inst.playerRoles[Striker].value = -1;
         app.Career.g_association[Player.GetAssociationID(striker)].MatchBan[striker] = 3;
         Injure(striker, days: 10.5);
-        Assert.NotNull(app.MarkerPart(striker, "Suspended"));
+
+        // The badges stand side by side, two pixels apart, and end a shirt's column from the marker's edge.
+        var (injured, banned) = (app.MarkerPart(striker, "Injured")!.Bounds, app.MarkerPart(striker, "Suspended")!.Bounds);
+        Assert.Equal((injured.Right + 2, app.Marker(striker).Bounds.Width - 20), (banned.X, banned.Right));
 
         app.Click(app.Marker(striker));
         Assert.EndsWith("2 weeks", app.Read("InjuryPanel"));

@@ -58,6 +58,9 @@ public sealed partial class TacticsBoard : ViewModel
 
     public bool IsMatch => Sheet is MatchTeamSheet;
 
+    /// <summary>The club's next match, looked up once for all the markers; null during a match or with none to come.</summary>
+    internal Fixture? NextFixture { get; private set; }
+
     public string? SubsLeft => Sheet is MatchTeamSheet match ? Translation.GetText("tactics-subs-left", ("number", match.SubsLeft)) : null;
 
     public ObservableCollection<TacticsPlayer> Starters { get; } = [];
@@ -115,6 +118,7 @@ public sealed partial class TacticsBoard : ViewModel
     public void Update()
     {
         var others = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
+        NextFixture = IsMatch ? null : Game.instance.GetNextFixture(Game.GetCurrentUserClubID())?.fixture;
         Fill(Starters, Sheet.Lineup.Take(Team.NumStarters));
         Fill(Subs, Sheet.Lineup.Skip(Team.NumStarters));
         Fill(Others, others);

@@ -22,8 +22,10 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     static readonly IPen DropRing = new Pen(Palette.Accent, 2);
 
     readonly MeterFill fitness;
-    readonly Dictionary<(string, double, FontWeight, IBrush, TextAlignment, double, bool), TextLayout> letters = [];
-    readonly Dictionary<(string, object, double, double, double), PillPicture> pills = [];
+    // A marker keeps a handful of each, so they are looked through; their keys are classes, which share the framework's compiled
+    // code where tuples of values would have it compiled afresh at run time.
+    readonly List<KeptLetters> letters = [];
+    readonly List<KeptPill> pills = [];
     TacticsPlayer? player;
     List<Part> parts = [];
     (Size Available, Size Desired)? measured;
@@ -164,27 +166,32 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     protected TextLayout Letters(string text, double size, FontWeight weight, IBrush ink, TextAlignment alignment = TextAlignment.Start,
         double width = double.PositiveInfinity, bool figures = false)
     {
-        var key = (text, size, weight, ink, alignment, width, figures);
-        if (!letters.TryGetValue(key, out var set))
+        foreach (var kept in letters)
         {
-            letters[key] = set = new(text, new Typeface(TypeScale.Family, weight: weight), size, ink, alignment, TextWrapping.NoWrap,
-                TextTrimming.CharacterEllipsis, flowDirection: FlowDirection, maxWidth: width, fontFeatures: figures ? PillPicture.Figures : null);
+            if (kept.Text == text && kept.Size == size && kept.Weight == weight && kept.Ink == ink && kept.Alignment == alignment
+                && kept.Width.Equals(width) && kept.Figures == figures)
+                return kept.Layout;
         }
 
+        var set = new TextLayout(text, new Typeface(TypeScale.Family, weight: weight), size, ink, alignment, TextWrapping.NoWrap,
+            TextTrimming.CharacterEllipsis, flowDirection: FlowDirection, maxWidth: width, fontFeatures: figures ? PillPicture.Figures : null);
+        letters.Add(new(text, size, weight, ink, alignment, width, figures, set));
         return set;
     }
 
     /// <summary>A pill in a meaningful colour, or on a theme brush, made once for what the player shows now.</summary>
     protected PillPicture Pill(string text, object plate, double fontSize, double height, double minWidth)
     {
-        var key = (text, plate, fontSize, height, minWidth);
-        if (!pills.TryGetValue(key, out var pill))
+        foreach (var kept in pills)
         {
-            pills[key] = pill = plate is IBrush brush
-                ? new(text, brush, fontSize, height, minWidth, FlowDirection)
-                : new(text, plate as Rgba?, fontSize, height, minWidth, FlowDirection);
+            if (kept.Text == text && Equals(kept.Plate, plate) && kept.FontSize == fontSize && kept.Height == height && kept.MinWidth == minWidth)
+                return kept.Pill;
         }
 
+        var pill = plate is IBrush brush
+            ? new PillPicture(text, brush, fontSize, height, minWidth, FlowDirection)
+            : new PillPicture(text, plate as Rgba?, fontSize, height, minWidth, FlowDirection);
+        pills.Add(new(text, plate, fontSize, height, minWidth, pill));
         return pill;
     }
 
@@ -247,25 +254,27 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     protected static List<Part> BadgeParts(TacticsPlayer shown, double right, double top)
     {
         const double Spacing = 2;
-        List<(string Name, double Width, string? Tip, Action<DrawingContext> Paint)> badges = [];
-        if (shown.IsInjured)
-            badges.Add(("Injured", 16, Translation.GetText("playerinfo-injured"), context => DrawBadge(context, MaterialIconKind.Hospital)));
-        if (shown.IsSuspended)
-            badges.Add(("Suspended", 16, Translation.GetText("tactics-suspended"), context => DrawBadge(context, MaterialIconKind.Cards)));
-        if (shown.IsBooked)
-            badges.Add(("Yellow", 11, null, context => DrawCard(context, Palette.Gold)));
-        if (shown.HasStraightRed)
-            badges.Add(("StraightRed", 11, null, context => DrawCard(context, Palette.Danger)));
-
-        var x = right - badges.Sum(badge => badge.Width) - Spacing * Math.Max(0, badges.Count - 1);
         List<Part> parts = [];
-        foreach (var (name, width, tip, paint) in badges)
-        {
-            parts.Add(new(name, new Rect(x, top, width, 16), paint, Tip: tip));
-            x += width + Spacing;
-        }
+        if (shown.IsInjured)
+            parts.Add(Badge("Injured", 16, context => DrawBadge(context, MaterialIconKind.Hospital), Translation.GetText("playerinfo-injured")));
+        if (shown.IsSuspended)
+            parts.Add(Badge("Suspended", 16, context => DrawBadge(context, MaterialIconKind.Cards), Translation.GetText("tactics-suspended")));
+        if (shown.IsBooked)
+            parts.Add(Badge("Yellow", 11, context => DrawCard(context, Palette.Gold)));
+        if (shown.HasStraightRed)
+            parts.Add(Badge("StraightRed", 11, context => DrawCard(context, Palette.Danger)));
 
+        // Laid out from the left at the origin, then moved along to end at the right.
+        var shift = right - (parts.Count == 0 ? 0 : parts[^1].Bounds.Right);
+        for (var index = 0; index < parts.Count; index++)
+            parts[index] = parts[index] with { Bounds = parts[index].Bounds.Translate(new Vector(shift, 0)) };
         return parts;
+
+        Part Badge(string name, double width, Action<DrawingContext> paint, string? tip = null)
+        {
+            var x = parts.Count == 0 ? 0 : parts[^1].Bounds.Right + Spacing;
+            return new(name, new Rect(x, top, width, 16), paint, Tip: tip);
+        }
     }
 
     /// <returns>The width that <see cref="BadgeParts"/> takes.</returns>
@@ -309,6 +318,11 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     }
 
     void ShowTip(string? partTip) => ToolTip.SetTip(this, partTip ?? player?.Tip);
+
+    sealed record KeptLetters(
+        string Text, double Size, FontWeight Weight, IBrush Ink, TextAlignment Alignment, double Width, bool Figures, TextLayout Layout);
+
+    sealed record KeptPill(string Text, object Plate, double FontSize, double Height, double MinWidth, PillPicture Pill);
 
     /// <summary>
     /// One thing the marker shows, at its place in the marker. <paramref name="Paint"/> draws it in a box at the origin of its own

@@ -51,7 +51,9 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
     public bool IsInjured => Match?.HasBeenHurt(playerID) ?? Player.IsInjured(playerID);
 
     /// <summary>Banned from the next match or, during one, sent off for a second booking.</summary>
-    public bool IsSuspended => Match is null ? ClubTeamSheet.IsPlayerSuspended(playerID) : IsSentOff && Match.YellowCards(playerID) == 2;
+    public bool IsSuspended => Match is null
+        ? board.NextFixture is { } next && Player.IsSuspended(playerID, Player.GetAssociationID(playerID), next.competitiontype, next.competitionid)
+        : IsSentOff && Match.YellowCards(playerID) == 2;
 
     public bool HasStraightRed => IsSentOff && !IsSuspended;
 

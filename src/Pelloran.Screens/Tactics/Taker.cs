@@ -17,14 +17,30 @@ public sealed partial class Taker(TacticsBoard board, TacticsInstType duty, int 
 
     public string Label => label;
 
-    /// <summary>Null while his place is empty.</summary>
-    [ObservableProperty]
-    public partial DutyHolder? Holder { get; private set; }
+    DutyHolder? holder;
+    bool isKnown;
+
+    /// <summary>Null while his place is empty. He is looked up when the takers are shown, not with every change to the board.</summary>
+    public DutyHolder? Holder
+    {
+        get
+        {
+            if (!isKnown)
+                (holder, isKnown) = (FindHolder(), true);
+            return holder;
+        }
+    }
 
     internal void Update()
     {
+        isKnown = false;
+        OnPropertyChanged(nameof(Holder));
+    }
+
+    DutyHolder? FindHolder()
+    {
         var playerID = board.Sheet.Lineup[board.Sheet.TakerPlace(duty)];
-        Holder = PlayerData.Find(playerID) is null
+        return PlayerData.Find(playerID) is null
             ? null
             : new(
                 TacticsPlayer.ShirtName(playerID),

@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Media;
+using Pelloran.Screens;
+using Pelloran.Ui;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Playthrough.Tests;
+
+public class TransferListTests
+{
+    [AvaloniaFact]
+    public void The_transfer_list_sorts_by_its_headings_and_a_row_opens_its_player()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.TransferList));
+        var list = app.Screen<TransferScreen>().Players;
+        Assert.NotEmpty(list.Rows);
+
+        app.Click(Translation.GetText("Squad-Age"));
+        Assert.Equal(list.Rows.Select(row => row.Age).OrderDescending(), list.Rows.Select(row => row.Age));
+        app.Click(Translation.GetText("Squad-Rating"));
+        Assert.Equal(list.Rows.Select(row => row.Rating).OrderDescending(), list.Rows.Select(row => row.Rating));
+
+        // The row in sight shows the first player of the new order, and opens his page.
+        var first = list.Rows[0];
+        var cell = app.All<PortraitNameCell>().First(cell => cell.IsEffectivelyVisible && cell.Id == first.PlayerID);
+        Assert.Equal([first.Name], ((IDrawsTexts)cell).Texts);
+        app.Click(cell);
+        Assert.Equal(first.PlayerID, app.Dialog<PlayerProfileDialog>().PlayerID);
+    }
+
+    [AvaloniaFact]
+    public void A_market_rows_cells_draw_what_their_pills_pictures_and_texts_drew_either_way_round()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.Rival).First(id => Player.GetName(id, longName: false).Length > 10);
+        var row = new PlayerListRow(player);
+        var free = app.Career.g_PlayerData.Keys.First(id => Player.GetClubID(id) == 0);
+        foreach (var direction in (FlowDirection[])[FlowDirection.LeftToRight, FlowDirection.RightToLeft])
+        {
+            // The managed club's own rows are set in semi-bold, in the accent colour.
+            foreach (var own in (bool[])[false, true])
+            {
+                void Alike(Func<Control> old, Func<Control> drawn, double width = 200) =>
+                    AssertLooksAlike(Drawn(old(), direction, own, width), Drawn(drawn(), direction, own, width));
+
+                Alike(() => new Pill { MinWidth = 44, Text = row.Position, Colour = row.PositionColour },
+                    () => new PillCell { MinWidth = 44, Text = row.Position, Colour = row.PositionColour });
+                foreach (var rating in (int[])[row.Rating, 9, Attributes.Hidden])
+                    Alike(() => new RatingPill { Value = rating }, () => new RatingCell { Value = rating });
+
+                // Wide enough for the whole name, and so narrow that it is cut short.
+                foreach (var width in (double[])[260, 90])
+                {
+                    Alike(() => Named(new Portrait { Id = player }, row.Name), () => new PortraitNameCell { Id = player, Text = row.Name }, width);
+                    Alike(() => Named(new ClubBadge { Id = row.ClubID, Width = 20, Height = 20 }, row.Club),
+                        () => new BadgeNameCell { Id = row.ClubID, Text = row.Club }, width);
+                }
+
+                // A free agent has no badge, and his status stands where the club's name would.
+                var status = PlayerData.GetStatusName(free);
+                Alike(() => Named(new ClubBadge { Id = 0, Width = 20, Height = 20, IsVisible = false }, status),
+                    () => new BadgeNameCell { Id = 0, ShowsPicture = false, Text = status });
+            }
+        }
+    }
+
+    static DockPanel Named(Control picture, string name) => new()
+    {
+        HorizontalSpacing = 8,
+        Children = { picture, new TextBlock { Text = name, TextTrimming = TextTrimming.CharacterEllipsis } },
+    };
+
+    /// <summary>Only the smoothing of a rounded edge may differ, by a shade: a picture or a letter out of place differs by far more.</summary>
+    static void AssertLooksAlike(byte[] expected, byte[] actual)
+    {
+        const int MostShades = 8;
+        Assert.Equal(expected.Length, actual.Length);
+        var worst = expected.Zip(actual, (a, b) => Math.Abs(a - b)).Max();
+        Assert.True(worst <= MostShades, $"The pictures differ by up to {worst} shades.");
+    }
+
+    /// <summary>The pixels of a cell's content as a table's row shows it: in the middle of the row, with tabular figures.</summary>
+    static byte[] Drawn(Control content, FlowDirection direction, bool own, double width)
+    {
+        var cell = new ContentControl
+        {
+            FontFeatures = FontFeatureCollection.Parse("+tnum"),
+            VerticalContentAlignment = Avalonia.Layout.VerticalAlignment.Center,
+            Content = new Border { Padding = new(6, 0), Child = content },
+        };
+        if (own)
+            (cell.Foreground, cell.FontWeight) = (Palette.Accent, FontWeight.SemiBold);
+
+        var window = new Window { Width = width, Height = 32, FlowDirection = direction, Content = cell };
+        window.Show();
+        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
+        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
+        using var pixels = frame.Lock();
+        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
+        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
+        window.Close();
+        return copy;
+    }
+}
