@@ -7,8 +7,9 @@ namespace Pelloran.Ui;
 public sealed partial class UI
 {
     /// <summary>
-    /// The room left in the allowance below which a settled screen has the young generations collected: about what the costliest
-    /// screen changes allocate, from the click to the end of their slide.
+    /// The room left in the allowance below which a settled screen has the young generations collected. Timing every screen of a
+    /// career three times over, 19 changes in 20 allocated less than this from the click to the end of their slide; the rest were first
+    /// visits, the biggest of which (the scout's grounds, another club's home) allocate more than the whole allowance (16 MB where this was measured).
     /// </summary>
     public const long RoomForAScreenChange = 8 * 1024 * 1024;
 
