@@ -288,4 +288,3 @@ sealed record ScreenVisit(string Name, Action<UI> Open, bool HasPages = false)
         }
     }
 }
-
