@@ -275,6 +275,37 @@ public class CompetitionScreenTests
         ScheduleRow? RowOfMatch() => app.Screen<ScheduleScreen>().List?.Rows.First(row => row.Match.Fixture == match);
     }
 
+    [AvaloniaFact]
+    public void A_table_seen_again_keeps_its_rows_until_a_round_changes_them_and_each_tab_shows_its_own_page()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(new DateTime(2019, 9, 10));
+        app.Open(LEAGUE_TABLES_SCREEN);
+        var rows = Page<LeagueTablesPage>(app).Rows;
+        var played = Ours(rows).Record.Played;
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(LEAGUE_TABLES_SCREEN);
+        Assert.Same(rows, Page<LeagueTablesPage>(app).Rows);
+
+        // The tables come back over the leaders, with nothing of the leaders' page left in sight.
+        app.Click(app.Find<TextBlock>(Translation.GetText("stats")));
+        Assert.Single(app.All<LeadersPageView>());
+        app.Click(app.Find<TextBlock>(Translation.GetText("tables")));
+        Assert.Empty(app.All<LeadersPageView>());
+        Assert.Single(app.All<LeagueTablesPageView>());
+
+        var league = Helpers.FindCurrentLeague(0)!;
+        app.PlayUntil(() => league.GetRecord(Array.IndexOf(league.ClubID, app.UsersClub)).Played > played);
+        app.Open(LEAGUE_TABLES_SCREEN);
+        var after = Page<LeagueTablesPage>(app).Rows;
+        Assert.NotSame(rows, after);
+        Assert.Equal(played + 1, Ours(after).Record.Played);
+        Assert.Contains($"{played + 1}", AppDriver.TextsIn(app.Find("LeagueTable")));
+
+        LeagueRow Ours(IEnumerable<LeagueRow> table) => table.Single(row => row.ClubID == app.UsersClub);
+    }
+
     static TPage Page<TPage>(AppDriver app) => Assert.IsAssignableFrom<TPage>(app.Screen<CompetitionsScreen>().CurrentTab?.Page);
 
     static IEnumerable<Tabs> TabsOf(AppDriver app) => app.Screen<CompetitionsScreen>().ShownTabs.Select(tab => tab.Id);

@@ -1,3 +1,7 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.VisualTree;
+
 namespace Pelloran.Playthrough.Tests;
 
 public class HomeTests
@@ -89,7 +93,7 @@ public class HomeTests
     {
         using var app = AppDriver.InCareer();
         var panel = app.Screen<OverviewScreen>().Statistics;
-        var rows = panel.Table;
+        var (rows, drawn) = (panel.Table, app.All<TablePlaceRow>());
         app.Frame.Refresh();
         Assert.Same(rows, panel.Table);
 
@@ -101,6 +105,43 @@ public class HomeTests
         Assert.NotSame(rows, panel.Table);
         Assert.Equal("+2", panel.Table.Single(place => place.ClubID == league.ClubID[leader]).GoalDifference);
         Assert.Contains("+2", app.Read("LeagueTable"));
+        Assert.Equal(drawn, app.All<TablePlaceRow>());
+    }
+
+    [AvaloniaFact]
+    public void A_row_of_the_league_table_opens_the_table_and_the_club_shown_keeps_its_row_in_sight()
+    {
+        using var app = AppDriver.InCareer(division: 2);
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var last = league.ClubID[league.ClubIX[league.NumClubs - 1]];
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(last));
+        var scroller = Assert.IsType<ScrollViewer>(app.Find("LeagueTable").GetVisualDescendants().OfType<ScrollViewer>().Single());
+        var row = app.All<TablePlaceRow>().Single(row => row.Place?.ClubID == last);
+        Assert.True(scroller.Offset.Y > 0);
+        Assert.InRange(Assert.NotNull(row.TranslatePoint(default, scroller)).Y, 0, scroller.Viewport.Height - row.Bounds.Height);
+        Assert.Equal($"{league.NumClubs} {Club.GetName(last)} 0 0 0", string.Join(' ', row.Texts));
+
+        app.Click(row);
+        Assert.Equal((LEAGUE_TABLES_SCREEN, null), (app.Frame.CurrentScreen, app.Frame.CurrentOptions));
+    }
+
+    [AvaloniaFact]
+    public void Another_clubs_squad_lists_its_best_players_first_and_each_opens_his_page()
+    {
+        using var app = AppDriver.InCareer();
+        var other = Assert.IsType<ComingFixture>(app.Screen<OverviewScreen>().NextFixture).Opponent;
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(other));
+        var (overview, rows) = (app.Screen<OverviewScreen>(), app.All<SquadPlayerRow>());
+        Assert.Equal(overview.Squad.Take(rows.Count), rows.Select(row => row.Id));
+
+        var second = rows[1].Id;
+        var rating = Attributes.GetAttributesForDisplay(second).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];
+        Assert.Equal(
+            [Helpers.GetPlayerPositionString(Player.GetPosition(second, preferred: true)), Player.GetShortName(second), RatingPill.PlateOf(rating).Text],
+            rows[1].Texts);
+
+        app.Click(rows[1]);
+        Assert.Equal(second, app.Dialog<PlayerProfileDialog>().PlayerID);
     }
 
     [AvaloniaFact]

@@ -29,6 +29,46 @@ public class ChartLegendTests
         Assert.True(PixelsOf(window, graph, series: 1) > 0, "New data left the second series hidden.");
     }
 
+    [AvaloniaFact]
+    public void A_legend_goes_on_to_a_new_line_where_its_line_is_full()
+    {
+        var legend = new LegendPanel { Children = { Entry(100), Entry(100), Entry(100), Entry(200) } };
+        legend.Measure(new Size(250, double.PositiveInfinity));
+        legend.Arrange(new Rect(legend.DesiredSize));
+
+        Assert.Equal(new Size(200, 60), legend.DesiredSize);
+        Assert.Equal(
+            [new Rect(0, 0, 100, 20), new Rect(100, 0, 100, 20), new Rect(0, 20, 100, 20), new Rect(0, 40, 200, 20)],
+            legend.Children.Select(entry => entry.Bounds));
+
+        static Border Entry(double width) => new() { Width = width, Height = 20 };
+    }
+
+    [AvaloniaFact]
+    public void A_chart_in_sight_builds_its_plot_away_from_the_window_and_draws_it_with_the_window()
+    {
+        var chart = new Recording { Series = Projections() };
+        ThemedApp.Show(chart).CaptureRenderedFrame()?.Dispose();
+
+        Assert.NotNull(chart.BuiltOn);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, chart.BuiltOn);
+        Assert.True(chart.WasDrawn, "The plot built away from the window was not drawn.");
+    }
+
+    sealed class Recording : Chart
+    {
+        public int? BuiltOn { get; private set; }
+
+        public bool WasDrawn { get; private set; }
+
+        protected override Action<ScottPlot.Plot> Prepare(IReadOnlyList<Series> series) => plot =>
+        {
+            BuiltOn = Environment.CurrentManagedThreadId;
+            plot.Add.Scatter(new double[] { 0, 1 }, new double[] { 1, 2 }).Color = ScottPlot.Colors.Red;
+            plot.RenderManager.RenderFinished += (_, _) => WasDrawn = true;
+        };
+    }
+
     static IReadOnlyList<Series> Projections() => [new("Income", 4, 2, 2, 2, 1), new("Outgoings", 1, 3, 3, 3, 2)];
 
     /// <summary>Pixels of the series' own colour above the legend, where the lines are drawn.</summary>
@@ -36,7 +76,7 @@ public class ChartLegendTests
     {
         using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("The window has drawn nothing.");
         var colour = Palette.Series[series].Color;
-        var legend = chart.GetVisualDescendants().OfType<WrapPanel>().First();
+        var legend = chart.GetVisualDescendants().OfType<LegendPanel>().First();
         var top = chart.TranslatePoint(default, window)!.Value;
         var bottom = legend.TranslatePoint(default, window)!.Value.Y;
         var area = new PixelRect((int)top.X, (int)top.Y, (int)chart.Bounds.Width, (int)(bottom - top.Y));

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
@@ -44,6 +45,35 @@ public class TableTests
         ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
         ThemedApp.Click(window, window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).First());
         Assert.Equal(["Club 29"], standings.Opened);
+    }
+
+    [AvaloniaFact]
+    public void New_items_are_shown_in_the_controls_their_rows_already_had()
+    {
+        var standings = new SampleStandings(30);
+        var window = ThemedApp.Show(new SampleTable { DataContext = standings });
+        HashSet<Visual> Built() =>
+            [.. window.GetVisualDescendants().OfType<TableViewCell>().SelectMany(cell => cell.GetVisualChildren().SelectMany(presenter => presenter.GetVisualChildren()))];
+        List<string?> ClubsShown() =>
+            [.. window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).Take(3)
+                .Select(row => row.GetVisualDescendants().OfType<TextBlock>().First().Text)];
+        var before = Built();
+
+        ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
+        window.UpdateLayout();
+
+        Assert.Equal(["Club 29", "Club 28", "Club 27"], ClubsShown());
+        Assert.Subset(before, Built());
+        var top = window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).First();
+        Assert.Equal(29, top.GetVisualDescendants().OfType<Button>().Single().Content);
+
+        // Back in the first order, the own club's row, in a row that showed another club, hides its button as its template says.
+        ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
+        window.UpdateLayout();
+        var buttons = window.GetVisualDescendants().OfType<TableViewRow>().Where(row => row.IsVisible)
+            .ToDictionary(row => ((SampleRow)row.DataContext!).Club, row => row.GetVisualDescendants().OfType<Button>().Single().IsVisible);
+        Assert.False(buttons["Club 2"]);
+        Assert.True(buttons["Club 3"]);
     }
 
     [AvaloniaTheory]

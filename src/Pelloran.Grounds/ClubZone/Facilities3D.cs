@@ -196,7 +196,7 @@ public sealed partial class Facilities3D
 
         if (StadiumUpgrades.DrawnState() != stadiumSignature)
             RebuildStadium();
-        if (UnlocksSignature() != unlocksSignature)
+        if (UnlocksSignature(Game.instance.FacilityUnlocks) != unlocksSignature)
             checkForUpdatedModels();
     }
 
@@ -208,20 +208,26 @@ public sealed partial class Facilities3D
     }
 
     /// <summary>Shows the stadium's extras for its size, and every building at the tier that the unlocks have reached.</summary>
-    public void checkForUpdatedModels()
+    public void checkForUpdatedModels() => ShowModels(Game.instance.g_StadiumPieces, Game.instance.FacilityUnlocks);
+
+    void ShowModels(IReadOnlyList<StadiumPiece> pieces, IReadOnlyList<int> unlocks)
     {
-        SetStadiumExtras();
+        SetStadiumExtras(pieces);
         foreach (var (_, slot) in slots)
-            RefreshSlot(slot);
-        unlocksSignature = UnlocksSignature();
+            RefreshSlot(slot, unlocks);
+        unlocksSignature = UnlocksSignature(unlocks);
     }
 
-    public void TranslateHeadings() =>
-        Headings = ClubZoneMap.Labels.ToDictionary(label => label.Path, label => Translation.GetText(label.Key));
+    public void TranslateHeadings() => Headings = Headed();
 
-    public void SetStadiumExtras()
+    static Dictionary<string, string> Headed() =>
+        ClubZoneMap.Labels.ToDictionary(label => label.Path, label => Translation.GetText(label.Key));
+
+    public void SetStadiumExtras() => SetStadiumExtras(Game.instance.g_StadiumPieces);
+
+    void SetStadiumExtras(IReadOnlyList<StadiumPiece> pieces)
     {
-        var level = Game.instance.g_StadiumPieces.Sum(piece => piece.pieceLevel) / StadiumPiece.Count;
+        var level = pieces.Sum(piece => piece.pieceLevel) / StadiumPiece.Count;
         for (var extraLevel = 0; extraLevel <= level; extraLevel++)
             SetStadiumExtraLevels(extraLevel);
     }
@@ -246,9 +252,52 @@ public sealed partial class Facilities3D
             extras[name].IsVisible = true;
     }
 
-    static string UnlocksSignature() => string.Join(',', Game.instance.FacilityUnlocks.Order());
+    static string UnlocksSignature(IEnumerable<int> unlocks) => string.Join(',', unlocks.Order());
 
     Vector3 RootOffset => Root.Position;
+
+    /// <summary>
+    /// What the managed club's grounds are built from, read from the career now, on the window's thread; the building that it returns
+    /// reads nothing more of the career, so it may run on another thread while the window goes on. The grounds come out set up as
+    /// their first frame would find them, stadium, buildings and headings in place and still scenery merged, and are brought up to
+    /// date by <see cref="Refresh"/> where the career has moved on meanwhile.
+    /// </summary>
+    public static Func<Facilities3D> Building(IClubZoneScreens screens)
+    {
+        var game = Game.instance;
+        var clubID = Game.GetCurrentUserClubID();
+
+        // The pieces are worked on by the drawing; the career's own are brought to the same state here, as drawing them would have.
+        var pieces = Pelloran.Career.Stadium.CalculateEndCaps(game.g_StadiumPieces).Select(CopyOf).ToArray();
+        var (home, pattern, stadiumState) = (game.g_ClubData[clubID], StadiumGenerator.PitchPatternOf(clubID), StadiumUpgrades.DrawnState());
+        int[] unlocks = [.. game.FacilityUnlocks];
+        var headings = Headed();
+        return () =>
+        {
+            var zone = new Facilities3D(screens);
+            zone.started = true;
+            zone.Headings = headings;
+            zone.Stadium.Generate(pieces, home, null, showCrowd: false, pattern);
+            zone.stadiumSignature = stadiumState;
+            zone.ShowModels(pieces, unlocks);
+            zone.PlaceAtStart();
+            zone.Stadium.Update(0);
+            zone.roadCombiner.CombineNow();
+            zone.treeCombiner.CombineNow();
+            return zone;
+        };
+    }
+
+    static StadiumPiece CopyOf(StadiumPiece piece) => new()
+    {
+        pieceLocation = piece.pieceLocation,
+        pieceLevel = piece.pieceLevel,
+        roofType = piece.roofType,
+        isCorner = piece.isCorner,
+        underConstruction = piece.underConstruction,
+        leftCap = piece.leftCap,
+        rightCap = piece.rightCap,
+    };
 
     void Start()
     {
@@ -256,6 +305,11 @@ public sealed partial class Facilities3D
         TranslateHeadings();
         RebuildStadium();
         checkForUpdatedModels();
+        PlaceAtStart();
+    }
+
+    void PlaceAtStart()
+    {
         Root.Position += Vector3.UnitY * RaisedBy;
         Stage.ShadowCentre = Root.Position + new Vector3(0, 0, -3);
         cameraLocalPosition = startPos;
@@ -265,9 +319,9 @@ public sealed partial class Facilities3D
     }
 
     /// <summary>The model of the last tier reached, where one is; the car park's small deck stands on columns.</summary>
-    void RefreshSlot(FacilityBuilding slot)
+    void RefreshSlot(FacilityBuilding slot, IReadOnlyList<int> unlocks)
     {
-        var reached = slot.PrefabTiers.Count(tier => Game.instance.FacilityUnlocks.Contains(tier.ID));
+        var reached = slot.PrefabTiers.Count(tier => unlocks.Contains(tier.ID));
         if (reached == 0)
             return;
 

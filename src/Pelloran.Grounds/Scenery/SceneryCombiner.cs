@@ -24,6 +24,15 @@ public abstract class SceneryCombiner(Node group, int framesToWait)
             return;
         }
 
+        CombineNow();
+    }
+
+    /// <summary>Combines at once, without waiting, where that has not been done: for scenery built before any frame shows it.</summary>
+    public void CombineNow()
+    {
+        if (IsCombined)
+            return;
+
         Combine();
         IsCombined = true;
     }

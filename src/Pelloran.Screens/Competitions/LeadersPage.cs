@@ -6,21 +6,31 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-public sealed class LeaderRow(int position, ChartEntry entry, bool isAverage) : IMarkedRow
+/// <summary>A chart's row, as it reads. Rows that read alike are equal.</summary>
+public sealed record LeaderRow : IMarkedRow
 {
-    public int Position => position;
+    public LeaderRow(int position, ChartEntry entry, bool isAverage)
+    {
+        (Position, PlayerID, ClubID) = (position, entry.PlayerID, Player.GetClubID(entry.PlayerID));
+        IsOwn = ClubID == Game.GetCurrentUserClubID();
+        Value = entry.Value.ToString(isAverage ? "N2" : "0");
+        Appearances = $"{entry.Stats[StatType.App]} ({entry.Stats[StatType.SubApp]})";
+        PerMatch = isAverage ? "" : $"{entry.Value / (entry.Stats[StatType.App] + entry.Stats[StatType.SubApp]):N2}";
+    }
 
-    public int PlayerID => entry.PlayerID;
+    public int Position { get; }
 
-    public int ClubID { get; } = Player.GetClubID(entry.PlayerID);
+    public int PlayerID { get; }
 
-    public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
+    public int ClubID { get; }
 
-    public string Value => entry.Value.ToString(isAverage ? "N2" : "0");
+    public bool IsOwn { get; }
 
-    public string Appearances => $"{entry.Stats[StatType.App]} ({entry.Stats[StatType.SubApp]})";
+    public string Value { get; }
 
-    public string PerMatch => isAverage ? "" : $"{entry.Value / (entry.Stats[StatType.App] + entry.Stats[StatType.SubApp]):N2}";
+    public string Appearances { get; }
+
+    public string PerMatch { get; }
 }
 
 /// <summary>A competition's leading players, in six charts.</summary>
@@ -41,9 +51,11 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
     [NotifyPropertyChangedFor(nameof(Rows), nameof(ValueHeading), nameof(PerMatchHeading))]
     public partial int ViewIndex { get; set; }
 
+    static IReadOnlyList<LeaderRow> lastShown = [];
+
     /// <summary>Worked out once for each chart that is chosen, not each time that the view reads them.</summary>
-    public IReadOnlyList<LeaderRow> Rows =>
-        rows ??= [.. stats.GetChart((StatsViews)ViewIndex).Select((entry, index) => new LeaderRow(index + 1, entry, IsAverage))];
+    public IReadOnlyList<LeaderRow> Rows => rows ??=
+        ShownRows.AsBefore(ref lastShown, [.. stats.GetChart((StatsViews)ViewIndex).Select((entry, index) => new LeaderRow(index + 1, entry, IsAverage))]);
 
     public string? ValueHeading => Charts.ElementAtOrDefault(ViewIndex);
 

@@ -15,7 +15,7 @@ public enum LeagueViews
 public sealed record LeagueRow(int Number, int ClubID, ResultsRecord Record, string Form, int FormPoints, VenueRecords Venues)
     : StandingRow(Number, ClubID, Record, Form)
 {
-    public int Capacity => Club.GetStadiumSize(ClubID);
+    public int Capacity { get; } = Club.GetStadiumSize(ClubID);
 }
 
 /// <summary>What the colour beside a place means.</summary>
@@ -24,11 +24,13 @@ public sealed record PlaceKey(Rgba Colour, string Meaning);
 /// <summary>A league's table in its four views.</summary>
 public sealed partial class LeagueTablesPage : ClubTablePage
 {
+    static IReadOnlyList<LeagueRow> lastRows = [], lastFormRows = [];
+
     public LeagueTablesPage(League league)
     {
         var venues = league.GetVenueRecords();
-        Rows = Ranked(league.ClubIX.Take(league.NumClubs));
-        FormRows = Ranked(league.ClubIX.Take(league.NumClubs).OrderByDescending(league.GetFormPoints));
+        Rows = ShownRows.AsBefore(ref lastRows, Ranked(league.ClubIX.Take(league.NumClubs)));
+        FormRows = ShownRows.AsBefore(ref lastFormRows, Ranked(league.ClubIX.Take(league.NumClubs).OrderByDescending(league.GetFormPoints)));
 
         List<LeagueRow> Ranked(IEnumerable<int> slots) => [.. slots.Select(Row)];
 

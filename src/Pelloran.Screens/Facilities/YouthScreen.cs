@@ -5,6 +5,7 @@ namespace Pelloran.Screens;
 public sealed class YouthScreen() : FacilitiesTechTree(Constants.CONST_FACILITIES_YOUTH_ACADEMY)
 {
     readonly List<int> shown = [];
+    YouthPlayers? activity;
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
@@ -27,12 +28,15 @@ public sealed class YouthScreen() : FacilitiesTechTree(Constants.CONST_FACILITIE
             YouthAcademy.SetAllYouthPlayersViewed();
     }
 
+    /// <summary>
+    /// The same players are shown by the same view, which is then kept rather than built again: each card brings itself up to date.
+    /// </summary>
     protected override ViewModel DrawActivity()
     {
         Facilities.SetUpgradesSeen(Constants.CONST_FACILITIES_YOUTH_ACADEMY);
         shown.InsertRange(0, [.. YouthAcademy.GetPromotedYouthPlayers().Except(shown).Reverse()]);
         shown.RemoveAll(playerID => Player.GetClubID(playerID) != Game.GetCurrentUserClubID());
-        return new YouthPlayers([.. shown]);
+        return activity is { } kept && kept.Players.SequenceEqual(shown) ? kept : activity = new YouthPlayers([.. shown]);
     }
 }
 

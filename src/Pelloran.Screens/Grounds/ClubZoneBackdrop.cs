@@ -7,6 +7,8 @@ namespace Pelloran.Screens;
 /// <summary>
 /// The club's grounds in 3D behind the facility screens. It is made with the first of them and kept until the screens are dropped;
 /// it is drawn and moves only while one of them is on show, and where the window has no OpenGL the screens keep the plain background.
+/// The grounds take longer to build than a frame, so they are built away from the window's thread, and the screens stand over the
+/// plain background until they are there.
 /// </summary>
 public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
 {
@@ -16,19 +18,23 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
 
     // Unknown until the view has asked the window; until then the grounds stay hidden and take no input.
     bool? canDraw;
+    Facilities3D? zone;
+    bool dropped;
 
     ClubZoneBackdrop(UI frame)
     {
         this.frame = frame;
-        Zone = new(this);
         frame.ScreenChanged += Follow;
-        frame.Refreshed += Zone.Refresh;
         frame.ScreensForgotten += Drop;
-        Zone.isModalActive = true;
+        FrameLoop.Start(Build());
         FrameLoop.Start(AskTheWindow());
     }
 
-    public Facilities3D Zone { get; }
+    /// <summary>The grounds, once they are built.</summary>
+    /// <exception cref="InvalidOperationException">They are still being built.</exception>
+    public Facilities3D Zone => zone ?? throw new InvalidOperationException("The grounds are still being built.");
+
+    public bool IsBuilt => zone is not null;
 
     /// <summary>Raised after each frame in which the grounds have moved on.</summary>
     public event Action? Moved;
@@ -70,7 +76,7 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     /// <summary>On an area's screen the way back first turns the camera home; on the overview, during a flight, that is all it does.</summary>
     public override bool HandleBack()
     {
-        if (!IsZoneScreen(frame.CurrentScreen))
+        if (zone is null || !IsZoneScreen(frame.CurrentScreen))
             return false;
 
         var flying = Zone.moveToPosition != Facilities3D.MovePosition.NONE;
@@ -81,10 +87,29 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
 
     /// <summary>Where a piece's box goes over its stand, as fractions of the window; null while the camera is not at the stadium.</summary>
     public Vector2? PlaceOfPiece(int location) =>
-        Zone.isStadiumActive && Zone.moveToPosition == Facilities3D.MovePosition.NONE ? Zone.PlaceOfPiece(location) : null;
+        zone is { isStadiumActive: true, moveToPosition: Facilities3D.MovePosition.NONE } ? zone.PlaceOfPiece(location) : null;
 
     /// <summary>Brings the camera round to the stadium, where it is not there already, so that its stands can be worked on.</summary>
-    public void FaceTheStadium() => Zone.LookAtStadium();
+    public void FaceTheStadium() => zone?.LookAtStadium();
+
+    /// <summary>
+    /// Builds the grounds on another thread from what the career holds now, and puts them in place at a later frame, brought up to
+    /// date with whatever the user has done meanwhile.
+    /// </summary>
+    async Task Build()
+    {
+        var building = Facilities3D.Building(this);
+        var built = await frame.Loop.Receive(_ => Task.Run(building));
+        if (dropped)
+            return;
+
+        zone = built;
+        zone.isModalActive = true;
+        zone.Refresh();
+        frame.Refreshed += zone.Refresh;
+        OnPropertyChanged(nameof(Zone));
+        Follow();
+    }
 
     async Task AskTheWindow()
     {
@@ -112,7 +137,7 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     void Follow()
     {
         var wasShown = IsShown;
-        Show(canDraw == true && IsZoneScreen(frame.CurrentScreen));
+        Show(canDraw == true && zone is not null && IsZoneScreen(frame.CurrentScreen));
         if (IsShown && !wasShown)
         {
             Zone.ResetCamera();
@@ -137,9 +162,11 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
 
     void Drop()
     {
+        dropped = true;
         Show(false);
         frame.ScreenChanged -= Follow;
-        frame.Refreshed -= Zone.Refresh;
+        if (zone is not null)
+            frame.Refreshed -= zone.Refresh;
         frame.ScreensForgotten -= Drop;
         if (frame.Backdrop == this)
             frame.Backdrop = null;

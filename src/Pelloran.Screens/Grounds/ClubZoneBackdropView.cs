@@ -5,6 +5,7 @@ using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Layout;
 using Avalonia.Media;
+using Pelloran.Grounds;
 
 namespace Pelloran.Screens;
 
@@ -33,17 +34,22 @@ public sealed class ClubZoneBackdropView : Panel
         backdrop?.Moved -= PlaceHeadings;
         backdrop?.PropertyChanged -= FollowShown;
         backdrop = DataContext as ClubZoneBackdrop;
-        view.Stage = backdrop?.Zone.Stage;
         backdrop?.Moved += PlaceHeadings;
         backdrop?.PropertyChanged += FollowShown;
+        FollowShown(this, new(nameof(ClubZoneBackdrop.Zone)));
         FollowShown(this, new(nameof(Backdrop.IsShown)));
     }
+
+    /// <summary>The grounds, once built.</summary>
+    Facilities3D? Zone => backdrop is { IsBuilt: true } built ? built.Zone : null;
 
     // The grounds stay in the window while they are hidden, so that showing them again is quick; their view stops drawing meanwhile.
     void FollowShown(object? sender, PropertyChangedEventArgs e)
     {
         if (e.PropertyName == nameof(Backdrop.IsShown))
             view.IsVisible = backdrop?.IsShown == true;
+        else if (e.PropertyName == nameof(ClubZoneBackdrop.Zone))
+            view.Stage = Zone?.Stage;
     }
 
     protected override async void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
@@ -58,26 +64,26 @@ public sealed class ClubZoneBackdropView : Panel
     {
         base.OnPointerPressed(e);
         if (e.GetCurrentPoint(this).Properties.IsLeftButtonPressed)
-            backdrop?.Zone.PointerPressed(At(e), Size);
+            Zone?.PointerPressed(At(e), Size);
     }
 
     protected override void OnPointerMoved(PointerEventArgs e)
     {
         base.OnPointerMoved(e);
-        backdrop?.Zone.PointerMoved(At(e), Size);
+        Zone?.PointerMoved(At(e), Size);
     }
 
     protected override void OnPointerReleased(PointerReleasedEventArgs e)
     {
         base.OnPointerReleased(e);
         if (e.InitialPressMouseButton == MouseButton.Left)
-            backdrop?.Zone.PointerReleased(At(e), Size);
+            Zone?.PointerReleased(At(e), Size);
     }
 
     protected override void OnPointerWheelChanged(PointerWheelEventArgs e)
     {
         base.OnPointerWheelChanged(e);
-        backdrop?.Zone.Wheel((float)e.Delta.Y, At(e), Size);
+        Zone?.Wheel((float)e.Delta.Y, At(e), Size);
     }
 
     Vector2 Size => new((float)Bounds.Width, (float)Bounds.Height);
@@ -91,10 +97,10 @@ public sealed class ClubZoneBackdropView : Panel
     /// <summary>Each heading floats over its area, and is gone while the camera is close to it.</summary>
     void PlaceHeadings()
     {
-        if (backdrop is null)
+        if (Zone is not { } zone)
             return;
 
-        var places = backdrop.Zone.LabelPlaces().ToList();
+        var places = zone.LabelPlaces().ToList();
         while (labels.Count < places.Count)
         {
             var label = new Border

@@ -20,8 +20,6 @@ public class PillCell : TemplatedControl, IDrawsTexts
     const double PlateHeight = 22;
     const double PlateFontSize = 12;
     const double NarrowestPlate = 32;
-    const double Inset = 5;
-    const double Radius = 5;
 
     (IBrush Plate, TextLayout Text, Size TextSize)? drawn;
 
@@ -47,12 +45,12 @@ public class PillCell : TemplatedControl, IDrawsTexts
             drawn = null;
     }
 
-    protected override Size MeasureOverride(Size availableSize) => new(Math.Max(MinWidth, Drawn().TextSize.Width + 2 * Inset), PlateHeight);
+    protected override Size MeasureOverride(Size availableSize) => new(Math.Max(MinWidth, Drawn().TextSize.Width + 2 * PillPicture.Padding), PlateHeight);
 
     public override void Render(DrawingContext context)
     {
         var (plate, text, textSize) = Drawn();
-        context.DrawRectangle(plate, null, new Rect(Bounds.Size), Radius, Radius);
+        context.DrawRectangle(plate, null, new Rect(Bounds.Size), PillPicture.Radius, PillPicture.Radius);
 
         // The text is centred on the plate as a text block would be, at whole pixels.
         var box = new Rect(new Point(Math.Round((Bounds.Width - textSize.Width) / 2), Math.Round((Bounds.Height - textSize.Height) / 2)), textSize);
@@ -69,9 +67,8 @@ public class PillCell : TemplatedControl, IDrawsTexts
         if (drawn is { } known)
             return known;
 
-        var plate = Colour is { } colour ? (colour with { A = byte.MaxValue }).ToBrush() : Palette.Raised;
-        var ink = plate is ISolidColorBrush solid ? Palette.TextOn(solid.Color) : Palette.Text;
-        var typeface = new Typeface(TypeScale.Family, weight: FontWeight.Bold);
+        var plate = PillPicture.PlateOf(Colour);
+        var (ink, typeface) = (PillPicture.InkOn(plate), PillPicture.Face);
         var text = new TextLayout(Text ?? "", typeface, PlateFontSize, ink, flowDirection: FlowDirection, fontFeatures: PillPicture.Figures);
         var size = PillPicture.TextSize(text);
 

@@ -124,12 +124,8 @@ public sealed partial class ShopScreen : Screen
         Countdown = $"{(int)left.TotalMinutes % 60:00}:{left.Seconds:00}";
 
         // Drawn again just after the hour, when a new offer can be picked, rather than just before it.
-        if (ShowsSpotlight || ShowsFront)
-        {
-            var offer = SpotlightOffer.Current();
-            if (!offer.ShownPlayers.SequenceEqual(Spotlight.Select(item => item.PlayerID)))
-                ShowSpotlight();
-        }
+        if ((ShowsSpotlight || ShowsFront) && !ShowsPlayers(SpotlightOffer.Current().ShownPlayers))
+            ShowSpotlight();
     }
 
     /// <summary>
@@ -141,9 +137,39 @@ public sealed partial class ShopScreen : Screen
         var offer = SpotlightOffer.Current();
         List<SpotlightItem> items = [.. offer.ShownPlayers.Select(id => new SpotlightItem(id, id == offer.SpecialPlayerID && offer.HasStar))];
         var now = Game.instance.CurrentDate;
-        if (now != spotlightDrawnAt || !items.Select(SpotlightItem.Printed).SequenceEqual(Spotlight.Select(SpotlightItem.Printed)))
+        if (now != spotlightDrawnAt || !PrintsAsShown(items))
             (Spotlight, spotlightDrawnAt) = (items, now);
         Redraw();
+    }
+
+    // The two comparisons below are plain loops: the generic helpers over numbers and tuples would each be compiled on the shop's
+    // first visit, while the player waits for it.
+    bool ShowsPlayers(IReadOnlyList<int> players)
+    {
+        if (players.Count != Spotlight.Count)
+            return false;
+
+        for (var index = 0; index < players.Count; index++)
+        {
+            if (players[index] != Spotlight[index].PlayerID)
+                return false;
+        }
+
+        return true;
+    }
+
+    bool PrintsAsShown(List<SpotlightItem> items)
+    {
+        if (items.Count != Spotlight.Count)
+            return false;
+
+        for (var index = 0; index < items.Count; index++)
+        {
+            if (!items[index].PrintsAs(Spotlight[index]))
+                return false;
+        }
+
+        return true;
     }
 
     internal static string TitleKey(BoostKind kind) => kind switch
@@ -217,9 +243,13 @@ public sealed partial class SpotlightItem(int playerID, bool isStar)
 
     public string BuyText => GetText("buy-now").InCapitals();
 
-    /// <summary>What the card and its prices show of the player as the career stands.</summary>
-    internal static (int PlayerID, PlayerCardType Type, int ClubID, string OldPrice, string NewPrice) Printed(SpotlightItem item) =>
-        (item.PlayerID, item.CardType, Player.GetClubID(item.PlayerID), item.OldPrice, item.NewPrice);
+    /// <summary>Whether the card and its prices show the same as the other's, as the career stands.</summary>
+    internal bool PrintsAs(SpotlightItem other) =>
+        PlayerID == other.PlayerID
+        && CardType == other.CardType
+        && Player.GetClubID(PlayerID) == Player.GetClubID(other.PlayerID)
+        && OldPrice == other.OldPrice
+        && NewPrice == other.NewPrice;
 
     [RelayCommand]
     void Buy() => SpotlightSigning.SignPlayer(playerID);

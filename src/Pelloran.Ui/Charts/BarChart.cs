@@ -5,11 +5,22 @@ namespace Pelloran.Ui;
 
 public sealed class BarChart : Chart
 {
-    protected override void Draw(Plot plot, IReadOnlyList<Series> series)
+    protected override Action<Plot> Prepare(IReadOnlyList<Series> series)
     {
-        Bar[] bars = [.. series.Select((bar, index) => new Bar { Position = index, Value = bar.Values[0], FillColor = ColourOf(index), LineWidth = 0 })];
-        plot.Add.Bars(bars);
-        plot.Axes.SetLimits(-0.5, series.Count - 0.5, 0, ChartScale.ForBars(series.Select(bar => bar.Values[0])));
-        plot.Axes.Bottom.TickGenerator = new NumericManual([.. series.Select((bar, index) => Tick.Major(index, Drawn(bar.Name)))]);
+        var (bars, values, ticks) = (new Bar[series.Count], new double[series.Count], new Tick[series.Count]);
+        for (var index = 0; index < series.Count; index++)
+        {
+            values[index] = series[index].Values[0];
+            bars[index] = new Bar { Position = index, Value = values[index], FillColor = ColourOf(index), LineWidth = 0 };
+            ticks[index] = Tick.Major(index, Drawn(series[index].Name));
+        }
+
+        var (count, top) = (series.Count, ChartScale.ForBars(values));
+        return plot =>
+        {
+            plot.Add.Bars(bars);
+            plot.Axes.SetLimits(-0.5, count - 0.5, 0, top);
+            plot.Axes.Bottom.TickGenerator = new NumericManual(ticks);
+        };
     }
 }

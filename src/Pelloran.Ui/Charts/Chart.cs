@@ -23,14 +23,14 @@ public abstract partial class Chart : UserControl
 
     /// <summary>Drawn the same way round in every language: a mirrored drawing would mirror its letters too.</summary>
     readonly PlotCanvas canvas;
-    readonly WrapPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
+    readonly LegendPanel legend = new() { HorizontalAlignment = HorizontalAlignment.Center };
     readonly HashSet<int> hidden = [];
 
     static Chart() => ScottPlot.Fonts.FontResolvers.Insert(0, new ThemeFont());
 
     protected Chart()
     {
-        canvas = new(BuildPlot) { IsHitTestVisible = false, Focusable = false, FlowDirection = FlowDirection.LeftToRight };
+        canvas = new(PreparePlot) { IsHitTestVisible = false, Focusable = false, FlowDirection = FlowDirection.LeftToRight };
         DockPanel.SetDock(legend, Dock.Bottom);
         Content = new DockPanel { Children = { legend, canvas } };
     }
@@ -51,15 +51,33 @@ public abstract partial class Chart : UserControl
     /// <summary>The typeface of this drawing's texts: the window's own, or one of the system's where it lacks their letters.</summary>
     protected string FontName { get; private set; } = ThemeFont.Name;
 
-    protected abstract void Draw(Plot plot, IReadOnlyList<Series> series);
+    /// <summary>A chart whose plot is laid out to the room it has is built again at each new size.</summary>
+    protected virtual bool FitsItsRoom => false;
+
+    /// <summary>Draws the series onto the plot on the window's thread, for a chart that does not <see cref="Prepare"/> its plot.</summary>
+    protected virtual void Draw(Plot plot, IReadOnlyList<Series> series)
+    {
+    }
+
+    /// <summary>
+    /// Reads what the plot is to show, and gives back how to draw it, which may run on another thread: it reads nothing of the window,
+    /// only what this has read for it. Null, as here, draws with <see cref="Draw"/> on the window's thread instead.
+    /// </summary>
+    protected virtual Action<Plot>? Prepare(IReadOnlyList<Series> series) => null;
 
     /// <summary>A text as the chart package should be given it. In a right-to-left language the package shapes a text with
     /// right-to-left letters as one right-to-left run, which would turn round the figures and Latin words within it too: those
     /// are turned round beforehand, so that they still read from left to right.</summary>
     protected static string Drawn(string text) =>
-        Translation.usingRTL && RightToLeftLetter().IsMatch(text)
-            ? LeftToRightRun().Replace(text, run => string.Concat(run.Value.EnumerateRunes().Reverse()))
-            : text;
+        Translation.usingRTL && RightToLeftLetter().IsMatch(text) ? LeftToRightRun().Replace(text, run => Reversed(run.Value)) : text;
+
+    static string Reversed(string run)
+    {
+        var reversed = new StringBuilder(run.Length);
+        foreach (var rune in run.EnumerateRunes())
+            reversed.Insert(0, rune.ToString());
+        return reversed.ToString();
+    }
 
     [GeneratedRegex(@"[\u0590-\u08FF\uFB1D-\uFDFF\uFE70-\uFEFF]")]
     private static partial Regex RightToLeftLetter();
@@ -77,11 +95,11 @@ public abstract partial class Chart : UserControl
         Redraw();
     }
 
-    /// <summary>A chart may lay its texts out to the room it has.</summary>
     protected override void OnSizeChanged(SizeChangedEventArgs e)
     {
         base.OnSizeChanged(e);
-        canvas.Rebuild();
+        if (FitsItsRoom)
+            canvas.Rebuild();
     }
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
@@ -109,10 +127,21 @@ public abstract partial class Chart : UserControl
         canvas.Rebuild();
     }
 
-    Plot BuildPlot()
+    PlotRecipe PreparePlot()
     {
         // Joined letters and right-to-left order need the shaping engine, which the chart package leaves off unless asked.
         ScottPlot.LabelStyle.RTLSupport = Translation.usingRTL;
+        var (series, font) = (Series is { Count: > 0 } shown ? shown : null, FontName);
+        if (series is null)
+            return new(() => BuildPlot(null, font), AnyThread: true);
+
+        return Prepare(series) is { } draw
+            ? new(() => BuildPlot(draw, font), AnyThread: true)
+            : new(() => BuildPlot(plot => Draw(plot, series), font), AnyThread: false);
+    }
+
+    static Plot BuildPlot(Action<Plot>? draw, string font)
+    {
         var plot = new Plot();
 
         // The plot is drawn straight onto the window, over the card behind it, which clearing would wipe out.
@@ -122,13 +151,12 @@ public abstract partial class Chart : UserControl
         plot.Axes.FrameWidth(0);
         plot.Grid.MajorLineColor = Ink(Palette.Line);
         plot.Grid.XAxisStyle.IsVisible = false;
-        if (Series is { Count: > 0 } series)
-            Draw(plot, series);
+        draw?.Invoke(plot);
 
         foreach (var axis in plot.Axes.GetAxes())
             (axis.MajorTickStyle.Length, axis.MinorTickStyle.Length, axis.TickLabelStyle.FontSize) = (0, 0, (float)TypeScale.Label);
 
-        plot.Font.Set(FontName);
+        plot.Font.Set(font);
         return plot;
     }
 
@@ -168,14 +196,28 @@ public abstract partial class Chart : UserControl
         public static string For(IEnumerable<string> texts)
         {
             var text = string.Concat(texts);
-            var lacking = text.EnumerateRunes().Where(IsDrawn).FirstOrDefault(rune => !Typeface.Value.ContainsGlyph(rune.Value));
-            if (lacking == default)
+            if (!TryFindLacking(text, out var lacking))
                 return Name;
 
             return FontManager.Current.TryMatchCharacter(
                 lacking.Value, FontStyle.Normal, FontWeight.Normal, FontStretch.Normal, null, CultureInfo.CurrentUICulture, out var fallback)
                 ? fallback.FontFamily.Name
                 : ScottPlot.Fonts.Detect(text);
+        }
+
+        static bool TryFindLacking(string text, out Rune lacking)
+        {
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (IsDrawn(rune) && !Typeface.Value.ContainsGlyph(rune.Value))
+                {
+                    lacking = rune;
+                    return true;
+                }
+            }
+
+            lacking = default;
+            return false;
         }
 
         /// <summary>Spaces and the marks that only steer the direction of a text have no glyph of their own.</summary>

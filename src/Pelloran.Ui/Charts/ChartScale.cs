@@ -6,16 +6,24 @@ public static class ChartScale
     const double Headroom = 1.05;
 
     /// <summary>A range that holds 0 and every value, with a little room beyond them.</summary>
-    public static (double Origin, double Size) ForLines(IReadOnlyCollection<double> values)
+    public static (double Origin, double Size) ForLines(ReadOnlySpan<double> values)
     {
-        var origin = Headroom * values.Append(0).Min();
-        var range = Math.Round(Headroom * values.Append(0).Max() - origin);
+        var (lowest, highest) = (0.0, 0.0);
+        foreach (var value in values)
+            (lowest, highest) = (Math.Min(lowest, value), Math.Max(highest, value));
+
+        var origin = Headroom * lowest;
+        var range = Math.Round(Headroom * highest - origin);
         return (origin, Math.Max(1, Math.Ceiling(range / Step(range))) * Step(range));
     }
 
-    public static double ForBars(IEnumerable<double> values)
+    public static double ForBars(ReadOnlySpan<double> values)
     {
-        var range = Math.Round(Headroom * values.Append(0).Max());
+        var highest = 0.0;
+        foreach (var value in values)
+            highest = Math.Max(highest, value);
+
+        var range = Math.Round(Headroom * highest);
         return Math.Max(1, Math.Round(range / Step(range))) * Step(range);
     }
 

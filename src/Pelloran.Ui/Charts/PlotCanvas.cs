@@ -8,14 +8,18 @@ using Plot = ScottPlot.Plot;
 
 namespace Pelloran.Ui;
 
+/// <summary>How to build a plot, and whether that may be done on another thread, as it reads nothing of the window.</summary>
+sealed record PlotRecipe(Func<Plot> Build, bool AnyThread);
+
 /// <summary>
-/// Where a chart's plot is drawn. The plot is built when the canvas is about to be drawn, at the size it is drawn at, so that a chart
-/// given its data, then its place, then its size builds it once, and a chart out of sight not at all.
+/// Where a chart's plot is drawn. <paramref name="prepare"/> reads, on the window's thread, what the plot is to show. A canvas in sight
+/// builds a plot that may be built elsewhere on another thread as soon as it is asked for, so that the plot is ready once the window
+/// has laid out the rest; any other is built when the canvas is next drawn, if ever.
 /// </summary>
-sealed class PlotCanvas(Func<Plot> build) : Control
+sealed class PlotCanvas(Func<PlotRecipe> prepare) : Control
 {
     Plot? plot;
-    Size builtFor;
+    Task<Plot>? building;
 
     /// <summary>The plot as last built, if it has been drawn since it was last asked for.</summary>
     public Plot? Built => plot;
@@ -24,7 +28,24 @@ sealed class PlotCanvas(Func<Plot> build) : Control
     public void Rebuild()
     {
         plot = null;
+        building = null;
+        if (VisualRoot is not null)
+            StartBuilding();
         InvalidateVisual();
+    }
+
+    /// <summary>A chart asks for its plot as it joins the window, just before its canvas does.</summary>
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        if (plot is null && building is null)
+            StartBuilding();
+    }
+
+    void StartBuilding()
+    {
+        if (IsEffectivelyVisible && prepare() is { AnyThread: true } recipe)
+            building = Task.Run(recipe.Build);
     }
 
     public override void Render(DrawingContext context)
@@ -33,14 +54,15 @@ sealed class PlotCanvas(Func<Plot> build) : Control
         if (size.Width <= 0 || size.Height <= 0)
             return;
 
-        if (plot is null || builtFor != size)
-            (plot, builtFor) = (build(), size);
+        // A failure to build is raised here, as it would be had the plot been built here.
+        plot ??= building is { } started ? started.GetAwaiter().GetResult() : prepare().Build();
+        building = null;
         context.Custom(new PlotDrawing(new Rect(size), plot));
     }
 
     /// <summary>
-    /// Hands the plot to the render thread, which draws it with the window's own Skia canvas. A plot is never changed once drawn: a
-    /// new one takes its place.
+    /// Hands the plot to the render thread, which draws it with the window's own Skia canvas, at whatever size it is given. A plot is
+    /// never changed once drawn: a new one takes its place.
     /// </summary>
     sealed class PlotDrawing(Rect bounds, Plot plot) : ICustomDrawOperation
     {

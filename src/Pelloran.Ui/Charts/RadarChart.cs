@@ -17,42 +17,50 @@ public sealed class RadarChart : Chart
 
     public IReadOnlyList<string>? Axes { get => GetValue(AxesProperty); set => SetValue(AxesProperty, value); }
 
-    protected override void Draw(Plot plot, IReadOnlyList<Series> series)
+    protected override bool FitsItsRoom => true;
+
+    protected override Action<Plot> Prepare(IReadOnlyList<Series> series)
     {
-        plot.HideAxesAndGrid();
         if (Axes is not { Count: > 2 } axes)
-            return;
+            return plot => plot.HideAxesAndGrid();
 
-        DrawWeb(plot, axes);
-        foreach (var (index, ratings) in series.Index())
+        string Label(string name, int axis) =>
+            Drawn(Math.Abs(OnAxis(axis, axes.Count, Full).X) > 1 ? FittedBeside(name, OnAxis(axis, axes.Count, LabelRadius).X) : name);
+        var (labels, font) = (axes.Select(Label).ToList(), FontName);
+        return plot =>
         {
-            var shape = plot.Add.Polygon([.. ratings.Values.Select((value, axis) => OnAxis(axis, axes.Count, Math.Max(0, value)))]);
-            (shape.FillColor, shape.LineColor) = (ColourOf(index).WithAlpha(index == 0 ? 0.55 : 0), ColourOf(index));
-            shape.LineWidth = index == 0 ? 0 : 2;
-        }
+            plot.HideAxesAndGrid();
+            DrawWeb(plot, labels, font);
+            foreach (var (index, ratings) in series.Index())
+            {
+                var shape = plot.Add.Polygon([.. ratings.Values.Select((value, axis) => OnAxis(axis, labels.Count, Math.Max(0, value)))]);
+                (shape.FillColor, shape.LineColor) = (ColourOf(index).WithAlpha(index == 0 ? 0.55 : 0), ColourOf(index));
+                shape.LineWidth = index == 0 ? 0 : 2;
+            }
 
-        plot.Axes.SetLimits(-HalfWidth, HalfWidth, -HalfHeight, HalfHeight);
-        plot.Axes.Rules.Add(new ScottPlot.AxisRules.SquareZoomOut(plot.Axes.Bottom, plot.Axes.Left));
+            plot.Axes.SetLimits(-HalfWidth, HalfWidth, -HalfHeight, HalfHeight);
+            plot.Axes.Rules.Add(new ScottPlot.AxisRules.SquareZoomOut(plot.Axes.Bottom, plot.Axes.Left));
+        };
     }
 
     protected override IEnumerable<string> Labels() => Axes ?? [];
 
-    void DrawWeb(Plot plot, IReadOnlyList<string> axes)
+    /// <summary>The rings and spokes, with the axes' labels as drawn.</summary>
+    static void DrawWeb(Plot plot, IReadOnlyList<string> labels, string font)
     {
         for (var ring = 1; ring <= Rings; ring++)
         {
-            var outline = plot.Add.Polygon([.. axes.Select((_, axis) => OnAxis(axis, axes.Count, Full * ring / Rings))]);
+            var outline = plot.Add.Polygon([.. labels.Select((_, axis) => OnAxis(axis, labels.Count, Full * ring / Rings))]);
             (outline.FillColor, outline.LineColor, outline.LineWidth) = (Colors.Transparent, Ink(Palette.Line), 1);
         }
 
-        foreach (var (axis, name) in axes.Index())
+        foreach (var (axis, text) in labels.Index())
         {
-            var tip = OnAxis(axis, axes.Count, Full);
+            var tip = OnAxis(axis, labels.Count, Full);
             plot.Add.Line(Coordinates.Origin, tip).Color = Ink(Palette.Line);
 
-            var place = OnAxis(axis, axes.Count, LabelRadius);
-            var label = plot.Add.Text(Drawn(Math.Abs(tip.X) > 1 ? FittedBeside(name, place.X) : name), place);
-            (label.LabelFontName, label.LabelFontSize, label.LabelFontColor) = (FontName, (float)TypeScale.Label, Ink(Palette.Muted));
+            var label = plot.Add.Text(text, OnAxis(axis, labels.Count, LabelRadius));
+            (label.LabelFontName, label.LabelFontSize, label.LabelFontColor) = (font, (float)TypeScale.Label, Ink(Palette.Muted));
             label.Alignment = tip.X > 1 ? Alignment.MiddleLeft
                 : tip.X < -1 ? Alignment.MiddleRight
                 : tip.Y > 0 ? Alignment.LowerCenter

@@ -20,9 +20,9 @@ public sealed class Pill : TemplatedControl
     {
         base.OnPropertyChanged(change);
         if (change.Property == ColourProperty)
-            Background = Colour is { } colour ? (colour with { A = byte.MaxValue }).ToBrush() : Palette.Raised;
+            Background = PillPicture.PlateOf(Colour);
         else if (change.Property == BackgroundProperty && Background is ISolidColorBrush plate)
-            Foreground = Palette.TextOn(plate.Color);
+            Foreground = PillPicture.InkOn(plate);
     }
 }
 
@@ -32,8 +32,9 @@ public sealed class Pill : TemplatedControl
 /// </summary>
 public sealed class PillPicture
 {
-    const double Padding = 5;
-    const double Radius = 5;
+    /// <summary>The room either side of the text, and the plate's corner radius, as the theme gives a pill.</summary>
+    public const double Padding = 5;
+    public const double Radius = 5;
 
     readonly IBrush plate;
     readonly TextLayout text;
@@ -42,17 +43,23 @@ public sealed class PillPicture
     public PillPicture(string text, IBrush plate, double fontSize, double height, double minWidth, FlowDirection direction)
     {
         (this.plate, rightToLeft, Text) = (plate, direction == FlowDirection.RightToLeft, text);
-        var ink = plate is ISolidColorBrush solid ? Palette.TextOn(solid.Color) : Palette.Text;
-        this.text = new TextLayout(text, new Typeface(TypeScale.Family, weight: FontWeight.Bold), fontSize, ink,
-            flowDirection: direction, fontFeatures: Figures);
+        this.text = new TextLayout(text, Face, fontSize, InkOn(plate), flowDirection: direction, fontFeatures: Figures);
         Size = new(Math.Max(minWidth, TextSize(this.text).Width + 2 * Padding), height);
     }
 
     /// <summary>A rating, mark or count in one of the game's meaningful colours.</summary>
     public PillPicture(string text, Rgba? colour, double fontSize, double height, double minWidth, FlowDirection direction)
-        : this(text, colour is { } shade ? (shade with { A = byte.MaxValue }).ToBrush() : Palette.Raised, fontSize, height, minWidth, direction)
+        : this(text, PlateOf(colour), fontSize, height, minWidth, direction)
     {
     }
+
+    /// <summary>The plate of a pill in <paramref name="colour"/>, always opaque; the raised surface where it has none.</summary>
+    public static IBrush PlateOf(Rgba? colour) => colour is { } shade ? (shade with { A = byte.MaxValue }).ToBrush() : Palette.Raised;
+
+    /// <summary>The text colour that reads on <paramref name="plate"/>.</summary>
+    public static IBrush InkOn(IBrush plate) => plate is ISolidColorBrush solid ? Palette.TextOn(solid.Color) : Palette.Text;
+
+    public static Typeface Face { get; } = new(TypeScale.Family, weight: FontWeight.Bold);
 
     public static FontFeatureCollection Figures { get; } = [FontFeature.Parse("+tnum")];
 
@@ -69,10 +76,11 @@ public sealed class PillPicture
     {
         var box = new Rect(at, Size);
         context.DrawRectangle(plate, null, box, Radius, Radius);
+        // The text is centred within the plate at whole pixels, wherever the plate stands, as a pill's template centres it.
         // Right to left, the text stands as far from the plate's right edge as it would from its left.
         var textSize = TextSize(text);
         var fromStart = Math.Round((box.Width - textSize.Width) / 2);
         var left = rightToLeft ? box.Right - textSize.Width - fromStart : box.X + fromStart;
-        text.Draw(context, new Point(left, Math.Round(box.Y + (box.Height - textSize.Height) / 2)));
+        text.Draw(context, new Point(left, box.Y + Math.Round((box.Height - textSize.Height) / 2)));
     }
 }

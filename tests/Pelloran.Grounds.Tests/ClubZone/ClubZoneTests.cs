@@ -184,6 +184,57 @@ public sealed class ClubZoneTests : OpenWorld
     }
 
     [Fact]
+    public async Task Grounds_built_on_another_thread_stand_as_those_set_up_on_the_windows_thread()
+    {
+        Career.FacilityUnlocks.AddRange([CONST_FACILITY_STADIUM_CLUB_SHOP, CONST_FACILITY_STADIUM_LARGE_CAR_PARK]);
+        foreach (var piece in Career.g_StadiumPieces)
+            piece.pieceLevel = Math.Max(piece.pieceLevel, 3);
+        Stadium.UpgradePiece(StadiumPiece.STADIUM_NORTH_EAST, 4);
+
+        var built = await Task.Run(Facilities3D.Building(screens), TestContext.Current.CancellationToken);
+        var setUp = new Facilities3D(screens);
+        Ticks(setUp, 4);
+
+        Assert.Equal(Picture(setUp.Stadium.Root), Picture(built.Stadium.Root));
+        Assert.Equal(Buildings(setUp), Buildings(built));
+        Assert.Equal(
+            ClubZoneMap.Extras.Select(extra => setUp.IsExtraShown(extra.Name)),
+            ClubZoneMap.Extras.Select(extra => built.IsExtraShown(extra.Name)));
+        Assert.Equal(setUp.Headings, built.Headings);
+        Assert.Equal(setUp.cameraLocalPosition, built.cameraLocalPosition);
+
+        // Built from a copy, the grounds still follow the stadium as it changes afterwards.
+        Stadium.UpgradePiece(StadiumPiece.STADIUM_SOUTH, 5);
+        setUp.Refresh();
+        built.Refresh();
+        Ticks(setUp, 1);
+        Ticks(built, 1);
+        Assert.Equal(Picture(setUp.Stadium.Root), Picture(built.Stadium.Root));
+
+        static List<string> Buildings(Facilities3D zone) => [.. zone.Slots.Select(slot => $"{slot.Slot.ModelPath} {slot.Slot.Level} {slot.Slot.CurrentID}")];
+    }
+
+    /// <summary>What a frame would draw below a node: each shown mesh, by its size and where it stands.</summary>
+    static List<string> Picture(Node root)
+    {
+        List<string> meshes = [];
+        Walk(root, Matrix4x4.Identity);
+        return meshes;
+
+        void Walk(Node node, Matrix4x4 parent)
+        {
+            if (!node.IsVisible)
+                return;
+
+            var placement = node.Local * parent;
+            if (node.Mesh is { } mesh)
+                meshes.Add($"{mesh.Vertices.Length} {Vector3.Transform(Vector3.Zero, placement):F2} {node.Tint}");
+            foreach (var child in node.Children)
+                Walk(child, placement);
+        }
+    }
+
+    [Fact]
     public void At_the_stadium_each_pieces_box_sits_over_its_own_stand()
     {
         Click(Middle(Type.STADIUM));
@@ -240,7 +291,9 @@ public sealed class ClubZoneTests : OpenWorld
         return zone.Stage.Camera.Project(point)!.Value * View;
     }
 
-    void Ticks(int count)
+    void Ticks(int count) => Ticks(zone, count);
+
+    static void Ticks(Facilities3D zone, int count)
     {
         for (var tick = 0; tick < count; tick++)
             zone.Tick();

@@ -13,7 +13,7 @@ public sealed partial class AppDriver
     /// <summary>Every text on show, under a dialog too.</summary>
     public List<string> Texts => TextsIn(Window);
 
-    /// <remarks>A tactics marker and a preview's shirt draw their texts themselves.</remarks>
+    /// <remarks>A tactics marker, a preview's shirt and a league table's row draw their texts themselves.</remarks>
     public static List<string> TextsIn(Visual part) =>
     [
         .. part.GetSelfAndVisualDescendants().OfType<Control>().Where(control => control.IsEffectivelyVisible)
@@ -22,6 +22,7 @@ public sealed partial class AppDriver
                 TextBlock text => [TextOf(text)],
                 TacticsMarker marker => marker.Texts,
                 LineUpShirtPicture shirt => [shirt.Label ?? ""],
+                IDrawsTexts drawn => drawn.Texts,
                 _ => [],
             })
             .Where(text => text != ""),
