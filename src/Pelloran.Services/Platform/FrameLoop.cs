@@ -17,6 +17,7 @@ public sealed class FrameLoop(TimeProvider clock)
     readonly long started = clock.GetTimestamp();
     int routines;
     int receiving;
+    int animations;
 
     /// <summary>
     /// How long a routine may work before the window gets its turn. <see cref="TimeSpan.MaxValue"/> runs each routine to its end
@@ -34,6 +35,9 @@ public sealed class FrameLoop(TimeProvider clock)
 
     /// <summary>A routine is at work, and wants the next tick as soon as the window can spare it.</summary>
     public bool IsWorking => routines > 0;
+
+    /// <summary>Something on show is moving by <see cref="Animate"/>.</summary>
+    public bool IsAnimating => animations > 0;
 
     /// <summary>Work started by <see cref="Receive"/> is still going on in the background.</summary>
     public bool IsReceiving => receiving > 0;
@@ -66,15 +70,23 @@ public sealed class FrameLoop(TimeProvider clock)
     }
 
     /// <summary>Calls <paramref name="show"/> each tick with a fraction growing to exactly 1 over <paramref name="seconds"/>.</summary>
-    public Task Animate(double seconds, Action<double> show)
+    public async Task Animate(double seconds, Action<double> show)
     {
         var start = Now;
-        return Until(() =>
+        animations++;
+        try
         {
-            var fraction = Math.Min(1, (Now - start) / seconds);
-            show(fraction);
-            return fraction >= 1;
-        });
+            await Until(() =>
+            {
+                var fraction = Math.Min(1, (Now - start) / seconds);
+                show(fraction);
+                return fraction >= 1;
+            });
+        }
+        finally
+        {
+            animations--;
+        }
     }
 
     /// <summary>Pumps a long routine in slices. A step never waits for a frame.</summary>

@@ -9,6 +9,7 @@ public sealed partial class UI : ViewModel, INavigator
     const double SlideSeconds = 0.2;
 
     readonly IScreenCatalogue catalogue;
+    readonly IYoungGenerations young;
     readonly Dictionary<int, Screen> screens = [];
     readonly List<(int ScreenID, ScreenStackOpts? Options)> screenStack = [];
 
@@ -16,9 +17,11 @@ public sealed partial class UI : ViewModel, INavigator
     bool inMatch;
 
     /// <summary>Becomes the <see cref="Instance"/>.</summary>
-    public UI(IScreenCatalogue catalogue, IAppHost host, TimeProvider clock)
+    /// <param name="young">The runtime's young generations, which are collected once a screen has settled; by default the real ones.</param>
+    public UI(IScreenCatalogue catalogue, IAppHost host, TimeProvider clock, IYoungGenerations? young = null)
     {
         this.catalogue = catalogue;
+        this.young = young ?? RuntimeYoungGenerations.Instance;
         Host = host;
         Loop = new(clock);
         Modals = new(Loop);
@@ -246,6 +249,7 @@ public sealed partial class UI : ViewModel, INavigator
         if (!slides)
         {
             LeavingScreen = null;
+            Settle(screen);
             return;
         }
 
@@ -260,7 +264,10 @@ public sealed partial class UI : ViewModel, INavigator
                 SlideOffset = 1 - Easing.CubicOut(fraction);
         });
 
-        if (movingScreen == screen)
-            movingScreen = null;
+        if (movingScreen != screen)
+            return;
+
+        movingScreen = null;
+        Settle(screen);
     }
 }

@@ -202,11 +202,14 @@ static class ScreensCommand
         return Stopwatch.GetElapsedTime(start, await drawn.Task).TotalMilliseconds;
     }
 
-    /// <summary>Lets the screen slide in and finish what it started, as a player would before he clicks on.</summary>
+    /// <summary>
+    /// Lets the screen slide in, be drawn at rest and finish what it started, as a player would before he clicks on: he reads the
+    /// screen, so what the game does once it has settled comes before his next click, not in it.
+    /// </summary>
     static async Task Rest(UI frame)
     {
         var since = Stopwatch.GetTimestamp();
-        await frame.Loop.Until(() => frame.Loop.IsIdle || Stopwatch.GetElapsedTime(since) > LongestRest);
+        await frame.Loop.Until(() => (frame.Loop.IsIdle && !frame.IsSettling) || Stopwatch.GetElapsedTime(since) > LongestRest);
     }
 }
 
