@@ -20,19 +20,19 @@ public sealed class ComparedAttributeRow : Control, IDrawsTexts
 
     readonly SplitBar bar = new();
 
-    /// <summary>The first figure, the second and the name, set for the room the name has.</summary>
-    (TextLayout First, TextLayout Second, TextLayout Name)? drawn;
+    // The first figure, the second and the name, set for the room the name has.
+    TextLayout? first, second, name;
     double nameRoom = double.NaN;
 
     static ComparedAttributeRow()
     {
         AffectsMeasure<ComparedAttributeRow>(AttributeProperty);
         AffectsRender<ComparedAttributeRow>(AttributeProperty);
-        VerticalAlignmentProperty.OverrideDefaultValue<ComparedAttributeRow>(VerticalAlignment.Center);
     }
 
     public ComparedAttributeRow()
     {
+        VerticalAlignment = VerticalAlignment.Center;
         VisualChildren.Add(bar);
         LogicalChildren.Add(bar);
     }
@@ -49,7 +49,7 @@ public sealed class ComparedAttributeRow : Control, IDrawsTexts
         if (change.Property == AttributeProperty || change.Property == FlowDirectionProperty
             || change.Property == TextElement.FontFamilyProperty || change.Property == TextElement.FontSizeProperty)
         {
-            drawn = null;
+            name = null;
             InvalidateMeasure();
             InvalidateVisual();
         }
@@ -58,15 +58,15 @@ public sealed class ComparedAttributeRow : Control, IDrawsTexts
     /// <summary>The height of the line of texts: that of the tallest.</summary>
     double LineHeight(Size available)
     {
-        var (first, second, name) = Drawn(available.Width);
-        return Math.Max(Math.Max(SizeOf(first).Height, SizeOf(second).Height), SizeOf(name).Height);
+        Lay(available.Width);
+        return Math.Max(Math.Max(SizeOf(first!).Height, SizeOf(second!).Height), SizeOf(name!).Height);
     }
 
     protected override Size MeasureOverride(Size availableSize)
     {
         bar.Measure(availableSize);
-        var (first, second, name) = Drawn(availableSize.Width);
-        var width = SizeOf(first).Width + SizeOf(second).Width + SizeOf(name).Width;
+        Lay(availableSize.Width);
+        var width = SizeOf(first!).Width + SizeOf(second!).Width + SizeOf(name!).Width;
         return new(width, LineHeight(availableSize) + BarSpacing + bar.DesiredSize.Height);
     }
 
@@ -79,41 +79,41 @@ public sealed class ComparedAttributeRow : Control, IDrawsTexts
 
     public override void Render(DrawingContext context)
     {
-        var (first, second, name) = Drawn(Bounds.Width);
         var line = LineHeight(Bounds.Size);
-        var (firstSize, secondSize) = (SizeOf(first), SizeOf(second));
-        Draw(first, new Rect(0, 0, firstSize.Width, firstSize.Height));
-        Draw(second, new Rect(Bounds.Width - secondSize.Width, 0, secondSize.Width, secondSize.Height));
-        Draw(name, new Rect(firstSize.Width, 0, Math.Max(0, Bounds.Width - firstSize.Width - secondSize.Width), SizeOf(name).Height));
+        var (firstSize, secondSize) = (SizeOf(first!), SizeOf(second!));
+        Draw(first!, new Rect(0, 0, firstSize.Width, firstSize.Height));
+        Draw(second!, new Rect(Bounds.Width - secondSize.Width, 0, secondSize.Width, secondSize.Height));
+        Draw(name!, new Rect(firstSize.Width, 0, Math.Max(0, Bounds.Width - firstSize.Width - secondSize.Width), SizeOf(name!).Height));
 
         // Each text is centred on the line as a text block would be, at a whole pixel. A right-to-left window is drawn mirrored, so
         // each is turned back within its box to read as it should.
         void Draw(TextLayout text, Rect box)
         {
             box = box.WithY(Math.Round((line - box.Height) / 2));
-            using var readable = FlowDirection == FlowDirection.RightToLeft
-                ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-                : default(DrawingContext.PushedState?);
-            text.Draw(context, box.TopLeft);
+            if (FlowDirection != FlowDirection.RightToLeft)
+            {
+                text.Draw(context, box.TopLeft);
+                return;
+            }
+
+            using (context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0)))
+                text.Draw(context, box.TopLeft);
         }
     }
 
     static Size SizeOf(TextLayout text) => PillPicture.TextSize(text);
 
-    (TextLayout First, TextLayout Second, TextLayout Name) Drawn(double width)
+    void Lay(double width)
     {
-        if (drawn is { } known && Math.Abs(nameRoom - width) <= 0.5)
-            return known;
+        if (name is not null && Math.Abs(nameRoom - width) <= 0.5)
+            return;
 
         var shown = Attribute;
-        var (first, second) = (Figure($"{shown?.First}"), Figure($"{shown?.Second}"));
-        nameRoom = width;
+        (first, second, nameRoom) = (Figure(shown is null ? "" : $"{shown.First}"), Figure(shown is null ? "" : $"{shown.Second}"), width);
         var room = Math.Max(0, width - SizeOf(first).Width - SizeOf(second).Width);
-        var name = new TextLayout(shown?.Name ?? "", Face(FontWeight.Normal), TextElement.GetFontSize(this), Palette.Muted,
+        name = new TextLayout(shown?.Name ?? "", Face(FontWeight.Normal), TextElement.GetFontSize(this), Palette.Muted,
             double.IsFinite(room) ? TextAlignment.Center : TextAlignment.Left, TextWrapping.NoWrap, TextTrimming.CharacterEllipsis,
             flowDirection: double.IsFinite(room) ? FlowDirection : FlowDirection.LeftToRight, maxWidth: room);
-        drawn = (first, second, name);
-        return (first, second, name);
     }
 
     /// <summary>A player's figure, as a heading's text block in figures sets it, in a box of its own width.</summary>

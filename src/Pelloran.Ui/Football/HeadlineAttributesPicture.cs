@@ -23,8 +23,10 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
     const double PillFontSize = 12;
     const double NarrowestPill = 32;
 
-    /// <summary>Each cell's name set to its room, and its pill; made again when the attributes, the room or the direction change.</summary>
-    List<(TextLayout Name, PillPicture Pill)>? drawn;
+    // Each cell's name set to its room, and its pill; made again when the attributes, the room or the direction change. They are kept
+    // in arrays of their own, as a list of pairs would be generic code over a value type that is compiled only when first met.
+    TextLayout[]? names;
+    PillPicture[]? pills;
     double drawnCellWidth = double.NaN;
 
     static HeadlineAttributesPicture()
@@ -49,7 +51,7 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
         if (change.Property == AttributesProperty || change.Property == ColumnsProperty || change.Property == FlowDirectionProperty
             || change.Property == TextElement.FontFamilyProperty || change.Property == TextElement.FontSizeProperty)
         {
-            drawn = null;
+            (names, pills) = (null, null);
             InvalidateMeasure();
             InvalidateVisual();
         }
@@ -78,44 +80,58 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
 
         var cellWidth = Math.Max(0, (Bounds.Width - ColumnSpacing * (ColumnCount - 1)) / ColumnCount);
         var cellHeight = Bounds.Height / RowCount;
-        var cells = Drawn(cellWidth);
+        Lay(cellWidth);
         var rightToLeft = FlowDirection == FlowDirection.RightToLeft;
-        for (var index = 0; index < cells.Count; index++)
+        for (var index = 0; index < names!.Length; index++)
         {
-            var (name, pill) = cells[index];
+            var (name, pill) = (names[index], pills![index]);
             var (left, top) = (Math.Round((index % ColumnCount) * (cellWidth + ColumnSpacing)), Math.Round(index / ColumnCount * cellHeight));
             var right = Math.Round(left + cellWidth);
             var height = Math.Round(top + cellHeight) - top;
 
             var plate = new Rect(right - pill.Size.Width, top + Math.Round((height - pill.Size.Height) / 2), pill.Size.Width, pill.Size.Height);
-            using (Readable(context, plate, rightToLeft))
+            if (rightToLeft)
+            {
+                using (context.PushTransform(Readable(plate)))
+                    pill.Draw(context, plate.TopLeft);
+            }
+            else
+            {
                 pill.Draw(context, plate.TopLeft);
+            }
 
             // Placed as the layout places a text: its height rounded up, then centred at a whole pixel.
             var nameSize = PillPicture.TextSize(name);
             var box = new Rect(left, top + Math.Round((height - nameSize.Height) / 2), Math.Max(0, plate.Left - NameSpacing - left), nameSize.Height);
-            using (Readable(context, box, rightToLeft))
+            if (rightToLeft)
+            {
+                using (context.PushTransform(Readable(box)))
+                    name.Draw(context, box.TopLeft);
+            }
+            else
+            {
                 name.Draw(context, box.TopLeft);
+            }
         }
     }
 
     /// <summary>A right-to-left window is drawn mirrored; what is drawn in <paramref name="box"/> is turned back to read as it should.</summary>
-    static DrawingContext.PushedState? Readable(DrawingContext context, Rect box, bool rightToLeft) => rightToLeft
-        ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-        : null;
+    static Matrix Readable(Rect box) => Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0);
 
-    List<(TextLayout Name, PillPicture Pill)> Drawn(double cellWidth)
+    void Lay(double cellWidth)
     {
-        if (drawn is not null && Math.Abs(drawnCellWidth - cellWidth) <= 0.5)
-            return drawn;
+        if (names is not null && Math.Abs(drawnCellWidth - cellWidth) <= 0.5)
+            return;
 
         drawnCellWidth = cellWidth;
-        return drawn = [.. (Attributes ?? []).Select(attribute =>
+        var shown = Attributes ?? [];
+        (names, pills) = (new TextLayout[shown.Count], new PillPicture[shown.Count]);
+        var alignment = FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left;
+        for (var index = 0; index < shown.Count; index++)
         {
-            var pill = Plate(attribute);
-            var room = Math.Max(0, Math.Round(cellWidth) - pill.Size.Width - NameSpacing);
-            return (Lay(attribute.Name, room, FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left), pill);
-        })];
+            pills[index] = Plate(shown[index]);
+            names[index] = Lay(shown[index].Name, Math.Max(0, Math.Round(cellWidth) - pills[index].Size.Width - NameSpacing), alignment);
+        }
     }
 
     PillPicture Plate(HeadlineAttribute attribute)
