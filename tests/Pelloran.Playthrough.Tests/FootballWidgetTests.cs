@@ -55,6 +55,17 @@ public class FootballWidgetTests
         app.Click(app.Find("PlayerName"));
         Assert.Same(showcase, app.Frame.Modals.Top);
 
+        // A card given another player keeps its face and shows him in full: a keeper's attributes give way to an outfielder's.
+        var face = cards[0].GetVisualDescendants().OfType<PlayerCardFaceView>().Single();
+        cards[0].Id = outfield;
+        app.Settle();
+        Assert.Same(face, cards[0].GetVisualDescendants().OfType<PlayerCardFaceView>().Single());
+        var shown = AppDriver.TextsIn(cards[0]);
+        Assert.Contains(Player.GetName(outfield), shown);
+        Assert.Contains(Translation.GetText("pace"), shown);
+        Assert.DoesNotContain(Translation.GetText("attr-shotStopping"), shown);
+        Assert.DoesNotContain(Player.GetName(keeper), shown);
+
         app.Click(app.All<ClubLink>().First(link => cards[2].IsVisualAncestorOf(link)));
         Assert.Equal(new SquadScreenStackOpts(opponent), app.Frame.CurrentOptions);
         Assert.False(app.Frame.Modals.IsModalDisplayed);

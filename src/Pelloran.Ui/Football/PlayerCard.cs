@@ -129,7 +129,8 @@ public sealed class PlayerCardFace(int playerID, int clubID, PlayerCardType type
     HeadlineAttribute Group(string name, GroupedOutfieldAttributes group) => new(name, attributes.groupedAttrs[(int)group]);
 }
 
-public sealed partial class PlayerCardFaceView : UserControl
+/// <summary>A card keeps its face and gives it the next player it shows, rather than building a new one for each.</summary>
+public sealed partial class PlayerCardFaceView : UserControl, IReusableView
 {
     public PlayerCardFaceView() => InitializeComponent();
 }
