@@ -48,22 +48,26 @@ public class ChartLegendTests
     public void A_chart_in_sight_builds_its_plot_away_from_the_window_and_draws_it_with_the_window()
     {
         var chart = new Recording { Series = Projections() };
-        ThemedApp.Show(chart).CaptureRenderedFrame()?.Dispose();
+        var window = ThemedApp.Show(chart);
 
-        Assert.NotNull(chart.BuiltOn);
+        // The plot is under way as soon as the chart joins the window, before the window draws: drawing would build it itself.
+        Assert.True(SpinWait.SpinUntil(() => chart.BuiltOn is not null, TimeSpan.FromSeconds(10)), "The plot was not built until drawn.");
         Assert.NotEqual(Environment.CurrentManagedThreadId, chart.BuiltOn);
+        window.CaptureRenderedFrame()?.Dispose();
         Assert.True(chart.WasDrawn, "The plot built away from the window was not drawn.");
     }
 
     sealed class Recording : Chart
     {
-        public int? BuiltOn { get; private set; }
+        volatile object? builtOn;
+
+        public int? BuiltOn => (int?)builtOn;
 
         public bool WasDrawn { get; private set; }
 
         protected override Action<ScottPlot.Plot> Prepare(IReadOnlyList<Series> series) => plot =>
         {
-            BuiltOn = Environment.CurrentManagedThreadId;
+            builtOn = Environment.CurrentManagedThreadId;
             plot.Add.Scatter(new double[] { 0, 1 }, new double[] { 1, 2 }).Color = ScottPlot.Colors.Red;
             plot.RenderManager.RenderFinished += (_, _) => WasDrawn = true;
         };
