@@ -17,7 +17,7 @@ public class ChartLegendTests
     [AvaloniaFact]
     public void A_series_hidden_from_the_legend_stays_hidden_until_the_chart_gets_new_data()
     {
-        var graph = new LineGraph { ShowsLegend = true, Start = July, End = July.AddMonths(12), Series = Projections() };
+        var graph = new LineGraph { ShowsLegend = true, Span = new(July, July.AddMonths(12)), Series = Projections() };
         var window = ThemedApp.Show(graph);
         Assert.True(PixelsOf(window, graph, series: 1) > 0, "The second series is not drawn.");
 

@@ -30,9 +30,8 @@ public sealed partial class FinanceScreen : Screen
 
     public bool IsInDebt { get; private set; }
 
-    public DateTime Today { get; private set; }
-
-    public DateTime InAYear => Today.AddMonths(MonthsProjected);
+    /// <summary>From today to the end of the projections.</summary>
+    public DateSpan? YearAhead { get; private set; }
 
     public IReadOnlyList<Series> BalanceProjection { get; private set; } = [];
 
@@ -51,7 +50,8 @@ public sealed partial class FinanceScreen : Screen
     public override void Refresh()
     {
         var club = Game.instance.managedClub;
-        Today = Game.instance.CurrentDate;
+        var today = Game.instance.CurrentDate;
+        YearAhead = new(today, today.AddMonths(MonthsProjected));
         WageBill = Helpers.GetLongValueText(Club.GetWages(club.ClubID));
         (Balance, IsInDebt) = (Helpers.GetLongValueText(club.Balance), club.Balance < 0);
         BalanceProjection = [new("BalanceProjection", Economy.GetBalanceProjection(club.ClubID, MonthsProjected))];

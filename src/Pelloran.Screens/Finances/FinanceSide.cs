@@ -55,6 +55,16 @@ public sealed record FinanceSide(string Title, IReadOnlyList<FinanceLine> Lines,
             (GetText("other-outgoings"), sheet => sheet.OtherOutgoings)),
         new(GetText("total-expenditure"), Helpers.GetManagedClubOutgoings(sheets), IsTotal: true));
 
-    static FinanceLine[] LinesOf(IReadOnlyList<BalanceSheet> sheets, params (string Name, Func<BalanceSheet, double> Amount)[] lines) =>
-        [.. lines.Select(line => new FinanceLine(line.Name, new(line.Amount(sheets[^1]), sheets.Sum(line.Amount))))];
+    // A loop rather than a query over the pairs, whose generic code would be compiled on the screen's first visit.
+    static FinanceLine[] LinesOf(IReadOnlyList<BalanceSheet> sheets, params (string Name, Func<BalanceSheet, double> Amount)[] lines)
+    {
+        var built = new FinanceLine[lines.Length];
+        for (var index = 0; index < lines.Length; index++)
+        {
+            var (name, amount) = lines[index];
+            built[index] = new(name, new(amount(sheets[^1]), sheets.Sum(amount)));
+        }
+
+        return built;
+    }
 }

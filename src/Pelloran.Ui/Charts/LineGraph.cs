@@ -4,17 +4,18 @@ using ScottPlot.TickGenerators;
 
 namespace Pelloran.Ui;
 
-/// <summary>Values over time, one a month or one a week from <see cref="Start"/>.</summary>
+/// <summary>The dates that a line graph spans, both shown.</summary>
+public sealed record DateSpan(DateTime Start, DateTime End);
+
+/// <summary>Values over time, one a month or one a week from the start of its <see cref="Span"/>.</summary>
 public sealed class LineGraph : Chart
 {
-    public static readonly StyledProperty<DateTime> StartProperty = AvaloniaProperty.Register<LineGraph, DateTime>(nameof(Start));
-    public static readonly StyledProperty<DateTime> EndProperty = AvaloniaProperty.Register<LineGraph, DateTime>(nameof(End));
+    // One property of a class rather than two dates: a date-typed property's machinery would be compiled while the first graph waits.
+    public static readonly StyledProperty<DateSpan?> SpanProperty = AvaloniaProperty.Register<LineGraph, DateSpan?>(nameof(Span));
 
     const int MostDateLabels = 5;
 
-    public DateTime Start { get => GetValue(StartProperty); set => SetValue(StartProperty, value); }
-
-    public DateTime End { get => GetValue(EndProperty); set => SetValue(EndProperty, value); }
+    public DateSpan? Span { get => GetValue(SpanProperty); set => SetValue(SpanProperty, value); }
 
     public bool Monthly { get; set; } = true;
 
@@ -70,6 +71,10 @@ public sealed class LineGraph : Chart
             labels[index] = ticks[index].Label;
         return labels;
     }
+
+    DateTime Start => Span?.Start ?? default;
+
+    DateTime End => Span?.End ?? default;
 
     double DaysTo(DateTime date) => (date - Start).TotalDays;
 

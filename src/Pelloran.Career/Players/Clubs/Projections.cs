@@ -1,6 +1,8 @@
 namespace Pelloran.Career;
 
 // The finance screen's forecasts. Each has one figure for every month, beginning with this one.
+// Plain loops over arrays: a screen is waiting for them, and generic helpers over dates and doubles would each be compiled
+// while it waits.
 public static partial class Economy
 {
     /// <summary>The wage bill as it would be if no contract were renewed.</summary>
@@ -9,9 +11,25 @@ public static partial class Economy
         const int WeeksPerMonth = 4;
         var bill = Club.GetWages(clubid);
         var squad = Club.GetPlayers(clubid);
-        double SavedBy(DateTime date) =>
-            squad.Where(id => Player.GetContractExpiryDate(id) < date).Sum(id => (double)WeeksPerMonth * Player.GetWages(id));
-        return [.. MonthsAhead(months).Select(date => Math.Max(0, bill - SavedBy(date)))];
+        var (expiries, monthlyWages) = (new DateTime[squad.Count], new double[squad.Count]);
+        for (var index = 0; index < squad.Count; index++)
+            (expiries[index], monthlyWages[index]) = (Player.GetContractExpiryDate(squad[index]), (double)WeeksPerMonth * Player.GetWages(squad[index]));
+
+        var dates = MonthsAhead(months);
+        var projection = new List<double>(dates.Length);
+        foreach (var date in dates)
+        {
+            var saved = 0.0;
+            for (var index = 0; index < expiries.Length; index++)
+            {
+                if (expiries[index] < date)
+                    saved += monthlyWages[index];
+            }
+
+            projection.Add(Math.Max(0, bill - saved));
+        }
+
+        return projection;
     }
 
     public static List<double> GetIncomeProjection(int clubid, int months)
@@ -26,29 +44,44 @@ public static partial class Economy
         var gates = price * (crowd / 100) * SeasonTicketPercent * TurnstileFactor * boost.Hospitality;
 
         var season = SeasonMonths.Of(clubid);
-        double Tickets(DateTime date) => season.IsPlaying(date) ? gates : date.Month == season.First ? seasonTickets : 0;
-        return [.. MonthsAhead(months).Select(date => steady + Tickets(date))];
+        var dates = MonthsAhead(months);
+        var projection = new List<double>(dates.Length);
+        foreach (var date in dates)
+            projection.Add(steady + (season.IsPlaying(date) ? gates : date.Month == season.First ? seasonTickets : 0));
+        return projection;
     }
 
     public static List<double> GetOutgoingsProjection(int clubid, int months)
     {
         var wages = GetWageProjection(clubid, months);
-        var bill = wages.FirstOrDefault();
+        var bill = wages.Count > 0 ? wages[0] : 0;
         var running = bill / 3 + (bill * 0.03 + (bill * 0.05 + (bill * 0.02 + (bill * 0.02 + bill * 0.01))));
         var ground = CalcClubTicketPrice(clubid) * Club.GetAttendance(clubid) * GroundCostShare * 2;
 
         var season = SeasonMonths.Of(clubid);
-        return [.. MonthsAhead(months).Zip(wages, (date, wage) => (season.IsPlaying(date) ? ground : 0) + running + wage)];
+        var dates = MonthsAhead(months);
+        for (var index = 0; index < wages.Count; index++)
+            wages[index] += (season.IsPlaying(dates[index]) ? ground : 0) + running;
+        return wages;
     }
 
     public static List<double> GetBalanceProjection(int clubid, int months)
     {
         var balance = Game.instance.managedClub.Balance;
-        var income = GetIncomeProjection(clubid, months);
-        return [.. income.Zip(GetOutgoingsProjection(clubid, months), (earned, spent) => balance += earned - spent)];
+        var projection = GetIncomeProjection(clubid, months);
+        var outgoings = GetOutgoingsProjection(clubid, months);
+        for (var index = 0; index < projection.Count; index++)
+            projection[index] = balance += projection[index] - outgoings[index];
+        return projection;
     }
 
-    static IEnumerable<DateTime> MonthsAhead(int months) => Enumerable.Range(0, months).Select(Game.instance.CurrentDate.AddMonths);
+    static DateTime[] MonthsAhead(int months)
+    {
+        var (today, dates) = (Game.instance.CurrentDate, new DateTime[months]);
+        for (var index = 0; index < dates.Length; index++)
+            dates[index] = today.AddMonths(index);
+        return dates;
+    }
 
     /// <summary>The months of a club's first and last fixtures; none while it has no schedule.</summary>
     readonly record struct SeasonMonths(int? First, int? Last)

@@ -7,9 +7,9 @@ public sealed class PlayerHistoryTab(int playerID) : ViewModel
 {
     const int Months = 12;
 
-    public DateTime Today { get; } = Game.instance.CurrentDate;
+    DateTime Today { get; } = Game.instance.CurrentDate;
 
-    public DateTime YearAgo => Today.AddMonths(-Months);
+    public DateSpan LastYear => new(Today.AddMonths(-Months), Today);
 
     public IReadOnlyList<Series> Ratings => [new(Player.GetShortName(playerID), [.. Enumerable.Range(-Months, Months).Select(RatingIn)])];
 
