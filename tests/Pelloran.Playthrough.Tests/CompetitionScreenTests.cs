@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
@@ -168,12 +167,7 @@ public class CompetitionScreenTests
         var inLink = link.TranslatePoint(new Point(link.Bounds.Width - 12, link.Bounds.Height / 2), window) ?? default;
         window.MouseMove(hovered ? inLink : new Point(0, 0));
         Avalonia.Threading.Dispatcher.UIThread.RunJobs();
-        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
-        using var pixels = frame.Lock();
-        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
-        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
-        window.Close();
-        return copy;
+        return WindowPixels.TakeAndClose(window);
     }
 
     [AvaloniaFact]

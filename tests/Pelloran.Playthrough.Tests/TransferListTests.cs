@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
@@ -126,11 +125,6 @@ public class TransferListTests
         var window = new Window { Width = width, Height = 32, FlowDirection = direction, Content = cell };
         window.Show();
         Avalonia.Threading.Dispatcher.UIThread.RunJobs();
-        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
-        using var pixels = frame.Lock();
-        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
-        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
-        window.Close();
-        return copy;
+        return WindowPixels.TakeAndClose(window);
     }
 }

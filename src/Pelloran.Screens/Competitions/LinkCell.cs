@@ -127,29 +127,13 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
         if (name is null)
             return;
 
-        // Placed as the layout places a text: its height rounded up, then centred and rounded to the nearest even pixel.
-        var height = Math.Ceiling(name.Height);
-        var box = new Rect(Math.Round(NameStart), Math.Round((Bounds.Height - height) / 2), Math.Max(0, Bounds.Width - NameStart), height);
+        var box = DrawnText.NameBox(Bounds.Size, NameStart, name);
         using var pressed = IsPressed ? context.PushOpacity(PressedOpacity) : default(DrawingContext.PushedState?);
-
-        // A right-to-left window is drawn mirrored; the name is turned back to read as it should, at the side that it now stands on.
-        using var readable = FlowDirection == FlowDirection.RightToLeft
-            ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-            : default(DrawingContext.PushedState?);
+        using var readable = DrawnText.Readable(context, box, FlowDirection == FlowDirection.RightToLeft);
         name.Draw(context, box.TopLeft);
     }
 
-    TextLayout Lay(double width) => new TextLayout(
-        text,
-        new Typeface(FontFamily, FontStyle, FontWeight, FontStretch),
-        FontSize,
-        IsPointerOver ? Palette.Accent : Foreground,
-        FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left,
-        TextWrapping.NoWrap,
-        TextTrimming.CharacterEllipsis,
-        flowDirection: FlowDirection,
-        maxWidth: laidWidth = width,
-        fontFeatures: FontFeatures);
+    TextLayout Lay(double width) => DrawnText.Name(this, text, IsPointerOver ? Palette.Accent : Foreground, laidWidth = width);
 
     /// <summary>The hover wash and the focus ring, which lie over the picture and the name, as a link's do.</summary>
     sealed class Overlay(LinkCell cell) : Control

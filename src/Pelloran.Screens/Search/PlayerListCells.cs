@@ -55,10 +55,7 @@ public class PillCell : TemplatedControl, IDrawsTexts
         // The text is centred on the plate as a text block would be, at whole pixels.
         var box = new Rect(new Point(Math.Round((Bounds.Width - textSize.Width) / 2), Math.Round((Bounds.Height - textSize.Height) / 2)), textSize);
 
-        // A right-to-left window is drawn mirrored; the text is turned back to read as it should.
-        using var readable = FlowDirection == FlowDirection.RightToLeft
-            ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-            : default(DrawingContext.PushedState?);
+        using var readable = DrawnText.Readable(context, box, FlowDirection == FlowDirection.RightToLeft);
         text.Draw(context, box.TopLeft);
     }
 
@@ -183,28 +180,12 @@ public abstract class PictureNameCell : TemplatedControl, IDrawsTexts
         if (name is null)
             return;
 
-        // Placed as the layout places a text: its height rounded up, then centred and rounded to the nearest even pixel.
-        var height = Math.Ceiling(name.Height);
-        var box = new Rect(Math.Round(NameStart), Math.Round((Bounds.Height - height) / 2), Math.Max(0, Bounds.Width - NameStart), height);
-
-        // A right-to-left window is drawn mirrored; the name is turned back to read as it should, at the side that it now stands on.
-        using var readable = FlowDirection == FlowDirection.RightToLeft
-            ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-            : default(DrawingContext.PushedState?);
+        var box = DrawnText.NameBox(Bounds.Size, NameStart, name);
+        using var readable = DrawnText.Readable(context, box, FlowDirection == FlowDirection.RightToLeft);
         name.Draw(context, box.TopLeft);
     }
 
-    TextLayout Lay(double width) => new(
-        Text ?? "",
-        new Typeface(FontFamily, FontStyle, FontWeight, FontStretch),
-        FontSize,
-        Foreground,
-        FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left,
-        TextWrapping.NoWrap,
-        TextTrimming.CharacterEllipsis,
-        flowDirection: FlowDirection,
-        maxWidth: laidWidth = width,
-        fontFeatures: FontFeatures);
+    TextLayout Lay(double width) => DrawnText.Name(this, Text ?? "", Foreground, laidWidth = width);
 }
 
 /// <summary>A player's portrait and name.</summary>

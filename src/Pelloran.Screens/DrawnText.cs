@@ -1,0 +1,53 @@
+using Avalonia;
+using Avalonia.Controls.Primitives;
+using Avalonia.Media;
+using Avalonia.Media.TextFormatting;
+
+namespace Pelloran.Screens;
+
+/// <summary>How a control that draws its texts itself lays one out and puts it in its box.</summary>
+static class DrawnText
+{
+    /// <summary>
+    /// Draws <paramref name="layout"/> at <paramref name="offset"/> from the left of <paramref name="box"/>. A right-to-left window
+    /// is drawn mirrored; there the text is turned back to read as it should, and keeps to the right of its box, as a text block's
+    /// does, whether by the way that it runs or by its alignment.
+    /// </summary>
+    public static void Draw(DrawingContext context, TextLayout layout, Rect box, double offset, bool rightToLeft)
+    {
+        using var readable = Readable(context, box, rightToLeft);
+        var start = rightToLeft ? box.Right - layout.WidthIncludingTrailingWhitespace : box.Left + offset;
+        layout.Draw(context, new Point(start, box.Top));
+    }
+
+    /// <summary>
+    /// Right to left, turns the drawing within <paramref name="box"/> back the right way round, as the window around it is drawn
+    /// mirrored; left to right, nothing.
+    /// </summary>
+    public static DrawingContext.PushedState? Readable(DrawingContext context, Rect box, bool rightToLeft) => rightToLeft
+        ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
+        : null;
+
+    /// <summary>
+    /// Where a name that starts at <paramref name="start"/> stands in a control of <paramref name="size"/>, as the layout would place
+    /// a text block: its height rounded up, then centred and rounded to the nearest even pixel.
+    /// </summary>
+    public static Rect NameBox(Size size, double start, TextLayout name)
+    {
+        var height = Math.Ceiling(name.Height);
+        return new Rect(Math.Round(start), Math.Round((size.Height - height) / 2), Math.Max(0, size.Width - start), height);
+    }
+
+    /// <summary>A name on one line in <paramref name="owner"/>'s font, cut short to <paramref name="width"/>, at its reading side.</summary>
+    public static TextLayout Name(TemplatedControl owner, string text, IBrush? ink, double width) => new(
+        text,
+        new Typeface(owner.FontFamily, owner.FontStyle, owner.FontWeight, owner.FontStretch),
+        owner.FontSize,
+        ink,
+        owner.FlowDirection == FlowDirection.RightToLeft ? TextAlignment.Right : TextAlignment.Left,
+        TextWrapping.NoWrap,
+        TextTrimming.CharacterEllipsis,
+        flowDirection: owner.FlowDirection,
+        maxWidth: width,
+        fontFeatures: owner.FontFeatures);
+}
