@@ -270,6 +270,30 @@ public class CompetitionScreenTests
     }
 
     [AvaloniaFact]
+    public void A_schedule_seen_again_keeps_its_rows_until_a_match_of_it_reads_differently()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(new DateTime(2019, 9, 10));
+        app.Open(SCHEDULE_SCREEN);
+        var rows = Rows();
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(SCHEDULE_SCREEN);
+        Assert.Same(rows, Rows());
+
+        // Another club's season is its own; back on the user's, a result changed in place shows at once.
+        app.Open(UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(app.Rival));
+        Assert.All(Rows(), row => Assert.Equal(app.Rival, row.Match.ClubID));
+        var match = rows.First(row => row.Match.Played).Match.Fixture;
+        match.score = [7, 6];
+        app.Open(SCHEDULE_SCREEN);
+        Assert.NotSame(rows, Rows());
+        Assert.Equal("7 – 6", Rows().First(row => row.Match.Fixture == match).Score);
+        Assert.Contains("7 – 6", app.Texts);
+
+        IReadOnlyList<ScheduleRow> Rows() => app.Screen<ScheduleScreen>().List?.Rows ?? [];
+    }
+
+    [AvaloniaFact]
     public void A_table_seen_again_keeps_its_rows_until_a_round_changes_them_and_each_tab_shows_its_own_page()
     {
         using var app = AppDriver.InCareer();

@@ -53,6 +53,31 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
+    public void The_week_seen_again_keeps_its_days_and_a_changed_plan_renews_only_the_day_that_changed()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(TRAINING_SCREEN);
+        var week = Week();
+        var days = week.Days.ToList();
+        app.Open(INBOX_SCREEN);
+        app.Open(TRAINING_SCREEN);
+        Assert.Same(week, Week());
+        Assert.All(days.Zip(week.Days), pair => Assert.Same(pair.First, pair.Second));
+
+        // Planned from elsewhere, as by a message's link: the next visit shows it.
+        var changed = days.First(day => !day.IsMatchDay && day.Sessions[0].Drill.ID != TrainingDrills.BASIC_PHYSICAL).Day;
+        Assert.Null(Training.SetDrill(Training.TRAINING_MORNING, changed, TrainingDrills.BASIC_PHYSICAL, Training.INTENSITY_HIGH));
+        app.Open(INBOX_SCREEN);
+        app.Open(TRAINING_SCREEN);
+        Assert.Equal((TrainingDrills.BASIC_PHYSICAL, true), (week.Days[changed].Sessions[0].Drill.ID, week.Days[changed].Sessions[0].HasIntensity));
+        Assert.Equal(TrainingDrills.getFitnessModPerDay(changed), week.Days[changed].Fitness.Amount);
+        Assert.All(days.Zip(week.Days).Where(pair => pair.First.Day != changed), pair => Assert.Same(pair.First, pair.Second));
+        Assert.Equal(Training.GetTotalFitnessChange(), week.Total.Amount);
+
+        DrillWeek Week() => Assert.IsType<DrillWeek>(Assert.IsType<TrainingGround>(app.Screen<TrainingScreen>().Activity).Page);
+    }
+
+    [AvaloniaFact]
     public void A_facility_is_bought_and_can_be_finished_early_for_credits()
     {
         using var app = AppDriver.InCareer();

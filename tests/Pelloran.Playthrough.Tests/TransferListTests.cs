@@ -33,6 +33,33 @@ public class TransferListTests
     }
 
     [AvaloniaFact]
+    public void A_market_list_seen_again_keeps_its_rows_and_a_signing_shows_on_every_list_at_once()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayUntil(new DateTime(2019, 9, 10));
+        var (transferList, allTransfers) = (new TransferScreenStackOpts(TransferPage.TransferList), new TransferScreenStackOpts(TransferPage.AllTransfers));
+        app.Open(TRANSFER_SCREEN, transferList);
+        var list = app.Screen<TransferScreen>().Players;
+        var rows = list.Rows;
+        app.Open(INBOX_SCREEN);
+        app.Open(TRANSFER_SCREEN, transferList);
+        Assert.Same(rows, list.Rows);
+        app.Open(TRANSFER_SCREEN, allTransfers);
+        var moves = app.Screen<TransferScreen>().Moves;
+        app.Open(INBOX_SCREEN);
+        app.Open(TRANSFER_SCREEN, allTransfers);
+        Assert.Same(moves, app.Screen<TransferScreen>().Moves);
+
+        var signed = rows.First(row => row.HasClub);
+        Assert.NotNull(Transfers.transferPlayer(signed.PlayerID, signed.ClubID, app.UsersClub, 1_000_000, 500, app.Career.CurrentDate.AddYears(2), refreshClub: true));
+        app.Open(INBOX_SCREEN);
+        app.Open(TRANSFER_SCREEN, allTransfers);
+        Assert.Equal(signed.PlayerID, app.Screen<TransferScreen>().Moves[0].PlayerID);
+        app.Open(TRANSFER_SCREEN, transferList);
+        Assert.DoesNotContain(list.Rows, row => row.PlayerID == signed.PlayerID);
+    }
+
+    [AvaloniaFact]
     public void A_market_rows_cells_draw_what_their_pills_pictures_and_texts_drew_either_way_round()
     {
         using var app = AppDriver.InCareer();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
@@ -21,8 +22,25 @@ public static partial class Helpers
     static readonly int[] BasicPositionMasks = [PLAYER_POS_GK, PLAYER_POS_D, PLAYER_POS_ANY_MID, PLAYER_POS_F];
     static readonly Rgba[] BasicPositionColours = [.. new[] { "FF713CFF", "CEDA4BFF", "80C74CFF", "35B3CCFF" }.Select(Rgba.FromHex)];
 
+    /// <summary>The texts of the masks met so far, in the language that they were written in.</summary>
+    sealed record PositionTexts(string Language)
+    {
+        public ConcurrentDictionary<int, string> Texts { get; } = [];
+    }
+
+    static PositionTexts positionTexts = new("");
+
     /// <summary>Such as "DRC" or "MR,FC". Neighbouring lines on the same sides share them: "D,M,AMR".</summary>
     public static string GetPlayerPositionString(int position)
+    {
+        // Lists of hundreds of players hold only a few dozen masks, so each is written once per language.
+        var texts = positionTexts;
+        if (!ReferenceEquals(texts.Language, Translation.CustomerLang))
+            positionTexts = texts = new(Translation.CustomerLang);
+        return texts.Texts.GetOrAdd(position, PositionText);
+    }
+
+    static string PositionText(int position)
     {
         if ((position & PLAYER_POS_GK) != 0)
             return Translation.GetText("string-pos-GK");

@@ -26,13 +26,13 @@ public sealed class ScheduleRow(ClubScheduleInfo match)
 
     public bool HasCompetitionPage => CompetitionPage is not null;
 
-    public ICommand OpenCompetitionCommand => new RelayCommand(() =>
+    public ICommand OpenCompetitionCommand => field ??= new RelayCommand(() =>
     {
         if (CompetitionPage is var (screenID, options))
             UI.Instance.ChangeScreen(screenID, options);
     });
 
-    public ICommand OpenReportCommand => new RelayCommand(() => UI.Instance.ShowMatchReport(match.Fixture));
+    public ICommand OpenReportCommand => field ??= new RelayCommand(() => UI.Instance.ShowMatchReport(match.Fixture));
 
     (int ScreenID, ScreenStackOpts Options)? CompetitionPage => match.CompetitionType switch
     {
@@ -45,9 +45,35 @@ public sealed class ScheduleRow(ClubScheduleInfo match)
     int GoalsOf(int clubID) => match.Fixture.ActualScore(match.Fixture.SideOf(clubID));
 }
 
-public sealed class ScheduleList(int clubID) : ViewModel
+public sealed class ScheduleList : ViewModel
 {
-    public IReadOnlyList<ScheduleRow> Rows { get; } = Club.GetSchedule(clubID).ConvertAll(match => new ScheduleRow(match));
+    readonly List<ClubScheduleInfo> matches;
+    readonly List<ShownMatch> shown;
+    readonly string language = Translation.CustomerLang;
+
+    public ScheduleList(int clubID)
+    {
+        ClubID = clubID;
+        matches = Club.GetSchedule(clubID);
+        shown = matches.ConvertAll(ShownMatch.Of);
+        Rows = matches.ConvertAll(match => new ScheduleRow(match));
+    }
+
+    public int ClubID { get; }
+
+    public IReadOnlyList<ScheduleRow> Rows { get; }
+
+    /// <summary>Whether the club's season reads as these rows show it: the same matches, opponents and results, in the same language.</summary>
+    public bool Shows(int clubID, List<ClubScheduleInfo> season) =>
+        clubID == ClubID && language == Translation.CustomerLang && season.Count == matches.Count
+        && season.Select(ShownMatch.Of).SequenceEqual(shown);
+
+    /// <summary>What a row shows of a match, its fixture being changed in place once it is drawn or played.</summary>
+    readonly record struct ShownMatch(ClubScheduleInfo Match, int Opponent, bool Played, string Score, string ShootOut)
+    {
+        public static ShownMatch Of(ClubScheduleInfo match) =>
+            new(match, match.OpponentID, match.Played, ScoreTexts.Score(match.Fixture), ScoreTexts.ShootOut(match.Fixture));
+    }
 }
 
 /// <summary>The whole season of the user's club, or of another.</summary>
@@ -63,8 +89,11 @@ public sealed class ScheduleScreen : Screen
         if (UI.Instance.backBtnPressed && screenID == SCHEDULE_SCREEN && drawnAt == Game.instance.CurrentDate)
             return;
 
-        var otherClub = screenID == UNMANAGED_SCHEDULE_SCREEN ? (options as ClubScreenStackOpts)?.clubID : null;
-        (List, drawnAt) = (new(otherClub ?? Game.GetCurrentUserClubID()), Game.instance.CurrentDate);
+        // A season that reads as it did keeps its rows, and the table the cells that show them.
+        var clubID = (screenID == UNMANAGED_SCHEDULE_SCREEN ? (options as ClubScreenStackOpts)?.clubID : null) ?? Game.GetCurrentUserClubID();
+        if (List?.Shows(clubID, Club.GetSchedule(clubID)) != true)
+            List = new(clubID);
+        drawnAt = Game.instance.CurrentDate;
         Redraw();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Media;
@@ -9,17 +10,42 @@ namespace Pelloran.Screens;
 /// <summary>The plan of two sessions a day, and the club's drills, which can be dragged onto it.</summary>
 public sealed partial class DrillWeek : ViewModel
 {
+    readonly ObservableCollection<TrainingDay> days = [];
+
     public DrillWeek()
     {
-        var matchDays = Training.GetMatchDaysThisWeek();
-        Days = [.. Enumerable.Range(0, Training.DaysInPlan).Select(day => new TrainingDay(day, matchDays.Contains(day)))];
+        Days = days;
+        Update();
     }
 
     public IReadOnlyList<TrainingDay> Days { get; }
 
-    public IReadOnlyList<Drill> Drills { get; } = [.. TrainingDrills.GetUnlockedDrills().Select(id => new Drill(id))];
+    public IReadOnlyList<Drill> Drills { get; private set; } = [];
 
-    public Change Total { get; } = new(Training.GetTotalFitnessChange());
+    public Change Total { get; private set; } = new(0);
+
+    /// <summary>
+    /// Reads the plan again. A day or a list that is as it was keeps its items, and with them its tiles: a revisit, or a drill put into
+    /// one session, builds only what changed.
+    /// </summary>
+    public void Update()
+    {
+        var matchDays = Training.GetMatchDaysThisWeek();
+        for (var day = 0; day < Training.DaysInPlan; day++)
+        {
+            var planned = new TrainingDay(day, matchDays.Contains(day));
+            if (day == days.Count)
+                days.Add(planned);
+            else if (days[day] != planned)
+                days[day] = planned;
+        }
+
+        var drills = TrainingDrills.GetUnlockedDrills();
+        if (!drills.SequenceEqual(Drills.Select(drill => drill.ID)))
+            Drills = [.. drills.Select(id => new Drill(id))];
+        Total = new(Training.GetTotalFitnessChange());
+        Redraw();
+    }
 
     /// <summary>Puts a drill into a session of the plan.</summary>
     public static void Plan(int time, int day, int drill, int intensity)
@@ -71,13 +97,19 @@ public sealed record Drill(int ID)
     }).ToBrush();
 }
 
+/// <summary>A day of the plan. Two days are equal while they show the same: their sessions and what they do for fitness.</summary>
 public sealed record TrainingDay(int Day, bool IsMatchDay)
 {
     public string Name => Helpers.GetShortDayNameByDay((Day + 1) % Training.DaysInPlan);
 
-    public IReadOnlyList<TrainingSession> Sessions => [new(Training.TRAINING_MORNING, Day), new(Training.TRAINING_EARLY_AFTERNOON, Day)];
+    public IReadOnlyList<TrainingSession> Sessions { get; } = [new(Training.TRAINING_MORNING, Day), new(Training.TRAINING_EARLY_AFTERNOON, Day)];
 
-    public Change Fitness => new(TrainingDrills.getFitnessModPerDay(Day));
+    public Change Fitness { get; } = new(TrainingDrills.getFitnessModPerDay(Day));
+
+    public bool Equals(TrainingDay? other) => other is not null && (Day, IsMatchDay, Fitness) == (other.Day, other.IsMatchDay, other.Fitness)
+        && Sessions.Select(session => session.Slot).SequenceEqual(other.Sessions.Select(session => session.Slot));
+
+    public override int GetHashCode() => HashCode.Combine(Day, IsMatchDay, Fitness);
 }
 
 public sealed partial class TrainingSession(int time, int day)
@@ -88,7 +120,7 @@ public sealed partial class TrainingSession(int time, int day)
 
     public TrainingSlot Slot { get; } = Training.GetSlot(time, day);
 
-    public Drill Drill => new(Slot.Drill);
+    public Drill Drill { get; } = new(Training.GetSlot(time, day).Drill);
 
     public bool HasIntensity => Slot.Drill != TrainingDrills.REST;
 

@@ -34,6 +34,8 @@ public sealed partial class TrainingGround : ViewModel
 {
     readonly TrainingProgress progress = new();
 
+    DrillWeek? week;
+
     [ObservableProperty]
     public partial int TabIndex { get; set; }
 
@@ -49,7 +51,11 @@ public sealed partial class TrainingGround : ViewModel
     {
         if (!ShowsDrills)
             progress.UpdateProgress();
-        Page = ShowsDrills ? new DrillWeek() : progress;
+        else if (week is null)
+            week = new();
+        else
+            week.Update();
+        Page = ShowsDrills ? week : progress;
         Redraw();
     }
 

@@ -60,7 +60,42 @@ public sealed partial class TransferScreen : Screen
         Refresh();
     }
 
+    /// <summary>
+    /// Lists are worked out again only once the market may have changed: on a new day, or when a move of any club, the user's own
+    /// included, enters the history. The short list, which the user changes from anywhere, is always read anew.
+    /// </summary>
+    readonly record struct MarketState(Game Career, DateTime Date, int ClubID, int Moves, Transfer? LastMove, string Language)
+    {
+        public static MarketState Now()
+        {
+            var game = Game.instance;
+            return new(game, game.CurrentDate, Game.GetCurrentUserClubID(), game.g_transferhistory.Count, game.g_transferhistory.LastOrDefault(),
+                Translation.CustomerLang);
+        }
+    }
+
+    (TransferPage Page, MarketState State)? playersShown;
+
+    MarketState? movesShown;
+
     public override void Refresh()
+    {
+        var state = MarketState.Now();
+        if (Page == TransferPage.AllTransfers)
+        {
+            if (movesShown != state)
+                (Moves, movesShown) = ([.. MarketLists.AllTransfers().Select(move => new MoveRow(move))], state);
+        }
+        else if (Page == TransferPage.ShortList || playersShown != (Page, state))
+        {
+            ShowPlayers();
+            playersShown = (Page, state);
+        }
+
+        Redraw();
+    }
+
+    void ShowPlayers()
     {
         var value = Translation.GetText("Squad-Value");
         switch (Page)
@@ -75,15 +110,10 @@ public sealed partial class TransferScreen : Screen
             case TransferPage.FreeTransferList:
                 Players.Show(MarketLists.FreeAgents().Select(id => new PlayerListRow(id)), Translation.GetText("free-agents-empty"), value);
                 break;
-            case TransferPage.AllTransfers:
-                Moves = [.. MarketLists.AllTransfers().Select(move => new MoveRow(move))];
-                break;
             default:
                 Players.Show(MarketLists.TransferList().Select(id => new PlayerListRow(id)), Translation.GetText("transfer-list-empty"), value);
                 break;
         }
-
-        Redraw();
     }
 
     [RelayCommand]

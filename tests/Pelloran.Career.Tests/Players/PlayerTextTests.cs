@@ -14,6 +14,26 @@ public class PlayerTextTests : SmallWorld
     public void Neighbouring_lines_share_their_sides(int position, string expected) =>
         Assert.Equal(expected, Helpers.GetPlayerPositionString(position));
 
+    [Fact]
+    public void A_position_is_written_again_in_a_newly_chosen_language()
+    {
+        var settings = new StoredSettings();
+        var before = Helpers.GetPlayerPositionString(PLAYER_POS_GK);
+        try
+        {
+            settings.SetString(PREF_LANG, "de_DE");
+            Translation.LoadTranslationFromFile(settings);
+            Assert.Equal(("GK", "TW", "V"), (before, Helpers.GetPlayerPositionString(PLAYER_POS_GK), Helpers.GetPlayerPositionString(PLAYER_POS_D)[..1]));
+        }
+        finally
+        {
+            settings.SetString(PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+
+        Assert.Equal("GK", Helpers.GetPlayerPositionString(PLAYER_POS_GK));
+    }
+
     [Theory]
     [InlineData(PLAYER_POS_DR, CONST_POSITION_DESC_GENERAL_DEF, CONST_POSITION_DESC_FULLBACK)]
     [InlineData(PLAYER_POS_DL, CONST_POSITION_DESC_FULLBACK, CONST_POSITION_DESC_FULLBACK)]
