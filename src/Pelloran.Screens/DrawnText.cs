@@ -32,10 +32,25 @@ static class DrawnText
     /// Where a name that starts at <paramref name="start"/> stands in a control of <paramref name="size"/>, as the layout would place
     /// a text block: its height rounded up, then centred and rounded to the nearest even pixel.
     /// </summary>
-    public static Rect NameBox(Size size, double start, TextLayout name)
+    static Rect NameBox(Size size, double start, TextLayout name)
     {
         var height = Math.Ceiling(name.Height);
         return new Rect(Math.Round(start), Math.Round((size.Height - height) / 2), Math.Max(0, size.Width - start), height);
+    }
+
+    /// <summary>
+    /// The name as laid out for <paramref name="room"/>: <paramref name="name"/> where it was laid for that room already, else laid
+    /// again by <paramref name="lay"/>.
+    /// </summary>
+    public static TextLayout FitTo(TextLayout? name, double laidWidth, double room, Func<double, TextLayout> lay) =>
+        name is not null && Math.Abs(laidWidth - room) <= 0.5 ? name : lay(room);
+
+    /// <summary>Draws a name that starts at <paramref name="start"/> in its box, the right way round either way.</summary>
+    public static void DrawName(DrawingContext context, Size size, double start, TextLayout name, bool rightToLeft)
+    {
+        var box = NameBox(size, start, name);
+        using var readable = Readable(context, box, rightToLeft);
+        name.Draw(context, box.TopLeft);
     }
 
     /// <summary>A name on one line in <paramref name="owner"/>'s font, cut short to <paramref name="width"/>, at its reading side.</summary>

@@ -116,9 +116,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
         flag?.Arrange(new(0, Math.Round((finalSize.Height - flag.DesiredSize.Height) / 2), flag.DesiredSize.Width, flag.DesiredSize.Height));
         picture.Arrange(new(LinkStart, Math.Round(middle), picture.DesiredSize.Width, PictureHeight));
         overlay.Arrange(LinkWithin(finalSize));
-        var room = Math.Max(0, finalSize.Width - NameStart);
-        if (name is null || Math.Abs(laidWidth - room) > 0.5)
-            name = Lay(room);
+        name = DrawnText.FitTo(name, laidWidth, Math.Max(0, finalSize.Width - NameStart), Lay);
         return finalSize;
     }
 
@@ -127,10 +125,8 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
         if (name is null)
             return;
 
-        var box = DrawnText.NameBox(Bounds.Size, NameStart, name);
         using var pressed = IsPressed ? context.PushOpacity(PressedOpacity) : default(DrawingContext.PushedState?);
-        using var readable = DrawnText.Readable(context, box, FlowDirection == FlowDirection.RightToLeft);
-        name.Draw(context, box.TopLeft);
+        DrawnText.DrawName(context, Bounds.Size, NameStart, name, FlowDirection == FlowDirection.RightToLeft);
     }
 
     TextLayout Lay(double width) => DrawnText.Name(this, text, IsPointerOver ? Palette.Accent : Foreground, laidWidth = width);

@@ -169,9 +169,7 @@ public abstract class PictureNameCell : TemplatedControl, IDrawsTexts
     {
         var size = picture.DesiredSize;
         picture.Arrange(new(0, Math.Round((finalSize.Height - size.Height) / 2), size.Width, size.Height));
-        var room = Math.Max(0, finalSize.Width - NameStart);
-        if (name is null || Math.Abs(laidWidth - room) > 0.5)
-            name = Lay(room);
+        name = DrawnText.FitTo(name, laidWidth, Math.Max(0, finalSize.Width - NameStart), Lay);
         return finalSize;
     }
 
@@ -180,9 +178,7 @@ public abstract class PictureNameCell : TemplatedControl, IDrawsTexts
         if (name is null)
             return;
 
-        var box = DrawnText.NameBox(Bounds.Size, NameStart, name);
-        using var readable = DrawnText.Readable(context, box, FlowDirection == FlowDirection.RightToLeft);
-        name.Draw(context, box.TopLeft);
+        DrawnText.DrawName(context, Bounds.Size, NameStart, name, FlowDirection == FlowDirection.RightToLeft);
     }
 
     TextLayout Lay(double width) => DrawnText.Name(this, Text ?? "", Foreground, laidWidth = width);
