@@ -77,6 +77,30 @@ public sealed class SquadTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void A_squad_seen_again_shows_what_has_changed_since_and_who_has_come_and_gone()
+    {
+        app.Open(SQUAD_SCREEN);
+        var (tired, listed, dropped) = (Listed[0], Listed[1], Listed.First(id => !LineUp.Contains(id)));
+        Assert.DoesNotContain("63%", RowTexts(tired));
+        app.Open(CLUB_OVERVIEW_SCREEN);
+
+        Player.GetStatus(tired)!.fitness = 63;
+        Assert.True(Transfers.AddToTransferList(listed));
+        Assert.True(Player.MoveToReserveTeamNewPlayer(dropped));
+        app.Open(SQUAD_SCREEN);
+        Assert.Contains("63%", RowTexts(tired));
+        Assert.Contains(Translation.GetText("string-playerinfo-transfer-listed-acronym"), RowTexts(listed));
+        Assert.DoesNotContain(dropped, Listed);
+
+        Player.MoveToFirstTeamNewPlayer(dropped);
+        app.Settle();
+        Assert.Equal(FirstTeam.Order(), Listed.Order());
+    }
+
+    List<string> RowTexts(int playerID) =>
+        AppDriver.TextsIn(app.All<TableViewRow>().Single(row => (row.DataContext as SquadRow)?.PlayerID == playerID));
+
+    [AvaloniaFact]
     public void Players_beyond_a_full_first_team_are_reserves_and_only_rivals_for_a_position_can_be_compared()
     {
         FillFirstTeam();

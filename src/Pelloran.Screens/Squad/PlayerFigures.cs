@@ -16,28 +16,40 @@ public readonly record struct MatchMark(float? Value)
     public Rgba? Colour => Value is { } mark ? Helpers.HexToColour(Game.getColourForText(mark)) : null;
 }
 
-/// <summary>What a player has done this season.</summary>
-public sealed class SeasonFigures(int playerID)
+/// <summary>What a player has done this season. Two are equal when their figures are.</summary>
+public sealed record SeasonFigures
 {
-    readonly StatContainer stats = PlayerCareerStats.GetCurrentSeasonStats(playerID);
+    public SeasonFigures(int playerID)
+    {
+        var stats = PlayerCareerStats.GetCurrentSeasonStats(playerID);
+        (Starts, Subs, Goals, Assists, ManOfTheMatch, Yellows, Reds, AveragePerformance) = (
+            stats.GetStat(StatType.App), stats.GetStat(StatType.SubApp), stats.GetStat(StatType.Goal), stats.GetStat(StatType.Assist),
+            stats.GetStat(StatType.MotM), stats.GetStat(StatType.Yellows), stats.GetStat(StatType.Reds), stats.GetAveragePerformance());
+    }
 
-    public int Appearances => stats.GetStat(StatType.App) + stats.GetStat(StatType.SubApp);
+    public int Starts { get; }
 
-    public string StartsAndSubs => $"{stats.GetStat(StatType.App)} ({stats.GetStat(StatType.SubApp)})";
+    public int Subs { get; }
 
-    public int Goals => stats.GetStat(StatType.Goal);
+    public int Appearances => Starts + Subs;
 
-    public int Assists => stats.GetStat(StatType.Assist);
+    public string StartsAndSubs => $"{Starts} ({Subs})";
 
-    public int ManOfTheMatch => stats.GetStat(StatType.MotM);
+    public int Goals { get; }
 
-    public int Yellows => stats.GetStat(StatType.Yellows);
+    public int Assists { get; }
 
-    public int Reds => stats.GetStat(StatType.Reds);
+    public int ManOfTheMatch { get; }
 
-    public string Average => $"{stats.GetAveragePerformance():F2}";
+    public int Yellows { get; }
 
-    public string AverageIfMarked => stats.GetAveragePerformance() > 0 ? Average : "-";
+    public int Reds { get; }
+
+    public float AveragePerformance { get; }
+
+    public string Average => $"{AveragePerformance:F2}";
+
+    public string AverageIfMarked => AveragePerformance > 0 ? Average : "-";
 }
 
 static class PlayerTexts

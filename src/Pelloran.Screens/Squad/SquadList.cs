@@ -44,6 +44,7 @@ public sealed partial class SquadList : ViewModel
 {
     readonly Action<int> choose;
     List<SquadRow> players = [];
+    int? shownClubID;
     bool holdsSort;
 
     /// <param name="columns">The columns to begin with.</param>
@@ -144,17 +145,38 @@ public sealed partial class SquadList : ViewModel
     [RelayCommand]
     void Choose(SquadRow row) => choose(row.PlayerID);
 
+    /// <remarks>
+    /// A player already listed for the same club keeps his row, brought up to date, so that the table redraws only what has changed;
+    /// when the rows come out as they stand, in the same order, the table keeps them as they are.
+    /// </remarks>
     void Show(int clubID, IEnumerable<int> playerIDs, string emptyText)
     {
+        var listed = shownClubID == clubID ? players.ToDictionary(row => row.PlayerID) : [];
+        shownClubID = clubID;
+
         // The sorts are stable, so whichever way they run the better player comes first among equals.
-        players = [.. playerIDs.OrderByDescending(id => Player.GetRating(id)).Select(id => new SquadRow(id, clubID))];
+        players = [.. playerIDs.OrderByDescending(id => Player.GetRating(id)).Select(id => Kept(listed, id) ?? new SquadRow(id, clubID))];
         EmptyText = emptyText;
         Sort();
     }
 
-    void Sort() => Rows = Order.Column is SquadSort column and not SquadSort.Name
-        ? [.. Order.Apply(players, row => Figure(row, column))]
-        : [.. Order.Apply(players, row => row.Name, CustomSort.Names)];
+    static SquadRow? Kept(Dictionary<int, SquadRow> listed, int playerID)
+    {
+        if (!listed.TryGetValue(playerID, out var row))
+            return null;
+
+        row.Update();
+        return row;
+    }
+
+    void Sort()
+    {
+        List<SquadRow> sorted = Order.Column is SquadSort column and not SquadSort.Name
+            ? [.. Order.Apply(players, row => Figure(row, column))]
+            : [.. Order.Apply(players, row => row.Name, CustomSort.Names)];
+        if (!sorted.SequenceEqual(Rows))
+            Rows = sorted;
+    }
 }
 
 public sealed partial class SquadListView : UserControl

@@ -1,25 +1,48 @@
+using System.Diagnostics.CodeAnalysis;
+using CommunityToolkit.Mvvm.ComponentModel;
+
 namespace Pelloran.Screens;
 
-/// <summary>One player in a <see cref="SquadList"/>.</summary>
-public sealed class SquadRow(int playerID, int clubID)
+/// <summary>
+/// One player in a <see cref="SquadList"/>. It holds what the row shows, and when it is brought up to date tells the table only of
+/// what has changed, so that a squad seen again redraws only the figures that have moved since.
+/// </summary>
+public sealed partial class SquadRow : ObservableObject
 {
-    public int PlayerID => playerID;
+    readonly int clubID;
 
-    public int PreferredPosition => Player.GetPosition(playerID, preferred: true);
+    public SquadRow(int playerID, int clubID)
+    {
+        (PlayerID, this.clubID) = (playerID, clubID);
+        Update();
+    }
 
-    public string Position => Helpers.GetPlayerPositionString(PreferredPosition);
+    public int PlayerID { get; }
 
-    public Rgba PositionColour => Player.GetPositionColour(playerID);
+    [ObservableProperty]
+    public partial int PreferredPosition { get; private set; }
 
-    public string Number => PlayerTexts.ShirtNumber(playerID);
+    [ObservableProperty]
+    public partial string Position { get; private set; } = "";
 
-    public int CountryID => PlayerData.GetCountryDataID(playerID);
+    [ObservableProperty]
+    public partial Rgba PositionColour { get; private set; }
 
-    public string Country => CountryData.GetName(CountryID);
+    [ObservableProperty]
+    public partial string Number { get; private set; } = "";
 
-    public string Name => Player.GetShortName(playerID);
+    [ObservableProperty]
+    public partial int CountryID { get; private set; }
 
-    public PlayerInfoBadge? Info { get; } = Player.GetPlayerInfoString(playerID, clubID);
+    [ObservableProperty]
+    public partial string Country { get; private set; } = "";
+
+    [ObservableProperty]
+    public partial string Name { get; private set; } = "";
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(HasInfo), nameof(InfoText), nameof(InfoColour))]
+    public partial PlayerInfoBadge? Info { get; private set; }
 
     public bool HasInfo => Info is not null;
 
@@ -27,29 +50,68 @@ public sealed class SquadRow(int playerID, int clubID)
 
     public Rgba? InfoColour => Info?.Colour;
 
-    public int Age => Player.GetAge(playerID);
+    [ObservableProperty]
+    public partial int Age { get; private set; }
 
-    public int Wage => Player.GetWages(playerID);
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(WageText))]
+    public partial int Wage { get; private set; }
 
     public string WageText => Helpers.GetValueText(Wage);
 
-    public int Value => (int)Player.GetValue(playerID);
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ValueText))]
+    public partial int Value { get; private set; }
 
     public string ValueText => Helpers.GetValueText(Value);
 
-    public Condition Fitness => new(Player.GetFitness(playerID));
+    [ObservableProperty]
+    public partial Condition Fitness { get; private set; }
 
-    public int Morale => Player.GetMorale(playerID);
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(MoraleArrow))]
+    public partial int Morale { get; private set; }
 
     public Arrow MoraleArrow => Sprites.GetMoralSprite(Morale);
 
-    public int Rating => Player.GetDisplayRating(playerID);
+    [ObservableProperty]
+    public partial int Rating { get; private set; }
 
-    public SeasonFigures Season => field ??= new(playerID);
+    [ObservableProperty]
+    public partial SeasonFigures Season { get; private set; }
 
-    public int ContractDaysLeft => (int)Player.GetDaysRemainingOnContract(playerID);
+    [ObservableProperty]
+    public partial int ContractDaysLeft { get; private set; }
 
-    public string ContractLeft => Helpers.GetTimeRemaining(Game.instance.CurrentDate, Player.GetContractExpiryDate(playerID));
+    [ObservableProperty]
+    public partial string ContractLeft { get; private set; } = "";
 
-    public string ContractExpiry => Helpers.FormatShortDateForVersion(Player.GetContractExpiryDate(playerID));
+    [ObservableProperty]
+    public partial string ContractExpiry { get; private set; } = "";
+
+    /// <summary>Reads the player's figures again.</summary>
+    [MemberNotNull(nameof(Season))]
+    public void Update()
+    {
+        var playerID = PlayerID;
+        PreferredPosition = Player.GetPosition(playerID, preferred: true);
+        Position = Helpers.GetPlayerPositionString(PreferredPosition);
+        PositionColour = Player.GetPositionColour(playerID);
+        Number = PlayerTexts.ShirtNumber(playerID);
+        CountryID = PlayerData.GetCountryDataID(playerID);
+        Country = CountryData.GetName(CountryID);
+        Name = Player.GetShortName(playerID);
+        Info = Player.GetPlayerInfoString(playerID, clubID);
+        Age = Player.GetAge(playerID);
+        Wage = Player.GetWages(playerID);
+        Value = (int)Player.GetValue(playerID);
+        Fitness = new(Player.GetFitness(playerID));
+        Morale = Player.GetMorale(playerID);
+        Rating = Player.GetDisplayRating(playerID);
+        Season = new(playerID);
+        ContractDaysLeft = (int)Player.GetDaysRemainingOnContract(playerID);
+        var expiry = Player.GetContractExpiryDate(playerID);
+        ContractLeft = Helpers.GetTimeRemaining(Game.instance.CurrentDate, expiry);
+        ContractExpiry = Helpers.FormatShortDateForVersion(expiry);
+    }
 }
