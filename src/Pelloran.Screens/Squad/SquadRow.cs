@@ -1,15 +1,17 @@
-using System.Diagnostics.CodeAnalysis;
 using CommunityToolkit.Mvvm.ComponentModel;
 
 namespace Pelloran.Screens;
 
 /// <summary>
 /// One player in a <see cref="SquadList"/>. It holds what the row shows, and when it is brought up to date tells the table only of
-/// what has changed, so that a squad seen again redraws only the figures that have moved since.
+/// what has changed, so that a squad seen again redraws only the figures that have moved since. The season's figures and the
+/// contract are read when a view first shows them.
 /// </summary>
 public sealed partial class SquadRow : ObservableObject
 {
     readonly int clubID;
+    SeasonFigures? season;
+    ContractTerms? contract;
 
     public SquadRow(int playerID, int clubID)
     {
@@ -20,29 +22,54 @@ public sealed partial class SquadRow : ObservableObject
     public int PlayerID { get; }
 
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Position))]
     public partial int PreferredPosition { get; private set; }
 
-    [ObservableProperty]
-    public partial string Position { get; private set; } = "";
+    public string Position => Helpers.GetPlayerPositionString(PreferredPosition);
 
-    [ObservableProperty]
-    public partial Rgba PositionColour { get; private set; }
+    // The structures below are compared by their own operators: a setter generated for them would ask the runtime for an equality
+    // comparer of each, which it has to compile when the first squad is shown.
+    public Rgba PositionColour
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnPropertyChanged();
+        }
+    }
 
     [ObservableProperty]
     public partial string Number { get; private set; } = "";
 
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Country))]
     public partial int CountryID { get; private set; }
 
-    [ObservableProperty]
-    public partial string Country { get; private set; } = "";
+    public string Country => CountryData.GetName(CountryID);
 
     [ObservableProperty]
     public partial string Name { get; private set; } = "";
 
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(HasInfo), nameof(InfoText), nameof(InfoColour))]
-    public partial PlayerInfoBadge? Info { get; private set; }
+    public PlayerInfoBadge? Info
+    {
+        get;
+        private set
+        {
+            // A badge's own equality would ask for a comparer of its colour.
+            if (field?.Text == value?.Text && field?.Colour == value?.Colour)
+                return;
+
+            field = value;
+            OnPropertyChanged();
+            OnPropertyChanged(nameof(HasInfo));
+            OnPropertyChanged(nameof(InfoText));
+            OnPropertyChanged(nameof(InfoColour));
+        }
+    }
 
     public bool HasInfo => Info is not null;
 
@@ -65,8 +92,18 @@ public sealed partial class SquadRow : ObservableObject
 
     public string ValueText => Helpers.GetValueText(Value);
 
-    [ObservableProperty]
-    public partial Condition Fitness { get; private set; }
+    public Condition Fitness
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnPropertyChanged();
+        }
+    }
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(MoraleArrow))]
@@ -77,29 +114,24 @@ public sealed partial class SquadRow : ObservableObject
     [ObservableProperty]
     public partial int Rating { get; private set; }
 
-    [ObservableProperty]
-    public partial SeasonFigures Season { get; private set; }
+    public SeasonFigures Season => season ??= new(PlayerID);
 
-    [ObservableProperty]
-    public partial int ContractDaysLeft { get; private set; }
+    public int ContractDaysLeft => Contract.DaysLeft;
 
-    [ObservableProperty]
-    public partial string ContractLeft { get; private set; } = "";
+    public string ContractLeft => Contract.Left;
 
-    [ObservableProperty]
-    public partial string ContractExpiry { get; private set; } = "";
+    public string ContractExpiry => Contract.Expiry;
+
+    ContractTerms Contract => contract ??= new(PlayerID);
 
     /// <summary>Reads the player's figures again.</summary>
-    [MemberNotNull(nameof(Season))]
     public void Update()
     {
         var playerID = PlayerID;
         PreferredPosition = Player.GetPosition(playerID, preferred: true);
-        Position = Helpers.GetPlayerPositionString(PreferredPosition);
         PositionColour = Player.GetPositionColour(playerID);
         Number = PlayerTexts.ShirtNumber(playerID);
         CountryID = PlayerData.GetCountryDataID(playerID);
-        Country = CountryData.GetName(CountryID);
         Name = Player.GetShortName(playerID);
         Info = Player.GetPlayerInfoString(playerID, clubID);
         Age = Player.GetAge(playerID);
@@ -108,10 +140,31 @@ public sealed partial class SquadRow : ObservableObject
         Fitness = new(Player.GetFitness(playerID));
         Morale = Player.GetMorale(playerID);
         Rating = Player.GetDisplayRating(playerID);
-        Season = new(playerID);
-        ContractDaysLeft = (int)Player.GetDaysRemainingOnContract(playerID);
-        var expiry = Player.GetContractExpiryDate(playerID);
-        ContractLeft = Helpers.GetTimeRemaining(Game.instance.CurrentDate, expiry);
-        ContractExpiry = Helpers.FormatShortDateForVersion(expiry);
+
+        if (season is not null && new SeasonFigures(playerID) is var seasonNow && seasonNow != season)
+        {
+            season = seasonNow;
+            OnPropertyChanged(nameof(Season));
+        }
+
+        if (contract is { } before && new ContractTerms(playerID) is var contractNow && contractNow != before)
+        {
+            contract = contractNow;
+            OnPropertyChanged(nameof(ContractDaysLeft));
+            OnPropertyChanged(nameof(ContractLeft));
+            OnPropertyChanged(nameof(ContractExpiry));
+        }
+    }
+
+    /// <summary>How long a player's contract has to run, and when it ends.</summary>
+    readonly record struct ContractTerms(int DaysLeft, string Left, string Expiry)
+    {
+        public ContractTerms(int playerID)
+            : this(
+                (int)Player.GetDaysRemainingOnContract(playerID),
+                Helpers.GetTimeRemaining(Game.instance.CurrentDate, Player.GetContractExpiryDate(playerID)),
+                Helpers.FormatShortDateForVersion(Player.GetContractExpiryDate(playerID)))
+        {
+        }
     }
 }
