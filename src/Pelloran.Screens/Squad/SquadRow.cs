@@ -27,7 +27,7 @@ public sealed partial class SquadRow : ObservableObject
 
     public string Position => Helpers.GetPlayerPositionString(PreferredPosition);
 
-    // The structures below are compared by their own operators: a setter generated for them would ask the runtime for an equality
+    // The colour and the badge are compared by their own operators: a setter generated for them would ask the runtime for an equality
     // comparer of each, which it has to compile when the first squad is shown.
     public Rgba PositionColour
     {
@@ -92,18 +92,11 @@ public sealed partial class SquadRow : ObservableObject
 
     public string ValueText => Helpers.GetValueText(Value);
 
-    public Condition Fitness
-    {
-        get;
-        private set
-        {
-            if (field == value)
-                return;
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Fitness))]
+    public partial int FitnessPercent { get; private set; }
 
-            field = value;
-            OnPropertyChanged();
-        }
-    }
+    public Condition Fitness => new(FitnessPercent);
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(MoraleArrow))]
@@ -137,7 +130,7 @@ public sealed partial class SquadRow : ObservableObject
         Age = Player.GetAge(playerID);
         Wage = Player.GetWages(playerID);
         Value = (int)Player.GetValue(playerID);
-        Fitness = new(Player.GetFitness(playerID));
+        FitnessPercent = Player.GetFitness(playerID);
         Morale = Player.GetMorale(playerID);
         Rating = Player.GetDisplayRating(playerID);
 
