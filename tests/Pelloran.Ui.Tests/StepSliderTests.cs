@@ -23,8 +23,11 @@ public class StepSliderTests
     [InlineData(1, 4, 300, true, false)]
     [InlineData(3, 4, 212, true, false)]
     [InlineData(1, 2, 280, false, true)]
+    [InlineData(3, 4, 306, false, false)]
+    [InlineData(1, 4, 306, true, false)]
     [InlineData(3, 4, 212, true, true)]
-    public void It_looks_as_the_toolkits_slider_does(int step, int last, double width, bool rightToLeft, bool pointedAt)
+    [InlineData(2, 4, 300, false, false, true)]
+    public void It_looks_as_the_toolkits_slider_does(int step, int last, double width, bool rightToLeft, bool pointedAt, bool tabbedTo = false)
     {
         var flow = rightToLeft ? FlowDirection.RightToLeft : FlowDirection.LeftToRight;
         var stock = Drawn(new Slider
@@ -37,8 +40,8 @@ public class StepSliderTests
             TickPlacement = TickPlacement.BottomRight,
             Width = width,
             FlowDirection = flow,
-        }, pointedAt);
-        var drawn = Drawn(new StepSlider { Maximum = last, Index = step, Width = width, FlowDirection = flow }, pointedAt);
+        }, pointedAt, tabbedTo);
+        var drawn = Drawn(new StepSlider { Maximum = last, Index = step, Width = width, FlowDirection = flow }, pointedAt, tabbedTo);
 
         var differing = Enumerable.Range(0, stock.Length / 4).Where(pixel => !stock.AsSpan(pixel * 4, 4).SequenceEqual(drawn.AsSpan(pixel * 4, 4)));
         Assert.Empty(differing.Select(pixel => (X: pixel % WindowWidth, Y: pixel / WindowWidth)).Take(10));
@@ -100,7 +103,7 @@ public class StepSliderTests
         Assert.Equal(2, slider.Index);
     }
 
-    static byte[] Drawn(Control slider, bool pointedAt)
+    static byte[] Drawn(Control slider, bool pointedAt, bool tabbedTo)
     {
         var window = new Window
         {
@@ -112,6 +115,8 @@ public class StepSliderTests
         window.Show();
         Dispatcher.UIThread.RunJobs();
         window.MouseMove(pointedAt ? new Point(WindowWidth / 2, 35) : new Point(2, 2));
+        if (tabbedTo)
+            slider.Focus(NavigationMethod.Tab);
         Dispatcher.UIThread.RunJobs();
         using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
         using var pixels = frame.Lock();

@@ -127,18 +127,23 @@ public sealed class StepSlider : Control
 
     public override void Render(DrawingContext context)
     {
-        // The thumb, the two parts of the track and the ticks stand on whole pixels, as the toolkit lays its parts out.
+        // The thumb, the two parts of the track and the ticks stand on whole pixels as the toolkit lays its parts out: places to the
+        // nearest pixel, lengths up to the next.
         var scale = LayoutHelper.GetLayoutScale(this);
         double Whole(double value) => LayoutHelper.RoundLayoutValue(value, scale);
+        double WholeUp(double length) => LayoutHelper.RoundLayoutSizeUp(new Size(length, 0), scale).Width;
         var width = Whole(Bounds.Width);
         DrawTicks(context, width);
 
         var along = Maximum <= 0 ? 0 : Math.Max(width - ThumbSize, 0) * Index / Maximum;
-        var (thumbLeft, restLeft, restWidth) = (Whole(along), Whole(along + ThumbSize), Whole(width - along - ThumbSize));
+        var (thumbLeft, filled) = (Whole(along), WholeUp(along));
+        var (restLeft, restWidth) = (Whole(along + ThumbSize), WholeUp(width - along - ThumbSize));
 
+        // A length rounded up can pass the end, where the toolkit's slider cuts it off.
+        using var within = context.PushClip(new Rect(0, 0, width, DrawnHeight));
         var trackTop = ThumbTop + (ThumbSize - TrackThickness) / 2;
-        if (thumbLeft > 0)
-            context.DrawRectangle(inks.Value, null, new Rect(0, trackTop, thumbLeft, TrackThickness), TrackThickness / 2, TrackThickness / 2);
+        if (filled > 0)
+            context.DrawRectangle(inks.Value, null, new Rect(0, trackTop, filled, TrackThickness), TrackThickness / 2, TrackThickness / 2);
         if (restWidth > 0)
             context.DrawRectangle(inks.Track, null, new Rect(restLeft, trackTop, restWidth, TrackThickness), TrackThickness / 2, TrackThickness / 2);
 
