@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
@@ -118,11 +117,6 @@ public class StepSliderTests
         if (tabbedTo)
             slider.Focus(NavigationMethod.Tab);
         Dispatcher.UIThread.RunJobs();
-        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
-        using var pixels = frame.Lock();
-        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
-        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
-        window.Close();
-        return copy;
+        return WindowPixels.TakeAndClose(window);
     }
 }
