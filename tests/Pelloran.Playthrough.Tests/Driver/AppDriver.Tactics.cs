@@ -29,7 +29,7 @@ public sealed partial class AppDriver
     /// <summary>Clicks one end of an instruction's slider.</summary>
     public void SlideToEnd(string instruction, bool highest)
     {
-        var slider = Find(instruction).FindDescendantOfType<Slider>() ?? throw NotFound($"\"{instruction}\" has no slider.");
+        var slider = Find(instruction).FindDescendantOfType<StepSlider>() ?? throw NotFound($"\"{instruction}\" has no slider.");
         ClickAt(PointOf(slider) + new Avalonia.Point((highest ? 1 : -1) * (slider.Bounds.Width / 2 - 4), 0));
     }
 

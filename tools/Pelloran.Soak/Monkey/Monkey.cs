@@ -138,7 +138,7 @@ sealed class Monkey(HeadlessGame game, int seed)
         .Select(control => control.Name ?? control.GetType().Name));
 
     static bool IsPressable(Control control) =>
-        control is Button or ListBoxItem or TextBox or Slider or ComboBox or ComboBoxItem or TabItem or TableViewRow
+        control is Button or ListBoxItem or TextBox or Slider or StepSlider or ComboBox or ComboBoxItem or TabItem or TableViewRow
         && !(control is Button && control.FindAncestorOfType<ScrollBar>() is not null);
 
     string Click(Control target)
