@@ -1,6 +1,4 @@
-using System.Runtime.InteropServices;
 using Avalonia.Controls;
-using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Layout;
 using Avalonia.Media;
@@ -32,23 +30,12 @@ public class CardRatingPictureTests
         Assert.Equal(Drawn(Stacked(rating, position), direction), drawn);
     }
 
-    static byte[] Drawn(Control content, FlowDirection direction)
+    static byte[] Drawn(Control content, FlowDirection direction) => WindowPixels.ShowTakeAndClose(new Window
     {
-        var window = new Window
-        {
-            Width = 80,
-            Height = 64,
-            FlowDirection = direction,
-            Background = Brushes.DarkSlateGray,
-            Content = new Border { Padding = new(7, 3), Child = content },
-        };
-        window.Show();
-        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
-        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
-        using var pixels = frame.Lock();
-        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
-        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
-        window.Close();
-        return copy;
-    }
+        Width = 80,
+        Height = 64,
+        FlowDirection = direction,
+        Background = Brushes.DarkSlateGray,
+        Content = new Border { Padding = new(7, 3), Child = content },
+    });
 }

@@ -1,7 +1,5 @@
-using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Media;
 
@@ -32,16 +30,6 @@ public class PillPictureTests
 
     const int Rows = 40;
 
-    static byte[] Drawn(Control content)
-    {
-        var window = new Window { Width = 60, Height = Rows, Background = Brushes.Black, Content = content };
-        window.Show();
-        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
-        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
-        using var pixels = frame.Lock();
-        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
-        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
-        window.Close();
-        return copy;
-    }
+    static byte[] Drawn(Control content) =>
+        WindowPixels.ShowTakeAndClose(new Window { Width = 60, Height = Rows, Background = Brushes.Black, Content = content });
 }

@@ -74,10 +74,8 @@ public sealed class CardRatingPicture : Control, IDrawsTexts
             pill.Draw(context, plate.TopLeft, textKeepsRight: true);
     }
 
-    /// <summary>A right-to-left window is drawn mirrored; what is drawn in <paramref name="box"/> is turned back to read as it should.</summary>
-    static DrawingContext.PushedState? Turned(DrawingContext context, Rect box, bool rightToLeft) => rightToLeft
-        ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-        : null;
+    static DrawingContext.PushedState? Turned(DrawingContext context, Rect box, bool rightToLeft) =>
+        rightToLeft ? context.PushTransform(HeadlineAttributesPicture.Readable(box)) : null;
 
     void Lay()
     {

@@ -1,0 +1,21 @@
+using System.Runtime.InteropServices;
+using Avalonia.Controls;
+using Avalonia.Headless;
+
+namespace Pelloran.Ui.Tests;
+
+static class WindowPixels
+{
+    /// <summary>Shows <paramref name="window"/>, and hands over the bytes of what it has drawn, row by row, once it is closed.</summary>
+    public static byte[] ShowTakeAndClose(Window window)
+    {
+        window.Show();
+        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
+        using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");
+        using var pixels = frame.Lock();
+        var copy = new byte[pixels.RowBytes * pixels.Size.Height];
+        Marshal.Copy(pixels.Address, copy, 0, copy.Length);
+        window.Close();
+        return copy;
+    }
+}
