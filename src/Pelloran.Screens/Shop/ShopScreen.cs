@@ -125,12 +125,13 @@ public sealed partial class ShopScreen : Screen
         if (sinceCountdown <= RefreshSeconds)
             return;
 
-        sinceCountdown = 0;
         UpdateCountdown();
     }
 
     void UpdateCountdown()
     {
+        // The next is due half a second after this one, however it came: the shop's first frame needs none of its own.
+        sinceCountdown = 0;
         var now = Game.instance.Ports.Clock.GetUtcNow();
         var left = TimeSpan.FromHours(1) - TimeSpan.FromSeconds(now.Minute * 60 + now.Second);
         Countdown = $"{(int)left.TotalMinutes % 60:00}:{left.Seconds:00}";
