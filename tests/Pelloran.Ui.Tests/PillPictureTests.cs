@@ -1,6 +1,5 @@
 using Avalonia;
 using Avalonia.Controls;
-using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Media;
 
@@ -31,11 +30,6 @@ public class PillPictureTests
 
     const int Rows = 40;
 
-    static byte[] Drawn(Control content)
-    {
-        var window = new Window { Width = 60, Height = Rows, Background = Brushes.Black, Content = content };
-        window.Show();
-        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
-        return WindowPixels.TakeAndClose(window);
-    }
+    static byte[] Drawn(Control content) =>
+        WindowPixels.ShowTakeAndClose(new Window { Width = 60, Height = Rows, Background = Brushes.Black, Content = content });
 }

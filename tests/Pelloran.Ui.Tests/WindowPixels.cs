@@ -6,7 +6,15 @@ namespace Pelloran.Ui.Tests;
 
 static class WindowPixels
 {
-    /// <summary>The bytes of what <paramref name="window"/> has drawn, row by row, after which the window is closed.</summary>
+    /// <summary>Shows <paramref name="window"/>, and hands over the bytes of what it has drawn, row by row, once it is closed.</summary>
+    public static byte[] ShowTakeAndClose(Window window)
+    {
+        window.Show();
+        Avalonia.Threading.Dispatcher.UIThread.RunJobs();
+        return TakeAndClose(window);
+    }
+
+    /// <summary>The bytes of what <paramref name="window"/>, already shown, has drawn, row by row, after which the window is closed.</summary>
     public static byte[] TakeAndClose(Window window)
     {
         using var frame = window.CaptureRenderedFrame() ?? throw new InvalidOperationException("Nothing was drawn.");

@@ -21,7 +21,14 @@ public sealed partial class ShopScreen : Screen
     double sinceCountdown = double.MaxValue;
     DateTime spotlightDrawnAt;
 
-    public ShopScreen() => BoostTabs = [.. Enum.GetValues<BoostKind>().Select(kind => new ShopBoostTab(this, kind))];
+    public ShopScreen()
+    {
+        var kinds = Enum.GetValues<BoostKind>();
+        var tabs = new ShopBoostTab[kinds.Length];
+        for (var index = 0; index < kinds.Length; index++)
+            tabs[index] = new ShopBoostTab(this, kinds[index]);
+        BoostTabs = tabs;
+    }
 
     public IReadOnlyList<ShopBoostTab> BoostTabs { get; }
 
@@ -54,15 +61,20 @@ public sealed partial class ShopScreen : Screen
     public void InitShopScreen()
     {
         builtCurrency = Currency.Current;
-        cashAmounts = [.. Shop.CashPacks.Select(pack => (double)Game.GetCashAmount(pack.BaseAmount))];
-        CashPacks =
-        [
-            .. Shop.CashPacks.Select((pack, index) => new ShopItem(
-                Helpers.GetValueText(cashAmounts[index]),
-                pack.Price,
-                () => ModalController.ShowConfirmModalToConfirmShopPurchaseCash(cashAmounts[index], MaterialIconKind.CashMultiple, pack.Price),
-                MaterialIconKind.CashMultiple)),
-        ];
+        var packs = Shop.CashPacks;
+        (cashAmounts, var items) = (new double[packs.Length], new ShopItem[packs.Length]);
+        for (var index = 0; index < packs.Length; index++)
+        {
+            var (amount, price) = ((double)Game.GetCashAmount(packs[index].BaseAmount), packs[index].Price);
+            cashAmounts[index] = amount;
+            items[index] = new ShopItem(
+                Helpers.GetValueText(amount),
+                price,
+                () => ModalController.ShowConfirmModalToConfirmShopPurchaseCash(amount, MaterialIconKind.CashMultiple, price),
+                MaterialIconKind.CashMultiple);
+        }
+
+        CashPacks = items;
         SwitchTabBoostsScreen(BoostKind.Fitness);
     }
 
@@ -113,12 +125,13 @@ public sealed partial class ShopScreen : Screen
         if (sinceCountdown <= RefreshSeconds)
             return;
 
-        sinceCountdown = 0;
         UpdateCountdown();
     }
 
     void UpdateCountdown()
     {
+        // The next is due half a second after this one, however it came: the shop's first frame needs none of its own.
+        sinceCountdown = 0;
         var now = Game.instance.Ports.Clock.GetUtcNow();
         var left = TimeSpan.FromHours(1) - TimeSpan.FromSeconds(now.Minute * 60 + now.Second);
         Countdown = $"{(int)left.TotalMinutes % 60:00}:{left.Seconds:00}";
@@ -198,20 +211,34 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
 
     public bool IsSelected => shop.BoostKind == kind;
 
-    public IReadOnlyList<ShopItem> Packs { get; } =
-    [
-        .. Shop.BoostPacks.Where(pack => pack.Kind == kind).Select(pack => new ShopItem(
-            CountTexts.Boosts(pack.Count),
-            pack.Price,
-            () => ModalController.ShowConfirmModalToConfirmPurchase(
-                pack.Price, GetText(ShopScreen.TitleKey(kind)), $"{pack.Count}", PurchaseKind.Boosts, pack.ProductName, BoostIcons.Of(kind), -1),
-            BoostIcons.Of(kind))),
-    ];
+    List<ShopItem>? packs;
+
+    /// <summary>Made when they are first asked for, as the other pages of the shop need none of them.</summary>
+    public IReadOnlyList<ShopItem> Packs => packs ??= MakePacks();
 
     [RelayCommand]
     void Select() => shop.SwitchTabBoostsScreen(kind);
 
     internal void Update() => Redraw();
+
+    List<ShopItem> MakePacks()
+    {
+        List<ShopItem> packs = [];
+        foreach (var pack in Shop.BoostPacks)
+        {
+            if (pack.Kind != kind)
+                continue;
+
+            packs.Add(new ShopItem(
+                CountTexts.Boosts(pack.Count),
+                pack.Price,
+                () => ModalController.ShowConfirmModalToConfirmPurchase(
+                    pack.Price, GetText(ShopScreen.TitleKey(kind)), $"{pack.Count}", PurchaseKind.Boosts, pack.ProductName, BoostIcons.Of(kind), -1),
+                BoostIcons.Of(kind)));
+        }
+
+        return packs;
+    }
 }
 
 /// <summary>Something on sale for credits. Buying it is confirmed first; the balance is checked when it is bought.</summary>

@@ -116,7 +116,7 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
     }
 
     /// <summary>A right-to-left window is drawn mirrored; what is drawn in <paramref name="box"/> is turned back to read as it should.</summary>
-    static Matrix Readable(Rect box) => Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0);
+    internal static Matrix Readable(Rect box) => Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0);
 
     void Lay(double cellWidth)
     {

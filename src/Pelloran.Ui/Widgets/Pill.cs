@@ -72,7 +72,11 @@ public sealed class PillPicture
 
     static double WholePixels(double length) => Math.Ceiling(Math.Round(length, 8));
 
-    public void Draw(DrawingContext context, Point at)
+    /// <param name="textKeepsRight">
+    /// Right to left, the text keeps to the right of its whole-pixel box, as the text block of a <see cref="Pill"/> standing on its own
+    /// sets it.
+    /// </param>
+    public void Draw(DrawingContext context, Point at, bool textKeepsRight = false)
     {
         var box = new Rect(at, Size);
         context.DrawRectangle(plate, null, box, Radius, Radius);
@@ -80,7 +84,9 @@ public sealed class PillPicture
         // Right to left, the text stands as far from the plate's right edge as it would from its left.
         var textSize = TextSize(text);
         var fromStart = Math.Round((box.Width - textSize.Width) / 2);
-        var left = rightToLeft ? box.Right - textSize.Width - fromStart : box.X + fromStart;
+        var left = !rightToLeft ? box.X + fromStart
+            : textKeepsRight ? box.Right - fromStart - text.WidthIncludingTrailingWhitespace
+            : box.Right - textSize.Width - fromStart;
         text.Draw(context, new Point(left, box.Y + Math.Round((box.Height - textSize.Height) / 2)));
     }
 }
