@@ -91,12 +91,36 @@ public sealed partial class OverviewScreen : Screen
         Redraw();
     }
 
-    /// <remarks>A stadium that is kept comes at once, before the screen is drawn; another is drawn while the screen comes in.</remarks>
+    /// <remarks>
+    /// A stadium that is kept comes at once, before the screen is drawn; another is drawn while the screen comes in. That drawing
+    /// allocates megabytes on a pool thread, and begun with the screen it brings on a collection that stops the window in the very
+    /// frame that first shows the screen; it begins once that frame has been drawn instead, still long before the screen slides in.
+    /// </remarks>
     async Task ShowGround(int clubID)
     {
-        var ground = await StadiumModels.Get(clubID);
+        if (StadiumModels.Ready(clubID) is not { } ground)
+        {
+            await FirstFrameDrawn();
+            if (clubID != ClubID)
+                return;
+
+            ground = await StadiumModels.Get(clubID);
+        }
+
         if (clubID == ClubID)
             Ground = ground;
+    }
+
+    /// <summary>
+    /// Completes at the first tick after the window has drawn its next frame, or once the screen is in sight: a screen already on
+    /// show, or one sliding in where no window tells of its frames.
+    /// </summary>
+    static Task FirstFrameDrawn()
+    {
+        var frame = UI.Instance;
+        var drawn = new TaskCompletionSource();
+        frame.DrawnFrames?.AfterNextFrame(() => drawn.TrySetResult());
+        return frame.Loop.Until(() => drawn.Task.IsCompleted || frame.SlideOffset < 1);
     }
 
     static int ShownRating(int player) => Attributes.GetAttributesForDisplay(player).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];
