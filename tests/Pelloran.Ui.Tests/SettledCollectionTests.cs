@@ -19,6 +19,10 @@ sealed class CountedGenerations : IYoungGenerations
         Collections++;
         AllocatedSinceCollection = 0;
     }
+
+    public void Observe()
+    {
+    }
 }
 
 /// <summary>A window that draws its frames only when a test says so.</summary>
@@ -120,6 +124,23 @@ public sealed class SettledCollectionTests : IScreenCatalogue
         frames.Draw();
         Pass(seconds: 0.1);
         Assert.Equal(2, young.Collections);
+    }
+
+    [Fact]
+    public void The_runtime_s_young_generations_count_what_was_allocated_since_a_collection_of_any_kind()
+    {
+        const int Megabytes = 4;
+        var young = new RuntimeYoungGenerations();
+        Action[] collections = [() => GC.Collect(0), () => GC.Collect(2, GCCollectionMode.Forced, blocking: false), young.Collect];
+        foreach (var collect in collections)
+        {
+            collect();
+            young.Observe();
+            var kept = Enumerable.Range(0, Megabytes * 1024).Select(_ => new byte[1024]).ToList();
+            young.Observe();
+            Assert.InRange(young.AllocatedSinceCollection, Megabytes << 20, 2 * Megabytes << 20);
+            GC.KeepAlive(kept);
+        }
     }
 
     static IEnumerable<RoutineStep> Working(Func<bool> ends)
