@@ -28,7 +28,7 @@ public sealed partial class UI : ViewModel, INavigator
         Toasts = new(Loop);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Tutorial = new(this);
-        Loop.Frame += _ => this.young.Observe();
+        Loop.Frame += _ => WatchSettling();
         Instance = this;
     }
 
