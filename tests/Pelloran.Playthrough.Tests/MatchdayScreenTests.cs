@@ -153,6 +153,30 @@ public class MatchdayScreenTests
     }
 
     [AvaloniaFact]
+    public void The_report_seen_again_the_same_day_is_the_one_on_show_back_at_its_first_tab()
+    {
+        using var app = AppDriver.InCareer();
+        var match =
+            new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = -5, isPlayed = true, score = [1, 1], penalty = [4, 3] };
+        match.setClubIds(app.UsersClub, app.Career.g_season.Leagues[1].ClubID[0]);
+        var report = new MatchReportScreenStackOpts(match);
+
+        app.Open(MATCH_REPORT_SCREEEN, report);
+        var tabs = app.Find("PlayerRatings");
+        app.Click("PlayerRatings");
+        app.Open(INBOX_SCREEN);
+        app.Open(MATCH_REPORT_SCREEEN, report);
+        Assert.Same(tabs, app.Find("PlayerRatings"));
+        Assert.Equal(0, app.Screen<MatchReportScreen>().Report!.TabIndex);
+        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+
+        app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
+        app.Open(INBOX_SCREEN);
+        app.Open(MATCH_REPORT_SCREEEN, report);
+        Assert.NotSame(tabs, app.Find("PlayerRatings"));
+    }
+
+    [AvaloniaFact]
     public void The_scout_report_forecasts_the_opponents_side_and_changes_nothing()
     {
         using var app = AppDriver.InCareer();
