@@ -145,9 +145,20 @@ public sealed partial class ClubSearchScreen : Screen
         Redraw();
     }
 
-    static bool ReadAlike(IReadOnlyList<FilterEntry> shown, IReadOnlyList<FilterEntry> drawn) =>
-        shown.Select(entry => (entry.Name, entry.Caption, entry.Choice, entry.IsEnabled))
-            .SequenceEqual(drawn.Select(entry => (entry.Name, entry.Caption, entry.Choice, entry.IsEnabled)));
+    static bool ReadAlike(IReadOnlyList<FilterEntry> shown, IReadOnlyList<FilterEntry> drawn)
+    {
+        if (shown.Count != drawn.Count)
+            return false;
+
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (was, now) = (shown[i], drawn[i]);
+            if (was.Name != now.Name || was.Caption != now.Caption || was.Choice != now.Choice || was.IsEnabled != now.IsEnabled)
+                return false;
+        }
+
+        return true;
+    }
 
     static string Any => Translation.GetText("any");
 
