@@ -156,6 +156,31 @@ public sealed class InboxTests
     }
 
     [AvaloniaFact]
+    public void A_message_seen_again_on_a_later_visit_keeps_its_pane_but_starts_afresh()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players[5];
+        var question = Send(CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING, player, app.UsersClub, 0, 0, 0, 0);
+        question.FullText = string.Join("\n\n", Enumerable.Repeat(question.FullText, 12));
+        app.Open(INBOX_SCREEN);
+        var text = app.Find("MessageText");
+        app.Find<ListBox>("MessageRespPanel").SelectedIndex = 3;
+        Assert.Equal(3, app.Screen<InboxScreen>().Pane!.ChosenAnswer);
+        var scroller = app.Find<ScrollViewer>("TextScroller");
+        scroller.Offset = new Vector(0, 40);
+        Assert.NotEqual(default, scroller.Offset);
+
+        app.Open(FINANACE_SCREEN);
+        app.Open(INBOX_SCREEN);
+
+        Assert.Same(text, app.Find("MessageText"));
+        Assert.Same(question, Shown(app));
+        Assert.Equal(-1, app.Screen<InboxScreen>().Pane!.ChosenAnswer);
+        Assert.Equal(-1, app.Find<ListBox>("MessageRespPanel").SelectedIndex);
+        Assert.Equal(default, scroller.Offset);
+    }
+
+    [AvaloniaFact]
     public void A_declined_job_cannot_be_taken_and_an_accepted_one_changes_the_club()
     {
         using var app = AppDriver.InCareer();

@@ -135,9 +135,7 @@ public class MatchdayScreenTests
     public void A_match_whose_details_are_gone_still_has_a_report()
     {
         using var app = AppDriver.InCareer();
-        var match =
-            new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = -5, isPlayed = true, score = [1, 1], penalty = [4, 3] };
-        match.setClubIds(app.UsersClub, app.Career.g_season.Leagues[1].ClubID[0]);
+        var match = CupTieWithoutDetails(app);
 
         app.Frame.ShowMatchReport(match);
         app.Settle();
@@ -150,6 +148,37 @@ public class MatchdayScreenTests
         }
 
         app.Snap("report-empty");
+    }
+
+    [AvaloniaFact]
+    public void The_report_seen_again_the_same_day_is_the_one_on_show_back_at_its_first_tab()
+    {
+        using var app = AppDriver.InCareer();
+        var match = CupTieWithoutDetails(app);
+        var report = new MatchReportScreenStackOpts(match);
+
+        app.Open(MATCH_REPORT_SCREEEN, report);
+        var tabs = app.Find("PlayerRatings");
+        app.Click("PlayerRatings");
+        app.Open(INBOX_SCREEN);
+        app.Open(MATCH_REPORT_SCREEEN, report);
+        Assert.Same(tabs, app.Find("PlayerRatings"));
+        Assert.Equal(0, app.Screen<MatchReportScreen>().Report!.TabIndex);
+        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+
+        app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
+        app.Open(INBOX_SCREEN);
+        app.Open(MATCH_REPORT_SCREEEN, report);
+        Assert.NotSame(tabs, app.Find("PlayerRatings"));
+    }
+
+    /// <summary>A cup tie won on penalties, of which nothing but the score is on record.</summary>
+    static Fixture CupTieWithoutDetails(AppDriver app)
+    {
+        var match =
+            new Fixture { competitiontype = CONST_COMPETITION_TYPE_CUP, competitionid = -5, isPlayed = true, score = [1, 1], penalty = [4, 3] };
+        match.setClubIds(app.UsersClub, app.Career.g_season.Leagues[1].ClubID[0]);
+        return match;
     }
 
     [AvaloniaFact]

@@ -54,6 +54,27 @@ public class SearchAndScoutingTests
     }
 
     [AvaloniaFact]
+    public void The_filters_keep_their_buttons_while_they_read_the_same()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        var position = app.Find("PositionSearch");
+        var country = app.Find("CountrySearch");
+
+        app.Open(FINANACE_SCREEN);
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        Assert.Same(position, app.Find("PositionSearch"));
+
+        app.Click("CountrySearch");
+        var name = CountryData.GetName(app.Career.managedClub.AssociationID);
+        app.Click(name);
+        Assert.Contains(name, app.Read("CountrySearch"));
+        Assert.NotSame(country, app.Find("CountrySearch"));
+        Assert.True(app.Find("LeagueSearch").IsEffectivelyEnabled);
+        Assert.Same(position, app.Find("PositionSearch"));
+    }
+
+    [AvaloniaFact]
     public void The_market_lists_and_the_club_transfers_show_their_rows_or_say_why_not()
     {
         using var app = AppDriver.InCareer();

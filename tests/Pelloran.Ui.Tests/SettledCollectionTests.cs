@@ -19,6 +19,24 @@ sealed class CountedGenerations : IYoungGenerations
         Collections++;
         AllocatedSinceCollection = 0;
     }
+
+    public void Observe()
+    {
+    }
+}
+
+/// <summary>A screen that shows another of its tabs when a test says so.</summary>
+sealed class TabbedScreen : Screen
+{
+    int tab;
+
+    public int Tab => tab;
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+    }
+
+    public void SwitchTab() => SetProperty(ref tab, tab + 1, nameof(Tab));
 }
 
 /// <summary>A window that draws its frames only when a test says so.</summary>
@@ -122,6 +140,57 @@ public sealed class SettledCollectionTests : IScreenCatalogue
         Assert.Equal(2, young.Collections);
     }
 
+    [AvaloniaFact]
+    public void A_screen_at_rest_that_shows_another_tab_settles_again_once_it_has_gone_quiet()
+    {
+        ui.ChangeScreen(INBOX_SCREEN);
+        Pass(seconds: 1);
+        frames.Draw();
+        Pass(seconds: 0.1);
+        Assert.False(ui.IsSettling);
+
+        young.AllocatedSinceCollection = Past;
+        var screen = (TabbedScreen)ui.ShownScreen!;
+        for (var tab = 0; tab < 5; tab++)
+        {
+            screen.SwitchTab();
+            Pass(seconds: 0.2);
+            frames.Draw();
+        }
+
+        Assert.True(ui.IsSettling);
+        Assert.Equal(0, young.Collections);
+        Pass(seconds: 0.2);
+        frames.Draw();
+        Pass(seconds: 0.1);
+        Assert.Equal(1, young.Collections);
+        Assert.False(ui.IsSettling);
+
+        young.AllocatedSinceCollection = Past - 2;
+        screen.SwitchTab();
+        Pass(seconds: 0.4);
+        frames.Draw();
+        Pass(seconds: 0.1);
+        Assert.Equal(1, young.Collections);
+    }
+
+    [Fact]
+    public void The_runtime_s_young_generations_count_what_was_allocated_since_a_collection_of_any_kind()
+    {
+        const int Megabytes = 4;
+        var young = new RuntimeYoungGenerations();
+        Action[] collections = [() => GC.Collect(0), () => GC.Collect(2, GCCollectionMode.Forced, blocking: false), young.Collect];
+        foreach (var collect in collections)
+        {
+            collect();
+            young.Observe();
+            var kept = Enumerable.Range(0, Megabytes * 1024).Select(_ => new byte[1024]).ToList();
+            young.Observe();
+            Assert.InRange(young.AllocatedSinceCollection, Megabytes << 20, 2 * Megabytes << 20);
+            GC.KeepAlive(kept);
+        }
+    }
+
     static IEnumerable<RoutineStep> Working(Func<bool> ends)
     {
         while (!ends())
@@ -138,7 +207,7 @@ public sealed class SettledCollectionTests : IScreenCatalogue
         }
     }
 
-    Screen IScreenCatalogue.CreateScreen(int screenID) => new BlankScreen([]);
+    Screen IScreenCatalogue.CreateScreen(int screenID) => screenID == INBOX_SCREEN ? new TabbedScreen() : new BlankScreen([]);
 
     Scene IScreenCatalogue.CreateMatchScene() => throw new NotSupportedException();
 

@@ -33,9 +33,9 @@ public sealed partial class InboxScreen : Screen
         var wanted = UI.Instance.backBtnPressed ? Pane?.Message
             : options is InboxScreenStackOpts opened ? Messages.All.ElementAtOrDefault(opened.msgID)
             : null;
-        // The rows stay while the messages are the same ones, so that a visit lays out only what has changed.
-        Pane = null;
-        Show(wanted);
+        // The rows stay while the messages are the same ones, and the pane while its message is, so that a visit lays out only what
+        // has changed; the message itself starts afresh.
+        Open(wanted, afresh: true);
     }
 
     public override void Refresh()
@@ -47,7 +47,9 @@ public sealed partial class InboxScreen : Screen
 
     /// <summary>Opens a message. For one that has gone it opens the next older one, and for none the newest.</summary>
     [RelayCommand]
-    public void Show(Message? wanted)
+    public void Show(Message? wanted) => Open(wanted, afresh: false);
+
+    void Open(Message? wanted, bool afresh)
     {
         var older = Rows.Select(row => row.Message).SkipWhile(message => message != wanted).ToList();
         Messages.CheckForRedundantMessages();
@@ -59,10 +61,12 @@ public sealed partial class InboxScreen : Screen
             return;
         }
 
-        if (Pane?.Message == open)
-            Pane.Draw();
-        else
+        if (Pane?.Message != open)
             Pane = new(open, this);
+        else if (afresh)
+            Pane.Reopen();
+        else
+            Pane.Draw();
         DrawList(open);
     }
 

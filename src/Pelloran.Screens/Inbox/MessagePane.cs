@@ -14,12 +14,11 @@ public sealed partial class MessagePane : ViewModel
     public MessagePane(Message message, InboxScreen inbox)
     {
         (Message, Inbox, Layout) = (message, inbox, MessageLayouts.Of(message));
-        if (Layout.Buttons is [{ Action: OpenNominations award }])
-        {
-            shuffledNominees.AddRange(award.Nominees);
-            shuffledNominees.Shuffle();
-        }
+        ShuffleNominees();
     }
+
+    /// <summary>Raised when the message is opened afresh, which takes its text back to the top.</summary>
+    public event Action? Reopened;
 
     public Message Message { get; }
 
@@ -54,6 +53,26 @@ public sealed partial class MessagePane : ViewModel
         Layout = MessageLayouts.Of(Message);
         Redraw();
         ChosenAnswer = chosen;
+    }
+
+    /// <summary>Opens the message afresh, as the career now stands, with nothing chosen or answered in it.</summary>
+    public void Reopen()
+    {
+        (Layout, BidAnswer) = (MessageLayouts.Of(Message), null);
+        ShuffleNominees();
+        Redraw();
+        ChosenAnswer = -1;
+        Reopened?.Invoke();
+    }
+
+    void ShuffleNominees()
+    {
+        shuffledNominees.Clear();
+        if (Layout.Buttons is [{ Action: OpenNominations award }])
+        {
+            shuffledNominees.AddRange(award.Nominees);
+            shuffledNominees.Shuffle();
+        }
     }
 
     static MatchBanner BannerOf(MatchCard card)
@@ -149,5 +168,17 @@ public sealed partial class MessagePane : ViewModel
 
 public sealed partial class MessagePaneView : UserControl
 {
+    MessagePane? pane;
+
     public MessagePaneView() => InitializeComponent();
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        pane?.Reopened -= ToTop;
+        pane = DataContext as MessagePane;
+        pane?.Reopened += ToTop;
+    }
+
+    void ToTop() => TextScroller.Offset = default;
 }

@@ -119,7 +119,7 @@ public sealed partial class ClubSearchScreen : Screen
     void DrawFilters()
     {
         var f = Filters;
-        LeftFilters =
+        IReadOnlyList<FilterEntry> left =
         [
             new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
             new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
@@ -128,7 +128,7 @@ public sealed partial class ClubSearchScreen : Screen
             new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
             new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
-        RightFilters =
+        IReadOnlyList<FilterEntry> right =
         [
             new("RoleSearch", Translation.GetText("Squad-Role"), f.roleID == 0 ? Any : Helpers.GetPlayerDescriptionString(f.roleID), true, ChooseRole),
             new("CountrySearch", Translation.GetText("country"), f.countryID == 0 ? Any : CountryData.GetName(f.countryID), true, ChooseCountry),
@@ -136,7 +136,28 @@ public sealed partial class ClubSearchScreen : Screen
             new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), f.leagueID != 0, ChooseClub),
             new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
         ];
+
+        // Filters that read as they did keep their buttons, so that a visit to a search left as it was lays nothing out again.
+        if (!ReadAlike(LeftFilters, left))
+            LeftFilters = left;
+        if (!ReadAlike(RightFilters, right))
+            RightFilters = right;
         Redraw();
+    }
+
+    static bool ReadAlike(IReadOnlyList<FilterEntry> shown, IReadOnlyList<FilterEntry> drawn)
+    {
+        if (shown.Count != drawn.Count)
+            return false;
+
+        for (var i = 0; i < shown.Count; i++)
+        {
+            var (was, now) = (shown[i], drawn[i]);
+            if (was.Name != now.Name || was.Caption != now.Caption || was.Choice != now.Choice || was.IsEnabled != now.IsEnabled)
+                return false;
+        }
+
+        return true;
     }
 
     static string Any => Translation.GetText("any");

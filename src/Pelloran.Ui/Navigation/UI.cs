@@ -28,6 +28,7 @@ public sealed partial class UI : ViewModel, INavigator
         Toasts = new(Loop);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Tutorial = new(this);
+        Loop.Frame += _ => WatchSettling();
         Instance = this;
     }
 

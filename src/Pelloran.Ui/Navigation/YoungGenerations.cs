@@ -14,6 +14,9 @@ public interface IYoungGenerations
     /// background.
     /// </summary>
     void Collect();
+
+    /// <summary>Looks whether the runtime has collected since the last look. Called at every tick.</summary>
+    void Observe();
 }
 
 /// <summary>The young generations of the runtime that the game runs on.</summary>
@@ -22,15 +25,25 @@ public sealed class RuntimeYoungGenerations : IYoungGenerations
     /// <summary>The runtime's name for the most that its youngest generation may take between collections.</summary>
     const string YoungestBudget = "GCGen0MaxBudget";
 
+    readonly Lock gate = new();
+    int collections = GC.CollectionCount(0);
+    long allocatedAtCollection = GC.GetTotalAllocatedBytes();
+    long allocatedAtLook = GC.GetTotalAllocatedBytes();
+
     public static RuntimeYoungGenerations Instance { get; } = new();
 
-    // What the heap holds now, less what it held in use when the last collection ended.
+    // Counted from the allocations themselves: the heap's size after the last collection says too little when that collection ran in
+    // the background, as the game went on allocating until it ended. A collection seen at a look came after the look before it, so
+    // counting from that one errs, by a tick's allocations at most, towards too much.
     public long AllocatedSinceCollection
     {
         get
         {
-            var last = GC.GetGCMemoryInfo(GCKind.Any);
-            return GC.GetTotalMemory(forceFullCollection: false) - (last.HeapSizeBytes - last.FragmentedBytes);
+            lock (gate)
+            {
+                Look();
+                return allocatedAtLook - allocatedAtCollection;
+            }
         }
     }
 
@@ -38,5 +51,24 @@ public sealed class RuntimeYoungGenerations : IYoungGenerations
         GC.GetConfigurationVariables().TryGetValue(YoungestBudget, out var budget) && budget is long or ulong or int ? Convert.ToInt64(budget) : 0;
 
     // Not blocking: should the runtime's budgets ask for a full collection as well, it runs in the background as it would have.
-    public void Collect() => GC.Collect(0, GCCollectionMode.Forced, blocking: false);
+    public void Collect()
+    {
+        GC.Collect(0, GCCollectionMode.Forced, blocking: false);
+        lock (gate)
+            (collections, allocatedAtCollection, allocatedAtLook) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), GC.GetTotalAllocatedBytes());
+    }
+
+    public void Observe()
+    {
+        lock (gate)
+            Look();
+    }
+
+    void Look()
+    {
+        var (count, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (count != collections)
+            (collections, allocatedAtCollection) = (count, allocatedAtLook);
+        allocatedAtLook = allocated;
+    }
 }

@@ -6,6 +6,8 @@ namespace Pelloran.Screens;
 /// <summary>The report of the match that the user's club has just played.</summary>
 public sealed class MatchReportScreen : Screen
 {
+    DateTime reportDate;
+
     public MatchReportPanel? Report { get; private set; }
 
     public ICommand ContinueCommand => UI.Instance.ContinueCommand;
@@ -15,7 +17,15 @@ public sealed class MatchReportScreen : Screen
         if (options is not MatchReportScreenStackOpts report)
             return;
 
-        Report = new(report.fixture);
+        // Nothing changes in a played match's report while the day stands still, so coming back to it then keeps the one on show,
+        // turned back to its first tab.
+        if (Report?.Summary.Fixture == report.fixture && reportDate == Game.instance.CurrentDate)
+        {
+            Report.TabIndex = 0;
+            return;
+        }
+
+        (Report, reportDate) = (new(report.fixture), Game.instance.CurrentDate);
         Redraw();
     }
 }
