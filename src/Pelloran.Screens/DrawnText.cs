@@ -15,18 +15,10 @@ static class DrawnText
     /// </summary>
     public static void Draw(DrawingContext context, TextLayout layout, Rect box, double offset, bool rightToLeft)
     {
-        using var readable = Readable(context, box, rightToLeft);
+        using var readable = ReadableDrawing.Within(context, box, rightToLeft);
         var start = rightToLeft ? box.Right - layout.WidthIncludingTrailingWhitespace : box.Left + offset;
         layout.Draw(context, new Point(start, box.Top));
     }
-
-    /// <summary>
-    /// Right to left, turns the drawing within <paramref name="box"/> back the right way round, as the window around it is drawn
-    /// mirrored; left to right, nothing.
-    /// </summary>
-    public static DrawingContext.PushedState? Readable(DrawingContext context, Rect box, bool rightToLeft) => rightToLeft
-        ? context.PushTransform(Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0))
-        : null;
 
     /// <summary>
     /// Where a name that starts at <paramref name="start"/> stands in a control of <paramref name="size"/>, as the layout would place
@@ -49,7 +41,7 @@ static class DrawnText
     public static void DrawName(DrawingContext context, Size size, double start, TextLayout name, bool rightToLeft)
     {
         var box = NameBox(size, start, name);
-        using var readable = Readable(context, box, rightToLeft);
+        using var readable = ReadableDrawing.Within(context, box, rightToLeft);
         name.Draw(context, box.TopLeft);
     }
 

@@ -55,7 +55,7 @@ public class PillCell : TemplatedControl, IDrawsTexts
         // The text is centred on the plate as a text block would be, at whole pixels.
         var box = new Rect(new Point(Math.Round((Bounds.Width - textSize.Width) / 2), Math.Round((Bounds.Height - textSize.Height) / 2)), textSize);
 
-        using var readable = DrawnText.Readable(context, box, FlowDirection == FlowDirection.RightToLeft);
+        using var readable = ReadableDrawing.Within(context, box, FlowDirection == FlowDirection.RightToLeft);
         text.Draw(context, box.TopLeft);
     }
 

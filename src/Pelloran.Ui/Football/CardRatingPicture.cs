@@ -1,5 +1,4 @@
 using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
 using Avalonia.Media.TextFormatting;
@@ -10,15 +9,10 @@ namespace Pelloran.Ui;
 /// A card's overall rating over the pill of his preferred position, each centred on the other: what a stack of a title text block and
 /// a <see cref="Pill"/> shows, laid out and drawn by one control.
 /// </summary>
-public sealed class CardRatingPicture : Control, IDrawsTexts
+public sealed class CardRatingPicture : LaidOutPicture, IDrawsTexts
 {
     public static readonly StyledProperty<int> RatingProperty = AvaloniaProperty.Register<CardRatingPicture, int>(nameof(Rating));
     public static readonly StyledProperty<string?> PositionProperty = AvaloniaProperty.Register<CardRatingPicture, string?>(nameof(Position));
-
-    // As the theme gives a pill.
-    const double PillHeight = 22;
-    const double PillFontSize = 12;
-    const double NarrowestPill = 32;
 
     // Made again when the figures, the font or the direction change.
     TextLayout? rating;
@@ -38,17 +32,10 @@ public sealed class CardRatingPicture : Control, IDrawsTexts
 
     string RatingText => Rating.ToString(System.Globalization.CultureInfo.CurrentCulture);
 
-    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
-    {
-        base.OnPropertyChanged(change);
-        if (change.Property == RatingProperty || change.Property == PositionProperty || change.Property == FlowDirectionProperty
-            || change.Property == TextElement.FontFamilyProperty || change.Property == TextElement.ForegroundProperty)
-        {
-            (rating, pill) = (null, null);
-            InvalidateMeasure();
-            InvalidateVisual();
-        }
-    }
+    protected override bool IsLaidOutBy(AvaloniaProperty property) =>
+        property == RatingProperty || property == PositionProperty || property == TextElement.ForegroundProperty;
+
+    protected override void ForgetLayout() => (rating, pill) = (null, null);
 
     /// <summary>As wide as the wider of the two, and as high as both.</summary>
     protected override Size MeasureOverride(Size availableSize)
@@ -66,16 +53,13 @@ public sealed class CardRatingPicture : Control, IDrawsTexts
 
         // Each is centred at a whole pixel, as the layout centres a child of a stack.
         var box = new Rect(Math.Round((Bounds.Width - figure.Width) / 2), 0, figure.Width, figure.Height);
-        using (Turned(context, box, rightToLeft))
+        using (ReadableDrawing.Within(context, box, rightToLeft))
             rating!.Draw(context, new Point(rightToLeft ? box.Right - rating.WidthIncludingTrailingWhitespace : box.Left, box.Top));
 
         var plate = new Rect(Math.Round((Bounds.Width - pill!.Size.Width) / 2), figure.Height, pill.Size.Width, pill.Size.Height);
-        using (Turned(context, plate, rightToLeft))
+        using (ReadableDrawing.Within(context, plate, rightToLeft))
             pill.Draw(context, plate.TopLeft, textKeepsRight: true);
     }
-
-    static DrawingContext.PushedState? Turned(DrawingContext context, Rect box, bool rightToLeft) =>
-        rightToLeft ? context.PushTransform(HeadlineAttributesPicture.Readable(box)) : null;
 
     void Lay()
     {
@@ -92,6 +76,6 @@ public sealed class CardRatingPicture : Control, IDrawsTexts
             TextWrapping.NoWrap,
             TextTrimming.CharacterEllipsis,
             flowDirection: FlowDirection);
-        pill = new PillPicture(Position ?? "", Palette.Raised, PillFontSize, PillHeight, NarrowestPill, FlowDirection);
+        pill = new PillPicture(Position ?? "", Palette.Raised, PillPicture.ThemeFontSize, PillPicture.ThemeHeight, PillPicture.ThemeMinWidth, FlowDirection);
     }
 }

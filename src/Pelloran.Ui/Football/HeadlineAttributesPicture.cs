@@ -1,5 +1,4 @@
 using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
 using Avalonia.Media.TextFormatting;
@@ -10,7 +9,7 @@ namespace Pelloran.Ui;
 /// A card's headline attributes in a grid of equal cells, each a muted name with its rating pill at the end: what a uniform grid of
 /// dock panels with a text block and a <see cref="RatingPill"/> shows, laid out and drawn by one control.
 /// </summary>
-public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
+public sealed class HeadlineAttributesPicture : LaidOutPicture, IDrawsTexts
 {
     public static readonly StyledProperty<IReadOnlyList<HeadlineAttribute>?> AttributesProperty =
         AvaloniaProperty.Register<HeadlineAttributesPicture, IReadOnlyList<HeadlineAttribute>?>(nameof(Attributes));
@@ -19,9 +18,6 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
 
     const double ColumnSpacing = 12;
     const double NameSpacing = 4;
-    const double PillHeight = 22;
-    const double PillFontSize = 12;
-    const double NarrowestPill = 32;
 
     // Each cell's name set to its room, and its pill; made again when the attributes, the room or the direction change. They are kept
     // in arrays of their own, as a list of pairs would be generic code over a value type that is compiled only when first met.
@@ -45,17 +41,10 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
 
     int RowCount => Attributes is { Count: > 0 } shown ? (shown.Count + ColumnCount - 1) / ColumnCount : 0;
 
-    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
-    {
-        base.OnPropertyChanged(change);
-        if (change.Property == AttributesProperty || change.Property == ColumnsProperty || change.Property == FlowDirectionProperty
-            || change.Property == TextElement.FontFamilyProperty || change.Property == TextElement.FontSizeProperty)
-        {
-            (names, pills) = (null, null);
-            InvalidateMeasure();
-            InvalidateVisual();
-        }
-    }
+    protected override bool IsLaidOutBy(AvaloniaProperty property) =>
+        property == AttributesProperty || property == ColumnsProperty || property == TextElement.FontSizeProperty;
+
+    protected override void ForgetLayout() => (names, pills) = (null, null);
 
     /// <summary>As wide as the widest cell in every column, and as high as the pills in every row.</summary>
     protected override Size MeasureOverride(Size availableSize)
@@ -70,7 +59,7 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
             widest = Math.Max(widest, name + NameSpacing + Plate(attribute).Size.Width);
         }
 
-        return new(widest * ColumnCount + ColumnSpacing * (ColumnCount - 1), PillHeight * RowCount);
+        return new(widest * ColumnCount + ColumnSpacing * (ColumnCount - 1), PillPicture.ThemeHeight * RowCount);
     }
 
     public override void Render(DrawingContext context)
@@ -90,33 +79,16 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
             var height = Math.Round(top + cellHeight) - top;
 
             var plate = new Rect(right - pill.Size.Width, top + Math.Round((height - pill.Size.Height) / 2), pill.Size.Width, pill.Size.Height);
-            if (rightToLeft)
-            {
-                using (context.PushTransform(Readable(plate)))
-                    pill.Draw(context, plate.TopLeft);
-            }
-            else
-            {
+            using (ReadableDrawing.Within(context, plate, rightToLeft))
                 pill.Draw(context, plate.TopLeft);
-            }
 
             // Placed as the layout places a text: its height rounded up, then centred at a whole pixel.
             var nameSize = PillPicture.TextSize(name);
             var box = new Rect(left, top + Math.Round((height - nameSize.Height) / 2), Math.Max(0, plate.Left - NameSpacing - left), nameSize.Height);
-            if (rightToLeft)
-            {
-                using (context.PushTransform(Readable(box)))
-                    name.Draw(context, box.TopLeft);
-            }
-            else
-            {
+            using (ReadableDrawing.Within(context, box, rightToLeft))
                 name.Draw(context, box.TopLeft);
-            }
         }
     }
-
-    /// <summary>A right-to-left window is drawn mirrored; what is drawn in <paramref name="box"/> is turned back to read as it should.</summary>
-    internal static Matrix Readable(Rect box) => Matrix.CreateScale(-1, 1) * Matrix.CreateTranslation(box.Left + box.Right, 0);
 
     void Lay(double cellWidth)
     {
@@ -137,7 +109,7 @@ public sealed class HeadlineAttributesPicture : Control, IDrawsTexts
     PillPicture Plate(HeadlineAttribute attribute)
     {
         var (text, colour) = RatingPill.PlateOf(attribute.Value);
-        return new PillPicture(text, colour, PillFontSize, PillHeight, NarrowestPill, FlowDirection);
+        return new PillPicture(text, colour, PillPicture.ThemeFontSize, PillPicture.ThemeHeight, PillPicture.ThemeMinWidth, FlowDirection);
     }
 
     /// <summary>The name as a muted text block of the card's font would set it, cut short with an ellipsis where the cell is too narrow.</summary>

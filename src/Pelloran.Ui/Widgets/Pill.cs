@@ -40,6 +40,15 @@ public sealed class PillPicture
     readonly TextLayout text;
     readonly bool rightToLeft;
 
+    /// <summary>The height of a pill as the theme gives it.</summary>
+    public const double ThemeHeight = 22;
+
+    /// <summary>The size of a pill's text as the theme gives it.</summary>
+    public const double ThemeFontSize = 12;
+
+    /// <summary>The narrowest that the theme draws a pill.</summary>
+    public const double ThemeMinWidth = 32;
+
     public PillPicture(string text, IBrush plate, double fontSize, double height, double minWidth, FlowDirection direction)
     {
         (this.plate, rightToLeft, Text) = (plate, direction == FlowDirection.RightToLeft, text);

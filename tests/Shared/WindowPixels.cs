@@ -2,8 +2,9 @@ using System.Runtime.InteropServices;
 using Avalonia.Controls;
 using Avalonia.Headless;
 
-namespace Pelloran.Ui.Tests;
+namespace Pelloran.Testing;
 
+/// <summary>What a headless window has drawn, as bytes, for tests that compare pictures.</summary>
 static class WindowPixels
 {
     /// <summary>Shows <paramref name="window"/>, and hands over the bytes of what it has drawn, row by row, once it is closed.</summary>
