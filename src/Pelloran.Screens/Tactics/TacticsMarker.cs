@@ -224,7 +224,7 @@ public abstract class TacticsMarker : Control, IDrawsTexts
 
     protected static Size SizeOf(TextLayout text) => PillPicture.TextSize(text);
 
-    protected static Geometry IconShape(MaterialIconKind kind)
+    internal static Geometry IconShape(MaterialIconKind kind)
     {
         if (!Icons.TryGetValue(kind, out var shape))
             Icons[kind] = shape = Geometry.Parse(MaterialIconDataProvider.GetData(kind));
