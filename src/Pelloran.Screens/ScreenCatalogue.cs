@@ -68,6 +68,8 @@ public sealed class ScreenCatalogue(Func<Scene> createMatchScene) : IScreenCatal
 
     public Scene CreateMatchScene() => createMatchScene();
 
+    public void EnterCareer() => TacticsScreen.PrepareShirts();
+
     public void ShowSettings() => ModalController.ShowSettingsModal();
 
     public void ConfirmLeaving(bool onStartScreen)

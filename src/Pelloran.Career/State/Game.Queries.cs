@@ -51,6 +51,15 @@ public sealed partial class Game
 
     bool HasTopDivision(int associd) => g_LeagueData.Values.Any(league => league.AssociationID == associd && league.Division == 1);
 
-    static string ColourOf(float value, (float UpTo, string Colour)[] bands) =>
-        bands.FirstOrDefault(band => value <= band.UpTo, bands[^1]).Colour;
+    // A loop rather than a query: a query over these pairs is compiled at run time, in the first screen that shows a colour.
+    static string ColourOf(float value, (float UpTo, string Colour)[] bands)
+    {
+        foreach (var band in bands)
+        {
+            if (value <= band.UpTo)
+                return band.Colour;
+        }
+
+        return bands[^1].Colour;
+    }
 }

@@ -21,11 +21,17 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     static readonly Dictionary<MaterialIconKind, Geometry> Icons = [];
     static readonly IPen DropRing = new Pen(Palette.Accent, 2);
 
+    /// <summary>How many texts and pills the markers keep between them before they let all go and set them anew.</summary>
+    const int MostKept = 2_000;
+
+    // Set texts and pills are shared by every marker: positions, fitness figures and ratings come back on many shirts and rows, and
+    // everything comes back on the next visit. They are found by their words, then looked through; the keys are classes, which share
+    // the framework's compiled code where tuples of values would have it compiled afresh at run time.
+    static readonly Dictionary<string, List<KeptLetters>> Letterings = [];
+    static readonly Dictionary<string, List<KeptPill>> Pills = [];
+    static int kept;
+
     readonly MeterFill fitness;
-    // A marker keeps a handful of each, so they are looked through; their keys are classes, which share the framework's compiled
-    // code where tuples of values would have it compiled afresh at run time.
-    readonly List<KeptLetters> letters = [];
-    readonly List<KeptPill> pills = [];
     TacticsPlayer? player;
     List<Part> parts = [];
     (Size Available, Size Desired)? measured;
@@ -162,42 +168,63 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     /// <summary>The part of his fitness bar that is filled at this moment: it eases to each new fitness.</summary>
     public double FitnessFraction => fitness.Fraction(100);
 
-    /// <summary>A text as a text block of that font and width would set it. It is set once for what the player shows now.</summary>
+    /// <summary>A text as a text block of that font and width would set it. It is set once, for every marker that shows it.</summary>
     protected TextLayout Letters(string text, double size, FontWeight weight, IBrush ink, TextAlignment alignment = TextAlignment.Start,
         double width = double.PositiveInfinity, bool figures = false)
     {
-        foreach (var kept in letters)
+        var direction = FlowDirection;
+        var known = KeptFor(Letterings, text);
+        foreach (var kept in known)
         {
-            if (kept.Text == text && kept.Size == size && kept.Weight == weight && kept.Ink == ink && kept.Alignment == alignment
-                && kept.Width.Equals(width) && kept.Figures == figures)
+            if (kept.Size == size && kept.Weight == weight && kept.Ink == ink && kept.Alignment == alignment && kept.Width.Equals(width)
+                && kept.Figures == figures && kept.Direction == direction)
                 return kept.Layout;
         }
 
         var set = new TextLayout(text, new Typeface(TypeScale.Family, weight: weight), size, ink, alignment, TextWrapping.NoWrap,
-            TextTrimming.CharacterEllipsis, flowDirection: FlowDirection, maxWidth: width, fontFeatures: figures ? PillPicture.Figures : null);
-        letters.Add(new(text, size, weight, ink, alignment, width, figures, set));
+            TextTrimming.CharacterEllipsis, flowDirection: direction, maxWidth: width, fontFeatures: figures ? PillPicture.Figures : null);
+        known.Add(new(size, weight, ink, alignment, width, figures, direction, set));
         return set;
     }
 
-    /// <summary>A pill in a meaningful colour, or on a theme brush, made once for what the player shows now.</summary>
+    /// <summary>A pill in a meaningful colour, or on a theme brush, made once for every marker that shows it.</summary>
     protected PillPicture Pill(string text, object plate, double fontSize, double height, double minWidth)
     {
-        foreach (var kept in pills)
+        var direction = FlowDirection;
+        var known = KeptFor(Pills, text);
+        foreach (var kept in known)
         {
-            if (kept.Text == text && Equals(kept.Plate, plate) && kept.FontSize == fontSize && kept.Height == height && kept.MinWidth == minWidth)
+            if (Equals(kept.Plate, plate) && kept.FontSize == fontSize && kept.Height == height && kept.MinWidth == minWidth
+                && kept.Direction == direction)
                 return kept.Pill;
         }
 
         var pill = plate is IBrush brush
-            ? new PillPicture(text, brush, fontSize, height, minWidth, FlowDirection)
-            : new PillPicture(text, plate as Rgba?, fontSize, height, minWidth, FlowDirection);
-        pills.Add(new(text, plate, fontSize, height, minWidth, pill));
+            ? new PillPicture(text, brush, fontSize, height, minWidth, direction)
+            : new PillPicture(text, plate as Rgba?, fontSize, height, minWidth, direction);
+        known.Add(new(plate, fontSize, height, minWidth, direction, pill));
         return pill;
+    }
+
+    /// <summary>What is kept for <paramref name="text"/>. Once too much is kept, everything is let go, to be set again as it is shown.</summary>
+    static List<T> KeptFor<T>(Dictionary<string, List<T>> byText, string text) where T : class
+    {
+        if (byText.TryGetValue(text, out var known))
+            return known;
+
+        if (kept++ >= MostKept)
+        {
+            Letterings.Clear();
+            Pills.Clear();
+            kept = 1;
+        }
+
+        return byText[text] = [];
     }
 
     protected static Size SizeOf(TextLayout text) => PillPicture.TextSize(text);
 
-    protected static Geometry IconShape(MaterialIconKind kind)
+    internal static Geometry IconShape(MaterialIconKind kind)
     {
         if (!Icons.TryGetValue(kind, out var shape))
             Icons[kind] = shape = Geometry.Parse(MaterialIconDataProvider.GetData(kind));
@@ -309,20 +336,15 @@ public abstract class TacticsMarker : Control, IDrawsTexts
         InvalidateVisual();
     }
 
-    /// <summary>Lets go of the texts and places worked out for what the player showed until now.</summary>
-    void Forget()
-    {
-        letters.Clear();
-        pills.Clear();
-        (measured, laidOutIn) = (null, null);
-    }
+    /// <summary>Lets go of the places worked out for what the player showed until now.</summary>
+    void Forget() => (measured, laidOutIn) = (null, null);
 
     void ShowTip(string? partTip) => ToolTip.SetTip(this, partTip ?? player?.Tip);
 
     sealed record KeptLetters(
-        string Text, double Size, FontWeight Weight, IBrush Ink, TextAlignment Alignment, double Width, bool Figures, TextLayout Layout);
+        double Size, FontWeight Weight, IBrush Ink, TextAlignment Alignment, double Width, bool Figures, FlowDirection Direction, TextLayout Layout);
 
-    sealed record KeptPill(string Text, object Plate, double FontSize, double Height, double MinWidth, PillPicture Pill);
+    sealed record KeptPill(object Plate, double FontSize, double Height, double MinWidth, FlowDirection Direction, PillPicture Pill);
 
     /// <summary>
     /// One thing the marker shows, at its place in the marker. <paramref name="Paint"/> draws it in a box at the origin of its own

@@ -31,8 +31,8 @@ public sealed class TacticsRow : TacticsMarker
     protected override Size SizeFor(TacticsPlayer shown, Size availableSize)
     {
         const double Roomy = 10_000;
-        var name = Lay(shown, new(Roomy, ShirtSize)).Single(part => part.Name == NamePart);
-        return new(Roomy - name.Bounds.Width + SizeOf(NameText(shown, double.PositiveInfinity)).Width, ShirtSize);
+        LayAroundName(shown, new(Roomy, ShirtSize), out var nameRoom);
+        return new(Roomy - nameRoom.Width + SizeOf(NameText(shown, double.PositiveInfinity)).Width, ShirtSize);
     }
 
     protected override IBrush NameInk(TacticsPlayer shown) => Palette.Text;
@@ -50,6 +50,16 @@ public sealed class TacticsRow : TacticsMarker
     }
 
     protected override List<Part> Lay(TacticsPlayer shown, Size size)
+    {
+        var parts = LayAroundName(shown, size, out var room);
+        var name = NameText(shown, room.Width);
+        var nameHeight = SizeOf(name).Height;
+        parts.Add(TextPart(NamePart, shown.Name, name, new(room.X, Math.Round((size.Height - nameHeight) / 2), room.Width, nameHeight)));
+        return parts;
+    }
+
+    /// <summary>Everything but his name, which takes the room that is left, <paramref name="nameRoom"/> across.</summary>
+    List<Part> LayAroundName(TacticsPlayer shown, Size size, out Rect nameRoom)
     {
         var height = size.Height;
         double Middle(double partHeight) => Math.Round((height - partHeight) / 2);
@@ -98,9 +108,7 @@ public sealed class TacticsRow : TacticsMarker
         parts.AddRange(badges);
         right -= BadgesWidth(shown) + Spacing;
 
-        var name = NameText(shown, Math.Max(0, right - left));
-        var nameHeight = SizeOf(name).Height;
-        parts.Add(TextPart(NamePart, shown.Name, name, new(left, Middle(nameHeight), Math.Max(0, right - left), nameHeight)));
+        nameRoom = new(left, 0, Math.Max(0, right - left), height);
         return parts;
 
         Part PlacedPill(string name, PillPicture pill) => PillPart(name, pill, new(right - pill.Size.Width, Middle(pill.Size.Height)));

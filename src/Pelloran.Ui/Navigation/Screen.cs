@@ -48,4 +48,7 @@ public interface IScreenCatalogue
 
     /// <summary>Back was pressed with nowhere to go back to: asks whether to leave the career, or the game.</summary>
     void ConfirmLeaving(bool onStartScreen);
+
+    /// <summary>A career has just been started or loaded, and its first screen is about to be drawn.</summary>
+    void EnterCareer() { }
 }

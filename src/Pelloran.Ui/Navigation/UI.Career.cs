@@ -65,6 +65,7 @@ public sealed partial class UI
     {
         Clear();
         Overlay = new();
+        catalogue.EnterCareer();
         var career = Game.instance;
         if (Host.Services.Links.TakePending() is { } link)
         {
