@@ -21,9 +21,12 @@ public sealed partial class ShopScreen : Screen
     double sinceCountdown = double.MaxValue;
     DateTime spotlightDrawnAt;
 
+    BoostKind boostKind = BoostKind.Fitness;
+
     public ShopScreen()
     {
-        var kinds = Enum.GetValues<BoostKind>();
+        // Not the generic form, which would be compiled for this enum on the shop's first visit.
+        var kinds = (BoostKind[])Enum.GetValues(typeof(BoostKind));
         var tabs = new ShopBoostTab[kinds.Length];
         for (var index = 0; index < kinds.Length; index++)
             tabs[index] = new ShopBoostTab(this, kinds[index]);
@@ -32,8 +35,20 @@ public sealed partial class ShopScreen : Screen
 
     public IReadOnlyList<ShopBoostTab> BoostTabs { get; }
 
-    [ObservableProperty]
-    public partial BoostKind BoostKind { get; private set; } = BoostKind.Fitness;
+    // Written out rather than generated: the generated setter compares through a generic comparer of the enum, which would be
+    // compiled on the shop's first visit, while the player waits for it.
+    public BoostKind BoostKind
+    {
+        get => boostKind;
+        private set
+        {
+            if (boostKind == value)
+                return;
+
+            boostKind = value;
+            OnPropertyChanged();
+        }
+    }
 
     public ShopBoostTab SelectedBoostTab => BoostTabs.First(tab => tab.Kind == BoostKind);
 
@@ -148,15 +163,18 @@ public sealed partial class ShopScreen : Screen
     void ShowSpotlight()
     {
         var offer = SpotlightOffer.Current();
-        List<SpotlightItem> items = [.. offer.ShownPlayers.Select(id => new SpotlightItem(id, id == offer.SpecialPlayerID && offer.HasStar))];
+        var shown = offer.ShownPlayers;
+        List<SpotlightItem> items = new(shown.Count);
+        for (var index = 0; index < shown.Count; index++)
+            items.Add(new SpotlightItem(shown[index], shown[index] == offer.SpecialPlayerID && offer.HasStar));
         var now = Game.instance.CurrentDate;
         if (now != spotlightDrawnAt || !PrintsAsShown(items))
             (Spotlight, spotlightDrawnAt) = (items, now);
         Redraw();
     }
 
-    // The two comparisons below are plain loops: the generic helpers over numbers and tuples would each be compiled on the shop's
-    // first visit, while the player waits for it.
+    // The list above and the two comparisons below are plain loops: the generic helpers over numbers and tuples would each be compiled
+    // on the shop's first visit, while the player waits for it.
     bool ShowsPlayers(IReadOnlyList<int> players)
     {
         if (players.Count != Spotlight.Count)
