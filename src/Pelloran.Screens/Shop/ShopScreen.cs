@@ -66,6 +66,9 @@ public sealed partial class ShopScreen : Screen
 
     public IReadOnlyList<SpotlightItem> Spotlight { get; private set; } = [];
 
+    /// <summary>The newest cards of the spotlight: those on show, or those that come once the opening shop's first frame is drawn.</summary>
+    List<SpotlightItem> offered = [];
+
     public bool HasSpotlight => Spotlight.Count > 0;
 
     /// <summary>Minutes and seconds until the next whole hour, when the spotlight changes.</summary>
@@ -111,7 +114,7 @@ public sealed partial class ShopScreen : Screen
             _ => "visitshophome",
         };
         Game.instance.Ports.Analytics.LogAndTrack(visit);
-        ShowSpotlight();
+        ShowSpotlight(outOfSight: UI.Instance.OpensOutOfSight(screenID, this));
         UpdateCountdown();
     }
 
@@ -160,7 +163,11 @@ public sealed partial class ShopScreen : Screen
     /// Fills the spotlight with this hour's offer, priced at today's values. The cards already on show stay while the offer and the
     /// career's hour are the same, for nothing on them can have changed.
     /// </summary>
-    void ShowSpotlight()
+    /// <param name="outOfSight">
+    /// The shop is opening out of sight, where it waits before it slides in. Its new cards, the costliest part of it to lay out, then
+    /// come in the frame after its first, where nobody can tell, rather than holding up the frame that answers the click.
+    /// </param>
+    void ShowSpotlight(bool outOfSight = false)
     {
         var offer = SpotlightOffer.Current();
         var shown = offer.ShownPlayers;
@@ -169,7 +176,24 @@ public sealed partial class ShopScreen : Screen
             items.Add(new SpotlightItem(shown[index], shown[index] == offer.SpecialPlayerID && offer.HasStar));
         var now = Game.instance.CurrentDate;
         if (now != spotlightDrawnAt || !PrintsAsShown(items))
-            (Spotlight, spotlightDrawnAt) = (items, now);
+        {
+            (offered, spotlightDrawnAt) = (items, now);
+            if (outOfSight)
+                FrameLoop.Start(ShowOnceFirstFrameDrawn(items));
+            else
+                Spotlight = items;
+        }
+
+        Redraw();
+    }
+
+    async Task ShowOnceFirstFrameDrawn(List<SpotlightItem> items)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (offered != items || Spotlight == items)
+            return;
+
+        Spotlight = items;
         Redraw();
     }
 
@@ -177,12 +201,12 @@ public sealed partial class ShopScreen : Screen
     // on the shop's first visit, while the player waits for it.
     bool ShowsPlayers(IReadOnlyList<int> players)
     {
-        if (players.Count != Spotlight.Count)
+        if (players.Count != offered.Count)
             return false;
 
         for (var index = 0; index < players.Count; index++)
         {
-            if (players[index] != Spotlight[index].PlayerID)
+            if (players[index] != offered[index].PlayerID)
                 return false;
         }
 
@@ -191,12 +215,12 @@ public sealed partial class ShopScreen : Screen
 
     bool PrintsAsShown(List<SpotlightItem> items)
     {
-        if (items.Count != Spotlight.Count)
+        if (items.Count != offered.Count)
             return false;
 
         for (var index = 0; index < items.Count; index++)
         {
-            if (!items[index].PrintsAs(Spotlight[index]))
+            if (!items[index].PrintsAs(offered[index]))
                 return false;
         }
 
