@@ -24,6 +24,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Currency.Restore(Settings);
 
         Frame = new(new ScreenCatalogue(() => new SeController(Matchday.OpenSession())), this, clock);
+        Settings.ReportFailuresThrough(Frame.Loop.Post);
         var ports = new CareerPorts
         {
             Navigator = Frame,
@@ -84,6 +85,9 @@ public sealed class GameHost : IAppHost, IDisposable
         AudioDevice.Dispose();
         Services.Dispose();
         Game.Close();
+
+        // The settings are written in the background: what is on its way reaches the disk before the game is gone.
+        Settings.Flush();
     }
 
     async Task Launch()

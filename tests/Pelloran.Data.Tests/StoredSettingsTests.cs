@@ -17,6 +17,7 @@ public sealed class StoredSettingsTests : IDisposable
         before.SetFloat("speed", 0.1f);
         before.SetInt("gone", 1);
         before.DeleteKey("gone");
+        before.Flush();
 
         var after = new StoredSettings(directory);
 
@@ -36,5 +37,70 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.False(new StoredSettings(directory).HasKey("games"));
         Assert.Equal(damaged, File.ReadAllText(SettingsFile + ".damaged"));
+    }
+
+    [Fact]
+    public void A_run_of_changes_ends_on_disk_as_the_newest_of_them_all()
+    {
+        var settings = new StoredSettings(directory);
+        for (var count = 1; count <= 500; count++)
+        {
+            settings.SetInt("count", count);
+            settings.SetString($"key{count % 7}", $"{count}");
+        }
+
+        settings.DeleteKey("key0");
+        settings.Flush();
+
+        var stored = new StoredSettings(directory);
+        Assert.Equal(
+            (500, false, "498", "500"),
+            (stored.GetInt("count"), stored.HasKey("key0"), stored.GetString("key1"), stored.GetString("key3")));
+        Assert.Equal([StoredSettings.FileName], Directory.GetFiles(directory).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_logged_on_the_owners_thread_and_the_next_change_stores_everything()
+    {
+        var settings = new StoredSettings(directory);
+        var (posted, arrived) = (new System.Collections.Concurrent.ConcurrentQueue<Action>(), new ManualResetEventSlim());
+        settings.ReportFailuresThrough(report =>
+        {
+            posted.Enqueue(report);
+            arrived.Set();
+        });
+        var owner = Environment.CurrentManagedThreadId;
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        void Note(LogEntry entry)
+        {
+            if (entry is { Level: LogLevel.Error, Message: "The settings could not be written." })
+                failures.Enqueue(Environment.CurrentManagedThreadId);
+        }
+
+        // A directory in the way of the file that the new settings are first written to.
+        var draft = Directory.CreateDirectory(SettingsFile + ".tmp");
+        Log.Written += Note;
+        try
+        {
+            settings.SetString("name", "Zoë");
+            Assert.True(arrived.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+            Assert.Empty(failures);
+
+            while (posted.TryDequeue(out var report))
+                report();
+            settings.Flush();
+            Assert.Equal([owner], failures);
+
+            draft.Delete();
+            settings.SetInt("games", 3);
+            settings.Flush();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        var stored = new StoredSettings(directory);
+        Assert.Equal(("Zoë", 3, 1), (stored.GetString("name"), stored.GetInt("games"), failures.Count));
     }
 }

@@ -111,6 +111,19 @@ public class ShopTests
     }
 
     [AvaloniaFact]
+    public void The_spotlight_cards_are_in_place_before_the_opening_shop_comes_into_sight()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Front));
+        var shop = app.Screen<ShopScreen>();
+        for (var frames = 0; app.Frame.SlideOffset >= 1 && frames < 100; frames++)
+            app.Pass(0.05, drawing: true);
+
+        Assert.InRange(app.Frame.SlideOffset, 0, 0.999);
+        Assert.Equal(SpotlightOffer.Current().ShownPlayers, shop.Spotlight.Select(item => item.PlayerID));
+    }
+
+    [AvaloniaFact]
     public void The_spotlight_shows_the_new_hours_players_once_the_hour_has_turned()
     {
         using var app = AppDriver.InCareer();

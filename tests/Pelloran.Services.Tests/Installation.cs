@@ -100,6 +100,7 @@ public abstract class Installation : ILoadingPanel, IDisposable
     void Close()
     {
         services?.Dispose();
+        services?.Settings.Flush();
         Game.Close();
     }
 }

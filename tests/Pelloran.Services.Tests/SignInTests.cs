@@ -47,6 +47,7 @@ public class SignInTests : Installation
 
         Settings.SetString(PREFS_LOCAL_PLATFORM_CID, "p1");
         Finish(Services.SignIn.AuthenticateUser());
+        Settings.Flush();
         File.Delete(PathOf(StoredSettings.FileName));
         Finish(Open(online: true, phone).SignIn.AuthenticateUser());
         Assert.Equal(("getuser", "true", "p1"), (LastRequest["action"], LastRequest["icode"], LastRequest["platformid"]));

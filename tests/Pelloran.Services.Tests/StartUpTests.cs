@@ -27,8 +27,10 @@ public class StartUpTests : Installation
                 Services.DataPacks.State.CurrentPackID, Services.Account.QZCredits, Services.Account.Counters.NumCupsWon,
                 Settings.GetInt(PREFS_SESSIONS)));
 
+        Settings.Flush();
         File.Delete(PathOf(StoredSettings.FileName));
         Launch();
+        Settings.Flush();
         Assert.Equal((guest, "Sam Archer"), (Settings.GetString(PREFS_GUEST_KEY), Services.UserDetails.ManagerName));
         foreach (var file in new[] { StoredSettings.FileName, GuestKey.FileName, EmbeddedBackend.AccountFileName })
         {

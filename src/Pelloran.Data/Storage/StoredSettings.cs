@@ -3,15 +3,17 @@ using System.Text.Json;
 
 namespace Pelloran.Data;
 
-/// <summary>The user's choices and account state, by key. Every change is written to disk at once.</summary>
+/// <summary>
+/// The user's choices and account state, by key. Every change starts to be written to disk at once, in the background, so that the
+/// thread that owns the settings never waits for the disk; <see cref="Flush"/> waits for it.
+/// </summary>
 public sealed class StoredSettings
 {
     public const string FileName = "settings.json";
 
-    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
-
     readonly string? path;
     readonly Dictionary<string, string> values;
+    readonly SettingsFileWriter? writer;
 
     /// <summary>Empty settings that live in memory only.</summary>
     public StoredSettings() => values = [];
@@ -21,6 +23,7 @@ public sealed class StoredSettings
     {
         path = Path.Combine(directory, FileName);
         values = File.Exists(path) ? Read(path) : [];
+        writer = new(path);
     }
 
     /// <summary>The directory that holds the settings; none for settings in memory only.</summary>
@@ -55,6 +58,18 @@ public sealed class StoredSettings
             Write();
     }
 
+    /// <summary>
+    /// Waits until every change so far is on disk. A write that failed and has not been reported yet is reported here, on the
+    /// caller's thread. The game does this before it quits, and so must whoever reads the file while the settings are in use.
+    /// </summary>
+    public void Flush() => writer?.Flush();
+
+    /// <summary>
+    /// A write that fails is reported on the thread that owns the settings, by what <paramref name="post"/> runs there; until this is
+    /// called, at the next change or <see cref="Flush"/>.
+    /// </summary>
+    public void ReportFailuresThrough(Action<Action> post) => writer?.ReportFailuresThrough(post);
+
     static Dictionary<string, string> Read(string path)
     {
         try
@@ -73,19 +88,6 @@ public sealed class StoredSettings
         }
     }
 
-    void Write()
-    {
-        if (path is null)
-            return;
-
-        try
-        {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            // The change still holds for this run, and the next write stores it.
-            Log.Error("The settings could not be written.", failure);
-        }
-    }
+    /// <summary>Hands the writer a copy, so that the settings can change again while it is on its way to disk.</summary>
+    void Write() => writer?.Write(new(values));
 }

@@ -100,7 +100,7 @@ public sealed partial class OverviewScreen : Screen
     {
         if (StadiumModels.Ready(clubID) is not { } ground)
         {
-            await FirstFrameDrawn();
+            await UI.Instance.FirstFrameDrawn();
             if (clubID != ClubID)
                 return;
 
@@ -109,18 +109,6 @@ public sealed partial class OverviewScreen : Screen
 
         if (clubID == ClubID)
             Ground = ground;
-    }
-
-    /// <summary>
-    /// Completes at the first tick after the window has drawn its next frame, or once the screen is in sight: a screen already on
-    /// show, or one sliding in where no window tells of its frames.
-    /// </summary>
-    static Task FirstFrameDrawn()
-    {
-        var frame = UI.Instance;
-        var drawn = new TaskCompletionSource();
-        frame.DrawnFrames?.AfterNextFrame(() => drawn.TrySetResult());
-        return frame.Loop.Until(() => drawn.Task.IsCompleted || frame.SlideOffset < 1);
     }
 
     static int ShownRating(int player) => Attributes.GetAttributesForDisplay(player).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];

@@ -21,9 +21,12 @@ public sealed partial class ShopScreen : Screen
     double sinceCountdown = double.MaxValue;
     DateTime spotlightDrawnAt;
 
+    BoostKind boostKind = BoostKind.Fitness;
+
     public ShopScreen()
     {
-        var kinds = Enum.GetValues<BoostKind>();
+        // Not the generic form, which would be compiled for this enum on the shop's first visit.
+        var kinds = (BoostKind[])Enum.GetValues(typeof(BoostKind));
         var tabs = new ShopBoostTab[kinds.Length];
         for (var index = 0; index < kinds.Length; index++)
             tabs[index] = new ShopBoostTab(this, kinds[index]);
@@ -32,8 +35,20 @@ public sealed partial class ShopScreen : Screen
 
     public IReadOnlyList<ShopBoostTab> BoostTabs { get; }
 
-    [ObservableProperty]
-    public partial BoostKind BoostKind { get; private set; } = BoostKind.Fitness;
+    // Written out rather than generated: the generated setter compares through a generic comparer of the enum, which would be
+    // compiled on the shop's first visit, while the player waits for it.
+    public BoostKind BoostKind
+    {
+        get => boostKind;
+        private set
+        {
+            if (boostKind == value)
+                return;
+
+            boostKind = value;
+            OnPropertyChanged();
+        }
+    }
 
     public ShopBoostTab SelectedBoostTab => BoostTabs.First(tab => tab.Kind == BoostKind);
 
@@ -50,6 +65,9 @@ public sealed partial class ShopScreen : Screen
     public IReadOnlyList<ShopItem> CashPacks { get; private set; } = [];
 
     public IReadOnlyList<SpotlightItem> Spotlight { get; private set; } = [];
+
+    /// <summary>The newest cards of the spotlight: those on show, or those that come once the opening shop's first frame is drawn.</summary>
+    List<SpotlightItem> offered = [];
 
     public bool HasSpotlight => Spotlight.Count > 0;
 
@@ -96,7 +114,7 @@ public sealed partial class ShopScreen : Screen
             _ => "visitshophome",
         };
         Game.instance.Ports.Analytics.LogAndTrack(visit);
-        ShowSpotlight();
+        ShowSpotlight(outOfSight: UI.Instance.OpensOutOfSight(screenID, this));
         UpdateCountdown();
     }
 
@@ -145,26 +163,50 @@ public sealed partial class ShopScreen : Screen
     /// Fills the spotlight with this hour's offer, priced at today's values. The cards already on show stay while the offer and the
     /// career's hour are the same, for nothing on them can have changed.
     /// </summary>
-    void ShowSpotlight()
+    /// <param name="outOfSight">
+    /// The shop is opening out of sight, where it waits before it slides in. Its new cards, the costliest part of it to lay out, then
+    /// come in the frame after its first, where nobody can tell, rather than holding up the frame that answers the click.
+    /// </param>
+    void ShowSpotlight(bool outOfSight = false)
     {
         var offer = SpotlightOffer.Current();
-        List<SpotlightItem> items = [.. offer.ShownPlayers.Select(id => new SpotlightItem(id, id == offer.SpecialPlayerID && offer.HasStar))];
+        var shown = offer.ShownPlayers;
+        List<SpotlightItem> items = new(shown.Count);
+        for (var index = 0; index < shown.Count; index++)
+            items.Add(new SpotlightItem(shown[index], shown[index] == offer.SpecialPlayerID && offer.HasStar));
         var now = Game.instance.CurrentDate;
         if (now != spotlightDrawnAt || !PrintsAsShown(items))
-            (Spotlight, spotlightDrawnAt) = (items, now);
+        {
+            (offered, spotlightDrawnAt) = (items, now);
+            if (outOfSight)
+                FrameLoop.Start(ShowOnceFirstFrameDrawn(items));
+            else
+                Spotlight = items;
+        }
+
         Redraw();
     }
 
-    // The two comparisons below are plain loops: the generic helpers over numbers and tuples would each be compiled on the shop's
-    // first visit, while the player waits for it.
+    async Task ShowOnceFirstFrameDrawn(List<SpotlightItem> items)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (offered != items || Spotlight == items)
+            return;
+
+        Spotlight = items;
+        Redraw();
+    }
+
+    // The list above and the two comparisons below are plain loops: the generic helpers over numbers and tuples would each be compiled
+    // on the shop's first visit, while the player waits for it.
     bool ShowsPlayers(IReadOnlyList<int> players)
     {
-        if (players.Count != Spotlight.Count)
+        if (players.Count != offered.Count)
             return false;
 
         for (var index = 0; index < players.Count; index++)
         {
-            if (players[index] != Spotlight[index].PlayerID)
+            if (players[index] != offered[index].PlayerID)
                 return false;
         }
 
@@ -173,12 +215,12 @@ public sealed partial class ShopScreen : Screen
 
     bool PrintsAsShown(List<SpotlightItem> items)
     {
-        if (items.Count != Spotlight.Count)
+        if (items.Count != offered.Count)
             return false;
 
         for (var index = 0; index < items.Count; index++)
         {
-            if (!items[index].PrintsAs(Spotlight[index]))
+            if (!items[index].PrintsAs(offered[index]))
                 return false;
         }
 

@@ -240,6 +240,20 @@ public sealed partial class UI : ViewModel, INavigator
 
     static bool Slides(int screenID) => screenID is not (SPLASH_SCREEN or MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
 
+    /// <summary>Whether a screen being drawn for a change to it waits out of sight before it slides in, so that its first frame shows none of it.</summary>
+    public bool OpensOutOfSight(int screenID, Screen screen) => Slides(screenID) && movingScreen != screen;
+
+    /// <summary>
+    /// Completes at the first tick after the window has drawn its next frame, or once the screen is in sight: a screen already on
+    /// show, or one sliding in where no window tells of its frames.
+    /// </summary>
+    public Task FirstFrameDrawn()
+    {
+        var drawn = new TaskCompletionSource();
+        DrawnFrames?.AfterNextFrame(() => drawn.TrySetResult());
+        return Loop.Until(() => drawn.Task.IsCompleted || SlideOffset < 1);
+    }
+
     async Task SlideScreenTransition(Screen screen, int screenID)
     {
         if (movingScreen == screen)

@@ -38,6 +38,7 @@ public sealed partial class AppDriver : IDisposable
         if (!firstLaunch)
             Soak.ReturningUser.Remember(settings);
         prepare?.Invoke(settings);
+        settings.Flush();
         Host = Launch();
         Settle();
     }

@@ -52,6 +52,7 @@ sealed class HeadlessGame : ILogSink, IDisposable
         settings.SetString(PREF_LANG, Translation.English);
         ReturningUser.Remember(settings);
         QuietenAndFlatten(settings);
+        settings.Flush();
         Host = Launch();
         Settle();
     }

@@ -43,13 +43,7 @@ public static partial class Shop
     static readonly int[] DearPrices = [BOOST_COST2_VAL1, BOOST_COST2_VAL2, BOOST_COST2_VAL3, BOOST_COST2_VAL4, BOOST_COST2_VAL5];
 
     /// <summary>Five packs of each kind. Heal and suspension boosts cost more.</summary>
-    public static readonly ImmutableArray<BoostPack> BoostPacks =
-    [
-        .. from kind in Enum.GetValues<BoostKind>()
-           from slot in Enumerable.Range(1, PackSizes.Length)
-           let prices = kind is BoostKind.Injury or BoostKind.Suspension ? DearPrices : CheapPrices
-           select new BoostPack(kind, slot, PackSizes[slot - 1], prices[slot - 1]),
-    ];
+    public static readonly ImmutableArray<BoostPack> BoostPacks = MakeBoostPacks();
 
     public static readonly ImmutableArray<CashPack> CashPacks =
     [
@@ -98,4 +92,22 @@ public static partial class Shop
         ClubPointPrices.IndexOf(credits) is >= 0 and var index ? $"clubpoints{index + 1}" : "";
 
     public static bool HaveEnoughCredits(int creditsToTake) => Game.instance.Ports.Account.QZCredits - creditsToTake >= 0;
+
+    /// <summary>
+    /// Kind by kind, in the order of the tabs. Plain loops, as the query helpers over the enum would be compiled when the shop is
+    /// first opened, while the player waits for it.
+    /// </summary>
+    static ImmutableArray<BoostPack> MakeBoostPacks()
+    {
+        var kinds = (BoostKind[])Enum.GetValues(typeof(BoostKind));
+        var packs = ImmutableArray.CreateBuilder<BoostPack>(kinds.Length * PackSizes.Length);
+        foreach (var kind in kinds)
+        {
+            var prices = kind is BoostKind.Injury or BoostKind.Suspension ? DearPrices : CheapPrices;
+            for (var slot = 1; slot <= PackSizes.Length; slot++)
+                packs.Add(new BoostPack(kind, slot, PackSizes[slot - 1], prices[slot - 1]));
+        }
+
+        return packs.MoveToImmutable();
+    }
 }
