@@ -109,6 +109,27 @@ public class HomeTests
     }
 
     [AvaloniaFact]
+    public void Home_seen_again_keeps_its_message_rows_and_spotlight_faces_until_a_message_is_read()
+    {
+        using var app = AppDriver.InCareer();
+        var home = app.Screen<OverviewScreen>();
+        var (headlines, faces) = (home.Inbox.Headlines, home.Rewards.Spotlight);
+        var unread = headlines.ToList().FindIndex(headline => headline.IsUnread);
+        Assert.True(unread >= 0 && faces.Count > 0);
+
+        app.Open(SCHEDULE_SCREEN);
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        Assert.Same(headlines, home.Inbox.Headlines);
+        Assert.Same(faces, home.Rewards.Spotlight);
+
+        app.Open(INBOX_SCREEN, new InboxScreenStackOpts(Messages.All.Count - 1 - unread));
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        Assert.NotSame(headlines, home.Inbox.Headlines);
+        Assert.False(home.Inbox.Headlines[unread].IsUnread);
+        Assert.Equal(headlines.Select(headline => headline.Title), home.Inbox.Headlines.Select(headline => headline.Title));
+    }
+
+    [AvaloniaFact]
     public void A_row_of_the_league_table_opens_the_table_and_the_club_shown_keeps_its_row_in_sight()
     {
         using var app = AppDriver.InCareer(division: 2);

@@ -20,7 +20,10 @@ public sealed partial class RewardSlots : ViewModel
 
     static FacebookManager Social => UI.Instance.Host.Services.Social;
 
-    public IReadOnlyList<SpotlightFace> Spotlight { get; private set; } = [];
+    IReadOnlyList<SpotlightFace> spotlight = [];
+
+    /// <summary>The players on offer. The faces on show stay while the offer is the same, as it is for an hour.</summary>
+    public IReadOnlyList<SpotlightFace> Spotlight => spotlight;
 
     public bool HasSpotlight => Spotlight.Count > 0;
 
@@ -73,11 +76,11 @@ public sealed partial class RewardSlots : ViewModel
     void ShowSpotlight()
     {
         var current = SpotlightOffer.Current();
-        Spotlight = current.IsEmpty
+        ShownRows.AsBefore(ref spotlight, current.IsEmpty
             ? []
             : [.. new[] { current.SpecialPlayerID, current.SpotlightID1, current.SpotlightID2, current.SpotlightID3 }
                 .Where(id => id != SpotlightOffer.NoStar)
-                .Select(id => new SpotlightFace(id, Player.GetName(id, longName: false)))];
+                .Select(id => new SpotlightFace(id, Player.GetName(id, longName: false)))]);
         OnPropertyChanged(nameof(Spotlight));
         OnPropertyChanged(nameof(HasSpotlight));
     }

@@ -28,6 +28,12 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     static readonly FontFeatureCollection Figures = [FontFeature.Parse("+tnum")];
     static readonly FontFeatureCollection Letters = [FontFeature.Parse("-tnum")];
 
+    /// <summary>The figures laid out so far, by font and colour, then by size, weight, direction and text.</summary>
+    static readonly Dictionary<Tuple<FontFamily, IBrush?>, Dictionary<string, TextLayout>> LaidFigures = [];
+
+    /// <summary>Far more than any table shows, so that the figures of a few tables are laid out once between them.</summary>
+    const int MostLaidFigures = 1_000;
+
     readonly ClubBadge badge = new() { Height = BadgeHeight, IsHitTestVisible = false };
     TablePlace? place;
     Cell[] cells = [];
@@ -134,14 +140,14 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
         var difference = played + Columns.Played;
         var points = difference + Columns.GoalDifference;
         var nameRoom = Math.Max(0, played - CellPadding - NameStart);
-        var pointsText = Text(place.Points.ToString(Culture), FontWeight.SemiBold, Figures);
+        var pointsText = Figure(place.Points.ToString(Culture), FontWeight.SemiBold);
         var pointsWidth = Math.Max(PointsMinWidth, PillPicture.TextSize(pointsText).Width);
         return
         [
-            AtEnd(Text(place.Position.ToString(Culture), Weight, Figures), Columns.Position - CellPadding),
+            AtEnd(Figure(place.Position.ToString(Culture), Weight), Columns.Position - CellPadding),
             new(Text(place.Name, Weight, Letters, nameRoom), Math.Round(NameStart), nameRoom, Offset: 0, IsName: true),
-            AtEnd(Text(place.Played.ToString(Culture), Weight, Figures), difference - CellPadding),
-            AtEnd(Text(place.GoalDifference, Weight, Figures), points - CellPadding),
+            AtEnd(Figure(place.Played.ToString(Culture), Weight), difference - CellPadding),
+            AtEnd(Figure(place.GoalDifference, Weight), points - CellPadding),
             new(pointsText, Math.Round(points + (Columns.Points - pointsWidth) / 2), pointsWidth, pointsWidth - pointsText.WidthIncludingTrailingWhitespace, IsName: false),
         ];
     }
@@ -152,6 +158,28 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     {
         var width = PillPicture.TextSize(text).Width;
         return new(text, end - width, width, Offset: 0, IsName: false);
+    }
+
+    /// <summary>
+    /// A figure, laid out once for every row that shows it in the same font, colour and direction: a table shows the same places,
+    /// games played and points again and again, in the home screen's table and in another club's, and a text laid out is only drawn,
+    /// never changed.
+    /// </summary>
+    TextLayout Figure(string text, FontWeight weight)
+    {
+        var style = Tuple.Create(TextElement.GetFontFamily(this), place?.IsOwn == true ? Palette.Accent : TextElement.GetForeground(this));
+        if (!LaidFigures.TryGetValue(style, out var laid))
+            LaidFigures[style] = laid = [];
+
+        var key = $"{TextElement.GetFontSize(this).ToString(Culture)} {(int)weight} {(int)FlowDirection} {text}";
+        if (!laid.TryGetValue(key, out var layout))
+        {
+            if (laid.Count >= MostLaidFigures)
+                laid.Clear();
+            laid[key] = layout = Text(text, weight, Figures);
+        }
+
+        return layout;
     }
 
     TextLayout Text(string text, FontWeight weight, FontFeatureCollection features, double maxWidth = double.PositiveInfinity) => new(
