@@ -52,6 +52,16 @@ public sealed partial class UI
         }));
     }
 
+    /// <summary>
+    /// Work done outside the screens, such as days played through with the screens held still, has ended with the screen on show
+    /// unchanged: it settles as it would have had it just slid in.
+    /// </summary>
+    public void SettleShownScreen()
+    {
+        if (ShownScreen is { } screen && movingScreen is null)
+            Settle(screen);
+    }
+
     partial void OnShownScreenChanged(Screen? oldValue, Screen? newValue)
     {
         oldValue?.PropertyChanged -= SettleAgain;

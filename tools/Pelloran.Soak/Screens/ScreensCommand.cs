@@ -81,6 +81,9 @@ static class ScreensCommand
         await frame.Loop.Until(() => frame.ShownScreen is not null);
         FramesCommand.StartCareer(host, seed);
         Advance(afterTurnover);
+        // The player's own Continue ends on a screen that slides in and settles; the days played here leave the screens still.
+        frame.SettleShownScreen();
+        await Rest(frame);
         var date = Game.instance.CurrentDate;
         Console.Error.WriteLine($"Timing the screens on {date:d MMM yyyy}.");
 
