@@ -22,6 +22,12 @@ public sealed class InboxTests
         app.Click("LastMsg");
         Assert.Same(notes[^2], Shown(app));
         AssertUnread(app, 29);
+        app.Click($"{new string('x', 40)}...");
+        Assert.Same(notes[^1], Shown(app));
+        var highlighted = Assert.Single(app.All<Button>(), button => button.Classes.Contains("selected") && button.IsEffectivelyVisible);
+        Assert.Same(notes[^1], Assert.IsType<InboxRow>(highlighted.DataContext).Message);
+        AssertUnread(app, 29);
+        app.Click("LastMsg");
 
         app.Click("Finances");
         app.Escape();

@@ -30,6 +30,13 @@ public class TransferListTests
         Assert.Equal([first.Name], ((IDrawsTexts)cell).Texts);
         app.Click(cell);
         Assert.Equal(first.PlayerID, app.Dialog<PlayerProfileDialog>().PlayerID);
+
+        // Every list of the market reads in the order chosen last.
+        app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.FreeTransferList));
+        var free = app.Screen<TransferScreen>().Players;
+        Assert.NotSame(list, free);
+        Assert.NotEmpty(free.Rows);
+        Assert.Equal(free.Rows.Select(row => row.Rating).OrderDescending(), free.Rows.Select(row => row.Rating));
     }
 
     [AvaloniaFact]
@@ -41,9 +48,17 @@ public class TransferListTests
         app.Open(TRANSFER_SCREEN, transferList);
         var list = app.Screen<TransferScreen>().Players;
         var rows = list.Rows;
+        var view = ShownList(app);
         app.Open(INBOX_SCREEN);
         app.Open(TRANSFER_SCREEN, transferList);
         Assert.Same(rows, list.Rows);
+
+        // Another list seen in between leaves this one as it was, in the window.
+        app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.LoanList));
+        Assert.NotSame(view, ShownList(app));
+        app.Open(TRANSFER_SCREEN, transferList);
+        Assert.Same(rows, list.Rows);
+        Assert.Same(view, ShownList(app));
         app.Open(TRANSFER_SCREEN, allTransfers);
         var moves = app.Screen<TransferScreen>().Moves;
         app.Open(INBOX_SCREEN);
@@ -94,6 +109,8 @@ public class TransferListTests
             }
         }
     }
+
+    static PlayerListView ShownList(AppDriver app) => app.All<PlayerListView>().Single(view => view.IsEffectivelyVisible);
 
     static DockPanel Named(Control picture, string name) => new()
     {

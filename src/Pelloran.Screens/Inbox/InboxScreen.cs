@@ -4,6 +4,7 @@ using Avalonia.Interactivity;
 using Avalonia.Threading;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Material.Icons;
 
 namespace Pelloran.Screens;
 
@@ -88,7 +89,7 @@ public sealed partial class InboxScreen : Screen
     {
         List<Message> listed = [.. Messages.All.Reverse()];
         if (!Rows.Select(row => row.Message).SequenceEqual(listed))
-            Rows = [.. listed.Select((message, i) => new InboxRow(message, startsDay: i == 0 || listed[i - 1].Date.Date != message.Date.Date))];
+            Rows = [.. listed.Select((message, i) => new InboxRow(message, startsDay: i == 0 || listed[i - 1].Date.Date != message.Date.Date, this))];
         foreach (var row in Rows)
             row.Draw(isSelected: row.Message == open);
 
@@ -100,11 +101,23 @@ public sealed partial class InboxScreen : Screen
     }
 }
 
-public sealed class InboxRow(Message message, bool startsDay) : ObservableObject
+/// <summary>A message in the inbox's list. Its row is drawn again only when what it shows has changed.</summary>
+public sealed partial class InboxRow(Message message, bool startsDay, InboxScreen inbox) : ObservableObject
 {
+    readonly MessageHeadline headline = new(message, longestTitle: Constants.MESSAGE_LENGTH);
+
+    /// <summary>What the row showed when last drawn.</summary>
+    (bool IsSelected, bool Read, string Text, int InfoBoxType, bool Important)? drawn;
+
     public Message Message => message;
 
-    public MessageHeadline Headline => new(message, longestTitle: Constants.MESSAGE_LENGTH);
+    public string Title => headline.Title;
+
+    public MaterialIconKind Icon => headline.Icon;
+
+    public bool IsUnread => headline.IsUnread;
+
+    public bool IsBroken => headline.IsBroken;
 
     /// <summary>The date, above the first row of each day.</summary>
     public string? Day => startsDay ? Helpers.FormatShortDateForVersion(message.Date) : null;
@@ -114,8 +127,16 @@ public sealed class InboxRow(Message message, bool startsDay) : ObservableObject
     public void Draw(bool isSelected)
     {
         IsSelected = isSelected;
+        var shown = (isSelected, message.Read, message.Text, message.InfoBoxType, message.Important);
+        if (drawn == shown)
+            return;
+
+        drawn = shown;
         OnPropertyChanged(string.Empty);
     }
+
+    [RelayCommand]
+    void Open() => inbox.Show(message);
 }
 
 public sealed partial class InboxView : UserControl

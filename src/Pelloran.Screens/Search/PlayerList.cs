@@ -9,10 +9,20 @@ public sealed partial class PlayerList : ViewModel
 {
     List<PlayerListRow> players = [];
 
-    public PlayerList() => Order.PropertyChanged += (_, _) => Rows = Order.Sort(players);
+    public PlayerList()
+        : this(new SortOrder("", descending: true))
+    {
+    }
+
+    /// <summary>A list sorted by <paramref name="order"/>, which other lists may follow too.</summary>
+    public PlayerList(SortOrder order)
+    {
+        Order = order;
+        Order.PropertyChanged += (_, _) => Rows = Order.Sort(players);
+    }
 
     /// <summary>Until a heading is clicked the rows keep the order in which they were given.</summary>
-    public SortOrder Order { get; } = new("", descending: true);
+    public SortOrder Order { get; }
 
     [ObservableProperty]
     public partial IReadOnlyList<PlayerListRow> Rows { get; private set; } = [];

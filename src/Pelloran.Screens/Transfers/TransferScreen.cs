@@ -25,7 +25,41 @@ public sealed class MoveRow(Transfer move) : MovedPlayerRow(move.PlayersIn)
 /// <summary>The market: who is for sale or loan, the user's shortlist, the free agents, and this season's moves.</summary>
 public sealed partial class TransferScreen : Screen
 {
-    public PlayerList Players { get; } = new();
+    public TransferScreen()
+    {
+        // One order sorts every list, so that the list chosen next reads in the order of the one left.
+        var order = new SortOrder("", descending: true);
+        (ForSale, OnLoan, Shortlisted, Free) = (new(order), new(order), new(order), new(order));
+    }
+
+    /// <summary>
+    /// Each list of players keeps its rows, and its view in the window, while another is on show, so that a list seen again is shown as
+    /// it was left rather than built and laid out anew.
+    /// </summary>
+    public PlayerList ForSale { get; }
+
+    public PlayerList OnLoan { get; }
+
+    public PlayerList Shortlisted { get; }
+
+    public PlayerList Free { get; }
+
+    /// <summary>The list of players of the page on show; the page of this season's moves, which lists none, has the transfer list's.</summary>
+    public PlayerList Players => Page switch
+    {
+        TransferPage.LoanList => OnLoan,
+        TransferPage.ShortList => Shortlisted,
+        TransferPage.FreeTransferList => Free,
+        _ => ForSale,
+    };
+
+    public bool ShowsForSale => Page == TransferPage.TransferList;
+
+    public bool ShowsOnLoan => Page == TransferPage.LoanList;
+
+    public bool ShowsShortlisted => Page == TransferPage.ShortList;
+
+    public bool ShowsFree => Page == TransferPage.FreeTransferList;
 
     [ObservableProperty]
     public partial TransferPage Page { get; private set; }
@@ -74,7 +108,8 @@ public sealed partial class TransferScreen : Screen
         }
     }
 
-    (TransferPage Page, MarketState State)? playersShown;
+    /// <summary>The state of the market that each list of players was worked out for.</summary>
+    readonly Dictionary<TransferPage, MarketState> playersShown = [];
 
     MarketState? movesShown;
 
@@ -86,10 +121,10 @@ public sealed partial class TransferScreen : Screen
             if (movesShown != state)
                 (Moves, movesShown) = ([.. MarketLists.AllTransfers().Select(move => new MoveRow(move))], state);
         }
-        else if (Page == TransferPage.ShortList || playersShown != (Page, state))
+        else if (Page == TransferPage.ShortList || !playersShown.TryGetValue(Page, out var shown) || shown != state)
         {
             ShowPlayers();
-            playersShown = (Page, state);
+            playersShown[Page] = state;
         }
 
         Redraw();
