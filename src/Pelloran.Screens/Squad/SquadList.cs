@@ -128,6 +128,15 @@ public sealed partial class SquadList : ViewModel
         _ => throw new ArgumentOutOfRangeException(nameof(column), column, "That column holds no figure."),
     };
 
+    /// <remarks>
+    /// Rows are sorted as themselves, by this comparer, rather than by their figures as keys: a sort keyed by whole numbers, and a
+    /// projection from the players' ids to their rows, are compiled at run time in the frame that first shows a squad.
+    /// </remarks>
+    sealed class ByFigure(SquadSort column) : IComparer<SquadRow>
+    {
+        public int Compare(SquadRow? x, SquadRow? y) => Figure(x!, column).CompareTo(Figure(y!, column));
+    }
+
     /// <summary>Goes back to the first order without sorting the rows on show, which are about to give way to others.</summary>
     public void ResetOrder()
     {
@@ -155,7 +164,9 @@ public sealed partial class SquadList : ViewModel
         shownClubID = clubID;
 
         // The sorts are stable, so whichever way they run the better player comes first among equals.
-        players = [.. playerIDs.OrderByDescending(id => Player.GetRating(id)).Select(id => Kept(listed, id) ?? new SquadRow(id, clubID))];
+        players = [];
+        foreach (var id in playerIDs.OrderByDescending(id => Player.GetRating(id)))
+            players.Add(Kept(listed, id) ?? new SquadRow(id, clubID));
         EmptyText = emptyText;
         Sort();
     }
@@ -172,7 +183,7 @@ public sealed partial class SquadList : ViewModel
     void Sort()
     {
         List<SquadRow> sorted = Order.Column is SquadSort column and not SquadSort.Name
-            ? [.. Order.Apply(players, row => Figure(row, column))]
+            ? [.. Order.Apply(players, row => row, new ByFigure(column))]
             : [.. Order.Apply(players, row => row.Name, CustomSort.Names)];
         if (!sorted.SequenceEqual(Rows))
             Rows = sorted;

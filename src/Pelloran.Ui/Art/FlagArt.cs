@@ -10,20 +10,25 @@ static class FlagArt
     const double Width = 60;
     const double Height = 40;
 
-    static readonly Dictionary<string, Color> Dyes = new()
+    /// <remarks>
+    /// A switch rather than a table of colours: a dictionary of colours, like any collection of a value type, is compiled when the
+    /// first flag is drawn, in the frame that first shows a list of players.
+    /// </remarks>
+    static Color Dye(string code) => code switch
     {
-        ["R"] = Color.Parse("#D5222E"),
-        ["M"] = Color.Parse("#8A1538"),
-        ["O"] = Color.Parse("#F58220"),
-        ["Y"] = Color.Parse("#FCD116"),
-        ["G"] = Color.Parse("#0F9448"),
-        ["D"] = Color.Parse("#06663C"),
-        ["S"] = Color.Parse("#5BAEE3"),
-        ["B"] = Color.Parse("#1250B0"),
-        ["N"] = Color.Parse("#14276B"),
-        ["K"] = Color.Parse("#121212"),
-        ["W"] = Color.Parse("#F7F7F7"),
-        ["T"] = Color.Parse("#B8923A"),
+        "R" => Color.FromRgb(0xD5, 0x22, 0x2E),
+        "M" => Color.FromRgb(0x8A, 0x15, 0x38),
+        "O" => Color.FromRgb(0xF5, 0x82, 0x20),
+        "Y" => Color.FromRgb(0xFC, 0xD1, 0x16),
+        "G" => Color.FromRgb(0x0F, 0x94, 0x48),
+        "D" => Color.FromRgb(0x06, 0x66, 0x3C),
+        "S" => Color.FromRgb(0x5B, 0xAE, 0xE3),
+        "B" => Color.FromRgb(0x12, 0x50, 0xB0),
+        "N" => Color.FromRgb(0x14, 0x27, 0x6B),
+        "K" => Color.FromRgb(0x12, 0x12, 0x12),
+        "W" => Color.FromRgb(0xF7, 0xF7, 0xF7),
+        "T" => Color.FromRgb(0xB8, 0x92, 0x3A),
+        _ => throw new InvalidDataException($"A flag has no colour '{code}'."),
     };
 
     static readonly Dictionary<string, string> Designs = BuiltInResources.Read("Flags")
@@ -62,35 +67,50 @@ static class FlagArt
                 DrawUnion(flag.At(0, 0, 0.5).Within(Box(0, 0, Width, Height)));
                 break;
             case ["path", var dye, .. var outline]:
-                flag.Fill(Dyes[dye], string.Join(' ', outline));
+                flag.Fill(Dye(dye), string.Join(' ', outline));
                 break;
             default:
-                DrawCharge(flag, words[0], Dyes[words[1]], [.. words[2..].Select(Number)]);
+                DrawCharge(flag, words[0], Dye(words[1]), Measures(words));
                 break;
         }
     }
 
     static void DrawBands(Sketch flag, string[] words, bool across)
     {
-        var bands = words.Select(word => word.Split('*')).Select(band => (Dye: Dyes[band[0]], Weight: band is [_, var weight] ? Number(weight) : 1)).ToList();
-        var total = bands.Sum(band => band.Weight);
-        var start = 0.0;
+        var (dyes, weights) = (new Color[words.Length], new double[words.Length]);
+        var total = 0.0;
+        for (var i = 0; i < words.Length; i++)
+        {
+            var band = words[i].Split('*');
+            (dyes[i], weights[i]) = (Dye(band[0]), band is [_, var weight] ? Number(weight) : 1);
+            total += weights[i];
+        }
 
         // Each band runs to the far edge and is covered by the next, which leaves no seams.
-        foreach (var (dye, weight) in bands)
+        var start = 0.0;
+        for (var i = 0; i < words.Length; i++)
         {
-            flag.Fill(dye, across ? Box(0, start * Height, Width, Height) : Box(start * Width, 0, Width, Height));
-            start += weight / total;
+            flag.Fill(dyes[i], across ? Box(0, start * Height, Width, Height) : Box(start * Width, 0, Width, Height));
+            start += weights[i] / total;
         }
+    }
+
+    /// <summary>The measures that follow a charge's name and colour.</summary>
+    static double[] Measures(string[] words)
+    {
+        var measures = new double[Math.Max(0, words.Length - 2)];
+        for (var i = 0; i < measures.Length; i++)
+            measures[i] = Number(words[i + 2]);
+        return measures;
     }
 
     static void DrawUnion(Sketch canton)
     {
-        canton.Fill(Dyes["N"], Box(0, 0, Width, Height));
-        DrawCharge(canton, "saltire", Dyes["W"], [8]);
-        DrawCharge(canton, "saltire", Dyes["R"], [3]);
-        DrawCharge(canton, "cross", Dyes["W"], [30, 13]);
-        DrawCharge(canton, "cross", Dyes["R"], [30, 8]);
+        canton.Fill(Dye("N"), Box(0, 0, Width, Height));
+        DrawCharge(canton, "saltire", Dye("W"), [8]);
+        DrawCharge(canton, "saltire", Dye("R"), [3]);
+        DrawCharge(canton, "cross", Dye("W"), [30, 13]);
+        DrawCharge(canton, "cross", Dye("R"), [30, 8]);
     }
 
     static Sketch DrawCharge(Sketch flag, string charge, Color dye, double[] measures) => (charge, measures) switch
@@ -107,11 +127,21 @@ static class FlagArt
         ("sun", [var x, var y, var radius]) => flag.Fill(dye, Star(x, y, radius, points: 12, notch: 0.6)),
         ("moon", [var x, var y, var radius]) => flag.At(x, y, radius / 10).Fill(dye, "M8,-6A10,10 0 1 0 8,6A8,8 0 1 1 8,-6Z"),
         ("shield", [var x, var y, var radius]) => flag.At(x, y, radius / 10).Fill(dye, "M-9,-10H9V1Q9,8 0,11Q-9,8 -9,1Z"),
-        ("stars", [var x, var y, var radius, var count]) => Enumerable.Range(0, (int)count)
-            .Select(i => Around(x, y, radius, i / count))
-            .Aggregate(flag, (drawn, at) => drawn.Fill(dye, Star(at.X, at.Y, 2))),
+        ("stars", [var x, var y, var radius, var count]) => DrawRing(flag, dye, x, y, radius, (int)count),
         _ => throw new InvalidDataException($"A flag cannot have a '{charge}' with {measures.Length} measures."),
     };
+
+    /// <summary>Small stars evenly round a circle, the first at the top.</summary>
+    static Sketch DrawRing(Sketch flag, Color dye, double x, double y, double radius, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var at = Around(x, y, radius, i / (double)count);
+            flag.Fill(dye, Star(at.X, at.Y, 2));
+        }
+
+        return flag;
+    }
 
     static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
 }
