@@ -119,9 +119,9 @@ public sealed partial class TacticsBoard : ViewModel
     {
         var others = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
         NextFixture = IsMatch ? null : Game.instance.GetNextFixture(Game.GetCurrentUserClubID())?.fixture;
-        Fill(Starters, Sheet.Lineup.Take(Team.NumStarters));
-        Fill(Subs, Sheet.Lineup.Skip(Team.NumStarters));
-        Fill(Others, others);
+        Fill(Starters, Sheet.Lineup, 0, Team.NumStarters);
+        Fill(Subs, Sheet.Lineup, Team.NumStarters, Sheet.Lineup.Count);
+        Fill(Others, others, 0, others.Count);
         foreach (var taker in Takers)
             taker.Update();
         Formations.Update();
@@ -233,15 +233,27 @@ public sealed partial class TacticsBoard : ViewModel
         Update();
     }
 
-    /// <summary>Keeps the marker of every player who has stayed in his place.</summary>
-    void Fill(ObservableCollection<TacticsPlayer> markers, IEnumerable<int> playerIDs)
+    /// <summary>
+    /// Shows the club's players among <paramref name="playerIDs"/> from <paramref name="from"/> up to <paramref name="to"/>, keeping the
+    /// marker of every player who has stayed in his place. Plain loops: queries over whole numbers would be compiled at run time, on
+    /// the first visit.
+    /// </summary>
+    void Fill(ObservableCollection<TacticsPlayer> markers, IReadOnlyList<int> playerIDs, int from, int to)
     {
-        var shown = playerIDs.Where(id => Player.GetClubID(id) == Game.GetCurrentUserClubID()).ToList();
+        var clubID = Game.GetCurrentUserClubID();
+        List<int> shown = [];
+        for (var at = from; at < Math.Min(to, playerIDs.Count); at++)
+        {
+            if (Player.GetClubID(playerIDs[at]) == clubID)
+                shown.Add(playerIDs[at]);
+        }
+
         while (markers.Count > shown.Count)
             markers.RemoveAt(markers.Count - 1);
 
-        foreach (var (index, playerID) in shown.Index())
+        for (var index = 0; index < shown.Count; index++)
         {
+            var playerID = shown[index];
             if (index == markers.Count)
                 markers.Add(new(this, playerID));
             else if (markers[index] is var marker && marker.PlayerID == playerID && marker.Place == Sheet.PlaceOf(playerID))
