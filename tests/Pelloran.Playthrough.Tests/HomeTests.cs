@@ -166,7 +166,7 @@ public class HomeTests
     }
 
     [AvaloniaFact]
-    public void Another_clubs_squad_is_in_place_before_its_home_comes_into_sight()
+    public void Another_clubs_squad_and_table_are_in_place_before_its_home_comes_into_sight()
     {
         using var app = AppDriver.InCareer();
         var other = Assert.IsType<ComingFixture>(app.Screen<OverviewScreen>().NextFixture).Opponent;
@@ -179,6 +179,7 @@ public class HomeTests
         var rows = app.All<SquadPlayerRow>();
         Assert.NotEmpty(rows);
         Assert.All(rows, row => Assert.Contains(row.Id, players));
+        Assert.Equal(other, app.Screen<OverviewScreen>().Statistics.ClubsPlace?.ClubID);
     }
 
     [AvaloniaFact]

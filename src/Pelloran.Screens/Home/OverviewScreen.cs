@@ -102,7 +102,7 @@ public sealed partial class OverviewScreen : Screen
             ShowSquad([.. Club.GetPlayers(ClubID).OrderByDescending(ShownRating)]);
         }
 
-        Statistics.Draw(ClubID);
+        Statistics.Draw(ClubID, opensOutOfSight);
         Redraw();
     }
 
