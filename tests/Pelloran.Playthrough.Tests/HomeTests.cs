@@ -166,6 +166,23 @@ public class HomeTests
     }
 
     [AvaloniaFact]
+    public void Another_clubs_squad_and_table_are_in_place_before_its_home_comes_into_sight()
+    {
+        using var app = AppDriver.InCareer();
+        var other = Assert.IsType<ComingFixture>(app.Screen<OverviewScreen>().NextFixture).Opponent;
+        app.Frame.ChangeScreen(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(other));
+        for (var frames = 0; app.Frame.SlideOffset >= 1 && frames < 100; frames++)
+            app.Pass(0.05, drawing: true);
+
+        Assert.InRange(app.Frame.SlideOffset, 0, 0.999);
+        var players = Club.GetPlayers(other);
+        var rows = app.All<SquadPlayerRow>();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Contains(row.Id, players));
+        Assert.Equal(other, app.Screen<OverviewScreen>().Statistics.ClubsPlace?.ClubID);
+    }
+
+    [AvaloniaFact]
     public void Another_clubs_overview_shows_that_club_even_when_its_league_is_not_played()
     {
         using var app = AppDriver.InCareer();

@@ -12,6 +12,12 @@ public sealed partial class OverviewScreen : Screen
 
     int? otherClub;
 
+    /// <summary>Whether the screen is being drawn to open out of sight, where it waits before it slides in.</summary>
+    bool opensOutOfSight;
+
+    /// <summary>The squad as last read: the one on show, or the one that comes once the opening screen's first frame is drawn.</summary>
+    IReadOnlyList<int> readSquad = [];
+
     public int ClubID => otherClub ?? Game.GetCurrentUserClubID();
 
     public bool IsHome => otherClub is null;
@@ -59,7 +65,16 @@ public sealed partial class OverviewScreen : Screen
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         otherClub = (options as ClubScreenStackOpts)?.clubID;
-        Refresh();
+        opensOutOfSight = UI.Instance.OpensOutOfSight(screenID, this);
+        try
+        {
+            Refresh();
+        }
+        finally
+        {
+            opensOutOfSight = false;
+        }
+
         Statistics.ShowFirstView();
     }
 
@@ -84,10 +99,10 @@ public sealed partial class OverviewScreen : Screen
         }
         else
         {
-            Squad = [.. Club.GetPlayers(ClubID).OrderByDescending(ShownRating)];
+            ShowSquad([.. Club.GetPlayers(ClubID).OrderByDescending(ShownRating)]);
         }
 
-        Statistics.Draw(ClubID);
+        Statistics.Draw(ClubID, opensOutOfSight);
         Redraw();
     }
 
@@ -109,6 +124,33 @@ public sealed partial class OverviewScreen : Screen
 
         if (clubID == ClubID)
             Ground = ground;
+    }
+
+    /// <summary>
+    /// Another club's squad. Its rows, each with a portrait drawn for the first time, are the costliest part of the screen to lay out;
+    /// new ones on a screen that opens out of sight come in the frame after its first, where nobody can tell, rather than holding up
+    /// the frame that answers the click.
+    /// </summary>
+    void ShowSquad(IReadOnlyList<int> squad)
+    {
+        if (readSquad.SequenceEqual(squad))
+            return;
+
+        readSquad = squad;
+        if (opensOutOfSight)
+            FrameLoop.Start(ShowSquadOnceFirstFrameDrawn(squad));
+        else
+            Squad = squad;
+    }
+
+    async Task ShowSquadOnceFirstFrameDrawn(IReadOnlyList<int> squad)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (readSquad != squad || Squad == squad)
+            return;
+
+        Squad = squad;
+        OnPropertyChanged(nameof(Squad));
     }
 
     static int ShownRating(int player) => Attributes.GetAttributesForDisplay(player).groupedAttrs[(int)GroupedOutfieldAttributes.Overall];

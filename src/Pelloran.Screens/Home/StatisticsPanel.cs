@@ -56,6 +56,9 @@ public sealed partial class StatisticsPanel : ViewModel
 
     public IReadOnlyList<TablePlace> Table { get; private set; } = [];
 
+    /// <summary>The table as last read: the one on show, or the one that comes once the opening screen's first frame is drawn.</summary>
+    IReadOnlyList<TablePlace> readTable = [];
+
     /// <summary>A tall window's height is shared out among this many rows, so that a small league's do not grow absurd.</summary>
     public int TableRows => Math.Max(Table.Count, FewestTableRows);
 
@@ -69,13 +72,32 @@ public sealed partial class StatisticsPanel : ViewModel
     bool IsUsersLeague => league == Helpers.FindCurrentLeague();
 
     /// <summary>Reads the figures again. The view stays, while it has anything to show.</summary>
-    public void Draw(int clubID)
+    /// <param name="outOfSight">
+    /// The panel's screen is opening out of sight, where it waits before it slides in. A table that has changed then comes in the
+    /// frame after the screen's first, where nobody can tell, rather than holding up the frame that answers the click with its rows.
+    /// </param>
+    public void Draw(int clubID, bool outOfSight = false)
     {
         league = Helpers.GetLeagueFromSeason(Club.GetLeagueDataId(clubID));
         Transfers = Unchanged(Transfers, TransferHistoryManager.Top5RecentTransfers().ConvertAll(transfer => new NotableTransfer(transfer)));
-        Table = Unchanged(Table, league is { } shown ? [.. shown.ClubIX.Take(shown.NumClubs).Select((slot, index) => TablePlace.Of(shown, slot, index + 1))] : []);
-        ClubsPlace = Table.FirstOrDefault(place => place.ClubID == clubID);
+        var table = Unchanged(readTable, league is { } shown ? [.. shown.ClubIX.Take(shown.NumClubs).Select((slot, index) => TablePlace.Of(shown, slot, index + 1))] : []);
+        var clubsPlace = table.FirstOrDefault(place => place.ClubID == clubID);
+        readTable = table;
+        if (outOfSight && table != Table)
+            FrameLoop.Start(ShowTableOnceFirstFrameDrawn(table, clubsPlace));
+        else
+            (Table, ClubsPlace) = (table, clubsPlace);
         Show(Views.Contains(CurrentView) ? CurrentView : Views.First());
+    }
+
+    async Task ShowTableOnceFirstFrameDrawn(IReadOnlyList<TablePlace> table, TablePlace? clubsPlace)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (readTable != table || Table == table)
+            return;
+
+        (Table, ClubsPlace) = (table, clubsPlace);
+        Redraw();
     }
 
     public void ShowFirstView() => Show(Views.First());

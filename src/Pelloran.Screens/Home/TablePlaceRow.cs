@@ -28,11 +28,11 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     static readonly FontFeatureCollection Figures = [FontFeature.Parse("+tnum")];
     static readonly FontFeatureCollection Letters = [FontFeature.Parse("-tnum")];
 
-    /// <summary>The figures laid out so far, by font and colour, then by size, weight, direction and text.</summary>
-    static readonly Dictionary<Tuple<FontFamily, IBrush?>, Dictionary<string, TextLayout>> LaidFigures = [];
+    /// <summary>The texts laid out so far, by font and colour, then by size, weight, direction, room, kind and text.</summary>
+    static readonly Dictionary<Tuple<FontFamily, IBrush?>, Dictionary<string, TextLayout>> LaidTexts = [];
 
-    /// <summary>Far more than any table shows, so that the figures of a few tables are laid out once between them.</summary>
-    const int MostLaidFigures = 1_000;
+    /// <summary>Far more than any table shows, so that the texts of a few tables are laid out once between them.</summary>
+    const int MostLaidTexts = 1_000;
 
     readonly ClubBadge badge = new() { Height = BadgeHeight, IsHitTestVisible = false };
     TablePlace? place;
@@ -145,7 +145,7 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
         return
         [
             AtEnd(Figure(place.Position.ToString(Culture), Weight), Columns.Position - CellPadding),
-            new(Text(place.Name, Weight, Letters, nameRoom), Math.Round(NameStart), nameRoom, Offset: 0, IsName: true),
+            new(Shared(place.Name, Weight, Letters, nameRoom), Math.Round(NameStart), nameRoom, Offset: 0, IsName: true),
             AtEnd(Figure(place.Played.ToString(Culture), Weight), difference - CellPadding),
             AtEnd(Figure(place.GoalDifference, Weight), points - CellPadding),
             new(pointsText, Math.Round(points + (Columns.Points - pointsWidth) / 2), pointsWidth, pointsWidth - pointsText.WidthIncludingTrailingWhitespace, IsName: false),
@@ -160,23 +160,26 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
         return new(text, end - width, width, Offset: 0, IsName: false);
     }
 
+    TextLayout Figure(string text, FontWeight weight) => Shared(text, weight, Figures);
+
     /// <summary>
-    /// A figure, laid out once for every row that shows it in the same font, colour and direction: a table shows the same places,
-    /// games played and points again and again, in the home screen's table and in another club's, and a text laid out is only drawn,
-    /// never changed.
+    /// A text, laid out once for every row that shows it in the same font, colour, direction and room: a table shows the same places,
+    /// games played and points again and again, and another club's home mostly the clubs of the home screen's table, in columns as
+    /// wide; a text laid out is only drawn, never changed.
     /// </summary>
-    TextLayout Figure(string text, FontWeight weight)
+    TextLayout Shared(string text, FontWeight weight, FontFeatureCollection features, double maxWidth = double.PositiveInfinity)
     {
         var style = Tuple.Create(TextElement.GetFontFamily(this), place?.IsOwn == true ? Palette.Accent : TextElement.GetForeground(this));
-        if (!LaidFigures.TryGetValue(style, out var laid))
-            LaidFigures[style] = laid = [];
+        if (!LaidTexts.TryGetValue(style, out var laid))
+            LaidTexts[style] = laid = [];
 
-        var key = $"{TextElement.GetFontSize(this).ToString(Culture)} {(int)weight} {(int)FlowDirection} {text}";
+        var kind = features == Figures ? "figure" : "letters";
+        var key = $"{TextElement.GetFontSize(this).ToString(Culture)} {(int)weight} {(int)FlowDirection} {maxWidth.ToString("R", Culture)} {kind} {text}";
         if (!laid.TryGetValue(key, out var layout))
         {
-            if (laid.Count >= MostLaidFigures)
+            if (laid.Count >= MostLaidTexts)
                 laid.Clear();
-            laid[key] = layout = Text(text, weight, Figures);
+            laid[key] = layout = Text(text, weight, features, maxWidth);
         }
 
         return layout;
