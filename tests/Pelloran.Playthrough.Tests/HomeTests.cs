@@ -130,6 +130,28 @@ public class HomeTests
     }
 
     [AvaloniaFact]
+    public void Home_seen_again_keeps_its_fixtures_until_one_of_them_shows_something_new()
+    {
+        using var app = AppDriver.InCareer();
+        var home = app.Screen<OverviewScreen>();
+        var (next, later) = (Assert.IsType<ComingFixture>(home.NextFixture), home.LaterFixtures);
+        Assert.NotEmpty(later);
+
+        app.Open(SCHEDULE_SCREEN);
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        Assert.Same(next, home.NextFixture);
+        Assert.Same(later, home.LaterFixtures);
+
+        var league = Assert.IsType<League>(app.Career.g_season.Leagues.Find(league => league.Contains(next.Opponent)));
+        league.Form[league.SlotOf(next.Opponent)] += "W";
+        app.Frame.Refresh();
+        app.Settle();
+        var opponent = next.IsAtHome ? home.NextFixture?.Away : home.NextFixture?.Home;
+        Assert.EndsWith("W", opponent?.Form);
+        Assert.Same(later, home.LaterFixtures);
+    }
+
+    [AvaloniaFact]
     public void A_row_of_the_league_table_opens_the_table_and_the_club_shown_keeps_its_row_in_sight()
     {
         using var app = AppDriver.InCareer(division: 2);

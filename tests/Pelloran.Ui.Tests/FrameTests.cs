@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
@@ -211,6 +212,41 @@ public sealed class FrameTests : IScreenCatalogue
 
         ui.ForgetScreens();
         Assert.Empty(Window.GetVisualDescendants().OfType<BlankView>());
+    }
+
+    [AvaloniaTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_screen_being_left_keeps_its_place_and_size_while_tabs_above_the_screens_come_or_go(bool tabsGo)
+    {
+        var tabs = new Border { Height = 44, IsVisible = tabsGo };
+        var deck = new ScreenDeck { ScreenMargin = new(12) };
+        DockPanel.SetDock(tabs, Dock.Top);
+        var window = ThemedApp.Show(new DockPanel { Children = { tabs, deck } });
+        var (left, next) = (new BlankScreen(events), new BlankScreen(events));
+        deck.Shown = left;
+        window.UpdateLayout();
+        var place = Place(left);
+
+        tabs.IsVisible = !tabsGo;
+        (deck.Offset, deck.Leaving, deck.Shown) = (1, left, next);
+        window.UpdateLayout();
+        Assert.Equal(place, Place(left));
+        Assert.Equal(deck.Bounds.Deflate(12), Place(next).WithX(deck.Bounds.X + 12));
+
+        // Once gone, it fills the deck again on its next visit.
+        (deck.Offset, deck.Leaving) = (0, null);
+        window.UpdateLayout();
+        (deck.Offset, deck.Leaving, deck.Shown) = (1, next, left);
+        (deck.Offset, deck.Leaving) = (0, null);
+        window.UpdateLayout();
+        Assert.Equal(deck.Bounds.Deflate(12), Place(left));
+
+        Rect Place(Screen screen)
+        {
+            var view = window.GetVisualDescendants().OfType<BlankView>().Single(view => view.DataContext == screen);
+            return new(view.TranslatePoint(default, window)!.Value, view.Bounds.Size);
+        }
     }
 
     [AvaloniaFact]

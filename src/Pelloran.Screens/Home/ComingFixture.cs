@@ -2,40 +2,41 @@ using System.Globalization;
 
 namespace Pelloran.Screens;
 
-public sealed record FixtureSide(int ClubID)
+/// <summary>One of a fixture's clubs, as it stood when the fixture was read.</summary>
+public sealed record FixtureSide(int ClubID, string Name, string Form)
 {
-    public string Name => Club.GetName(ClubID);
+    public static FixtureSide Of(int clubID) => new(clubID, Club.GetName(clubID), FormOf(clubID));
 
     /// <summary>Its last league results; none when its league is not played.</summary>
-    public string Form => Game.instance.g_season.Leagues.Find(league => league.Contains(ClubID)) is { } league
-        ? league.GetRecentForm(league.SlotOf(ClubID))
+    static string FormOf(int clubID) => Game.instance.g_season.Leagues.Find(league => league.Contains(clubID)) is { } league
+        ? league.GetRecentForm(league.SlotOf(clubID))
         : "";
 }
 
-/// <summary>A fixture as one of its two clubs sees it.</summary>
-public sealed class ComingFixture(Fixture fixture, int clubID)
+/// <summary>
+/// A fixture as one of its two clubs sees it, as it stood when it was read. It equals another that shows the same, so that a home
+/// screen drawn again keeps the rows that it shows rather than laying them out anew.
+/// </summary>
+public sealed record ComingFixture(FixtureSide Home, FixtureSide Away, bool IsAtHome, string Date, string Headline, string Competition, string CompetitionType)
 {
-    public FixtureSide Home { get; } = new(fixture.homeClubId);
-
-    public FixtureSide Away { get; } = new(fixture.awayClubId);
+    public static ComingFixture Of(Fixture fixture, int clubID) => new(
+        FixtureSide.Of(fixture.homeClubId),
+        FixtureSide.Of(fixture.awayClubId),
+        fixture.homeClubId == clubID,
+        Helpers.FormatShorterDateForVersion(fixture.Time),
+        HeadlineOf(fixture),
+        Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid),
+        Helpers.GetCompetitionTypeName(fixture.competitiontype));
 
     public int Opponent => IsAtHome ? Away.ClubID : Home.ClubID;
 
-    public string OpponentName => Club.GetName(Opponent);
+    public string OpponentName => IsAtHome ? Away.Name : Home.Name;
 
     public string Location => ClubScheduleInfo.LocationMark(IsAtHome);
 
-    public string Date => Helpers.FormatShorterDateForVersion(fixture.Time);
-
-    /// <summary>The kick-off time, or the score of a match that has only just been played.</summary>
-    public string Headline =>
-        fixture.isPlayed ? $"{fixture.homeScore} – {fixture.awayScore}" : fixture.Time.ToString("HH:mm", CultureInfo.InvariantCulture);
-
-    public string Competition => Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid);
-
-    public string CompetitionType => Helpers.GetCompetitionTypeName(fixture.competitiontype);
-
     public string Title => $"{Translation.GetText("next-fixture")} · {Competition}";
 
-    bool IsAtHome => fixture.homeClubId == clubID;
+    /// <summary>The kick-off time, or the score of a match that has only just been played.</summary>
+    static string HeadlineOf(Fixture fixture) =>
+        fixture.isPlayed ? $"{fixture.homeScore} – {fixture.awayScore}" : fixture.Time.ToString("HH:mm", CultureInfo.InvariantCulture);
 }

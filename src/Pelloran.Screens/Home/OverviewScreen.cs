@@ -86,8 +86,11 @@ public sealed partial class OverviewScreen : Screen
                 Ground = null;
             FrameLoop.Start(ShowGround(ClubID));
         }
-        var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID).ConvertAll(next => new ComingFixture(next.fixture, ClubID));
-        (NextFixture, LaterFixtures) = (fixtures.FirstOrDefault(), [.. fixtures.Skip(1)]);
+        var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID).ConvertAll(next => ComingFixture.Of(next.fixture, ClubID));
+        if (!Equals(NextFixture, fixtures.FirstOrDefault()))
+            NextFixture = fixtures.FirstOrDefault();
+        if (!LaterFixtures.SequenceEqual(fixtures.Skip(1)))
+            LaterFixtures = [.. fixtures.Skip(1)];
         if (IsHome)
         {
             var services = UI.Instance.Host.Services;

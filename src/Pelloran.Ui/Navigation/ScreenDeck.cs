@@ -8,7 +8,8 @@ namespace Pelloran.Ui;
 /// <summary>
 /// Holds the view of every screen visited, one over another, and shows only the screen in front and, while that one waits to slide
 /// in, the one it replaces. A view stays in the window between visits, so that it is not styled and laid out anew each time it is
-/// shown; a hidden one is neither measured nor drawn, and what runs below it learns from <see cref="IsOnShowProperty"/> to rest.
+/// shown; a hidden one is neither measured nor drawn, and what runs below it learns from <see cref="IsOnShowProperty"/> to rest. The
+/// one being left is held where it stood until it goes.
 /// </summary>
 public sealed class ScreenDeck : Panel
 {
@@ -29,6 +30,15 @@ public sealed class ScreenDeck : Panel
         AvaloniaProperty.RegisterAttached<ScreenDeck, Visual, bool>("IsOnShow", defaultValue: true, inherits: true);
 
     readonly Dictionary<Screen, SlideHost> hosts = [];
+
+    /// <summary>Where the screen being left stood when it began to leave, in the coordinates of the deck's parent.</summary>
+    Rect? leavingPlace;
+
+    /// <summary>Where the deck's parent places it in the layout under way.</summary>
+    Point arrangedAt;
+
+    /// <summary>A screen being left that is held larger than the deck is cut off at its edges, not drawn over the bars.</summary>
+    public ScreenDeck() => ClipToBounds = true;
 
     public Screen? Shown { get => GetValue(ShownProperty); set => SetValue(ShownProperty, value); }
 
@@ -61,6 +71,12 @@ public sealed class ScreenDeck : Panel
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
+        if (change.Property == LeavingProperty)
+        {
+            HoldLeaving();
+            InvalidateMeasure();
+        }
+
         if (change.Property == ShownProperty || change.Property == LeavingProperty)
             Restack();
         else if (change.Property == OffsetProperty && Shown is { } shown && hosts.TryGetValue(shown, out var host))
@@ -97,6 +113,52 @@ public sealed class ScreenDeck : Panel
             host.ZIndex = screen == shown ? 1 : 0;
             host.Offset = screen == shown ? Offset : 0;
         }
+    }
+
+    /// <summary>
+    /// The screen being left stays in view, still, until the next one slides in. The bars around the deck are dressed for the next
+    /// screen at once, and a strip of tabs that comes or goes resizes the deck: the screen being left keeps its place and size even so,
+    /// cut off where a bar now stands, rather than being laid out and drawn again, all of it, for the moment it has left.
+    /// </summary>
+    void HoldLeaving() => leavingPlace = Leaving is { } leaving && hosts.TryGetValue(leaving, out var host) && host.IsVisible
+        && host.Bounds is { Width: > 0, Height: > 0 }
+        ? new Rect(Bounds.Position + host.Bounds.Position, host.Bounds.Size)
+        : null;
+
+    Rect? HeldPlace(Control host) => leavingPlace is { } place && Leaving is { } leaving && hosts.GetValueOrDefault(leaving) == host
+        ? place.Translate(new Vector(-arrangedAt.X, -arrangedAt.Y))
+        : null;
+
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        var size = default(Size);
+        foreach (var host in Children)
+        {
+            if (HeldPlace(host) is { } held)
+            {
+                host.Measure(held.Size);
+                continue;
+            }
+
+            host.Measure(availableSize);
+            size = new(Math.Max(size.Width, host.DesiredSize.Width), Math.Max(size.Height, host.DesiredSize.Height));
+        }
+
+        return size;
+    }
+
+    protected override void ArrangeCore(Rect finalRect)
+    {
+        // The deck has no margin and fills what it is given, so this is where its parent puts it.
+        arrangedAt = finalRect.Position;
+        base.ArrangeCore(finalRect);
+    }
+
+    protected override Size ArrangeOverride(Size finalSize)
+    {
+        foreach (var host in Children)
+            host.Arrange(HeldPlace(host) ?? new Rect(finalSize));
+        return finalSize;
     }
 
     SlideHost HostFor(Screen screen) => new()
