@@ -29,6 +29,27 @@ public class CompetitionScreenTests
     }
 
     [AvaloniaFact]
+    public void A_competition_opened_on_a_tab_lays_out_that_page_while_it_waits_out_of_sight()
+    {
+        using var app = AppDriver.InCareer();
+        CompetitionsScreen.Open(LEAGUE_TABLES_SCREEN, null, Tabs.Fixtures);
+        var screen = app.Screen<CompetitionsScreen>();
+        Assert.Equal(Tabs.Fixtures, screen.CurrentTab?.Id);
+        Assert.Null(screen.ShownPage);
+
+        for (var frames = 0; app.Frame.SlideOffset >= 1 && frames < 100; frames++)
+            app.Pass(0.05, drawing: true);
+        Assert.InRange(app.Frame.SlideOffset, 0, 0.999);
+        Assert.Same(screen.CurrentTab?.Page, screen.ShownPage);
+        Assert.True(app.Shows("RoundDetails"));
+
+        // On the screen in sight, a tab's page comes at once.
+        app.Settle();
+        screen.SwitchTabs(Tabs.Stats);
+        Assert.IsType<LeadersPage>(screen.ShownPage);
+    }
+
+    [AvaloniaFact]
     public void In_mid_season_the_league_shows_its_tables_rounds_leaders_and_awards()
     {
         using var app = AppDriver.InCareer();

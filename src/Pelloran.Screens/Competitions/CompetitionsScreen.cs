@@ -33,6 +33,10 @@ public sealed partial class CompetitionsScreen : Screen
     League? leagueToShow;
     (int ScreenID, ScreenStackOpts? Options, DateTime Date) lastVisit;
 
+    /// <summary>The opening page of a screen that waits out of sight is shown once its first frame has been drawn.</summary>
+    bool pageWaits;
+    int drawings;
+
     public enum Tabs
     {
         Tables,
@@ -50,6 +54,10 @@ public sealed partial class CompetitionsScreen : Screen
 
     [ObservableProperty]
     public partial CompetitionTab? CurrentTab { get; set; }
+
+    /// <summary>The page on show: the chosen tab's, except in the first frame of a screen that opens out of sight.</summary>
+    [ObservableProperty]
+    public partial ViewModel? ShownPage { get; private set; }
 
     /// <summary>The league shown last, whatever is shown now.</summary>
     public int LeagueID => leagueToShow?.LeagueDataID ?? Club.GetLeagueDataId(Game.GetCurrentUserClubID());
@@ -73,6 +81,10 @@ public sealed partial class CompetitionsScreen : Screen
             return;
 
         lastVisit = visit;
+        pageWaits = UI.Instance.OpensOutOfSight(screenID, this);
+        var drawing = ++drawings;
+        if (pageWaits)
+            FrameLoop.Start(ShowPageOnceFirstFrameDrawn(drawing));
         switch (options)
         {
             case CupScreenStackOpts shown:
@@ -88,6 +100,30 @@ public sealed partial class CompetitionsScreen : Screen
                 DrawLeagueScreen((options as LeagueScreenStackOpts)?.leagueID ?? 0, Tabs.Tables, StatsViews.Goals);
                 break;
         }
+
+        if (!pageWaits)
+            ShownPage = CurrentTab?.Page;
+    }
+
+    partial void OnCurrentTabChanged(CompetitionTab? value)
+    {
+        if (!pageWaits)
+            ShownPage = value?.Page;
+    }
+
+    /// <summary>
+    /// A competition's page, with its data and its rows, is the costliest part of the screen to build and lay out. On a screen that
+    /// opens out of sight it comes in the frame after the first, where nobody can tell, rather than holding up the frame that answers
+    /// the click; the tab strip and the heading come at once.
+    /// </summary>
+    async Task ShowPageOnceFirstFrameDrawn(int drawing)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (drawing != drawings || !pageWaits)
+            return;
+
+        pageWaits = false;
+        ShownPage = CurrentTab?.Page;
     }
 
     /// <summary>A tab that the competition does not have changes nothing.</summary>
