@@ -40,11 +40,38 @@ public sealed partial class FinanceScreen : Screen
     /// <summary>Income, then outgoings.</summary>
     public IReadOnlyList<FinanceSide> Sides { get; private set; } = [];
 
+    /// <summary>Whether the screen's figures and charts have been shown; until then the screen shows only its tabs.</summary>
+    [ObservableProperty]
+    public partial bool IsLaidOut { get; private set; }
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         if (!UI.Instance.backBtnPressed)
             TabIndex = (int)FinanceTabs.Overview;
         Refresh();
+        LayOut(UI.Instance.OpensOutOfSight(screenID, this));
+    }
+
+    /// <summary>
+    /// The cards, the figures and the charts are by far the costliest part of the screen to lay out the first time. On the first visit
+    /// of a screen that opens out of sight they come in the frame after its first, where nobody can tell, rather than holding up the
+    /// frame that answers the click; from then on they are kept.
+    /// </summary>
+    void LayOut(bool opensOutOfSight)
+    {
+        if (IsLaidOut)
+            return;
+
+        if (opensOutOfSight)
+            FrameLoop.Start(LayOutOnceFirstFrameDrawn());
+        else
+            IsLaidOut = true;
+    }
+
+    async Task LayOutOnceFirstFrameDrawn()
+    {
+        await UI.Instance.FirstFrameDrawn();
+        IsLaidOut = true;
     }
 
     public override void Refresh()
