@@ -48,29 +48,28 @@ public sealed partial class FinanceScreen : Screen
     {
         if (!UI.Instance.backBtnPressed)
             TabIndex = (int)FinanceTabs.Overview;
+        if (!IsLaidOut && UI.Instance.OpensOutOfSight(screenID, this))
+        {
+            FrameLoop.Start(LayOutOnceFirstFrameDrawn());
+            return;
+        }
+
         Refresh();
-        LayOut(UI.Instance.OpensOutOfSight(screenID, this));
+        IsLaidOut = true;
     }
 
     /// <summary>
-    /// The cards, the figures and the charts are by far the costliest part of the screen to lay out the first time. On the first visit
-    /// of a screen that opens out of sight they come in the frame after its first, where nobody can tell, rather than holding up the
-    /// frame that answers the click; from then on they are kept.
+    /// The figures, the forecasts and the charts are by far the costliest part of the screen to read and to lay out the first time. On
+    /// the first visit of a screen that opens out of sight they come in the frame after its first, where nobody can tell, rather than
+    /// holding up the frame that answers the click; from then on they are kept, and read again on each visit.
     /// </summary>
-    void LayOut(bool opensOutOfSight)
-    {
-        if (IsLaidOut)
-            return;
-
-        if (opensOutOfSight)
-            FrameLoop.Start(LayOutOnceFirstFrameDrawn());
-        else
-            IsLaidOut = true;
-    }
-
     async Task LayOutOnceFirstFrameDrawn()
     {
         await UI.Instance.FirstFrameDrawn();
+        if (IsLaidOut)
+            return;
+
+        Refresh();
         IsLaidOut = true;
     }
 
