@@ -40,11 +40,37 @@ public sealed partial class FinanceScreen : Screen
     /// <summary>Income, then outgoings.</summary>
     public IReadOnlyList<FinanceSide> Sides { get; private set; } = [];
 
+    /// <summary>Whether the screen's figures and charts have been shown; until then the screen shows only its tabs.</summary>
+    [ObservableProperty]
+    public partial bool IsLaidOut { get; private set; }
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         if (!UI.Instance.backBtnPressed)
             TabIndex = (int)FinanceTabs.Overview;
+        if (!IsLaidOut && UI.Instance.OpensOutOfSight(screenID, this))
+        {
+            FrameLoop.Start(LayOutOnceFirstFrameDrawn());
+            return;
+        }
+
         Refresh();
+        IsLaidOut = true;
+    }
+
+    /// <summary>
+    /// The figures, the forecasts and the charts are by far the costliest part of the screen to read and to lay out the first time. On
+    /// the first visit of a screen that opens out of sight they come in the frame after its first, where nobody can tell, rather than
+    /// holding up the frame that answers the click; from then on they are kept, and read again on each visit.
+    /// </summary>
+    async Task LayOutOnceFirstFrameDrawn()
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (IsLaidOut)
+            return;
+
+        Refresh();
+        IsLaidOut = true;
     }
 
     public override void Refresh()

@@ -64,6 +64,9 @@ public sealed partial class SquadList : ViewModel
     [ObservableProperty]
     public partial IReadOnlyList<SquadRow> Rows { get; private set; } = [];
 
+    /// <summary>The players listed, in the order that they were read.</summary>
+    public IReadOnlyList<SquadRow> Players => players;
+
     [ObservableProperty]
     public partial string EmptyText { get; private set; } = "";
 

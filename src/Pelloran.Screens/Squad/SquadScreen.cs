@@ -11,9 +11,12 @@ public sealed partial class SquadScreen : Screen
 
     public SquadList List { get; } = new(SquadColumns.General, UI.Instance.ShowPlayerPage);
 
+    /// <summary>The list, once the screen has shown it; until then nothing, while the screen's first frame is drawn out of sight.</summary>
+    public SquadList? ShownList { get; private set; }
+
     public bool ShowsSquadSize => group == SquadGroup.FirstTeam && clubID == Game.GetCurrentUserClubID();
 
-    public string SquadSize => $"{Translation.GetText("squad-size")} {List.Rows.Count}/{Constants.CONST_NUM_FIRST_TEAM_PLAYERS}";
+    public string SquadSize => $"{Translation.GetText("squad-size")} {List.Players.Count}/{Constants.CONST_NUM_FIRST_TEAM_PLAYERS}";
 
     public int Tab
     {
@@ -42,6 +45,37 @@ public sealed partial class SquadScreen : Screen
         group = SquadGroup.FirstTeam;
         List.ResetOrder();
         Refresh();
+        ShowList(UI.Instance.OpensOutOfSight(screenID, this));
+    }
+
+    /// <summary>
+    /// The table, its headings and its rows, each row with a portrait drawn for the first time, are by far the costliest part of the
+    /// screen to lay out. On the first visit of a screen that opens out of sight they come in the frame after its first, where nobody
+    /// can tell, rather than holding up the frame that answers the click; from then on the table is kept.
+    /// </summary>
+    void ShowList(bool opensOutOfSight)
+    {
+        if (ShownList is not null)
+            return;
+
+        if (opensOutOfSight)
+        {
+            FrameLoop.Start(ShowListOnceFirstFrameDrawn());
+            return;
+        }
+
+        ShownList = List;
+        OnPropertyChanged(nameof(ShownList));
+    }
+
+    async Task ShowListOnceFirstFrameDrawn()
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (ShownList is not null)
+            return;
+
+        ShownList = List;
+        OnPropertyChanged(nameof(ShownList));
     }
 
     public override void Refresh()

@@ -7,8 +7,22 @@ namespace Pelloran.Screens;
 public sealed class TrainingScreen : FacilitiesTechTree
 {
     readonly TrainingGround ground = new();
+    bool opensOutOfSight;
 
     public TrainingScreen() : base(Constants.CONST_FACILITIES_TRAINING_GROUND) => Game.instance.Ports.Analytics.LogAndTrack("trainingvisited");
+
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        opensOutOfSight = UI.Instance.OpensOutOfSight(screenID, this);
+        try
+        {
+            base.Draw(screenID, options);
+        }
+        finally
+        {
+            opensOutOfSight = false;
+        }
+    }
 
     public override void Refresh()
     {
@@ -18,7 +32,7 @@ public sealed class TrainingScreen : FacilitiesTechTree
 
     protected override ViewModel DrawActivity()
     {
-        ground.Refresh();
+        ground.Refresh(opensOutOfSight);
         return ground;
     }
 
@@ -43,11 +57,14 @@ public sealed partial class TrainingGround : ViewModel
 
     public ViewModel? Page { get; private set; }
 
+    ViewModel? PageOfTab => ShowsDrills ? week : progress;
+
     public string Month => Helpers.GetFullMonthName(Game.instance.CurrentDate);
 
     public int MonthProgress => TrainingForecast.MonthProgress;
 
-    public void Refresh()
+    /// <param name="opensOutOfSight">The screen is being drawn for a visit, and waits out of sight before it slides in.</param>
+    public void Refresh(bool opensOutOfSight = false)
     {
         if (!ShowsDrills)
             progress.UpdateProgress();
@@ -55,8 +72,35 @@ public sealed partial class TrainingGround : ViewModel
             week = new();
         else
             week.Update();
-        Page = ShowsDrills ? week : progress;
+        ShowPage(PageOfTab!, opensOutOfSight);
         Redraw();
+    }
+
+    /// <summary>
+    /// A page that takes the place of another, or of none, has its view built: the week's tiles and drills or the squad's table, by
+    /// far the costliest part of the screen to lay out. On a screen that opens out of sight it comes in the frame after its first,
+    /// where nobody can tell, rather than holding up the frame that answers the click; the page on show keeps its view.
+    /// </summary>
+    void ShowPage(ViewModel page, bool opensOutOfSight)
+    {
+        if (opensOutOfSight && page != Page)
+        {
+            Page = null;
+            FrameLoop.Start(ShowPageOnceFirstFrameDrawn(page));
+            return;
+        }
+
+        Page = page;
+    }
+
+    async Task ShowPageOnceFirstFrameDrawn(ViewModel page)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (Page is not null || page != PageOfTab)
+            return;
+
+        Page = page;
+        OnPropertyChanged(nameof(Page));
     }
 
     partial void OnTabIndexChanged(int value)
