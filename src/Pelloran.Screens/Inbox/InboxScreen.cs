@@ -14,8 +14,16 @@ public sealed partial class InboxScreen : Screen
     [ObservableProperty]
     public partial IReadOnlyList<InboxRow> Rows { get; private set; } = [];
 
+    /// <summary>The open message.</summary>
     [ObservableProperty]
     public partial MessagePane? Pane { get; private set; }
+
+    /// <summary>
+    /// The message that the view shows: the open one, but for the first frame of an inbox that opens out of sight with another, where
+    /// the one shown before, or none, stands in for it.
+    /// </summary>
+    [ObservableProperty]
+    public partial MessagePane? ShownPane { get; private set; }
 
     [ObservableProperty]
     public partial int Unread { get; private set; }
@@ -29,6 +37,9 @@ public sealed partial class InboxScreen : Screen
 
     bool HasNewer => Place < Messages.All.Count - 1;
 
+    /// <summary>The inbox is being drawn for a change to it, and waits out of sight before it slides in.</summary>
+    bool opensOutOfSight;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         var wanted = UI.Instance.backBtnPressed ? Pane?.Message
@@ -36,7 +47,15 @@ public sealed partial class InboxScreen : Screen
             : null;
         // The rows stay while the messages are the same ones, and the pane while its message is, so that a visit lays out only what
         // has changed; the message itself starts afresh.
-        Open(wanted, afresh: true);
+        opensOutOfSight = UI.Instance.OpensOutOfSight(screenID, this);
+        try
+        {
+            Open(wanted, afresh: true);
+        }
+        finally
+        {
+            opensOutOfSight = false;
+        }
     }
 
     public override void Refresh()
@@ -68,7 +87,30 @@ public sealed partial class InboxScreen : Screen
             Pane.Reopen();
         else
             Pane.Draw();
+        ShowPane(Pane);
         DrawList(open);
+    }
+
+    /// <summary>
+    /// A message's pane is the costliest part of the inbox to lay out, all the more the first time. A new one in an inbox that opens out
+    /// of sight comes in the frame after its first, where nobody can tell, rather than holding up the frame that answers the click.
+    /// </summary>
+    void ShowPane(MessagePane pane)
+    {
+        if (ShownPane == pane)
+            return;
+
+        if (opensOutOfSight)
+            FrameLoop.Start(ShowPaneOnceFirstFrameDrawn(pane));
+        else
+            ShownPane = pane;
+    }
+
+    async Task ShowPaneOnceFirstFrameDrawn(MessagePane pane)
+    {
+        await UI.Instance.FirstFrameDrawn();
+        if (Pane == pane)
+            ShownPane = pane;
     }
 
     [RelayCommand(CanExecute = nameof(HasOlder))]
