@@ -23,7 +23,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Translation.LoadTranslationFromFile(Settings);
         Currency.Restore(Settings);
 
-        Frame = new(new ScreenCatalogue(() => new SeController(Matchday.OpenSession())), this, clock);
+        Frame = new(new CareerRecording(new ScreenCatalogue(() => new SeController(Matchday.OpenSession()))), this, clock);
         Settings.ReportFailuresThrough(Frame.Loop.Post);
         var ports = new CareerPorts
         {

@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls.ApplicationLifetimes;
@@ -8,16 +7,11 @@ namespace Pelloran.App;
 
 static class Program
 {
-    /// <summary>The methods that the last run compiled, in the order that it needed them.</summary>
-    const string CompiledMethods = "startup.jitprofile";
-
     [STAThread]
     static int Main(string[] args)
     {
         var directory = DataDirectory.Open();
-        // Each launch then compiles on the spare cores, ahead of need, what the last one compiled on its way to the start screen.
-        ProfileOptimization.SetProfileRoot(directory);
-        ProfileOptimization.StartProfile(CompiledMethods);
+        CompiledMethods.StartRecording(directory);
         using var logFile = new LogFile(directory, TimeProvider.System);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game crashed.", crash.ExceptionObject as Exception);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInGoodOrder);

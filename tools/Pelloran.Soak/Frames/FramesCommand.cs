@@ -15,7 +15,8 @@ static class FramesCommand
 
     static readonly string SceneNames = string.Join('|', FrameScene.All.Select(scene => scene.Name));
 
-    public static readonly SoakCommand Command = new("frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] {ChosenMoment.Usage} | --strips", Run);
+    public static readonly SoakCommand Command = new(
+        "frames", $"--scene {SceneNames} [--seconds 30] [--seed 1] [--first-launch] {ChosenMoment.Usage} | --strips", Run);
 
     static Report Run(Options options)
     {
@@ -32,7 +33,8 @@ static class FramesCommand
             throw new UsageException($"The {scene.Name} scene has no match, so it has no moment to choose or picture to take.");
         using var findings = new Findings();
         DrawnStage? stage = null;
-        List<double> frames = [.. InWindow(host => Measure(host, scene, seconds, seed, moment, stage = new(host.Window))).Order()];
+        List<double> frames = [.. InWindow(
+            host => Measure(host, scene, seconds, seed, moment, stage = new(host.Window)), out var recorded, options.Flag("--first-launch")).Order()];
         if (frames.Count == 0)
             throw new InvalidOperationException("The window drew no frame to time.");
         var medianFps = 1 / frames[frames.Count / 2];
@@ -42,6 +44,7 @@ static class FramesCommand
         var figures = new
         {
             Scene = scene.Name,
+            CompiledMethodsFromEarlierLaunch = recorded,
             Frames = frames.Count,
             MedianFps = Math.Round(medianFps, 1),
             P99FrameMs = Math.Round(1000 * frames[(int)(frames.Count * 0.99)], 1),
@@ -60,9 +63,21 @@ static class FramesCommand
         return new(figures, Passed: figures.Errors.Count == 0 && fastEnough);
     }
 
-    /// <summary>Runs the game, silent and on a data directory of its own, until the work is done.</summary>
-    internal static T InWindow<T>(Func<GameHost, Task<T>> work)
+    /// <summary>
+    /// Runs the game, silent and on a data directory of its own, until the work is done. Like the game's own launch, it first has the
+    /// runtime compile ahead of need what the last launch recorded in the game's data folder, and record this one there.
+    /// </summary>
+    /// <param name="earlierLaunchRecorded">Whether a record of an earlier launch was there to compile ahead of need.</param>
+    /// <param name="asFirstLaunch">Whether to run as the game's first launch does, with no such record: any earlier one is deleted.</param>
+    internal static T InWindow<T>(Func<GameHost, Task<T>> work, out bool earlierLaunchRecorded, bool asFirstLaunch = false)
     {
+        var gameData = DataDirectory.Open();
+        if (asFirstLaunch)
+        {
+            File.Delete(Path.Combine(gameData, CompiledMethods.StartUpFile));
+            File.Delete(Path.Combine(gameData, CompiledMethods.CareerFile));
+        }
+        earlierLaunchRecorded = CompiledMethods.StartRecording(gameData);
         PelloranApp.Configure().SetupWithoutStarting();
         var directory = Directory.CreateTempSubdirectory("pelloran-frames-");
         try

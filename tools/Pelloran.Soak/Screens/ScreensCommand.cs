@@ -26,7 +26,7 @@ static class ScreensCommand
     /// <summary>How long a screen is given to finish what it started, such as its slide, before the next is opened.</summary>
     static readonly TimeSpan LongestRest = TimeSpan.FromSeconds(3);
 
-    public static readonly SoakCommand Command = new("screens", "[--at mid-season|turnover] [--runs 3] [--seed 1] [--only NAME,NAME]", Run);
+    public static readonly SoakCommand Command = new("screens", "[--at mid-season|turnover] [--runs 3] [--seed 1] [--only NAME,NAME] [--first-launch]", Run);
 
     static Report Run(Options options)
     {
@@ -37,7 +37,8 @@ static class ScreensCommand
         var only = options.Text("--only", "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet();
 
         using var findings = new Findings();
-        var (date, times, resting) = FramesCommand.InWindow(host => Measure(host, at == "turnover", runs, seed, only));
+        var (date, times, resting) = FramesCommand.InWindow(
+            host => Measure(host, at == "turnover", runs, seed, only), out var recorded, options.Flag("--first-launch"));
         findings.Errors.AddRange(resting);
         var still = Math.Round(times.Remove(StillFrame, out var stillTimes) ? stillTimes.Max() : 0, 1);
         var slowest = times.Select(pair => new ScreenTime(pair.Key, Math.Round(pair.Value.Max(), 1))).ToList();
@@ -48,6 +49,7 @@ static class ScreensCommand
             Date = date.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture),
             Runs = runs,
             CompiledAheadOfTime = IsCompiledAheadOfTime(typeof(UI).Assembly),
+            CompiledMethodsFromEarlierLaunch = recorded,
             StillFrameMs = still,
             Screens = slowest,
             SlowestScreen = worst.Screen,
