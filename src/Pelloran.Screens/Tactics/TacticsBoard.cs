@@ -276,7 +276,7 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     /// <summary>The squad list shows as many rows at a time as the bench holds; the rest of the first team scrolls into view.</summary>
     const int SquadRowsInView = Team.NumSlots - Team.NumStarters;
 
-    /// <summary>The instructions, the boost bar and the squad list wait for the first frame to be drawn.</summary>
+    /// <summary>What stands beside the pitch waits for the first frame to be drawn.</summary>
     bool restComing;
 
     public TacticsBoardView()
@@ -294,9 +294,9 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     void SizeSquadRows() => SquadRows.Height = Math.Floor(SquadScroll.Bounds.Height / SquadRowsInView) * SquadRows.ItemCount;
 
     /// <summary>
-    /// The instructions, the boost bar and the squad list, scrolled beside the bench, are the costliest parts of the board to build and
-    /// lay out, and the view keeps them from then on. On a screen that waits out of sight they come in the frame after its first, where nobody can
-    /// tell, rather than holding up the frame that answers the click.
+    /// Beside the pitch, the instructions, the boost bar, the bench and the squad list are the costliest parts of the board to build and
+    /// lay out, and the view keeps them from then on. On a screen that waits out of sight they come in the frame after its first, where
+    /// nobody can tell, rather than holding up the frame that answers the click.
     /// </summary>
     protected override void OnDataContextChanged(EventArgs e)
     {
@@ -327,6 +327,6 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     void ShowRest()
     {
         PanelsHost.Child ??= new TacticsPanels();
-        BoostHost.IsVisible = SquadRows.IsVisible = true;
+        BoostHost.IsVisible = BenchRows.IsVisible = SquadRows.IsVisible = true;
     }
 }
