@@ -10,9 +10,18 @@ namespace Pelloran.Screens;
 /// <summary>Every formation that a side can play, of which a click applies one.</summary>
 public sealed class FormationPicker(TacticsBoard board) : ViewModel
 {
-    public IReadOnlyList<FormationBox> Boxes { get; } = [.. validFormationIds.Select(id => new FormationBox(board, id))];
+    public IReadOnlyList<FormationBox> Boxes { get; } = BoxesOf(board);
 
     public string CurrentName => GetName(board.Sheet.Instructions.formationid);
+
+    /// <summary>A plain loop: a query over the whole numbers would be compiled at run time, on the first visit.</summary>
+    static List<FormationBox> BoxesOf(TacticsBoard board)
+    {
+        List<FormationBox> boxes = new(validFormationIds.Count);
+        for (var index = 0; index < validFormationIds.Count; index++)
+            boxes.Add(new(board, validFormationIds[index]));
+        return boxes;
+    }
 
     internal void Update()
     {

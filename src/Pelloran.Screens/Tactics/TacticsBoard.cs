@@ -56,6 +56,9 @@ public sealed partial class TacticsBoard : ViewModel
 
     public TeamSheet Sheet { get; private set; }
 
+    /// <summary>The board is on a screen that waits out of sight before it slides in, so its first frame shows none of it.</summary>
+    internal bool WaitsOutOfSight { get; set; }
+
     public bool IsMatch => Sheet is MatchTeamSheet;
 
     /// <summary>The club's next match, looked up once for all the markers; null during a match or with none to come.</summary>
@@ -273,6 +276,9 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     /// <summary>The squad list shows as many rows at a time as the bench holds; the rest of the first team scrolls into view.</summary>
     const int SquadRowsInView = Team.NumSlots - Team.NumStarters;
 
+    /// <summary>What stands beside the pitch waits for the first frame to be drawn.</summary>
+    bool restComing;
+
     public TacticsBoardView()
     {
         InitializeComponent();
@@ -286,4 +292,41 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     }
 
     void SizeSquadRows() => SquadRows.Height = Math.Floor(SquadScroll.Bounds.Height / SquadRowsInView) * SquadRows.ItemCount;
+
+    /// <summary>
+    /// Beside the pitch, the instructions, the boost bar, the bench and the squad list are the costliest parts of the board to build and
+    /// lay out, and the view keeps them from then on. On a screen that waits out of sight they come in the frame after its first, where
+    /// nobody can tell, rather than holding up the frame that answers the click.
+    /// </summary>
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        if (PanelsHost.Child is not null || restComing || DataContext is not TacticsBoard board)
+            return;
+
+        if (board.WaitsOutOfSight)
+            FrameLoop.Start(ShowRestOnceFirstFrameDrawn());
+        else
+            ShowRest();
+    }
+
+    async Task ShowRestOnceFirstFrameDrawn()
+    {
+        restComing = true;
+        try
+        {
+            await UI.Instance.FirstFrameDrawn();
+            ShowRest();
+        }
+        finally
+        {
+            restComing = false;
+        }
+    }
+
+    void ShowRest()
+    {
+        PanelsHost.Child ??= new TacticsPanels();
+        BoostHost.IsVisible = BenchRows.IsVisible = SquadRows.IsVisible = true;
+    }
 }

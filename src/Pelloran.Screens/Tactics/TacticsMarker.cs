@@ -199,9 +199,10 @@ public abstract class TacticsMarker : Control, IDrawsTexts
                 return kept.Pill;
         }
 
+        // Unboxed as the colour itself: a cast to a nullable colour would have this compiled at run time, on the first visit.
         var pill = plate is IBrush brush
             ? new PillPicture(text, brush, fontSize, height, minWidth, direction)
-            : new PillPicture(text, plate as Rgba?, fontSize, height, minWidth, direction);
+            : new PillPicture(text, (Rgba)plate, fontSize, height, minWidth, direction);
         known.Add(new(plate, fontSize, height, minWidth, direction, pill));
         return pill;
     }

@@ -29,8 +29,12 @@ public sealed partial class TacticsScreen : Screen
         }
     }
 
-    public override void Draw(int screenID, ScreenStackOpts? options) =>
-        Board = !HasClub ? null : Board?.Reopen(ClubTeamSheet.Open()) ?? new(ClubTeamSheet.Open());
+    public override void Draw(int screenID, ScreenStackOpts? options)
+    {
+        var board = !HasClub ? null : Board?.Reopen(ClubTeamSheet.Open()) ?? new(ClubTeamSheet.Open());
+        board?.WaitsOutOfSight = UI.Instance.OpensOutOfSight(screenID, this);
+        Board = board;
+    }
 
     // The rules call this in the middle of their work, so only a visit repairs the line-up.
     public override void Refresh()

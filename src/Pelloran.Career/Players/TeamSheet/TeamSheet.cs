@@ -91,7 +91,7 @@ public abstract partial class TeamSheet
 
     /// <summary>Null when the place has no role.</summary>
     public Tactics.PlayerRoles? RoleAt(int place) =>
-        RolesAt(place).Cast<Tactics.PlayerRoles?>().ElementAtOrDefault(GetPlayerRole(place));
+        (RolesAt(place), GetPlayerRole(place)) is var (roles, index) && index >= 0 && index < roles.Count ? roles[index] : null;
 
     /// <summary>Gives the place its next role (1) or the one before (-1), going round at the ends.</summary>
     public void StepRole(int place, int step)
