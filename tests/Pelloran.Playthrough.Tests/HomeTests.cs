@@ -1,5 +1,9 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Documents;
+using Avalonia.Fonts.Inter;
+using Avalonia.Media;
+using Avalonia.Platform;
 using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
@@ -224,4 +228,40 @@ public class HomeTests
         app.Snap("other-club-overview-abroad");
         Assert.True(app.Shows(Translation.GetText("no-upcoming-fix")) && app.Shows("NoFixtures"));
     }
+
+    [AvaloniaFact]
+    public void A_table_row_laid_out_after_the_fonts_were_made_again_draws_as_before()
+    {
+        using var app = AppDriver.InCareer();
+        var place = app.Screen<OverviewScreen>().Statistics.Table.First(place => !place.IsOwn);
+
+        // Rows share the texts they lay out by font and colour: white in another brush draws the same from texts of its own. The
+        // row in the second brush is laid out, and closed before it is drawn.
+        var before = RowPicture(place, new SolidColorBrush(Colors.White));
+        var (white, laid) = (new SolidColorBrush(Colors.White), new Window { Width = 360, Height = TablePlaceRow.RowHeight });
+        laid.Content = new TablePlaceRow { Place = place, [TextElement.ForegroundProperty] = white };
+        laid.Show();
+        laid.Close();
+
+        // As the windowing platform does when it is set up again in the same process, as it is for every test: another font
+        // manager, and the old one's typefaces disposed. Its register of services is not public.
+        var services = typeof(AvaloniaObject).Assembly.GetType("Avalonia.AvaloniaLocator", throwOnError: true)!;
+        var locator = services.GetProperty("CurrentMutable")!.GetValue(null)!;
+        var platform = (IFontManagerImpl)services.GetMethod("GetService", [typeof(Type)])!.Invoke(locator, [typeof(IFontManagerImpl)])!;
+        var (old, fonts) = (FontManager.Current, new FontManager(platform));
+        fonts.AddFontCollection(new InterFontCollection());
+        var binding = services.GetMethod("Bind")!.MakeGenericMethod(typeof(FontManager)).Invoke(locator, null)!;
+        binding.GetType().GetMethod("ToConstant")!.MakeGenericMethod(typeof(FontManager)).Invoke(binding, [fonts]);
+        Assert.Same(fonts, FontManager.Current);
+        ((IDisposable)old).Dispose();
+
+        Assert.Equal(before, RowPicture(place, white));
+    }
+
+    static byte[] RowPicture(TablePlace place, IBrush foreground) => WindowPixels.ShowTakeAndClose(new Window
+    {
+        Width = 360,
+        Height = TablePlaceRow.RowHeight,
+        Content = new TablePlaceRow { Place = place, [TextElement.ForegroundProperty] = foreground },
+    });
 }

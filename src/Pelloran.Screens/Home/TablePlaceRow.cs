@@ -31,6 +31,12 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     /// <summary>The texts laid out so far, by font and colour, then by size, weight, direction, room, kind and text.</summary>
     static readonly Dictionary<Tuple<FontFamily, IBrush?>, Dictionary<string, TextLayout>> LaidTexts = [];
 
+    /// <summary>
+    /// The font manager whose typefaces gave <see cref="LaidTexts"/> their glyphs. When the windowing platform is set up again it
+    /// makes another and disposes this one with its typefaces, whose glyphs a text laid out with them would then draw as garbage.
+    /// </summary>
+    static FontManager? laidWith;
+
     /// <summary>Far more than any table shows, so that the texts of a few tables are laid out once between them.</summary>
     const int MostLaidTexts = 1_000;
 
@@ -169,6 +175,12 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     /// </summary>
     TextLayout Shared(string text, FontWeight weight, FontFeatureCollection features, double maxWidth = double.PositiveInfinity)
     {
+        if (!ReferenceEquals(laidWith, FontManager.Current))
+        {
+            LaidTexts.Clear();
+            laidWith = FontManager.Current;
+        }
+
         var style = Tuple.Create(TextElement.GetFontFamily(this), place?.IsOwn == true ? Palette.Accent : TextElement.GetForeground(this));
         if (!LaidTexts.TryGetValue(style, out var laid))
             LaidTexts[style] = laid = [];
