@@ -31,11 +31,8 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     /// <summary>The texts laid out so far, by font and colour, then by size, weight, direction, room, kind and text.</summary>
     static readonly Dictionary<Tuple<FontFamily, IBrush?>, Dictionary<string, TextLayout>> LaidTexts = [];
 
-    /// <summary>
-    /// The font manager whose typefaces gave <see cref="LaidTexts"/> their glyphs. When the windowing platform is set up again it
-    /// makes another and disposes this one with its typefaces, whose glyphs a text laid out with them would then draw as garbage.
-    /// </summary>
-    static FontManager? laidWith;
+    /// <summary>The fonts that <see cref="LaidTexts"/> were laid out with; when they are made anew, the texts are laid out again.</summary>
+    static readonly FontsLaidWith LaidWith = new();
 
     /// <summary>Far more than any table shows, so that the texts of a few tables are laid out once between them.</summary>
     const int MostLaidTexts = 1_000;
@@ -175,11 +172,8 @@ public sealed class TablePlaceRow : Control, ICustomHitTest, IDrawsTexts
     /// </summary>
     TextLayout Shared(string text, FontWeight weight, FontFeatureCollection features, double maxWidth = double.PositiveInfinity)
     {
-        if (!ReferenceEquals(laidWith, FontManager.Current))
-        {
+        if (LaidWith.Renewed())
             LaidTexts.Clear();
-            laidWith = FontManager.Current;
-        }
 
         var style = Tuple.Create(TextElement.GetFontFamily(this), place?.IsOwn == true ? Palette.Accent : TextElement.GetForeground(this));
         if (!LaidTexts.TryGetValue(style, out var laid))

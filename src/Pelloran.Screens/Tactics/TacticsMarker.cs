@@ -29,6 +29,7 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     // the framework's compiled code where tuples of values would have it compiled afresh at run time.
     static readonly Dictionary<string, List<KeptLetters>> Letterings = [];
     static readonly Dictionary<string, List<KeptPill>> Pills = [];
+    static readonly FontsLaidWith LaidWith = new();
     static int kept;
 
     readonly MeterFill fitness;
@@ -207,9 +208,19 @@ public abstract class TacticsMarker : Control, IDrawsTexts
         return pill;
     }
 
-    /// <summary>What is kept for <paramref name="text"/>. Once too much is kept, everything is let go, to be set again as it is shown.</summary>
+    /// <summary>
+    /// What is kept for <paramref name="text"/>. Once too much is kept, or the fonts it was set with are made anew, everything is let
+    /// go, to be set again as it is shown.
+    /// </summary>
     static List<T> KeptFor<T>(Dictionary<string, List<T>> byText, string text) where T : class
     {
+        if (LaidWith.Renewed())
+        {
+            Letterings.Clear();
+            Pills.Clear();
+            kept = 0;
+        }
+
         if (byText.TryGetValue(text, out var known))
             return known;
 
