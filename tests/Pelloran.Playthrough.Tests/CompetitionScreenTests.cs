@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Automation.Peers;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
@@ -119,6 +120,11 @@ public class CompetitionScreenTests
         Assert.Subset(cupLeaders.Rows.Select(row => row.PlayerID).ToHashSet(), shown);
         Assert.All(app.All<LeaderLine>(), line => Assert.Equal(
             ((LeaderRow)line.DataContext!).Value, line.Texts.Last()));
+
+        // A screen reader still names a row by its place, appearances and figure per match.
+        var named = app.All<TableViewRow>().First(row => row.DataContext is LeaderRow);
+        var read = (LeaderRow)named.DataContext!;
+        Assert.Equal($"{read.Position} {read.Appearances} {read.PerMatch}", ControlAutomationPeer.CreatePeerForElement(named).GetName());
         Assert.Contains(Translation.GetText("csum-goal").InCapitals(), AppDriver.TextsIn(leadersView));
         Assert.Contains(Translation.GetText("chart-per-match").InCapitals(), AppDriver.TextsIn(leadersView));
         Assert.DoesNotContain(Translation.GetText("Squad-AvgPerformance").InCapitals(), AppDriver.TextsIn(leadersView));

@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
@@ -52,6 +53,10 @@ public sealed class LeaderLine : Control, IDrawsTexts
         string[] texts = [$"{row.Position}", row.Appearances, row.PerMatch, row.Value];
         foreach (var (figure, text) in figures.Zip(texts))
             figure.Show(text);
+
+        // A screen reader names the row by its figures, as it names a row of cells by the texts of those bound to its item.
+        if (TemplatedParent is TableViewRow shown)
+            AutomationProperties.SetName(shown, string.Join(' ', texts[..^1].Where(text => text != "")));
         InvalidateMeasure();
         InvalidateVisual();
     }
