@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Automation.Peers;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
@@ -117,6 +118,13 @@ public class CompetitionScreenTests
         var shown = app.All<PlayerLinkCell>().Select(cell => cell.Id).ToHashSet();
         Assert.NotEmpty(shown);
         Assert.Subset(cupLeaders.Rows.Select(row => row.PlayerID).ToHashSet(), shown);
+        Assert.All(app.All<LeaderLine>(), line => Assert.Equal(
+            ((LeaderRow)line.DataContext!).Value, line.Texts.Last()));
+
+        // A screen reader still names a row by its place, appearances and figure per match.
+        var named = app.All<TableViewRow>().First(row => row.DataContext is LeaderRow);
+        var read = (LeaderRow)named.DataContext!;
+        Assert.Equal($"{read.Position} {read.Appearances} {read.PerMatch}", ControlAutomationPeer.CreatePeerForElement(named).GetName());
         Assert.Contains(Translation.GetText("csum-goal").InCapitals(), AppDriver.TextsIn(leadersView));
         Assert.Contains(Translation.GetText("chart-per-match").InCapitals(), AppDriver.TextsIn(leadersView));
         Assert.DoesNotContain(Translation.GetText("Squad-AvgPerformance").InCapitals(), AppDriver.TextsIn(leadersView));
@@ -125,6 +133,10 @@ public class CompetitionScreenTests
         var player = app.All<PlayerLinkCell>()[0].Id;
         app.Click(app.All<PlayerLinkCell>()[0]);
         Assert.Equal(player, app.Dialog<PlayerProfileDialog>().PlayerID);
+        app.Escape();
+        var line = app.All<LeaderLine>()[1];
+        app.ClickAt(line.TranslatePoint(new Point(line.Bounds.Width - 24, line.Bounds.Height / 2), app.Window) ?? default);
+        Assert.Equal(((LeaderRow)line.DataContext!).PlayerID, app.Dialog<PlayerProfileDialog>().PlayerID);
         app.Escape();
         var club = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
         app.Click(club);
