@@ -362,7 +362,7 @@ public class CompetitionScreenTests
     static IEnumerable<Tabs> TabsOf(AppDriver app) => app.Screen<CompetitionsScreen>().ShownTabs.Select(tab => tab.Id);
 
     /// <summary>Opens every tab of the user's league, his country's cups and his continent's competitions.</summary>
-    static void VisitEveryCompetition(AppDriver app, string when)
+    internal static void VisitEveryCompetition(AppDriver app, string when)
     {
         app.Open(LEAGUE_TABLES_SCREEN);
         foreach (var competition in app.Frame.Overlay?.SideBar.Tabs ?? [])
