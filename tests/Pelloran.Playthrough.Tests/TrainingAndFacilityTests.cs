@@ -49,7 +49,40 @@ public class TrainingAndFacilityTests
 
         Assert.Equal(TrainingDrills.BASIC_PHYSICAL, app.Career.g_DrillsByTime[Training.TRAINING_MORNING][matchDay]);
         Assert.Equal(total, app.Read("FitnessTotal"));
+        Assert.Equal("-", DayFitness()[matchDay]);
+
+        // Nor does a look at the forecasts, which are worked out from the same plan.
+        app.Click("ProgressButton");
+        app.Click("DrillsButton");
+        Assert.Equal("-", DayFitness()[matchDay]);
         app.Snap("training-match-day");
+
+        List<string> DayFitness() =>
+            [.. app.All<TextBlock>().Where(text => text.Name == "DayFitness").Select(text => text.Text ?? "")];
+    }
+
+    [AvaloniaFact]
+    public void The_forecasts_follow_the_squad_as_players_come_and_go()
+    {
+        using var app = AppDriver.InCareer();
+        var lineUp = app.Career.managedClub.currentTactics.lineUp;
+        var leaving = Club.GetPlayers(app.UsersClub).players.Where(id => !lineUp.Contains(id) && !PlayerData.IsGoalKeeper(id)).MinBy(Player.GetRatingQuick);
+        var joining = Club.GetPlayers(app.Rival).players.First(id => !PlayerData.IsGoalKeeper(id));
+        app.Open(TRAINING_SCREEN);
+        app.Click("ProgressButton");
+        Assert.Contains(leaving, Rows());
+
+        Player.ReleasePlayerConfirmed(leaving);
+        Assert.NotNull(Transfers.transferPlayer(joining, app.Rival, app.UsersClub, 0, 500, app.Career.CurrentDate.AddYears(2), refreshClub: true));
+        app.Open(INBOX_SCREEN);
+        app.Open(TRAINING_SCREEN);
+
+        Assert.DoesNotContain(leaving, Rows());
+        Assert.Contains(joining, Rows());
+        Assert.Equal(Club.GetPlayers(app.UsersClub).players.Order(), Rows().Order());
+
+        IEnumerable<int> Rows() =>
+            Assert.IsType<TrainingProgress>(Assert.IsType<TrainingGround>(app.Screen<TrainingScreen>().Activity).Page).Rows.Select(row => row.PlayerID);
     }
 
     [AvaloniaFact]
