@@ -111,6 +111,34 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
+    public void A_drill_says_what_it_trains_and_at_what_level_the_club_has_it()
+    {
+        using var app = AppDriver.InCareer();
+        var advanced = TrainingDrills.All.First(drill => !TrainingDrills.IsBasicDrill(drill) && drill != TrainingDrills.REST);
+        app.Open(TRAINING_SCREEN);
+
+        var basic = Describe(TrainingDrills.BASIC_PHYSICAL);
+        Assert.Equal(("Level 1", false), (basic.Level, basic.IsLocked));
+        Assert.StartsWith(" \u2022\uFEFF Drill: ", basic.Benefits);
+        var locked = Describe(advanced);
+        Assert.Equal(("Locked", true), (locked.Level, locked.IsLocked));
+        Assert.EndsWith(" +1", locked.Benefits.Split('\n')[^1]);
+
+        Facilities.UpgradeFacility(TrainingDrills.Drill2FacilityID(advanced));
+        var built = Describe(advanced);
+        Assert.Equal(("Level 3", false), (built.Level, built.IsLocked));
+        Assert.EndsWith(" +1-3", built.Benefits.Split('\n')[^1]);
+
+        BenefitsDialog Describe(int drill)
+        {
+            ModalController.Instance.CloseAllModals();
+            ModalController.ShowTrainingDrillModal(drill);
+            app.Settle();
+            return app.Dialog<BenefitsDialog>();
+        }
+    }
+
+    [AvaloniaFact]
     public void A_facility_is_bought_and_can_be_finished_early_for_credits()
     {
         using var app = AppDriver.InCareer();
@@ -130,6 +158,7 @@ public class TrainingAndFacilityTests
         app.Click("ConfirmBtn");
         app.Click(upgrade.Name);
         app.Snap("facility-details");
+        Assert.Equal("1/1", app.Read("Levels"));
 
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
         app.Escape();
