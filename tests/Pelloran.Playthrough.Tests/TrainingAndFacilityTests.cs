@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
@@ -59,6 +60,24 @@ public class TrainingAndFacilityTests
 
         List<string> DayFitness() =>
             [.. app.All<TextBlock>().Where(text => text.Name == "DayFitness").Select(text => text.Text ?? "")];
+    }
+
+    [AvaloniaFact]
+    public void A_look_at_the_forecasts_or_the_tree_counts_as_a_visit_and_opening_the_week_does_not()
+    {
+        using var app = AppDriver.InCareer();
+        var (settings, key) = (app.Career.Ports.Settings, $"{PREFS_DATE_VISTED_TRAINING}{app.Career.Ports.Saves.CurrentSlot}");
+        settings.DeleteKey(key);
+        app.Open(TRAINING_SCREEN);
+        Assert.False(settings.HasKey(key));
+
+        foreach (var part in new[] { "ProgressButton", "ToggleView" })
+        {
+            app.PlayDays(1);
+            app.Open(TRAINING_SCREEN);
+            app.Click(part);
+            Assert.Equal(app.Career.CurrentDate.Ticks.ToString(CultureInfo.InvariantCulture), settings.GetString(key));
+        }
     }
 
     [AvaloniaFact]
