@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
@@ -49,7 +50,58 @@ public class TrainingAndFacilityTests
 
         Assert.Equal(TrainingDrills.BASIC_PHYSICAL, app.Career.g_DrillsByTime[Training.TRAINING_MORNING][matchDay]);
         Assert.Equal(total, app.Read("FitnessTotal"));
+        Assert.Equal("-", DayFitness()[matchDay]);
+
+        // Nor does a look at the forecasts, which are worked out from the same plan.
+        app.Click("ProgressButton");
+        app.Click("DrillsButton");
+        Assert.Equal("-", DayFitness()[matchDay]);
         app.Snap("training-match-day");
+
+        List<string> DayFitness() =>
+            [.. app.All<TextBlock>().Where(text => text.Name == "DayFitness").Select(text => text.Text ?? "")];
+    }
+
+    [AvaloniaFact]
+    public void A_look_at_the_forecasts_or_the_tree_counts_as_a_visit_and_opening_the_week_does_not()
+    {
+        using var app = AppDriver.InCareer();
+        var (settings, key) = (app.Career.Ports.Settings, $"{PREFS_DATE_VISTED_TRAINING}{app.Career.Ports.Saves.CurrentSlot}");
+        settings.DeleteKey(key);
+        app.Open(TRAINING_SCREEN);
+        Assert.False(settings.HasKey(key));
+
+        foreach (var part in new[] { "ProgressButton", "ToggleView" })
+        {
+            app.PlayDays(1);
+            app.Open(TRAINING_SCREEN);
+            app.Click(part);
+            Assert.Equal(app.Career.CurrentDate.Ticks.ToString(CultureInfo.InvariantCulture), settings.GetString(key));
+        }
+    }
+
+    [AvaloniaFact]
+    public void The_forecasts_follow_the_squad_as_players_come_and_go()
+    {
+        using var app = AppDriver.InCareer();
+        var lineUp = app.Career.managedClub.currentTactics.lineUp;
+        var leaving = Club.GetPlayers(app.UsersClub).players.Where(id => !lineUp.Contains(id) && !PlayerData.IsGoalKeeper(id)).MinBy(Player.GetRatingQuick);
+        var joining = Club.GetPlayers(app.Rival).players.First(id => !PlayerData.IsGoalKeeper(id));
+        app.Open(TRAINING_SCREEN);
+        app.Click("ProgressButton");
+        Assert.Contains(leaving, Rows());
+
+        Player.ReleasePlayerConfirmed(leaving);
+        Assert.NotNull(Transfers.transferPlayer(joining, app.Rival, app.UsersClub, 0, 500, app.Career.CurrentDate.AddYears(2), refreshClub: true));
+        app.Open(INBOX_SCREEN);
+        app.Open(TRAINING_SCREEN);
+
+        Assert.DoesNotContain(leaving, Rows());
+        Assert.Contains(joining, Rows());
+        Assert.Equal(Club.GetPlayers(app.UsersClub).players.Order(), Rows().Order());
+
+        IEnumerable<int> Rows() =>
+            Assert.IsType<TrainingProgress>(Assert.IsType<TrainingGround>(app.Screen<TrainingScreen>().Activity).Page).Rows.Select(row => row.PlayerID);
     }
 
     [AvaloniaFact]
@@ -78,6 +130,34 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
+    public void A_drill_says_what_it_trains_and_at_what_level_the_club_has_it()
+    {
+        using var app = AppDriver.InCareer();
+        var advanced = TrainingDrills.All.First(drill => !TrainingDrills.IsBasicDrill(drill) && drill != TrainingDrills.REST);
+        app.Open(TRAINING_SCREEN);
+
+        var basic = Describe(TrainingDrills.BASIC_PHYSICAL);
+        Assert.Equal(("Level 1", false), (basic.Level, basic.IsLocked));
+        Assert.StartsWith(" \u2022\uFEFF Drill: ", basic.Benefits);
+        var locked = Describe(advanced);
+        Assert.Equal(("Locked", true), (locked.Level, locked.IsLocked));
+        Assert.EndsWith(" +1", locked.Benefits.Split('\n')[^1]);
+
+        Facilities.UpgradeFacility(TrainingDrills.Drill2FacilityID(advanced));
+        var built = Describe(advanced);
+        Assert.Equal(("Level 3", false), (built.Level, built.IsLocked));
+        Assert.EndsWith(" +1-3", built.Benefits.Split('\n')[^1]);
+
+        BenefitsDialog Describe(int drill)
+        {
+            ModalController.Instance.CloseAllModals();
+            ModalController.ShowTrainingDrillModal(drill);
+            app.Settle();
+            return app.Dialog<BenefitsDialog>();
+        }
+    }
+
+    [AvaloniaFact]
     public void A_facility_is_bought_and_can_be_finished_early_for_credits()
     {
         using var app = AppDriver.InCareer();
@@ -97,6 +177,7 @@ public class TrainingAndFacilityTests
         app.Click("ConfirmBtn");
         app.Click(upgrade.Name);
         app.Snap("facility-details");
+        Assert.Equal("1/1", app.Read("Levels"));
 
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
         app.Escape();

@@ -157,13 +157,15 @@ public class StartUpTests : Installation
     }
 
     [Theory]
-    [InlineData("""{"success": true}""", 200, "New Name")]
-    [InlineData("", 500, "Old Name")]
-    [InlineData("""{"success": false}""", 200, "Old Name")]
-    [InlineData("""{"error": "bannedwords"}""", 200, "Manager")]
-    public void A_name_stands_only_once_the_backend_has_taken_it(string reply, int status, string name)
+    [InlineData("""{"success": true}""", 200, "Old Name", "New Name")]
+    [InlineData("", 500, "Old Name", "Old Name")]
+    [InlineData("""{"success": false}""", 200, "Old Name", "Old Name")]
+    [InlineData("""{"success": false}""", 200, "NULL", "New Name")]
+    [InlineData("""{"error": "bannedwords"}""", 200, "Old Name", "Manager")]
+    [InlineData("""{"error": "bannedwords"}""", 200, "null", "Manager")]
+    public void A_name_stands_only_once_the_backend_has_taken_it(string reply, int status, string previous, string name)
     {
-        Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, "Old Name");
+        Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, previous);
         Server.Answer = _ => new(reply, status);
 
         Finish(Services.UserDetails.ChangeUsername("New Name", startGame: true));

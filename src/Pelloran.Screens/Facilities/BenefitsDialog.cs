@@ -13,6 +13,9 @@ public sealed class BenefitsDialog(string title) : Dialog(title)
 
     public required string Level { get; init; }
 
+    /// <summary>How many of its levels have been built, against all it has; nothing for a drill.</summary>
+    public string? Levels { get; init; }
+
     public required string Benefits { get; init; }
 
     public required bool IsLocked { get; init; }
@@ -36,6 +39,7 @@ public static class BenefitsDialogOpener
                 Icon = FacilityIcons.OfUpgrade(item.ID),
                 Description = GetText(item.Description),
                 Level = level > 0 ? LevelText(level) : "",
+                Levels = BuiltOf(item.ID),
                 Benefits = Facilities.GetFacilityBenefitsString(item, level).TrimEnd(),
                 IsLocked = tier + 1 < item.Tier,
             });
@@ -50,11 +54,24 @@ public static class BenefitsDialogOpener
                 Icon = FacilityIcons.OfDrill(drill),
                 Level = level > 0 ? LevelText(level) : GetText("locked"),
                 Benefits = upgrade is null
-                    ? TrainingDrills.getDrillAttributesString(drill)
+                    ? Bullet + TrainingDrills.getDrillAttributesString(drill)
                     : Facilities.GetFacilityBenefitsString(upgrade, level).TrimEnd(),
                 IsLocked = level == 0,
             });
         }
+    }
+
+    /// <summary>Sets off what a basic drill trains, which is one benefit, where an upgrade lists its own.</summary>
+    const string Bullet = " \u2022\uFEFF ";
+
+    /// <summary>
+    /// The levels built against those the upgrade has. A built upgrade stands at the level of the drills it gives, which is no count
+    /// of its own levels.
+    /// </summary>
+    static string BuiltOf(int id)
+    {
+        var levels = Facilities.GetFacilityNumLevels(id);
+        return $"{(Facilities.IsUnlocked(id) ? levels : 0)}/{levels}";
     }
 
     static string LevelText(int level) => $"{GetText("facilities-level")} {level}";

@@ -106,6 +106,11 @@ public sealed record TrainingDay(int Day, bool IsMatchDay)
 
     public Change Fitness { get; } = new(TrainingDrills.getFitnessModPerDay(Day));
 
+    /// <summary>A match day's training counts for nothing this week, whatever is planned for it.</summary>
+    public string FitnessText => IsMatchDay ? "-" : Fitness.Text;
+
+    public IBrush FitnessBrush => IsMatchDay ? Palette.Muted : Fitness.Brush;
+
     public bool Equals(TrainingDay? other) => other is not null && (Day, IsMatchDay, Fitness) == (other.Day, other.IsMatchDay, other.Fitness)
         && Sessions.Select(session => session.Slot).SequenceEqual(other.Sessions.Select(session => session.Slot));
 
