@@ -12,6 +12,8 @@ public class SeasonTourTests
     {
         using var app = AppDriver.InCareer();
         var season = app.Career.g_season.SeasonID;
+        // Seen before a ball is kicked, so that the later visits show the season on the rows kept from this one.
+        CompetitionScreenTests.VisitEveryCompetition(app, "new");
 
         app.PlayUntil(app.Career.CurrentDate.AddMonths(5));
         var midSeason = Tour(app, "mid");
@@ -35,6 +37,7 @@ public class SeasonTourTests
     {
         var empty = VisitTheMenu(app, when);
         CompetitionScreenTests.VisitEveryCompetition(app, when);
+        ReadTheTable(app);
         WalkTheWorld(app, when);
         PlanAWeek(app, when);
         BuildAFacility(app, when);
@@ -64,6 +67,19 @@ public class SeasonTourTests
         // The shop covers the bars; Escape leaves it.
         app.Escape();
         return empty;
+    }
+
+    /// <summary>Each row of the league table reads its own club's name and points.</summary>
+    static void ReadTheTable(AppDriver app)
+    {
+        app.Open(LEAGUE_TABLES_SCREEN);
+        var rows = Assert.IsType<LeagueTablesPage>(app.Screen<CompetitionsScreen>().CurrentTab?.Page).Rows;
+        var texts = AppDriver.TextsIn(app.Find("LeagueTable"));
+        var names = rows.Select(row => row.Name).ToHashSet();
+
+        Assert.Equal(rows.Select(row => row.Name).Take(12), texts.Where(names.Contains).Take(12));
+        foreach (var row in rows.Take(12))
+            Assert.Equal($"{row.Record.Points}", texts[texts.IndexOf(row.Name) + 6]);
     }
 
     /// <summary>From the world to a continent, a country, a league and a club's squad, and back by Escape.</summary>

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.Controls.Templates;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
@@ -7,6 +8,10 @@ namespace Pelloran.Ui.Tests;
 public sealed partial class SampleTable : UserControl
 {
     public SampleTable() => InitializeComponent();
+
+    /// <summary>A cell that copies its row's values into its control, and so can show no other row.</summary>
+    public static IDataTemplate Summary { get; } =
+        new FuncDataTemplate<SampleRow?>((row, _) => row is null ? null : new TextBlock { Name = "Summary", Text = $"{row.Club}: {row.Points}" });
 }
 
 public sealed record SampleRow(string Club, int Points) : IMarkedRow

@@ -36,12 +36,12 @@ public class TableTests
 
         standings.ShowsPoints = false;
         window.UpdateLayout();
-        Assert.Equal([2], CellsPerRow());
+        Assert.Equal([3], CellsPerRow());
         Assert.Empty(window.GetVisualDescendants().OfType<SortHeader>());
 
         standings.ShowsPoints = true;
         window.UpdateLayout();
-        Assert.Equal([3], CellsPerRow());
+        Assert.Equal([4], CellsPerRow());
         ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());
         ThemedApp.Click(window, window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).First());
         Assert.Equal(["Club 29"], standings.Opened);
@@ -53,7 +53,8 @@ public class TableTests
         var standings = new SampleStandings(30);
         var window = ThemedApp.Show(new SampleTable { DataContext = standings });
         HashSet<Visual> Built() =>
-            [.. window.GetVisualDescendants().OfType<TableViewCell>().SelectMany(cell => cell.GetVisualChildren().SelectMany(presenter => presenter.GetVisualChildren()))];
+            [.. window.GetVisualDescendants().OfType<TableViewCell>().SelectMany(cell => cell.GetVisualChildren().SelectMany(presenter => presenter.GetVisualChildren()))
+                .Where(built => built is not TextBlock { Name: "Summary" })];
         List<string?> ClubsShown() =>
             [.. window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).Take(3)
                 .Select(row => row.GetVisualDescendants().OfType<TextBlock>().First().Text)];
@@ -66,6 +67,8 @@ public class TableTests
         Assert.Subset(before, Built());
         var top = window.GetVisualDescendants().OfType<TableViewRow>().OrderBy(row => row.Bounds.Y).First();
         Assert.Equal(29, top.GetVisualDescendants().OfType<Button>().Single().Content);
+        // A cell that copied its first row's values is made again for the next.
+        Assert.Equal("Club 29: 29", top.GetVisualDescendants().OfType<TextBlock>().Single(text => text.Name == "Summary").Text);
 
         // Back in the first order, the own club's row, in a row that showed another club, hides its button as its template says.
         ThemedApp.Click(window, window.GetVisualDescendants().OfType<SortHeader>().Single());

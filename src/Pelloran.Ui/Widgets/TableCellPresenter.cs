@@ -9,7 +9,8 @@ namespace Pelloran.Ui;
 /// <summary>
 /// Shows a <see cref="Table"/> cell's content as a content presenter would, but keeps the control it built while its row lies between
 /// two items. A table recycles its rows whenever its items are replaced, and empties every cell on the way; a plain presenter would
-/// throw each cell's controls away and build them again for the next item, where this one hands the same controls the new item.
+/// throw each cell's controls away and build them again for the next item, where this one hands the same controls the new item
+/// whenever their template says they can show it.
 /// </summary>
 public sealed class TableCellPresenter : Control
 {
@@ -118,9 +119,13 @@ public sealed class TableCellPresenter : Control
             return;
         }
 
+        // The template decides whether its control can show another item: one that binds to its item can, one that copied the
+        // item's values into its control cannot.
         var template = ContentTemplate ?? this.FindDataTemplate(content) ?? FuncDataTemplate.Default;
-        if (template != builtWith || child is null || template is not IRecyclingDataTemplate)
-            Show(template.Build(content), template);
+        var shown = template == builtWith && child is not null && template is IRecyclingDataTemplate recycling
+            ? recycling.Build(content, child)
+            : template.Build(content);
+        Show(shown, template);
         child?.DataContext = content;
     }
 
