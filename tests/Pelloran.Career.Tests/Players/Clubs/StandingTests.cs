@@ -52,6 +52,18 @@ public class StandingTests : HandMadeClubs
         Assert.Equal(8, Club.FindPointsFromLast6Games(1));
     }
 
+    [Fact]
+    public void A_clubs_form_points_come_from_the_last_six_results_in_its_own_league()
+    {
+        AddLeague(2);
+        var other = new League { LeagueDataID = LeagueID + 1, AssocID = Country, Division = 2, NumClubs = 1 };
+        (other.ClubID[0], other.Form[0]) = (9, "LWWDWLW");
+        Career.g_season.Leagues.Insert(0, other);
+        (Table.Form[0], Table.Form[1]) = ("WWWWWW", "WD");
+
+        Assert.Equal([18, 4, 13, 0], new[] { 1, 2, 9, 99 }.Select(Club.FindPointsFromLast6Games));
+    }
+
     [Theory]
     [InlineData(new[] { 100, 40, 15, 5 }, new[] { 6, 6, 10, 3 })]
     [InlineData(new[] { 100, 100, 55, 0 }, new[] { 10, 10, 6, 1 })]
