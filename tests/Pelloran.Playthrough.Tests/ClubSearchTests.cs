@@ -71,6 +71,7 @@ public class ClubSearchTests
 
         app.Click("europe");
         var dialog = app.Dialog<WorldSearchDialog>();
+        var countries = dialog.Places;
         var abroad = dialog.Places.First(place => place.Id != app.Career.managedClub.AssociationID && PlayerSearchFilters.GetLeagues(place.Id) is [_, ..]);
         app.Snap("world-search-countries");
         app.Click(abroad.Name);
@@ -85,6 +86,10 @@ public class ClubSearchTests
         app.Snap("world-search-clubs");
         app.Escape();
         Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
+        app.Escape();
+        Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
+        Assert.Equal((null, countries), (dialog.CountryName, dialog.Places));
+        app.Click(abroad.Name);
         app.Click("BackBtn");
         Assert.Null(dialog.CountryName);
         app.Click(abroad.Name);
@@ -94,5 +99,13 @@ public class ClubSearchTests
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(UNMANAGED_SQUAD_SCREEN, app.Frame.CurrentScreen);
         app.Snap("world-search-club");
+        app.Escape();
+        Assert.Equal(WORLD_SCREEN, app.Frame.CurrentScreen);
+
+        app.Click("europe");
+        app.Click(CountryData.GetName(app.Career.managedClub.AssociationID));
+        app.Click(LeagueData.GetName(Club.GetLeagueDataId(app.UsersClub)));
+        app.Click(Club.GetName(app.UsersClub));
+        Assert.Equal((SQUAD_SCREEN, false), (app.Frame.CurrentScreen, app.Frame.Modals.IsModalDisplayed));
     }
 }
