@@ -108,4 +108,22 @@ public class ClubSearchTests
         app.Click(Club.GetName(app.UsersClub));
         Assert.Equal((SQUAD_SCREEN, false), (app.Frame.CurrentScreen, app.Frame.Modals.IsModalDisplayed));
     }
+
+    [AvaloniaFact]
+    public void The_league_picker_lists_the_leagues_of_each_country_played_and_opens_the_one_chosen()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(LEAGUE_TABLES_SCREEN);
+        app.Click("Country");
+        app.Snap("league-select");
+
+        var country = Assert.Single(app.Dialog<LeagueSelectDialog>().Countries);
+        var leagues = Association.GetAllLeagues(app.Career.managedClub.AssociationID).ConvertAll(league => league.LeagueDataID);
+        Assert.Equal(app.Career.managedClub.AssociationID, country.CountryID);
+        Assert.Equal(leagues, country.Leagues.Select(league => league.LeagueID));
+
+        app.Click(LeagueData.GetName(leagues[^1]));
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal((LEAGUE_TABLES_SCREEN, leagues[^1]), (app.Frame.CurrentScreen, app.Screen<CompetitionsScreen>().LeagueID));
+    }
 }
