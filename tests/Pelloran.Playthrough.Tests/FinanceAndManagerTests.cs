@@ -39,6 +39,11 @@ public class FinanceAndManagerTests
 
         Assert.Equal([app.Career.jobApplicationManager.currentClubs.Keys.First()], app.Career.jobApplicationManager.appliedClubs);
         Assert.Contains("Your application has been sent.", app.Toasts);
+
+        // A competition that the career takes up later has its place in the cabinet as soon as it is there.
+        app.Career.g_trophies[Trophy.ContinentalKey(999)] = new() { trophyName = "Northern Shield", playerWonCount = 1 };
+        app.Click("TrophiesTab");
+        Assert.True(app.Shows("Northern Shield"));
     }
 
     [AvaloniaFact]
