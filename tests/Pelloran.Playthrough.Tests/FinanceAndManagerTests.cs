@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.VisualTree;
 using Avalonia.Headless.XUnit;
@@ -97,7 +98,7 @@ public class FinanceAndManagerTests
         var next = Assert.IsType<int>(market.ChooseApproach());
         app.Career.Ports.Prompts.Show(new Prompt.JobOffer(next));
         app.Settle();
-        app.Escape();
+        app.ClickAt(new Point(8, 8));
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Single(Rejections());
         Assert.DoesNotContain(suitor, market.GetRandomOffer(0));
@@ -112,6 +113,7 @@ public class FinanceAndManagerTests
         using var app = AppDriver.InCareer();
         app.Career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
         app.Escape();
+        app.ClickAt(new Point(8, 8));
         app.Snap("job-offers-sacked");
         var offered = app.Dialog<JobOffersDialog>().Offers[0].ClubID;
 
