@@ -71,6 +71,7 @@ public class ClubSearchTests
 
         app.Click("europe");
         var dialog = app.Dialog<WorldSearchDialog>();
+        var countries = dialog.Places;
         var abroad = dialog.Places.First(place => place.Id != app.Career.managedClub.AssociationID && PlayerSearchFilters.GetLeagues(place.Id) is [_, ..]);
         app.Snap("world-search-countries");
         app.Click(abroad.Name);
@@ -85,6 +86,10 @@ public class ClubSearchTests
         app.Snap("world-search-clubs");
         app.Escape();
         Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
+        app.Escape();
+        Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
+        Assert.Equal((null, countries), (dialog.CountryName, dialog.Places));
+        app.Click(abroad.Name);
         app.Click("BackBtn");
         Assert.Null(dialog.CountryName);
         app.Click(abroad.Name);
@@ -94,5 +99,31 @@ public class ClubSearchTests
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(UNMANAGED_SQUAD_SCREEN, app.Frame.CurrentScreen);
         app.Snap("world-search-club");
+        app.Escape();
+        Assert.Equal(WORLD_SCREEN, app.Frame.CurrentScreen);
+
+        app.Click("europe");
+        app.Click(CountryData.GetName(app.Career.managedClub.AssociationID));
+        app.Click(LeagueData.GetName(Club.GetLeagueDataId(app.UsersClub)));
+        app.Click(Club.GetName(app.UsersClub));
+        Assert.Equal((SQUAD_SCREEN, false), (app.Frame.CurrentScreen, app.Frame.Modals.IsModalDisplayed));
+    }
+
+    [AvaloniaFact]
+    public void The_league_picker_lists_the_leagues_of_each_country_played_and_opens_the_one_chosen()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(LEAGUE_TABLES_SCREEN);
+        app.Click("Country");
+        app.Snap("league-select");
+
+        var country = Assert.Single(app.Dialog<LeagueSelectDialog>().Countries);
+        var leagues = Association.GetAllLeagues(app.Career.managedClub.AssociationID).ConvertAll(league => league.LeagueDataID);
+        Assert.Equal(app.Career.managedClub.AssociationID, country.CountryID);
+        Assert.Equal(leagues, country.Leagues.Select(league => league.LeagueID));
+
+        app.Click(LeagueData.GetName(leagues[^1]));
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal((LEAGUE_TABLES_SCREEN, leagues[^1]), (app.Frame.CurrentScreen, app.Screen<CompetitionsScreen>().LeagueID));
     }
 }

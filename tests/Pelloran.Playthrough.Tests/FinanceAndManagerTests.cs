@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.VisualTree;
 using Avalonia.Headless.XUnit;
@@ -39,6 +40,11 @@ public class FinanceAndManagerTests
 
         Assert.Equal([app.Career.jobApplicationManager.currentClubs.Keys.First()], app.Career.jobApplicationManager.appliedClubs);
         Assert.Contains("Your application has been sent.", app.Toasts);
+
+        // A competition that the career takes up later has its place in the cabinet as soon as it is there.
+        app.Career.g_trophies[Trophy.ContinentalKey(999)] = new() { trophyName = "Northern Shield", playerWonCount = 1 };
+        app.Click("TrophiesTab");
+        Assert.True(app.Shows("Northern Shield"));
     }
 
     [AvaloniaFact]
@@ -73,11 +79,41 @@ public class FinanceAndManagerTests
     }
 
     [AvaloniaFact]
+    public void A_club_that_comes_for_the_manager_and_is_turned_down_hears_so_through_the_inbox_and_never_comes_again()
+    {
+        using var app = AppDriver.InCareer(rank: 5);
+        var market = app.Career.jobApplicationManager;
+        app.Career.ManagedProfile.resultsConfidence = 100;
+        var suitor = Assert.IsType<int>(market.ChooseApproach());
+        app.Career.Ports.Prompts.Show(new Prompt.JobOffer(suitor));
+        app.Settle();
+        app.Snap("job-offer");
+
+        Assert.Equal(suitor, Assert.Single(app.Dialog<JobOffersDialog>().Offers).ClubID);
+        app.Click("Reject offer");
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Equal(suitor, Assert.Single(Rejections()).InfoBoxID1);
+
+        // Closed unanswered, an offer sends no word; either way the club has had its say.
+        var next = Assert.IsType<int>(market.ChooseApproach());
+        app.Career.Ports.Prompts.Show(new Prompt.JobOffer(next));
+        app.Settle();
+        app.ClickAt(new Point(8, 8));
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+        Assert.Single(Rejections());
+        Assert.DoesNotContain(suitor, market.GetRandomOffer(0));
+        Assert.DoesNotContain(next, market.GetRandomOffer(0));
+
+        static IEnumerable<Message> Rejections() => Messages.All.Where(message => message.Type == CONST_MESSAGE_TYPE_JOB_APPLICATION_REJECTED);
+    }
+
+    [AvaloniaFact]
     public void A_sacked_manager_cannot_escape_his_offers_and_plays_on_at_the_club_he_takes()
     {
         using var app = AppDriver.InCareer();
         app.Career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
         app.Escape();
+        app.ClickAt(new Point(8, 8));
         app.Snap("job-offers-sacked");
         var offered = app.Dialog<JobOffersDialog>().Offers[0].ClubID;
 

@@ -39,6 +39,16 @@ public sealed partial class WorldSearchDialog(IReadOnlyList<int> countries) : Di
 
     [RelayCommand]
     void BackToCountries() => ShowCountries();
+
+    /// <summary>Escape walks back from a country's leagues to the countries, and only then closes the search.</summary>
+    public override bool HandleBack()
+    {
+        if (CountryName is null)
+            return false;
+
+        ShowCountries();
+        return true;
+    }
 }
 
 /// <summary>A league's clubs, over the world search. A club opens its screen and closes both dialogs.</summary>

@@ -62,6 +62,13 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
             CloseModal();
     }
 
+    /// <summary>What Escape does: the top dialog steps back within itself, or else closes if it allows that.</summary>
+    public void Back()
+    {
+        if (Top?.HandleBack() != true)
+            Dismiss();
+    }
+
     public void ModalBackgroundOnclickHandler()
     {
         if (Top is { ClosesOnBackgroundClick: true })

@@ -168,7 +168,7 @@ public sealed partial class UI : ViewModel, INavigator
             return;
 
         if (Modals.IsModalDisplayed)
-            Modals.Dismiss();
+            Modals.Back();
         else if (Scene is not null)
             Scene.HandleBack();
         else if (Overlay?.Menu is { IsShown: true } menu)

@@ -129,6 +129,24 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
     }
 
     [Fact]
+    public void A_sacked_manager_whom_no_weaker_club_would_have_gets_the_weakest_at_home_and_may_go_back_to_a_former_club()
+    {
+        var history = Career.ManagedProfile.CareerHistory;
+        foreach (var clubID in Career.ChosenCountries.SelectMany(Association.GetClubList))
+            history.TryAdd(clubID, new() { ClubID = clubID, StartDate = Career.CurrentDate.AddYears(-2), EndDate = Career.CurrentDate.AddYears(-1) });
+        List<int> others = [.. Association.GetClubList(Career.ManagedCountry).Where(clubID => clubID != UsersClub)];
+        var lowest = others.Min(Club.GetTopFifteenTeamRating);
+        var weakest = others.Last(clubID => Club.GetTopFifteenTeamRating(clubID) == lowest);
+
+        Assert.Equal([weakest], JobApplicationManager.GetOffersAfterSacking());
+
+        var spells = history.Count;
+        Career.TakeJobOffer(weakest);
+        Assert.Equal((weakest, spells), (UsersClub, history.Count));
+        Assert.Equal(DateTime.MinValue, history[weakest].EndDate);
+    }
+
+    [Fact]
     public void A_sacked_manager_gets_the_same_three_weaker_clubs_every_time()
     {
         var seed = Career.Random.GetSeed();

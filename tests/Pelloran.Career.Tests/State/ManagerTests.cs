@@ -100,6 +100,19 @@ public sealed class ManagerTests : OpenCareer
         Assert.Equal(key is null ? null : Translation.GetText(key), Game.ProgressStatement(position, 20, isTopDivision, continent));
 
     [Theory]
+    [InlineData(new[] { 0, 0, 0 }, 0, null)]
+    [InlineData(new[] { -1, -1, -1 }, 0, null)]
+    [InlineData(new[] { 0, 3, 5 }, 0, "3")]
+    [InlineData(new[] { 0, 3, 5 }, 1, "competition-round-Final")]
+    [InlineData(new[] { 0, 3, 5 }, 3, "competition-round-Quarter")]
+    [InlineData(new[] { 0, 3, 5 }, 4, "")]
+    public void The_boards_cup_target_is_its_nearest_round_or_the_stage_short_of_the_final(int[] expected, int stage, string? shown)
+    {
+        (Career.ManagedProfile.expectedCupResults, Career.managedClub.expectedCupFinal) = (expected, stage);
+        Assert.Equal(shown?.StartsWith("competition-") == true ? Translation.GetText(shown) : shown, Career.ManagedProfile.ExpectedCupRound());
+    }
+
+    [Theory]
     [InlineData(5, 2, "competition-round-Final")]
     [InlineData(4, 4, "competition-round-Semi")]
     [InlineData(3, 8, "competition-round-Quarter")]
