@@ -62,10 +62,7 @@ public class FinanceAndManagerTests
         app.Open(MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Jobs));
         app.Click("Apply");
         Assert.Contains(newClub, market.appliedClubs);
-        app.PlayUntil(() => Messages.All.Any(message => message.Type == CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT));
-        Messages.DeleteWhere(message => message.Type != CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT);
-        app.Open(INBOX_SCREEN);
-        app.Click("Accept offer");
+        app.TakeOfferedJob();
         var appointed = app.Career.CurrentDate;
 
         Assert.Equal(newClub, app.UsersClub);

@@ -41,6 +41,15 @@ public sealed partial class AppDriver
     /// <summary>Clicks the top bar's Continue.</summary>
     public void Continue() => Click("ContinueBtn");
 
+    /// <summary>Plays on until a club says yes to the user's application, and takes the job from its message in the inbox.</summary>
+    public void TakeOfferedJob()
+    {
+        PlayUntil(() => Messages.All.Any(message => message.Type == CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT));
+        Messages.DeleteWhere(message => message.Type != CONST_MESSAGE_TYPE_JOB_APPLICATION_ACCEPT);
+        Open(INBOX_SCREEN);
+        Click("Accept offer");
+    }
+
     /// <summary>Plays on to the first stop at or after a date, and stands on the home screen.</summary>
     public void PlayUntil(DateTime date)
     {
