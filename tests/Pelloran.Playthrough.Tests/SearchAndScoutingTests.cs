@@ -114,12 +114,14 @@ public class SearchAndScoutingTests
         var abroad = ScoutSearchDraft.GetCountries(CountryData.GetContinent(app.Career.managedClub.AssociationID))
             .First(country => country != app.Career.managedClub.AssociationID);
         var continent = Translation.GetText($"continent-{CountryData.GetContinent(abroad)}");
+        Assert.Equal(Translation.GetText("add"), app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
         app.Click("CountriesSelected");
         app.Click(continent);
         app.Click("BackBtn");
         app.Click(continent);
         app.Click(CountryData.GetName(abroad));
         app.Click("OkButton");
+        Assert.Equal(continent, app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
         app.Click("Squad");
         app.Click(Helpers.GetScoutForString(0));
         app.Click("OkButton");

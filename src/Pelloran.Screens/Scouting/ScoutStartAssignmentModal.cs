@@ -14,6 +14,9 @@ public sealed record ChosenChip(string Text, int FlagID, ICommand RemoveCommand)
 /// <summary>One kind of choice of a country search, with what is chosen, how many may be, and the button that adds more.</summary>
 public sealed record AssignmentSection(string Name, string Title, IReadOnlyList<ChosenChip> Chips, int Limit, int Minimum, ICommand AddCommand)
 {
+    /// <summary>The text of the button that adds more.</summary>
+    public string AddText { get; init; } = Translation.GetText("add");
+
     public string Count => $"({Chips.Count}/{Limit})";
 
     public bool IsMet => Chips.Count >= Minimum;
@@ -26,6 +29,9 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 
     /// <summary>The continent whose countries the country chooser lists: the user's own each time the continents are offered.</summary>
     int selectedContinent = OwnContinent;
+
+    /// <summary>The continent last chosen, which names the button of the countries; none until one is.</summary>
+    int? chosenContinent;
 
     ScoutStartAssignmentModal(int scoutId)
         : base(Translation.GetText("scouting-assignment"))
@@ -76,7 +82,10 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         [
             new("CountriesSelected", Translation.GetText("countries-selected"),
                 [.. draft.Countries.Select(id => new ChosenChip(CountryData.GetName(id), id, Remove(() => draft.ToggleCountry(id))))],
-                Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent)),
+                Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent))
+            {
+                AddText = chosenContinent is { } continent ? ContinentName(continent) : Translation.GetText("add"),
+            },
             new("Squad", Translation.GetText("squad-status"),
                 [.. draft.SquadLevels.Select(level => new ChosenChip(Helpers.GetScoutForString((int)level), 0, Remove(() => draft.ToggleSquadLevel(level))))],
                 Scout.GetAvailableNumSearchableRoles(), 1, new RelayCommand(ChooseSearchSquadStatus)),
@@ -101,12 +110,14 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         Draw();
     }
 
+    static string ContinentName(int continent) => Translation.GetText($"continent-{continent}");
+
     static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
 
     void ChooseSearchContinent()
     {
         selectedContinent = OwnContinent;
-        var choices = Game.GetAllContinents().Select(continent => new Choice(Translation.GetText($"continent-{continent}"), _ =>
+        var choices = Game.GetAllContinents().Select(continent => new Choice(ContinentName(continent), _ =>
         {
             if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
             {
@@ -114,7 +125,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
                 return;
             }
 
-            selectedContinent = continent;
+            (selectedContinent, chosenContinent) = (continent, continent);
+            Draw();
             ModalController.Instance.CloseModal();
             ChooseSearchCountry();
         })
