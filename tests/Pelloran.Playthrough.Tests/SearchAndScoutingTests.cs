@@ -115,10 +115,15 @@ public class SearchAndScoutingTests
             .First(country => country != app.Career.managedClub.AssociationID);
         var continent = Translation.GetText($"continent-{CountryData.GetContinent(abroad)}");
         Assert.Equal(Translation.GetText("add"), app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
+        // The club's own continent is chosen to begin with; a press on it leaves none, and OK then says so.
         app.Click("CountriesSelected");
         app.Click(continent);
-        app.Click("BackBtn");
+        app.Click("OkButton");
+        Assert.Contains(ScoutSearchRefusal.ContinentLocked.GetText(), app.Toasts);
         app.Click(continent);
+        app.Click("OkButton");
+        app.Click("BackBtn");
+        app.Click("OkButton");
         app.Click(CountryData.GetName(abroad));
         app.Click("OkButton");
         Assert.Equal(continent, app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);

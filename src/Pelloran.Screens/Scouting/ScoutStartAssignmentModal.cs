@@ -110,28 +110,57 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         Draw();
     }
 
+    const int NoContinent = -1;
+
     static string ContinentName(int continent) => Translation.GetText($"continent-{continent}");
 
     static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
 
+    /// <summary>
+    /// The continents, the club's own chosen to begin with. A press chooses another or, on the chosen one, none; OK goes on to its
+    /// countries.
+    /// </summary>
     void ChooseSearchContinent()
     {
         selectedContinent = OwnContinent;
-        var choices = Game.GetAllContinents().Select(continent => new Choice(ContinentName(continent), _ =>
+        List<Choice> choices = [];
+        foreach (var continent in Game.GetAllContinents())
         {
-            if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+            choices.Add(new(ContinentName(continent), choice => ToggleContinent(choices, choice, continent))
             {
-                Helpers.ShowToast(refusal.GetText());
-                return;
-            }
+                IsSelected = continent == selectedContinent,
+                IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null,
+            });
+        }
 
-            (selectedContinent, chosenContinent) = (continent, continent);
-            Draw();
-            ModalController.Instance.CloseModal();
-            ChooseSearchCountry();
-        })
-        { IsSelected = continent == selectedContinent, IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices);
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices, () => ConfirmContinent(selectedContinent));
+    }
+
+    void ToggleContinent(List<Choice> choices, Choice choice, int continent)
+    {
+        if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+        {
+            Helpers.ShowToast(refusal.GetText());
+            return;
+        }
+
+        selectedContinent = continent == selectedContinent ? NoContinent : continent;
+        foreach (var other in choices)
+            other.IsSelected = other == choice && selectedContinent != NoContinent;
+    }
+
+    void ConfirmContinent(int continent)
+    {
+        if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+        {
+            Helpers.ShowToast(refusal.GetText());
+            return;
+        }
+
+        (selectedContinent, chosenContinent) = (continent, continent);
+        Draw();
+        ModalController.Instance.CloseModal();
+        ChooseSearchCountry();
     }
 
     void ChooseSearchCountry()
