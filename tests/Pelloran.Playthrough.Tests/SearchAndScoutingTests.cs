@@ -173,8 +173,6 @@ public class SearchAndScoutingTests
 
         Assert.Equal(0, assignments.ReportTab);
         var row = Assert.Single(assignments.CountryReports);
-        Assert.Equal(
-            string.Join("  ·  ", Helpers.GetScoutForString(0), $"{ScoutAssignments.PositionName(PLAYER_POS_DL)} 2+", Translation.GetText("None")),
-            row.Details);
+        Assert.Equal([Helpers.GetScoutForString(0), $"{ScoutAssignments.PositionName(PLAYER_POS_DL)} 2+", Translation.GetText("None")], row.Details);
     }
 }
