@@ -20,10 +20,18 @@ public sealed class PelloranApp : Application
         DataTemplates.Add(new ViewLocator());
     }
 
+    /// <summary>Set when this copy may not open the game, and says why in a window of its own instead.</summary>
+    public static string? RefusalText { get; set; }
+
     public override void OnFrameworkInitializationCompleted()
     {
         if (ApplicationLifetime is IClassicDesktopStyleApplicationLifetime desktop)
-            OpenGame(desktop);
+        {
+            if (RefusalText is { } refusal)
+                desktop.MainWindow = new AlreadyRunningWindow(refusal);
+            else
+                OpenGame(desktop);
+        }
 
         base.OnFrameworkInitializationCompleted();
     }
