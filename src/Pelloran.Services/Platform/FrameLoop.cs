@@ -124,14 +124,15 @@ public sealed class FrameLoop(TimeProvider clock)
 
     /// <summary>Starts work that goes on in the background, and ends at a later tick with its outcome.</summary>
     /// <exception cref="TimeoutException">It took longer than <paramref name="seconds"/>, and has been cancelled.</exception>
-    public async Task<T> Receive<T>(Func<CancellationToken, Task<T>> start, double? seconds = null)
+    /// <exception cref="OperationCanceledException"><paramref name="stop"/> was cancelled first, and so was the work.</exception>
+    public async Task<T> Receive<T>(Func<CancellationToken, Task<T>> start, double? seconds = null, CancellationToken stop = default)
     {
         using var cancellation = new CancellationTokenSource();
         var (work, since) = (start(cancellation.Token), clock.GetTimestamp());
         receiving++;
         try
         {
-            await Until(() => work.IsCompleted || clock.GetElapsedTime(since).TotalSeconds >= seconds);
+            await Until(() => work.IsCompleted || stop.IsCancellationRequested || clock.GetElapsedTime(since).TotalSeconds >= seconds);
         }
         finally
         {
@@ -142,6 +143,7 @@ public sealed class FrameLoop(TimeProvider clock)
             return await work;
 
         cancellation.Cancel();
+        stop.ThrowIfCancellationRequested();
         throw new TimeoutException($"No answer came within {seconds} seconds.");
     }
 
