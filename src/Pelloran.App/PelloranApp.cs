@@ -38,14 +38,16 @@ public sealed class PelloranApp : Application
 
     static void OpenGame(IClassicDesktopStyleApplicationLifetime desktop)
     {
-        // A fault in one action is reported, and does not cost the user his unsaved career.
+        // A fault in one action is reported and ends the window's work on it, but the career it may have half changed is not saved.
+        GameHost? host = null;
         Dispatcher.UIThread.UnhandledException += (_, fault) =>
         {
             Log.Error(fault.Exception.Message, fault.Exception);
             fault.Handled = true;
+            host?.StopCareerAfterFault(fault.Exception);
         };
 
-        var host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice(),
+        host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice(),
             developerMode: Constants.DEVELOPMENT_MODE);
         var pump = new FramePump(host.Frame.Loop);
         desktop.MainWindow = host.Window;

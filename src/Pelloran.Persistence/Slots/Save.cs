@@ -59,7 +59,7 @@ public sealed partial class Save : ISaveSlots, IDisposable
 
     void TakeUp(int slot, string version, string? careerID, string? database, PendingHistory? pending = null)
     {
-        (CurrentSlot, buildVersion, uniqueID, queued, loadedWithoutHistory) = (slot, version, careerID, null, false);
+        (CurrentSlot, buildVersion, uniqueID, queued, loadedWithoutHistory, IsStopped) = (slot, version, careerID, null, false, false);
         History.Start(database, pending);
     }
 

@@ -15,6 +15,12 @@ public sealed partial class Save
 
     public bool saveInProgress { get; private set; }
 
+    /// <summary>A fault struck in the middle of something the career was doing, which may be half done: nothing of it may be saved.</summary>
+    public bool IsStopped { get; private set; }
+
+    /// <summary>Keeps every later save of the career in play from happening, until another career is started or loaded.</summary>
+    public void StopCareer() => IsStopped = CurrentSlot != ISaveSlots.NoSlot || Game.Current is not null;
+
     /// <summary>Has each save made while the developer tools drive the career copied to files named after the game's date.</summary>
     public bool SaveCheckpointsEnabled { get; set; }
 
@@ -27,6 +33,12 @@ public sealed partial class Save
     /// <returns>Whether the career has been saved.</returns>
     public bool SaveData(int slot, bool showAnimation, bool firstSave = false)
     {
+        if (IsStopped)
+        {
+            Log.Warning($"The career is not saved into slot {slot}: it was stopped by a fault, and its last save is kept as it was.");
+            return false;
+        }
+
         if (saveInProgress)
         {
             queued = (slot, showAnimation);

@@ -45,7 +45,10 @@ public sealed class FrameLoop(TimeProvider clock)
     /// <summary>Nothing is waiting, moving or working.</summary>
     public bool IsIdle => waiting.Count == 0 && posted.IsEmpty;
 
-    /// <summary>Lets a task run on its own. Its failure is logged rather than lost.</summary>
+    /// <summary>A task of <see cref="Start"/> has failed with what it did not expect; whatever it was doing may be half done.</summary>
+    public static event Action<Exception>? Faulted;
+
+    /// <summary>Lets a task run on its own. Its failure is logged rather than lost, and passed to <see cref="Faulted"/>.</summary>
     public static async void Start(Task task)
     {
         try
@@ -55,6 +58,7 @@ public sealed class FrameLoop(TimeProvider clock)
         catch (Exception failure)
         {
             Log.Error(failure.Message, failure);
+            Faulted?.Invoke(failure);
         }
     }
 
