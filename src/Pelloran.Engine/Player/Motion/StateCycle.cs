@@ -7,6 +7,9 @@ public sealed partial class cPlayer
 {
     public cPlayerActions playerActions = cPlayerActions.None;
 
+    /// <summary>The facing made for this state, until a key-frame holds it: till then it is his alone, and may be made over.</summary>
+    cRot? unsavedRot;
+
     /// <summary>Readies him for the kick-off, or for coming on.</summary>
     public void initState()
     {
@@ -24,7 +27,13 @@ public sealed partial class cPlayer
         ReportFitness();
     }
 
-    public cPlayerState saveState() => new()
+    public cPlayerState saveState()
+    {
+        unsavedRot = null;
+        return SavedState();
+    }
+
+    cPlayerState SavedState() => new()
     {
         playerNum = playerNum,
         teamPos = teamPos,
@@ -72,7 +81,7 @@ public sealed partial class cPlayer
     public void loadState(cPlayerState state)
     {
         teamPos = state.teamPos;
-        (run, rot, oldRun, driftRun) = (state.run, state.rot, null, null);
+        (run, rot, oldRun, driftRun, unsavedRot) = (state.run, state.rot, null, null, null);
         (startPosition, startVelocity, playerMoved) = (run.position(0), run.vel(0), false);
         (playerActions, recentCues, decisionData) = (state.playerActions, state.recentCues, state.decisionData);
         (freshness, workDone, effort) = (state.freshness, state.workDone, state.effort);
@@ -111,7 +120,7 @@ public sealed partial class cPlayer
         playerMoved = independent = independent && CarryOnIndependently(interval);
         driftRun = independent ? null : new(startPosition, startVelocity, interval);
         oldRun = run = driftRun ?? run;
-        rot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
+        rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
         playerActions = playerActions.After(interval);
     }
 
