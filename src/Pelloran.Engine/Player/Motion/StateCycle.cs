@@ -30,6 +30,7 @@ public sealed partial class cPlayer
     public cPlayerState saveState()
     {
         unsavedRot = null;
+        driftRunSaved |= run == driftRun;
         return SavedState();
     }
 
@@ -118,10 +119,21 @@ public sealed partial class cPlayer
         type = getPlayerType();
 
         playerMoved = independent = independent && CarryOnIndependently(interval);
-        driftRun = independent ? null : new(startPosition, startVelocity, interval);
+        driftRun = independent ? null : NextDrift(interval);
+        driftRunSaved = false;
         oldRun = run = driftRun ?? run;
         rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
         playerActions = playerActions.After(interval);
+    }
+
+    /// <summary>The drift of the last state serves again when no key-frame holds it, as when he was given a run of his own.</summary>
+    cRun NextDrift(float interval)
+    {
+        if (driftRun is null || driftRunSaved)
+            return new(startPosition, startVelocity, interval);
+
+        driftRun.Restart(startPosition, startVelocity, interval);
+        return driftRun;
     }
 
     /// <summary>Fixes his present run: it outlives the state, and he reacts to nothing until it ends.</summary>
