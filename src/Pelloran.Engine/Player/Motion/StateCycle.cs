@@ -82,6 +82,8 @@ public sealed partial class cPlayer
     public void loadState(cPlayerState state)
     {
         teamPos = state.teamPos;
+        if (!driftRunSaved)
+            spareRun = driftRun ?? spareRun;
         (run, rot, oldRun, driftRun, unsavedRot) = (state.run, state.rot, null, null, null);
         (startPosition, startVelocity, playerMoved) = (run.position(0), run.vel(0), false);
         (playerActions, recentCues, decisionData) = (state.playerActions, state.recentCues, state.decisionData);
@@ -126,14 +128,18 @@ public sealed partial class cPlayer
         playerActions = playerActions.After(interval);
     }
 
-    /// <summary>The drift of the last state serves again when no key-frame holds it, as when he was given a run of his own.</summary>
+    /// <summary>
+    /// The drift of the last state serves again when no key-frame holds it, as when he was given a run of his own; or else a run that was
+    /// let go of since.
+    /// </summary>
     cRun NextDrift(float interval)
     {
-        if (driftRun is null || driftRunSaved)
+        var unheld = driftRunSaved ? TakeSpareRun() : driftRun ?? TakeSpareRun();
+        if (unheld is null)
             return new(startPosition, startVelocity, interval);
 
-        driftRun.Restart(startPosition, startVelocity, interval);
-        return driftRun;
+        unheld.Restart(startPosition, startVelocity, interval);
+        return unheld;
     }
 
     /// <summary>Fixes his present run: it outlives the state, and he reacts to nothing until it ends.</summary>
