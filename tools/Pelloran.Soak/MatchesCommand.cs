@@ -55,6 +55,14 @@ static class MatchesCommand
         return new(session.Stats.teams, session.IsFinished, problems.Count, audit.Fouls, audit.Digest, elapsed.TotalSeconds, bytes);
     }
 
+    /// <summary>The share of all passes made, by either side, that reached a team-mate.</summary>
+    static double PassCompletion(Outcome[] outcomes)
+    {
+        var sides = outcomes.SelectMany(outcome => new[] { outcome.Stats.home, outcome.Stats.away }).ToList();
+        var made = sides.Sum(side => side.pass);
+        return made == 0 ? 0 : Math.Round((double)sides.Sum(side => side.cpass) / made, 3);
+    }
+
     static Report Summarise(Outcome[] outcomes, int gap, int loggedErrors)
     {
         double Mean(Func<Outcome, double> figure) => Math.Round(outcomes.Average(figure), 3);
@@ -72,6 +80,7 @@ static class MatchesCommand
             FoulsPerMatch = Mean(outcome => outcome.Fouls),
             CornersPerMatch = BothSides(side => side.corner),
             YellowsPerMatch = BothSides(side => side.yc),
+            PassCompletion = PassCompletion(outcomes),
             HomeWinShare = Mean(outcome => HomeLead(outcome) > 0 ? 1 : 0),
             StrongerWinShare = gap == 0 ? (double?)null : Math.Round((double)strongerWins / outcomes.Length, 3),
             MedianSeconds = Math.Round(outcomes.Select(outcome => outcome.Seconds).Order().ElementAt(outcomes.Length / 2), 3),
