@@ -20,13 +20,29 @@ static class MatchesCommand
         Log.Written += CountError;
         Parallel.For(0, outcomes.Length, parallel, index =>
         {
-            outcomes[index] = Play(seed + index, HomeIsStronger(index) ? gap : -gap);
+            outcomes[index] = Play(MatchSeed(seed, index), HomeIsStronger(index) ? gap : -gap);
             if (Interlocked.Increment(ref played) is var done && done % 100 == 0)
                 Console.Error.WriteLine($"{done} of {outcomes.Length} matches played");
         });
         Log.Written -= CountError;
 
         return Summarise(outcomes, gap, logged);
+    }
+
+    /// <summary>
+    /// The seed of the match at this place in a run, mixed from the run's seed so that runs with nearby seeds share no matches.
+    /// It is never 0, which the generator cannot start from.
+    /// </summary>
+    public static int MatchSeed(int runSeed, int index)
+    {
+        unchecked
+        {
+            var mixed = ((ulong)(uint)runSeed << 32 | (uint)index) + 0x9E3779B97F4A7C15;
+            mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+            mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+            mixed ^= mixed >> 31;
+            return (int)(mixed % (int.MaxValue - 1)) + 1;
+        }
     }
 
     /// <summary>The stronger side is at home in every other match.</summary>
