@@ -138,6 +138,8 @@ public sealed partial class cMatch
         referee.initState();
         linesmen[0].initState();
         linesmen[1].initState();
+        physio.initState();
+        medics.initState();
 
         var goalDirection = rand.list([-1, 1]);
         teams.home.initState(goalDirection);

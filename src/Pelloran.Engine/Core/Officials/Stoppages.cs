@@ -10,6 +10,8 @@ public sealed partial class cReferee
 
     readonly List<cStoppage> stoppages = [];
 
+    public void resetStoppage() => stoppages.Clear();
+
     public void recordStoppage(float t, float len, int period) => stoppages.Add(new(t, len, period, match.GeneratingStateCount));
 
     /// <summary>
