@@ -59,6 +59,7 @@ public sealed partial class SeController : Scene
         Events.GoalScored += Scoreboard.Announce;
         session.HighlightChanged += FollowHighlight;
         session.TacticsOpened += _ => ShowTactics();
+        session.Match.StateWentLive += (state, _) => FollowCancelLock(state);
         session.Ended += () => Show(MatchPane.Pitch);
 
         if (career.SkipMatch)
