@@ -57,7 +57,8 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
         foreach (var side in (ReadOnlySpan<string>)[meConst.KEY_home, meConst.KEY_away])
         {
-            foreach (var player in session.Match.teams[side].players.Values)
+            // The whole team sheet, so that a substitute has his model ready when he comes on.
+            foreach (var player in session.Match.teams[side].playerCache.Values)
             {
                 var kind = PlayerMarkers.TypeOf(player);
                 var setup = player.playerSetup;
@@ -164,6 +165,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
     /// <summary>A player who is still, below a tenth of a metre a second, is left out of the look at a substitution.</summary>
     bool IsMoving(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { } visuals && visuals.Motion.GetPlayerCurrentSpeed() >= LeastMovingSpeed;
+
+    /// <summary>Whether a player's model is on show in this frame.</summary>
+    public bool Shows(cPlayer player) => PlaceOf(player) is not null;
 
     Vector3? PlaceOf(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 
