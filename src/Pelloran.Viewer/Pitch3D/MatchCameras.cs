@@ -178,7 +178,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
             _ when match.engineState == THROW_IN || match.nextEngineState == THROW_IN => (Ahead(offset + ThrowInOffset), Centred),
             _ when physio is { } medic => (medic, limits),
             CARD_DECISION or YELLOW_CARD or RED_CARD or SECOND_YELLOW_CARD or NO_CARD => (referee, limits),
-            SENDING_OFF when Named(match.engineStateInfo?.team, match.engineStateInfo?.playerNum) is { } off => (off, limits),
+            SENDING_OFF => (Named(match.engineStateInfo?.team, match.engineStateInfo?.playerNum) ?? Ahead(Vector3.Zero), limits),
             SUB_START when Substitution() is { } changing => (changing, limits),
             _ => (Ahead(offset), limits),
         };

@@ -89,7 +89,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         physio.Model.Root.IsVisible = false;
 
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
-        cameras = new(session.Match, tracker, PlaceOf, new(), IsMoving, frame);
+        cameras = new(session.Match, tracker, PlaceOf, globalRand, IsMoving, frame);
         Stage.ShadowRadius = 70;
     }
 
