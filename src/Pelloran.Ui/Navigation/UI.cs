@@ -25,7 +25,7 @@ public sealed partial class UI : ViewModel, INavigator
         Host = host;
         Loop = new(clock);
         Modals = new(Loop);
-        Toasts = new(Loop);
+        Toasts = new(Loop, () => Modals.IsModalDisplayed);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Tutorial = new(this);
         Loop.Frame += _ => WatchSettling();
