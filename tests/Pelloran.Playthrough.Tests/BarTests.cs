@@ -115,6 +115,21 @@ public class BarTests
     }
 
     [AvaloniaFact]
+    public void The_menu_shows_a_long_club_name_whole()
+    {
+        using var app = AppDriver.InCareer();
+        var club = Club.Of(app.UsersClub);
+        club.Name = "Newcastle Corinthians Athletic";
+        app.Frame.Refresh();
+
+        app.Click("MenuBtn");
+        var name = Assert.IsType<TextBlock>(app.Find("MenuClubName"));
+
+        Assert.Equal(club.Name, name.Text);
+        Assert.DoesNotContain(name.TextLayout.TextLines, line => line.HasCollapsed);
+    }
+
+    [AvaloniaFact]
     public void The_boost_counts_are_put_away_by_a_press_anywhere_else_on_the_home_screen_and_by_Continue()
     {
         using var app = AppDriver.InCareer();
