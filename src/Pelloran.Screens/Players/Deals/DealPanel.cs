@@ -56,7 +56,7 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
         ModalController.ShowConfirmModal(confirm, confirm, () =>
         {
             ModalController.Instance.CloseModal();
-            Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: false);
+            BuyNowPress.Sign(playerID);
         });
     }
 
