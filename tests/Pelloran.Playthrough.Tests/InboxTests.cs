@@ -102,11 +102,20 @@ public sealed class InboxTests
         var offer = Shown(app);
         AssertUnread(app, 2);
         app.Snap("inbox-bid");
+        Assert.False(app.Shows("RespondToBid"));
         app.Click("Reject");
+        // The message stays, the card gives way to the reasons, and the bid cannot be accepted while one is chosen.
+        Assert.Equal(offer.FullText, app.Read("MessageText"));
+        Assert.Equal((false, true, false), (app.Shows("PlayerCardHolder"), app.Shows("NumPadInactive"), app.Shows("CounterOffer")));
+        Assert.False(app.Find("Accept bid").IsEffectivelyEnabled);
         app.Click("Cancel");
+        Assert.Equal((true, false), (app.Shows("PlayerCardHolder"), app.Shows("RespondToBid")));
+        Assert.True(app.Find("Accept bid").IsEffectivelyEnabled);
         app.Click("Reject");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
+        Assert.Equal((false, true), (app.Shows("NumPadInactive"), app.Shows("CounterOffer")));
+        Assert.False(app.Find("SendRejectionBtn").IsEffectivelyEnabled);
         app.Type("3500000");
         app.Snap("inbox-counter-offer");
         app.Click("SendRejectionBtn");

@@ -44,7 +44,29 @@ public sealed partial class MessagePane : ViewModel
 
     /// <summary>The answer to the bid that the message reports, once one of its buttons has been pressed.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ChoosesReason), nameof(ShowsPicture))]
     public partial BidAnswerForm? BidAnswer { get; private set; }
+
+    /// <summary>The reasons for turning the bid down stand where the player's card was, beside the message, until he cancels.</summary>
+    public bool ChoosesReason => BidAnswer is { ShowsReasons: true };
+
+    public bool ShowsPicture => Layout.Picture is not null && !ChoosesReason;
+
+    partial void OnBidAnswerChanged(BidAnswerForm? oldValue, BidAnswerForm? newValue)
+    {
+        oldValue?.PropertyChanged -= OnBidAnswerShown;
+        newValue?.PropertyChanged += OnBidAnswerShown;
+    }
+
+    void OnBidAnswerShown(object? sender, System.ComponentModel.PropertyChangedEventArgs change)
+    {
+        if (change.PropertyName != nameof(BidAnswerForm.ShowsReasons))
+            return;
+
+        OnPropertyChanged(nameof(ChoosesReason));
+        OnPropertyChanged(nameof(ShowsPicture));
+        PerformCommand.NotifyCanExecuteChanged();
+    }
 
     /// <summary>Lays the message out again, as the career now stands.</summary>
     public void Draw()
@@ -98,7 +120,10 @@ public sealed partial class MessagePane : ViewModel
             competitions.SwitchTabs(tab);
     }
 
-    [RelayCommand]
+    /// <summary>While a reason for turning the bid down is being chosen, the bid cannot be accepted.</summary>
+    bool CanPerform(MessageAction? action) => !(action is AcceptBid && ChoosesReason);
+
+    [RelayCommand(CanExecute = nameof(CanPerform))]
     void Perform(MessageAction action)
     {
         switch (action)
@@ -134,7 +159,7 @@ public sealed partial class MessagePane : ViewModel
         ModalController.ShowConfirmModal(confirm, confirm, () =>
         {
             ModalController.Instance.CloseModal();
-            Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: false);
+            BuyNowPress.Sign(playerID);
         });
     }
 
@@ -157,12 +182,16 @@ public sealed partial class MessagePane : ViewModel
         ModalController.ShowPlayerProfileModal(playerID, PlayerTabs.Contract);
     }
 
+    /// <summary>A loan bid names the club that made it beside the player; a bid to buy names it first among its parameters.</summary>
     BidAnswerForm? AnswerBid()
     {
-        var (playerID, bidderID) = (Message.InfoBoxID1, Message.Params.GetInt(0));
+        if (BidAnswer is { IsSent: false })
+            return BidAnswer;
+
+        var playerID = Message.InfoBoxID1;
         return BidAnswer = Message.InfoBoxType == CONST_MESSAGE_INFO_BOX_TYPE_LOAN_BID
-            ? Dealings.FindLoanBidToAnswer(playerID, bidderID) is { } loan ? new(loan, UI.Instance.Refresh) : null
-            : Dealings.FindBidToAnswer(playerID, bidderID) is { } bid ? new(bid, UI.Instance.Refresh, UI.Instance.Refresh) : null;
+            ? Dealings.FindLoanBidToAnswer(playerID, Message.InfoBoxID2) is { } loan ? new(loan, UI.Instance.Refresh) : null
+            : Dealings.FindBidToAnswer(playerID, Message.Params.GetInt(0)) is { } bid ? new(bid, UI.Instance.Refresh, UI.Instance.Refresh) : null;
     }
 }
 
