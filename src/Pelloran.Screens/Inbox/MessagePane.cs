@@ -118,10 +118,17 @@ public sealed partial class MessagePane : ViewModel
 
         if (open.Tab is { } tab && frame.ShownScreen is CompetitionsScreen competitions)
             competitions.SwitchTabs(tab);
+        if (open.ClosesDialogs)
+            ModalController.Instance.CloseAllModals();
     }
 
-    /// <summary>While a reason for turning the bid down is being chosen, the bid cannot be accepted.</summary>
-    bool CanPerform(MessageAction? action) => !(action is AcceptBid && ChoosesReason);
+    /// <summary>While a reason for turning the bid down is being chosen, the bid cannot be accepted; a happy player needs no cheering.</summary>
+    bool CanPerform(MessageAction? action) => action switch
+    {
+        AcceptBid => !ChoosesReason,
+        Boost { Kind: BoostKind.Morale } boost => Player.GetMorale(boost.PlayerID) < PlayerBoosts.MaxMorale,
+        _ => true,
+    };
 
     [RelayCommand(CanExecute = nameof(CanPerform))]
     void Perform(MessageAction action)
@@ -133,8 +140,8 @@ public sealed partial class MessagePane : ViewModel
             case OpenPlayer open: ModalController.ShowPlayerProfileModal(open.PlayerID, open.Tab); break;
             case OpenMatchReport open: ModalController.ShowMatchReportModal(new(open.Match)); break;
             case OpenOppositionReport open: ModalController.ShowNextMatchPreviewModal(open.OpponentID, Message.Params); break;
-            case OpenScoutReport open: Scouting.ShowCompletedScoutReportModal(open.SearchID); break;
-            case OpenTrainingReport open: ModalController.ShowTrainingReportModal(open.PlayerID); break;
+            case OpenScoutReport open: AfterTopDialog(() => Scouting.ShowCompletedScoutReportModal(open.SearchID)); break;
+            case OpenTrainingReport open: AfterTopDialog(() => ModalController.ShowTrainingReportModal(open.PlayerID)); break;
             case OpenNominations open: ModalController.ShowAwardNominationsModal(open.Award, shuffledNominees, open.Nominees[0]); break;
             case OpenTop50 open: ModalController.ShowTop50Modal(open.Award); break;
             case OfferContract offer: ModalController.ShowPlayerOfferModal(offer.PlayerID, OfferTypes.Contract); break;
@@ -149,6 +156,7 @@ public sealed partial class MessagePane : ViewModel
             case SetSquadNumber shirt: ModalController.ShowSquadNumberModal(PlayerData.GetSquadNo(shirt.PlayerID) == 0 ? shirt.PlayerID : 0); break;
             case BuyNow purchase: ConfirmPurchase(purchase.PlayerID); break;
             case CashShop: ShowCashShop(); break;
+            case Boost boost: ShowBoost(boost); break;
             default: throw new ArgumentOutOfRangeException(nameof(action), action, "No button does this.");
         }
     }
@@ -161,6 +169,20 @@ public sealed partial class MessagePane : ViewModel
             ModalController.Instance.CloseModal();
             BuyNowPress.Sign(playerID);
         });
+    }
+
+    /// <summary>A report takes the place of the dialog on top, if one is open.</summary>
+    static void AfterTopDialog(Action open)
+    {
+        ModalController.Instance.CloseModal();
+        open();
+    }
+
+    /// <summary>The dialog decides what can be spent; the message is drawn again behind it straight away.</summary>
+    void ShowBoost(Boost boost)
+    {
+        ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID);
+        Draw();
     }
 
     static void ShowCashShop()
