@@ -291,7 +291,7 @@ public sealed class InboxTests
         app.Snap("inbox-buy-now");
         var before = account.QZCredits;
 
-        app.Click($"{Translation.GetText("buy-now")}\n{price} credits");
+        app.Click($"{Translation.GetText("buy-now")}\n{price}");
         app.Click("ConfirmBtn");
 
         Assert.Equal((app.UsersClub, before - price), (Player.GetClubID(player), account.QZCredits));

@@ -48,7 +48,7 @@ public sealed record MatchCard(int HomeClubID, int AwayClubID, int CompetitionTy
 
 public sealed record PlayerLine(int PlayerID, MessageButton? Button = null)
 {
-    public string Age => Translation.GetText("player-card-age", ("age", Player.GetAge(PlayerID)));
+    public string Age => $"{Player.GetAge(PlayerID)}";
 
     public string Value => Helpers.GetValueText(Math.Truncate(Player.GetValue(PlayerID)));
 }

@@ -16,9 +16,9 @@ public sealed partial class MessageLayouts
 
     MessageButton SquadNumber => new(Translation.GetText("set-squad-number"), new SetSquadNumber(Subject));
 
-    /// <summary>A player of another club can be signed at once, for the credits shown under the label.</summary>
+    /// <summary>A player of another club can be signed at once, for the credits whose number stands under the label.</summary>
     IEnumerable<MessageButton> BuyNow => Exists(Subject) && Player.GetClubID(Subject) is not 0 && !IsOwnPlayer
-        ? [new($"{Translation.GetText("buy-now")}\n{CountTexts.Credits(Player.GetSigningPrice(Subject, discount: false))}", new BuyNow(Subject))]
+        ? [new($"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(Subject, discount: false)}", new BuyNow(Subject))]
         : [];
 
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
