@@ -39,10 +39,11 @@ public sealed partial class BidAnswerForm : ViewModel
 
     public string Heading => OfferValue is null ? Translation.GetText("loan-bid") : Translation.GetText("transfer-bid");
 
-    public string Sentence => Translation.GetText(
-        OfferValue is null ? "have-asked-for-loan" : "have-made-bid-worth",
+    /// <summary>Null for a loan, which the heading and the club's badge say enough about.</summary>
+    public string? Sentence => OfferValue is null ? null : Translation.GetText(
+        "have-made-bid-worth",
         ("Club Name", Club.GetName(BidderID)),
-        ("amount", OfferValue ?? ""),
+        ("amount", OfferValue),
         ("Player Name", Player.GetShortName(playerID)));
 
     public IReadOnlyList<string> Reasons { get; } = [.. RejectReason.All.Select(reason => Translation.GetText(reason.TextKey))];

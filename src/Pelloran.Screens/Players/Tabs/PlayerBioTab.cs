@@ -27,7 +27,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     public string Type => Helpers.GetPlayerDescriptionString(Player.GetDescription(playerID));
 
-    public string DateOfBirth => Helpers.FormatNumericDate(PlayerData.GetDateOfBirth(playerID));
+    public string DateOfBirth => PlayerData.GetDateOfBirth(playerID).ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
 
     public string Foot => Helpers.GetPreferredFootString(PlayerData.GetFoot(playerID));
 
