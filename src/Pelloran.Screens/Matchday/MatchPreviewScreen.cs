@@ -56,11 +56,13 @@ public sealed partial class MatchPreviewScreen : Screen
     static void KickOff(bool quickPlay)
     {
         var frame = UI.Instance;
-        if (frame.IsContinuing || ShowsPreMatchAdvert(frame))
+        if (frame.IsContinuing)
             return;
 
+        // Every press makes its choice, even one that only brings the advert.
         Matchday.ChooseViewing(quickPlay);
-        UI.Instance.ContinueCommand.Execute(null);
+        if (!ShowsPreMatchAdvert(frame))
+            frame.ContinueCommand.Execute(null);
     }
 
     /// <summary>
