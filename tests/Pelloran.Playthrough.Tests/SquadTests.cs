@@ -156,6 +156,12 @@ public sealed class SquadTests : IDisposable
         app.Snap("shirt-numbers");
         ClickShirt(taken);
         Assert.Equal([second, holder], sheet.PlayersToSet);
+
+        // Dragging a player onto a shirt gives it to him, as picking him and then the shirt does.
+        OpenTabOf(freed);
+        app.Drag(Player.GetShortName(holder), $"Shirt{freed}");
+        Assert.Equal([second], sheet.PlayersToSet);
+        Assert.Equal(holder, sheet.HolderOf(freed));
         app.Click("Undo");
         Assert.Equal(holder, sheet.HolderOf(taken));
 
