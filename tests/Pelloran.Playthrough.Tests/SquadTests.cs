@@ -23,10 +23,14 @@ public sealed class SquadTests : IDisposable
         Assert.Equal($"Squad size {FirstTeam.Count}/25", app.Read("NumberofPlayers"));
         Assert.Equal(FirstTeam.OrderBy(Preferred).ThenByDescending(id => Player.GetRating(id)), Listed);
 
+        // Each heading keeps its own direction: the first press on "Pos" sorts up, as the table already stands, and the next one
+        // down, even with another heading pressed between.
+        app.Click("Pos");
+        Assert.Equal(FirstTeam.OrderBy(Preferred).ThenByDescending(id => Player.GetRating(id)), Listed);
+        app.Click("Name");
+        Assert.Equal(FirstTeam.Select(Player.GetShortName).Order(StringComparer.CurrentCulture), Listed.Select(Player.GetShortName));
         app.Click("Pos");
         Assert.Equal(FirstTeam.OrderByDescending(Preferred).ThenByDescending(id => Player.GetRating(id)), Listed);
-        app.Click("Name");
-        Assert.Equal(FirstTeam.Select(Player.GetShortName).Order(CustomSort.Names), Listed.Select(Player.GetShortName));
 
         app.Click("ContentViewToggle");
         app.Click("Goals");
