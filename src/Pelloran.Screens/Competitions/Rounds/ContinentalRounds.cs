@@ -39,11 +39,17 @@ public static class ContinentalRounds
         competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText,
         competition.name);
 
-    /// <summary>They open on the current round's first legs once those are played, and on the legs before them until then.</summary>
+    /// <summary>
+    /// They open on the current round's first legs once those are played, and on the legs before them until then. Before any leg is
+    /// played, the competitions with a long knock-out show their groups' results; once one is, the results of the knock-out lead back
+    /// to the groups', except in the one competition whose knock-out stands apart.
+    /// </summary>
     static (List<FixtureRound> Rounds, int Opening) KnockoutResults(ContinentalComp competition)
     {
         var legs = Played(KnockoutLegs(competition));
-        var showsGroups = legs.Count > 0 || competition.competitionid == Constants.CONTICOMP_UEFA_EUROPA_LEAGUE;
+        var showsGroups = legs.Count > 0
+            ? competition.competitionid != Constants.CONTICOMP_COPA_SUBAMERICA
+            : competition.competitionid is Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA;
         var groups = showsGroups ? Played(Matchdays(competition)) : [];
         return ([.. groups, .. legs], groups.Count + Legs * competition.cup.CurrentRound);
     }
