@@ -68,6 +68,7 @@ public class CompetitionScreenTests
         app.SnapInBothSizes("league-table");
         foreach (var view in (string[])["Home and away", "Form", "Attendance"])
         {
+            app.Click("LeagueViews");
             app.Click(view);
             app.Snap($"league-{view.Split(' ')[0].ToLowerInvariant()}");
         }
@@ -104,6 +105,7 @@ public class CompetitionScreenTests
         app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
         var leaders = Page<LeadersPage>(app).Rows;
         Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
+        app.Click("StatsViews");
         app.Click(Translation.GetText("Squad-AvgPerformance"));
         app.Snap("league-ratings");
 
