@@ -254,10 +254,12 @@ public class CompetitionScreenTests
         app.SnapInBothSizes("continental-groups");
 
         OpenWhen(() => competition.cup.Turn is [{ IsPlayed: true }, ..], Tabs.Fixtures);
-        Assert.Contains("Round of 16", app.Read("RoundDetails"));
+        // What is to come goes by its date alone; the results name the round.
+        Assert.Equal(Helpers.FormatShortDateForVersion(competition.cup.Turn[1].Date), app.Read("RoundDetails"));
         Assert.Contains(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
         app.Snap("continental-second-legs");
         app.Click("Results");
+        Assert.Contains("Round of 16", app.Read("RoundDetails"));
         app.Click("PrevBtn");
         Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
 
