@@ -50,9 +50,6 @@ public sealed partial class MatchPreviewScreen : Screen
     [RelayCommand]
     static void SkipMatch() => KickOff(quickPlay: true);
 
-    [RelayCommand]
-    static void Back() => UI.Instance.BackButton();
-
     static void KickOff(bool quickPlay)
     {
         var frame = UI.Instance;
