@@ -28,7 +28,10 @@ public class SettingsTests
         app.Click("CancelBtn");
         Assert.Equal("Opt in", app.Read("TermsOptInSetting"));
         app.Click("TermsOptInSetting");
+        Assert.Equal("Exit", app.Dialog<ConfirmDialog>().Title);
         app.Click("ConfirmBtn");
+        Assert.IsType<SettingsDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
+        app.Click("Other");
         app.Snap("settings-other");
         Assert.Equal("Opt out", app.Read("TermsOptInSetting"));
 
@@ -47,6 +50,9 @@ public class SettingsTests
         app.Open(SCHEDULE_SCREEN);
         app.Frame.ShowSettings();
         app.Settle();
+        Assert.Equal(
+            ["Language", "Music", "SFX", "ChangeName", "Save", "Exit", "Currency"], app.Dialog<SettingsDialog>().Rows.Select(row => row.Name));
+        Assert.Equal(("Save", "Exit"), (app.Read("SaveSetting"), app.Read("ExitSetting")));
         app.Click("CurrencySetting");
         app.Snap("currency");
         // With no choice stored, the pound is the currency in use.

@@ -233,6 +233,13 @@ public class TrainingAndFacilityTests
         app.Open(YOUTH_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         Assert.Equal((true, 1), (app.Screen<YouthScreen>().ShowsTree, YouthAcademy.GetNumUnviewedYouthPlayers()));
 
+        // Coming back opens the view that the options ask for, whichever was left.
+        app.Click("ToggleView");
+        Assert.Equal((false, 0), (app.Screen<YouthScreen>().ShowsTree, YouthAcademy.GetNumUnviewedYouthPlayers()));
+        app.Open(SQUAD_SCREEN);
+        app.Escape();
+        Assert.Equal((YOUTH_SCREEN, true), (app.Frame.CurrentScreen, app.Screen<YouthScreen>().ShowsTree));
+
         IReadOnlyList<int> Cards() => Assert.IsType<YouthPlayers>(app.Screen<YouthScreen>().Activity).Players;
     }
 
