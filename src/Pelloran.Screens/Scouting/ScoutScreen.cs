@@ -66,6 +66,9 @@ public sealed class ReportRow(ScoutSearch search)
 
     public string ScoutName { get; } = Scout.GetName(search.staffid);
 
+    /// <summary>A country search names its scout; a watched player's row is about the player alone.</summary>
+    public bool ShowsScoutName => search.type != ScoutAssignmentTypes.Player;
+
     /// <summary>The searched countries, or the watched player's.</summary>
     public IReadOnlyList<int> Flags { get; } = search.type == ScoutAssignmentTypes.Player
         ? [PlayerData.GetCountryDataID(search.id[0])]
