@@ -31,6 +31,7 @@ public class TrainingAndFacilityTests
 
         app.Click("ProgressButton");
         app.Snap("training-progress");
+        Assert.Equal((true, false), (app.Shows("Clear"), app.Shows("Autopick")));
         app.Click("View");
         app.Snap("training-report");
     }
