@@ -18,6 +18,7 @@ static class MatchesCommand
         void CountError(LogEntry entry) => Interlocked.Add(ref logged, entry.Level == LogLevel.Error ? 1 : 0);
 
         Log.Written += CountError;
+        var collectionsBefore = Collections.Count();
         Parallel.For(0, outcomes.Length, parallel, index =>
         {
             outcomes[index] = Play(MatchSeed(seed, index), HomeIsStronger(index) ? gap : -gap);
@@ -26,7 +27,7 @@ static class MatchesCommand
         });
         Log.Written -= CountError;
 
-        return Summarise(outcomes, gap, logged);
+        return Summarise(outcomes, gap, logged, Collections.Count() - collectionsBefore);
     }
 
     /// <summary>
@@ -79,7 +80,7 @@ static class MatchesCommand
         return made == 0 ? 0 : Math.Round((double)sides.Sum(side => side.cpass) / made, 3);
     }
 
-    static Report Summarise(Outcome[] outcomes, int gap, int loggedErrors)
+    static Report Summarise(Outcome[] outcomes, int gap, int loggedErrors, Collections collections)
     {
         double Mean(Func<Outcome, double> figure) => Math.Round(outcomes.Average(figure), 3);
         double BothSides(Func<cTeamStats, int> figure) => Mean(outcome => figure(outcome.Stats.home) + figure(outcome.Stats.away));
@@ -101,8 +102,21 @@ static class MatchesCommand
             StrongerWinShare = gap == 0 ? (double?)null : Math.Round((double)strongerWins / outcomes.Length, 3),
             MedianSeconds = Math.Round(outcomes.Select(outcome => outcome.Seconds).Order().ElementAt(outcomes.Length / 2), 3),
             AllocatedMbPerMatch = Mean(outcome => outcome.Bytes / (1024.0 * 1024)),
+            GcPerMatch = collections.Per(outcomes.Length),
             Digest = outcomes.Select(outcome => outcome.Digest).Aggregate(MatchAudit.Hash).ToString("x16"),
         };
         return new(figures, figures is { Unfinished: 0, Errors: 0 });
+    }
+
+    /// <summary>The garbage collections of the whole process, by generation; a collection of gen1 also counts as one of gen0.</summary>
+    readonly record struct Collections(double Gen0, double Gen1, double Gen2)
+    {
+        public static Collections Count() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+
+        public static Collections operator -(Collections after, Collections before) =>
+            new(after.Gen0 - before.Gen0, after.Gen1 - before.Gen1, after.Gen2 - before.Gen2);
+
+        public Collections Per(int matches) =>
+            new(Math.Round(Gen0 / matches, 2), Math.Round(Gen1 / matches, 2), Math.Round(Gen2 / matches, 2));
     }
 }
