@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -23,10 +24,10 @@ public static partial class StaticDataParser
         [NamePackSection.PlayerImageURL, NamePackSection.ClubImageURL, NamePackSection.LeagueImageURL, NamePackSection.CupImageURL];
 
     /// <summary>
-    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters, a pack without a player
-    /// and a club section of at least two rows (a pack of fewer would rename every player or club to a number), a row whose key is not a
-    /// whole number, a name longer than <see cref="LongestName"/>, or a base address for pictures that is no web address, or one on
-    /// this machine or its local link, unless it is on <paramref name="trustedHost"/>, which the player has set himself.
+    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters; a pack without a player
+    /// and a club section of at least two rows, since one of fewer would rename every player or club to a number; a row whose key is
+    /// not a whole number in the range of ids; a name longer than <see cref="LongestName"/>; or a base address for pictures that is no
+    /// web address, or one on this machine or its local link, unless it is on <paramref name="trustedHost"/>, which the player set.
     /// </summary>
     /// <exception cref="DataFileException">What is wrong with the pack, and where.</exception>
     public static void CheckNamePack(string text, string? trustedHost)
@@ -63,7 +64,9 @@ public static partial class StaticDataParser
         if (row.Count == 1 && row.Text(0) == "")
             return;
 
-        row.Int(0);
+        if (!int.TryParse(row.Text(0), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            throw row.Refuse("its key is not a whole number in the range of ids");
+
         foreach (var field in nameFields.Where(field => field < row.Count))
         {
             if (row.Text(field).Length > LongestName)
