@@ -20,9 +20,7 @@ static class SaveFile
     /// <summary>Goes up whenever a layout changes.</summary>
     const int FormatVersion = 1;
 
-    const int PrefixLength = sizeof(int) + sizeof(uint);
-    const int TypicalCareerLength = 8 << 20;
-
+    const int PrefixLength = SectionWriter.PrefixLength;
     static ReadOnlySpan<byte> Signature => "PELLORAN"u8;
 
     public static void WriteHeader(Stream file, SaveHeader header)
@@ -36,16 +34,16 @@ static class SaveFile
         WriteSection(file, contents.WrittenSpan);
     }
 
+    /// <summary>Writes the career's section where the file stands; the file must allow seeking back to fill in its prefix.</summary>
     public static void WriteCareer(Stream file, Game career)
     {
-        var contents = new ArrayBufferWriter<byte>(TypicalCareerLength);
+        using var contents = new SectionWriter(file);
         var archive = new Archive(contents);
         Label(ref archive, SAVE_GAME_TAG_GAME);
         foreach (var chunk in CareerLayout.Chunks)
             chunk.Describe(ref archive, career);
         archive.Flush();
-
-        WriteSection(file, contents.WrittenSpan);
+        contents.Finish();
     }
 
     public static SaveHeader ReadHeader(string path)
