@@ -73,6 +73,24 @@ public class DataPackTests : Installation
     }
 
     [Theory]
+    [InlineData("http://169.254.169.254/pack")]
+    [InlineData("http://[::1]:9/pack")]
+    [InlineData("http://localhost:9/pack")]
+    public void A_backend_elsewhere_cannot_aim_a_download_at_this_machine_or_its_local_link(string address)
+    {
+        Server.Answer = _ => new(KnownAccount);
+        Launch(online: true);
+        Prompts.TakeAll();
+        var (name, requests) = (ClubName, Server.Requests.Count);
+
+        Assert.False(Finish(Packs.ChangeNamePackRoutine(20, "Local", address)));
+
+        Assert.Equal(name, ClubName);
+        Assert.Equal([new Prompt.Toast(Translation.GetText("data-pack-local-address"))], Prompts.TakeAll());
+        Assert.Equal(requests, Server.Requests.Count);
+    }
+
+    [Theory]
     [InlineData("DE", new[] { 20 })]
     [InlineData("GB", new[] { 16, 20 })]
     public void The_first_reply_decides_whether_the_restricted_pack_is_listed(string country, int[] listed)
