@@ -59,6 +59,7 @@ public class DataPackTests : Installation
             (Server.Address, new(good + ROW_DELIMITER + ClubRow(2, new string('x', 61))), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://169.254.169.254/"), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 9) + "http://127.0.0.1:9/"), "data-pack-invalid"),
+            (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "A", logo: "http://127.0.0.1:9/a.png") + ROW_DELIMITER + ClubRow(2, "B")), "data-pack-invalid"),
             (Server.Address, new(new byte[WebDownloader.LargestDownload + 1]), "data-pack-too-large"),
         ];
 
@@ -152,6 +153,6 @@ public class DataPackTests : Installation
     static string RenamingClubs(string name) =>
         Players + SECTION_DELIMITER + string.Join(ROW_DELIMITER, ClubRow(1, name, "ONE"), ClubRow(2, "Second", "END"));
 
-    static string ClubRow(object club, string name, string shortName = "") =>
-        string.Join(FIELD_DELIMITER, club is int id ? Club.GetClubDataID(id) : club, name, 0, "", 0, shortName);
+    static string ClubRow(object club, string name, string shortName = "", string logo = "") =>
+        string.Join(FIELD_DELIMITER, club is int id ? Club.GetClubDataID(id) : club, name, 0, logo, 0, shortName);
 }
