@@ -21,13 +21,29 @@ static class MatchesCommand
         var collectionsBefore = Collections.Count();
         Parallel.For(0, outcomes.Length, parallel, index =>
         {
-            outcomes[index] = Play(seed + index, HomeIsStronger(index) ? gap : -gap);
+            outcomes[index] = Play(MatchSeed(seed, index), HomeIsStronger(index) ? gap : -gap);
             if (Interlocked.Increment(ref played) is var done && done % 100 == 0)
                 Console.Error.WriteLine($"{done} of {outcomes.Length} matches played");
         });
         Log.Written -= CountError;
 
         return Summarise(outcomes, gap, logged, Collections.Count() - collectionsBefore);
+    }
+
+    /// <summary>
+    /// The seed of the match at this place in a run, mixed from the run's seed so that runs with nearby seeds share no matches.
+    /// It is never 0, which the generator cannot start from.
+    /// </summary>
+    public static int MatchSeed(int runSeed, int index)
+    {
+        unchecked
+        {
+            var mixed = ((ulong)(uint)runSeed << 32 | (uint)index) + 0x9E3779B97F4A7C15;
+            mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
+            mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
+            mixed ^= mixed >> 31;
+            return (int)(mixed % (int.MaxValue - 1)) + 1;
+        }
     }
 
     /// <summary>The stronger side is at home in every other match.</summary>
@@ -56,6 +72,14 @@ static class MatchesCommand
         return new(session.Stats.teams, session.IsFinished, problems.Count, audit.Fouls, audit.Digest, elapsed.TotalSeconds, bytes);
     }
 
+    /// <summary>The share of all passes made, by either side, that reached a team-mate.</summary>
+    static double PassCompletion(Outcome[] outcomes)
+    {
+        var sides = outcomes.SelectMany(outcome => new[] { outcome.Stats.home, outcome.Stats.away }).ToList();
+        var made = sides.Sum(side => side.pass);
+        return made == 0 ? 0 : Math.Round((double)sides.Sum(side => side.cpass) / made, 3);
+    }
+
     static Report Summarise(Outcome[] outcomes, int gap, int loggedErrors, Collections collections)
     {
         double Mean(Func<Outcome, double> figure) => Math.Round(outcomes.Average(figure), 3);
@@ -73,6 +97,7 @@ static class MatchesCommand
             FoulsPerMatch = Mean(outcome => outcome.Fouls),
             CornersPerMatch = BothSides(side => side.corner),
             YellowsPerMatch = BothSides(side => side.yc),
+            PassCompletion = PassCompletion(outcomes),
             HomeWinShare = Mean(outcome => HomeLead(outcome) > 0 ? 1 : 0),
             StrongerWinShare = gap == 0 ? (double?)null : Math.Round((double)strongerWins / outcomes.Length, 3),
             MedianSeconds = Math.Round(outcomes.Select(outcome => outcome.Seconds).Order().ElementAt(outcomes.Length / 2), 3),

@@ -105,7 +105,10 @@ static class SaveFile
         if (archive.Value(tag) != tag)
             throw new InvalidDataException($"The save file has no section \"{tag}\".");
         if (archive.Value(FormatVersion) is not FormatVersion and var version)
-            throw new InvalidDataException($"The save file has format {version}, and this game reads format {FormatVersion}.");
+        {
+            throw LoadRefusals.Refusing(version > FormatVersion ? LoadRefusal.NewerVersion : LoadRefusal.Damaged,
+                $"The save file has format {version}, and this game reads format {FormatVersion}.");
+        }
     }
 
     static void WriteSection(Stream file, ReadOnlySpan<byte> contents)
@@ -129,7 +132,7 @@ static class SaveFile
     static byte[] ReadBytes(Stream file, int count)
     {
         if (count < 0 || count > file.Length - file.Position)
-            throw new InvalidDataException("The save file is cut short.");
+            throw LoadRefusals.Refusing(LoadRefusal.CutShort, "The save file is cut short.");
 
         var bytes = new byte[count];
         file.ReadExactly(bytes);
