@@ -141,6 +141,18 @@ public class StartUpTests : Installation
         Assert.Null(account.SpecialOfferDate);
     }
 
+    [Fact]
+    public void Every_log_in_reply_decides_how_the_game_asks_for_a_rating_and_one_without_settings_asks_for_stars()
+    {
+        Server.Answer = _ => new("""{"st": 1579089660, "settings": {"RateAppMode": "Ask"}}""");
+        Launch(online: true);
+        Assert.False(Services.Announcements.alwaysAppStore);
+
+        Server.Answer = _ => new("""{"st": 1579089660}""");
+        Finish(Services.LogIn.GetInitialData());
+        Assert.True(Services.Announcements.alwaysAppStore);
+    }
+
     [Theory]
     [InlineData(
         """[{"Bundle": "prefabs_19", "Version": "3"}, {"Bundle": "other", "Version": "9"}, {"Bundle": "prefabs_19", "Version": "4"}, {"Bundle": "match_18", "Version": "7"}]""",
