@@ -19,7 +19,7 @@ public abstract class Installation : ILoadingPanel, IDisposable
     protected List<LogEntry> Logged { get; } = [];
 
     protected bool IsLoading { get; private set; }
-    protected (Action Retry, Action PlayOffline)? NoConnection { get; private set; }
+    protected Action? NoConnection { get; private set; }
 
     protected GameServices Services => services ?? Open();
     protected StoredSettings Settings => Services.Settings;
@@ -30,7 +30,7 @@ public abstract class Installation : ILoadingPanel, IDisposable
 
     public void HideGenericLoading() => IsLoading = false;
 
-    public void ShowNoConnection(Action retry, Action playOffline) => (IsLoading, NoConnection) = (false, (retry, playOffline));
+    public void ShowNoConnection(Action retry) => (IsLoading, NoConnection) = (false, retry);
 
     public void Dispose()
     {

@@ -23,7 +23,6 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
 
     public ICommand? Retry { get; private set; }
 
-    public ICommand? PlayOffline { get; private set; }
 
     public void ShowGenericLoading()
     {
@@ -50,17 +49,16 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
         step.TextKey is { } key ? Translation.GetText(key) : Text ?? Translation.GetText("loading"),
         progress: step.Fraction ?? Progress ?? 0);
 
-    public void ShowNoConnection(Action retry, Action playOffline)
+    /// <summary>The first launch builds nothing of the world until the backend has answered, so trying again is the one way on.</summary>
+    public void ShowNoConnection(Action retry)
     {
         Show(Translation.GetText("error-server"));
-        (Retry, PlayOffline) = (Choice(retry), Choice(playOffline));
-        Redraw();
-
-        RelayCommand Choice(Action goOn) => new(() =>
+        Retry = new RelayCommand(() =>
         {
             ShowGenericLoading();
-            goOn();
+            retry();
         });
+        Redraw();
     }
 
     public void Hide() => Set(isShown: false, text: null, detail: null, progress: null);
@@ -70,7 +68,7 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
     void Set(bool isShown, string? text, string? detail, double? progress)
     {
         (IsShown, Text, Detail, Progress) = (isShown, text, detail, progress);
-        (isGeneric, Retry, PlayOffline) = (false, null, null);
+        (isGeneric, Retry) = (false, null);
         Redraw();
     }
 }
