@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Media;
 using static Pelloran.Engine.cSoccerEngine;
 
@@ -39,13 +40,40 @@ public sealed class FlatPitchView : Panel
 
     protected override bool BypassFlowDirectionPolicies => true;
 
-    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
+    /// <summary>The left Shift key is down. Key modifiers alone cannot tell it from the right one.</summary>
+    bool leftShiftHeld;
+
+    TopLevel? keySource;
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        keySource = TopLevel.GetTopLevel(this);
+        keySource?.AddHandler(KeyDownEvent, FollowLeftShift, RoutingStrategies.Tunnel, handledEventsToo: true);
+        keySource?.AddHandler(KeyUpEvent, FollowLeftShift, RoutingStrategies.Tunnel, handledEventsToo: true);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        keySource?.RemoveHandler(KeyDownEvent, FollowLeftShift);
+        keySource?.RemoveHandler(KeyUpEvent, FollowLeftShift);
+        (keySource, leftShiftHeld) = (null, false);
+    }
+
+    void FollowLeftShift(object? sender, KeyEventArgs e)
+    {
+        if (e.Key == Key.LeftShift)
+            leftShiftHeld = e.RoutedEvent == KeyDownEvent;
+    }
+
+    /// <summary>In a development build a click on the pitch with the left Shift key held, out to its walls, tags the player nearest to it.</summary>
     protected override void OnPointerPressed(PointerPressedEventArgs e)
     {
         base.OnPointerPressed(e);
         var press = e.GetCurrentPoint(this);
         if (DataContext is not FlatPitch { DebugMatch: not null } pitch || !press.Properties.IsLeftButtonPressed
-            || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+            || !leftShiftHeld || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
             return;
 
         var point = new TopView(Bounds.Size, Frame: pitch.Frame).ToPitch(press.Position);
