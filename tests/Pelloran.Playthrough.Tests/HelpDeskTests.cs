@@ -81,6 +81,8 @@ public class HelpDeskTests
         using var app = AppDriver.InCareer();
         app.Frame.Modals.CloseAllModals();
         ModalController.ShowHelpModal("");
+        var beforeTheReply = app.Dialog<HelpDialog>();
+        Assert.Equal((true, true), (beforeTheReply.ShowsBugReportButton, beforeTheReply.ShowsTicketButton));
         app.Settle();
         Assert.Equal((true, false), (app.Shows("BugReportBtn"), app.Shows("SupportTicketBtn")));
         app.Click("BugReportBtn");

@@ -53,12 +53,18 @@ public sealed partial class HelpDialog : Dialog
 
     public bool IsOnTicket => Shown == Page.Ticket;
 
-    /// <summary>Until the ticket has been fetched the menu offers the form; a user who has written to support is offered his ticket.</summary>
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(ShowsBugReportButton))]
-    public partial bool ShowsTicketButton { get; private set; }
+    /// <summary>
+    /// Until the ticket has been fetched the menu offers both the form and the ticket; then a user who has written to support is offered
+    /// his ticket, and any other the form.
+    /// </summary>
+    public bool ShowsTicketButton => !IS_BETA && (!HasTicketAnswer || Ticket.messages.Count > 0);
 
-    public bool ShowsBugReportButton => !IS_BETA && !ShowsTicketButton;
+    public bool ShowsBugReportButton => !IS_BETA && (!HasTicketAnswer || Ticket.messages.Count == 0);
+
+    /// <summary>The backend has told what the user's ticket holds.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsTicketButton), nameof(ShowsBugReportButton))]
+    public partial bool HasTicketAnswer { get; private set; }
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(IsTicketClosed), nameof(CanReply))]
@@ -110,7 +116,7 @@ public sealed partial class HelpDialog : Dialog
 
         services.Tickets.Model.ticketData = ticket;
         Ticket = ticket;
-        ShowsTicketButton = !IS_BETA && ticket.messages.Count > 0;
+        HasTicketAnswer = true;
         OnPropertyChanged(nameof(Conversation));
     }
 
