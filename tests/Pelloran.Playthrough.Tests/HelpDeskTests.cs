@@ -177,6 +177,10 @@ public class HelpDeskTests
         app.Click("ConvoSendBtn");
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
+
+        // Back goes from the conversation to the questions.
+        app.Click("BackBtn");
+        Assert.True(desk.IsOnFAQ);
     }
 
     [AvaloniaFact]
