@@ -238,7 +238,7 @@ public class HelpDeskTests
         app.Settle();
 
         var help = app.Dialog<HelpDialog>();
-        Assert.Equal("Still there?", help.ReplyText);
+        Assert.Equal(("Still there?", true), (help.ReplyText, help.IsOnTicket));
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
     }
 }

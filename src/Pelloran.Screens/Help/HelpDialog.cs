@@ -129,20 +129,24 @@ public sealed partial class HelpDialog : Dialog
 
     bool CanSendReply() => ReplyText.Trim().Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
 
-    /// <summary>The reply shows in the conversation the next time the ticket is fetched; the toast says how it went.</summary>
+    /// <summary>
+    /// The reply shows in the conversation the next time the ticket is fetched; once the backend has answered, the toast says how it
+    /// went and the dialog returns to its menu.
+    /// </summary>
     [RelayCommand(CanExecute = nameof(CanSendReply))]
     async Task SendReply()
     {
         var text = ReplyText.Trim();
         ReplyText = "";
-        ShowScreens(Page.Menu);
-        // With no reply the text waits in the box for another try; the backend client has said why.
+        // With no reply the dialog stays on the conversation and the text waits in the box for another try; the backend client has
+        // said why.
         if (await services.Tickets.SendReply(text) is not { } success)
         {
             ReplyText = text;
             return;
         }
 
+        ShowScreens(Page.Menu);
         var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
         UI.Instance.Toasts.ShowToast(!success ? Translation.GetText("bug-report-failure", bugReport)
             : IsTicketKeptHere ? Translation.GetText("bug-report-kept-on-this-machine")
