@@ -62,9 +62,13 @@ public sealed class SortHeader : Button
         return arranged;
     }
 
+    /// <summary>Flips on each press, so a heading keeps its own direction: pressed again later, it sorts the other way from its last.</summary>
+    bool isToggled;
+
     protected override void OnClick()
     {
-        Order?.Set(Column, IsSorted ? !IsDescending : !StartsAscending);
+        isToggled = !isToggled;
+        Order?.Set(Column, isToggled != StartsAscending);
         base.OnClick();
     }
 
@@ -85,5 +89,11 @@ public sealed class SortHeader : Button
         ShowOrder(this, EventArgs.Empty);
     }
 
-    void ShowOrder(object? sender, EventArgs e) => (IsSorted, IsDescending) = (Column.Equals(Order?.Column), Order?.Descending == true);
+    /// <summary>The heading that sorts the table takes the state of the direction shown, so that its next press reverses it.</summary>
+    void ShowOrder(object? sender, EventArgs e)
+    {
+        (IsSorted, IsDescending) = (Column.Equals(Order?.Column), Order?.Descending == true);
+        if (IsSorted)
+            isToggled = IsDescending != StartsAscending;
+    }
 }
