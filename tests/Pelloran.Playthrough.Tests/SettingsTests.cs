@@ -46,6 +46,7 @@ public class SettingsTests
     public void In_a_career_the_currency_changes_at_once_and_the_language_only_after_the_exit_question()
     {
         using var app = AppDriver.InCareer();
+        UI.Instance.Host.Settings.DeleteKey(PREFS_CURRENCY);
         app.Open(SCHEDULE_SCREEN);
         app.Frame.ShowSettings();
         app.Settle();
@@ -54,6 +55,8 @@ public class SettingsTests
         Assert.Equal(("Save", "Exit"), (app.Read("SaveSetting"), app.Read("ExitSetting")));
         app.Click("CurrencySetting");
         app.Snap("currency");
+        // With no choice stored, the pound is the currency in use.
+        Assert.Equal("£", Assert.Single(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected).Text);
         app.Click("€");
         app.Snap("settings-in-career");
         Assert.Equal(("€", CLUB_OVERVIEW_SCREEN), (app.Read("CurrencySetting"), app.Frame.CurrentScreen));

@@ -41,6 +41,14 @@ public sealed class SortHeader : Button
     /// <summary>The first click sorts from A to Z, where figures start with the highest.</summary>
     public bool StartsAscending { get; set; }
 
+    /// <summary>
+    /// The heading keeps a direction of its own, off at first, which each click flips before it sorts: the first click sorts from A to
+    /// Z, the next from Z to A, however the table was sorted meanwhile.
+    /// </summary>
+    public bool TogglesOwnDirection { get; set; }
+
+    bool toggled;
+
     public bool IsSorted { get => GetValue(IsSortedProperty); private set => SetValue(IsSortedProperty, value); }
 
     public bool IsDescending { get => GetValue(IsDescendingProperty); private set => SetValue(IsDescendingProperty, value); }
@@ -62,13 +70,24 @@ public sealed class SortHeader : Button
         return arranged;
     }
 
-    /// <summary>Flips on each press, so a heading keeps its own direction: pressed again later, it sorts the other way from its last.</summary>
+    /// <summary>
+    /// Otherwise it flips on each press too, from the direction that the heading last showed, so that a heading pressed again later sorts
+    /// the other way from its last.
+    /// </summary>
     bool isToggled;
 
     protected override void OnClick()
     {
-        isToggled = !isToggled;
-        Order?.Set(Column, isToggled != StartsAscending);
+        if (TogglesOwnDirection)
+        {
+            toggled = !toggled;
+            Order?.Set(Column, descending: !toggled);
+        }
+        else
+        {
+            isToggled = !isToggled;
+            Order?.Set(Column, isToggled != StartsAscending);
+        }
         base.OnClick();
     }
 

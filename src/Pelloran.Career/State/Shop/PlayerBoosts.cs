@@ -79,7 +79,7 @@ public static class PlayerBoosts
     {
         if (Shop.Owned(kind) < 1)
         {
-            Shop.ShowNotEnoughCreditsModal();
+            Player.ShowNotEnoughCreditsModal();
             return false;
         }
 
@@ -95,7 +95,7 @@ public static class PlayerBoosts
             return;
         if (outcome.Outcome == PurchaseOutcome.Refused)
         {
-            Shop.ShowNotEnoughCreditsModal();
+            Player.ShowNotEnoughCreditsModal();
             return;
         }
 
