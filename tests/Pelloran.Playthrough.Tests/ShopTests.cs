@@ -73,6 +73,22 @@ public class ShopTests
     }
 
     [AvaloniaFact]
+    public void A_credit_purchase_that_goes_wrong_on_the_way_says_so_once_its_question_has_gone()
+    {
+        using var app = AppDriver.InCareer();
+        const int NoSuchPlayer = int.MaxValue;
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowConfirmModalToConfirmPurchase(100, "Striker", "100", PurchaseKind.Player, "", null, NoSuchPlayer);
+        app.Settle();
+
+        var errors = app.ExpectErrors(() => app.Click("CoinBuyBtn"));
+
+        Assert.NotEmpty(errors);
+        Assert.Contains("Failed", app.Toasts);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
     public void The_cash_packs_are_written_again_in_a_newly_chosen_currency()
     {
         using var app = AppDriver.InCareer();

@@ -264,9 +264,9 @@ public sealed class TacticsTests : IDisposable
         Assert.Equal([BoostKind.Fitness, BoostKind.Morale, BoostKind.Injury, BoostKind.Suspension], BoostsOnCard());
         Game.instance.Ports.Account.Boosts.HealBoosts = 1;
         app.Click("Heal boost");
-        app.ClickAt(new(4, 4));
         Assert.Equal(BoostKind.Injury, app.Dialog<BoostConfirmDialog>().Kind);
-        app.Escape();
+        // A click beside the boost's question puts it away, back to the card.
+        app.ClickAt(new(4, 4));
         app.Dialog<PlayerCardDialog>();
         Assert.Equal("None", app.Read("Role"));
         app.ClickIn("Role", "LeftBtn");
