@@ -68,6 +68,7 @@ public class CompetitionScreenTests
         app.SnapInBothSizes("league-table");
         foreach (var view in (string[])["Home and away", "Form", "Attendance"])
         {
+            app.Click("LeagueViews");
             app.Click(view);
             app.Snap($"league-{view.Split(' ')[0].ToLowerInvariant()}");
         }
@@ -104,6 +105,7 @@ public class CompetitionScreenTests
         app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
         var leaders = Page<LeadersPage>(app).Rows;
         Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
+        app.Click("StatsViews");
         app.Click(Translation.GetText("Squad-AvgPerformance"));
         app.Snap("league-ratings");
 
@@ -252,10 +254,12 @@ public class CompetitionScreenTests
         app.SnapInBothSizes("continental-groups");
 
         OpenWhen(() => competition.cup.Turn is [{ IsPlayed: true }, ..], Tabs.Fixtures);
-        Assert.Contains("Round of 16", app.Read("RoundDetails"));
+        // What is to come goes by its date alone; the results name the round.
+        Assert.Equal(Helpers.FormatShortDateForVersion(competition.cup.Turn[1].Date), app.Read("RoundDetails"));
         Assert.Contains(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
         app.Snap("continental-second-legs");
         app.Click("Results");
+        Assert.Contains("Round of 16", app.Read("RoundDetails"));
         app.Click("PrevBtn");
         Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
 

@@ -69,6 +69,15 @@ public class FinanceAndManagerTests
         Assert.Equal([oldClub, newClub], app.Career.ManagedProfile.CareerHistory.Keys);
         app.Open(MANAGER_SCREEN);
         app.Snap("manager-profile-two-clubs");
+
+        // The first club's seasons stand on top, the newest first; a season recorded later goes above them all.
+        var seasons = Assert.IsType<ManagerHistory>(app.Screen<ManagerScreen>().Page).Seasons;
+        Assert.Equal((oldClub, newClub), (seasons[0].ClubID, seasons[^1].ClubID));
+        app.Career.ManagedProfile.CareerHistory[newClub].seasonHistory["2099/2100"] = new();
+        app.Open(MANAGER_SCREEN);
+        var top = Assert.IsType<ManagerHistory>(app.Screen<ManagerScreen>().Page).Seasons[0];
+        Assert.Equal(("2099/2100", newClub), (top.SeasonID, top.ClubID));
+        app.Career.ManagedProfile.CareerHistory[newClub].seasonHistory.Remove("2099/2100");
         app.Click("JobsTab");
         app.Snap("manager-jobs-after-move");
         app.Continue();

@@ -70,7 +70,7 @@ public class HomeTests
         app.Career.g_transferhistory.Clear();
         app.Open(CLUB_OVERVIEW_SCREEN);
         app.Snap("home");
-        Assert.Contains(Club.GetName(app.UsersClub), app.Read("LeagueTable"));
+        Assert.Contains($" {Club.GetShortName(app.UsersClub)} ", app.Read("LeagueTable"));
         List<StatsView> seen = [];
         for (var press = 0; press < 6; press++)
         {
@@ -107,8 +107,9 @@ public class HomeTests
         app.Frame.Refresh();
         app.Settle();
         Assert.NotSame(rows, panel.Table);
-        Assert.Equal("+2", panel.Table.Single(place => place.ClubID == league.ClubID[leader]).GoalDifference);
-        Assert.Contains("+2", app.Read("LeagueTable"));
+        var moved = panel.Table.Single(place => place.ClubID == league.ClubID[leader]);
+        Assert.Equal(("2", Club.GetShortName(moved.ClubID)), (moved.GoalDifference, moved.Name));
+        Assert.Contains(moved.Name, app.Read("LeagueTable"));
         Assert.Equal(drawn, app.All<TablePlaceRow>());
     }
 
@@ -166,7 +167,7 @@ public class HomeTests
         var row = app.All<TablePlaceRow>().Single(row => row.Place?.ClubID == last);
         Assert.True(scroller.Offset.Y > 0);
         Assert.InRange(Assert.NotNull(row.TranslatePoint(default, scroller)).Y, 0, scroller.Viewport.Height - row.Bounds.Height);
-        Assert.Equal($"{league.NumClubs} {Club.GetName(last)} 0 0 0", string.Join(' ', row.Texts));
+        Assert.Equal($"{league.NumClubs} {Club.GetShortName(last)} 0 0 0", string.Join(" ", row.Texts));
 
         app.Click(row);
         Assert.Equal((LEAGUE_TABLES_SCREEN, null), (app.Frame.CurrentScreen, app.Frame.CurrentOptions));

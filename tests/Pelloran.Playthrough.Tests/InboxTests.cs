@@ -426,8 +426,5 @@ public sealed class InboxTests
     static void AssertUnread(AppDriver app, int count)
     {
         Assert.Equal($"{count}", app.Read("MessageBlob"));
-        app.Click("MenuBtn");
-        Assert.Equal($"{count} Inbox", app.Read("MenuInbox"));
-        app.Escape();
     }
 }

@@ -31,10 +31,18 @@ public class MatchdayBoostTests
         Assert.Single(buttons.Select(button => button.TranslatePoint(default, app.Window)!.Value.Y).Distinct());
 
         var chosen = dialog.Options[2];
+        var shown = dialog.Options.Select(option => (option.ShownRating, option.IsStarShown)).ToList();
         app.Click(buttons[2]);
-        Assert.True(chosen.IsBoosted);
+        Assert.Equal(chosen.PlayerID, record.GetSelectedPreMatchBoostPlayer());
         Assert.Equal(0, app.Host.Settings.GetInt(PREFS_MATCHES_WITHOUT_REWARD_AD));
+
+        // The grant redraws nothing: every card and every button stays as it was, and another press moves the boost at once.
+        Assert.Equal(shown, dialog.Options.Select(option => (option.ShownRating, option.IsStarShown)));
+        Assert.All(buttons, button => Assert.True(button.IsEffectivelyEnabled));
         app.Snap("matchday-boost-granted");
+        app.Click(buttons[0]);
+        Assert.Equal(dialog.Options[0].PlayerID, record.GetSelectedPreMatchBoostPlayer());
+        app.Click(buttons[2]);
         app.Escape();
 
         Assert.Equal(

@@ -23,10 +23,14 @@ public sealed class SquadTests : IDisposable
         Assert.Equal($"Squad size {FirstTeam.Count}/25", app.Read("NumberofPlayers"));
         Assert.Equal(FirstTeam.OrderBy(Preferred).ThenByDescending(id => Player.GetRating(id)), Listed);
 
+        // Each heading keeps its own direction: the first press on "Pos" sorts up, as the table already stands, and the next one
+        // down, even with another heading pressed between.
+        app.Click("Pos");
+        Assert.Equal(FirstTeam.OrderBy(Preferred).ThenByDescending(id => Player.GetRating(id)), Listed);
+        app.Click("Name");
+        Assert.Equal(FirstTeam.Select(Player.GetShortName).Order(StringComparer.CurrentCulture), Listed.Select(Player.GetShortName));
         app.Click("Pos");
         Assert.Equal(FirstTeam.OrderByDescending(Preferred).ThenByDescending(id => Player.GetRating(id)), Listed);
-        app.Click("Name");
-        Assert.Equal(FirstTeam.Select(Player.GetShortName).Order(CustomSort.Names), Listed.Select(Player.GetShortName));
 
         app.Click("ContentViewToggle");
         app.Click("Goals");
@@ -156,6 +160,12 @@ public sealed class SquadTests : IDisposable
         app.Snap("shirt-numbers");
         ClickShirt(taken);
         Assert.Equal([second, holder], sheet.PlayersToSet);
+
+        // Dragging a player onto a shirt gives it to him, as picking him and then the shirt does.
+        OpenTabOf(freed);
+        app.Drag(Player.GetShortName(holder), $"Shirt{freed}");
+        Assert.Equal([second], sheet.PlayersToSet);
+        Assert.Equal(holder, sheet.HolderOf(freed));
         app.Click("Undo");
         Assert.Equal(holder, sheet.HolderOf(taken));
 

@@ -118,6 +118,7 @@ public sealed class TacticsTests : IDisposable
         LineUp[Striker] = spare;
         var formation = FormationData.validFormationIds.First(id => id != Inst.formationid);
         Inst.formationid = formation;
+        Inst.playerRoles[Striker].value = 2;
 
         app.Open(TACTICS_SCREEN);
 
@@ -126,6 +127,12 @@ public sealed class TacticsTests : IDisposable
         Assert.DoesNotContain(app.All<TacticsShirt>(), shirt => (shirt.DataContext as TacticsPlayer)?.PlayerID == striker);
         Assert.Contains(app.All<TacticsRow>(), row => (row.DataContext as TacticsPlayer)?.PlayerID == striker);
         Assert.Equal(FormationData.GetName(formation), board!.Formations.CurrentName);
+
+        // A formation changed by other means is applied as a choice of it is, so every place is back in its first role.
+        Assert.All(Inst.playerRoles, role => Assert.Equal(0, role.value));
+        Inst.playerRoles[Striker].value = 2;
+        app.Click("FormationsButton");
+        Assert.Equal(2, Inst.playerRoles[Striker].value);
     }
 
     [AvaloniaFact]

@@ -164,7 +164,7 @@ public class TrainingAndFacilityTests
         app.Open(YOUTH_SCREEN);
         app.Snap("youth-empty");
         app.Open(FACILITIES_OVERVIEW_SCREEN);
-        Assert.Equal("0 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal("0 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
         app.Snap("facilities-overview");
         app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         var (upgrade, balance) = (app.Screen<TrainingScreen>().Upgrades[0], app.Career.managedClub.Balance);
@@ -182,7 +182,8 @@ public class TrainingAndFacilityTests
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
         app.Escape();
         app.Open(FACILITIES_OVERVIEW_SCREEN);
-        Assert.Equal("500,000 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal("500000 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal(500_000, Assert.Single(app.All<Meter>(), meter => meter.Maximum == 68_000_000).Value);
     }
 
     [AvaloniaFact]
@@ -231,6 +232,13 @@ public class TrainingAndFacilityTests
         YouthAcademy.AddPlayerToYouthPlayersList(third);
         app.Open(YOUTH_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         Assert.Equal((true, 1), (app.Screen<YouthScreen>().ShowsTree, YouthAcademy.GetNumUnviewedYouthPlayers()));
+
+        // Coming back opens the view that the options ask for, whichever was left.
+        app.Click("ToggleView");
+        Assert.Equal((false, 0), (app.Screen<YouthScreen>().ShowsTree, YouthAcademy.GetNumUnviewedYouthPlayers()));
+        app.Open(SQUAD_SCREEN);
+        app.Escape();
+        Assert.Equal((YOUTH_SCREEN, true), (app.Frame.CurrentScreen, app.Screen<YouthScreen>().ShowsTree));
 
         IReadOnlyList<int> Cards() => Assert.IsType<YouthPlayers>(app.Screen<YouthScreen>().Activity).Players;
     }

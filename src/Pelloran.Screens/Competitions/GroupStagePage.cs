@@ -24,7 +24,10 @@ public sealed record GroupPair(GroupTable Left, GroupTable? Right);
 /// <summary>The tables of a continental competition's groups, two abreast.</summary>
 public sealed class GroupStagePage(ContinentalComp competition) : ViewModel
 {
-    public string Title => competition.name;
+    /// <summary>While the qualifiers are played, the groups are those of the clubs that went straight through.</summary>
+    public string Title => ContinentalRounds.IsQualifying(competition)
+        ? $"{competition.name} - {Translation.GetText("automatic-qualify")}"
+        : competition.name;
 
     public IReadOnlyList<GroupPair> Pairs { get; } =
     [

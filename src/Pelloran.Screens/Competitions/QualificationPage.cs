@@ -12,7 +12,7 @@ public sealed class EntrantList(string title, IEnumerable<int> clubs) : ClubTabl
 /// <summary>The clubs that wait at later stages while a continental competition's qualifiers are played.</summary>
 public sealed class QualificationPage(ContinentalComp competition) : ViewModel
 {
-    public string Title => $"{competition.name} - {Translation.GetText("automatic-qualify")}";
+    public string Title => competition.name;
 
     public EntrantList Automatic { get; } = new(Translation.GetText("automatic-qualifiers"), competition.clubs);
 

@@ -52,8 +52,8 @@ public sealed partial class KnockoutDrawStage(Cup cup) : DrawStage(SubjectOf(cup
         Redraw();
     }
 
-    /// <summary>Its button is locked while it runs.</summary>
-    [RelayCommand]
+    /// <summary>One ball a second. Its button stays live: another press starts another reveal beside the first.</summary>
+    [RelayCommand(AllowConcurrentExecutions = true)]
     async Task AutoDraw()
     {
         var loop = UI.Instance.Loop;

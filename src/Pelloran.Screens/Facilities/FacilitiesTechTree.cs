@@ -32,9 +32,12 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
     /// <summary>Which view opens when none is asked for.</summary>
     protected virtual bool OpensOnTree => false;
 
+    /// <summary>Coming back to the screen shows the view that was left, rather than the one its options ask for.</summary>
+    protected virtual bool KeepsViewOnBack => true;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        if (!UI.Instance.backBtnPressed)
+        if (!UI.Instance.backBtnPressed || !KeepsViewOnBack)
         {
             ShowsTree = (options as FacilityScreenStackOpts)?.forceScreen switch
             {

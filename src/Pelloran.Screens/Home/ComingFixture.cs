@@ -30,7 +30,8 @@ public sealed record ComingFixture(FixtureSide Home, FixtureSide Away, bool IsAt
 
     public int Opponent => IsAtHome ? Away.ClubID : Home.ClubID;
 
-    public string OpponentName => IsAtHome ? Away.Name : Home.Name;
+    /// <summary>The opponent by his letters, as a list of dates reads best.</summary>
+    public string OpponentName => Club.GetShortName(Opponent);
 
     public string Location => ClubScheduleInfo.LocationMark(IsAtHome);
 

@@ -150,11 +150,12 @@ public sealed record TablePlace(int Position, int ClubID, int Played, string Goa
         position,
         league.ClubID[slot],
         league.GamesPld[slot],
-        (league.GoalsFor[slot] - league.GoalsAgainst[slot]).ToString("+0;-0;0", CultureInfo.InvariantCulture),
+        (league.GoalsFor[slot] - league.GoalsAgainst[slot]).ToString(CultureInfo.InvariantCulture),
         league.GetPoints(slot),
         league.GetPlaceColour(position));
 
-    public string Name => Club.GetName(ClubID);
+    /// <summary>The table is a glance: a club is named by its letters beside its badge.</summary>
+    public string Name => Club.GetShortName(ClubID);
 
     public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
 }

@@ -6,6 +6,9 @@ namespace Pelloran.Screens;
 /// <summary>The user's own page: his history, his trophies, the board's verdict and the jobs on offer.</summary>
 public sealed partial class ManagerScreen : Screen
 {
+    /// <summary>The seasons of the history as the screen has listed them, which it keeps for as long as it lives.</summary>
+    readonly List<string> listedSeasons = [];
+
     [ObservableProperty]
     public partial int TabIndex { get; set; }
 
@@ -24,7 +27,7 @@ public sealed partial class ManagerScreen : Screen
         ManagerPage.Trophies => new TrophyCabinet(),
         ManagerPage.Board => new BoardVerdict(),
         ManagerPage.Jobs => new JobVacancies(),
-        _ => new ManagerHistory(),
+        _ => new ManagerHistory(listedSeasons),
     };
 
     partial void OnTabIndexChanged(int value) => Refresh();

@@ -50,17 +50,16 @@ public sealed partial class MatchPreviewScreen : Screen
     [RelayCommand]
     static void SkipMatch() => KickOff(quickPlay: true);
 
-    [RelayCommand]
-    static void Back() => UI.Instance.BackButton();
-
     static void KickOff(bool quickPlay)
     {
         var frame = UI.Instance;
-        if (frame.IsContinuing || ShowsPreMatchAdvert(frame))
+        if (frame.IsContinuing)
             return;
 
+        // Every press makes its choice, even one that only brings the advert.
         Matchday.ChooseViewing(quickPlay);
-        UI.Instance.ContinueCommand.Execute(null);
+        if (!ShowsPreMatchAdvert(frame))
+            frame.ContinueCommand.Execute(null);
     }
 
     /// <summary>

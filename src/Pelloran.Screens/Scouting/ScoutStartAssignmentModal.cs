@@ -24,8 +24,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 {
     readonly ScoutSearchDraft draft;
 
-    /// <summary>The continent whose countries the country chooser lists: the user's own to begin with.</summary>
-    int selectedContinent = CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
+    /// <summary>The continent whose countries the country chooser lists: the user's own each time the continents are offered.</summary>
+    int selectedContinent = OwnContinent;
 
     ScoutStartAssignmentModal(int scoutId)
         : base(Translation.GetText("scouting-assignment"))
@@ -41,17 +41,6 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
     public bool IsReady => draft.Check() is null;
 
     public bool CanRepeat => ScoutSearchDraft.CanFillPreviousReport;
-
-    /// <summary>The positions as they stand on the pitch, three to a row from the attack back to the goalkeeper.</summary>
-    static readonly int[] PitchOrder =
-    [
-        PLAYER_POS_FL, PLAYER_POS_FC, PLAYER_POS_FR,
-        PLAYER_POS_AML, PLAYER_POS_AMC, PLAYER_POS_AMR,
-        PLAYER_POS_ML, PLAYER_POS_MC, PLAYER_POS_MR,
-        PLAYER_POS_DML, PLAYER_POS_DMC, PLAYER_POS_DMR,
-        PLAYER_POS_DL, PLAYER_POS_DC, PLAYER_POS_DR,
-        PLAYER_POS_GK,
-    ];
 
     public static void Show(int scoutId) => ModalController.Instance.DisplayModal(new ScoutStartAssignmentModal(scoutId));
 
@@ -101,8 +90,11 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         Draw();
     }
 
+    static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
+
     void ChooseSearchContinent()
     {
+        selectedContinent = OwnContinent;
         var choices = Game.GetAllContinents().Select(continent => new Choice(Translation.GetText($"continent-{continent}"), _ =>
         {
             if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
@@ -154,9 +146,9 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
     void ChooseSearchPosition()
     {
         List<Choice> choices = [];
-        var positions = PitchOrder;
+        var positions = GetAllPlayerPositions();
 
-        // The position buttons come first, in the order of the pitch; the buttons for all and none follow them.
+        // The position buttons come first, from the goalkeeper forward as every list of positions reads; all and none follow them.
         void Mark()
         {
             for (var i = 0; i < positions.Length; i++)

@@ -19,7 +19,6 @@ public sealed partial class MatchdayBoostDialog : Dialog
     {
         Record = matchdayBoost;
         Options = [.. Enumerable.Range(0, MatchdayBoost.NUM_PLAYER_OPTIONS).Select(index => new BoostOption(this, index))];
-        Record.Awarded += ShowChoice;
     }
 
     public MatchdayBoost Record { get; }
@@ -49,24 +48,14 @@ public sealed partial class MatchdayBoostDialog : Dialog
         (startAnimating, HasAnimated) = (false, true);
     }
 
-    internal void SelectPlayer(int index)
-    {
-        Record.SelectPlayer(index);
-        ShowChoice();
-    }
-
-    void ShowChoice()
-    {
-        foreach (var option in Options)
-            option.Refresh();
-    }
+    /// <summary>
+    /// Another press moves the choice at once and asks for another video. The cards are left as they are: the boost shows on the
+    /// team once the dialog is closed.
+    /// </summary>
+    internal void SelectPlayer(int index) => Record.SelectPlayer(index);
 
     /// <summary>A reward that came while the dialog was open shows on the screen below.</summary>
-    protected override void OnClosed()
-    {
-        Record.Awarded -= ShowChoice;
-        UI.Instance.Refresh();
-    }
+    protected override void OnClosed() => UI.Instance.Refresh();
 }
 
 /// <summary>A row of a card: one of the player's headline attributes, rising with the boost.</summary>
@@ -123,8 +112,6 @@ public sealed partial class BoostOption : ObservableObject
 
     public string Description => $"{GetText("player-attribues")} +{Record.playerBoostAmount[index]:N0}%";
 
-    public string ButtonText => GetText(IsBoosted ? "boost-granted" : "boost-rating");
-
     public IReadOnlyList<BoostAttribute> Attributes { get; }
 
     /// <summary>A goalkeeper's attributes have longer names.</summary>
@@ -138,9 +125,6 @@ public sealed partial class BoostOption : ObservableObject
 
     [ObservableProperty]
     public partial string StarText { get; private set; } = "";
-
-    /// <summary>This player has earned the boost.</summary>
-    public bool IsBoosted => Record.GetSelectedPreMatchBoostPlayer() == PlayerID;
 
     int EndRating => Record.playerNewRating[index];
 
@@ -157,12 +141,6 @@ public sealed partial class BoostOption : ObservableObject
             IsStarShown = true;
         foreach (var row in Attributes)
             row.Draw(t, IsStarShown);
-    }
-
-    internal void Refresh()
-    {
-        OnPropertyChanged(nameof(IsBoosted));
-        OnPropertyChanged(nameof(ButtonText));
     }
 
     [RelayCommand]

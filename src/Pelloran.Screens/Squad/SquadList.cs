@@ -183,11 +183,12 @@ public sealed partial class SquadList : ViewModel
         return row;
     }
 
+    /// <summary>Names go in the reader's own alphabet; the order is only shown, so it need not be the same on every machine.</summary>
     void Sort()
     {
         List<SquadRow> sorted = Order.Column is SquadSort column and not SquadSort.Name
             ? [.. Order.Apply(players, row => row, new ByFigure(column))]
-            : [.. Order.Apply(players, row => row.Name, CustomSort.Names)];
+            : [.. Order.Apply(players, row => row.Name, StringComparer.CurrentCulture)];
         if (!sorted.SequenceEqual(Rows))
             Rows = sorted;
     }

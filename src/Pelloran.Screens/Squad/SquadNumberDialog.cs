@@ -76,6 +76,19 @@ public sealed partial class SquadNumberDialog : Dialog
             Change(() => Sheet.SetPlayerNumber(playerID, shirt.Number));
     }
 
+    /// <summary>A player dragged onto a shirt takes it, as if he had been picked and the shirt pressed.</summary>
+    [RelayCommand(CanExecute = nameof(CanDrop))]
+    void Drop(Drop drop)
+    {
+        if (drop is not { Item: UnnumberedPlayer player, Target: NumberedShirt shirt })
+            return;
+
+        selectedPlayer = player.PlayerID;
+        Give(shirt);
+    }
+
+    static bool CanDrop(Drop? drop) => drop is { Item: UnnumberedPlayer, Target: NumberedShirt };
+
     /// <summary>Takes the number off its holder, and hands it to the selected player if there is one.</summary>
     [RelayCommand]
     void Remove(NumberedShirt shirt)

@@ -23,6 +23,37 @@ public sealed class FormationPicker(TacticsBoard board) : ViewModel
         return boxes;
     }
 
+    /// <summary>The formation whose box the picker last turned on; none before it was first shown.</summary>
+    int? switchedOn;
+
+    /// <summary>The picker's tab is the one on show. Opening it shows the current formation afresh.</summary>
+    public bool IsOpen
+    {
+        get;
+        set
+        {
+            if (!SetProperty(ref field, value) || !value)
+                return;
+
+            Show();
+            board.Update();
+        }
+    }
+
+    /// <summary>
+    /// Turns the current formation's box on, as each showing of the board and each opening of the picker does. When the formation was
+    /// changed by other means since, turning its box on applies it as a choice does, which puts every place back in its first role.
+    /// </summary>
+    internal void Show()
+    {
+        var current = board.Sheet.Instructions.formationid;
+        if (switchedOn is { } on && on != current)
+            board.Sheet.SetFormation(current, resetRoles: true);
+        switchedOn = current;
+    }
+
+    internal void Chosen(int formationID) => switchedOn = formationID;
+
     internal void Update()
     {
         foreach (var box in Boxes)
@@ -48,6 +79,7 @@ public sealed partial class FormationBox(TacticsBoard board, int formationID) : 
             return;
 
         board.Sheet.SetFormation(formationID, resetRoles: true);
+        board.Formations.Chosen(formationID);
         board.Update();
     }
 }

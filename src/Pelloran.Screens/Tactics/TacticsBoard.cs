@@ -51,6 +51,7 @@ public sealed partial class TacticsBoard : ViewModel
             new(this, L_CORNER, CONST_ATTRIBUTE_CORNERS, $"{corners} · {left}"),
             new(this, R_CORNER, CONST_ATTRIBUTE_CORNERS, $"{corners} · {right}"),
         ];
+        Formations.Show();
         Update();
     }
 
@@ -112,6 +113,7 @@ public sealed partial class TacticsBoard : ViewModel
         Sheet = sheet;
         foreach (var instruction in GeneralInstructions.Concat(AttackingInstructions).Concat(DefenceInstructions))
             instruction.Redraw();
+        Formations.Show();
         Update();
         OnPropertyChanged(string.Empty);
         return this;

@@ -27,7 +27,8 @@ public abstract class TeamInstruction(TacticsBoard board, TacticsInstType type, 
             board.Sheet.SetLevel(type, value + 1);
             OnPropertyChanged();
             OnPropertyChanged(nameof(Selected));
-            board.UpdateShape();
+            if (type is TacticsInstType.WIDTH or TacticsInstType.MENTALITY or TacticsInstType.BACKLINE)
+                board.UpdateShape();
         }
     }
 }

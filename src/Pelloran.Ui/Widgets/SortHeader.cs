@@ -41,6 +41,14 @@ public sealed class SortHeader : Button
     /// <summary>The first click sorts from A to Z, where figures start with the highest.</summary>
     public bool StartsAscending { get; set; }
 
+    /// <summary>
+    /// The heading keeps a direction of its own, off at first, which each click flips before it sorts: the first click sorts from A to
+    /// Z, the next from Z to A, however the table was sorted meanwhile.
+    /// </summary>
+    public bool TogglesOwnDirection { get; set; }
+
+    bool toggled;
+
     public bool IsSorted { get => GetValue(IsSortedProperty); private set => SetValue(IsSortedProperty, value); }
 
     public bool IsDescending { get => GetValue(IsDescendingProperty); private set => SetValue(IsDescendingProperty, value); }
@@ -64,7 +72,13 @@ public sealed class SortHeader : Button
 
     protected override void OnClick()
     {
-        Order?.Set(Column, IsSorted ? !IsDescending : !StartsAscending);
+        if (TogglesOwnDirection)
+        {
+            toggled = !toggled;
+            Order?.Set(Column, descending: !toggled);
+        }
+        else
+            Order?.Set(Column, IsSorted ? !IsDescending : !StartsAscending);
         base.OnClick();
     }
 

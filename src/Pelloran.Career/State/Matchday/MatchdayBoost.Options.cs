@@ -85,22 +85,15 @@ public sealed partial class MatchdayBoost
         career.Ports.RewardVideos.ShowRewardVideo(RewardVideoType.PreMatchPlayerBoost, -1, () => GrantReward(career));
     }
 
-    /// <summary>The video has been watched. The record itself is never saved, so it dies with the match day.</summary>
+    /// <summary>
+    /// The video has been watched. The record itself is never saved, so it dies with the match day. Nothing is redrawn: the offer stays
+    /// as it is until it is closed, and the team shows the boost after that.
+    /// </summary>
     void GrantReward(Game career)
     {
-        if (Game.Current != career || career.matchdayBoost != this)
-            return;
-
-        AwardPreMatchBoost();
-        career.Ports.Navigator.Refresh();
+        if (Game.Current == career && career.matchdayBoost == this)
+            AwardPreMatchBoost();
     }
 
-    /// <summary>Raised once the boost has been earned, for the offer on show to say so.</summary>
-    public event Action? Awarded;
-
-    public void AwardPreMatchBoost()
-    {
-        success = true;
-        Awarded?.Invoke();
-    }
+    public void AwardPreMatchBoost() => success = true;
 }

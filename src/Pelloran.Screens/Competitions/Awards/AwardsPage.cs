@@ -18,7 +18,7 @@ public sealed class BestTeamPlace(PlayerForBestTeam member, FormationPosData cel
 
     public Plate Average => Plate.OfMark(member.playerAvg, "N2");
 
-    public ICommand OpenCommand => new RelayCommand(() => UI.Instance.ShowPlayerPage(member.playerID));
+    public ICommand OpenCommand => new RelayCommand(() => ModalController.ShowPlayerProfileModal(member.playerID, PlayerTabs.Profile));
 }
 
 /// <summary>The awards of one month or season: a best eleven, and beside it the individual winners, if the competition has any.</summary>
@@ -43,6 +43,9 @@ public abstract class AwardsPage : ViewModel
 
     public IReadOnlyList<BestTeamPlace> Team { get; private set; } = [];
 
+    /// <summary>Nothing was found to show. A season's awards never say so: their rows and their team stand for what was stored.</summary>
+    public bool ShowsNoAwards { get; protected set; }
+
     /// <summary>Null for a competition with nothing but its team of the year, and so with no other awards to step to.</summary>
     public string? IndividualTitle { get; protected set; }
 
@@ -58,9 +61,12 @@ public abstract class AwardsPage : ViewModel
 
     protected static string CurrentSeason => Game.instance.g_season.SeasonID;
 
-    protected void DrawTeamOfTheMonth(BestTeamDictionary? team) => Team =
-        [.. Formation.SelectMany(slot => (team?.GetValueOrDefault(slot.Slot) ?? [])
+    protected void DrawTeamOfTheMonth(BestTeamDictionary? team)
+    {
+        Team = [.. Formation.SelectMany(slot => (team?.GetValueOrDefault(slot.Slot) ?? [])
             .Zip(slot.Cells, (member, cell) => new BestTeamPlace(member, cell)))];
+        ShowsNoAwards = team is null;
+    }
 }
 
 /// <summary>This season's team of the year, or else the last season's.</summary>

@@ -19,10 +19,15 @@ public sealed class LeagueAwardsPage : AwardsPage
     public LeagueAwardsPage(League league)
     {
         this.league = league;
+
+        // In the month that a season starts, the last season is shown: its yearly awards, or in the association's first season the
+        // month before, under that season's name.
+        var inStartMonth = !HasYearlyAwards && ThisMonth == StartMonth;
         DrawLeagueAwards(
             HasYearlyAwards ? CURR_SEASON_YEARLY_AWARDS
-            : ThisMonth == StartMonth && !IsFirstSeason ? PREV_SEASON_YEARLY_AWARDS
-            : Before(ThisMonth));
+            : inStartMonth && !IsFirstSeason ? PREV_SEASON_YEARLY_AWARDS
+            : Before(ThisMonth),
+            inStartMonth ? Season.GetPreviousSeasonID(CurrentSeason) : CurrentSeason);
     }
 
     static int ThisMonth => Game.instance.CurrentDate.Month;
@@ -44,28 +49,30 @@ public sealed class LeagueAwardsPage : AwardsPage
     /// <summary>An award that nobody won is stored with player 0.</summary>
     static AwardsContainer? IfWon(AwardsContainer? award) => award is { playerid: not 0 } ? award : null;
 
-    void DrawLeagueAwards(int month)
+    void DrawLeagueAwards(int month) => DrawLeagueAwards(month, CurrentSeason);
+
+    void DrawLeagueAwards(int month, string season)
     {
         if (month == PREV_SEASON_YEARLY_AWARDS)
             DrawYear(Season.GetPreviousSeasonID(CurrentSeason));
         else if (month == CURR_SEASON_YEARLY_AWARDS)
             DrawYear(CurrentSeason);
         else
-            DrawMonth(month);
+            DrawMonth(month, season);
 
         (PreviousCommand, NextCommand) = (StepTo(Previous(month)), StepTo(Next(month)));
         Redraw();
     }
 
-    void DrawMonth(int month)
+    void DrawMonth(int month, string season)
     {
         Heading = (CurrentSeason, month) == OpeningMonth
             ? ""
             : Translation.GetText("month-awards", ("Month", Helpers.GetFullMonthName(month)));
         TeamTitle = Translation.GetText("league-team-month", ("League Name", LeagueName));
         IndividualTitle = Translation.GetText("league-player-month", ("League Name", LeagueName));
-        DrawTeamOfTheMonth(league.TeamOfTheMonthAwards.GetValueOrDefault(CurrentSeason)?.GetValueOrDefault(month));
-        PlayerOfTheMonth = IfWon(league.PlayerOfTheMonthAwards.GetValueOrDefault(CurrentSeason)?.playerAwards.GetValueOrDefault(month));
+        DrawTeamOfTheMonth(league.TeamOfTheMonthAwards.GetValueOrDefault(season)?.GetValueOrDefault(month));
+        PlayerOfTheMonth = IfWon(league.PlayerOfTheMonthAwards.GetValueOrDefault(season)?.playerAwards.GetValueOrDefault(month));
         PlayersOfTheYear = [];
     }
 
@@ -83,10 +90,11 @@ public sealed class LeagueAwardsPage : AwardsPage
         var team = league.TeamOfTheYearAwards.GetValueOrDefault(season);
         Heading = team is null
             ? Translation.GetText("month-awards", ("Month", season))
-            : $"{Translation.GetText("season-awards", ("League Name", LeagueName))} {season}";
+            : Translation.GetText("season-awards", ("League Name", LeagueName));
         TeamTitle = Translation.GetText("league-team-year", ("League Name", LeagueName));
         IndividualTitle = Translation.GetText("player-year-awards");
         DrawTeamOfTheMonth(team);
+        ShowsNoAwards = false;
         PlayerOfTheMonth = null;
         PlayersOfTheYear =
         [

@@ -26,8 +26,8 @@ public static class ContinentalRounds
         var rounds = competition.Status switch
         {
             NotInitialised => [],
-            GroupStage or GroupStageComplete => Matchdays(competition),
-            CupStage or AwaitingCupDraw => KnockoutLegs(competition),
+            GroupStage or GroupStageComplete => Matchdays(competition, dateAlone: true),
+            CupStage or AwaitingCupDraw => KnockoutLegs(competition, dateAlone: true),
             _ => QualifyingLegs(competition),
         };
         return Page(competition, Only(rounds, played: false), RoundsPage.First, Translation.GetText("no-fixtures-available"));
@@ -39,11 +39,17 @@ public static class ContinentalRounds
         competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText,
         competition.name);
 
-    /// <summary>They open on the current round's first legs once those are played, and on the legs before them until then.</summary>
+    /// <summary>
+    /// They open on the current round's first legs once those are played, and on the legs before them until then. Before any leg is
+    /// played, the competitions with a long knock-out show their groups' results; once one is, the results of the knock-out lead back
+    /// to the groups', except in the one competition whose knock-out stands apart.
+    /// </summary>
     static (List<FixtureRound> Rounds, int Opening) KnockoutResults(ContinentalComp competition)
     {
         var legs = Played(KnockoutLegs(competition));
-        var showsGroups = legs.Count > 0 || competition.competitionid == Constants.CONTICOMP_UEFA_EUROPA_LEAGUE;
+        var showsGroups = legs.Count > 0
+            ? competition.competitionid != Constants.CONTICOMP_COPA_SUBAMERICA
+            : competition.competitionid is Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA;
         var groups = showsGroups ? Played(Matchdays(competition)) : [];
         return ([.. groups, .. legs], groups.Count + Legs * competition.cup.CurrentRound);
     }
@@ -59,19 +65,22 @@ public static class ContinentalRounds
             .Where(round => round.Fixtures.Count > 0),
     ];
 
-    static IEnumerable<FixtureRound> Matchdays(ContinentalComp competition) => competition.groups
+    static IEnumerable<FixtureRound> Matchdays(ContinentalComp competition, bool dateAlone = false) => competition.groups
         .SelectMany(group => group.turn.Index())
         .GroupBy(turn => turn.Index, turn => turn.Item)
-        .Select(turns => Round(competition.name, turns.Last().Date, turns.SelectMany(turn => turn.Fixture)));
+        .Select(turns => Round(dateAlone ? null : competition.name, turns.Last().Date, turns.SelectMany(turn => turn.Fixture)));
 
     static IEnumerable<FixtureRound> QualifyingLegs(ContinentalComp competition) =>
         competition.qualifiers.Turn.Select(turn => Round(competition.name, turn.Date, turn.Fixture));
 
-    static IEnumerable<FixtureRound> KnockoutLegs(ContinentalComp competition) =>
-        competition.cup.Turn.Select(turn => Round($"{competition.name} - {GetRoundName(turn.NumFixtures)}", turn.Date, turn.Fixture));
+    static IEnumerable<FixtureRound> KnockoutLegs(ContinentalComp competition, bool dateAlone = false) =>
+        competition.cup.Turn.Select(turn =>
+            Round(dateAlone ? null : $"{competition.name} - {GetRoundName(turn.NumFixtures)}", turn.Date, turn.Fixture));
 
-    static FixtureRound Round(string name, DateTime date, IEnumerable<Fixture> fixtures) =>
-        new($"{name}  ·  {Helpers.FormatShortDateForVersion(date)}", [.. fixtures]);
+    /// <summary>Headed by the name and the date; a list of what is to come in the groups or the knock-out, by the date alone.</summary>
+    static FixtureRound Round(string? name, DateTime date, IEnumerable<Fixture> fixtures) => new(
+        name is null ? Helpers.FormatShortDateForVersion(date) : $"{name} {Helpers.FormatShortDateForVersion(date)}",
+        [.. fixtures]);
 
     static string GetRoundName(int ties) => ties switch
     {

@@ -20,7 +20,7 @@ public static class CupRounds
 
     static IEnumerable<FixtureRound> RoundsOf(Cup cup) => cup.Turn
         .Select((turn, index) => new FixtureRound(
-            $"{cup.Name} - {cup.GetRoundName(Cup.GetRoundNumFromTurnIx(cup, index))}  ·  {Helpers.FormatShortDateForVersion(turn.Date)}",
+            $"{cup.Name} - {cup.GetRoundName(Cup.GetRoundNumFromTurnIx(cup, index))} {Helpers.FormatShortDateForVersion(turn.Date)}",
             turn.Fixture))
         .Where(round => round.Fixtures.Count > 0);
 }

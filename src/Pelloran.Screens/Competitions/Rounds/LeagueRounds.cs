@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelloran.Screens;
 
 /// <summary>A league's results and fixtures. A round is all of its matches that kick off at one time.</summary>
@@ -8,7 +10,8 @@ public static class LeagueRounds
         var rounds = RoundsOf(league)
             .Where(round => round.Fixtures.Exists(fixture => !fixture.IsPlayOff))
             .TakeWhile(round => round.Fixtures[0].isPlayed)
-            .Select(round => new FixtureRound(Helpers.WithWeekday(round.Date, Helpers.GetCurrentDateString(round.Date)), round.Fixtures));
+            .Select(round => new FixtureRound(
+                round.Date.ToString("ddd d MMM yyyy", CultureInfo.GetCultureInfo(Helpers.GetLocale())), round.Fixtures));
         return new([.. rounds], RoundsPage.Last, Translation.GetText("no-results-available"));
     }
 
