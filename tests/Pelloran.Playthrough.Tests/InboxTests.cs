@@ -125,6 +125,10 @@ public sealed class InboxTests
         Assert.DoesNotContain(offer, Messages.All);
         AssertUnread(app, Messages.All.Count - 1);
 
+        // The next bid's reasons start from the one chosen last.
+        app.Click("Reject");
+        Assert.Equal((2, true), (app.Find<ComboBox>("RejectReasons").SelectedIndex, app.Shows("CounterOffer")));
+        app.Click("Cancel");
         app.Click("Accept bid");
         Assert.Empty(Dealings.BidsToAnswer);
         Assert.Contains(Translation.GetText("bid-accepted"), app.Toasts);
