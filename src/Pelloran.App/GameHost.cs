@@ -48,6 +48,7 @@ public sealed class GameHost : IAppHost, IDisposable
             Window.Content = DeveloperOpener.Around(Window, Frame);
         FollowWritingDirection();
         Window.Opened += (_, _) => Frame.Loop.Post(() => FrameLoop.Start(Launch()));
+        FrameLoop.Faulted += StopCareerAfterFault;
         Window.Deactivated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: true);
         Window.Activated += (_, _) => Services.Lifecycle.ChangePauseStatus(paused: false);
     }
@@ -78,8 +79,28 @@ public sealed class GameHost : IAppHost, IDisposable
 
     public void OpenAddress(string address) => FrameLoop.Start(OpenInBrowser(address));
 
+    /// <summary>
+    /// A fault in the middle of a press, a Continue or a save may have left the career half changed. It is not saved again: the player
+    /// is told, and goes back to the start screen, from which his last save loads as it was.
+    /// </summary>
+    public void StopCareerAfterFault(Exception fault)
+    {
+        if (!Frame.inGame || Services.Saves.IsStopped)
+            return;
+
+        Services.Saves.StopCareer();
+        Frame.Loading.Hide();
+        ModalController.ShowConfirmModal(
+            Translation.GetText("career-stopped-title"),
+            Translation.GetText("career-stopped"),
+            () => FrameLoop.Start(Services.StartUp.RestartApp()),
+            Translation.GetText("ok"),
+            hideCloseButtons: true);
+    }
+
     public void Dispose()
     {
+        FrameLoop.Faulted -= StopCareerAfterFault;
         Frame.ShowScene(null);
         Frame.Audio.Dispose();
         AudioDevice.Dispose();

@@ -20,24 +20,34 @@ public sealed class PelloranApp : Application
         DataTemplates.Add(new ViewLocator());
     }
 
+    /// <summary>Set when this copy may not open the game, and says why in a window of its own instead.</summary>
+    public static string? RefusalText { get; set; }
+
     public override void OnFrameworkInitializationCompleted()
     {
         if (ApplicationLifetime is IClassicDesktopStyleApplicationLifetime desktop)
-            OpenGame(desktop);
+        {
+            if (RefusalText is { } refusal)
+                desktop.MainWindow = new AlreadyRunningWindow(refusal);
+            else
+                OpenGame(desktop);
+        }
 
         base.OnFrameworkInitializationCompleted();
     }
 
     static void OpenGame(IClassicDesktopStyleApplicationLifetime desktop)
     {
-        // A fault in one action is reported, and does not cost the user his unsaved career.
+        // A fault in one action is reported and ends the window's work on it, but the career it may have half changed is not saved.
+        GameHost? host = null;
         Dispatcher.UIThread.UnhandledException += (_, fault) =>
         {
             Log.Error(fault.Exception.Message, fault.Exception);
             fault.Handled = true;
+            host?.StopCareerAfterFault(fault.Exception);
         };
 
-        var host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice(),
+        host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice(),
             developerMode: Constants.DEVELOPMENT_MODE);
         var pump = new FramePump(host.Frame.Loop);
         desktop.MainWindow = host.Window;

@@ -62,13 +62,14 @@ public sealed partial class SeController
     public override void HandleBack()
     {
         if (Tactics is null)
-            PlayPause();
+            TogglePause();
         else if (!Tactics.HandleBack())
             CancelTacticsChanges();
     }
 
     public override void Suspend() => PauseGame();
 
+    /// <summary>Once the match is over there is no play button to undo a pause, so nothing is paused then.</summary>
     public void PauseGame()
     {
         if (Session.IsFinished)
@@ -79,18 +80,33 @@ public sealed partial class SeController
         FollowSession();
     }
 
+    /// <summary>Play goes on; the controls, if open, stay open until they are closed or the play button is pressed.</summary>
     public void UnPauseGame()
     {
-        Controls.IsShown = false;
         Session.Resume();
         FollowSession();
+    }
+
+    /// <summary>A press beside the open controls closes them and turns pause over, as the play button would.</summary>
+    public void CloseControlsFromOutside()
+    {
+        Controls.IsShown = false;
+        TogglePause();
     }
 
     [RelayCommand]
     void ChangeView(MatchPane pane) => Show(currentView = pane);
 
+    /// <summary>The play button: resuming also puts the controls away.</summary>
     [RelayCommand]
     void PlayPause()
+    {
+        if (Session.IsPaused)
+            Controls.IsShown = false;
+        TogglePause();
+    }
+
+    void TogglePause()
     {
         if (Session.IsPaused)
             UnPauseGame();
@@ -103,6 +119,7 @@ public sealed partial class SeController
     {
         if (Controls.IsShown)
         {
+            Controls.IsShown = false;
             UnPauseGame();
             return;
         }

@@ -1,5 +1,6 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using static Pelloran.Engine.engineStates;
 
 namespace Pelloran.Viewer;
 
@@ -21,6 +22,13 @@ public sealed partial class SeController
     /// <summary>There is something to confirm or to cancel; otherwise the user just continues.</summary>
     [ObservableProperty]
     public partial bool HasTacticsChanges { get; private set; }
+
+    /// <summary>
+    /// The user's changes are being carried out on the pitch, from the moment his side prepares them until the next break in play for
+    /// tactics or the half-time interval, so they can no longer be cancelled.
+    /// </summary>
+    [ObservableProperty]
+    public partial bool IsCancelLocked { get; private set; }
 
     /// <summary>Why the match has stopped for a decision; null when the user asked for the tactics.</summary>
     [ObservableProperty]
@@ -57,6 +65,15 @@ public sealed partial class SeController
     }
 
     void FollowTactics() => HasTacticsChanges = TeamSheet?.HasChanges == true;
+
+    void FollowCancelLock(cState state)
+    {
+        var isUsers = state.engineStateInfo?.team == Session.UserSide;
+        if (state.engineState == TACTICS_PREPARE || (state.engineState == HALF_END_DEPART_END && Session.Match.halfTimeRun))
+            IsCancelLocked = false;
+        if (state.engineState is TACTICS_PREPARE or SUB_START && isUsers)
+            IsCancelLocked = true;
+    }
 
     void CloseTactics()
     {

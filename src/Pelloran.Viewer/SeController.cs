@@ -53,12 +53,13 @@ public sealed partial class SeController : Scene
         Overview = new(Scoreboard, Events, Statistics, LiveScores);
         Markers = new(session.Match, FixtureKitHelper);
         Ball = new(session);
-        Pitch2D = new(session, Markers, FixtureKitHelper) { DebugMatch = Constants.DEVELOPMENT_MODE ? new() : null };
+        Pitch2D = new(session, Markers, FixtureKitHelper) { DebugMatch = Constants.DEVELOPMENT_MODE ? new() : null, Frame = new(flipPitch) };
 
         Events.GoalScored += _ => round.UpdateUsersScore(session.Stats.teams.home.score, session.Stats.teams.away.score);
         Events.GoalScored += Scoreboard.Announce;
         session.HighlightChanged += FollowHighlight;
         session.TacticsOpened += _ => ShowTactics();
+        session.Match.StateWentLive += (state, _) => FollowCancelLock(state);
         session.Ended += () => Show(MatchPane.Pitch);
 
         if (career.SkipMatch)
@@ -108,6 +109,9 @@ public sealed partial class SeController : Scene
     public (float Flat, float Solid) MatchViewTimes { get; private set; }
 
     public bool IsHome => Session.UserSide == KEY_home;
+
+    /// <summary>An away match of the user's club is shown mirrored, so that his side plays the same way round as at home.</summary>
+    public bool flipPitch => !IsHome;
 
     public bool YourTeamInPossession => Session.Match.teamInPlay == Session.UserSide;
 
@@ -172,7 +176,7 @@ public sealed partial class SeController : Scene
         var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
         if (WeatherOverride is { } weather)
             light = MatchTimeOfDay.LightFor(weather, light.nightMatch, light.SunTilt, light.SunHeading);
-        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light, BillboardPictures.SourcesOf(UI.Instance.Host.Services)) { Markers = Markers };
+        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light, BillboardPictures.SourcesOf(UI.Instance.Host.Services), new(flipPitch)) { Markers = Markers };
         solid.Failed += () =>
         {
             SayThereIsNo3D("The graphics driver cannot draw the 3D match, so it is shown in 2D.");

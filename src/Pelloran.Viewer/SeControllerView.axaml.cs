@@ -34,7 +34,7 @@ public sealed partial class SeControllerView : UserControl
         scene.Update(seconds);
     }
 
-    void CloseControls(object? sender, PointerPressedEventArgs e) => (DataContext as SeController)?.UnPauseGame();
+    void CloseControls(object? sender, PointerPressedEventArgs e) => (DataContext as SeController)?.CloseControlsFromOutside();
 
     void BeginScrubbing(object? sender, PointerEventArgs e)
     {

@@ -203,7 +203,7 @@ public class AllOrNothingTests : SavedCareer
         Save.StepStarting += step =>
         {
             if (step == SaveStep.WriteMetadata)
-                File.CreateSymbolicLink(Save.Files.Draft, "/dev/full");
+                File.CreateSymbolicLink(Save.Files.Draft(0), "/dev/full");
         };
 
         Assert.False(SaveInto());

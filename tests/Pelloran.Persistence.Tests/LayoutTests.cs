@@ -17,6 +17,26 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_career_many_times_longer_than_a_write_block_is_saved_whole_and_reads_back_intact()
+    {
+        var career = new Game(new());
+        for (var id = 1; id <= 40_000; id++)
+            career.g_PlayerData[id] = new() { Forename = $"Forename {id}", Surname = $"Surname {id}" };
+
+        using var file = new MemoryStream();
+        file.Write([1, 2, 3]);
+        SaveFile.WriteCareer(file, career);
+        Assert.Equal(file.Length, file.Position);
+        file.Position = 3;
+        var items = SaveFile.ReadCareerItems(file);
+        var loaded = new Game(new());
+        SaveFile.ReadCareer(items, loaded).RunToEnd();
+
+        Assert.True(items.Length > 1 << 20);
+        Assert.Empty(SavedFields.Differences(career, loaded));
+    }
+
+    [Fact]
     public void Every_field_listed_as_unsaved_exists()
     {
         var types = typeof(Game).Assembly.GetTypes().Append(typeof(TacticsOption));

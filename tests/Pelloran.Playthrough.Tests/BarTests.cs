@@ -99,19 +99,39 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void An_empty_inbox_is_only_a_notice_and_Escape_closes_the_menu_before_anything_else()
+    public void An_empty_inbox_is_only_a_notice_and_the_menu_stays_until_a_screen_is_opened()
     {
         using var app = AppDriver.InCareer();
         app.Career.managedClub.messages.Clear();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
 
         app.Click("MenuBtn");
         app.Snap("menu");
         app.Click("MenuInbox");
-        app.Escape();
-
+        app.Click("MenuFacilities");
         Assert.Contains(Translation.GetText("NoInboxMessages"), app.Toasts);
+        Assert.Equal(FACILITIES_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+        Assert.True(app.Shows("MenuClose"));
+
+        // Going back opens the screen before, which puts the menu away.
+        app.Escape();
         Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
         Assert.False(app.Shows("MenuClose") || app.Frame.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
+    public void The_menu_shows_a_long_club_name_whole()
+    {
+        using var app = AppDriver.InCareer();
+        var club = Club.Of(app.UsersClub);
+        club.Name = "Newcastle Corinthians Athletic";
+        app.Frame.Refresh();
+
+        app.Click("MenuBtn");
+        var name = Assert.IsType<TextBlock>(app.Find("MenuClubName"));
+
+        Assert.Equal(club.Name, name.Text);
+        Assert.DoesNotContain(name.TextLayout.TextLines, line => line.HasCollapsed);
     }
 
     [AvaloniaFact]

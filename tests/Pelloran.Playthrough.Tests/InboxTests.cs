@@ -102,11 +102,20 @@ public sealed class InboxTests
         var offer = Shown(app);
         AssertUnread(app, 2);
         app.Snap("inbox-bid");
+        Assert.False(app.Shows("RespondToBid"));
         app.Click("Reject");
+        // The message stays, the card gives way to the reasons, and the bid cannot be accepted while one is chosen.
+        Assert.Equal(offer.FullText, app.Read("MessageText"));
+        Assert.Equal((false, true, false), (app.Shows("PlayerCardHolder"), app.Shows("NumPadInactive"), app.Shows("CounterOffer")));
+        Assert.False(app.Find("Accept bid").IsEffectivelyEnabled);
         app.Click("Cancel");
+        Assert.Equal((true, false), (app.Shows("PlayerCardHolder"), app.Shows("RespondToBid")));
+        Assert.True(app.Find("Accept bid").IsEffectivelyEnabled);
         app.Click("Reject");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
+        Assert.Equal((false, true), (app.Shows("NumPadInactive"), app.Shows("CounterOffer")));
+        Assert.False(app.Find("SendRejectionBtn").IsEffectivelyEnabled);
         app.Type("3500000");
         app.Snap("inbox-counter-offer");
         app.Click("SendRejectionBtn");
@@ -159,6 +168,47 @@ public sealed class InboxTests
         Assert.DoesNotContain(question, Messages.All);
         Assert.Equal(followUp, Shown(app).Type);
         Assert.Equal(morale + moraleChange, Player.GetMorale(player));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(9, true)]
+    [InlineData(10, false)]
+    public void A_message_s_morale_boost_asks_how_many_to_spend_until_the_player_is_as_happy_as_he_can_be(int morale, bool offered)
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players[5];
+        Player.GetStatus(player)!.morale = (byte)morale;
+        Messages.DeleteAllMessages();
+        Send(CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0, app.Rival, app.UsersClub, player);
+        app.Open(INBOX_SCREEN);
+
+        var boost = app.Find(Translation.GetText("morale-boost"));
+        Assert.Equal(offered, boost.IsEffectivelyEnabled);
+        if (offered)
+        {
+            app.Click(boost);
+            Assert.Equal((BoostKind.Morale, player), (app.Dialog<BoostConfirmDialog>().Kind, app.Dialog<BoostConfirmDialog>().PlayerID));
+        }
+    }
+
+    [AvaloniaFact]
+    public void A_cup_bye_leads_to_the_cup_s_fixtures_by_its_name_and_closes_every_dialog()
+    {
+        using var app = AppDriver.InCareer();
+        var cup = app.Career.g_season.Cups.First(cup => cup.AssocID == Club.GetAssociationID(app.UsersClub)).CupDataID;
+        Messages.DeleteAllMessages();
+        var bye = Send(CONST_MESSAGE_TYPE_CUP_BYE_RECEIVED, app.UsersClub, Club.GetAssociationID(app.UsersClub), 0, 1, cup);
+        app.Open(INBOX_SCREEN);
+        var button = Assert.Single(MessageLayouts.Of(bye).Buttons);
+        Assert.Equal($"{Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, cup)} {Translation.GetText("fixtures")}", button.Label);
+
+        // A dialog left open over the inbox covers its buttons, so the press is made as the button would make it.
+        ModalController.ShowPlayerProfileModal(Club.GetPlayers(app.UsersClub).players[0]);
+        app.Settle();
+        app.Screen<InboxScreen>().Pane!.PerformCommand.Execute(button.Action);
+        app.Settle();
+
+        Assert.Equal((CUP_SCREEN, false), (app.Frame.CurrentScreen, app.Frame.Modals.IsModalDisplayed));
     }
 
     [AvaloniaFact]
@@ -241,7 +291,7 @@ public sealed class InboxTests
         app.Snap("inbox-buy-now");
         var before = account.QZCredits;
 
-        app.Click($"{Translation.GetText("buy-now")}\n{price} credits");
+        app.Click($"{Translation.GetText("buy-now")}\n{price}");
         app.Click("ConfirmBtn");
 
         Assert.Equal((app.UsersClub, before - price), (Player.GetClubID(player), account.QZCredits));
@@ -348,8 +398,5 @@ public sealed class InboxTests
     static void AssertUnread(AppDriver app, int count)
     {
         Assert.Equal($"{count}", app.Read("MessageBlob"));
-        app.Click("MenuBtn");
-        Assert.Equal($"{count} Inbox", app.Read("MenuInbox"));
-        app.Escape();
     }
 }

@@ -27,6 +27,7 @@ public sealed class LanguageChangeTests
 
         app.Click("LanguageSetting");
         app.Click(Constants.AVAILABLE_LANGUAGES[language]);
+        Assert.Contains(Translation.GetText("language-change-leaves-career"), app.Texts);
         app.Click("ConfirmBtn");
         Assert.Equal((language, ISaveSlots.NoSlot), (Translation.CustomerLang, app.Host.Services.Saves.CurrentSlot));
         var englishOnly = EnglishOnlyTexts(language);

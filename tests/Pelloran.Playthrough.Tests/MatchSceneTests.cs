@@ -92,6 +92,15 @@ public sealed class MatchSceneTests : IDisposable
         app.Snap("match-controls");
         app.ClickAt(new(300, 300));
         Assert.Equal((false, false), (Session.IsPaused, app.Shows("MatchControls")));
+
+        // Escape turns pause over and leaves the controls open; the play button that resumes puts them away.
+        app.Click("Controls");
+        app.Escape();
+        Assert.Equal((false, true, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        app.Escape();
+        Assert.Equal((true, true, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        app.Click("Play");
+        Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
     }
 
     [AvaloniaFact]

@@ -40,7 +40,7 @@ public sealed class MatchTacticsTests : IDisposable
         var inst = Session.GetUserTactics(inForce: true).inst;
         Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
-        Assert.Equal(("Continue", false), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
+        Assert.Equal(("Continue", true), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
         app.Click(app.Marker(Sheet.Lineup[1]));
         Assert.False(app.Dialog<PlayerCardDialog>().Boosts.Count > 0 || app.Shows("Fitness boost"));
         app.Escape();
@@ -67,6 +67,9 @@ public sealed class MatchTacticsTests : IDisposable
         app.Click("ConfirmBtn");
         Assert.Null(Match.Tactics);
 
+        // Once the side starts to make the changes they can no longer be cancelled.
+        app.WatchUntil(() => Session.Match.engineState == engineStates.SUB_START);
+        Assert.True(Match.IsCancelLocked);
         app.WatchUntil(() => Session.Match.squads[Session.UserSide].numSubsMade == 3);
         OpenTactics();
         Assert.Equal(bench.Take(3), Sheet.Lineup.Skip(1).Take(3));

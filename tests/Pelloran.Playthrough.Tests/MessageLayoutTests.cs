@@ -62,7 +62,7 @@ public sealed class MessageLayoutTests
         ([509], ["Continental | View"]),
         ([604, 605, 610, 611, 651], ["Match, 5 answers | Answer"]),
         ([600, 608, 609], ["Card, 5 answers | Answer"]),
-        ([669, 670], ["Card, 6 answers | Answer"]),
+        ([669, 670], ["Card, 5 answers | Answer"]),
         ([606, 658], ["5 answers | Answer"]),
         ([612, 622, 645, 652], ["|"]),
         ([1101, 1102, 1104, 1105, 1109], ["League | View"]),

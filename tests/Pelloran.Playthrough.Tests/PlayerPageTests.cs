@@ -84,6 +84,28 @@ public class PlayerPageTests
         Assert.False(app.Shows("InjuryPanel") || app.Shows("MoraleInfo") || app.Shows("BoostPanel"));
     }
 
+    [AvaloniaTheory]
+    [InlineData(8, 99, false, true, true)]
+    [InlineData(9, 100, true, false, false)]
+    public void A_club_player_s_boosts_follow_his_condition_with_their_costs(int morale, int fitness, bool injured, bool cheers, bool refreshes)
+    {
+        using var app = AppDriver.InCareer();
+        var own = Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id) && !Player.IsInjured(id));
+        var now = app.Career.CurrentDate;
+        if (injured)
+            app.Career.g_injuredPlayers.AddPlayerInjury(own, now.AddDays(-1), now.AddDays(15), InjuriesData.g_newInjuries.Keys.First());
+        (Player.GetStatus(own)!.morale, Player.GetStatus(own)!.fitness) = ((byte)morale, (byte)fitness);
+        app.OpenPlayer(own);
+
+        var boosts = Assert.IsType<PlayerBioTab>(app.Dialog<PlayerProfileDialog>().Page).Boosts;
+        Assert.Equal(
+            injured ? [BoostKind.Injury, BoostKind.Fitness, BoostKind.Morale] : [BoostKind.Fitness, BoostKind.Morale],
+            boosts.Select(boost => boost.Kind));
+        bool Live(BoostKind kind) => app.All<Avalonia.Controls.Button>().Single(button => button.DataContext is BoostButton boost && boost.Kind == kind).IsEffectivelyEnabled;
+        Assert.Equal((refreshes, cheers), (Live(BoostKind.Fitness), Live(BoostKind.Morale)));
+        Assert.Equal(injured ? ["75", "25", "25"] : ["25", "25"], boosts.Select(boost => boost.Figure));
+    }
+
     [AvaloniaFact]
     public void The_history_steps_through_his_seasons_from_the_latest()
     {

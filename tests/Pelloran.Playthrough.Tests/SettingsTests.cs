@@ -28,7 +28,10 @@ public class SettingsTests
         app.Click("CancelBtn");
         Assert.Equal("Opt in", app.Read("TermsOptInSetting"));
         app.Click("TermsOptInSetting");
+        Assert.Equal("Exit", app.Dialog<ConfirmDialog>().Title);
         app.Click("ConfirmBtn");
+        Assert.IsType<SettingsDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
+        app.Click("Other");
         app.Snap("settings-other");
         Assert.Equal("Opt out", app.Read("TermsOptInSetting"));
 
@@ -43,11 +46,17 @@ public class SettingsTests
     public void In_a_career_the_currency_changes_at_once_and_the_language_only_after_the_exit_question()
     {
         using var app = AppDriver.InCareer();
+        UI.Instance.Host.Settings.DeleteKey(PREFS_CURRENCY);
         app.Open(SCHEDULE_SCREEN);
         app.Frame.ShowSettings();
         app.Settle();
+        Assert.Equal(
+            ["Language", "Music", "SFX", "ChangeName", "Save", "Exit", "Currency"], app.Dialog<SettingsDialog>().Rows.Select(row => row.Name));
+        Assert.Equal(("Save", "Exit"), (app.Read("SaveSetting"), app.Read("ExitSetting")));
         app.Click("CurrencySetting");
         app.Snap("currency");
+        // With no choice stored, the pound is the currency in use.
+        Assert.Equal("£", Assert.Single(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected).Text);
         app.Click("€");
         app.Snap("settings-in-career");
         Assert.Equal(("€", CLUB_OVERVIEW_SCREEN), (app.Read("CurrencySetting"), app.Frame.CurrentScreen));

@@ -69,16 +69,18 @@ public class StadiumTests
         app.Career.managedClub.Balance = 300_000_000;
         app.Open(FACILITIES_OVERVIEW_SCREEN);
         app.Click("ToggleBtn");
-        var grounds = Assert.IsType<ClubZoneBackdrop>(app.Frame.Backdrop);
+        var (grounds, _) = ShowGrounds(app);
         var zone = grounds.Zone;
-        grounds.Tick(0.1);
 
         var training = zone.Stage.Camera.Project(zone.Root.Position + ClubZoneMap.Sections[(int)FacilitySection.Type.TRAINING].Centre + Vector3.UnitY);
         zone.PointerPressed(training!.Value * View, View);
         grounds.Tick(0.02);
         zone.PointerReleased(training.Value * View, View);
+        Assert.Contains(Translation.GetText("facilities-name-training-ground"), ShownHeadings(app));
         TickUntil(app, grounds, () => app.Frame.CurrentScreen == TRAINING_SCREEN);
         Assert.Equal(new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN), app.Frame.CurrentOptions);
+        ShowGrounds(app);
+        Assert.Empty(ShownHeadings(app));
 
         app.Escape();
         Assert.Equal(FACILITIES_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
@@ -91,6 +93,11 @@ public class StadiumTests
         app.PlayUntil(() => Facilities.IsUnlocked(CONST_FACILITY_TRAINING_GROUND_SET_PIECES));
         Assert.Equal((1, CONST_FACILITY_TRAINING_GROUND_SET_PIECES), (pitches.Level, pitches.CurrentID));
     }
+
+    /// <summary>The texts of the areas' headings that float over the grounds now.</summary>
+    static List<string?> ShownHeadings(AppDriver app) =>
+        [.. app.All<ClubZoneBackdropView>().SelectMany(view => view.GetVisualDescendants()).OfType<Border>()
+            .Where(label => label.IsEffectivelyVisible && label.Child is TextBlock).Select(label => ((TextBlock)label.Child!).Text)];
 
     [AvaloniaFact]
     public void The_grounds_behind_the_overview_take_the_windows_clicks_drags_and_wheel_while_the_cards_keep_theirs()

@@ -48,9 +48,59 @@ public class StartScreenTests
             file.SetLength(file.Length / 2);
         app.Click("ContinueGameButton");
 
-        Assert.Contains(Translation.GetText("load-game-failed"), app.Toasts);
+        Assert.Contains(Translation.GetText("load-failed-cut-short"), app.Toasts);
         Assert.Equal(SPLASH_SCREEN, app.Frame.CurrentScreen);
         Assert.False(app.Frame.Loading.IsShown);
+    }
+
+    [AvaloniaFact]
+    public void A_save_without_its_history_asks_before_it_plays_on_and_stopping_leaves_both_files_as_they_are()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayDays(3);
+        app.Host.Services.Saves.SaveData(slot: 0, showAnimation: false);
+        app.Relaunch();
+        var saves = app.Host.Services.Saves;
+        var history = saves.Files.Database(0);
+        File.WriteAllBytes(history, [.. File.ReadAllBytes(history), 0]);
+        var before = (File.ReadAllBytes(saves.Files.SlotFile(0)), File.ReadAllBytes(history));
+
+        app.Click("ContinueGameButton");
+        app.Snap("history-question");
+        Assert.Equal(Translation.GetText("history-question-title"), app.Dialog<ConfirmDialog>().Title);
+        app.Click("CancelBtn");
+
+        Assert.Equal(SPLASH_SCREEN, app.Frame.CurrentScreen);
+        Assert.Equal(before.Item1, File.ReadAllBytes(saves.Files.SlotFile(0)));
+        Assert.Equal(before.Item2, File.ReadAllBytes(history));
+
+        app.Click("ContinueGameButton");
+        Assert.Equal(HistoryProblem.NotItsOwn, saves.HistoryNotice);
+        app.Click("ConfirmBtn");
+        Assert.True(saves.SaveData(slot: 0, showAnimation: false));
+        Assert.Single(Directory.GetFiles(app.DataDirectory, "QZ20_0_set_aside_*.db"), kept => File.ReadAllBytes(kept).SequenceEqual(before.Item2));
+    }
+
+    [AvaloniaFact]
+    public void A_fault_in_the_middle_of_a_press_stops_the_career_in_words_and_saves_nothing_of_it()
+    {
+        using var app = AppDriver.InCareer();
+        var saves = app.Host.Services.Saves;
+        saves.SaveData(slot: 0, showAnimation: false);
+        var saved = File.ReadAllBytes(saves.Files.SlotFile(0));
+        app.PlayDays(2);
+
+        app.ExpectErrors(() =>
+        {
+            FrameLoop.Start(Task.FromException(new InvalidOperationException("Half way through the day.")));
+            app.Settle();
+        });
+
+        Assert.Equal(Translation.GetText("career-stopped"), app.Dialog<ConfirmDialog>().Message);
+        Assert.False(saves.SaveData(slot: 0, showAnimation: false));
+        Assert.Equal(saved, File.ReadAllBytes(saves.Files.SlotFile(0)));
+        app.Click("ConfirmBtn");
+        Assert.Equal(SPLASH_SCREEN, app.Frame.CurrentScreen);
     }
 
     [AvaloniaFact]

@@ -164,7 +164,7 @@ public class TrainingAndFacilityTests
         app.Open(YOUTH_SCREEN);
         app.Snap("youth-empty");
         app.Open(FACILITIES_OVERVIEW_SCREEN);
-        Assert.Equal("0 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal("0 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
         app.Snap("facilities-overview");
         app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
         var (upgrade, balance) = (app.Screen<TrainingScreen>().Upgrades[0], app.Career.managedClub.Balance);
@@ -182,7 +182,8 @@ public class TrainingAndFacilityTests
         Assert.Equal(upgrade.Item, Assert.Single(app.Screen<TrainingScreen>().Unlocked).Item);
         app.Escape();
         app.Open(FACILITIES_OVERVIEW_SCREEN);
-        Assert.Equal("500,000 / 68,000,000", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal("500000 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
+        Assert.Equal(500_000, Assert.Single(app.All<Meter>(), meter => meter.Maximum == 68_000_000).Value);
     }
 
     [AvaloniaFact]

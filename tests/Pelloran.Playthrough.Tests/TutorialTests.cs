@@ -1,3 +1,5 @@
+using Avalonia;
+
 namespace Pelloran.Playthrough.Tests;
 
 public class TutorialTests
@@ -17,7 +19,10 @@ public class TutorialTests
 
         var home = app.Dialog<TutorialDialog>();
         Assert.Equal($"{Translation.GetText("tutorial")}: {Translation.GetText("tut-3-t")}", home.Title);
+        app.Pass(0.5);
+        var confirmAt = ConfirmPlace();
         app.Pass(5);
+        Assert.Equal(confirmAt, ConfirmPlace());
         // The desktop has no social network, so the tip that speaks of one is left out.
         Assert.Equal(5, home.Shown.Count);
         Assert.DoesNotContain(Translation.GetText("facebook-prompt", ("Facebook", "Facebook")), home.Shown);
@@ -48,6 +53,9 @@ public class TutorialTests
 
         app.Relaunch();
         Assert.Equal([1, 1, 0], ((string[])[PREFS_FIRST_HOME_SCREEN, PREFS_FIRST_TACTICS_SCREEN, PREFS_FIRST_CLUB_SCREEN]).Select(key => app.Host.Settings.GetInt(key)));
+
+        // The confirm button stays where it is while the tips appear, so a press aimed at it lands on it.
+        Point? ConfirmPlace() => app.Find("ConfirmBtn").TranslatePoint(default, app.Window);
     }
 
     [AvaloniaFact]

@@ -55,6 +55,27 @@ public class AdvertSessionTests
         Assert.All(server.Requests, request => Assert.Equal(("/session/start", "application/json"), (request.Path, request.ContentType)));
     }
 
+    [Fact]
+    public async Task A_reply_that_unpacks_beyond_its_bound_brings_no_adverts()
+    {
+        using var server = new LoopbackServer();
+        var loop = new FrameLoop(TimeProvider.System);
+        using var sessions = new AdvertSessions(loop, new(), server.Address.TrimEnd('/'), Key);
+        var padding = new string(' ', AdvertSessions.LargestReply);
+        server.Answer = _ => new(Zipped($$"""{"status":1,"session_id":"s9","data":[]}{{padding}}"""));
+
+        Assert.Null(await Pumped(loop, sessions.Start(3)));
+        Assert.Throws<InvalidDataException>(() => AdvertSessions.ReadReply(Zipped(padding + padding)));
+    }
+
+    [Theory]
+    [InlineData("https://ads.example/session", true)]
+    [InlineData("http://127.0.0.1:8080/session", true)]
+    [InlineData("http://ads.example/session", false)]
+    [InlineData("ftp://ads.example/session", false)]
+    public void The_key_travels_only_encrypted_or_on_this_machine(string address, bool carried) =>
+        Assert.Equal(carried, AdvertSessions.MayCarryKey(address));
+
     static async Task<T> Pumped<T>(FrameLoop loop, Task<T> work)
     {
         while (!work.IsCompleted)

@@ -92,6 +92,43 @@ public class BackendClientTests : Installation
         Assert.Equal([ServerError], Prompts.TakeAll());
     }
 
+    [Fact]
+    public void A_purchase_that_gets_no_answer_is_tried_twice_for_25_seconds_each_and_the_user_may_stop_waiting()
+    {
+        Server.Answer = _ => null;
+        Services.Account.SaveQZCreditValue(300);
+        var outcome = new TaskCompletionSource<PurchaseOutcome>();
+        Services.Ports.Backend.SpendCredits("signplayer", 100, [], outcome.SetResult);
+        RunUntil(() => Server.Requests.Count == 1);
+
+        Pass(TimeSpan.FromSeconds(25));
+        RunUntil(() => Server.Requests.Count == 2);
+        Assert.False(outcome.Task.IsCompleted);
+        Pass(TimeSpan.FromSeconds(25));
+        Assert.Equal((PurchaseOutcome.Unreachable, false, 300), (Finish(outcome.Task), IsLoading, Services.Account.QZCredits));
+        Assert.Equal([ServerError], Prompts.TakeAll());
+
+        var stopped = new TaskCompletionSource<PurchaseOutcome>();
+        Services.Ports.Backend.SpendCredits("signplayer", 100, [], stopped.SetResult);
+        var cancel = CancelWait;
+        Assert.NotNull(cancel);
+        cancel();
+        Assert.Equal((PurchaseOutcome.Unreachable, false), (Finish(stopped.Task), IsLoading));
+        Assert.Empty(Prompts.TakeAll());
+    }
+
+    [Fact]
+    public void A_negative_balance_from_the_backend_is_refused()
+    {
+        Services.Account.SaveQZCreditValue(300);
+        Server.Answer = _ => new("""{"success": true, "balance": 120, "healboosts": 4}""");
+        Buy(100, BOOST_HEAL_1);
+        Server.Answer = _ => new("""{"success": true, "balance": -5000, "healboosts": -3}""");
+
+        Assert.Equal(PurchaseOutcome.Paid, Buy(100, BOOST_HEAL_1));
+        Assert.Equal((120, 4), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
+    }
+
     [Theory]
     [InlineData("http://backend.example/", "https")]
     [InlineData("ftp://127.0.0.1/", "not a web address")]

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Pelloran.Services.Tests;
 
 public class DataPackTests : Installation
@@ -50,6 +52,14 @@ public class DataPackTests : Installation
             (Server.Address, new(good + $"{ROW_DELIMITER}no number{FIELD_DELIMITER}Name"), "data-pack-invalid"),
             (new Uri(PathOf("local.pack")).AbsoluteUri, new(good), "error-server"),
             ("", new(good), "error-server"),
+            (Server.Address, new([.. "PK\u0003\u0004"u8, 0, 0, .. Encoding.UTF8.GetBytes(good)]), "data-pack-invalid"),
+            (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "Only")), "data-pack-invalid"),
+            (Server.Address, new(good + ROW_DELIMITER + ClubRow("4294967596", "Wrapped")), "data-pack-invalid"),
+            (Server.Address, new(good + ROW_DELIMITER + ClubRow("1-2", "Inside")), "data-pack-invalid"),
+            (Server.Address, new(good + ROW_DELIMITER + ClubRow(2, new string('x', 61))), "data-pack-invalid"),
+            (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://169.254.169.254/"), "data-pack-invalid"),
+            (Server.Address, new(good + new string(SECTION_DELIMITER, 9) + "http://127.0.0.1:9/"), "data-pack-invalid"),
+            (Server.Address, new(new byte[WebDownloader.LargestDownload + 1]), "data-pack-too-large"),
         ];
 
         foreach (var (url, reply, notice) in cases)
@@ -117,9 +127,13 @@ public class DataPackTests : Installation
         Assert.Empty(Server.Requests);
     }
 
+    /// <summary>Two players of no club of the world, so that the pack names no one.</summary>
+    static string Players => string.Join(ROW_DELIMITER, $"0{FIELD_DELIMITER}No{FIELD_DELIMITER}One", $"0{FIELD_DELIMITER}Nobody{FIELD_DELIMITER}Else");
+
     /// <summary>A pack for clubs 1 and 2, whose very last field is the short name of club 2.</summary>
-    static string RenamingClubs(string name) => "no players" + SECTION_DELIMITER + string.Join(
-        ROW_DELIMITER,
-        string.Join(FIELD_DELIMITER, Club.GetClubDataID(1), name, 0, "", 0, "ONE"),
-        string.Join(FIELD_DELIMITER, Club.GetClubDataID(2), "Second", 0, "", 0, "END"));
+    static string RenamingClubs(string name) =>
+        Players + SECTION_DELIMITER + string.Join(ROW_DELIMITER, ClubRow(1, name, "ONE"), ClubRow(2, "Second", "END"));
+
+    static string ClubRow(object club, string name, string shortName = "") =>
+        string.Join(FIELD_DELIMITER, club is int id ? Club.GetClubDataID(id) : club, name, 0, "", 0, shortName);
 }

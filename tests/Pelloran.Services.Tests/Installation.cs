@@ -19,6 +19,9 @@ public abstract class Installation : ILoadingPanel, IDisposable
     protected List<LogEntry> Logged { get; } = [];
 
     protected bool IsLoading { get; private set; }
+
+    /// <summary>What the panel's cancel button would do; null while the panel offers none.</summary>
+    protected Action? CancelWait { get; private set; }
     protected (Action Retry, Action PlayOffline)? NoConnection { get; private set; }
 
     protected GameServices Services => services ?? Open();
@@ -26,7 +29,9 @@ public abstract class Installation : ILoadingPanel, IDisposable
 
     protected static Prompt ServerError => new Prompt.Toast(Translation.GetText("error-server"));
 
-    public void ShowGenericLoading() => (IsLoading, NoConnection) = (true, null);
+    public void ShowGenericLoading() => (IsLoading, NoConnection, CancelWait) = (true, null, null);
+
+    public void ShowGenericLoading(Action cancel) => (IsLoading, NoConnection, CancelWait) = (true, null, cancel);
 
     public void HideGenericLoading() => IsLoading = false;
 

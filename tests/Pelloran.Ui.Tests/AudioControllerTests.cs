@@ -25,14 +25,16 @@ public sealed class AudioControllerTests : IAudioDevice
     [AvaloniaFact]
     public void Each_track_is_followed_by_another_until_all_five_have_been_named()
     {
+        var named = new List<string>();
         audio.LoadBackgroundMusic(SoundToPlay.MENU_BACKGROUND);
         foreach (var _ in Playlist.Songs)
         {
             Pass(0.1);
+            named.Add(Assert.Single(toasts.Indicators).Text);
             Assert.Single(voices, voice => voice.IsPlaying).Stop();
         }
 
-        Assert.Equal(Playlist.Songs.Select(song => song.DisplayName).Order(), toasts.Indicators.Select(toast => toast.Text).Order());
+        Assert.Equal(Playlist.Songs.Select(song => song.DisplayName).Order(), named.Order());
     }
 
     [AvaloniaFact]

@@ -103,19 +103,39 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
-    public void A_notice_on_show_is_not_stacked_again_but_makes_way_for_the_repeat_which_stays_its_full_time()
+    public void Notices_stack_each_for_its_own_time_even_when_they_repeat_one_another()
     {
         const string Unreachable = "The server could not be reached.";
         ui.Toasts.ShowToast(Unreachable);
         ui.Toasts.ShowToast("Saved to your shortlist.");
         Pass(seconds: 1.5);
         ui.Toasts.ShowToast(Unreachable);
-        Assert.Equal(["Saved to your shortlist.", Unreachable], ui.Toasts.Notices.Select(shown => shown.Text));
+        Assert.Equal([Unreachable, "Saved to your shortlist.", Unreachable], ui.Toasts.Notices.Select(shown => shown.Text));
 
         Pass(seconds: 1.5);
         Assert.Equal(Unreachable, Assert.Single(ui.Toasts.Notices).Text);
-        Pass(seconds: 2);
+        Pass(seconds: 1.5);
         Assert.Empty(ui.Toasts.Notices);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(650, false, true)]
+    [InlineData(40, false, false)]
+    [InlineData(40, true, true)]
+    public void A_notice_stands_away_from_the_press_that_it_answers_and_clear_of_a_dialogs_buttons(double pressY, bool dialogOpen, bool atTop)
+    {
+        _ = Window;
+        Window.MouseDown(new(640, pressY), MouseButton.Left);
+        Window.MouseUp(new(640, pressY), MouseButton.Left);
+        if (dialogOpen)
+            ModalController.ShowTextModal("Title", "Text");
+
+        ui.Toasts.ShowToast("Bid accepted.");
+        Pass(seconds: 0.5);
+
+        var notice = Shown<Border>().Single(border => border.Name == "Notice");
+        var centre = notice.TranslatePoint(new Rect(notice.Bounds.Size).Center, Window)!.Value;
+        Assert.Equal(atTop, centre.Y < Window.Bounds.Height / 2);
     }
 
     [AvaloniaFact]
@@ -125,31 +145,42 @@ public sealed class FrameTests : IScreenCatalogue
         Pass(seconds: 15);
         ui.Toasts.ShowDoneSaving(success: false);
 
-        Pass(seconds: 2);
+        Pass(seconds: 2.5);
         Assert.True(Assert.Single(ui.Toasts.Indicators).IsFailure);
         Pass(seconds: 5);
-        Assert.Empty(ui.Toasts.Indicators);
+        Assert.False(Assert.Single(ui.Toasts.Indicators).IsShown);
     }
 
     [AvaloniaFact]
-    public void Saves_one_after_another_show_one_success_but_a_failure_among_them_shows_too()
+    public void A_save_shows_its_saving_state_at_once_even_over_the_last_saves_result()
     {
         ui.Toasts.ShowSaveToast();
         ui.Toasts.ShowDoneSaving(success: true);
+        Pass(seconds: 3);
+        var indicator = Assert.Single(ui.Toasts.Indicators);
+        Assert.Equal((Translation.GetText("msg-save-successful"), 1d), (indicator.Text, indicator.Opacity));
+
+        ui.Toasts.ShowSaveToast();
+        Assert.Equal((Translation.GetText("saving-please-wait"), false), (indicator.Text, indicator.IsFailure));
+        Pass(seconds: 5);
+        Assert.Equal((Translation.GetText("saving-please-wait"), 1d), (indicator.Text, indicator.Opacity));
+
+        ui.Toasts.ShowDoneSaving(success: false);
+        Pass(seconds: 2.5);
+        Assert.Equal((Translation.GetText("msg-save-failed"), true), (indicator.Text, indicator.IsFailure));
+    }
+
+    [AvaloniaFact]
+    public void A_success_without_a_save_under_way_shows_nothing()
+    {
+        ui.Toasts.ShowDoneSaving(success: true);
         ui.Toasts.ShowSaveToast();
         ui.Toasts.ShowDoneSaving(success: true);
-        Pass(seconds: 2);
-        Assert.Equal(Translation.GetText("msg-save-successful"), Assert.Single(ui.Toasts.Indicators).Text);
-
-        ui.Toasts.ShowSaveToast();
+        Pass(seconds: 1);
         ui.Toasts.ShowDoneSaving(success: false);
         Pass(seconds: 2);
-        Assert.Equal([false, true], ui.Toasts.Indicators.Select(shown => shown.IsFailure).Order());
 
-        // Once the success has faded, the next save shows on its own.
-        Pass(seconds: 8);
-        ui.Toasts.ShowSaveToast();
-        Assert.Equal(Translation.GetText("saving-please-wait"), Assert.Single(ui.Toasts.Indicators).Text);
+        Assert.Equal(Translation.GetText("msg-save-successful"), Assert.Single(ui.Toasts.Indicators).Text);
     }
 
     [AvaloniaFact]
@@ -157,14 +188,16 @@ public sealed class FrameTests : IScreenCatalogue
     {
         ui.Toasts.ShowSaveToast();
         ui.Toasts.ShowDoneSaving(success: false);
-        Pass(seconds: 2);
+        Pass(seconds: 2.5);
         ui.Toasts.ShowDoneSaving(success: false);
-        Assert.True(Assert.Single(ui.Toasts.Indicators).IsFailure);
+        var indicator = Assert.Single(ui.Toasts.Indicators);
+        Assert.True(indicator.IsFailure);
 
         Pass(seconds: 7);
+        Assert.False(indicator.IsShown);
         ui.Toasts.ShowDoneSaving(success: false);
-        Pass(seconds: 2);
-        Assert.True(Assert.Single(ui.Toasts.Indicators).IsFailure);
+        Pass(seconds: 2.5);
+        Assert.Equal((true, 1d), (indicator.IsFailure, indicator.Opacity));
     }
 
     [AvaloniaFact]

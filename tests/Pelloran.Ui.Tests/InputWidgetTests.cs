@@ -33,17 +33,22 @@ public class InputWidgetTests
     }
 
     [AvaloniaTheory]
-    [InlineData(true, "A")]
-    [InlineData(false, "C")]
-    public void A_selection_panel_wraps_round_only_when_allowed(bool allowOverflow, string expected)
+    [InlineData(true, "A", true)]
+    [InlineData(false, "C", false)]
+    public void A_selection_panel_wraps_round_only_when_allowed(bool allowOverflow, string expected, bool rightStaysOn)
     {
         var panel = new SelectionPanel { Options = ["A", "B", "C"], Index = 1, AllowOverflow = allowOverflow };
         var window = Show(panel);
+        var (left, right) = (panel.GetVisualDescendants().OfType<HoldButton>().First(), panel.GetVisualDescendants().OfType<HoldButton>().Last());
 
-        ThemedApp.Click(window, panel.GetVisualDescendants().OfType<HoldButton>().Last());
+        ThemedApp.Click(window, right);
+        Assert.True(left.IsEnabled && right.IsEnabled);
         window.KeyPressQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
+        window.KeyReleaseQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
 
-        Assert.Equal(expected, panel.Text);
+        Assert.Equal((expected, true, rightStaysOn), (panel.Text, left.IsEnabled, right.IsEnabled));
+        window.KeyPressQwerty(PhysicalKey.ArrowLeft, RawInputModifiers.None);
+        Assert.True(left.IsEnabled && right.IsEnabled);
     }
 
     [AvaloniaFact]

@@ -120,6 +120,39 @@ public class SolidPitchTests
     }
 
     [Fact]
+    public void A_substitute_who_comes_on_is_seen_on_the_3D_pitch()
+    {
+        var fixture = Exhibition.Fixture(5);
+        fixture.home.isAI = false;
+        var session = new MatchSession(fixture);
+        var tracker = new BallTracker(session);
+        var stadium = new Pelloran.Grounds.StadiumGenerator();
+        stadium.Generate([.. Enumerable.Range(0, StadiumPiece.Count).Select(location => new StadiumPiece(location, 1))], new Club(), null, showCrowd: false, pitchPattern: 0);
+        var pitch = new SolidPitch(session, tracker, new(), stadium, MatchTimeOfDay.LightFor(Weather.Sunny, night: false));
+        var substitute = session.Match.teams.home.playerCache[18];
+
+        PlayUntil(() => session.ClockMinutes >= 2 && session.Match.engineState == PLAYER_IN_CONTROL);
+        Assert.True(session.OpenTactics());
+        var tactics = session.GetUserTactics();
+        (tactics.lineUp[8], tactics.lineUp[17]) = (tactics.lineUp[17], tactics.lineUp[8]);
+        session.ConfirmTacticChanges(tactics);
+        PlayUntil(() => substitute.onPitch && session.Match.engineState == PLAYER_IN_CONTROL);
+
+        Assert.True(pitch.Shows(substitute));
+
+        void PlayUntil(Func<bool> reached)
+        {
+            while (!reached() && !session.IsFinished)
+            {
+                session.ConfirmTacticChanges(null);
+                session.Advance(0.25f);
+                tracker.Update(0.25f);
+                pitch.Update(0.25f, isShown: true);
+            }
+        }
+    }
+
+    [Fact]
     public void The_names_that_the_match_shows_stand_over_home_heads_and_at_away_feet_in_the_picture()
     {
         var session = new MatchSession(Exhibition.Fixture(7));

@@ -82,6 +82,9 @@ sealed class MatchAudit
                 yield return $"A score of {side.score} has {recorded} goal records.";
             if (side.sub.Count > session.Engine.matchSetup.playerSetup.subsPermitted)
                 yield return $"A side made {side.sub.Count} substitutions.";
+            var players = side.playerStats;
+            if ((players.Sum(player => player.passes), players.Sum(player => player.successfulPasses)) != (side.pass, side.cpass))
+                yield return $"A side's {side.pass} passes, {side.cpass} completed, are not its players' sum.";
         }
     }
 }

@@ -129,6 +129,7 @@ public sealed partial class Transfers
         {
             SettleFee(purchase, move.Contract);
             Player.RemoveFromShortList(player);
+            removePlayerFromInProgressList(player);
             Messages.Add(CONST_MESSAGE_TYPE_PENDING_TRANSFER_COMPLETED, move.ClubIdNew, player, move.ClubIdOld);
         }
         else

@@ -27,18 +27,26 @@ public readonly struct DataRow
     /// <summary>The number of fields; an empty row has one.</summary>
     public int Count => fields.Length;
 
-    /// <summary>The field as a whole number; an empty field is 0.</summary>
+    /// <summary>The field as a whole number, with a minus sign only in front; an empty field is 0.</summary>
     [MethodImpl(StaticDataParser.HotAtStartUp)]
     public int Int(int field)
     {
         var (text, from, to) = (section.Text, Start(field), End(field));
-        for (var i = from; i < to; i++)
+        var digits = from < to && text[from] == '-' ? from + 1 : from;
+        long value = 0;
+        for (var i = digits; i < to; i++)
         {
-            if (!char.IsAsciiDigit(text[i]) && text[i] != '-')
+            if (!char.IsAsciiDigit(text[i]))
                 throw Refuse($"field {field} is not a whole number");
+
+            // Beyond the range of a whole number, a value would wrap round to another record's.
+            value = (value * 10) + (text[i] - '0');
+            if (value > (long)int.MaxValue + 1)
+                throw Refuse($"field {field} is too large a number");
         }
 
-        return StaticDataParser.ParseSectionAsInt(from, to, text);
+        value = digits > from ? -value : value;
+        return value is >= int.MinValue and <= int.MaxValue ? (int)value : throw Refuse($"field {field} is too large a number");
     }
 
     /// <summary>The field as a whole number; 0 when the row ends before it.</summary>

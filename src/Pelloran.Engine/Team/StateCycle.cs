@@ -96,6 +96,7 @@ public sealed partial class cTeam
 
     void PutOnPitch(cPlayer player)
     {
+        quickSlots[players.Count] = player.teamPos;
         quickList[players.Count] = player;
         players.Add(player.playerNum, player);
         teamPos.Add(player.teamPos, player);
@@ -216,12 +217,18 @@ public sealed partial class cTeam
 
     public void loadState(cTeamState state)
     {
-        ClearPitch();
+        // States mostly follow one another with the same men in the same slots, and then the pitch's lookups already hold them.
+        var sameLineUp = HasOnPitch(state.players);
+        if (!sameLineUp)
+            ClearPitch();
         foreach (var saved in state.players)
         {
             var player = playerCache[saved.playerNum];
             player.loadState(saved);
-            PutOnPitch(player);
+            if (sameLineUp)
+                player.onPitch = true;
+            else
+                PutOnPitch(player);
         }
 
         goalDirection = state.goalDirection;
@@ -233,6 +240,21 @@ public sealed partial class cTeam
         (nextRunStartTime, zonePointScore) = (state.nextRunStartTime, state.zonePointScore);
         (keeperCharging, slideDribbleCount) = (state.keeperCharging, state.slideDribbleCount);
         targettedPassReciever = state.targettedPassReciever;
+    }
+
+    /// <summary>Whether the pitch holds exactly these players, in this order and in these slots.</summary>
+    bool HasOnPitch(cPlayerState[] lineUp)
+    {
+        if (lineUp.Length != players.Count)
+            return false;
+
+        for (int i = 0; i < lineUp.Length; i++)
+        {
+            if (quickList[i].playerNum != lineUp[i].playerNum || quickSlots[i] != lineUp[i].teamPos)
+                return false;
+        }
+
+        return true;
     }
 
     public void setGoalDirection(int direction) => goalDirection = direction;

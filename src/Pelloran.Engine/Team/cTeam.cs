@@ -35,6 +35,9 @@ public sealed partial class cTeam
 
     readonly cPlayer[] quickList = new cPlayer[cTactics.LineUpSize];
 
+    /// <summary>The slot under which each player of <see cref="quickList"/> was put on the pitch.</summary>
+    readonly int[] quickSlots = new int[cTactics.LineUpSize];
+
     public cInstructions inst;
 
     /// <summary>The tactics in force at the start of the state, without any pending request.</summary>

@@ -116,12 +116,11 @@ static class Codecs
             var count = a.Count(a.IsReading ? 0 : map.Count);
             if (!a.IsReading)
             {
-                foreach (var entry in map)
-                {
-                    var (key, value) = entry;
-                    a.Item(ref key).Item(ref value);
-                }
-
+                // A save walks hundreds of thousands of maps: the dictionary's own enumerator spares boxing one for each.
+                if (map is Dictionary<TKey, TValue> dictionary)
+                    WriteEntries(ref a, dictionary);
+                else
+                    WriteEntries(ref a, map);
                 return;
             }
 
@@ -133,6 +132,24 @@ static class Codecs
                 map.Add(key, value);
             }
         };
+
+    static void WriteEntries<TKey, TValue>(ref Archive a, Dictionary<TKey, TValue> map) where TKey : notnull
+    {
+        foreach (var (key, value) in map)
+        {
+            var (k, v) = (key, value);
+            a.Item(ref k).Item(ref v);
+        }
+    }
+
+    static void WriteEntries<TKey, TValue>(ref Archive a, IDictionary<TKey, TValue> map)
+    {
+        foreach (var (key, value) in map)
+        {
+            var (k, v) = (key, value);
+            a.Item(ref k).Item(ref v);
+        }
+    }
 
     static void Elements<T>(ref Archive a, scoped Span<T> elements)
     {

@@ -20,9 +20,7 @@ static class SaveFile
     /// <summary>Goes up whenever a layout changes.</summary>
     const int FormatVersion = 1;
 
-    const int PrefixLength = sizeof(int) + sizeof(uint);
-    const int TypicalCareerLength = 8 << 20;
-
+    const int PrefixLength = SectionWriter.PrefixLength;
     static ReadOnlySpan<byte> Signature => "PELLORAN"u8;
 
     public static void WriteHeader(Stream file, SaveHeader header)
@@ -36,16 +34,16 @@ static class SaveFile
         WriteSection(file, contents.WrittenSpan);
     }
 
+    /// <summary>Writes the career's section where the file stands; the file must allow seeking back to fill in its prefix.</summary>
     public static void WriteCareer(Stream file, Game career)
     {
-        var contents = new ArrayBufferWriter<byte>(TypicalCareerLength);
+        using var contents = new SectionWriter(file);
         var archive = new Archive(contents);
         Label(ref archive, SAVE_GAME_TAG_GAME);
         foreach (var chunk in CareerLayout.Chunks)
             chunk.Describe(ref archive, career);
         archive.Flush();
-
-        WriteSection(file, contents.WrittenSpan);
+        contents.Finish();
     }
 
     public static SaveHeader ReadHeader(string path)
@@ -107,7 +105,10 @@ static class SaveFile
         if (archive.Value(tag) != tag)
             throw new InvalidDataException($"The save file has no section \"{tag}\".");
         if (archive.Value(FormatVersion) is not FormatVersion and var version)
-            throw new InvalidDataException($"The save file has format {version}, and this game reads format {FormatVersion}.");
+        {
+            throw LoadRefusals.Refusing(version > FormatVersion ? LoadRefusal.NewerVersion : LoadRefusal.Damaged,
+                $"The save file has format {version}, and this game reads format {FormatVersion}.");
+        }
     }
 
     static void WriteSection(Stream file, ReadOnlySpan<byte> contents)
@@ -131,7 +132,7 @@ static class SaveFile
     static byte[] ReadBytes(Stream file, int count)
     {
         if (count < 0 || count > file.Length - file.Position)
-            throw new InvalidDataException("The save file is cut short.");
+            throw LoadRefusals.Refusing(LoadRefusal.CutShort, "The save file is cut short.");
 
         var bytes = new byte[count];
         file.ReadExactly(bytes);

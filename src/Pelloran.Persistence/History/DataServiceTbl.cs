@@ -24,6 +24,9 @@ public abstract class DataServiceTbl(SqliteConnection dbConnection, string name,
             dbConnection.Execute($"create index if not exists {name}_{column} on {name} (\"{column}\")");
     }
 
+    /// <summary>Reads the whole table through, as a check that it is there and whole.</summary>
+    public int CountRows() => dbConnection.ExecuteScalar<int>($"select count(*) from {name}");
+
     /// <summary>Drops the table, if it exists. Its ids start again at 1.</summary>
     public void DropTable() => dbConnection.Execute($"drop table if exists {name}");
 

@@ -8,10 +8,20 @@ public sealed class HistoryDatabase : IDisposable
 {
     readonly SqliteConnection connection;
 
+    /// <summary>How long a read waits for another program to let go of the file, in seconds.</summary>
+    const int PatienceWithOtherPrograms = 2;
+
     HistoryDatabase(string path, SqliteOpenMode mode)
     {
         // A pooled connection would keep hold of a file that a save is about to replace.
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ConnectionString);
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = PatienceWithOtherPrograms,
+        };
+        connection = new(settings.ConnectionString);
         connection.Open();
         (careerTbl, transferTbl, fixtureTbl, fixtureClubTbl) = (new(connection), new(connection), new(connection), new(connection));
         EventTables =
@@ -33,6 +43,20 @@ public sealed class HistoryDatabase : IDisposable
     DataServiceTbl[] FixtureTables => [fixtureTbl, fixtureClubTbl, .. EventTables];
 
     public static HistoryDatabase OpenForReading(string path) => new(path, SqliteOpenMode.ReadOnly);
+
+    /// <summary>Whether a database is whole, and every table that a career reads can be read.</summary>
+    /// <exception cref="SqliteException">Another program holds the file, or it is no database at all.</exception>
+    public static bool IsWhole(string path)
+    {
+        using var database = OpenForReading(path);
+        if (database.connection.ExecuteScalar<string>("pragma quick_check") != "ok")
+            return false;
+
+        DataServiceTbl[] tables = [database.careerTbl, database.transferTbl, .. database.FixtureTables];
+        foreach (var table in tables)
+            table.CountRows();
+        return true;
+    }
 
     /// <summary>Adds what is pending to a staging copy, which is created when missing. After a failure the file is of no use.</summary>
     internal static void Update(string stagingPath, PendingHistory pending)

@@ -1,3 +1,6 @@
+using System.Data;
+using Microsoft.Data.Sqlite;
+
 namespace Pelloran.Persistence;
 
 /// <summary>
@@ -9,6 +12,9 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
     HistoryDatabase? connection;
     List<Transfer>? storedTransfers;
 
+    /// <summary>The player has been told that the stored history could not be read, and is not told again for the same database.</summary>
+    bool toldUnreadable;
+
     /// <summary>The database of the career's last save; null when the career has no stored history.</summary>
     public string? DatabasePath { get; private set; }
 
@@ -16,24 +22,23 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
 
     HistoryDatabase? Stored => connection ??= File.Exists(DatabasePath) ? HistoryDatabase.OpenForReading(DatabasePath) : null;
 
-    HistoryDatabase? StoredFixtures => Pending.RemovesStoredFixtures ? null : Stored;
-
     public int AddFixture(Fixture fixture)
     {
-        var id = (Pending.Fixtures is [.., var last] ? last.Row.Id : StoredFixtures?.fixtureTbl.LastId ?? 0) + 1;
+        var id = (Pending.Fixtures is [.., var last] ? last.Row.Id : ReadFixtures(stored => stored.fixtureTbl.LastId, 0)) + 1;
         var stored = new StoredFixture(FixtureRec.Of(fixture) with { Id = id }, fixture.fixtureClubs, fixture.Events);
         Pending = Pending with { Fixtures = Pending.Fixtures.Add(stored) };
         return id;
     }
 
     public bool Holds(Fixture fixture) =>
-        (Pending.FindFixture(fixture.fixtureID)?.Row ?? StoredFixtures?.fixtureTbl.Find(fixture.fixtureID))?.IsOf(fixture) ?? false;
+        (Pending.FindFixture(fixture.fixtureID)?.Row ?? ReadFixtures(stored => stored.fixtureTbl.Find(fixture.fixtureID), null))
+        ?.IsOf(fixture) ?? false;
 
-    public IReadOnlyList<FixtureClub> GetClubRecsForFixture(int fixtureID) =>
-        Pending.FindFixture(fixtureID)?.Sides ?? StoredFixtures?.fixtureClubTbl.GetClubRecsForFixture(fixtureID).ToArray() ?? [];
+    public IReadOnlyList<FixtureClub> GetClubRecsForFixture(int fixtureID) => Pending.FindFixture(fixtureID)?.Sides
+        ?? ReadFixtures<IReadOnlyList<FixtureClub>>(stored => stored.fixtureClubTbl.GetClubRecsForFixture(fixtureID).ToArray(), []);
 
     public FixtureEvents GetEventsForFixture(int fixtureID) =>
-        Pending.FindFixture(fixtureID)?.Events ?? StoredFixtures?.GetEventsForFixture(fixtureID) ?? new();
+        Pending.FindFixture(fixtureID)?.Events ?? ReadFixtures(stored => stored.GetEventsForFixture(fixtureID), new());
 
     public void RemoveAllFixtures() => Pending = Pending with { RemovesStoredFixtures = true, Fixtures = [] };
 
@@ -42,7 +47,7 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
     /// <remarks>The rules ask often, so the table is read once and then kept.</remarks>
     public IReadOnlyList<Transfer> GetTransfers()
     {
-        storedTransfers ??= Stored?.transferTbl.GetHistory() ?? [];
+        storedTransfers ??= Read(stored => stored.transferTbl.GetHistory(), null) ?? [];
         return Pending.Transfers.IsEmpty ? storedTransfers : [.. storedTransfers, .. Pending.Transfers.Select(row => row.ToTransfer())];
     }
 
@@ -50,7 +55,7 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
         Pending = Pending with { CareerItems = Pending.CareerItems.AddRange(items) };
 
     public IReadOnlyList<CareerItemRec> GetCareersForPlayerId(int playerId) =>
-        [.. Stored?.careerTbl.GetCareersForPlayerId(playerId) ?? [], .. Pending.CareerItems.Where(item => item.PlayerId == playerId)];
+        [.. Read(stored => stored.careerTbl.GetCareersForPlayerId(playerId).ToList(), []), .. Pending.CareerItems.Where(item => item.PlayerId == playerId)];
 
     /// <summary>Lets go of the file. The next query opens it again.</summary>
     public void CloseConnection()
@@ -61,11 +66,34 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
 
     public void Dispose() => CloseConnection();
 
+    T ReadFixtures<T>(Func<HistoryDatabase, T> query, T nothing) => Pending.RemovesStoredFixtures ? nothing : Read(query, nothing);
+
+    /// <summary>
+    /// Asks the stored history. A database that fails to answer (another program has locked it, or the disk has damaged it since the
+    /// load) leaves the answer empty, and the player is told in words that his past cannot be shown.
+    /// </summary>
+    T Read<T>(Func<HistoryDatabase, T> query, T nothing)
+    {
+        try
+        {
+            return Stored is { } stored ? query(stored) : nothing;
+        }
+        catch (Exception failure) when (failure is SqliteException or DataException or InvalidCastException or FormatException)
+        {
+            CloseConnection();
+            Log.Warning($"The history of past matches and moves could not be read: {failure.Message}");
+            if (!toldUnreadable)
+                Game.Current?.Ports.Prompts.Show(new Prompt.Toast(Translation.GetText("history-read-failed")));
+            toldUnreadable = true;
+            return nothing;
+        }
+    }
+
     /// <summary>Takes up another career's history.</summary>
     internal void Start(string? databasePath, PendingHistory? pending = null)
     {
         CloseConnection();
-        (DatabasePath, Pending, storedTransfers) = (databasePath, pending ?? new(), null);
+        (DatabasePath, Pending, storedTransfers, toldUnreadable) = (databasePath, pending ?? new(), null, false);
     }
 
     /// <summary>Writes the whole history, stored and pending, to a new database.</summary>

@@ -6,6 +6,11 @@ namespace Pelloran.Persistence;
 public sealed partial class Save
 {
     const int SqliteFull = 13;
+    const int SqliteReadOnly = 8;
+    const int SqliteCannotOpen = 14;
+
+    /// <summary>Permission denied, and a read-only file system, as Linux numbers them.</summary>
+    static readonly int[] NoAccessCodes = [13, 30];
 
     /// <summary>A full disk or quota, as Linux, macOS and Windows number it.</summary>
     static readonly int[] DiskFullCodes = [28, 122, 69, unchecked((int)0x80070027), unchecked((int)0x80070070)];
@@ -52,8 +57,19 @@ public sealed partial class Save
             new("errormsg", $"{errorMethod} - {errorMessage} - {errorStackTrace}"));
     }
 
+    /// <summary>The key of the words that say why the last save failed, when the toast of a failed save alone would not.</summary>
+    internal string? FailedSaveReason { get; private set; }
+
     void RecordFailedSave(Exception failure, int clubID)
     {
+        FailedSaveReason = IsNoAccess(failure) ? "save-failed-read-only" : null;
+        if (FailedSaveReason is not null)
+        {
+            Log.Warning($"Save Game Failed: the data folder cannot be written to. {failure.Message}");
+            RecordFailure("Save::SaveGame()", failure, "The data folder cannot be written to - ");
+            return;
+        }
+
         if (IsOutOfRoom(failure))
         {
             Log.Warning($"Save Game Failed: {failure.Message}");
@@ -87,6 +103,10 @@ public sealed partial class Save
 
     void RecordFailure(string method, string message, string stackTrace) =>
         (errorMethod, errorMessage, errorStackTrace, saveError) = (method, message, stackTrace, true);
+
+    static bool IsNoAccess(Exception failure) => failure is UnauthorizedAccessException
+        or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen }
+        || (failure is IOException && NoAccessCodes.Contains(failure.HResult));
 
     static bool IsOutOfRoom(Exception failure) => failure is OutOfMemoryException or SqliteException { SqliteErrorCode: SqliteFull }
         || (failure is IOException && (DiskFullCodes.Contains(failure.HResult) || failure.Message.Contains("Disk full")));

@@ -4,12 +4,21 @@ namespace Pelloran.Persistence;
 public sealed partial class Save
 {
     /// <summary>Whether the last load failed. If so, the game that was open is still open and unchanged.</summary>
-    public bool LoadGameFailure { get; private set; }
+    public bool LoadGameFailure => LoadRefusal is not null;
+
+    /// <summary>Why the last load failed; null when it succeeded.</summary>
+    public LoadRefusal? LoadRefusal { get; private set; }
+
+    /// <summary>
+    /// Set when the last load succeeded without the slot's history. The player is to be told before anything is saved; the next save
+    /// sets the history aside rather than replace it.
+    /// </summary>
+    public HistoryProblem? HistoryNotice { get; private set; }
 
     /// <summary>Opens the career of a slot, with these ports. It never throws: see <see cref="LoadGameFailure"/> afterwards.</summary>
     public IEnumerable<RoutineStep> LoadData(int slot, CareerPorts ports)
     {
-        LoadGameFailure = false;
+        (LoadRefusal, HistoryNotice) = (null, null);
         using var steps = Load(slot, Attach(ports)).GetEnumerator();
         while (TryNext(steps, slot))
             yield return steps.Current;
@@ -57,14 +66,14 @@ public sealed partial class Save
                 Log.Warning($"Slot {slot} could not be loaded: {failure.Message}");
             else
                 Log.Error($"Slot {slot} could not be loaded.", failure);
-            LoadGameFailure = true;
+            LoadRefusal = LoadRefusals.Of(failure);
             return false;
         }
     }
 
     IEnumerable<RoutineStep> Load(int slot, CareerPorts ports)
     {
-        Files.Recover();
+        Files.Recover(slot);
         var (header, items) = ReadSlotFile(slot);
         yield return new(0, "loading-save-game");
 
@@ -72,10 +81,11 @@ public sealed partial class Save
         foreach (var progress in SaveFile.ReadCareer(items, career))
             yield return progress;
 
-        var database = Files.FindDatabase(slot, header);
-        if (database is null)
-            Log.Warning($"Slot {slot} has no history database that belongs to its career. Past matches and moves will not be shown.");
+        var (database, problem) = Files.FindDatabase(slot, header);
+        if (problem is not null)
+            Log.Warning($"Slot {slot} has no history database that can be read with its career ({problem}). Past matches and moves will not be shown.");
         Open(career, slot, header.Metadata, database);
+        (HistoryNotice, loadedWithoutHistory) = (problem, problem is not null);
     }
 
     (SaveHeader Header, ReadOnlyMemory<byte> Items) ReadSlotFile(int slot)

@@ -16,6 +16,9 @@ public sealed partial class Save : ISaveSlots, IDisposable
     /// <summary>Null until a new career's first save.</summary>
     string? uniqueID;
 
+    /// <summary>The career was loaded without the history that lies in its slot, which its next save there is to set aside.</summary>
+    bool loadedWithoutHistory;
+
     /// <summary>Opens the slots of a directory, and puts right whatever an interrupted save has left there.</summary>
     public Save(string directory, StoredSettings settings)
     {
@@ -56,7 +59,7 @@ public sealed partial class Save : ISaveSlots, IDisposable
 
     void TakeUp(int slot, string version, string? careerID, string? database, PendingHistory? pending = null)
     {
-        (CurrentSlot, buildVersion, uniqueID, queued) = (slot, version, careerID, null);
+        (CurrentSlot, buildVersion, uniqueID, queued, loadedWithoutHistory, IsStopped) = (slot, version, careerID, null, false, false);
         History.Start(database, pending);
     }
 

@@ -15,6 +15,12 @@ public sealed partial class Save
 
     public bool saveInProgress { get; private set; }
 
+    /// <summary>A fault struck in the middle of something the career was doing, which may be half done: nothing of it may be saved.</summary>
+    public bool IsStopped { get; private set; }
+
+    /// <summary>Keeps every later save of the career in play from happening, until another career is started or loaded.</summary>
+    public void StopCareer() => IsStopped = CurrentSlot != ISaveSlots.NoSlot || Game.Current is not null;
+
     /// <summary>Has each save made while the developer tools drive the career copied to files named after the game's date.</summary>
     public bool SaveCheckpointsEnabled { get; set; }
 
@@ -27,6 +33,12 @@ public sealed partial class Save
     /// <returns>Whether the career has been saved.</returns>
     public bool SaveData(int slot, bool showAnimation, bool firstSave = false)
     {
+        if (IsStopped)
+        {
+            Log.Warning($"The career is not saved into slot {slot}: it was stopped by a fault, and its last save is kept as it was.");
+            return false;
+        }
+
         if (saveInProgress)
         {
             queued = (slot, showAnimation);
@@ -39,6 +51,8 @@ public sealed partial class Save
             career.Ports.Prompts.CloseAllModals();
             Helpers.ShowSaveToast();
             Helpers.ShowSaveToastFailed();
+            if (FailedSaveReason is { } reason)
+                Helpers.ShowToast(Translation.GetText(reason));
             return false;
         }
 
@@ -99,28 +113,29 @@ public sealed partial class Save
     {
         Begin(SaveStep.StageHistory);
         ArgumentOutOfRangeException.ThrowIfNegative(slot);
-        Files.Recover();
+        Files.Recover(slot);
 
         using var handOver = new HistoryHandOver(career, History);
         handOver.Begin();
-        History.Persist(Files.Staging);
+        History.Persist(Files.Staging(slot));
         var careerID = (firstSave ? null : uniqueID) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
-        WriteDraft(career, slot, careerID, Files.SealStaging());
-        SwapIn(slot);
+        WriteDraft(career, slot, careerID, Files.SealStaging(slot));
+        SwapIn(career, slot, keepsOldHistory: slot == CurrentSlot && loadedWithoutHistory);
 
         uniqueID = careerID;
+        loadedWithoutHistory &= slot != CurrentSlot;
 
         // After a save into another slot, the career's own slot has still to receive what was handed over.
         if (slot == CurrentSlot)
             handOver.Complete(Files.Database(slot));
-        DropBackup();
+        DropBackup(slot);
     }
 
     void WriteDraft(Game career, int slot, string careerID, uint historyChecksum)
     {
         Begin(SaveStep.WriteMetadata);
         var header = new SaveHeader(slot, historyChecksum, Summarise(career, careerID));
-        using (var draft = new FileStream(Files.Draft, FileMode.Create, FileAccess.Write, FileShare.Read))
+        using (var draft = new FileStream(Files.Draft(slot), FileMode.Create, FileAccess.Write, FileShare.Read))
         {
             SaveFile.WriteHeader(draft, header);
             Begin(SaveStep.WriteCareer);
@@ -129,30 +144,41 @@ public sealed partial class Save
         }
 
         Begin(SaveStep.CheckDraft);
-        if (SaveFile.ReadHeader(Files.Draft) != header)
+        if (SaveFile.ReadHeader(Files.Draft(slot)) != header)
             throw new InvalidDataException("The summary did not read back as it was written.");
     }
 
-    void SwapIn(int slot)
+    /// <param name="keepsOldHistory">
+    /// The slot holds a history that the career was loaded without: one that could not be read with its save. It is set aside, never
+    /// deleted, so that nothing of the player's past is lost for good.
+    /// </param>
+    void SwapIn(Game career, int slot, bool keepsOldHistory)
     {
         Begin(SaveStep.BackUpHistory);
         History.CloseConnection();
-        if (File.Exists(Files.Database(slot)))
-            File.Move(Files.Database(slot), Files.Backup, overwrite: true);
+        if (keepsOldHistory || Directory.Exists(Files.Database(slot)))
+        {
+            if (Files.SetAside(slot, career.Ports.Clock.GetLocalNow().DateTime) is { } aside)
+                Log.Warning($"The history that slot {slot} was loaded without is kept as {Path.GetFileName(aside)}.");
+        }
+        else if (File.Exists(Files.Database(slot)))
+        {
+            File.Move(Files.Database(slot), Files.Backup(slot), overwrite: true);
+        }
 
         Begin(SaveStep.InstallHistory);
-        File.Move(Files.Staging, Files.Database(slot), overwrite: true);
+        File.Move(Files.Staging(slot), Files.Database(slot), overwrite: true);
 
         Begin(SaveStep.ReplaceSlotFile);
-        File.Move(Files.Draft, Files.SlotFile(slot), overwrite: true);
+        File.Move(Files.Draft(slot), Files.SlotFile(slot), overwrite: true);
     }
 
-    void DropBackup()
+    void DropBackup(int slot)
     {
         try
         {
             Begin(SaveStep.DropBackup);
-            File.Delete(Files.Backup);
+            File.Delete(Files.Backup(slot));
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Persistence;
@@ -25,49 +26,86 @@ public sealed class SlotFiles(string directory)
     /// <summary>How a checkpoint's files are named after the game's date.</summary>
     const string SnapshotDate = "yyyy_MM_dd";
 
-    internal string Draft => Path.Combine(directory, SAVE_GAME_TEMP_FILENAME);
+    /// <summary>Marks the name of a history that was set aside, because it could not be read with its slot's save.</summary>
+    const string AsideMark = "set_aside_";
 
-    internal string Staging => DatabaseNamed("temp");
+    /// <summary>The draft of a slot's file. Each slot has its own, so that no save meets another's half-done files.</summary>
+    internal string Draft(int slot) => Path.Combine(directory, $"{SAVE_GAME_TEMP_FILENAME}_{Number(slot)}");
 
-    internal string Backup => Database(SAVE_DATABASE_TEMP_SLOTNUM);
+    internal string Staging(int slot) => DatabaseNamed($"temp_{Number(slot)}");
 
-    public string SlotFile(int slot) => SlotFileNamed(slot.ToString(CultureInfo.InvariantCulture));
+    internal string Backup(int slot) => DatabaseNamed($"{Number(SAVE_DATABASE_TEMP_SLOTNUM)}_{Number(slot)}");
+
+    public string SlotFile(int slot) => SlotFileNamed(Number(slot));
 
     /// <summary>The slot's history database. Nothing but a save changes it, so between saves it can be copied as it is.</summary>
-    public string Database(int slot) => DatabaseNamed(slot.ToString(CultureInfo.InvariantCulture));
+    public string Database(int slot) => DatabaseNamed(Number(slot));
 
-    /// <summary>Undoes a save that was interrupted before it counted, and clears up after one that was interrupted later.</summary>
+    /// <summary>Undoes the saves that were interrupted before they counted, and clears up after those interrupted later.</summary>
     /// <remarks>It can itself be interrupted at any point and run again.</remarks>
     internal void Recover()
     {
-        if (SlotOfDraft() is { } slot)
-        {
-            if (File.Exists(Backup))
-                File.Move(Backup, Database(slot), overwrite: true);
-            else if (!File.Exists(SlotFile(slot)))
-                File.Delete(Database(slot));
-        }
+        foreach (var slot in SlotsWithUnfinishedSaves())
+            Recover(slot);
 
-        File.Delete(Backup);
-        File.Delete(Draft);
-        File.Delete(Staging);
+        // An earlier version of the game gave every slot the same draft, staging and backup.
+        var oldDraft = Path.Combine(directory, SAVE_GAME_TEMP_FILENAME);
+        Recover(oldDraft, DatabaseNamed(Number(SAVE_DATABASE_TEMP_SLOTNUM)), DatabaseNamed("temp"), SlotOfDraft(oldDraft));
     }
 
-    /// <summary>The slot's database, if it is the very one that was saved with the header.</summary>
-    internal string? FindDatabase(int slot, SaveHeader header)
+    /// <summary>Undoes or clears up after an interrupted save into one slot.</summary>
+    internal void Recover(int slot) =>
+        Recover(Draft(slot), Backup(slot), Staging(slot), SlotOfDraft(Draft(slot)) == slot ? slot : null);
+
+    /// <summary>The slot's database, if it is the very one that was saved with the header and it can be read; else what is wrong.</summary>
+    /// <exception cref="SqliteException">Another program holds the database.</exception>
+    internal (string? Path, HistoryProblem? Problem) FindDatabase(int slot, SaveHeader header)
     {
-        if (!File.Exists(Database(slot)))
+        var path = Database(slot);
+        if (!File.Exists(path))
+            return (null, HistoryProblem.Missing);
+
+        using (var database = File.OpenRead(path))
+        {
+            if (Checksum.Of(database) != header.HistoryChecksum)
+                return (null, HistoryProblem.NotItsOwn);
+        }
+
+        try
+        {
+            return HistoryDatabase.IsWhole(path) ? (path, null) : (null, HistoryProblem.Damaged);
+        }
+        catch (SqliteException failure) when (!LoadRefusals.IsLocked(failure))
+        {
+            return (null, HistoryProblem.Damaged);
+        }
+    }
+
+    /// <summary>Moves a slot's history, file or folder, to a name of its own beside it, where nothing of the game ever deletes it.</summary>
+    /// <returns>The name it now has; null when there was nothing to move.</returns>
+    internal string? SetAside(int slot, DateTime now)
+    {
+        var path = Database(slot);
+        var isFolder = Directory.Exists(path);
+        if (!isFolder && !File.Exists(path))
             return null;
 
-        using var database = File.OpenRead(Database(slot));
-        return Checksum.Of(database) == header.HistoryChecksum ? Database(slot) : null;
+        var stamp = now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(copy => DatabaseNamed($"{slot.ToString(CultureInfo.InvariantCulture)}_{AsideMark}{stamp}{(copy > 1 ? $"_{copy}" : "")}"))
+            .First(name => !File.Exists(name) && !Directory.Exists(name));
+        if (isFolder)
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        return aside;
     }
 
     /// <summary>Makes sure that the staging database is on the disk.</summary>
     /// <returns>Its checksum.</returns>
-    internal uint SealStaging()
+    internal uint SealStaging(int slot)
     {
-        using var database = File.Open(Staging, FileMode.Open);
+        using var database = File.Open(Staging(slot), FileMode.Open);
         database.Flush(flushToDisk: true);
         return Checksum.Of(database);
     }
@@ -97,18 +135,66 @@ public sealed class SlotFiles(string directory)
         File.Copy(DatabaseNamed(name), Database(slot), overwrite: true);
     }
 
+    void Recover(string draft, string backup, string staging, int? slotOfDraft)
+    {
+        if (slotOfDraft is { } slot)
+        {
+            if (File.Exists(backup))
+                File.Move(backup, Database(slot), overwrite: true);
+            else if (!File.Exists(SlotFile(slot)))
+                File.Delete(Database(slot));
+        }
+
+        File.Delete(backup);
+        File.Delete(draft);
+        File.Delete(staging);
+    }
+
     /// <summary>Null when there is no draft, or one that was cut short. Nothing is swapped before the draft is whole.</summary>
-    int? SlotOfDraft()
+    static int? SlotOfDraft(string draft)
     {
         try
         {
-            return File.Exists(Draft) ? SaveFile.ReadHeader(Draft).Slot : null;
+            return File.Exists(draft) ? SaveFile.ReadHeader(draft).Slot : null;
         }
         catch (InvalidDataException)
         {
             return null;
         }
     }
+
+    /// <summary>The slots that have a draft, a staging database or a backup lying about.</summary>
+    SortedSet<int> SlotsWithUnfinishedSaves()
+    {
+        SortedSet<int> slots = [];
+        foreach (var file in Directory.EnumerateFiles(directory, SAVE_DATABASE_FILENAME_PREFIX + "*"))
+        {
+            foreach (var name in (Func<int, string>[])[Draft, Staging, Backup])
+            {
+                if (SlotNamed(file, name) is { } slot)
+                    slots.Add(slot);
+            }
+        }
+
+        return slots;
+    }
+
+    /// <summary>The slot whose file of this kind the path is, if it is one.</summary>
+    static int? SlotNamed(string path, Func<int, string> name)
+    {
+        var (pattern, file) = (Path.GetFileName(name(0)), Path.GetFileName(path));
+        var (before, after) = (pattern[..^1], "");
+        if (pattern.EndsWith(".db", StringComparison.Ordinal))
+            (before, after) = (pattern[..^4], ".db");
+        if (!file.StartsWith(before, StringComparison.Ordinal) || !file.EndsWith(after, StringComparison.Ordinal)
+            || file.Length <= before.Length + after.Length)
+            return null;
+
+        var number = file[before.Length..^after.Length];
+        return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var slot) && name(slot) == path ? slot : null;
+    }
+
+    static string Number(int slot) => slot.ToString(CultureInfo.InvariantCulture);
 
     string SlotFileNamed(string name) => Path.Combine(directory, SAVE_GAME_FILENAME_PREFIX + name);
 

@@ -65,7 +65,7 @@ public sealed partial class Save
 
         try
         {
-            Files.Recover();
+            Files.Recover(slot);
             File.Delete(Files.SlotFile(slot));
             if (History.DatabasePath == Files.Database(slot))
                 History.Start(databasePath: null);
@@ -90,7 +90,7 @@ public sealed partial class Save
         SaveFile.ReadHeader(file);
         SaveFile.ReadCareerItems(file);
 
-        Files.Recover();
+        Files.Recover(slot);
         AtomicFile.Write(Files.SlotFile(slot), saveFile);
     }
 }

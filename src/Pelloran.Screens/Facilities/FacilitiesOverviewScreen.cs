@@ -40,7 +40,7 @@ public sealed partial class FacilitiesOverviewScreen : Screen
 
     public override void Refresh() => Redraw();
 
-    static string Points(int points) => points.ToString("N0", CultureInfo.InvariantCulture);
+    static string Points(int points) => points.ToString(CultureInfo.InvariantCulture);
 
     [RelayCommand]
     void ToggleView() => ShowsCards = !ShowsCards;

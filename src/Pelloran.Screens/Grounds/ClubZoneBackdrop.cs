@@ -44,6 +44,12 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
 
     public static bool IsZoneScreen(int screenID) => ZoneScreens.Contains(screenID);
 
+    /// <summary>
+    /// The areas' headings belong to the grounds seen whole, on the overview. An area's screen stands over the grounds, and a heading
+    /// of the picture behind it would float over the screen's own rows.
+    /// </summary>
+    public bool ShowsHeadings => frame.CurrentScreen == FACILITIES_OVERVIEW_SCREEN;
+
     public bool IsListShown
     {
         get => frame.ShownScreen is FacilitiesOverviewScreen { ShowsCards: true };

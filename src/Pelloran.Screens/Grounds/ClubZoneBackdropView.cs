@@ -13,7 +13,7 @@ namespace Pelloran.Screens;
 public sealed class ClubZoneBackdropView : Panel
 {
     readonly StageView view = new();
-    readonly Canvas headings = new() { IsHitTestVisible = false };
+    readonly Canvas headings = new() { IsHitTestVisible = false, ClipToBounds = true };
     readonly List<Border> labels = [];
     ClubZoneBackdrop? backdrop;
 
@@ -94,13 +94,13 @@ public sealed class ClubZoneBackdropView : Panel
         return new((float)point.X, (float)point.Y);
     }
 
-    /// <summary>Each heading floats over its area, and is gone while the camera is close to it.</summary>
+    /// <summary>Each heading floats over its area, and is gone while the camera is close to it or a screen stands over the grounds.</summary>
     void PlaceHeadings()
     {
         if (Zone is not { } zone)
             return;
 
-        var places = zone.LabelPlaces().ToList();
+        var places = backdrop!.ShowsHeadings ? zone.LabelPlaces().ToList() : [];
         while (labels.Count < places.Count)
         {
             var label = new Border

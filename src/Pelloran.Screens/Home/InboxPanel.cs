@@ -22,7 +22,7 @@ public sealed class InboxPanel : ViewModel
         var before = shown;
         ShownRows.AsBefore(ref shown, [.. Messages.All.Reverse().Select(message => new Shown(message))]);
         if (shown != before)
-            Headlines = [.. shown.Select(row => new MessageHeadline(row.Message))];
+            Headlines = [.. shown.Select(row => new MessageHeadline(row.Message, isOnHome: true))];
         Unread = Messages.UnreadCount;
         Redraw();
     }

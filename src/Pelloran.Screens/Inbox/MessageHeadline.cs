@@ -5,7 +5,9 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Screens;
 
 /// <summary>A message as it stands in a list.</summary>
-public sealed partial class MessageHeadline(Message message, int longestTitle = int.MaxValue)
+/// <param name="longestTitle">A longer title is cut short.</param>
+/// <param name="isOnHome">The home screen's panel has an icon of its own for news of the transfer window.</param>
+public sealed partial class MessageHeadline(Message message, int longestTitle = int.MaxValue, bool isOnHome = false)
 {
     public bool IsUnread => !message.Read;
 
@@ -13,8 +15,6 @@ public sealed partial class MessageHeadline(Message message, int longestTitle = 
     public bool IsBroken => IsUnread && message.InfoBoxType == 0;
 
     public string Title => IsBroken ? $"{Shortened} (Broken)" : Shortened;
-
-    public string Date => Helpers.FormatShorterDateForVersion(message.Date);
 
     public MaterialIconKind Icon => message switch
     {
@@ -24,7 +24,8 @@ public sealed partial class MessageHeadline(Message message, int longestTitle = 
         { Type: CONST_MESSAGE_PLAYER_CONTRACT_EXPIRY or CONST_MESSAGE_TYPE_TRANSFERS_PLAYER_RETIRING_SOON } => MaterialIconKind.FileSign,
         { InfoBoxType: CONST_MESSAGE_INFO_SUSPENDED } => MaterialIconKind.Gavel,
         { InfoBoxType: CONST_MESSAGE_INFO_INJURY } => MaterialIconKind.MedicalBag,
-        { Type: CONST_MESSAGE_TYPE_TRANSFER_WINDOW_OPEN_SOON or CONST_MESSAGE_TYPE_TRANSFER_WINDOW_CLOSED_SOON } => MaterialIconKind.SwapHorizontal,
+        { Type: CONST_MESSAGE_TYPE_TRANSFER_WINDOW_OPEN_SOON or CONST_MESSAGE_TYPE_TRANSFER_WINDOW_CLOSED_SOON } when isOnHome =>
+            MaterialIconKind.SwapHorizontal,
         { Type: CONST_MESSAGE_TYPE_BOARD_BUDGET_ALLOCATED } => MaterialIconKind.CashMultiple,
         { Important: true } => MaterialIconKind.AlertCircle,
         _ => MaterialIconKind.Email,

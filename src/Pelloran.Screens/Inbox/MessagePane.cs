@@ -44,7 +44,29 @@ public sealed partial class MessagePane : ViewModel
 
     /// <summary>The answer to the bid that the message reports, once one of its buttons has been pressed.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ChoosesReason), nameof(ShowsPicture))]
     public partial BidAnswerForm? BidAnswer { get; private set; }
+
+    /// <summary>The reasons for turning the bid down stand where the player's card was, beside the message, until he cancels.</summary>
+    public bool ChoosesReason => BidAnswer is { ShowsReasons: true };
+
+    public bool ShowsPicture => Layout.Picture is not null && !ChoosesReason;
+
+    partial void OnBidAnswerChanged(BidAnswerForm? oldValue, BidAnswerForm? newValue)
+    {
+        oldValue?.PropertyChanged -= OnBidAnswerShown;
+        newValue?.PropertyChanged += OnBidAnswerShown;
+    }
+
+    void OnBidAnswerShown(object? sender, System.ComponentModel.PropertyChangedEventArgs change)
+    {
+        if (change.PropertyName != nameof(BidAnswerForm.ShowsReasons))
+            return;
+
+        OnPropertyChanged(nameof(ChoosesReason));
+        OnPropertyChanged(nameof(ShowsPicture));
+        PerformCommand.NotifyCanExecuteChanged();
+    }
 
     /// <summary>Lays the message out again, as the career now stands.</summary>
     public void Draw()
@@ -96,9 +118,19 @@ public sealed partial class MessagePane : ViewModel
 
         if (open.Tab is { } tab && frame.ShownScreen is CompetitionsScreen competitions)
             competitions.SwitchTabs(tab);
+        if (open.ClosesDialogs)
+            ModalController.Instance.CloseAllModals();
     }
 
-    [RelayCommand]
+    /// <summary>While a reason for turning the bid down is being chosen, the bid cannot be accepted; a happy player needs no cheering.</summary>
+    bool CanPerform(MessageAction? action) => action switch
+    {
+        AcceptBid => !ChoosesReason,
+        Boost { Kind: BoostKind.Morale } boost => Player.GetMorale(boost.PlayerID) < PlayerBoosts.MaxMorale,
+        _ => true,
+    };
+
+    [RelayCommand(CanExecute = nameof(CanPerform))]
     void Perform(MessageAction action)
     {
         switch (action)
@@ -108,8 +140,8 @@ public sealed partial class MessagePane : ViewModel
             case OpenPlayer open: ModalController.ShowPlayerProfileModal(open.PlayerID, open.Tab); break;
             case OpenMatchReport open: ModalController.ShowMatchReportModal(new(open.Match)); break;
             case OpenOppositionReport open: ModalController.ShowNextMatchPreviewModal(open.OpponentID, Message.Params); break;
-            case OpenScoutReport open: Scouting.ShowCompletedScoutReportModal(open.SearchID); break;
-            case OpenTrainingReport open: ModalController.ShowTrainingReportModal(open.PlayerID); break;
+            case OpenScoutReport open: AfterTopDialog(() => Scouting.ShowCompletedScoutReportModal(open.SearchID)); break;
+            case OpenTrainingReport open: AfterTopDialog(() => ModalController.ShowTrainingReportModal(open.PlayerID)); break;
             case OpenNominations open: ModalController.ShowAwardNominationsModal(open.Award, shuffledNominees, open.Nominees[0]); break;
             case OpenTop50 open: ModalController.ShowTop50Modal(open.Award); break;
             case OfferContract offer: ModalController.ShowPlayerOfferModal(offer.PlayerID, OfferTypes.Contract); break;
@@ -124,6 +156,7 @@ public sealed partial class MessagePane : ViewModel
             case SetSquadNumber shirt: ModalController.ShowSquadNumberModal(PlayerData.GetSquadNo(shirt.PlayerID) == 0 ? shirt.PlayerID : 0); break;
             case BuyNow purchase: ConfirmPurchase(purchase.PlayerID); break;
             case CashShop: ShowCashShop(); break;
+            case Boost boost: ShowBoost(boost); break;
             default: throw new ArgumentOutOfRangeException(nameof(action), action, "No button does this.");
         }
     }
@@ -134,8 +167,22 @@ public sealed partial class MessagePane : ViewModel
         ModalController.ShowConfirmModal(confirm, confirm, () =>
         {
             ModalController.Instance.CloseModal();
-            Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: false);
+            BuyNowPress.Sign(playerID);
         });
+    }
+
+    /// <summary>A report takes the place of the dialog on top, if one is open.</summary>
+    static void AfterTopDialog(Action open)
+    {
+        ModalController.Instance.CloseModal();
+        open();
+    }
+
+    /// <summary>The dialog decides what can be spent; the message is drawn again behind it straight away.</summary>
+    void ShowBoost(Boost boost)
+    {
+        ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID);
+        Draw();
     }
 
     static void ShowCashShop()
@@ -157,12 +204,16 @@ public sealed partial class MessagePane : ViewModel
         ModalController.ShowPlayerProfileModal(playerID, PlayerTabs.Contract);
     }
 
+    /// <summary>A loan bid names the club that made it beside the player; a bid to buy names it first among its parameters.</summary>
     BidAnswerForm? AnswerBid()
     {
-        var (playerID, bidderID) = (Message.InfoBoxID1, Message.Params.GetInt(0));
+        if (BidAnswer is { IsSent: false })
+            return BidAnswer;
+
+        var playerID = Message.InfoBoxID1;
         return BidAnswer = Message.InfoBoxType == CONST_MESSAGE_INFO_BOX_TYPE_LOAN_BID
-            ? Dealings.FindLoanBidToAnswer(playerID, bidderID) is { } loan ? new(loan, UI.Instance.Refresh) : null
-            : Dealings.FindBidToAnswer(playerID, bidderID) is { } bid ? new(bid, UI.Instance.Refresh, UI.Instance.Refresh) : null;
+            ? Dealings.FindLoanBidToAnswer(playerID, Message.InfoBoxID2) is { } loan ? new(loan, UI.Instance.Refresh) : null
+            : Dealings.FindBidToAnswer(playerID, Message.Params.GetInt(0)) is { } bid ? new(bid, UI.Instance.Refresh, UI.Instance.Refresh) : null;
     }
 }
 

@@ -74,11 +74,15 @@ public sealed partial class PlayerProfileDialog : Dialog
                IsHighlighted: entry.Tab == (Tab == PlayerTabs.ComparePlayer ? PlayerTabs.SquadSelect : Tab)),
     ];
 
-    /// <summary>The tips of the player page are offered while it is the only dialog open, as they lead on to the squad.</summary>
+    /// <summary>The tips of the player page are given while it is the only dialog open, as they lead on to the squad.</summary>
     public bool HasTutorial => frame.Modals.ActiveModals is [var only] && only == this;
 
     [RelayCommand]
-    void ShowTips() => frame.Tutorial.InitialToolTipFromModal();
+    void ShowTips()
+    {
+        if (HasTutorial)
+            frame.Tutorial.InitialToolTipFromModal();
+    }
 
     /// <summary>A tab that this player does not have gives way to his profile.</summary>
     public void SwitchTab(PlayerTabs tab)

@@ -24,8 +24,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 {
     readonly ScoutSearchDraft draft;
 
-    /// <summary>The continent whose countries the country chooser lists: the user's own to begin with.</summary>
-    int selectedContinent = CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
+    /// <summary>The continent whose countries the country chooser lists: the user's own each time the continents are offered.</summary>
+    int selectedContinent = OwnContinent;
 
     ScoutStartAssignmentModal(int scoutId)
         : base(Translation.GetText("scouting-assignment"))
@@ -90,8 +90,11 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         Draw();
     }
 
+    static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
+
     void ChooseSearchContinent()
     {
+        selectedContinent = OwnContinent;
         var choices = Game.GetAllContinents().Select(continent => new Choice(Translation.GetText($"continent-{continent}"), _ =>
         {
             if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)

@@ -8,10 +8,11 @@ public static class CurrencyChoice
     {
         public static void ShowCurrencySelectModal()
         {
-            var stored = UI.Instance.Host.Settings.GetInt(PREFS_CURRENCY);
+            // Until one is chosen, the pound is the currency in use, and so the one highlighted.
+            var current = Currency.Current.Id;
             ModalController.ShowCustomDropdownGridModal(
                 Translation.GetText("currency"),
-                CONST_CURRENCY_SYMBOLS.Select(currency => new Choice(currency.Value, _ => Change(currency.Key)) { IsSelected = currency.Key == stored }));
+                CONST_CURRENCY_SYMBOLS.Select(currency => new Choice(currency.Value, _ => Change(currency.Key)) { IsSelected = currency.Key == current }));
         }
 
         /// <summary>The screens and the inbox hold sums as finished text, so they are written again.</summary>

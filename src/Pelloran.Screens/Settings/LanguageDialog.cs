@@ -36,12 +36,13 @@ public sealed partial class LanguageChoice(string code, string name)
     public IImage Flag =>
         (FlagCodes.TryGetValue(code, out var country) ? ImageController.GetCountryFlag(country) : null) ?? ImageController.MissingCountryFlag;
 
-    /// <summary>The restart drops an open career, so that is asked about first.</summary>
+    /// <summary>The restart drops an open career and what was done since it was saved, so the player is told so and asked first.</summary>
     [RelayCommand]
     void Choose()
     {
         if (UI.Instance.inGame)
-            ModalController.ConfirmExit(() => ModalController.ChangeLanguage(code));
+            ModalController.ShowConfirmModal(
+                Translation.GetText("language"), Translation.GetText("language-change-leaves-career"), () => ModalController.ChangeLanguage(code));
         else
             ModalController.ChangeLanguage(code);
     }

@@ -37,10 +37,7 @@ public sealed record SettingRow(string Name, MaterialIconKind Icon, string Label
 /// <summary>The user's preferences, and the ways to save and leave. What it offers depends on whether a career is open.</summary>
 public sealed partial class SettingsDialog : Dialog
 {
-    const double SaveCoolDown = 5;
-
     readonly UI frame = UI.Instance;
-    bool coolingDown;
 
     public SettingsDialog() : base(GetText("settings")) => frame.Refreshed += Redraw;
 
@@ -67,8 +64,6 @@ public sealed partial class SettingsDialog : Dialog
     {
         var language = AVAILABLE_LANGUAGES[GetSavedLanguage(Settings)];
         yield return new("Language", MaterialIconKind.Translate, GetText("language"), language, ModalController.ShowLanguageModal);
-        yield return new(
-            "Currency", MaterialIconKind.CashMultiple, GetText("currency"), Currency.Current.Symbol, ModalController.ShowCurrencySelectModal);
         yield return Switch("Music", MaterialIconKind.MusicNote, GetText("music"), frame.Audio.IsMusicOn, ToggleMusic);
         yield return Switch("SFX", MaterialIconKind.VolumeHigh, GetText("sfx"), frame.Audio.AreEffectsOn, ToggleSFX);
         yield return new(
@@ -80,32 +75,34 @@ public sealed partial class SettingsDialog : Dialog
 
         if (frame.inGame)
         {
-            yield return new("Save", MaterialIconKind.ContentSaveOutline, GetText("Save-Game"), GetText("save"), () => FrameLoop.Start(Save()))
-            {
-                IsEnabled = !coolingDown,
-            };
-            yield return new("Exit", MaterialIconKind.ExitToApp, GetText("exit-to-start"), GetText("exit"), ModalController.ConfirmBackToMainMenu);
+            yield return new("Save", MaterialIconKind.ContentSaveOutline, GetText("save"), GetText("save"),
+                () => Services.Saves.SaveData(Services.Saves.CurrentSlot, showAnimation: true));
+            // Leaving drops whatever was done since the last save, so the player is asked first.
+            yield return new("Exit", MaterialIconKind.ExitToApp, GetText("exit"), GetText("exit"), ModalController.ConfirmBackToMainMenu);
         }
         else
         {
+            yield return new("Exit", MaterialIconKind.Power, GetText("exit"), GetText("exit"), frame.Host.Quit);
             yield return new(
                 "DataPack", MaterialIconKind.PackageVariantClosed, GetText("data-packs"), Services.DataPacks.GetSelectedDataPackName(),
                 () => ModalController.ShowDataPackModal(canClose: true));
-            yield return new("Exit", MaterialIconKind.Power, GetText("exit-game"), GetText("exit"), frame.Host.Quit);
         }
+
+        yield return new(
+            "Currency", MaterialIconKind.CashMultiple, GetText("currency"), Currency.Current.Symbol, ModalController.ShowCurrencySelectModal);
     }
 
     IEnumerable<SettingRow> OtherSettings()
     {
+        if (Settings.GetInt(RATE_DONT_SHOW_STATUS_KEY_1) != 1)
+            yield return new("RateAppBtn", MaterialIconKind.StarOutline, GetText("rate-app"), GetText("rate-app"), () => ModalController.ShowRateAppModal(pressedInSettings: true));
         yield return new("MusicTracks", MaterialIconKind.PlaylistMusic, GetText("playlist"), GetText("view"), ModalController.ShowMusicTracksModal);
-        yield return new("Credits", MaterialIconKind.InformationOutline, GetText("game-credits"), GetText("view"), ShowCredits);
-        yield return new("Help", MaterialIconKind.HelpCircleOutline, GetText("help"), GetText("view"), () => ModalController.ShowHelpModal(""))
+        yield return new("Help", MaterialIconKind.HelpCircleOutline, GetText("help"), GetText("select"), () => ModalController.ShowHelpModal(""))
         {
             News = frame.Host.Services.Announcements.NumUnreadSupportMsgs,
         };
-        yield return new("BugReport", MaterialIconKind.BugOutline, GetText("bug-report"), GetText("view"), ModalController.showSubmitBugModal);
-        if (Settings.GetInt(RATE_DONT_SHOW_STATUS_KEY_1) != 1)
-            yield return new("RateAppBtn", MaterialIconKind.StarOutline, GetText("rate-app"), GetText("rate-app"), () => ModalController.ShowRateAppModal(pressedInSettings: true));
+        yield return new("SubmitBug", MaterialIconKind.BugOutline, GetText("submit-bug"), GetText("submit-bug"), ModalController.showSubmitBugModal);
+        yield return new("Credits", MaterialIconKind.InformationOutline, GetText("game-credits"), GetText("view"), ModalController.ShowCreditsModal);
         if (TERMS_PAGE is { } terms)
             yield return PageRow("TermsandConditions", MaterialIconKind.FileDocumentOutline, GetText("terms-of-use"), terms);
         if (PRIVACY_PAGE is { } privacy)
@@ -115,7 +112,7 @@ public sealed partial class SettingsDialog : Dialog
         yield return new(
             "TermsOptIn", MaterialIconKind.Bullhorn, GetText("targeted-adverts-settings"),
             accepted ? GetText("opt-out-button") : GetText("opt-in-button"),
-            () => ChangeTermsAccepted(!accepted));
+            () => ModalController.ChangeTermsAcceptedFromSettings(!accepted));
     }
 
     SettingRow PageRow(string name, MaterialIconKind icon, string label, string address) =>
@@ -145,29 +142,6 @@ public sealed partial class SettingsDialog : Dialog
         Settings.SetInt(PREFS_SFX_OFF, frame.Audio.AreEffectsOn ? 1 : 0);
         Redraw();
     }
-
-    async Task Save()
-    {
-        Services.Saves.SaveData(Services.Saves.CurrentSlot, showAnimation: true);
-        coolingDown = true;
-        Redraw();
-        await frame.Loop.Wait(SaveCoolDown);
-        coolingDown = false;
-        if (IsOpen)
-            Redraw();
-    }
-
-    static void ShowCredits() => ModalController.ShowTextModal(CONST_WEST_GAME_NAME_LONG, GetText("game-credits-text"));
-
-    void ChangeTermsAccepted(bool accepted) => ModalController.ShowConfirmModal(
-        GetText("targeted-adverts-settings"),
-        GetText("are-you-sure"),
-        () =>
-        {
-            Services.UserDetails.SubmitTargetedAdsAccepted(accepted);
-            frame.Modals.CloseModal();
-            Redraw();
-        });
 }
 
 public sealed partial class SettingsDialogView : UserControl
@@ -195,5 +169,19 @@ public static class SettingsDialogOpener
     extension(ModalController)
     {
         public static void ShowSettingsModal() => ModalController.Instance.DisplayModal(new SettingsDialog());
+
+        /// <summary>The game's credits, under no title of their own.</summary>
+        public static void ShowCreditsModal() => ModalController.ShowTextModal("", GetText("game-credits-text"));
+
+        /// <summary>Asks, then stores the choice and opens the settings again on every dialog closed, showing the new choice.</summary>
+        public static void ChangeTermsAcceptedFromSettings(bool accepted) => ModalController.ShowConfirmModal(
+            GetText("exit"),
+            GetText("are-you-sure"),
+            () =>
+            {
+                UI.Instance.Host.Services.UserDetails.SubmitTargetedAdsAccepted(accepted);
+                ModalController.Instance.CloseAllModals();
+                ModalController.ShowSettingsModal();
+            });
     }
 }

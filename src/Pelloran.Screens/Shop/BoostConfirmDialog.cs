@@ -202,8 +202,18 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
 
     public MaterialIconKind Icon => BoostIcons.Of(kind);
 
-    /// <summary>A boost that would change nothing for him is not offered.</summary>
-    public bool IsUseful => PlayerBoosts.AppliesTo(kind, playerID);
+    /// <summary>
+    /// The player page's own rule for when the button can be pressed. With one, the button always asks the boost dialog, which then says
+    /// what can be spent; without, a boost that would change nothing is not offered, and the shop is offered when none is held.
+    /// </summary>
+    public bool? IsOffered { get; init; }
+
+    /// <summary>What the page says a boost costs, in place of how many are held.</summary>
+    public string? Cost { get; init; }
+
+    public string Figure => Cost ?? $"{Owned}";
+
+    public bool IsUseful => IsOffered ?? PlayerBoosts.AppliesTo(kind, playerID);
 
     /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else.</summary>
     [RelayCommand(CanExecute = nameof(IsUseful))]
@@ -215,7 +225,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
             return;
         }
 
-        if (Owned < 1)
+        if (IsOffered is null && Owned < 1)
         {
             Shop.ShowNotEnoughCreditsModal();
             return;

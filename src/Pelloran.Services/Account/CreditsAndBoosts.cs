@@ -75,12 +75,24 @@ public sealed partial class UserAccount
     /// <summary>Takes whichever of the balance and the boost counts the reply to a transaction holds.</summary>
     public void TakeTotalsFrom(JsonReply reply) => TakeTotals(reply["balance"], type => reply[$"{type}boosts"]);
 
+    /// <summary>A negative total is no balance that an account can hold: it is refused, and the one held stays.</summary>
     void TakeTotals(JsonReply credits, Func<string, JsonReply> boosts)
     {
         if (credits.Int is { } reported)
-            SaveQZCreditValue(reported);
+        {
+            if (reported >= 0)
+                SaveQZCreditValue(reported);
+            else
+                Log.Warning($"The backend named a balance of {reported} credits, which is refused.");
+        }
+
         foreach (var type in BoostTypes)
-            SetBoostValue(type, boosts(type).Int ?? GetBoostAmount(type));
+        {
+            if (boosts(type).Int is < 0 and var negative)
+                Log.Warning($"The backend named {negative} {type} boosts, which is refused.");
+            else
+                SetBoostValue(type, boosts(type).Int ?? GetBoostAmount(type));
+        }
     }
 
     int ReadCreditFile()

@@ -26,6 +26,9 @@ public sealed class AdvertSessions(FrameLoop loop, StoredSettings settings, stri
 {
     const int ReadChunk = 4096;
 
+    /// <summary>Far more than the few adverts of a match take, compressed or not.</summary>
+    public const int LargestReply = 1024 * 1024;
+
     static readonly JsonSerializerOptions Reading = new() { PropertyNameCaseInsensitive = false };
 
     readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(Constants.DEFAULT_AJAX_TIMEOUT_AMOUNT) };
@@ -34,29 +37,24 @@ public sealed class AdvertSessions(FrameLoop loop, StoredSettings settings, stri
     public static AdvertSessions? Configured(FrameLoop loop, StoredSettings settings) =>
         Constants.ADVERT_SESSION_URL is { } address ? new(loop, settings, address, Constants.ADVERT_SESSION_KEY) : null;
 
+    /// <remarks>The reply is unpacked and read in the background, never on the frame loop.</remarks>
     public async Task<BidStackResonse?> Start(int quantity)
     {
-        var reply = await Post("/session/start", StartBody(quantity));
-        if (reply is null)
-            return null;
-
-        Log.Info("Bidstack session STARTED successfully");
-        try
-        {
-            return ReadReply(reply);
-        }
-        catch (Exception failure) when (failure is InvalidDataException or JsonException or DecoderFallbackException)
-        {
-            Log.Warning($"The advert service: {failure.Message}");
-            return null;
-        }
+        var (arrived, session) = await Post("/session/start", StartBody(quantity), ReadReply);
+        if (arrived)
+            Log.Info("Bidstack session STARTED successfully");
+        return session;
     }
 
     public async Task End(BidStackResonse session, IReadOnlyList<int> views, int advertSeconds)
     {
-        if (await Post("/session/end", EndBody(session, views, advertSeconds)) is not null)
+        if ((await Post("/session/end", EndBody(session, views, advertSeconds), _ => true)).Arrived)
             Log.Info("Bidstack session ENDED successfully");
     }
+
+    /// <summary>The key travels in the clear over anything but https, which is only allowed to a service on this machine.</summary>
+    public static bool MayCarryKey(string address) => Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
     public void Dispose() => client.Dispose();
 
@@ -109,21 +107,30 @@ public sealed class AdvertSessions(FrameLoop loop, StoredSettings settings, stri
     });
 
     /// <summary>The service compresses its replies and nests its list of adverts one level deeper than it says.</summary>
+    /// <exception cref="InvalidDataException">The reply, or what it unpacks to, is larger than <see cref="LargestReply"/>.</exception>
     public static BidStackResonse? ReadReply(byte[] body)
     {
-        var text = Encoding.UTF8.GetString(IsCompressed(body) ? Decompress(body) : body).Replace("[[", "[").Replace("]]", "]");
+        var text = Encoding.UTF8.GetString(IsCompressed(body) ? Decompress(body) : Bounded(body)).Replace("[[", "[").Replace("]]", "]");
         return JsonSerializer.Deserialize<BidStackResonse>(text, Reading);
     }
 
     static bool IsCompressed(byte[] body) => body is [0x1F, 0x8B, ..];
 
+    static byte[] Bounded(byte[] body) =>
+        body.Length <= LargestReply ? body : throw new InvalidDataException($"The reply is larger than {LargestReply} bytes.");
+
     static byte[] Decompress(byte[] body)
     {
-        using var unzipped = new GZipStream(new MemoryStream(body), CompressionMode.Decompress);
+        using var unzipped = new GZipStream(new MemoryStream(Bounded(body)), CompressionMode.Decompress);
         using var whole = new MemoryStream();
         var chunk = new byte[ReadChunk];
         for (int read; (read = unzipped.Read(chunk)) > 0;)
+        {
+            if (whole.Length + read > LargestReply)
+                throw new InvalidDataException($"The reply unpacks to more than {LargestReply} bytes.");
             whole.Write(chunk, 0, read);
+        }
+
         return whole.ToArray();
     }
 
@@ -140,27 +147,52 @@ public sealed class AdvertSessions(FrameLoop loop, StoredSettings settings, stri
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>The reply's body, or null after logging why there is none.</summary>
-    async Task<byte[]?> Post(string path, string body)
+    /// <summary>Whether a reply came, and what <paramref name="read"/> made of it; nothing after logging why there is none.</summary>
+    async Task<(bool Arrived, T? Value)> Post<T>(string path, string body, Func<byte[], T> read)
     {
+        if (!MayCarryKey(baseAddress + path))
+        {
+            Log.Warning($"The advert service at {baseAddress} is not spoken to: its key would travel unencrypted.");
+            return (false, default);
+        }
+
         try
         {
-            return await loop.Receive(async cancellation =>
+            return (true, await loop.Receive(async cancellation =>
             {
                 using var request = new HttpRequestMessage(HttpMethod.Post, baseAddress + path)
                 {
                     Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json")),
                 };
                 request.Headers.AcceptEncoding.Add(new("gzip"));
-                using var response = await client.SendAsync(request, cancellation).ConfigureAwait(false);
+                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation)
+                    .ConfigureAwait(false);
                 response.EnsureSuccessStatusCode();
-                return await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
-            });
+                if (response.Content.Headers.ContentLength > LargestReply)
+                    throw new InvalidDataException($"The reply is larger than {LargestReply} bytes.");
+
+                await using var stream = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+                using var whole = new MemoryStream();
+                var chunk = new byte[ReadChunk];
+                while (await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false) is > 0 and var length)
+                {
+                    if (whole.Length + length > LargestReply)
+                        throw new InvalidDataException($"The reply is larger than {LargestReply} bytes.");
+                    whole.Write(chunk, 0, length);
+                }
+
+                return read(whole.ToArray());
+            }));
         }
         catch (Exception failure) when (failure is HttpRequestException or TimeoutException or OperationCanceledException)
         {
             Log.Warning($"The advert service: {failure.Message}");
-            return null;
+            return (false, default);
+        }
+        catch (Exception failure) when (failure is InvalidDataException or JsonException or DecoderFallbackException)
+        {
+            Log.Warning($"The advert service: {failure.Message}");
+            return (true, default);
         }
     }
 }

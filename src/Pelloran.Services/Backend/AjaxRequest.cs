@@ -34,6 +34,10 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     /// <summary>Posts a form that names its own action.</summary>
     public Task<JsonReply?> Post(NamedValue[] form) => Exchange(form, seconds: null);
 
+    /// <summary>Posts an action that the user may stop waiting for. Stopped, it ends with null and no notice.</summary>
+    public Task<JsonReply?> PostStoppable(string action, CancellationToken stop, params NamedValue[] fields) =>
+        Exchange([new("action", action), .. fields], seconds: null, stop);
+
     /// <summary>Posts an action, and gives up after <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> seconds.</summary>
     public async Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields)
     {
@@ -53,7 +57,11 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         _ => "4",
     };
 
-    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds)
+    /// <param name="seconds">
+    /// How long to wait on the game's clock; a transaction that names none waits <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> for each
+    /// of its tries, since the input stays blocked while it waits.
+    /// </param>
+    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds, CancellationToken stop = default)
     {
         var action = fields.FirstOrDefault(field => field.Name == "action").Value;
         var form = WithEnvelope(action, fields);
@@ -62,8 +70,15 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
 
         try
         {
-            var attempts = action is not null && Transactions.Contains(action) ? MAX_WEB_REQUEST_ATTEMPTS : 1;
-            return Accept(await Deliver(action, form, seconds, attempts));
+            var isTransaction = action is not null && Transactions.Contains(action);
+            var attempts = isTransaction ? MAX_WEB_REQUEST_ATTEMPTS : 1;
+            return Accept(await Deliver(action, form, seconds ?? (isTransaction ? DEFAULT_AJAX_TIMEOUT_AMOUNT : null), attempts, stop));
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            Log.Warning($"The user stopped waiting for \"{action}\".");
+            services.Loading.HideGenericLoading();
+            return null;
         }
         catch (Exception failure) when (failure is BackendException or TimeoutException)
         {
@@ -79,13 +94,13 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     /// Carries the form, and carries it once more with the same transaction id when its answer is lost: the backend may have booked
     /// it already, and books it only once, so the second answer says what became of the first.
     /// </summary>
-    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts)
+    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts, CancellationToken stop)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds);
+                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds, stop);
             }
             catch (Exception failure) when (attempt < attempts && failure is BackendException or TimeoutException)
             {

@@ -93,10 +93,15 @@ public sealed class DataPackController(GameServices services)
         State = state;
     }
 
+    /// <summary>The one host on this machine or its local link that a pack may send the game to: the backend's, which the player set.</summary>
+    static string? TrustedHost => Uri.TryCreate(Constants.SP_URL, UriKind.Absolute, out var backend) ? backend.Host : null;
+
+    /// <summary>Lays a downloaded pack over the world, once it has been checked whole; a pack that fails changes nothing.</summary>
     static bool TryApply(string text)
     {
         try
         {
+            StaticDataParser.CheckNamePack(text, TrustedHost);
             StaticDataParser.ProcessNamePackData(text);
             return true;
         }
@@ -162,7 +167,7 @@ public sealed class DataPackController(GameServices services)
         if (download.Body is not { } body || Game.Current != world || world.managedClub.ClubID != 0)
         {
             Log.Warning($"Reason for failure = {(download.Body is null ? download.Error : "A career has begun.")}");
-            return Translation.GetText("error-server");
+            return Translation.GetText(download.TooLarge ? "data-pack-too-large" : "error-server");
         }
 
         var text = Encoding.UTF8.GetString(body).TrimStart('\uFEFF');

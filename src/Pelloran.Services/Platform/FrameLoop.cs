@@ -45,7 +45,10 @@ public sealed class FrameLoop(TimeProvider clock)
     /// <summary>Nothing is waiting, moving or working.</summary>
     public bool IsIdle => waiting.Count == 0 && posted.IsEmpty;
 
-    /// <summary>Lets a task run on its own. Its failure is logged rather than lost.</summary>
+    /// <summary>A task of <see cref="Start"/> has failed with what it did not expect; whatever it was doing may be half done.</summary>
+    public static event Action<Exception>? Faulted;
+
+    /// <summary>Lets a task run on its own. Its failure is logged rather than lost, and passed to <see cref="Faulted"/>.</summary>
     public static async void Start(Task task)
     {
         try
@@ -55,6 +58,7 @@ public sealed class FrameLoop(TimeProvider clock)
         catch (Exception failure)
         {
             Log.Error(failure.Message, failure);
+            Faulted?.Invoke(failure);
         }
     }
 
@@ -124,14 +128,15 @@ public sealed class FrameLoop(TimeProvider clock)
 
     /// <summary>Starts work that goes on in the background, and ends at a later tick with its outcome.</summary>
     /// <exception cref="TimeoutException">It took longer than <paramref name="seconds"/>, and has been cancelled.</exception>
-    public async Task<T> Receive<T>(Func<CancellationToken, Task<T>> start, double? seconds = null)
+    /// <exception cref="OperationCanceledException"><paramref name="stop"/> was cancelled first, and so was the work.</exception>
+    public async Task<T> Receive<T>(Func<CancellationToken, Task<T>> start, double? seconds = null, CancellationToken stop = default)
     {
         using var cancellation = new CancellationTokenSource();
         var (work, since) = (start(cancellation.Token), clock.GetTimestamp());
         receiving++;
         try
         {
-            await Until(() => work.IsCompleted || clock.GetElapsedTime(since).TotalSeconds >= seconds);
+            await Until(() => work.IsCompleted || stop.IsCancellationRequested || clock.GetElapsedTime(since).TotalSeconds >= seconds);
         }
         finally
         {
@@ -142,6 +147,7 @@ public sealed class FrameLoop(TimeProvider clock)
             return await work;
 
         cancellation.Cancel();
+        stop.ThrowIfCancellationRequested();
         throw new TimeoutException($"No answer came within {seconds} seconds.");
     }
 

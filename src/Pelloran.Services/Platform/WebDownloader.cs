@@ -3,9 +3,9 @@ namespace Pelloran.Services;
 /// <summary>Fetches what other people's addresses point at: data packs and pictures.</summary>
 public sealed class WebDownloader(FrameLoop loop) : IDisposable
 {
-    const int LargestDownload = 64 * 1024 * 1024;
+    public const int LargestDownload = 64 * 1024 * 1024;
 
-    readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestDownload };
+    readonly HttpClient client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>Null for anything but an http or https address, and for a host in the domain that is reserved for none.</summary>
     public static Uri? WebAddress(string? text) =>
@@ -33,14 +33,29 @@ public sealed class WebDownloader(FrameLoop loop) : IDisposable
 
     async Task<Download> Fetch(Uri address, CancellationToken cancellation)
     {
-        using var response = await client.GetAsync(address, cancellation).ConfigureAwait(false);
+        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
         if (!Helpers.WebRequestSuccessful(response))
             return new(null, $"HTTP status {(int)response.StatusCode}.");
+        if (response.Content.Headers.ContentLength > LargestDownload)
+            return TooLarge;
 
-        var body = await response.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
-        return body is [] ? new(null, "The reply is empty.") : new(body);
+        // The length announced may be wrong or missing, so the body is counted as it comes.
+        await using var stream = await response.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var block = new byte[81920];
+        while (await stream.ReadAsync(block, cancellation).ConfigureAwait(false) is > 0 and var length)
+        {
+            if (body.Length + length > LargestDownload)
+                return TooLarge;
+            body.Write(block, 0, length);
+        }
+
+        return body.Length == 0 ? new(null, "The reply is empty.") : new(body.ToArray());
     }
+
+    static Download TooLarge => new(null, $"The reply is larger than {LargestDownload / (1024 * 1024)} MB.", TooLarge: true);
 }
 
 /// <summary>What was fetched, or else why nothing was.</summary>
-public sealed record Download(byte[]? Body, string Error = "");
+/// <param name="TooLarge">Nothing was fetched because the reply was larger than the game takes.</param>
+public sealed record Download(byte[]? Body, string Error = "", bool TooLarge = false);

@@ -72,7 +72,6 @@ public sealed partial class SideMenu : ViewModel
         var facilityNews = Facilities.GetFacilitiesBlobCount();
         Entries =
         [
-            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox, Messages.UnreadCount),
             new("MenuClub", Translation.GetText("Squad-Club"), MaterialIconKind.ShieldOutline, () => Open(SQUAD_SCREEN)),
             new("MenuTactics", Translation.GetText("tactics"), MaterialIconKind.Strategy, () => Open(TACTICS_SCREEN)),
             new("MenuFacilities", Translation.GetText("facilities"), MaterialIconKind.StadiumVariant, OpenFacilities, facilityNews),
@@ -80,6 +79,7 @@ public sealed partial class SideMenu : ViewModel
             new("MenuTransfers", Translation.GetText("transfers"), MaterialIconKind.SwapHorizontal, OpenTransfers),
             new("MenuShop", Translation.GetText("shop"), MaterialIconKind.StoreOutline, () => Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Bundles))),
             new("MenuSearch", Translation.GetText("search"), MaterialIconKind.Magnify, () => Open(SEARCH_SCREEN, new NewSearchStackOpts())),
+            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox),
         ];
         Redraw();
     }
@@ -105,12 +105,10 @@ public sealed partial class SideMenu : ViewModel
         UI.Instance.ShowSettings();
     }
 
-    /// <summary>From one of the facilities there is nowhere to go, and the menu only makes way.</summary>
-    void OpenFacilities()
+    /// <summary>From one of the facilities there is nowhere to go, and the press does nothing.</summary>
+    static void OpenFacilities()
     {
-        if (UI.Instance.CurrentScreen is TRAINING_SCREEN or SCOUT_SCREEN or YOUTH_SCREEN or STADIUM_SCREEN or FACILITIES_OVERVIEW_SCREEN)
-            Close();
-        else
+        if (UI.Instance.CurrentScreen is not (TRAINING_SCREEN or SCOUT_SCREEN or YOUTH_SCREEN or STADIUM_SCREEN or FACILITIES_OVERVIEW_SCREEN))
             Open(FACILITIES_OVERVIEW_SCREEN);
     }
 
@@ -130,9 +128,5 @@ public sealed partial class SideMenu : ViewModel
 
 public sealed partial class SideMenuView : UserControl
 {
-    public SideMenuView()
-    {
-        InitializeComponent();
-        Scrim.Tapped += (_, _) => (DataContext as SideMenu)?.Close();
-    }
+    public SideMenuView() => InitializeComponent();
 }

@@ -25,10 +25,24 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
 
     public ICommand? PlayOffline { get; private set; }
 
+    /// <summary>Ends a wait that the user need not sit out.</summary>
+    public ICommand? Cancel { get; private set; }
+
     public void ShowGenericLoading()
     {
         Show(Translation.GetText("loading"));
         isGeneric = true;
+    }
+
+    public void ShowGenericLoading(Action cancel)
+    {
+        ShowGenericLoading();
+        Cancel = new RelayCommand(() =>
+        {
+            HideGenericLoading();
+            cancel();
+        });
+        Redraw();
     }
 
     /// <summary>Ends a wait for the backend. A panel that a routine has put up meanwhile stays.</summary>
@@ -70,7 +84,7 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
     void Set(bool isShown, string? text, string? detail, double? progress)
     {
         (IsShown, Text, Detail, Progress) = (isShown, text, detail, progress);
-        (isGeneric, Retry, PlayOffline) = (false, null, null);
+        (isGeneric, Retry, PlayOffline, Cancel) = (false, null, null, null);
         Redraw();
     }
 }

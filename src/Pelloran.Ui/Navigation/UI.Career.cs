@@ -1,6 +1,7 @@
 using Avalonia;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Pelloran.Persistence;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Ui;
@@ -158,9 +159,9 @@ public sealed partial class UI
         Loading.ShowProgress(new(0, "loading-save-game"));
         await Loop.Run(Host.Services.Saves.LoadData(slotID, Host.Services.Ports), Loading.ShowProgress);
         Loading.Hide();
-        if (Host.Services.Saves.LoadGameFailure)
+        if (Host.Services.Saves.LoadRefusal is { } refusal)
         {
-            Toasts.ShowToast(Translation.GetText("load-game-failed"));
+            Toasts.ShowToast(Translation.GetText(refusal.TextKey()));
             return;
         }
 
@@ -171,6 +172,24 @@ public sealed partial class UI
         FrameLoop.Start(Host.Services.StartUp.GameStart());
         if (career.managedClub.sacked)
             career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
+        if (Host.Services.Saves.HistoryNotice is { } problem)
+            AskToGoOnWithoutHistory(problem);
+    }
+
+    /// <summary>
+    /// Asked on top of all else, before anything can be saved. Going on keeps the old history aside, under a name of its own; stopping
+    /// leaves the career unsaved and the slot's two files as they are.
+    /// </summary>
+    void AskToGoOnWithoutHistory(HistoryProblem problem)
+    {
+        ConfirmDialog? question = null;
+        question = ModalController.ShowConfirmModal(
+            Translation.GetText("history-question-title"),
+            $"{Translation.GetText(problem.TextKey())} {Translation.GetText("history-question")}",
+            () => question?.Close(),
+            Translation.GetText("history-go-on"),
+            cancel: () => FrameLoop.Start(Host.Services.StartUp.RestartApp()),
+            cancelText: Translation.GetText("history-stop"));
     }
 
     /// <summary>Notes that the user has found his way to the shop, its spotlight or the facilities.</summary>

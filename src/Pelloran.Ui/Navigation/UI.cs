@@ -25,7 +25,7 @@ public sealed partial class UI : ViewModel, INavigator
         Host = host;
         Loop = new(clock);
         Modals = new(Loop);
-        Toasts = new(Loop);
+        Toasts = new(Loop, () => Modals.IsModalDisplayed);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Tutorial = new(this);
         Loop.Frame += _ => WatchSettling();
@@ -161,7 +161,7 @@ public sealed partial class UI : ViewModel, INavigator
 
     public bool CheckLastInStackScreenID(int screenID) => screenStack is [.., var last] && last.ScreenID == screenID;
 
-    /// <summary>What the Escape key does.</summary>
+    /// <summary>What the Escape key does. An open menu is no step of its own: it closes with the screen change that going back makes.</summary>
     public void BackButton()
     {
         if (Loading.IsShown)
@@ -171,8 +171,6 @@ public sealed partial class UI : ViewModel, INavigator
             Modals.Back();
         else if (Scene is not null)
             Scene.HandleBack();
-        else if (Overlay?.Menu is { IsShown: true } menu)
-            menu.ShowHideSidebar();
         else if (Backdrop?.HandleBack() != true && ShownScreen?.HandleBack() != true)
             GoBack();
     }

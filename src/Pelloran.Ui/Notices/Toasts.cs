@@ -1,5 +1,8 @@
 using System.Collections.ObjectModel;
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
 using CommunityToolkit.Mvvm.ComponentModel;
 using Material.Icons;
 
@@ -13,6 +16,10 @@ public sealed partial class Toast(string text, MaterialIconKind icon) : Observab
     [ObservableProperty]
     public partial MaterialIconKind Icon { get; set; } = icon;
 
+    /// <summary>How much of the icon is drawn: the save's spinner empties before its tick or cross fills in.</summary>
+    [ObservableProperty]
+    public partial double IconFill { get; set; } = 1;
+
     [ObservableProperty]
     public partial bool IsFailure { get; set; }
 
@@ -20,97 +27,162 @@ public sealed partial class Toast(string text, MaterialIconKind icon) : Observab
     public bool? Succeeded { get; set; }
 
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(IsShown))]
     public partial double Opacity { get; set; } = 1;
+
+    /// <summary>The save indicator and the music's title stay in place once shown, and take no room once faded out.</summary>
+    public bool IsShown => Opacity > 0;
 }
 
 /// <summary>The short notices that show over everything without blocking input.</summary>
-public sealed class Toasts(FrameLoop loop) : ViewModel
+/// <param name="dialogIsOpen">Whether a dialog is on show, whose buttons stand at its foot.</param>
+public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null) : ViewModel
 {
-    const double QuickFade = 0.3;
-    const double SlowFade = 2;
+    const double NoticeFade = 0.3;
+    const double NoticeHold = 2;
+    const double IndicatorFade = 2;
+    const double MusicHold = 3;
+    const double BeforeResult = 1;
+    const double SpinnerOut = 0.3;
+    const double BeforeIcon = 0.25;
+    const double IconIn = 0.5;
+    const double ResultHold = 2;
 
-    Toast? saving;
+    Toast? saveIndicator;
+    Toast? musicToast;
+    bool savePending;
+    int saveShown;
+    bool lastPressWasLow;
 
-    /// <summary>They stack without a queue, each fading on its own.</summary>
+    /// <summary>Each notice is shown whole for its own time; they stack without a queue, a limit or a replacement.</summary>
     public ObservableCollection<Toast> Notices { get; } = [];
 
     /// <summary>The save indicator and the title of the music, in a corner.</summary>
     public ObservableCollection<Toast> Indicators { get; } = [];
 
     /// <summary>
-    /// A notice that is on show already is not stacked again: it makes way for the new one, so that requests that fail together say
-    /// so once, and a refusal repeated is seen to be repeated.
+    /// The notices stand in the half of the window away from the last press, so that a notice never covers the button that it
+    /// answers; over a dialog they stand at the top, clear of the buttons at its foot.
     /// </summary>
+    [ObservableProperty]
+    public partial bool NoticesAtTop { get; private set; }
+
+    /// <summary>Where the last press fell, as a share of the window's height from its top.</summary>
+    public void NotePress(double heightFraction) => lastPressWasLow = heightFraction > 0.5;
+
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
-        foreach (var repeated in Notices.Where(shown => shown.Text == text).ToList())
-            Notices.Remove(repeated);
+        NoticesAtTop = lastPressWasLow || dialogIsOpen?.Invoke() == true;
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
     }
 
+    /// <summary>One title at a time: a new track's title replaces the last one, which the earlier fade still puts away.</summary>
     public void ShowMusicToast(string songName)
     {
-        var toast = new Toast(songName, MaterialIconKind.MusicNote);
-        Indicators.Add(toast);
-        FrameLoop.Start(Hide(toast, Indicators, hold: 3, SlowFade));
+        var toast = musicToast ??= AddIndicator(new(songName, MaterialIconKind.MusicNote));
+        (toast.Text, toast.Opacity) = (songName, 1);
+        FrameLoop.Start(Hide(toast, MusicHold, () => true));
     }
 
-    /// <summary>A save that starts while the last one's success is still on show shares its indicator, unless it fails.</summary>
+    /// <summary>The saving state, at once, even over the result of the last save.</summary>
     public void ShowSaveToast()
     {
-        if (!Indicators.Any(shown => shown.Succeeded == true && shown.Opacity == 1))
-            ShowSaving();
-    }
-
-    void ShowSaving()
-    {
-        if (saving is not null)
-            return;
-
-        saving = new(Translation.GetText("saving-please-wait"), MaterialIconKind.ContentSaveOutline);
-        Indicators.Add(saving);
+        var toast = saveIndicator ??= AddIndicator(new("", MaterialIconKind.ContentSaveOutline));
+        (savePending, saveShown) = (true, saveShown + 1);
+        (toast.Text, toast.Icon, toast.IconFill, toast.IsFailure, toast.Succeeded, toast.Opacity) =
+            (Translation.GetText("saving-please-wait"), MaterialIconKind.ContentSaveOutline, 1, false, null, 1);
     }
 
     /// <summary>
-    /// Shows how a save ended, however long it took. The failure that the save has just shown, reported again by the check for
-    /// failed saves, is not shown twice.
+    /// Shows how the save under way ended, however long it took. A result with no save under way shows nothing, except a failure
+    /// while the indicator is out of sight: a save that failed outside its watch is still told.
     /// </summary>
     public void ShowDoneSaving(bool success)
     {
-        if (saving is null && Indicators.Any(shown => shown.Succeeded == success))
-            return;
+        if (!savePending)
+        {
+            if (success || saveIndicator is { IsShown: true })
+                return;
+            ShowSaveToast();
+        }
 
-        ShowSaving();
-        if (saving is { } toast)
-            FrameLoop.Start(ShowResult(toast, success));
-        saving = null;
+        savePending = false;
+        FrameLoop.Start(ShowResult(saveIndicator!, success, saveShown));
+    }
+
+    Toast AddIndicator(Toast toast)
+    {
+        Indicators.Add(toast);
+        return toast;
     }
 
     async Task ShowNotice(Toast toast)
     {
         Notices.Add(toast);
-        await loop.Animate(QuickFade, fraction => toast.Opacity = fraction);
-        await Hide(toast, Notices, hold: 2, QuickFade);
+        await loop.Animate(NoticeFade, fraction => toast.Opacity = fraction);
+        await loop.Wait(NoticeHold);
+        await loop.Animate(NoticeFade, fraction => toast.Opacity = 1 - fraction);
+        Notices.Remove(toast);
     }
 
-    async Task ShowResult(Toast toast, bool success)
+    /// <summary>The spinner empties, the words change, and the tick or the cross fills in; a newer save takes the indicator over.</summary>
+    async Task ShowResult(Toast toast, bool success, int shown)
     {
+        bool Current() => shown == saveShown;
+
         toast.Succeeded = success;
-        await loop.Wait(1.55);
-        toast.Text = success ? Translation.GetText("msg-save-successful") : Translation.GetText("msg-save-failed");
-        (toast.Icon, toast.IsFailure) = (success ? MaterialIconKind.CheckCircle : MaterialIconKind.CloseCircle, !success);
-        await Hide(toast, Indicators, hold: 2.5, SlowFade);
+        await loop.Wait(BeforeResult);
+        await loop.Animate(SpinnerOut, fraction => Show(() => toast.IconFill = 1 - fraction));
+        await loop.Wait(BeforeIcon);
+        Show(() =>
+        {
+            toast.Text = Translation.GetText(success ? "msg-save-successful" : "msg-save-failed");
+            (toast.Icon, toast.IsFailure, toast.IconFill) = (success ? MaterialIconKind.CheckCircle : MaterialIconKind.CloseCircle, !success, 0);
+        });
+        await loop.Animate(IconIn, fraction => Show(() => toast.IconFill = fraction));
+        await Hide(toast, ResultHold, Current);
+
+        void Show(Action step)
+        {
+            if (Current())
+                step();
+        }
     }
 
-    async Task Hide(Toast toast, ObservableCollection<Toast> shown, double hold, double fade)
+    async Task Hide(Toast toast, double hold, Func<bool> isCurrent)
     {
         await loop.Wait(hold);
-        await loop.Animate(fade, fraction => toast.Opacity = 1 - fraction);
-        shown.Remove(toast);
+        await loop.Animate(IndicatorFade, fraction =>
+        {
+            if (isCurrent())
+                toast.Opacity = 1 - fraction;
+        });
     }
 }
 
 public sealed partial class ToastsView : UserControl
 {
+    TopLevel? window;
+
     public ToastsView() => InitializeComponent();
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        window = TopLevel.GetTopLevel(this);
+        window?.AddHandler(PointerPressedEvent, NotePress, RoutingStrategies.Tunnel, handledEventsToo: true);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        window?.RemoveHandler(PointerPressedEvent, NotePress);
+        window = null;
+        base.OnDetachedFromVisualTree(e);
+    }
+
+    void NotePress(object? sender, PointerPressedEventArgs press)
+    {
+        if (window is { Bounds.Height: > 0 } shown && DataContext is Toasts toasts)
+            toasts.NotePress(press.GetPosition(shown).Y / shown.Bounds.Height);
+    }
 }

@@ -1,19 +1,26 @@
-using System.Collections.ObjectModel;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Ui;
 
+/// <summary>One tip of the dialog, laid out from the start and shown when its turn comes.</summary>
+public sealed partial class TutorialRow(string text) : ObservableObject
+{
+    public string Text => text;
+
+    [ObservableProperty]
+    public partial bool IsShown { get; set; }
+}
+
 /// <summary>
 /// A screen's tips. They appear one after another; on a first visit one a second, and the dialog can be confirmed only when all are
-/// there.
+/// there. Every tip has its place from the start, so the dialog keeps its size and its buttons stay where they are while the tips appear.
 /// </summary>
 public sealed partial class TutorialDialog : Dialog
 {
     public const double FirstVisitSecondsPerLine = 1;
 
-    readonly string[] rows;
     readonly Action? openHandbook;
 
     public TutorialDialog(IReadOnlyList<string> lines, bool isFirstVisit, FrameLoop loop, Action? openHandbook)
@@ -21,15 +28,17 @@ public sealed partial class TutorialDialog : Dialog
     {
         if (lines is [{ Length: > 0 } title, ..])
             Title = title;
-        rows = [.. lines.Skip(1).Where(line => line != "")];
+        Rows = [.. lines.Skip(1).Where(line => line != "").Select(line => new TutorialRow(line))];
         (IsFirstVisit, this.openHandbook) = (isFirstVisit, openHandbook);
         FrameLoop.Start(DisplayText(loop));
     }
 
     public bool IsFirstVisit { get; }
 
-    /// <summary>The rows shown so far.</summary>
-    public ObservableCollection<string> Shown { get; } = [];
+    public IReadOnlyList<TutorialRow> Rows { get; }
+
+    /// <summary>The tips shown so far.</summary>
+    public IReadOnlyList<string> Shown => [.. Rows.Where(row => row.IsShown).Select(row => row.Text)];
 
     [ObservableProperty]
     [NotifyCanExecuteChangedFor(nameof(ConfirmCommand))]
@@ -39,9 +48,9 @@ public sealed partial class TutorialDialog : Dialog
 
     async Task DisplayText(FrameLoop loop)
     {
-        foreach (var row in rows)
+        foreach (var row in Rows)
         {
-            Shown.Add(row);
+            row.IsShown = true;
             await (IsFirstVisit ? loop.Wait(FirstVisitSecondsPerLine) : loop.NextFrame());
         }
 

@@ -69,17 +69,27 @@ public sealed partial class SelectionPanel : UserControl
         Step(Math.Sign(e.Delta.Y));
     }
 
+    /// <summary>
+    /// Without wrapping round, a step past an end stays at the end, and only then does the button that pushed turn off; any step within
+    /// the range turns both on again.
+    /// </summary>
     void Step(int direction)
     {
         Focus();
-        if (Count > 0)
-            SetCurrentValue(IndexProperty, AllowOverflow ? (Index + direction + Count) % Count : Math.Clamp(Index + direction, 0, Count - 1));
+        if (Count == 0)
+        {
+            leftButton.IsEnabled = rightButton.IsEnabled = AllowOverflow;
+            return;
+        }
+
+        var stepped = Index + direction;
+        if (stepped >= 0 && stepped < Count)
+            leftButton.IsEnabled = rightButton.IsEnabled = true;
+        else if (!AllowOverflow)
+            (leftButton.IsEnabled, rightButton.IsEnabled) = (stepped >= Count, stepped < 0);
+
+        SetCurrentValue(IndexProperty, AllowOverflow ? (stepped + Count) % Count : Math.Clamp(stepped, 0, Count - 1));
     }
 
-    void ShowSelection()
-    {
-        selectionText.Text = Text;
-        leftButton.IsEnabled = AllowOverflow || Index > 0;
-        rightButton.IsEnabled = AllowOverflow || Index < Count - 1;
-    }
+    void ShowSelection() => selectionText.Text = Text;
 }

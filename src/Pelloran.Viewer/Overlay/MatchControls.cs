@@ -50,6 +50,13 @@ public sealed partial class MatchControls : ViewModel
 
     public HighlightMode HighlightMode => session.HighlightMode;
 
+    // The three kinds of highlights are named in capitals.
+    public static string AllLabel => Translation.GetText("all").InCapitals();
+
+    public static string ExtendedLabel => Translation.GetText("extended").InCapitals();
+
+    public static string KeyLabel => Translation.GetText("key-highlight").InCapitals();
+
     /// <summary>How fast play is shown.</summary>
     public MatchViewType MatchView => View.currentMatchView;
 

@@ -26,7 +26,7 @@ public sealed class MatchStatistics : ViewModel
 
     public void updateMatchStats() => Rows.Show(
     [
-        Row(Translation.GetText("possession"), PossessionOf, unit: "%"),
+        Row(Translation.GetText("possession"), PossessionOf, unit: " %"),
         Row(Translation.GetText("shots"), side => side.shot),
         Row(Translation.GetText("shots-on-target"), side => side.shotot),
         Row(Translation.GetText("attr-corners"), side => side.corner),
@@ -35,7 +35,7 @@ public sealed class MatchStatistics : ViewModel
         Row(Translation.GetText("blocked-shots"), side => side.shotBlocked),
     ]);
 
-    int PossessionOf(cTeamStats side) => stats.teams.home.poss + stats.teams.away.poss is > 0 and var all ? (int)MathF.Round(side.poss / all * 100) : 0;
+    int PossessionOf(cTeamStats side) => stats.teams.home.poss + stats.teams.away.poss is > 0 and var all ? (int)Math.Round(side.poss / all * 100.0, MidpointRounding.AwayFromZero) : 0;
 
     StatRow Row(string name, Func<cTeamStats, int> figure, string unit = "") =>
         new(name, figure(stats.teams.home), figure(stats.teams.away), unit, sides.home.Tint, sides.away.Tint);

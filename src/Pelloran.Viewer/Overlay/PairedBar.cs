@@ -12,7 +12,8 @@ public sealed class PairedBar : Control
     public static readonly StyledProperty<IBrush?> HomeBrushProperty = AvaloniaProperty.Register<PairedBar, IBrush?>(nameof(HomeBrush));
     public static readonly StyledProperty<IBrush?> AwayBrushProperty = AvaloniaProperty.Register<PairedBar, IBrush?>(nameof(AwayBrush));
 
-    const double Gap = 4;
+    /// <summary>What each half gives up at the middle, so that the two stand apart.</summary>
+    const double HalfGap = 5;
 
     /// <summary>What a side with nothing keeps of the bar.</summary>
     const double Stub = 0.1;
@@ -41,9 +42,9 @@ public sealed class PairedBar : Control
 
     public override void Render(DrawingContext context)
     {
-        var (length, height) = (Math.Max(0, Bounds.Width - Gap), Bounds.Height);
-        var home = new Rect(0, 0, length * HomeShare, height);
-        context.DrawRectangle(HomeBrush, null, home, height / 2, height / 2);
-        context.DrawRectangle(AwayBrush, null, new Rect(home.Right + Gap, 0, length - home.Width, height), height / 2, height / 2);
+        var (width, height) = (Bounds.Width, Bounds.Height);
+        var (home, away) = (Math.Max(0, width * HomeShare - HalfGap), Math.Max(0, width * (1 - HomeShare) - HalfGap));
+        context.DrawRectangle(HomeBrush, null, new Rect(0, 0, home, height), height / 2, height / 2);
+        context.DrawRectangle(AwayBrush, null, new Rect(width - away, 0, away, height), height / 2, height / 2);
     }
 }

@@ -46,6 +46,9 @@ public sealed class FlatPitch : ViewModel, IPitch
 
     public PitchDebugDrawings Debug { get; } = new();
 
+    /// <summary>How the pitch is laid out: mirrored for an away match of the user's club.</summary>
+    public PitchFrame Frame { get; init; }
+
     /// <summary>The developers' tag of players, which only a development build has.</summary>
     public cDebugMatch? DebugMatch { get; init; }
 

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Media;
 using static Pelloran.Engine.cSoccerEngine;
 
@@ -25,7 +26,7 @@ public sealed class FlatPitchView : Panel
         set => SetValue(CameraProperty, value);
     }
 
-    public TopView View => new(Bounds.Size, Camera);
+    public TopView View => new(Bounds.Size, Camera, (DataContext as FlatPitch)?.Frame ?? default);
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
@@ -39,16 +40,43 @@ public sealed class FlatPitchView : Panel
 
     protected override bool BypassFlowDirectionPolicies => true;
 
-    /// <summary>In a development build a Shift-click on the pitch, out to its walls, tags the player nearest to it.</summary>
+    /// <summary>The left Shift key is down. Key modifiers alone cannot tell it from the right one.</summary>
+    bool leftShiftHeld;
+
+    TopLevel? keySource;
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        keySource = TopLevel.GetTopLevel(this);
+        keySource?.AddHandler(KeyDownEvent, FollowLeftShift, RoutingStrategies.Tunnel, handledEventsToo: true);
+        keySource?.AddHandler(KeyUpEvent, FollowLeftShift, RoutingStrategies.Tunnel, handledEventsToo: true);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        keySource?.RemoveHandler(KeyDownEvent, FollowLeftShift);
+        keySource?.RemoveHandler(KeyUpEvent, FollowLeftShift);
+        (keySource, leftShiftHeld) = (null, false);
+    }
+
+    void FollowLeftShift(object? sender, KeyEventArgs e)
+    {
+        if (e.Key == Key.LeftShift)
+            leftShiftHeld = e.RoutedEvent == KeyDownEvent;
+    }
+
+    /// <summary>In a development build a click on the pitch with the left Shift key held, out to its walls, tags the player nearest to it.</summary>
     protected override void OnPointerPressed(PointerPressedEventArgs e)
     {
         base.OnPointerPressed(e);
         var press = e.GetCurrentPoint(this);
         if (DataContext is not FlatPitch { DebugMatch: not null } pitch || !press.Properties.IsLeftButtonPressed
-            || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
+            || !leftShiftHeld || !e.KeyModifiers.HasFlag(KeyModifiers.Shift))
             return;
 
-        var point = new TopView(Bounds.Size).ToPitch(press.Position);
+        var point = new TopView(Bounds.Size, Frame: pitch.Frame).ToPitch(press.Position);
         if (Math.Abs(point.vx) > pitchHalfLength + meConst.SIDE_WALL_X || Math.Abs(point.vy) > pitchHalfWidth + meConst.SIDE_WALL_Y)
             return;
 
@@ -113,14 +141,14 @@ sealed class PlayLayer : Control
     {
         List<Figure> people = [.. pitch.Officials, .. pitch.Players.Select(player => player.Figure)];
         foreach (var figure in people)
-            tokens.Draw(context, tokens.Shadow(), view.ToScreen(figure.Centre + ShadowFall), figure.Look.Size);
+            tokens.Draw(context, tokens.Shadow(), view.ToScreen(figure.Centre + view.Fixed(ShadowFall)), figure.Look.Size);
 
         foreach (var linesman in pitch.LinesmenFlagging)
-            tokens.Draw(context, tokens.Flag(), view.ToScreen(linesman.Centre), turn: linesman.Facing);
+            tokens.Draw(context, tokens.Flag(), view.ToScreen(linesman.Centre), turn: view.Turn(linesman.Facing));
 
         foreach (var figure in people)
         {
-            tokens.Draw(context, tokens.Pointer(figure.Look), view.ToScreen(figure.Centre), turn: figure.Facing);
+            tokens.Draw(context, tokens.Pointer(figure.Look), view.ToScreen(figure.Centre), turn: view.Turn(figure.Facing));
             tokens.Draw(context, tokens.Disc(figure.Look), view.ToScreen(figure.Centre));
         }
     }
@@ -130,7 +158,7 @@ sealed class PlayLayer : Control
     {
         var height = MathF.Max(0, pitch.Ball.vz);
         var zoom = 1 + GrowthWithHeight * height;
-        tokens.Draw(context, tokens.Shadow(), view.ToScreen(pitch.Ball + ShadowFall * (0.4f + height)), 0.7 / Math.Sqrt(zoom));
+        tokens.Draw(context, tokens.Shadow(), view.ToScreen(pitch.Ball + view.Fixed(ShadowFall) * (0.4f + height)), 0.7 / Math.Sqrt(zoom));
         DrawTrail(context, [.. pitch.Trail.Select(view.ToScreen)], 0.5 * view.Scale * zoom);
         tokens.Draw(context, tokens.Ball(), view.ToScreen(pitch.Ball), zoom, pitch.BallRoll);
     }
@@ -157,15 +185,24 @@ sealed class PlayLayer : Control
     static void DrawLabels(DrawingContext context, TopView view, FlatPitch pitch, Tokens tokens)
     {
         if (pitch.CardHeldUp is { } card)
-            tokens.Draw(context, tokens.Card(card), view.ToScreen(pitch.Referee.Centre + new v3d(1.2f, -1.9f, 0)), turn: 0.2);
+            tokens.Draw(context, tokens.Card(card), view.ToScreen(pitch.Referee.Centre + view.Fixed(new v3d(1.2f, -1.9f, 0))), turn: 0.2);
 
-        foreach (var (figure, marker) in pitch.Players.Where(player => player.Figure.NameOpacity > 0))
+        // The two who are named are as a rule side by side: home names go above, and away names below. Where more are named, as at a
+        // substitution, a name that would cover another moves on the same way until it is clear.
+        var named = pitch.Players.Where(player => player.Figure.NameOpacity > 0)
+            .Select(player =>
+            {
+                var side = player.Marker.associatedPlayer.team.homeAway == meConst.KEY_home ? -1 : 1;
+                var clearance = player.Figure.Look.Size * view.Scale + Math.Max(TypeScale.Label, 1.45 * view.Scale) * 1.15;
+                var tag = tokens.NameTag(player.Marker.Name);
+                return (player.Figure.NameOpacity, Tag: tag, Label: (view.ToScreen(player.Figure.Centre) + new Vector(0, side * clearance), tokens.SizeOf(tag), side));
+            })
+            .ToList();
+        var centres = NameLayout.Place([.. named.Select(name => name.Label)]);
+        foreach (var ((opacity, tag, _), centre) in named.Zip(centres))
         {
-            // The two who are named are as a rule side by side: home names go above, and away names below.
-            var side = marker.associatedPlayer.team.homeAway == meConst.KEY_home ? -1 : 1;
-            var clearance = figure.Look.Size * view.Scale + Math.Max(TypeScale.Label, 1.45 * view.Scale) * 1.15;
-            using var fading = context.PushOpacity(figure.NameOpacity);
-            tokens.Draw(context, tokens.NameTag(marker.Name), view.ToScreen(figure.Centre) + new Vector(0, side * clearance));
+            using var fading = context.PushOpacity(opacity);
+            tokens.Draw(context, tag, centre);
         }
     }
 }

@@ -45,9 +45,12 @@ sealed class Tokens(double scale, double density) : IDisposable
     }
 
     /// <summary>Draws a token with its middle on a point.</summary>
+    /// <summary>The size in which a token is drawn.</summary>
+    public Size SizeOf(Bitmap token, double zoom = 1) => token.Size * (zoom / (density * Oversampling));
+
     public void Draw(DrawingContext context, Bitmap token, Point centre, double zoom = 1, double turn = 0)
     {
-        var size = token.Size * (zoom / (density * Oversampling));
+        var size = SizeOf(token, zoom);
         using var placed = context.PushTransform(Matrix.CreateRotation(turn) * Matrix.CreateTranslation(centre.X, centre.Y));
         context.DrawImage(token, new Rect(token.Size), new Rect(new Point(-size.Width / 2, -size.Height / 2), size));
     }

@@ -15,9 +15,9 @@ public readonly record struct PitchCamera(v3d Centre, double Distance, double Fi
 
 /// <summary>
 /// Fits the pitch, out to its advertising walls, into the middle of a control, the tunnel at the top; or, with a
-/// <paramref name="Camera"/>, shows it as that camera sees it.
+/// <paramref name="Camera"/>, shows it as that camera sees it. A mirrored <paramref name="Frame"/> turns the whole pitch end for end.
 /// </summary>
-public readonly record struct TopView(Size Size, PitchCamera? Camera = null)
+public readonly record struct TopView(Size Size, PitchCamera? Camera = null, PitchFrame Frame = default)
 {
     /// <summary>Metres shown beyond the walls.</summary>
     const double Margin = 1.2;
@@ -30,14 +30,16 @@ public readonly record struct TopView(Size Size, PitchCamera? Camera = null)
         Size.Height / 2 / (pitchHalfWidth + meConst.SIDE_WALL_Y + Margin));
 
     /// <summary>From metres on the pitch, at ground level, to the control.</summary>
-    public Matrix Transform => Camera is { } camera
+    public Matrix Transform => (Frame.Mirrored ? Matrix.CreateScale(-1, -1) : Matrix.Identity) * Unmirrored;
+
+    Matrix Unmirrored => Camera is { } camera
         ? Matrix.CreateTranslation(-camera.Centre.vx, -camera.Centre.vy)
             * Matrix.CreateRotation(double.DegreesToRadians(camera.RotationDegrees))
             * Matrix.CreateScale(Scale, Scale * Math.Cos(double.DegreesToRadians(camera.TiltDegrees)))
             * Matrix.CreateTranslation(Size.Width / 2, Size.Height / 2)
         : FitTransform;
 
-    /// <summary>The fitted view's mapping, in which the ground is painted once.</summary>
+    /// <summary>The fitted view's mapping, in which the ground is painted once, never mirrored.</summary>
     public Matrix FitTransform => Matrix.CreateScale(FitScale, FitScale) * Matrix.CreateTranslation(Size.Width / 2, Size.Height / 2);
 
     /// <summary>A leaning camera sees height as a rise up the picture.</summary>
@@ -48,6 +50,12 @@ public readonly record struct TopView(Size Size, PitchCamera? Camera = null)
             ? ground - new Vector(0, Scale * position.vz * Math.Sin(double.DegreesToRadians(tilt)))
             : ground;
     }
+
+    /// <summary>A turn in the engine's frame, in radians, as it is drawn.</summary>
+    public double Turn(double radians) => Frame.Facing(radians);
+
+    /// <summary>A short offset in the engine's frame that keeps its direction on screen, such as a shadow's fall from the light.</summary>
+    public v3d Fixed(v3d offset) => Frame.Shown(offset);
 
     public v3d ToPitch(Point point)
     {

@@ -9,7 +9,8 @@ namespace Pelloran.Viewer;
 /// </summary>
 /// <param name="placeOf">Where a player's model stands, or null while it is not shown.</param>
 /// <param name="isMoving">Whether a player's model moved in this frame; by default every shown player counts as moving.</param>
-public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, Vector3?> placeOf, Random viewerRandom, Func<cPlayer, bool>? isMoving = null)
+/// <param name="frame">How the pitch lies in the scene.</param>
+public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, Vector3?> placeOf, Random viewerRandom, Func<cPlayer, bool>? isMoving = null, PitchFrame frame = default)
 {
     /// <summary>The look-ahead point stays over the pitch.</summary>
     const float AheadHalfLength = 52, AheadHalfWidth = 39;
@@ -100,7 +101,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
 
     void ShowDebugCamera(Camera camera)
     {
-        var place = Footballer.ToScene(debugCamPosition) + new Vector3(0, DebugCameraHeight, 0);
+        var place = frame.ToScene(debugCamPosition) + new Vector3(0, DebugCameraHeight, 0);
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(debugCamRotation));
         camera.Position = place;
         camera.Target = place + new Vector3(sin, -DebugCameraDip, cos);
@@ -156,7 +157,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
         settings.targetPos = new(ahead.X, ahead.Z);
         settings.UpdateWeights();
         var s = settings.cameraData;
-        return match.CalculatePlayDirection() switch
+        return frame.Shown(match.CalculatePlayDirection()) switch
         {
             PlayDirection.MOVING_RIGHT_TO_LEFT => (s.rightToLeftViewportLimits, s.rightLeftTargetOffset, s.cameraFOV + s.rightLeftFOVOffset, s.cameraZoom + s.rightLeftZoomOffset),
             PlayDirection.MOVING_LEFT_TO_RIGHT => (s.leftToRightViewportLimits, s.leftRightTargetOffset, s.cameraFOV + s.leftRightFOVOffset, s.cameraZoom + s.leftRightZoomOffset),
@@ -177,7 +178,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
             _ when match.engineState == THROW_IN || match.nextEngineState == THROW_IN => (Ahead(offset + ThrowInOffset), Centred),
             _ when physio is { } medic => (medic, limits),
             CARD_DECISION or YELLOW_CARD or RED_CARD or SECOND_YELLOW_CARD or NO_CARD => (referee, limits),
-            SENDING_OFF when Named(match.engineStateInfo?.team, match.engineStateInfo?.playerNum) is { } off => (off, limits),
+            SENDING_OFF => (Named(match.engineStateInfo?.team, match.engineStateInfo?.playerNum) ?? Ahead(Vector3.Zero), limits),
             SUB_START when Substitution() is { } changing => (changing, limits),
             _ => (Ahead(offset), limits),
         };
@@ -213,7 +214,7 @@ public sealed class MatchCameras(cMatch match, BallTracker ball, Func<cPlayer, V
     Vector3? Named(string? side, int? number) =>
         side is not null && number is { } shirt && match.teams[side].players.GetValueOrDefault(shirt) is { } player ? placeOf(player) : null;
 
-    static Vector3? ToScene(v3d? point) => point is { } engine ? Footballer.ToScene(engine) : null;
+    Vector3? ToScene(v3d? point) => point is { } engine ? frame.ToScene(engine) : null;
 
-    static Vector3 ToScene(v3d point) => Footballer.ToScene(point);
+    Vector3 ToScene(v3d point) => frame.ToScene(point);
 }

@@ -109,7 +109,7 @@ public sealed partial class SolidPitch
 
             var lookAt = visuals.playerIK.currentIKLookTarget == IKLookTarget.BALL ? (v3d?)null : ToPitch(visuals.playerIK.lookTarget.LookPosition);
             visuals.Motion.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale, lookAt, visuals.isCelebrating);
-            visuals.Model.Place(Footballer.ToScene(visuals.Motion.currentPitchPos) with { Y = 0 }, visuals.Motion.playerRotation, visuals.Motion.verticalOffset);
+            visuals.Model.Place(Frame.ToScene(visuals.Motion.currentPitchPos) with { Y = 0 }, Frame.Facing(visuals.Motion.playerRotation), visuals.Motion.verticalOffset);
 
             OnTheBall(visuals);
             if (player.StandOff != visuals.isReadyToAct)
@@ -305,7 +305,7 @@ public sealed partial class SolidPitch
     {
         var (model, motion) = (official.Model, official.Motion);
         motion.UpdateSpeedAndRotation(liveTime, realSeconds, session.TimeScale);
-        model.Place(Footballer.ToScene(motion.currentPitchPos) with { Y = 0 }, motion.rotation);
+        model.Place(Frame.ToScene(motion.currentPitchPos) with { Y = 0 }, Frame.Facing(motion.rotation));
         model.Follow(motion.Speed, motion.Strafe);
         if (layer is { } own)
             model.Animator.SetLayerWeight(own, model.Animator.HasTag(own, FootballAnimator.Off) && !model.Animator.IsInTransition(own) ? 0 : 1);
@@ -370,5 +370,5 @@ public sealed partial class SolidPitch
 
     PlayerVisuals? VisualOf(string? side, int playerNum) => side is not null && visualsOf.TryGetValue((side, playerNum), out var visuals) ? visuals : null;
 
-    static v3d ToPitch(Vector3 scene) => new(scene.X, -scene.Z, scene.Y);
+    v3d ToPitch(Vector3 scene) => Frame.ToPitch(scene);
 }

@@ -33,8 +33,10 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
     /// <param name="adverts">Where the boards round the pitch get their adverts; with none they show their own picture.</param>
-    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null)
+    /// <param name="frame">How the pitch lies in the scene: mirrored for an away match of the user's club.</param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null, PitchFrame frame = default)
     {
+        Frame = frame;
         (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
         Light = light;
         Stage.Root.Add(stadium.Root);
@@ -55,7 +57,8 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
         foreach (var side in (ReadOnlySpan<string>)[meConst.KEY_home, meConst.KEY_away])
         {
-            foreach (var player in session.Match.teams[side].players.Values)
+            // The whole team sheet, so that a substitute has his model ready when he comes on.
+            foreach (var player in session.Match.teams[side].playerCache.Values)
             {
                 var kind = PlayerMarkers.TypeOf(player);
                 var setup = player.playerSetup;
@@ -86,11 +89,13 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         physio.Model.Root.IsVisible = false;
 
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
-        cameras = new(session.Match, tracker, PlaceOf, new(), IsMoving);
+        cameras = new(session.Match, tracker, PlaceOf, globalRand, IsMoving, frame);
         Stage.ShadowRadius = 70;
     }
 
     public Stage Stage { get; } = new();
+
+    public PitchFrame Frame { get; }
 
     public MatchLight Light { get; }
 
@@ -125,8 +130,8 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         stadium.Update(realSeconds);
         var liveTime = session.LiveTime;
         var matchSeconds = realSeconds * session.TimeScale;
-        ball.Position = Footballer.ToScene(tracker.ballPos) + new Vector3(0, BallRadius, 0);
-        ball.Rotation = tracker.ballRot;
+        ball.Position = Frame.ToScene(tracker.ballPos) + new Vector3(0, BallRadius, 0);
+        ball.Rotation = Frame.Turn(tracker.ballRot);
 
         ballLookTarget.LookPosition = ball.Position;
         UpdateAllPlayers(liveTime, realSeconds, matchSeconds);
@@ -134,7 +139,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         stadium.Crowd.UpdateCrowd(Match, tracker.ballPos);
         UpdateOfficials(liveTime, realSeconds, matchSeconds);
 
-        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Footballer.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds, session.TimeScale > 0);
+        cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Frame.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds, session.TimeScale > 0);
         stadium.ShowSouthRoofTo(Stage.Camera.Position);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
@@ -160,6 +165,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
     /// <summary>A player who is still, below a tenth of a metre a second, is left out of the look at a substitution.</summary>
     bool IsMoving(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { } visuals && visuals.Motion.GetPlayerCurrentSpeed() >= LeastMovingSpeed;
+
+    /// <summary>Whether a player's model is on show in this frame.</summary>
+    public bool Shows(cPlayer player) => PlaceOf(player) is not null;
 
     Vector3? PlaceOf(cPlayer player) => VisualOf(player.team.homeAway, player.playerNum) is { Model.Root.IsVisible: true } entry ? entry.Model.Root.Position : null;
 

@@ -29,6 +29,9 @@ public sealed class MatchSounds(MatchSession session, cCommentary commentary, IA
     const float RoarRange = 70, NearMissWidth = 12, FarMissWidth = 20;
 
     /// <summary>The squared speed of a kick that sounds at full volume.</summary>
+    /// <summary>The state of a match whose players have not yet come out.</summary>
+    const int BeforeKickOff = 0;
+
     const float HardestKick = 1000;
 
     /// <summary>A smaller change in the ball's velocity between two states is no kick.</summary>
@@ -138,7 +141,7 @@ public sealed class MatchSounds(MatchSession session, cCommentary commentary, IA
     {
         switch (live.state)
         {
-            case { engineState: KICK_OFF_PREPARE }:
+            case { engineState: BeforeKickOff or KICK_OFF_PREPARE }:
                 Schedule(SND_WHISTLE, KickOffWhistleDelay, VOLUME_WHISTLE);
                 break;
             case { engineState: FIRST_HALF_END or SECOND_HALF_END or ET_FIRST_HALF_END or ET_SECOND_HALF_END or SHOOTOUT_CELEBRATE }:

@@ -69,12 +69,12 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
     }
 
     [Fact]
-    public void Too_few_credits_lead_to_the_shop()
+    public void Too_few_credits_lead_to_the_shop_s_credits()
     {
         Player.SignPlayer(AddPlayer(), Theirs, discount: false);
         Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts())).OnConfirm();
 
         Assert.Null(Backend.Answer);
-        Assert.Equal(new ShopScreenStackOpts(ShopPage.Front), Career.Ports.Navigator.CurrentOptions);
+        Assert.Equal(new ShopScreenStackOpts(ShopPage.Credits), Career.Ports.Navigator.CurrentOptions);
     }
 }

@@ -152,9 +152,13 @@ public class DealTests : SmallMarket
         RunUntil(new(2019, 12, 31));
         AssertAt(Theirs, player);
         Assert.False(Transfers.placeTransferBid(Third, player, 9_000_000));
-        NextDays();
+        Career.CurrentDate = new DateTime(2020, 1, 1).AddHours(CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY);
+        Assert.True(Transfers.isPlayerOnInProgressList(player));
+        Transfers.processPendingTransfers();
 
+        // A completed purchase is no longer under way for the rest of the day's market either.
         AssertAt(club, player);
+        Assert.Equal(club != Ours, Transfers.isPlayerOnInProgressList(player));
         Assert.Equal(club == Ours ? 1 : 1_005_000, Career.managedClub.Balance);
     }
 

@@ -31,6 +31,20 @@ public sealed class DealingsTests : StartedCareer
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(2_500, true)]
+    public void Talks_after_a_refused_contract_stay_open_only_when_its_terms_carried_a_wage(int wage, bool talks)
+    {
+        var target = Targets[0];
+        Dealings.SubmitTransferBid(target, (long)Player.GetValue(target));
+        var bid = Assert.IsType<TransferBid>(Dealings.UsersBidFor(target));
+        (bid.processed, bid.contract) = (CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT, new() { wagespw = wage, demandedWages = 3_000 });
+
+        Assert.Equal(talks, Dealings.ActionsFor(target).Contains(MakeContractOffer));
+        Assert.Contains(WithdrawBid, Dealings.ActionsFor(target));
+    }
+
+    [Theory]
     [InlineData(-1, 1e9, DealRefusal.AmountTooLow)]
     [InlineData(0, 1e9, null)]
     [InlineData(0, 1, DealRefusal.CannotAffordBid)]

@@ -27,6 +27,29 @@ public partial class CommentaryTableTests
         Assert.False(cMakeCommentary.Save.Single(line => line.key == "savec-HSW-2").Matches((int)saveFlags.Dive | (int)saveFlags.Catch));
     }
 
+    [Theory]
+    [InlineData("savec-HSW-9", "{Goalkeeper Name} gets across his goal well to keep it out.")]
+    [InlineData("savec-HSP-9-1-1", "He pushes the ball over the bar.")]
+    [InlineData("goalc-HCW-10-1", "It's perfectly weighted and drops under the bar.")]
+    [InlineData("shotc-3AHM-0-0", "{Player Name 1} heads it at goal.")]
+    [InlineData("missc-HSW-6", "The ball clips the crossbar as it goes over")]
+    [InlineData("comm-3-MID_FWD-13-0", "{Player Name 2} sees {Player Name 1} run in behind the defence and plays the through ball.")]
+    [InlineData("comm-20-0", "The ref awards the penalty to {Club Name}.")]
+    [InlineData("foulc-1-0", "{Player Name 1} brings down {Player Name 2} with a crunching tackle.")]
+    public void A_line_reads_as_the_writers_worded_it(string key, string text) =>
+        Assert.Equal(text, cMakeCommentary.Actions.SelectMany(action => action.Lines).Single(line => line.key == key).text);
+
+    [Fact]
+    public void Every_line_names_people_only_by_the_five_placeholders_and_holds_no_double_quote_or_backslash()
+    {
+        string[] placeholders = ["{Player Name 1}", "{Player Name 2}", "{Player Name}", "{Goalkeeper Name}", "{Club Name}"];
+        var lines = cMakeCommentary.Actions.SelectMany(action => action.Lines).ToList();
+
+        Assert.All(lines, line => Assert.DoesNotContain(line.text, text => text is '"' or '\\'));
+        Assert.All(lines, line => Assert.All(Placeholder().Matches(line.text), found => Assert.Contains(found.Value, placeholders)));
+        Assert.All(cMakeCommentary.Shot, line => Assert.DoesNotContain("{Player Name}", line.text, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Grouping_the_table_gives_exactly_the_groups_that_the_match_reads()
     {
@@ -75,6 +98,9 @@ public partial class CommentaryTableTests
 
     static IEnumerable<string> Rows(string text) =>
         text.Split('\n').Select(line => line.TrimEnd('\r')).Where(line => line.Length > 0 && !line.StartsWith('#'));
+
+    [GeneratedRegex(@"\{[^}]*\}")]
+    private static partial Regex Placeholder();
 
     [GeneratedRegex("[^\r]\n")]
     private static partial Regex LoneLineFeed();

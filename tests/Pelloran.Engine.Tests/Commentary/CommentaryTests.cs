@@ -31,7 +31,7 @@ public class CommentaryTests
         (IReadOnlyList<cNewComm> Groups, string[] Allowed)[] actions =
         [
             (cActionCommentary.Save, ["Goalkeeper Name"]),
-            (cActionCommentary.Shot, ["Player Name"]),
+            (cActionCommentary.Shot, ["Player Name 1"]),
             (cActionCommentary.Miss, ["Player Name", "Goalkeeper Name"]),
             (cActionCommentary.Pass, ["Player Name 1", "Player Name 2"]),
             (cActionCommentary.Foul, ["Player Name 1", "Player Name 2", "Club Name"]),

@@ -50,6 +50,24 @@ public class MatchLoopTests
     }
 
     [Fact]
+    public void A_key_frame_keeps_every_run_and_facing_as_it_was_saved_while_the_match_goes_on()
+    {
+        // Runs and facings are made over in place where nothing holds them; one that a key-frame holds must never be.
+        var session = Matches.Managed(3);
+        List<(cPlayerState saved, cRun run, cRot rot)> frames = [];
+        session.Match.StateGenerated += state =>
+        {
+            foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
+                frames.Add((player, player.run.copy(), player.rot.copy()));
+        };
+
+        session.PlayToEnd();
+
+        Assert.True(frames.Count > 100_000);
+        Assert.All(frames, frame => Assert.True(frame.saved.run.equals(frame.run) && frame.saved.rot.equals(frame.rot)));
+    }
+
+    [Fact]
     public void Nothing_beyond_a_break_is_generated_until_it_has_been_shown()
     {
         var rig = new MatchRig();

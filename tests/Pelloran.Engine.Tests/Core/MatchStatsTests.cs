@@ -56,6 +56,27 @@ public class MatchStatsTests
         Assert.Equal(20, rig.Stats.RecentHomeShare());
     }
 
+    [Fact]
+    public void A_pass_counts_for_its_passer_however_it_ends_and_an_interception_for_whoever_won_the_ball()
+    {
+        rig.PlayFor(20 * 60);
+
+        var passes = rig.Shown.Where(state => state.passMadeBy is not null).ToList();
+        var lost = passes.Where(state => state.action != actions.PASS || state.nextTeamInPlay != state.passMadeBy!.Value.team).ToList();
+        Assert.Contains(lost, state => state.action == actions.INTERCEPT);
+        Assert.Contains(lost, state => state.nextEngineState == OUT_OF_PLAY);
+        foreach (var side in new[] { "home", "away" })
+        {
+            var (stats, players) = (rig.Stats.teams[side], rig.Stats.teams[side].playerStats.Skip(1).ToList());
+            var made = passes.Count(state => state.passMadeBy!.Value.team == side);
+            Assert.Equal((made, made - lost.Count(state => state.passMadeBy!.Value.team == side)), (stats.pass, stats.cpass));
+            Assert.Equal((stats.pass, stats.cpass), (players.Sum(p => p.passes), players.Sum(p => p.successfulPasses)));
+
+            var wonBySide = rig.Shown.Count(state => state.action == actions.INTERCEPT && state.nextTeamInPlay == side);
+            Assert.Equal(wonBySide, players.Sum(p => p.intercepts));
+        }
+    }
+
     // Touches are named from the side that scored: one of its numbers, the other side's keeper, or minus an outfielder's number of the other side.
     const int TheirKeeper = 100;
 

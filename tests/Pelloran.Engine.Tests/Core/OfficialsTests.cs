@@ -10,12 +10,13 @@ public class OfficialsTests
     [InlineData(60, 2)]
     [InlineData(120, 2)]
     [InlineData(400, 6)]
-    public void Added_time_counts_what_was_lost_so_far_in_the_period(float lost, float minutes)
+    public void Added_time_counts_what_was_lost_so_far_in_the_period_until_a_stoppage_that_counts_from_later(float lost, float minutes)
     {
         var referee = new MatchRig().Match.referee;
-        referee.recordStoppage(900, 90, cMatch.FirstHalf);
         referee.recordStoppage(100, lost, cMatch.FirstHalf);
         referee.recordStoppage(100, 90, cMatch.SecondHalf);
+        referee.recordStoppage(900, 90, cMatch.FirstHalf);
+        referee.recordStoppage(200, 90, cMatch.FirstHalf);
 
         Assert.Equal(minutes, referee.getStoppageMinutes(500, cMatch.FirstHalf));
     }

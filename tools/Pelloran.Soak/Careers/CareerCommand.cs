@@ -38,8 +38,12 @@ static class CareerCommand
             while (times.Count < seasons)
             {
                 var (clock, transfers) = (Stopwatch.StartNew(), run.Transfers);
+                var (cpu, allocated) = (Environment.CpuUsage.TotalTime, GC.GetTotalAllocatedBytes(precise: true));
                 run.PlaySeason();
                 times.Add(clock.Elapsed);
+                run.CpuSecondsPerSeason.Add(Math.Round((Environment.CpuUsage.TotalTime - cpu).TotalSeconds, 1));
+                run.AllocatedMbPerSeason.Add(Megabytes(GC.GetTotalAllocatedBytes(precise: true) - allocated));
+                run.HeapMbAfterTurnover.Add(Megabytes(GC.GetTotalMemory(forceFullCollection: true)));
                 run.TransfersPerSeason.Add(run.Transfers - transfers);
                 Console.Error.WriteLine($"{times.Count} of {seasons} seasons played");
             }
@@ -74,6 +78,15 @@ static class CareerCommand
             LeagueGoalsPerMatch = Math.Round(run.LeagueResults.Select(match => match.score.Sum()).DefaultIfEmpty().Average(), 3),
             SecondsPerSeason = seasons.Select(time => Math.Round(time.TotalSeconds, 1)),
             TenthSeasonOverFirst = seasons.Count < 10 ? (double?)null : Math.Round(seasons[9] / seasons[0], 2),
+            run.CpuSecondsPerSeason,
+            run.AllocatedMbPerSeason,
+            run.HeapMbAfterTurnover,
+            TenthSeasonOverThird = seasons.Count < 10 ? null : new
+            {
+                Cpu = Ratio(run.CpuSecondsPerSeason),
+                Allocated = Ratio(run.AllocatedMbPerSeason),
+                Heap = Ratio(run.HeapMbAfterTurnover),
+            },
             run.Populations,
             PressMedianMs = Percentile(run.PressTimes, 50),
             PressP99Ms = Percentile(run.PressTimes, 99),
@@ -88,6 +101,11 @@ static class CareerCommand
         };
         return new(figures, !run.Findings.All.Any());
     }
+
+    static double Megabytes(long bytes) => Math.Round(bytes / (1024.0 * 1024), 1);
+
+    /// <summary>The tenth season's figure over the third's: the first pays for compiling, and the second still settles in.</summary>
+    static double Ratio(List<double> perSeason) => Math.Round(perSeason[9] / perSeason[2], 2);
 
     /// <summary>In milliseconds; null when nothing was timed.</summary>
     static double? Longest(List<TimeSpan> times) => times.Count == 0 ? null : Math.Round(times.Max().TotalMilliseconds, 1);

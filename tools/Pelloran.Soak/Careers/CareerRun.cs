@@ -63,6 +63,15 @@ sealed class CareerRun : IDisposable
 
     /// <summary>Of each season finished, in the whole world.</summary>
     public List<int> TransfersPerSeason { get; } = [];
+    /// <summary>The processor time of each season finished, on every thread of the process.</summary>
+    public List<double> CpuSecondsPerSeason { get; } = [];
+
+    /// <summary>What each season finished allocated, on every thread.</summary>
+    public List<double> AllocatedMbPerSeason { get; } = [];
+
+    /// <summary>The heap that a full collection leaves after each turnover: what the career keeps.</summary>
+    public List<double> HeapMbAfterTurnover { get; } = [];
+
     public int CompetitionsFinished => winners.Finished;
 
     /// <summary>The players of the chosen countries when the career began, and after each turnover.</summary>

@@ -42,6 +42,7 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
 
     readonly SortedSet<int> watchedStates = [];
     long? reachedAt;
+    int flatFramesSeen;
 
     public bool IsChosen => Weather is not null || Night || State is not null || Shot is not null || Highlights is not null;
 
@@ -85,7 +86,7 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
 
         // Fast play between the highlights is seen from the overview camera, so the moment must come while play runs as usual.
         var isWatched = session.Match.currentEvent is not (MatchEvent.FAST_FORWARD or MatchEvent.FAST_FORWARD_2D) && session.TimeScale > 0
-            && PitchView(host) is { FramesDrawn: > FramesBeforeTheMoment };
+            && (PitchView(host) is { FramesDrawn: > FramesBeforeTheMoment } || (FlatView(host) is not null && ++flatFramesSeen > FramesBeforeTheMoment));
         if (isWatched)
             watchedStates.Add(session.Match.engineState);
         if (reachedAt is null && isWatched && session.ClockMinutes >= FromMinute && (State is not { } state || session.Match.engineState == state))
@@ -99,6 +100,9 @@ sealed record ChosenMoment(Weather? Weather, bool Night, int? State, int FromMin
             TakePicture(Shot);
         return true;
     }
+
+    /// <summary>The 2D pitch, where it is on show.</summary>
+    static FlatPitchView? FlatView(GameHost host) => host.Window.GetVisualDescendants().OfType<FlatPitchView>().FirstOrDefault(view => view.IsEffectivelyVisible);
 
     /// <summary>What the renderer did in the last frame of the 3D pitch, or null where none is shown.</summary>
     public static SolidPitchView? PitchView(GameHost host) => host.Window.GetVisualDescendants().OfType<SolidPitchView>().FirstOrDefault(view => view.IsEffectivelyVisible);

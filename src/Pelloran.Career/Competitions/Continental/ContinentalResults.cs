@@ -4,7 +4,10 @@ namespace Pelloran.Career;
 
 public sealed partial class ContinentalComp
 {
-    /// <summary>Moves a competition on after one of its fixtures. It never throws: an error is logged with the step it struck in.</summary>
+    /// <summary>
+    /// Moves a competition on after one of its fixtures. A record or a place that the world lacks is logged with the step it struck in,
+    /// and the competition goes on; any other failure is passed on.
+    /// </summary>
     public static void PostFixture(Fixture fixture)
     {
         Result result = new(fixture);
@@ -12,7 +15,7 @@ public sealed partial class ContinentalComp
         {
             result.Apply();
         }
-        catch (Exception error)
+        catch (Exception error) when (Season.IsGapInTheWorld(error))
         {
             Log.Error($"ContinentalComp.PostFixture error occurred after {result.Marker}, ERROR: {error.Message}", error);
         }

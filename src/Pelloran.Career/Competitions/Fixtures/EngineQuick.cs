@@ -1,3 +1,5 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Career;
 
 /// <summary>Settles the fixtures that nobody watches, by a statistical model instead of the match engine.</summary>
@@ -87,14 +89,18 @@ public static class EngineQuick
         return new(isSecondLeg: true, firstLeg, penaltiesRequired: equalAwayGoals, awayGoalWin: !equalAwayGoals);
     }
 
-    /// <summary>The last play-off legs are still asked about when their own results have opened the group stage.</summary>
+    /// <summary>
+    /// The last play-off legs of the two European competitions are still asked about when their own results have opened the group
+    /// stage.
+    /// </summary>
     static List<Turn> TurnsToSearch(ContinentalComp comp, Fixture fixture) => comp.Status switch
     {
         ContinentalCompStatus.Qualifiers or ContinentalCompStatus.PlayOffs or ContinentalCompStatus.AwaitingPlayoffDraw =>
             comp.qualifiers.Turn,
         ContinentalCompStatus.CupStage or ContinentalCompStatus.AwaitingCupDraw => comp.cup.Turn,
-        ContinentalCompStatus.GroupStage when comp.qualifiers.Turn is [_, _, _, var playOffs] && playOffs.Fixture.Contains(fixture) =>
-            comp.qualifiers.Turn,
+        ContinentalCompStatus.GroupStage
+            when comp.competitionid is CONTICOMP_UEFA_CHAMPIONS_LEAGUE or CONTICOMP_UEFA_EUROPA_LEAGUE
+            && comp.qualifiers.Turn is [_, _, _, var playOffs] && playOffs.Fixture.Contains(fixture) => comp.qualifiers.Turn,
         _ => [],
     };
 }

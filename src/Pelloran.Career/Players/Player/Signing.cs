@@ -41,8 +41,11 @@ public static partial class Player
             Charge(signing, clubID);
     }
 
-    /// <summary>Offers the way to the shop's credits.</summary>
-    public static void ShowNotEnoughCreditsModal()
+    /// <summary>Offers the way to the shop's credits, or to another of its pages.</summary>
+    public static void ShowNotEnoughCreditsModal() => ShowNotEnoughCreditsModal(ShopPage.Credits);
+
+    /// <inheritdoc cref="ShowNotEnoughCreditsModal()"/>
+    public static void ShowNotEnoughCreditsModal(ShopPage page)
     {
         var ports = Game.instance.Ports;
         var text = Translation.GetText("not-enough-credits");
@@ -50,7 +53,7 @@ public static partial class Player
 
         void GoToShop()
         {
-            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Front));
+            ports.Navigator.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(page));
             ports.Prompts.CloseAllModals();
         }
     }

@@ -75,7 +75,7 @@ public static class PlayerBoosts
     {
         if (Shop.Owned(kind) < 1)
         {
-            Shop.ShowNotEnoughCreditsModal();
+            Player.ShowNotEnoughCreditsModal();
             return false;
         }
 
@@ -91,7 +91,7 @@ public static class PlayerBoosts
             return;
         if (outcome.Outcome == PurchaseOutcome.Refused)
         {
-            Shop.ShowNotEnoughCreditsModal();
+            Player.ShowNotEnoughCreditsModal();
             return;
         }
 

@@ -73,6 +73,6 @@ public static partial class Shop
         return true;
     }
 
-    /// <summary>Offers the way to the shop. Every purchase that falls short shows it.</summary>
-    public static void ShowNotEnoughCreditsModal() => Player.ShowNotEnoughCreditsModal();
+    /// <summary>Offers the way to the shop's front. Every purchase in the shop that falls short shows it.</summary>
+    public static void ShowNotEnoughCreditsModal() => Player.ShowNotEnoughCreditsModal(ShopPage.Front);
 }

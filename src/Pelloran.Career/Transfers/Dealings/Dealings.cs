@@ -115,9 +115,12 @@ public static partial class Dealings
         }
         else if (bid is not null)
         {
-            yield return WithdrawBid;
-            if (bid is { processed: CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT }
-                or { processed: CONST_TRANSFER_PROCESSED_ACCEPTED, contract: null })
+            // Once his club has said yes, talks with him are open, unless the terms on the table come without a wage.
+            var isAgreed = bid is { processed: CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT }
+                or { processed: CONST_TRANSFER_PROCESSED_ACCEPTED, contract: null };
+            if (isAgreed || !PlayerData.GetOnLoan(playerID))
+                yield return WithdrawBid;
+            if (isAgreed && bid.contract is not { wagespw: 0 })
                 yield return MakeContractOffer;
         }
         else if (!PlayerData.GetOnLoan(playerID) && !HasAskedForLoan(playerID) && !HasAgreedMove(playerID))

@@ -1,20 +1,29 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 /// <summary>A point or vector in the plane of the pitch.</summary>
 public readonly record struct v2d(float x, float y)
 {
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v2d operator +(v2d a, v2d b) => new(a.x + b.x, a.y + b.y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v2d operator -(v2d a, v2d b) => new(a.x - b.x, a.y - b.y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v2d operator -(v2d v) => new(-v.x, -v.y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v2d operator *(v2d v, float s) => new(v.x * s, v.y * s);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v2d operator *(float s, v2d v) => v * s;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v2d operator /(v2d v, float s) => new(v.x / s, v.y / s);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dot(v2d a, v2d b) => a.x * b.x + a.y * b.y;
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/>.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics.Contracts;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Engine;
 
@@ -23,35 +24,48 @@ public readonly partial record struct v3d(float vx, float vy, float vz)
 
     public bool hasNaN => float.IsNaN(vx) || float.IsNaN(vy) || float.IsNaN(vz);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d operator +(v3d a, v3d b) => new(a.vx + b.vx, a.vy + b.vy, a.vz + b.vz);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d operator -(v3d a, v3d b) => new(a.vx - b.vx, a.vy - b.vy, a.vz - b.vz);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d operator -(v3d v) => new(-v.vx, -v.vy, -v.vz);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d operator *(v3d v, float s) => new(v.vx * s, v.vy * s, v.vz * s);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d operator *(float s, v3d v) => v * s;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d operator /(v3d v, float s) => new(v.vx / s, v.vy / s, v.vz / s);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dot(v3d a, v3d b) => a.vx * b.vx + a.vy * b.vy + a.vz * b.vz;
 
     [Pure]
     public static v3d cross(v3d a, v3d b) => new(a.vy * b.vz - a.vz * b.vy, a.vz * b.vx - a.vx * b.vz, a.vx * b.vy - a.vy * b.vx);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float length(v3d v) => MathF.Sqrt(lengthSquared(v));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float lengthSquared(v3d v) => dot(v, v);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float getLengthXY(v3d v) => MathF.Sqrt(v.vx * v.vx + v.vy * v.vy);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float dist(v3d a, v3d b) => length(a - b);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float distSquared(v3d a, v3d b) => lengthSquared(a - b);
 
     public static float distXY(v3d a, v3d b) => MathF.Sqrt(distSquaredXY(a, b));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float distSquaredXY(v3d a, v3d b)
     {
         float dx = a.vx - b.vx, dy = a.vy - b.vy;

@@ -76,6 +76,7 @@ public sealed partial class cMatch
         preActionInfo = state.actionInfo;
         lastHoldPos = state.lastHoldPos;
         kickReceiverTemp = state.kickReceiver;
+        passMadeBy = state.passMadeBy;
         halfStart = state.halfStart;
         afterGoalmouthDeadball = state.afterGoalmouthDeadball;
         afterDirectFreekick = state.afterDirectFreekick;
@@ -123,6 +124,7 @@ public sealed partial class cMatch
         actionInfo = preActionInfo,
         lastHoldPos = lastHoldPos,
         kickReceiver = kickReceiverTemp,
+        passMadeBy = passMadeBy,
         halfStart = halfStart,
         afterGoalmouthDeadball = afterGoalmouthDeadball,
         afterDirectFreekick = afterDirectFreekick,
@@ -172,6 +174,7 @@ public sealed partial class cMatch
         teamInPlay = ended.nextTeamInPlay ?? Home;
         playerOnBall = ended.nextPlayerOnBall;
         action = default;
+        passMadeBy = null;
 
         nextStateTime = 0;
         nextEngineState = 0;

@@ -61,6 +61,8 @@ public sealed partial class cMatch
     {
         RegisterTiming(state.engineState);
         RecordState(state);
+        RecordPass(state);
+        RecordChallenge(state);
         RecordPossession(state);
         RecordPerformances(teams.home, state.time);
         RecordPerformances(teams.away, state.time);
@@ -102,7 +104,6 @@ public sealed partial class cMatch
                 RecordKick(state);
                 RecordIncident(state);
                 PromptManagers(state);
-                RecordChallenge(state);
                 break;
         }
     }
@@ -136,22 +137,31 @@ public sealed partial class cMatch
         BreakReached?.Invoke();
     }
 
-    /// <summary>A pass or a shot is judged by the state that it led to.</summary>
+    /// <summary>
+    /// A pass is counted as it is played, for its passer: completed when a team-mate has the ball next; failed when the other side
+    /// wins it, it goes out of play or its receiver is offside.
+    /// </summary>
+    void RecordPass(cState state)
+    {
+        if (state.passMadeBy is not { } passer)
+            return;
+
+        var completed = state.action == actions.PASS && (state.nextTeamInPlay ?? Home) == passer.team;
+        matchStats.registerEvent(passer.team, passer.playerNum, completed ? StatEvent.CompletedPass : StatEvent.FailedPass);
+    }
+
+    /// <summary>A shot is judged by the state that it led to.</summary>
     void RecordKick(cState state)
     {
-        var completed = state.prevTeamInPlay == state.teamInPlay;
-        StatEvent? kick = (state.prevAction, state.engineStateInfo) switch
+        StatEvent? shot = (state.prevAction, state.engineStateInfo) switch
         {
-            (actions.PASS, _) => completed ? StatEvent.CompletedPass : StatEvent.FailedPass,
             (actions.SHOOT, { countAsShot: true, shotBlocked: true }) => StatEvent.ShotBlocked,
             (actions.SHOOT, { countAsShot: true, shotOnTarget: true }) => StatEvent.ShotOnTarget,
             (actions.SHOOT, { countAsShot: true }) => StatEvent.ShotOffTarget,
             _ => null,
         };
-        if (kick is { } statEvent)
+        if (shot is { } statEvent)
             matchStats.registerEvent(state.prevTeamInPlay, state.prevPlayerOnBall, statEvent);
-        if (kick == StatEvent.FailedPass && state.engineState == PLAYER_IN_CONTROL)
-            matchStats.registerEvent(state.teamInPlay, state.playerOnBall, StatEvent.Interception);
     }
 
     void RecordIncident(cState state)
@@ -199,12 +209,13 @@ public sealed partial class cMatch
             tacticsChangeSuggested = reason;
     }
 
+    /// <summary>A failed tackle is the tackler's, who had the ball in this state; an interception, a corner's too, is his who takes the ball next.</summary>
     void RecordChallenge(cState state)
     {
         if (state.action == actions.FAILED_TACKLE)
             matchStats.registerEvent(state.teamInPlay, state.playerOnBall, StatEvent.FailedTackle);
         else if (state.action == actions.INTERCEPT)
-            matchStats.registerEvent(state.teamInPlay, state.playerOnBall, StatEvent.Interception);
+            matchStats.registerEvent(state.nextTeamInPlay ?? Home, state.nextPlayerOnBall, StatEvent.Interception);
     }
 
     void RecordPossession(cState state)

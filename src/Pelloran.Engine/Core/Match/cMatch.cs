@@ -68,6 +68,9 @@ public sealed partial class cMatch
     public v3d lastHoldPos;
     public cPlayer? kickReceiverTemp;
 
+    /// <summary>Who passed the ball in this state, for the statistics alone: play never reads it.</summary>
+    public cPlayerID? passMadeBy;
+
     // What has just happened, as seen by the decision being taken.
     public actions prevActionTemp;
     public int prevEngineStateTemp;
@@ -135,6 +138,8 @@ public sealed partial class cMatch
         referee.initState();
         linesmen[0].initState();
         linesmen[1].initState();
+        physio.initState();
+        medics.initState();
 
         var goalDirection = rand.list([-1, 1]);
         teams.home.initState(goalDirection);

@@ -34,6 +34,7 @@ public sealed class cState
     public ActionInfo? actionInfo;
     public v3d lastHoldPos;
     public cPlayer? kickReceiver;
+    public cPlayerID? passMadeBy;
     public bool halfStart;
     public int afterGoalmouthDeadball;
     public bool afterDirectFreekick;

@@ -30,7 +30,8 @@ public sealed partial class cRun
     /// Changes speed at <paramref name="acc"/>, then cruises to the target, working off any sideways motion on the way.
     /// With a speed of 0 it only brakes. A standing start sets <paramref name="v"/> to 1 m/s towards the target.
     /// </summary>
-    public static cRun moveTo(v3d from, v3d to, ref v3d v, float speed, float acc)
+    /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
+    public static cRun moveTo(v3d from, v3d to, ref v3d v, float speed, float acc, cRun? into = null)
     {
         var path = to - from;
         var dist = v3d.length(path);
@@ -50,7 +51,7 @@ public sealed partial class cRun
 
         var cruiseTime = !arrivesFirst && speed > 0 ? (dist - changeDist) / speed : 0;
         var stop = Math.Max(changeTime + cruiseTime, ShortestRun);
-        return FromPushes(from, v, new(direction * acc, changeTime), Straighten(v - direction * along, stop), stop, thenCoast: true);
+        return FromPushes(from, v, new(direction * acc, changeTime), Straighten(v - direction * along, stop), stop, thenCoast: true, into);
     }
 
     /// <summary>For a start velocity that the caller does not keep.</summary>
@@ -78,8 +79,9 @@ public sealed partial class cRun
     }
 
     /// <summary>As <see cref="moveTo(v3d, v3d, ref v3d, float, float)"/>, but somebody who is already there just stands.</summary>
-    public static cRun moveBySpeed(v3d from, v3d to, float speed, ref v3d v, float acc) =>
-        from == to ? new(to, stop: ShortestRun) : moveTo(from, to, ref v, speed, acc);
+    /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
+    public static cRun moveBySpeed(v3d from, v3d to, float speed, ref v3d v, float acc, cRun? into = null) =>
+        from == to ? new(to, stop: ShortestRun) : moveTo(from, to, ref v, speed, acc, into);
 
     /// <summary>For a start velocity that the caller does not keep.</summary>
     [Pure]
@@ -147,10 +149,12 @@ public sealed partial class cRun
     }
 
     /// <summary>Both pushes act from the start, then the longer one alone.</summary>
-    static cRun FromPushes(v3d from, v3d v, Push forward, Push sideways, float stop, bool thenCoast)
+    static cRun FromPushes(v3d from, v3d v, Push forward, Push sideways, float stop, bool thenCoast, cRun? into = null)
     {
         var (shorter, longer) = sideways.Duration > forward.Duration ? (forward, sideways) : (sideways, forward);
-        var run = new cRun(from, v, stop, forward.Acceleration + sideways.Acceleration);
+        var acceleration = forward.Acceleration + sideways.Acceleration;
+        var run = into ?? new cRun(from, v, stop, acceleration);
+        into?.Restart(from, v, stop, acceleration);
         var second = run.sections[0].Then(shorter.Duration, longer.Acceleration);
         run.addSection(second);
         if (thenCoast)

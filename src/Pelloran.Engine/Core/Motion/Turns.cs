@@ -185,7 +185,17 @@ public sealed partial class cRot
     public void append(float target, float endSpin = 0) => Extend(moveTo(angle(stop), target, angvel(stop), endSpin));
 
     /// <summary>Goes on from the end of this plan with a turn that takes a given time.</summary>
-    public void appendByTime(float target, float time) => Extend(moveToTime(angle(stop), target, angvel(stop), time));
+    public void appendByTime(float target, float time)
+    {
+        // Every player does this each second of every state, so the turn is worked out in place rather than as a plan of its own.
+        Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
+        var count = TimedTurn(angle(stop), target, angvel(stop), time, dir: 0, maxAcc, turn);
+        foreach (var section in turn[..count])
+            Add(section with { t = section.t + stop });
+
+        stop += Math.Max(time, 0);
+        flag = Deliberate;
+    }
 
     void Extend(cRot next)
     {

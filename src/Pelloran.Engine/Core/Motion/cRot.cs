@@ -55,6 +55,13 @@ public sealed partial class cRot
             Add(section);
     }
 
+    /// <summary>Makes this plan what <c>new cRot(ang, vel)</c> would be: one plan that nothing else holds can serve again.</summary>
+    public void Restart(float ang, float vel)
+    {
+        (stop, flag, debugAng1, overflow, numSections) = (0, 0, 0, null, 0);
+        Add(new(0, ang, vel, 0));
+    }
+
     /// <summary>In order of time.</summary>
     public ReadOnlySpan<cRotSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
 

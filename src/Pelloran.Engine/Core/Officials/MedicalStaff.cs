@@ -55,6 +55,9 @@ public sealed class cPhysio(cMatch match) : MedicalStaff(match)
     /// <summary>He is shown only while this is not <see cref="physioStates.NONE"/>.</summary>
     public physioStates physioState;
 
+    /// <summary>Out of sight, standing at the centre spot until he is needed.</summary>
+    public void initState() => (run, physioState) = (new(v3d.zero, v3d.zero, 0), physioStates.NONE);
+
     public OfficialState<physioStates> saveState() => new(physioState, run);
 
     public void loadState(OfficialState<physioStates> saved) => (physioState, run) = saved;
@@ -75,6 +78,9 @@ public sealed class cMedic(cMatch match) : MedicalStaff(match)
     const float LoadingTime = 10;
 
     public medicsStates medicState;
+
+    /// <summary>Out of sight, standing at the centre spot until they are needed.</summary>
+    public void initState() => (run, medicState) = (new(v3d.zero, v3d.zero, 0), medicsStates.NONE);
 
     public OfficialState<medicsStates> saveState() => new(medicState, run);
 

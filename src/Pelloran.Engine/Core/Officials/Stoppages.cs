@@ -10,16 +10,25 @@ public sealed partial class cReferee
 
     readonly List<cStoppage> stoppages = [];
 
+    public void resetStoppage() => stoppages.Clear();
+
     public void recordStoppage(float t, float len, int period) => stoppages.Add(new(t, len, period, match.GeneratingStateCount));
 
-    /// <summary>The seconds lost in a period up to a simulation time.</summary>
+    /// <summary>
+    /// The seconds lost in a period up to a simulation time, in the order they were recorded: the count ends at the first stoppage
+    /// that counts from later, even where one recorded after it counts from earlier.
+    /// </summary>
     public float getStoppageTime(float t, int period)
     {
         var total = 0f;
         foreach (var stoppage in stoppages)
         {
-            if (stoppage.period == period && stoppage.t <= t)
-                total += stoppage.len;
+            if (stoppage.period != period)
+                continue;
+            if (stoppage.t > t)
+                break;
+
+            total += stoppage.len;
         }
 
         return total;

@@ -29,7 +29,11 @@ public sealed class cLinesman(cMatch match, bool isOnLeftOfPitch) : MatchOfficia
     public float GetLinesmanYPosition() =>
         (GetTeamToFollow() == match.teams.home ? 1 : -1) * (cSoccerEngine.pitchHalfWidth + cSoccerEngine.linesmenOffset);
 
-    public void initState() => StandAt(v3d.pitchPos(GetTeamToFollow().goalDirection, OnHisLine(0)));
+    public void initState()
+    {
+        lineState = linesmanStates.NONE;
+        StandAt(v3d.pitchPos(GetTeamToFollow().goalDirection, OnHisLine(0)));
+    }
 
     public OfficialState<linesmanStates> saveState() => new(lineState, run);
 

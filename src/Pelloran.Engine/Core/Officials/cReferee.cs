@@ -37,7 +37,15 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
 
     int AttackDirection => match.TeamInPlay.goalDirection;
 
-    public void initState() => StandAt(v3d.pitchPos(AttackDirection, KickOffPlace));
+    /// <summary>Readies him for the match: no gesture, at his kick-off place, and no time lost yet.</summary>
+    public void initState()
+    {
+        refState = refStates.NONE;
+        StandForKickOff();
+        resetStoppage();
+    }
+
+    void StandForKickOff() => StandAt(v3d.pitchPos(AttackDirection, KickOffPlace));
 
     public OfficialState<refStates> saveState() => new(refState, run);
 
@@ -80,7 +88,7 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
         else if (IsCorner(state))
             runToPos(v3d.pitchPos(AttackDirection, CornerPlace));
         else if (IsKickOff(state))
-            initState();
+            StandForKickOff();
         else if (IsDeparture(state))
             LeavePitch();
         else if (state >= SHOOTOUT_PREPARE)

@@ -113,7 +113,7 @@ public sealed partial class cSquad
         return stats.fitness;
     }
 
-    public void sendOff(int index, float t) => Member(index).sentOffTime ??= t;
+    public void sendOff(int index, float t) => Member(index).sentOffTime = t;
 
     /// <summary>True when it is the player's second, which sends him off.</summary>
     public bool giveYC(int index, float t)
@@ -138,7 +138,7 @@ public sealed partial class cSquad
         var player = Member(index);
         player.injuries.Add(new(t, injuryId, length));
         if (cInjuries.isMatchEnding(injury))
-            player.offInjuredTime ??= t;
+            player.offInjuredTime = t;
     }
 
     bool IsPlaying(int index) => isAvailable(index) && IsOnPitch(currentLineUp[index]);

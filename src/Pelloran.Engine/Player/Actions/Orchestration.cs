@@ -41,7 +41,7 @@ public sealed partial class cPlayer
             subPlan.PASS => Finish(pass(info), PauseAfterPass),
             subPlan.SHOOT => Finish(shoot(), PauseAfterPass),
             subPlan.CONTROL => control(info),
-            subPlan.SPACE_BALL when info.alongGround => Finish(spaceBallAlongGround(info)),
+            subPlan.SPACE_BALL when info.alongGround => Finish(spaceBallAlongGround(info with { pruneUp = OwnSide })),
             subPlan.LONG_BALL when info.pruneUp != PruneUp.None => Finish(longBall(info), PauseAfterLongKick),
             subPlan.LONG_BALL or subPlan.SPACE_BALL => Finish(longBall(info with { pruneUp = OwnSide }), PauseAfterLongKick),
             subPlan.CATCH_BALL => keeperCatchBall(deflect: false),

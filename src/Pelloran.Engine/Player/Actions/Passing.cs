@@ -37,6 +37,7 @@ public sealed partial class cPlayer
         TurnTowards(target);
 
         var result = interceptFreeBallNew(flight, FineStep, backPass: info.backpass);
+        NotePass();
         if (from.vz < playerHeight - 0.5f)
             CueKick(info.animId, target, from);
 
@@ -75,6 +76,7 @@ public sealed partial class cPlayer
 
         var flight = Kick(calcKickFromAngle(angle >= 0 ? angle : LoftAngle(distance), from, target, curl));
         CueKick(PlayerAnimation.PASS_LONG, vTarget, from);
+        NotePass();
         return interceptFreeBallNew(flight, CoarseStep, pruneUp, ignore: ignore, throwin: throwin);
     }
 
@@ -126,6 +128,7 @@ public sealed partial class cPlayer
         var flight = Kick(calcKick(target, kicks.place, 0, v3d.zero, meConst.BALL_FRICTION, GroundPassAirFriction, true));
         var result = interceptFreeBallNew(flight, FineStep);
         CueKick(PlayerAnimation.PASS_SHORT, target, ball.getPosition(0));
+        NotePass();
 
         var completed = IsCompleted(result);
         updateForm(formPlayerTypes.MIDFIELD, completed, 1, 0.5f, 0.5f);
@@ -183,6 +186,9 @@ public sealed partial class cPlayer
         var position = getPosition(interval + 1.7f);
         return position with { vx = MathF.Min(position.vx * GoalDir + 5, 44) * GoalDir };
     }
+
+    /// <summary>Every ball played to a team-mate or into space counts as a pass, however it ends: the statistics judge it.</summary>
+    void NotePass() => match.passMadeBy = new(playerNum, team.homeAway);
 
     bool IsCompleted(cPlayResult result) => result.action == actions.PASS && result.teamInPlay == team.homeAway;
 

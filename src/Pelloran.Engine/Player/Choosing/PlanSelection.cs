@@ -53,7 +53,7 @@ public sealed partial class cPlayer
 
         var kick = options.Count > 0 ? options[0].options : new(subPlan.LONG_BALL) { passPos = new(5 * GoalDir, 0, 0), radius = 10 };
         return kick.subPlan != subPlan.SPACE_BALL ? longBall(kick with { pruneUp = PruneUp.Both })
-            : kick.alongGround ? spaceBallAlongGround(kick)
+            : kick.alongGround ? spaceBallAlongGround(kick with { pruneUp = OwnSide })
             : longBall(kick with { pruneUp = OwnSide });
     }
 

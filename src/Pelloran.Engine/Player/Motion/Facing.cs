@@ -31,7 +31,11 @@ public sealed partial class cPlayer
         if (rot.flag != 0)
             return;
 
-        rot = new(rot.angle(0), rot.angvel(0));
+        var (angle, spin) = (rot.angle(0), rot.angvel(0));
+        if (rot == unsavedRot)
+            rot.Restart(angle, spin);
+        else
+            rot = new(angle, spin);
         float t = 0, remaining = interval;
         for (; remaining > 1.01f; remaining--)
             rot.appendByTime(getRotation(++t), 1);

@@ -13,6 +13,12 @@ public sealed partial class cPlayer
     /// <summary>What he does in this state unless told otherwise: he keeps his velocity for as long as the last state lasted.</summary>
     cRun? driftRun;
 
+    /// <summary>The drift that a key-frame holds, and which so must not be made over into the next one.</summary>
+    bool driftRunSaved;
+
+    /// <summary>A run taken back after a trial, which nothing holds.</summary>
+    cRun? spareRun;
+
     public v3d getPosition(float interval = 0) => run.position(interval);
 
     public v3d getVelocity(float interval = 0) => run.vel(interval);
@@ -38,7 +44,7 @@ public sealed partial class cPlayer
         var goal = place ? null : GoalInTheWay(target);
         var planned = place ? new(target)
             : goal is not null ? avoidGoal(goal, target, transition == runTypes.TIME ? time : null)
-            : transition == runTypes.SPEED ? cRun.moveBySpeed(startPosition, target, exactSpeed, ref startVelocity, maxAccel() * accelMul)
+            : transition == runTypes.SPEED ? cRun.moveBySpeed(startPosition, target, exactSpeed, ref startVelocity, maxAccel() * accelMul, TakeSpareRun())
             : cRun.moveByTime(startPosition, target, MathF.Max(time, 0.001f), startVelocity, maxAccel() * accelMul);
         if (!place)
             effort = MathF.Min((transition == runTypes.SPEED ? exactSpeed : v3d.length(planned.sections[^1].vel)) / maxSpeed(), 1);
@@ -129,6 +135,22 @@ public sealed partial class cPlayer
     {
         if (oldRun is not null)
             (run, playerMoved, runFromFormation) = (oldRun, false, false);
+    }
+
+    /// <summary>Takes back a run that he was given on trial, and keeps it to be made over into his next one: nothing else holds it.</summary>
+    internal void RemoveTrialRun()
+    {
+        var trial = run;
+        removeRun();
+        if (trial != run && trial != oldRun && trial != driftRun)
+            spareRun = trial;
+    }
+
+    cRun? TakeSpareRun()
+    {
+        var spare = spareRun;
+        spareRun = null;
+        return spare;
     }
 
     /// <summary>

@@ -7,6 +7,9 @@ public sealed partial class cPlayer
 {
     public cPlayerActions playerActions = cPlayerActions.None;
 
+    /// <summary>The facing made for this state, until a key-frame holds it: till then it is his alone, and may be made over.</summary>
+    cRot? unsavedRot;
+
     /// <summary>Readies him for the kick-off, or for coming on.</summary>
     public void initState()
     {
@@ -24,7 +27,14 @@ public sealed partial class cPlayer
         ReportFitness();
     }
 
-    public cPlayerState saveState() => new()
+    public cPlayerState saveState()
+    {
+        unsavedRot = null;
+        driftRunSaved |= run == driftRun;
+        return SavedState();
+    }
+
+    cPlayerState SavedState() => new()
     {
         playerNum = playerNum,
         teamPos = teamPos,
@@ -72,7 +82,9 @@ public sealed partial class cPlayer
     public void loadState(cPlayerState state)
     {
         teamPos = state.teamPos;
-        (run, rot, oldRun, driftRun) = (state.run, state.rot, null, null);
+        if (!driftRunSaved)
+            spareRun = driftRun ?? spareRun;
+        (run, rot, oldRun, driftRun, unsavedRot) = (state.run, state.rot, null, null, null);
         (startPosition, startVelocity, playerMoved) = (run.position(0), run.vel(0), false);
         (playerActions, recentCues, decisionData) = (state.playerActions, state.recentCues, state.decisionData);
         (freshness, workDone, effort) = (state.freshness, state.workDone, state.effort);
@@ -109,10 +121,25 @@ public sealed partial class cPlayer
         type = getPlayerType();
 
         playerMoved = independent = independent && CarryOnIndependently(interval);
-        driftRun = independent ? null : new(startPosition, startVelocity, interval);
+        driftRun = independent ? null : NextDrift(interval);
+        driftRunSaved = false;
         oldRun = run = driftRun ?? run;
-        rot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
+        rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
         playerActions = playerActions.After(interval);
+    }
+
+    /// <summary>
+    /// The drift of the last state serves again when no key-frame holds it, as when he was given a run of his own; or else a run that was
+    /// let go of since.
+    /// </summary>
+    cRun NextDrift(float interval)
+    {
+        var unheld = driftRunSaved ? TakeSpareRun() : driftRun ?? TakeSpareRun();
+        if (unheld is null)
+            return new(startPosition, startVelocity, interval);
+
+        unheld.Restart(startPosition, startVelocity, interval);
+        return unheld;
     }
 
     /// <summary>Fixes his present run: it outlives the state, and he reacts to nothing until it ends.</summary>

@@ -49,7 +49,7 @@ public sealed partial class cTeam
             if (player.independent)
                 player.purifyIndependent();
             else
-                player.removeRun();
+                player.RemoveTrialRun();
             player.willMakeFormationRun = false;
         }
     }

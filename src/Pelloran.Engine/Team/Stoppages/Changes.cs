@@ -8,6 +8,9 @@ public sealed partial class cTeam
     const float ChangePause = 3;
     const float ChangeTurnLimit = 5;
 
+    /// <summary>The earliest meeting at the touchline when nobody comes on: later than any, so that a change of places alone is no highlight.</summary>
+    const float NoMeeting = 1000;
+
     /// <summary>The changes are being made with the players off the pitch, so they take no time.</summary>
     bool ChangingAtBreak => match.Info.preInstEs == HALF_END_DEPART_END;
 
@@ -59,7 +62,7 @@ public sealed partial class cTeam
 
         var positions = getSubOnPositions();
         var longest = ChangePause;
-        (info.meetTimeMin, info.meetTimeMax) = (info.playersOn is [] ? 0 : float.MaxValue, 0);
+        (info.meetTimeMin, info.meetTimeMax) = (NoMeeting, 0);
         foreach (var (off, on) in info.playersOff.Zip(info.playersOn))
         {
             var (outgoing, incoming) = (playerCache[off], playerCache[on]);

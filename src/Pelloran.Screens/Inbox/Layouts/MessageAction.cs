@@ -6,7 +6,11 @@ public abstract record MessageAction
     public sealed record OpenScreen(int ScreenID, ScreenStackOpts? Options = null) : MessageAction;
 
     /// <summary>Without an id it opens the user's league, and without a tab the competition's first.</summary>
-    public sealed record OpenCompetition(int Type, int? ID, CompetitionsScreen.Tabs? Tab = null) : MessageAction;
+    public sealed record OpenCompetition(int Type, int? ID, CompetitionsScreen.Tabs? Tab = null) : MessageAction
+    {
+        /// <summary>Every dialog is closed once the competition is on show.</summary>
+        public bool ClosesDialogs { get; init; }
+    }
 
     public sealed record OpenPlayer(int PlayerID, PlayerTabs Tab = PlayerTabs.Profile) : MessageAction;
 
@@ -37,7 +41,7 @@ public abstract record MessageAction
     /// <summary>The shop's page of cash for credits.</summary>
     public sealed record CashShop : MessageAction;
 
-    /// <summary>Spends some of the user's own boosts of a kind on one of his players, once he has said how many. Its button is a <see cref="BoostButton"/>.</summary>
+    /// <summary>Asks how many of the user's own boosts of a kind to spend on a player, and the message is drawn again at once.</summary>
     public sealed record Boost(BoostKind Kind, int PlayerID) : MessageAction;
 
     public sealed record OpenMatchReport(Fixture Match) : MessageAction;

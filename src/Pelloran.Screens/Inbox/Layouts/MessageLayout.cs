@@ -48,7 +48,7 @@ public sealed record MatchCard(int HomeClubID, int AwayClubID, int CompetitionTy
 
 public sealed record PlayerLine(int PlayerID, MessageButton? Button = null)
 {
-    public string Age => Translation.GetText("player-card-age", ("age", Player.GetAge(PlayerID)));
+    public string Age => $"{Player.GetAge(PlayerID)}";
 
     public string Value => Helpers.GetValueText(Math.Truncate(Player.GetValue(PlayerID)));
 }
@@ -57,15 +57,19 @@ public sealed record FixtureBlock(string Title, IReadOnlyList<FixtureLine> Lines
 
 public sealed record FixtureLine(int OpponentID, string Venue, DateTime Date, int CompetitionType, int CompetitionID)
 {
-    public string Day => Helpers.FormatShorterDateForVersion(Date);
+    /// <summary>A ban's matches are dated in full and name the opponent in full.</summary>
+    public bool IsBan { get; init; }
+
+    public string Day => IsBan ? Helpers.FormatShortDateForVersion(Date) : Helpers.FormatShorterDateForVersion(Date);
 
     public string Competition => Helpers.getCompetitionName(CompetitionType, CompetitionID);
 
-    /// <summary>Null for a match, such as a friendly, whose competition has no page.</summary>
-    public MessageAction? Link => CompetitionType
-        is Constants.CONST_COMPETITION_TYPE_LEAGUE or Constants.CONST_COMPETITION_TYPE_CUP or Constants.CONST_COMPETITION_TYPE_CONTINENTAL
-        ? new MessageAction.OpenCompetition(CompetitionType, CompetitionID)
-        : null;
+    /// <summary>The kinds of competition whose name leads to its page.</summary>
+    public IReadOnlyList<int> LinkedTypes { get; init; } =
+        [Constants.CONST_COMPETITION_TYPE_LEAGUE, Constants.CONST_COMPETITION_TYPE_CUP, Constants.CONST_COMPETITION_TYPE_CONTINENTAL];
+
+    /// <summary>Null for a match whose competition is not linked, as a friendly's has no page.</summary>
+    public MessageAction? Link => LinkedTypes.Contains(CompetitionType) ? new MessageAction.OpenCompetition(CompetitionType, CompetitionID) : null;
 }
 
 public sealed record MessageButton(string Label, MessageAction Action)
@@ -74,7 +78,4 @@ public sealed record MessageButton(string Label, MessageAction Action)
     public bool IsConsent => Action is MessageAction.Answer or MessageAction.AcceptBid or MessageAction.AcceptJob;
 
     public bool IsRefusal => Action is MessageAction.RejectBid or MessageAction.DeclineJob;
-
-    /// <summary>A boost's button is the one that every screen offers for it, with its kind and how many of them the user holds.</summary>
-    public BoostButton? Boost { get; } = Action is MessageAction.Boost boost ? new(boost.Kind, boost.PlayerID) : null;
 }

@@ -17,8 +17,8 @@ public sealed partial class MessageLayouts
 
     static MessageButton Jobs(string label) => Screen(label, MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Jobs));
 
-    static MessageButton CupFixtures(string label, int cupID) =>
-        new(label, new OpenCompetition(CONST_COMPETITION_TYPE_CUP, cupID, Tabs.Fixtures));
+    static MessageButton CupFixtures(string label, int cupID, bool closesDialogs = false) =>
+        new(label, new OpenCompetition(CONST_COMPETITION_TYPE_CUP, cupID, Tabs.Fixtures) { ClosesDialogs = closesDialogs });
 
     MessageLayout? ClubNews() => message.Type switch
     {
@@ -53,8 +53,8 @@ public sealed partial class MessageLayouts
             return null;
 
         var (club, cup) = (Int(0), Int(4));
-        var label = Translation.GetText("cup-fixtures-title", ("Cup Name", Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, cup)));
-        return new(new Illustration.Badge(club), CupFixtures(label, cup));
+        var label = $"{Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, cup)} {Translation.GetText("fixtures")}";
+        return new(new Illustration.Badge(club), CupFixtures(label, cup, closesDialogs: true));
     }
 
     MessageLayout? FixturesPublished()
@@ -80,15 +80,16 @@ public sealed partial class MessageLayouts
             if (!Has(opponentAt, dateAt) || Int(opponentAt) == 0)
                 return null;
 
-            var venue = ClubScheduleInfo.LocationMark(Has(venueAt) && Params.GetString(venueAt) == "home");
-            return new(Int(opponentAt), venue, Params.GetDate(dateAt), CONST_COMPETITION_TYPE_LEAGUE, UserLeague);
+            var venue = Has(venueAt) && Params.GetString(venueAt) == "home" ? "[H]" : "[A]";
+            return new(Int(opponentAt), venue, Params.GetDate(dateAt), CONST_COMPETITION_TYPE_LEAGUE, UserLeague) { LinkedTypes = [] };
         }
     }
 
     MessageLayout? TiredPlayers()
     {
         var drills = Screen(Translation.GetText("training"), TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
-        return PlayerList(ListedPlayers.Reverse(), player => BoostFor(BoostKind.Fitness, player).FirstOrDefault(), drills, Squad);
+        return PlayerList(
+            ListedPlayers.Reverse(), player => new(Translation.GetText(ShopScreen.TitleKey(BoostKind.Fitness)), new Boost(BoostKind.Fitness, player)), drills, Squad);
     }
 
     MessageLayout? ScoutNews() => message.Type != CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED ? new(OwnBadge)

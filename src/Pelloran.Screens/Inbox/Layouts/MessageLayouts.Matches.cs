@@ -10,6 +10,9 @@ public sealed partial class MessageLayouts
     const int FewNominees = 3;
     const int LeagueNominees = 8;
 
+    /// <summary>The answer area has this many rows; a question's further answers are not offered.</summary>
+    const int AnswerRows = 5;
+
     static MessageButton Report(Fixture match) => new(Translation.GetText("MatchReport"), new OpenMatchReport(match));
 
     static string Facts(params string[] facts) => string.Join("  ·  ", facts.Where(fact => fact != ""));
@@ -18,10 +21,10 @@ public sealed partial class MessageLayouts
         ? $"{Translation.GetText("penalties")} {match.homePenalties} - {match.awayPenalties}"
         : "";
 
-    /// <summary>The user's league, or else the continental competition of that id.</summary>
+    /// <summary>The user's league, or else the continental competition of that id. Every dialog closes once it is on show.</summary>
     static MessageButton ViewCompetition(int type, int id, Tabs tab) => View(type == CONST_COMPETITION_TYPE_LEAGUE
-        ? new OpenCompetition(type, ID: null, tab)
-        : new OpenCompetition(CONST_COMPETITION_TYPE_CONTINENTAL, id, tab));
+        ? new OpenCompetition(type, ID: null, tab) { ClosesDialogs = true }
+        : new OpenCompetition(CONST_COMPETITION_TYPE_CONTINENTAL, id, tab) { ClosesDialogs = true });
 
     static MessageLayout Under(MatchCard card, params IReadOnlyList<MessageButton> buttons) => new(Picture: null, buttons) { Match = card };
 
@@ -72,8 +75,12 @@ public sealed partial class MessageLayouts
             new MessageButton(Translation.GetText("scout-report"), new OpenOppositionReport(home == UserClub ? away : home)));
     }
 
-    MessageLayout? RoundDrawn() =>
-        Has(1, 2) ? new(new Illustration.Continental(Subject), ViewCompetition(type: Int(2), id: Int(1), Tabs.Fixtures)) : null;
+    /// <summary>Only the news of a continental round carries the competition's logo.</summary>
+    MessageLayout? RoundDrawn() => Has(1, 2)
+        ? new(
+            message.Type == CONST_MESSAGE_TYPE_CONTINENTAL_CUP_ROUND_DRAWN ? new Illustration.Continental(Subject) : null,
+            ViewCompetition(type: Int(2), id: Int(1), Tabs.Fixtures))
+        : null;
 
     MessageLayout Press()
     {
@@ -81,7 +88,7 @@ public sealed partial class MessageLayouts
         return new(picture, message.questions.Count > 0 ? [new(Translation.GetText("answer"), new Answer())] : [])
         {
             Match = message.isPlayerMediaQuestion ? null : MatchInQuestion(),
-            Answers = [.. message.questions.Select(answer => answer.text)],
+            Answers = [.. message.questions.Take(AnswerRows).Select(answer => answer.text)],
         };
     }
 

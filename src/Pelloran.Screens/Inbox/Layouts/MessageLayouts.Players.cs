@@ -16,20 +16,16 @@ public sealed partial class MessageLayouts
 
     MessageButton SquadNumber => new(Translation.GetText("set-squad-number"), new SetSquadNumber(Subject));
 
-    /// <summary>A player of another club can be signed at once, for the credits shown under the label.</summary>
+    /// <summary>A player of another club can be signed at once, for the credits whose number stands under the label.</summary>
     IEnumerable<MessageButton> BuyNow => Exists(Subject) && Player.GetClubID(Subject) is not 0 && !IsOwnPlayer
-        ? [new($"{Translation.GetText("buy-now")}\n{CountTexts.Credits(Player.GetSigningPrice(Subject, discount: false))}", new BuyNow(Subject))]
+        ? [new($"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(Subject, discount: false)}", new BuyNow(Subject))]
         : [];
 
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
 
-    static bool PlaysForUser(int playerID) => Exists(playerID) && Player.GetClubID(playerID) == UserClub;
-
-    /// <summary>A player on loan at the club can be made fitter or happier, but his injuries are his own club's to heal.</summary>
+    /// <summary>The boost dialog says how many would help him and how many the user holds.</summary>
     static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) =>
-        PlaysForUser(playerID) && (kind != BoostKind.Injury || !PlayerData.GetOnLoan(playerID))
-            ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID))]
-            : [];
+        Exists(playerID) ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID))] : [];
 
     /// <summary>Offered while he is injured.</summary>
     static IEnumerable<MessageButton> HealFor(int playerID) => Player.IsInjured(playerID) ? BoostFor(BoostKind.Injury, playerID) : [];
@@ -51,9 +47,16 @@ public sealed partial class MessageLayouts
     static MessageButton RenewalButton(int playerID) =>
         Dealings.IsConsideringRenewal(playerID) ? ViewPlayer(playerID) : new(Translation.GetText("offer-contract"), new OfferContract(playerID));
 
-    static FixtureBlock Missed(string title, IEnumerable<ClubScheduleInfo> matches) => new(
+    /// <summary>Of a ban, only a league's name leads to its table.</summary>
+    static FixtureBlock Missed(string title, IEnumerable<ClubScheduleInfo> matches, bool isBan = false) => new(
         title,
-        [.. matches.Select(match => new FixtureLine(match.OpponentID, match.LocSymbol, match.Date, match.CompetitionType, match.CompetitionID))]);
+        [
+            .. matches.Select(match => new FixtureLine(match.OpponentID, match.LocSymbol, match.Date, match.CompetitionType, match.CompetitionID)
+            {
+                IsBan = isBan,
+                LinkedTypes = isBan ? [CONST_COMPETITION_TYPE_LEAGUE] : [CONST_COMPETITION_TYPE_LEAGUE, CONST_COMPETITION_TYPE_CUP, CONST_COMPETITION_TYPE_CONTINENTAL],
+            }),
+        ]);
 
     MessageLayout? PlayerNews() => message.Type switch
     {
@@ -80,7 +83,7 @@ public sealed partial class MessageLayouts
         CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED or CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_REJECTED
             or CONST_MESSAGE_TYPE_TRANSFER_FAILED_LACK_OF_FUNDS => IsOwnPlayer ? About(Subject, Cash) : About(Subject, [.. BuyNow, Bid, Cash]),
 
-        // These follow a question before a match, whose third parameter is the player.
+        // These follow a question before a match, whose third parameter is the player: the responses that drop him name him nowhere else.
         CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0
             or (>= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_3 and <= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_4_F1) =>
             Has(2) ? About(Int(2), [Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN), .. BoostFor(BoostKind.Morale, Int(2))]) : null,
@@ -93,8 +96,10 @@ public sealed partial class MessageLayouts
     MessageLayout? OneOrSeveral(params IReadOnlyList<MessageButton> buttons) =>
         ListedPlayers is [var player] ? About(player, buttons) : PlayerList(ListedPlayers, ViewPlayer, buttons);
 
-    MessageLayout? TrainingNews() =>
-        About(Subject, new MessageButton(Translation.GetText("view-training-reports"), new OpenTrainingReport(Subject)));
+    /// <summary>The report's button stays when the player has gone: the report then says so.</summary>
+    MessageLayout TrainingNews() => new(
+        Exists(Subject) ? new Illustration.Card(Subject) : null,
+        new MessageButton(Translation.GetText("view-training-reports"), new OpenTrainingReport(Subject)));
 
     /// <summary>It can be answered for as long as the bid of the club that it names is open.</summary>
     MessageLayout? IncomingBid(Func<int, int, object?> findOpenBid) => Has(0) && findOpenBid(Subject, Int(0)) is not null
@@ -106,7 +111,7 @@ public sealed partial class MessageLayouts
     {
         var namesWage = Has(2, 3) && Int(2) == CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES && Params.GetDouble(3) != 0;
         return message.Type == CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS || namesWage
-            ? About(Subject, [new(Translation.GetText("negotiate-contract"), new OfferContract(Subject)), .. BuyNow, Cash])
+            ? About(Subject, [new(Translation.GetText("negotiate-contract"), new OfferContract(Has(0) ? Int(0) : Subject)), .. BuyNow, Cash])
             : About(Subject);
     }
 
@@ -143,7 +148,7 @@ public sealed partial class MessageLayouts
         var matches = Absences.MissedThroughBan(earnedIn, remaining, message.Date);
         return remaining < 1
             ? Absent(Translation.GetText("playerinfo-suspended"), [], [])
-            : Absent(Translation.GetText("playerinfo-suspended"), [Missed(title, matches)], BoostFor(BoostKind.Suspension, Subject));
+            : Absent(Translation.GetText("playerinfo-suspended"), [Missed(title, matches, isBan: true)], BoostFor(BoostKind.Suspension, Subject));
     }
 
     MessageLayout Absent(string status, IReadOnlyList<FixtureBlock> missed, IEnumerable<MessageButton> boosts) =>

@@ -9,20 +9,22 @@ public sealed partial class BidAnswerForm : ViewModel
 {
     readonly int playerID;
     readonly Action accept;
-    readonly Action reject;
+
+    /// <summary>True once the rejection has gone.</summary>
+    readonly Func<bool> reject;
 
     public BidAnswerForm(TransferBid bid, Action accepted, Action rejected)
     {
         (playerID, BidderID, OfferValue) = (bid.playerid, bid.clubidfrom, Helpers.GetLongValueText(bid.amount));
         accept = () => Dealings.AcceptOffer(bid).Report(playerID, accepted);
-        reject = () => Dealings.RejectOffer(bid, Reason, CounterOffer.Pounds).Report(playerID, rejected);
+        reject = () => Answered(Dealings.RejectOffer(bid, Reason, CounterOffer.Pounds), rejected);
     }
 
     public BidAnswerForm(LoanBid bid, Action answered)
     {
         (playerID, BidderID) = (bid.playerid, bid.clubidfrom);
         accept = () => Dealings.AcceptLoanBid(bid).Report(playerID, answered);
-        reject = () => Dealings.RejectLoanBid(bid).Report(playerID, answered);
+        reject = () => Answered(Dealings.RejectLoanBid(bid), answered);
     }
 
     public int BidderID { get; }
@@ -37,25 +39,34 @@ public sealed partial class BidAnswerForm : ViewModel
 
     public string Heading => OfferValue is null ? Translation.GetText("loan-bid") : Translation.GetText("transfer-bid");
 
-    public string Sentence => Translation.GetText(
-        OfferValue is null ? "have-asked-for-loan" : "have-made-bid-worth",
+    /// <summary>Null for a loan, which the heading and the club's badge say enough about.</summary>
+    public string? Sentence => OfferValue is null ? null : Translation.GetText(
+        "have-made-bid-worth",
         ("Club Name", Club.GetName(BidderID)),
-        ("amount", OfferValue ?? ""),
+        ("amount", OfferValue),
         ("Player Name", Player.GetShortName(playerID)));
 
     public IReadOnlyList<string> Reasons { get; } = [.. RejectReason.All.Select(reason => Translation.GetText(reason.TextKey))];
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(Price))]
+    [NotifyPropertyChangedFor(nameof(Price), nameof(ShowsIdlePad))]
     public partial bool ShowsReasons { get; set; }
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(Price))]
+    [NotifyPropertyChangedFor(nameof(Price), nameof(ShowsIdlePad))]
     [NotifyCanExecuteChangedFor(nameof(SendRejectionCommand))]
     public partial int ReasonIndex { get; set; }
 
     /// <summary>The counter-offer, while the reason chosen calls for one.</summary>
     public MoneyEntry? Price => ShowsReasons && Reason == RejectReason.BidTooLow ? CounterOffer : null;
+
+    /// <summary>While another reason is chosen, the pad stands greyed where the counter-offer would be typed.</summary>
+    public bool ShowsIdlePad => ShowsReasons && Price is null;
+
+    /// <summary>The answer has gone, and nothing more can be sent.</summary>
+    [ObservableProperty]
+    [NotifyCanExecuteChangedFor(nameof(SendRejectionCommand), nameof(CancelCommand))]
+    public partial bool IsSent { get; private set; }
 
     MoneyEntry CounterOffer => field ??= new(Translation.GetText("counter-offer"), SendRejectionCommand.NotifyCanExecuteChanged)
     {
@@ -64,7 +75,9 @@ public sealed partial class BidAnswerForm : ViewModel
 
     RejectReason Reason => RejectReason.All.ElementAtOrDefault(ReasonIndex) ?? RejectReason.NoReason;
 
-    bool IsComplete => Reason != RejectReason.BidTooLow || CounterOffer.Pounds > 0;
+    bool IsComplete => !IsSent && (Reason != RejectReason.BidTooLow || CounterOffer.Pounds > 0);
+
+    bool IsOpen => !IsSent;
 
     /// <summary>For the club's bid to buy him, or else to borrow him. Null when neither awaits an answer.</summary>
     /// <param name="playerID">The player.</param>
@@ -76,6 +89,12 @@ public sealed partial class BidAnswerForm : ViewModel
         : Dealings.FindLoanBidToAnswer(playerID, bidderID) is { } loan ? new(loan, done)
         : null;
 
+    bool Answered(DealRefusal? refusal, Action whenDone)
+    {
+        refusal.Report(playerID, whenDone);
+        return refusal is null;
+    }
+
     [RelayCommand]
     void Accept() => accept();
 
@@ -83,15 +102,20 @@ public sealed partial class BidAnswerForm : ViewModel
     void Reject()
     {
         if (OfferValue is null)
-            reject();
+            _ = reject();
         else
             ShowsReasons = true;
     }
 
+    /// <summary>The buttons go dead before the answer is sent, so that a second press sends nothing.</summary>
     [RelayCommand(CanExecute = nameof(IsComplete))]
-    void SendRejection() => reject();
+    void SendRejection()
+    {
+        IsSent = true;
+        IsSent = reject();
+    }
 
-    [RelayCommand]
+    [RelayCommand(CanExecute = nameof(IsOpen))]
     void Cancel() => ShowsReasons = false;
 }
 

@@ -33,13 +33,19 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
     public string NothingToDo =>
         (offerType == OfferTypes.Contract && IsUsers ? DealRefusal.WillNotDiscussContract : DealRefusal.NotAvailable).Explain(playerID);
 
-    public bool CanBuyNow => Form is not null && Player.GetClubID(playerID) != 0 && !IsUsers;
+    public bool CanBuyNow => (Form is not null || IsOnLoanElsewhere) && Player.GetClubID(playerID) != 0 && !IsUsers;
 
-    public bool OffersCash => Form is TransferBidForm or LoanOfferForm or ContractForm;
+    /// <summary>A player on loan at another club is shown with his price, but cannot be bought until he is back.</summary>
+    public bool BuyNowIsOpen => !PlayerData.GetOnLoan(playerID);
 
-    public string CreditPrice => CountTexts.Credits(Player.GetSigningPrice(playerID, discount: false));
+    public bool OffersCash => Form is TransferBidForm or LoanOfferForm or ContractForm || IsOnLoanElsewhere;
+
+    /// <summary>The label, and under it the number of credits.</summary>
+    public string BuyNowText => $"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(playerID, discount: false)}";
 
     bool IsUsers => Dealings.OwnerOf(playerID) == Game.GetCurrentUserClubID();
+
+    bool IsOnLoanElsewhere => PlayerData.GetOnLoan(playerID) && !IsUsers && Player.GetClubID(playerID) != Game.GetCurrentUserClubID();
 
     /// <summary>The business that the user has with him as things stand.</summary>
     public static OfferTypes OfferTypeFor(int playerID) =>
@@ -56,7 +62,7 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
         ModalController.ShowConfirmModal(confirm, confirm, () =>
         {
             ModalController.Instance.CloseModal();
-            Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: false);
+            BuyNowPress.Sign(playerID);
         });
     }
 

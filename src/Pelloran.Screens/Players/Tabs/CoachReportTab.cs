@@ -41,8 +41,8 @@ public sealed class CoachReportTab(int playerID, CoachReport report) : ViewModel
         _ => new CoachReportTab(playerID, Game.instance.g_coachReports[playerID]),
     };
 
-    static string PriceOfFinishing(int playerID) =>
-        CountTexts.Credits(CoachReport.GetCompleteCoachReportCost(playerID));
+    /// <summary>The number of credits, which the button's words follow.</summary>
+    static string PriceOfFinishing(int playerID) => $"{CoachReport.GetCompleteCoachReportCost(playerID)}";
 
     static void Request(int playerID)
     {

@@ -14,6 +14,9 @@ public sealed class PlayerAttributeGroup(string title, IReadOnlyList<HeadlineAtt
 /// <summary>His attributes, as far as the user knows them.</summary>
 public sealed class PlayerAttributesTab : ViewModel
 {
+    /// <summary>What the badge shows as hidden.</summary>
+    const int HiddenValue = -1;
+
     public PlayerAttributesTab(int playerID)
     {
         var options = new AttrOpts().SetDefaultAttrOpts();
@@ -26,11 +29,13 @@ public sealed class PlayerAttributesTab : ViewModel
         Physical = new(Translation.GetText("attr-type-physical"), Rows(AttributesFunctions.GetPhysicalAttributesDisplayOrder), 1);
         Mental = new(Translation.GetText("attr-type-mental"), Rows(AttributesFunctions.GetMentalAttributesDisplayOrder), 1);
 
+        // A value that comes to less than 1 is one that the scouts have not put a figure on.
         List<HeadlineAttribute> Rows(Func<bool, int[]> displayOrder) =>
         [
             .. from id in displayOrder(isKeeper)
                where attributes.attrsDisplay[id] != 0
-               select new HeadlineAttribute(Attributes.attributeIdToFullName(id, isKeeper), (int)attributes.attrsDisplay[id]),
+               let value = (int)attributes.attrsDisplay[id]
+               select new HeadlineAttribute(Attributes.attributeIdToFullName(id, isKeeper), value > 0 ? value : HiddenValue),
         ];
     }
 

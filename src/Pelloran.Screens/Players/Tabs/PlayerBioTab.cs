@@ -16,6 +16,9 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 {
     const int NoCompetition = -1;
 
+    /// <summary>What the page says a boost of fitness or morale costs.</summary>
+    const int BoostCredits = 25;
+
     readonly int clubID = Player.GetClubID(playerID);
 
     public int PlayerID => playerID;
@@ -24,7 +27,7 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     public string Type => Helpers.GetPlayerDescriptionString(Player.GetDescription(playerID));
 
-    public string DateOfBirth => Helpers.FormatNumericDate(PlayerData.GetDateOfBirth(playerID));
+    public string DateOfBirth => PlayerData.GetDateOfBirth(playerID).ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
 
     public string Foot => Helpers.GetPreferredFootString(PlayerData.GetFoot(playerID));
 
@@ -35,16 +38,19 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
     public string Nationality => CountryData.GetNationality(PlayerData.GetCountryDataID(playerID));
 
     /// <summary>In the competition of his club's next match.</summary>
-    public string Suspension
+    public string Suspension => IsSuspended
+        ? CountTexts.Games(Player.getSuspendedNumGames(playerID, NextMatch.Association, NextMatch.Type, NextMatch.ID))
+        : Translation.GetText("None");
+
+    /// <summary>Banned from his club's next match, or from the domestic game when it has none.</summary>
+    public bool IsSuspended => Player.IsSuspended(playerID, NextMatch.Association, NextMatch.Type, NextMatch.ID);
+
+    (int Association, int Type, int ID) NextMatch
     {
         get
         {
             var next = Game.instance.GetNextFixture(clubID)?.fixture;
-            var (association, type, id) =
-                (Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
-            return Player.IsSuspended(playerID, association, type, id)
-                ? CountTexts.Games(Player.getSuspendedNumGames(playerID, association, type, id))
-                : Translation.GetText("None");
+            return (Player.GetAssociationID(playerID), next?.competitiontype ?? NoCompetition, next?.competitionid ?? NoCompetition);
         }
     }
 
@@ -86,6 +92,9 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     public string InjuryName => IsInjured ? Player.getInjuryName(playerID) : "";
 
+    /// <summary>Another club's injuries are its own business: only his fitness and morale are shown.</summary>
+    public bool ShowsInjury => IsInjured && HasBoosts;
+
     /// <summary>When he is back, and how many days that is from today.</summary>
     public string InjuryReturn => IsInjured
         ? $"{Translation.GetText("injured-return", ("Date", Helpers.FormatShortDateForVersion(Player.getInjuryReturnDate(playerID))))} - "
@@ -95,10 +104,28 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
     /// <summary>The user's own boosts, for a player who plays for his club.</summary>
     public bool HasBoosts => clubID == Game.GetCurrentUserClubID();
 
-    /// <summary>A player on loan at the club can be made fitter or happier, but his injuries are his own club's to heal.</summary>
-    public IReadOnlyList<BoostButton> Boosts => HasBoosts
-        ? [.. Enum.GetValues<BoostKind>().Where(kind => IsOwnPlayer || kind != BoostKind.Injury).Select(kind => new BoostButton(kind, playerID))]
-        : [];
+    /// <summary>
+    /// A heal while he is injured and a shorter ban while he is banned, each with its cost; fitness until he is full of running; morale
+    /// until he is nearly as happy as he can be, or as happy as he can be for a player on loan at the club.
+    /// </summary>
+    public IReadOnlyList<BoostButton> Boosts
+    {
+        get
+        {
+            if (!HasBoosts)
+                return [];
+
+            var highestMorale = IsOwnPlayer ? PlayerBoosts.MaxMorale - 1 : PlayerBoosts.MaxMorale;
+            List<BoostButton> boosts = [];
+            if (IsInjured)
+                boosts.Add(new(BoostKind.Injury, playerID) { IsOffered = true, Cost = $"{Player.getHealCost(playerID)}" });
+            boosts.Add(new(BoostKind.Fitness, playerID) { IsOffered = Fitness < PlayerBoosts.MaxFitness, Cost = $"{BoostCredits}" });
+            boosts.Add(new(BoostKind.Morale, playerID) { IsOffered = Player.GetMorale(playerID) < highestMorale, Cost = $"{BoostCredits}" });
+            if (IsSuspended)
+                boosts.Add(new(BoostKind.Suspension, playerID) { IsOffered = true, Cost = "" });
+            return boosts;
+        }
+    }
 
     bool IsOwnPlayer => clubID == Game.GetCurrentUserClubID() && !IsOnLoan;
 }

@@ -33,7 +33,7 @@ public sealed class ScoutReportTab(int playerID) : ViewModel
     static AwaitedReport InProgress(int playerID, ScoutSearch assignment) => new(
         Translation.GetText("scout-report"),
         $"{Translation.GetText("scout-report-in-progress")} - {CountTexts.Days(assignment.DaysLeft)}",
-        $"{Translation.GetText("finish")}\n{CountTexts.Credits(Scouting.GetInstantReportCost())}",
+        $"{Translation.GetText("finish")}\n{Scouting.GetInstantReportCost()}",
         () => Scouting.BuyFinishReport(assignment.searchid, playerID))
     { Icon = MaterialIconKind.TimerSand };
 }

@@ -90,10 +90,13 @@ public sealed partial class EmbeddedBackend : ISaveFileCarrier
         string[] summaries = Directory.Exists(CloudCopies) ? Directory.GetFiles(CloudCopies, "*" + SummaryExtension) : [];
         return new()
         {
-            ["Slots"] = new JsonArray([.. summaries.Select(path => JsonNode.Parse(File.ReadAllText(path)))
-                .OrderBy(summary => (int?)summary?["SlotNum"])]),
+            ["Slots"] = new JsonArray([.. summaries.Select(path => DamagedFiles.ReadObject(path, IsSummary)).OfType<JsonObject>()
+                .OrderBy(summary => (int)summary["SlotNum"]!)]),
         };
     }
+
+    /// <summary>A damaged summary is set aside, and its copy is no longer listed; the copy itself stays where it is.</summary>
+    static bool IsSummary(JsonObject summary) => summary["SlotNum"] is JsonValue slot && slot.TryGetValue<int>(out _);
 
     JsonObject DeleteCloudCopy(Form form)
     {

@@ -19,7 +19,8 @@ public sealed partial class EmbeddedBackend
 
     string TicketPath => Path.Combine(directory, TicketFileName);
 
-    JsonObject StoredTicket => File.Exists(TicketPath) && JsonNode.Parse(File.ReadAllText(TicketPath)) is JsonObject ticket ? ticket : [];
+    /// <summary>A ticket file that holds anything but a ticket is set aside, so that a new ticket never takes the place of the old one.</summary>
+    JsonObject StoredTicket => DamagedFiles.ReadObject(TicketPath, IsTicket) ?? [];
 
     /// <summary>A message joins the ticket, which it starts when there is none. The reply holds the new message alone.</summary>
     JsonObject AddToTicket(string text)
@@ -45,6 +46,8 @@ public sealed partial class EmbeddedBackend
             ["messages"] = new JsonArray(message.DeepClone()),
         };
     }
+
+    static bool IsTicket(JsonObject ticket) => ticket["ticketID"] is null || (ticket["messages"] is JsonArray && ticket["status"] is not null);
 
     JsonObject DescribeTicket() => new() { ["ticketData"] = StoredTicket };
 

@@ -11,6 +11,17 @@ public sealed partial class cMatch
         AwayInPlay = 2,
         AwayNextInPlay = 4,
         AwayWasInPlay = 8,
+
+        // Kept for the layout's sake; no dump writes them.
+        resetTimers = 16,
+        slowHome = 32,
+        slowAway = 64,
+        truncated = 128,
+        passAction = 256,
+        playerNums = 512,
+        abilityUsed = 1024,
+        abilityUsed2 = 2048,
+        visionRunner = 4096,
     }
 
     public string squishState()

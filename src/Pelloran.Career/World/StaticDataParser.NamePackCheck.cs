@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Pelloran.Career;
+
+// A pack that comes from someone else is checked whole before it may change the world.
+public static partial class StaticDataParser
+{
+    /// <summary>Longer than any name that a screen has room for.</summary>
+    public const int LongestName = 60;
+
+    /// <summary>The fields of each kind of row that hold a name.</summary>
+    static readonly (NamePackSection Section, int[] NameFields)[] NamedRows =
+    [
+        (NamePackSection.Players, [1, 2]),
+        (NamePackSection.Clubs, [1]),
+        (NamePackSection.Leagues, [1]),
+        (NamePackSection.Cups, [1]),
+        (NamePackSection.Stadiums, [1]),
+    ];
+
+    static readonly NamePackSection[] BaseAddresses =
+        [NamePackSection.PlayerImageURL, NamePackSection.ClubImageURL, NamePackSection.LeagueImageURL, NamePackSection.CupImageURL];
+
+    /// <summary>
+    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters, a pack without a player
+    /// and a club section of at least two rows (a pack of fewer would rename every player or club to a number), a row whose key is not a
+    /// whole number, a name longer than <see cref="LongestName"/>, or a base address for pictures that is no web address, or one on
+    /// this machine or its local link, unless it is on <paramref name="trustedHost"/>, which the player has set himself.
+    /// </summary>
+    /// <exception cref="DataFileException">What is wrong with the pack, and where.</exception>
+    public static void CheckNamePack(string text, string? trustedHost)
+    {
+        if (text.Any(letter => char.IsControl(letter) && !AllowedControls.Contains(letter)))
+            throw new DataFileException("The name pack is not a text.");
+
+        var sections = DataSection.Split("The name pack", text);
+        foreach (var needed in (NamePackSection[])[NamePackSection.Players, NamePackSection.Clubs])
+        {
+            if (sections.ElementAtOrDefault((int)needed) is not { RowCount: >= 2 })
+                throw new DataFileException($"The name pack names no {needed.ToString().ToLowerInvariant()}.");
+        }
+
+        foreach (var (section, nameFields) in NamedRows)
+        {
+            foreach (var row in sections.ElementAtOrDefault((int)section)?.Rows() ?? [])
+                CheckRow(row, nameFields);
+        }
+
+        foreach (var section in BaseAddresses)
+        {
+            if (sections.ElementAtOrDefault((int)section) is { Content: var address } && !IsFitAddress(address, trustedHost))
+                throw new DataFileException($"The name pack's {section} is not an address that pictures may come from.");
+        }
+    }
+
+    /// <summary>The delimiters, and the white space that a text editor may have left.</summary>
+    static readonly string AllowedControls =
+        $"{Constants.SECTION_DELIMITER}{Constants.ROW_DELIMITER}{Constants.FIELD_DELIMITER}\t\r\n";
+
+    static void CheckRow(DataRow row, int[] nameFields)
+    {
+        if (row.Count == 1 && row.Text(0) == "")
+            return;
+
+        row.Int(0);
+        foreach (var field in nameFields.Where(field => field < row.Count))
+        {
+            if (row.Text(field).Length > LongestName)
+                throw row.Refuse($"field {field} is longer than {LongestName} characters");
+        }
+    }
+
+    /// <summary>An http or https address that leads off this machine, or to the one host that the player chose.</summary>
+    public static bool IsFitAddress(string text, string? trustedHost) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+        && (string.Equals(address.Host, trustedHost, StringComparison.OrdinalIgnoreCase) || !IsOnThisMachineOrLink(address));
+
+    static bool IsOnThisMachineOrLink(Uri address)
+    {
+        if (address.IsLoopback || address.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase)
+            || address.Host.EndsWith(".localhost", StringComparison.OrdinalIgnoreCase))
+            return true;
+
+        if (!IPAddress.TryParse(address.DnsSafeHost, out var ip))
+            return false;
+
+        if (ip.IsIPv4MappedToIPv6)
+            ip = ip.MapToIPv4();
+        var bytes = ip.GetAddressBytes();
+        return ip.AddressFamily == AddressFamily.InterNetwork
+            ? bytes[0] is 0 or 127 || (bytes[0], bytes[1]) is (169, 254)
+            : ip.IsIPv6LinkLocal || ip.Equals(IPAddress.IPv6Any);
+    }
+}
