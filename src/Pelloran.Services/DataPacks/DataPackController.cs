@@ -161,7 +161,8 @@ public sealed class DataPackController(GameServices services)
     async Task<string?> DownloadAndLoadDataPack(int packID, string? packURL)
     {
         // The embedded backend lists only the packs that the player added himself; another backend may not aim the game at this machine.
-        if (!services.IsBackendEmbedded && packURL is not null && !StaticDataParser.IsFitAddress(packURL, TrustedHost))
+        // A pack with no address at all is simply not to be had, as the download below reports.
+        if (!services.IsBackendEmbedded && packURL is { Length: > 0 } && !StaticDataParser.IsFitAddress(packURL, TrustedHost))
         {
             Log.Warning($"Reason for failure = the pack's address {packURL} is on this machine or its local link.");
             return Translation.GetText("data-pack-local-address");
