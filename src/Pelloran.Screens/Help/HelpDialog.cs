@@ -102,13 +102,8 @@ public sealed partial class HelpDialog : Dialog
     public void ShowScreens(Page page)
     {
         Shown = page;
-        Title = Translation.GetText(page switch
-        {
-            Page.BugReport => "bug-report",
-            Page.Menu => "help",
-            Page.Ticket => "your-ticket",
-            _ => "manager-handbook",
-        });
+        // The dialog is the help throughout; only the bug-report form names itself, and the handbook has a heading of its own.
+        Title = Translation.GetText(page == Page.BugReport ? "bug-report" : "help");
     }
 
     /// <summary>Shows the menu, or with a text to attach the form, and fetches the user's ticket. An open help desk starts again so.</summary>
