@@ -325,6 +325,8 @@ public class DeveloperToolsTests
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugTools");
         Assert.Equal(("3", app.Dialog<DebugToolsPanel>().ShowsSchedule), (app.Dialog<DebugToolsPanel>().InputDay, true));
+        // The respawn log goes on from where the last opening left it, with its rows.
+        Assert.Equal((panel.LastRespawnID, panel.RespawnLog.Count), (app.Dialog<DebugToolsPanel>().LastRespawnID, app.Dialog<DebugToolsPanel>().RespawnLog.Count));
         app.Escape();
         app.Click("DeveloperToolsBtn");
         // The headless window has no OpenGL to draw the stadium with; the real window does.
