@@ -289,8 +289,10 @@ public class DeveloperToolsTests
             app.Click("SaveBtn");
             var sessions = app.Career.g_DrillIntensity.Values.SelectMany(week => week).ToList();
             Assert.Equal(refused ? 0 : sessions.Count, sessions.Count(intensity => intensity == 2));
-            var toast = Assert.Single(app.Toasts);
-            Assert.True(refused ? toast.Contains("no intensity", StringComparison.Ordinal) : toast == "values set", toast);
+            // The figures are stored and said to be before the intensity is read.
+            Assert.Equal("values set", app.Toasts[0]);
+            Assert.Equal(refused ? 2 : 1, app.Toasts.Count);
+            Assert.True(!refused || app.Toasts[1].Contains("no intensity", StringComparison.Ordinal), app.Toasts[^1]);
         }
 
         app.Type("Input_att2", "0.5");
