@@ -292,8 +292,6 @@ public sealed partial class DebugToolsPanel : Dialog
 
         Today = career.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
         FindCheckpoints();
-        if (ShowsFacilities)
-            DrawFacilities();
     }
 
     [RelayCommand]
