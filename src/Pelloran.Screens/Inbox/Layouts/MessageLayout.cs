@@ -41,7 +41,8 @@ public sealed record MatchCard(int HomeClubID, int AwayClubID, int CompetitionTy
 {
     public string Competition { get; init; } = CompetitionType == 0 ? "" : Helpers.getCompetitionName(CompetitionType, CompetitionID);
 
-    public string Headline { get; init; } = Translation.GetText("Versus");
+    /// <summary>What stands between the badges: the score, or the kick-off; nothing on a card without either.</summary>
+    public string Headline { get; init; } = "";
 
     public string Detail { get; init; } = "";
 }
