@@ -84,7 +84,13 @@ public class SearchFilterDialogTests
 
         app.Click("ValueSearch");
         var values = app.Dialog<RangeDialog>();
-        Assert.Equal((Helpers.GetValueText(0), Helpers.GetValueText(PlayerSearchFilters.TopValue * 1000.0) + "+"), (values.From, values.To));
+        var whole = (Helpers.GetValueText(0), Helpers.GetValueText(PlayerSearchFilters.TopValue * 1000.0) + "+");
+        Assert.Equal(whole, (values.From, values.To));
+        // The whole range, once chosen, reads as the range rather than "any".
+        app.Click("OkButton");
+        Assert.Contains($"{whole.Item1}-{whole.Item2}", app.Read("ValueSearch"));
+        app.Click("ValueSearch");
+        values = app.Dialog<RangeDialog>();
         for (var step = 0; step < 3; step++)
             app.ClickIn("MinSlider", "RightBtn");
         app.ClickIn("MaxSlider", "LeftBtn");
@@ -106,6 +112,9 @@ public class SearchFilterDialogTests
 
         app.Click("ContractLengthSearch");
         Assert.Equal(Translation.GetText("free-agent"), app.Dialog<ChoiceDialog>().Choices[0].Text);
+        // At the defaults the dialog opens at 24 months.
+        Assert.Equal([Translation.GetContractSearchEnquiryString(SearchEnquiry.TwentyFourMonths)],
+            app.Dialog<ChoiceDialog>().Choices.Where(choice => choice.IsSelected).Select(choice => choice.Text));
         app.Click(Translation.GetContractSearchEnquiryString(SearchEnquiry.SixMonths));
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(6, ClubSearchScreen.Filters.maxContractMonths);

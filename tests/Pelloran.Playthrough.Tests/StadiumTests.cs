@@ -269,6 +269,7 @@ public class StadiumTests
         app.Click("ToggleView");
         Assert.False(screen.ShowsTree);
         Assert.True(app.Shows("EditButton"));
+        Assert.False(app.Shows("Title"));
 
         app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(app.Rival));
         app.Open(STADIUM_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));

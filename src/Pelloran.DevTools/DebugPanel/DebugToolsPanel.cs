@@ -11,8 +11,7 @@ public sealed partial class DebugToolsPanel : Dialog
     public DebugToolsPanel() : base("Debug tools")
     {
         ClosesOnBackgroundClick = false;
-        var inAMonth = Game.instance.CurrentDate.AddMonths(1);
-        (InputDay, InputMonth, InputYear) = typedDate ?? (Number(inAMonth.Day), Number(inAMonth.Month), Number(inAMonth.Year));
+        (InputDay, InputMonth, InputYear) = typedDate ?? ("", "", "");
         datesFilled = true;
         ChangeTab(DebugTools.TabType.Schedule);
         FindCheckpoints();

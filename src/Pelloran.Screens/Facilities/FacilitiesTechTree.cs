@@ -18,6 +18,9 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
     /// <summary>Whether the screen can switch between the tree and the activity.</summary>
     public virtual bool CanSwitchViews => true;
 
+    /// <summary>Whether the title, with its button to switch views, is on show.</summary>
+    public virtual bool ShowsTitle => true;
+
     public MaterialIconKind ToggleIcon => ShowsTree ? MaterialIconKind.AccountGroup : MaterialIconKind.HammerWrench;
 
     /// <summary>Those that can be started, or are under way, come first; the rest by the manager level that they need.</summary>

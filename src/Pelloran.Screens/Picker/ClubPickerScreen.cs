@@ -136,10 +136,6 @@ public sealed partial class ClubBox(int id, Action<int> pick) : ObservableObject
 
     public string Capacity => $"{Club.GetStadiumSize(id):#,###0}";
 
-    public Kit HomeKit => Kit.HomeOf(Game.instance.g_ClubData[id]);
-
-    public Kit AwayKit => Kit.AwayOf(Game.instance.g_ClubData[id]);
-
     [RelayCommand]
     void Pick() => pick(id);
 }

@@ -124,7 +124,7 @@ public sealed partial class ClubSearchScreen : Screen
             new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
             new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
             new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), true, ChooseAge),
-            new("ValueSearch", Translation.GetText("Squad-Value"), ValueText(f.minVal, f.maxVal), true, ChooseValue),
+            new("ValueSearch", Translation.GetText("Squad-Value"), f.selectedAmount[PlayerSearchFilters.ValueSlot] == 0 ? Any : ValueText(f.minVal, f.maxVal), true, ChooseValue),
             new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
             new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
         ];
@@ -173,10 +173,11 @@ public sealed partial class ClubSearchScreen : Screen
         RangeText(min, max, min == PlayerSearchFilters.TopAge || max == PlayerSearchFilters.TopAge);
 
     /// <summary>The range is in thousands, as the filter keeps it.</summary>
+    /// <summary>The range as it was chosen in the value dialog, the whole range included.</summary>
     public static string ValueText(int min, int max)
     {
         var text = min == max ? Money(min) : $"{Money(min)}-{Money(max)}";
-        return min == 0 && max == PlayerSearchFilters.TopValue ? Any : text + (max == PlayerSearchFilters.TopValue ? "+" : "");
+        return text + (max == PlayerSearchFilters.TopValue ? "+" : "");
     }
 
     static string Money(int thousands) => Helpers.GetValueText(thousands * 1000.0);
@@ -316,7 +317,7 @@ public sealed partial class ClubSearchScreen : Screen
             Filters.SetContract(enquiry);
             Chosen();
         })
-        { IsSelected = Filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1 && ContractChoice == enquiry }));
+        { IsSelected = ContractChoice == enquiry }));
 }
 
 public sealed partial class ClubSearchView : UserControl

@@ -61,8 +61,6 @@ public sealed partial class ShopScreen : Screen
 
     public bool ShowsCash => page == ShopPage.Cash;
 
-    public int Credits => Game.instance.Ports.Account.QZCredits;
-
     public IReadOnlyList<ShopItem> CashPacks { get; private set; } = [];
 
     public IReadOnlyList<SpotlightItem> Spotlight { get; private set; } = [];

@@ -19,6 +19,9 @@ public sealed class StadiumScreen() : FacilitiesTechTree(CONST_FACILITIES_STADIU
 
     public override bool CanSwitchViews => !IsUnmanaged;
 
+    /// <summary>The build panel fills the screen by itself: its title shows over the club zone alone.</summary>
+    public override bool ShowsTitle => ShowsTree;
+
     protected override bool OpensOnTree => !IsUnmanaged;
 
     public override void Draw(int screenID, ScreenStackOpts? options)

@@ -55,6 +55,8 @@ public class ShopTests() : SmallWorld(SlowBackend.Ports())
 
         Assert.Equal(pattern, Stadium.yourGrassCut);
         Assert.Equal(outcome == PurchaseOutcome.Paid ? 0 : RESET_FACILITIES_COST, Account.QZCredits);
+        // A refused reset says nothing: the question stays open.
+        Assert.DoesNotContain(TakePrompts(), prompt => prompt is Prompt.Confirm);
     }
 
     ManagedClub Managed => Career.managedClub;

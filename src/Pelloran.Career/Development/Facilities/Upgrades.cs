@@ -149,7 +149,8 @@ public static partial class Facilities
         if (CreditPurchase.CheckCredits(RESET_FACILITIES_COST) is { } refusal)
             return CreditPurchase.Explain(refusal);
 
-        var purchase = new CreditPurchase("resetfacilities", RESET_FACILITIES_COST);
+        // A refusal leaves the question open, with nothing said over it.
+        var purchase = new CreditPurchase("resetfacilities", RESET_FACILITIES_COST) { WhenRefused = () => { } };
         purchase.Charge(() => true, () =>
         {
             ResetFacilities();
