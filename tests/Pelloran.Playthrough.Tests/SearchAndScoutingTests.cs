@@ -117,6 +117,8 @@ public class SearchAndScoutingTests
         Assert.Equal(Translation.GetText("add"), app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
         // The club's own continent is chosen to begin with; a press on it leaves none, and OK then says so.
         app.Click("CountriesSelected");
+        app.Snap("scouting-continents");
+        Assert.Equal(Game.GetAllContinents().Length, app.All<ContinentPicture>().Count(picture => picture.IsEffectivelyVisible));
         app.Click(continent);
         app.Click("OkButton");
         Assert.Contains(ScoutSearchRefusal.ContinentLocked.GetText(), app.Toasts);

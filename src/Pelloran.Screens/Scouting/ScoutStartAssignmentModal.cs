@@ -119,6 +119,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             {
                 IsSelected = continent == selectedContinent,
                 IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null,
+                ContinentID = continent,
             });
         }
 
