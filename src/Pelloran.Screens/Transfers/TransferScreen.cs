@@ -25,10 +25,13 @@ public sealed class MoveRow(Transfer move) : MovedPlayerRow(move.PlayersIn)
 /// <summary>The market: who is for sale or loan, the user's shortlist, the free agents, and this season's moves.</summary>
 public sealed partial class TransferScreen : Screen
 {
+    readonly SortOrder order;
+
     public TransferScreen()
     {
-        // One order sorts every list, so that the list chosen next reads in the order of the one left.
-        var order = new SortOrder("", descending: true);
+        // One order sorts every list, so that the list chosen next reads in the order of the one left. Its direction turns round at
+        // every sort, the first of which is from the highest down.
+        order = new SortOrder("", descending: false) { SharesOneDirection = true };
         (ForSale, OnLoan, Shortlisted, Free) = (new(order), new(order), new(order), new(order));
     }
 
@@ -136,14 +139,17 @@ public sealed partial class TransferScreen : Screen
         switch (Page)
         {
             case TransferPage.LoanList:
-                Players.Show(MarketLists.LoanList().Select(id => new PlayerListRow(id, id => Player.GetWages(id), wage => Helpers.GetValueText(wage))),
-                    Translation.GetText("loan-list-empty"), Translation.GetText("wages"));
+                // The column shows what he would earn, but sorts by what he is worth.
+                var loanRows = MarketLists.LoanList()
+                    .Select(id => new PlayerListRow(id, id => Player.GetWages(id), wage => Helpers.GetValueText(wage)) { SortsByValue = true });
+                Players.Show(loanRows, Translation.GetText("loan-list-empty"), Translation.GetText("wages"));
                 break;
             case TransferPage.ShortList:
                 Players.Show(MarketLists.ShortList().Select(id => new PlayerListRow(id)), Translation.GetText("short-list-empty"), value);
                 break;
             case TransferPage.FreeTransferList:
                 Players.Show(MarketLists.FreeAgents().Select(id => new PlayerListRow(id)), Translation.GetText("free-agents-empty"), value);
+                order.Flip(PlayerListSort.Value);
                 break;
             default:
                 Players.Show(MarketLists.TransferList().Select(id => new PlayerListRow(id)), Translation.GetText("transfer-list-empty"), value);
