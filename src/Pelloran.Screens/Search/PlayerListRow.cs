@@ -34,11 +34,6 @@ public sealed class PlayerListRow(int playerID, Func<int, double> figure, Func<d
     /// <summary>His value, or on the loan list his wage.</summary>
     public double Figure { get; } = figure(playerID);
 
-    /// <summary>The figure column sorts by his value whatever it shows.</summary>
-    public bool SortsByValue { get; init; }
-
-    public double SortFigure => SortsByValue ? Math.Truncate(Player.GetValue(PlayerID, Game.instance.CurrentDate)) : Figure;
-
     public string FigureText => figureText(Figure);
 }
 
@@ -65,6 +60,6 @@ public static class PlayerListSorting
         PlayerListSort.Rating => [.. order.Apply(rows, row => row.Rating)],
         PlayerListSort.Age => [.. order.Apply(rows, row => row.Age)],
         PlayerListSort.Nationality => [.. order.Apply(rows, row => row.CountryID)],
-        _ => [.. order.Apply(rows, row => row.SortFigure)],
+        _ => [.. order.Apply(rows, row => row.Figure)],
     };
 }

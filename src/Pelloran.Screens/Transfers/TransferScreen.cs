@@ -139,10 +139,8 @@ public sealed partial class TransferScreen : Screen
         switch (Page)
         {
             case TransferPage.LoanList:
-                // The column shows what he would earn, but sorts by what he is worth.
-                var loanRows = MarketLists.LoanList()
-                    .Select(id => new PlayerListRow(id, id => Player.GetWages(id), wage => Helpers.GetValueText(wage)) { SortsByValue = true });
-                Players.Show(loanRows, Translation.GetText("loan-list-empty"), Translation.GetText("wages"));
+                Players.Show(MarketLists.LoanList().Select(id => new PlayerListRow(id, id => Player.GetWages(id), wage => Helpers.GetValueText(wage))),
+                    Translation.GetText("loan-list-empty"), Translation.GetText("wages"));
                 break;
             case TransferPage.ShortList:
                 Players.Show(MarketLists.ShortList().Select(id => new PlayerListRow(id)), Translation.GetText("short-list-empty"), value);
