@@ -65,5 +65,6 @@ public sealed class WindowPrompts : IPrompts
     public void CloseAllModals() => ModalController.Instance.CloseAllModals();
 
     static void Ask(Prompt.Confirm question) => ModalController.ShowConfirmModal(
-        question.Title, question.Message, question.OnConfirm, question.ButtonText, hideCloseButtons: question.HideCloseButtons);
+        question.Title, question.Message, question.OnConfirm, question.ButtonText, hideCloseButtons: question.HideCloseButtons,
+        highlight: question.Highlight);
 }

@@ -1,5 +1,7 @@
 using Avalonia.Controls;
+using Avalonia.Controls.Documents;
 using Avalonia.Input;
+using Avalonia.Media;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -194,6 +196,16 @@ public class PlayerDealTests
         app.OpenPlayer(player);
         app.Click("WithdrawContract");
         Assert.True(app.Shows("OfferNewContract"));
+
+        // A pay-off that the club cannot afford is shown in red.
+        var balance = app.Career.managedClub.Balance;
+        app.Career.managedClub.Balance = 0;
+        app.Click("ReleasePlayer");
+        app.Snap("player-release-unaffordable");
+        var figure = Assert.Single(app.Find<TextBlock>("MessageText").Inlines!.OfType<Run>(), run => run.FontWeight == FontWeight.Bold);
+        Assert.Equal(Palette.Danger, figure.Foreground);
+        app.Escape();
+        app.Career.managedClub.Balance = balance;
 
         app.Click("ReleasePlayer");
         app.Snap("player-release");

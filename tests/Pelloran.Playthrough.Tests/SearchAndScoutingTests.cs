@@ -75,6 +75,29 @@ public class SearchAndScoutingTests
     }
 
     [AvaloniaFact]
+    public void Every_sort_of_the_market_lists_turns_one_shared_direction_round()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.TransferList));
+        var forSale = app.Screen<TransferScreen>().ForSale;
+        Assert.True(forSale.Rows.Count > 1);
+
+        SortBy(PlayerListSort.Value);
+        Assert.Equal(forSale.Rows.Select(row => row.Figure).OrderDescending(), forSale.Rows.Select(row => row.Figure));
+        SortBy(PlayerListSort.Name);
+        Assert.Equal(forSale.Rows.Select(row => row.Name).Order(CustomSort.Names), forSale.Rows.Select(row => row.Name));
+
+        // The list chosen next follows, and its next sort turns the direction round again.
+        app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.LoanList));
+        var onLoan = app.Screen<TransferScreen>().OnLoan;
+        Assert.True(onLoan.Rows.Count > 1);
+        SortBy(PlayerListSort.Value);
+        Assert.Equal(onLoan.Rows.Select(row => row.Figure).OrderDescending(), onLoan.Rows.Select(row => row.Figure));
+
+        void SortBy(PlayerListSort column) => app.Click(app.All<SortHeader>().Single(header => Equals(header.Column, column) && header.IsEffectivelyVisible));
+    }
+
+    [AvaloniaFact]
     public void The_market_lists_and_the_club_transfers_show_their_rows_or_say_why_not()
     {
         using var app = AppDriver.InCareer();
@@ -117,6 +140,8 @@ public class SearchAndScoutingTests
         Assert.Equal(Translation.GetText("add"), app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
         // The club's own continent is chosen to begin with; a press on it leaves none, and OK then says so.
         app.Click("CountriesSelected");
+        app.Snap("scouting-continents");
+        Assert.Equal(Game.GetAllContinents().Length, app.All<ContinentPicture>().Count(picture => picture.IsEffectivelyVisible));
         app.Click(continent);
         app.Click("OkButton");
         Assert.Contains(ScoutSearchRefusal.ContinentLocked.GetText(), app.Toasts);

@@ -93,6 +93,7 @@ public class TrainingAndFacilityTests
         app.Open(TRAINING_SCREEN);
         app.Click("ProgressButton");
         Assert.Contains(leaving, Rows());
+        var before = Rows().ToList();
 
         Player.ReleasePlayerConfirmed(leaving);
         Assert.NotNull(Transfers.transferPlayer(joining, app.Rival, app.UsersClub, 0, 500, app.Career.CurrentDate.AddYears(2), refreshClub: true));
@@ -102,6 +103,9 @@ public class TrainingAndFacilityTests
         Assert.DoesNotContain(leaving, Rows());
         Assert.Contains(joining, Rows());
         Assert.Equal(Club.GetPlayers(app.UsersClub).players.Order(), Rows().Order());
+
+        // The rows that stay keep their places, and the newcomer joins at the foot.
+        Assert.Equal([.. before.Where(id => id != leaving), joining], Rows());
 
         IEnumerable<int> Rows() =>
             Assert.IsType<TrainingProgress>(Assert.IsType<TrainingGround>(app.Screen<TrainingScreen>().Activity).Page).Rows.Select(row => row.PlayerID);

@@ -30,7 +30,13 @@ public abstract record Prompt
 
     /// <summary>A question. Without a button text the button reads "Confirm"; with its close buttons hidden it cannot be refused.</summary>
     public sealed record Confirm(string Title, string Message, Action OnConfirm, string ButtonText = "", bool HideCloseButtons = false)
-        : Prompt;
+        : Prompt
+    {
+        /// <summary>A figure within the message that stands out in bold: in red when it is more than the club can pay.</summary>
+        public Figure? Highlight { get; init; }
+    }
+
+    public sealed record Figure(string Text, bool IsWarning);
 
     public sealed record LevelUp(int ManagerLevel) : Prompt;
 

@@ -119,6 +119,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             {
                 IsSelected = continent == selectedContinent,
                 IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null,
+                ContinentID = continent,
             });
         }
 
@@ -154,7 +155,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 
     void ChooseSearchCountry()
     {
-        var countries = ScoutSearchDraft.GetCountries(selectedContinent).OrderBy(CountryData.GetName, CustomSort.Names);
+        var countries = ScoutSearchDraft.GetCountries(selectedContinent);
         var choices = countries.Select(country => new Choice(CountryData.GetName(country), choice =>
         {
             Answer(draft.ToggleCountry(country));

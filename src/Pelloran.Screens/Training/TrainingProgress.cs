@@ -24,7 +24,23 @@ public sealed class TrainingProgress : ViewModel
 
     public IReadOnlyList<ProgressRow> Rows { get; private set; } = [];
 
-    public void UpdateProgress() => Sort(TrainingForecast.ForSquad().Select(forecast => new ProgressRow(forecast)));
+    /// <summary>
+    /// The first drawing sorts the squad by the chosen column. Later ones rewrite the figures where the rows stand, so that nothing
+    /// moves under the user's eye: who has joined since comes last, and who has left goes.
+    /// </summary>
+    public void UpdateProgress()
+    {
+        var forecasts = TrainingForecast.ForSquad().ToDictionary(forecast => forecast.PlayerID);
+        if (Rows.Count == 0)
+        {
+            Sort(forecasts.Values.Select(forecast => new ProgressRow(forecast)));
+            return;
+        }
+
+        var standing = Rows.Select(row => row.PlayerID).Where(forecasts.ContainsKey).ToList();
+        Rows = [.. standing.Concat(forecasts.Keys.Except(standing)).Select(id => new ProgressRow(forecasts[id]))];
+        OnPropertyChanged(nameof(Rows));
+    }
 
     void Sort(IEnumerable<ProgressRow> rows)
     {

@@ -25,10 +25,13 @@ public sealed class MoveRow(Transfer move) : MovedPlayerRow(move.PlayersIn)
 /// <summary>The market: who is for sale or loan, the user's shortlist, the free agents, and this season's moves.</summary>
 public sealed partial class TransferScreen : Screen
 {
+    readonly SortOrder order;
+
     public TransferScreen()
     {
-        // One order sorts every list, so that the list chosen next reads in the order of the one left.
-        var order = new SortOrder("", descending: true);
+        // One order sorts every list, so that the list chosen next reads in the order of the one left. Its direction turns round at
+        // every sort, the first of which is from the highest down.
+        order = new SortOrder("", descending: false) { SharesOneDirection = true };
         (ForSale, OnLoan, Shortlisted, Free) = (new(order), new(order), new(order), new(order));
     }
 
@@ -144,6 +147,7 @@ public sealed partial class TransferScreen : Screen
                 break;
             case TransferPage.FreeTransferList:
                 Players.Show(MarketLists.FreeAgents().Select(id => new PlayerListRow(id)), Translation.GetText("free-agents-empty"), value);
+                order.Flip(PlayerListSort.Value);
                 break;
             default:
                 Players.Show(MarketLists.TransferList().Select(id => new PlayerListRow(id)), Translation.GetText("transfer-list-empty"), value);

@@ -14,6 +14,11 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 
     public bool HasFlag => FlagCountryID != 0;
 
+    /// <summary>The continent whose picture stands beside the text; -1 for none.</summary>
+    public int ContinentID { get; init; } = -1;
+
+    public bool HasContinent => ContinentID >= 0;
+
     /// <summary>It cannot be chosen yet; choosing it says why.</summary>
     public bool IsLocked { get; init; }
 

@@ -1,6 +1,8 @@
 using System.Windows.Input;
 using Avalonia.Controls;
+using Avalonia.Controls.Documents;
 using Avalonia.Layout;
+using Avalonia.Media;
 using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Ui;
@@ -17,6 +19,27 @@ public sealed class ConfirmDialog : Dialog
 
     public string Message { get; }
 
+    /// <summary>A figure within the message that is set in bold, and in red as a warning.</summary>
+    public Prompt.Figure? Highlight { get; init; }
+
+    /// <summary>The message as runs of text: the highlighted figure, where the message holds it, is a run of its own.</summary>
+    public IEnumerable<Inline> MessageRuns()
+    {
+        var at = Highlight is { Text.Length: > 0 } figure ? Message.IndexOf(figure.Text, StringComparison.Ordinal) : -1;
+        if (at < 0)
+        {
+            yield return new Run(Message);
+            yield break;
+        }
+
+        yield return new Run(Message[..at]);
+        var highlighted = new Run(Highlight!.Text) { FontWeight = FontWeight.Bold };
+        if (Highlight.IsWarning)
+            highlighted.Foreground = Palette.Danger;
+        yield return highlighted;
+        yield return new Run(Message[(at + Highlight.Text.Length)..]);
+    }
+
     public required string ConfirmText { get; init; }
 
     public required string CancelText { get; init; }
@@ -32,6 +55,12 @@ public sealed class ConfirmDialog : Dialog
 public sealed partial class ConfirmDialogView : UserControl
 {
     public ConfirmDialogView() => InitializeComponent();
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        MessageText.Inlines = [.. (DataContext as ConfirmDialog)?.MessageRuns() ?? []];
+    }
 }
 
 public static class ConfirmDialogOpener
@@ -45,9 +74,11 @@ public static class ConfirmDialogOpener
             string confirmText = "",
             Action? cancel = null,
             string cancelText = "",
-            bool hideCloseButtons = false) =>
+            bool hideCloseButtons = false,
+            Prompt.Figure? highlight = null) =>
             ModalController.Instance.DisplayModal(new ConfirmDialog(title, message, confirm, cancel)
             {
+                Highlight = highlight,
                 ConfirmText = confirmText.Length > 0 ? confirmText : Translation.GetText("confirm"),
                 CancelText = cancelText.Length > 0 ? cancelText : Translation.GetText("cancel"),
                 HasCloseButton = !hideCloseButtons,

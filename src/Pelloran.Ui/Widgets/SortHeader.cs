@@ -12,6 +12,15 @@ public sealed class SortOrder(object column, bool descending) : ObservableObject
 
     public bool Descending { get; private set; } = descending;
 
+    /// <summary>
+    /// Every sort turns the one direction round, whatever its column: pressing the name after the value sorts the other way from the
+    /// value, not from the name's own start.
+    /// </summary>
+    public bool SharesOneDirection { get; init; }
+
+    /// <summary>Sorts by the column the other way from the sort before.</summary>
+    public void Flip(object column) => Set(column, !Descending);
+
     public void Set(object column, bool descending)
     {
         (Column, Descending) = (column, descending);
@@ -78,7 +87,11 @@ public sealed class SortHeader : Button
 
     protected override void OnClick()
     {
-        if (TogglesOwnDirection)
+        if (Order is { SharesOneDirection: true } shared)
+        {
+            shared.Flip(Column);
+        }
+        else if (TogglesOwnDirection)
         {
             toggled = !toggled;
             Order?.Set(Column, descending: !toggled);

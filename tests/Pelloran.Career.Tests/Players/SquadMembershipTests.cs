@@ -114,8 +114,14 @@ public class SquadMembershipTests : SmallWorld
         var question = Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts()));
         question.OnConfirm();
 
-        Assert.Matches("£1,000.*does not have enough money", question.Message);
+        Assert.Contains("£1,000", question.Message);
+        Assert.Equal(new Prompt.Figure("£1,000", IsWarning: true), question.Highlight);
         Assert.Equal((Ours, 999), (Player.GetClubID(id), Career.managedClub.Balance));
+
+        TakePrompts();
+        Career.managedClub.Balance = 1000;
+        Player.ReleasePlayer(id);
+        Assert.Equal(new Prompt.Figure("£1,000", IsWarning: false), Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts())).Highlight);
     }
 
     [Theory]

@@ -17,15 +17,15 @@ public static partial class Player
         }
 
         var question = Translation.GetText("string-msg-player-release-text", ("player full name", GetSurname(playerID))) + "\n\n";
+        Prompt.Figure? compensation = null;
         if (!IsYouthPlayer(playerID))
         {
-            var amount = Helpers.GetLongValueText(GetReleaseCompensationAmount(playerID));
-            question += Translation.GetText("transfer-release-are-you-sure-compo", ("Amount", amount));
-            if (!CanAffordRelease(playerID))
-                question += $" {Translation.GetText("not-enough-money")}";
+            compensation = new(Helpers.GetLongValueText(GetReleaseCompensationAmount(playerID)), IsWarning: !CanAffordRelease(playerID));
+            question += Translation.GetText("transfer-release-are-you-sure-compo", ("Amount", compensation.Text));
         }
 
-        Game.instance.Ports.Prompts.Show(new Prompt.Confirm(Translation.GetText("msg-player-release-title"), question, Confirmed));
+        Game.instance.Ports.Prompts.Show(
+            new Prompt.Confirm(Translation.GetText("msg-player-release-title"), question, Confirmed) { Highlight = compensation });
 
         // The question is answered either way; a refusal must not leave it open for another try that cannot succeed.
         void Confirmed()

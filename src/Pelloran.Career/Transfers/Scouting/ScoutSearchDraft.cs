@@ -52,7 +52,7 @@ public sealed class ScoutSearchDraft(int scoutId)
     public static ScoutSearchRefusal? CheckContinent(int continent) =>
         Scout.GetAvailableSearchContinents().Contains(continent) ? null : ScoutSearchRefusal.ContinentLocked;
 
-    /// <summary>The countries of a continent to which a scout can be sent.</summary>
+    /// <summary>The countries of a continent to which a scout can be sent, in the order of the world's table.</summary>
     public static List<int> GetCountries(int continent) =>
         [.. Game.instance.g_CountryData.Where(country => country.Value.Popular && country.Value.Continent == continent).Select(c => c.Key)];
 
