@@ -102,6 +102,8 @@ public class HelpDeskTests
         using var app = AppDriver.InCareer();
         app.Frame.Modals.CloseAllModals();
         ModalController.ShowHelpModal("");
+        var beforeTheReply = app.Dialog<HelpDialog>();
+        Assert.Equal((true, true), (beforeTheReply.ShowsBugReportButton, beforeTheReply.ShowsTicketButton));
         app.Settle();
         Assert.Equal((true, false), (app.Shows("BugReportBtn"), app.Shows("SupportTicketBtn")));
         app.Click("BugReportBtn");
@@ -196,6 +198,10 @@ public class HelpDeskTests
         app.Click("ConvoSendBtn");
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
+
+        // Back goes from the conversation to the questions.
+        app.Click("BackBtn");
+        Assert.True(desk.IsOnFAQ);
     }
 
     [AvaloniaFact]
@@ -253,7 +259,7 @@ public class HelpDeskTests
         app.Settle();
 
         var help = app.Dialog<HelpDialog>();
-        Assert.Equal("Still there?", help.ReplyText);
+        Assert.Equal(("Still there?", true), (help.ReplyText, help.IsOnTicket));
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
     }
 }

@@ -52,7 +52,8 @@ public class ShopTests
             gained);
         app.Escape();
         Assert.False(app.Frame.Modals.IsModalDisplayed);
-        Assert.Equal(Translation.GetText("free-pack-extra"), app.Screen<OverviewScreen>().Rewards.PackTitle);
+        var slot = app.Screen<OverviewScreen>().Rewards;
+        Assert.Equal((true, Translation.GetText("free-bonus")), (slot.ShowsVideo, slot.PackTitle));
     }
 
     static void RefuseForWantOfCredits(AppDriver app)

@@ -142,7 +142,8 @@ public sealed class TacticsTests : IDisposable
 
         app.Drag(app.Marker(striker), app.Marker(LineUp[CentreBack]), seconds: 0.1, beforeRelease: () =>
         {
-            Assert.Equal((Colors.Lime, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
+            // Where he is at home the name keeps its colour; elsewhere it shows how badly he would fit.
+            Assert.Equal((Palette.Text.Color, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
             app.Snap("tactics-dragging");
             app.Escape();
             app.Open(TACTICS_SCREEN);

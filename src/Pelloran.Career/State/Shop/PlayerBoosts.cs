@@ -103,11 +103,9 @@ public static class PlayerBoosts
         var eventName = $"boost{kind switch { BoostKind.Injury => "heal", _ => Shop.BackendName(kind) }}";
         ports.Analytics.LogEvent(eventName);
         ports.Analytics.TrackEvent(eventName);
+        // A heal that finds him already fit spends the boost and changes nothing else.
         if (!Apply(kind, playerID, outcome.Strength))
-        {
-            ports.Navigator.Refresh();
             return;
-        }
 
         ports.Navigator.Refresh();
         ports.Saves.SaveData(showAnimation: true);
