@@ -33,7 +33,18 @@ public class AwardDialogTests
         Assert.Equal("#50", app.Dialog<Top50Dialog>().Rows[^1].Honour);
         Assert.Equal(50, ranking.Count);
         app.Snap("top-50");
-        app.Escape();
+        app.Dialog<Top50Dialog>().Rows[0].OpenCommand.Execute(null);
+        app.Settle();
+        Assert.Equal(ranking[0].playerid, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
+
+        // Over another dialog the list still offers the button, which then opens nothing.
+        ModalController.ShowTop50Modal(AwardType.Goal50);
+        app.Settle();
+        app.Dialog<Top50Dialog>().Rows[0].OpenCommand.Execute(null);
+        app.Settle();
+        Assert.IsType<Top50Dialog>(ModalController.Instance.Top);
+        ModalController.Instance.CloseAllModals();
+        app.Settle();
         ModalController.ShowTop50Modal(AwardType.NxGnU19);
         app.Settle();
         Assert.Contains("This season's ranking has not been published yet.", app.Texts);

@@ -121,6 +121,14 @@ public class FinanceAndManagerTests
         app.Escape();
         app.ClickAt(new Point(8, 8));
         app.Snap("job-offers-sacked");
+
+        // Over the offers, no dialog closes at a click beside it either: only its own buttons or Escape put it away.
+        ModalController.ShowTextModal("Board", "The board has spoken.");
+        app.Settle();
+        app.ClickAt(new Point(8, 8));
+        Assert.Equal(2, app.Frame.Modals.ActiveModals.Count);
+        app.Escape();
+        Assert.IsType<JobOffersDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
         var offered = app.Dialog<JobOffersDialog>().Offers[0].ClubID;
 
         app.Click("Accept offer");

@@ -87,6 +87,8 @@ public class RateAppTests
         EnjoymentDialog.ShowRateAppPreScreen();
         app.Settle();
         Assert.Equal(Translation.GetText("leave-review"), question.ModalText);
+        app.Click("ConfirmBtn");
+        Assert.Same(question, app.Frame.Modals.Top);
         app.Click("CancelBtn");
         Assert.False(app.Frame.Modals.IsModalDisplayed);
 

@@ -65,6 +65,7 @@ public class SearchFilterDialogTests
         app.Click("AgeSearch");
         var ages = app.Dialog<RangeDialog>();
         Assert.Equal(("15", "35+"), (ages.From, ages.To));
+        Assert.Equal(("Min Age", "Max Age"), (ages.MinTitle, ages.MaxTitle));
         app.Snap("search-age-dialog");
         app.Escape();
 

@@ -5,9 +5,9 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>Asks for the manager's name and date of birth: with a welcome at the start of the game, and later with the name he has.</summary>
+/// <summary>Asks for the manager's name and date of birth: under a welcome at the start of the game, and later, untitled, with the name he has.</summary>
 public sealed partial class ManagerNameDialog(bool startGame) : Dialog(
-    startGame ? Translation.GetText("welcome-message", ("Pelloran", Constants.CONST_WEST_GAME_NAME_LONG)) : Translation.GetText("change-name"))
+    startGame ? Translation.GetText("welcome-message", ("Pelloran", Constants.CONST_WEST_GAME_NAME_LONG)).Replace("2018", "") : "")
 {
     const int ShortestName = 3;
 

@@ -23,7 +23,7 @@ public sealed partial class HelpSubmitBetaBugReport : Dialog
     readonly GameServices services;
 
     internal HelpSubmitBetaBugReport(GameServices services, string bugReportDefaultMsg, bool isGameHealthCheckError)
-        : base(Translation.GetText("bug-report"))
+        : base(Translation.GetText("beta-report"))
     {
         (this.services, this.bugReportDefaultMsg, this.isGameHealthCheckError) = (services, bugReportDefaultMsg, isGameHealthCheckError);
         HasCloseButton = !IsLockedOnForm;

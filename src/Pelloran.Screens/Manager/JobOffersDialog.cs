@@ -72,6 +72,7 @@ public static class JobOffersDialogOpener
         {
             MustBeAnswered = true,
             HasCloseButton = false,
+            LocksBackground = true,
         });
     }
 

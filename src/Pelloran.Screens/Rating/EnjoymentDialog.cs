@@ -56,12 +56,9 @@ public sealed partial class EnjoymentDialog : Dialog
         UI.Instance.Host.Settings.SetInt(RATE_DONT_SHOW_STATUS_KEY_1, 1);
     }
 
+    /// <summary>The request stays on show beside the store's page, to be put away by its other button.</summary>
     [RelayCommand]
-    static void Review()
-    {
-        ModalController.Instance.CloseAllModals();
-        RateAppManager.OpenStorePage();
-    }
+    static void Review() => RateAppManager.OpenStorePage();
 
     [RelayCommand]
     static void NotNow() => ModalController.Instance.CloseAllModals();

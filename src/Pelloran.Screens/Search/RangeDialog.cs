@@ -20,6 +20,11 @@ public sealed partial class RangeDialog : Dialog
         high = Math.Max(low, Nearest(to));
     }
 
+    /// <summary>The lower bound's caption: "min" and what is bounded, as the title names it.</summary>
+    public string MinTitle => $"{Translation.GetText("min")} {Title}";
+
+    public string MaxTitle => $"{Translation.GetText("max")} {Title}";
+
     public string From => text(steps[low]);
 
     public string To => text(steps[high]);

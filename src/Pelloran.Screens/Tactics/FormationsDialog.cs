@@ -3,7 +3,7 @@ using Avalonia.Controls;
 namespace Pelloran.Screens;
 
 /// <summary>All the formations at a glance. Each choice applies at once, and the dialog stays open.</summary>
-public sealed class FormationsDialog(FormationPicker picker) : Dialog(Translation.GetText("tactics-formations"))
+public sealed class FormationsDialog(FormationPicker picker) : Dialog("Formations")
 {
     public FormationPicker Picker => picker;
 }

@@ -39,7 +39,11 @@ public sealed partial class PlayerCardDialog : Dialog
 
     public string Nationality => CountryData.GetNationality(CountryID);
 
+    /// <summary>During a match, how fit he is now on the pitch; otherwise as <see cref="CareerFitness"/>.</summary>
     public Condition Fitness => new(board.Sheet.Fitness(PlayerID));
+
+    /// <summary>The fitness that he has in the club's records, which the bar shows also during a match.</summary>
+    public Condition CareerFitness => new(Player.GetFitness(PlayerID));
 
     public Arrow Morale => Sprites.GetMoralSprite(Player.GetMorale(PlayerID));
 

@@ -17,6 +17,9 @@ public abstract partial class Dialog(string title) : ViewModel
 
     public bool ClosesOnBackgroundClick { get; init; } = true;
 
+    /// <summary>Opened on no other dialog, it keeps a click beside the dialogs from closing any of them until the last has closed.</summary>
+    public bool LocksBackground { get; init; }
+
     /// <summary>Only the top dialog takes input.</summary>
     [ObservableProperty]
     public partial bool IsOnTop { get; internal set; }

@@ -11,6 +11,7 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
 
     readonly ObservableCollection<Dialog> activeModals = [];
     double lockedUntil;
+    bool backgroundLocked;
 
     public static ModalController Instance => UI.Instance.Modals;
 
@@ -29,6 +30,8 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
 
     public TDialog DisplayModal<TDialog>(TDialog dialog) where TDialog : Dialog
     {
+        if (activeModals.Count == 0)
+            backgroundLocked = dialog.LocksBackground;
         Top?.IsOnTop = false;
         (dialog.IsOpen, dialog.IsOnTop) = (true, true);
         activeModals.Add(dialog);
@@ -71,7 +74,7 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
 
     public void ModalBackgroundOnclickHandler()
     {
-        if (Top is { ClosesOnBackgroundClick: true })
+        if (!backgroundLocked && Top is { ClosesOnBackgroundClick: true })
             Dismiss();
     }
 

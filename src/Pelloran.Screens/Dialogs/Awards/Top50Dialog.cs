@@ -5,7 +5,7 @@ using CommunityToolkit.Mvvm.Input;
 namespace Pelloran.Screens;
 
 /// <summary>A player in a ranking or with an award, at the club that he was with then.</summary>
-public sealed record HonouredPlayer(string Honour, AwardsContainer Award, bool OpensProfile = true) : IMarkedRow
+public sealed record HonouredPlayer(string Honour, AwardsContainer Award) : IMarkedRow
 {
     public string Name => Player.GetName(Award.playerid);
 
@@ -13,18 +13,24 @@ public sealed record HonouredPlayer(string Honour, AwardsContainer Award, bool O
 
     public bool IsOwn => Award.clubid != 0 && Award.clubid == Game.GetCurrentUserClubID();
 
-    public ICommand OpenCommand => new RelayCommand(() => UI.Instance.ShowPlayerPage(Award.playerid));
+    public ICommand OpenCommand { get; init; } = new RelayCommand(() => UI.Instance.ShowPlayerPage(Award.playerid));
 }
 
 /// <summary>This season's fifty best players, or best youngsters.</summary>
 public sealed class Top50Dialog(AwardType type) : Dialog(Awards.GetAwardName(type))
 {
-    /// <summary>A profile opens from here only if no other dialog lies underneath.</summary>
     public IReadOnlyList<HonouredPlayer> Rows { get; } =
     [
         .. Awards.GetTop50(type).Select((award, index) =>
-            new HonouredPlayer($"#{index + 1}", award, OpensProfile: !ModalController.Instance.IsModalDisplayed)),
+            new HonouredPlayer($"#{index + 1}", award) { OpenCommand = new RelayCommand(() => OpenProfile(award.playerid)) }),
     ];
+
+    /// <summary>A profile opens from here only while this list is the one dialog open.</summary>
+    static void OpenProfile(int playerID)
+    {
+        if (ModalController.Instance.ActiveModals is [Top50Dialog])
+            ModalController.ShowPlayerProfileModal(playerID, PlayerTabs.Profile);
+    }
 }
 
 public static class Top50DialogOpener
