@@ -23,6 +23,17 @@ public sealed partial class UserAccount
 
     string CreditFile => Path.Combine(services.DataDirectory, CreditFileName);
 
+    /// <summary>
+    /// Leaving the career lets go of what it was told: the balance is read again from the file when next asked for, and
+    /// the boosts count nothing until the backend next names them.
+    /// </summary>
+    public void ForgetCareer()
+    {
+        balance = null;
+        foreach (var type in BoostTypes)
+            SetBoostValue(type, 0);
+    }
+
     /// <summary>Takes the balance that the backend has reported.</summary>
     public void SaveQZCreditValue(int reported)
     {
