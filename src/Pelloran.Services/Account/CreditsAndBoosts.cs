@@ -41,10 +41,18 @@ public sealed partial class UserAccount
         SetBalance(reported);
     }
 
-    public void AddQZCredits(int amount)
+    /// <summary>Raised with the control that credits granted on the device fly from, when they were granted at one.</summary>
+    public event Action<object>? CreditsGrantedAt;
+
+    public void AddQZCredits(int amount) => AddQZCredits(amount, source: null);
+
+    /// <param name="source">The control that the credits fly from to the balance; null for none.</param>
+    public void AddQZCredits(int amount, object? source)
     {
         SetBalance(QZCredits + amount);
         services.Ports.Navigator.Refresh();
+        if (source is not null)
+            CreditsGrantedAt?.Invoke(source);
     }
 
     /// <summary>0 for a type that does not exist.</summary>
