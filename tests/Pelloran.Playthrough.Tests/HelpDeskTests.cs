@@ -76,6 +76,27 @@ public class HelpDeskTests
     }
 
     [AvaloniaFact]
+    public void The_settings_form_reports_without_the_desk_and_a_second_opening_of_the_help_uses_the_one_open()
+    {
+        using var loopback = Loopback.Answering(_ => null);
+        var app = loopback.App;
+        var fetches = loopback.Server.Requests.Count(request => request["action"] == "getSupportInitialData");
+
+        ModalController.showSubmitBugModal();
+        app.Settle();
+        Assert.Equal((true, "Confirm"), (app.Dialog<HelpDialog>().IsOnBugReport, app.Read("SubmitBtn")));
+        Assert.Equal(fetches, loopback.Server.Requests.Count(request => request["action"] == "getSupportInitialData"));
+
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        ModalController.ShowHelpModal("DataPack");
+        app.Settle();
+        var help = Assert.IsType<HelpDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
+        Assert.Equal((true, "DataPack"), (help.IsOnBugReport, help.bugReportDefaultMsg));
+    }
+
+    [AvaloniaFact]
     public void After_a_report_the_help_offers_the_conversation_which_takes_replies_of_four_characters_or_more()
     {
         using var app = AppDriver.InCareer();

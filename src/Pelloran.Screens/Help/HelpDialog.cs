@@ -23,19 +23,22 @@ public sealed partial class HelpDialog : Dialog
     readonly GameServices services;
 
     /// <param name="bugReportDefaultMsg">A text to attach to the report; when there is one the dialog opens on the form.</param>
-    public HelpDialog(GameServices services, string bugReportDefaultMsg = "")
+    /// <param name="startsHelpDesk">Whether the support desk is asked for the user's ticket, which decides what the menu offers.</param>
+    public HelpDialog(GameServices services, string bugReportDefaultMsg = "", bool startsHelpDesk = true)
         : base(Translation.GetText("help"))
     {
-        (this.services, this.bugReportDefaultMsg) = (services, bugReportDefaultMsg);
-        if (bugReportDefaultMsg != "")
-            ShowScreens(Page.BugReport);
-        FrameLoop.Start(GetInitialData());
+        this.services = services;
+        if (startsHelpDesk)
+            StartHelpDesk(bugReportDefaultMsg);
     }
 
     public IReadOnlyList<HandbookSection> Topics { get; } = ManagersHandbook.Build();
 
     /// <summary>Attached to the report. Empty when the user chose the form from the menu.</summary>
-    public string bugReportDefaultMsg { get; }
+    public string bugReportDefaultMsg { get; private set; } = "";
+
+    /// <summary>The words on the form's send button.</summary>
+    public string SubmitText { get; init; } = Translation.GetText("submit");
 
     public bool defaultToBugReport => bugReportDefaultMsg != "";
 
@@ -101,6 +104,14 @@ public sealed partial class HelpDialog : Dialog
         Shown = page;
         // The dialog is the help throughout; only the bug-report form names itself, and the handbook has a heading of its own.
         Title = Translation.GetText(page == Page.BugReport ? "bug-report" : "help");
+    }
+
+    /// <summary>Shows the menu, or with a text to attach the form, and fetches the user's ticket. An open help desk starts again so.</summary>
+    public void StartHelpDesk(string defaultMessage)
+    {
+        bugReportDefaultMsg = defaultMessage;
+        ShowScreens(defaultMessage != "" ? Page.BugReport : Page.Menu);
+        FrameLoop.Start(GetInitialData());
     }
 
     /// <summary>Fetches the user's ticket, which decides what the menu offers.</summary>
@@ -179,14 +190,23 @@ public static class HelpDialogOpener
 {
     extension(ModalController)
     {
-        /// <summary>The help; with a text to attach, straight on the bug-report form.</summary>
-        public static void ShowHelpModal(string defaultMessage) =>
-            ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, defaultMessage));
+        /// <summary>The help; with a text to attach, straight on the bug-report form. A help desk already open is used again.</summary>
+        public static void ShowHelpModal(string defaultMessage)
+        {
+            if (ModalController.Instance.Find<HelpDialog>() is { } open)
+                open.StartHelpDesk(defaultMessage);
+            else
+                ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, defaultMessage));
+        }
 
-        /// <summary>The bug-report form, from the settings. Any report may be sent, so its prompt names no least length.</summary>
+        /// <summary>
+        /// The bug-report form on its own, from the settings, without the support desk behind it. Any report may be sent, so its prompt
+        /// names no least length.
+        /// </summary>
         public static void showSubmitBugModal()
         {
-            var dialog = ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services));
+            var dialog = ModalController.Instance.DisplayModal(
+                new HelpDialog(UI.Instance.Host.Services, startsHelpDesk: false) { SubmitText = Translation.GetText("confirm") });
             dialog.ShowScreens(HelpDialog.Page.BugReport);
         }
 
