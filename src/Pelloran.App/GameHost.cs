@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Pelloran.Viewer;
@@ -41,6 +42,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Frame.Tutorial.OpenHandbook = () => ModalController.ShowHelpModal("");
         Frame.Tutorial.HasSocialNetwork = () => Services.Social.IsAvailable;
         VideoRewards.Attach(Services.Adverts, Frame);
+        Services.Account.CreditsGrantedAt += source => Frame.Rewards.DrawCreditsFlying(source as Visual);
 
         Frame.ShowScene(new Splash());
         Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };

@@ -37,7 +37,7 @@ public class LaunchTests
     [AvaloniaTheory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_downloaded_badge_replaces_the_drawn_one_if_it_is_a_picture(bool isPicture)
+    public void A_badge_is_hidden_while_it_downloads_and_then_shows_the_download_if_it_is_a_picture_or_else_the_drawn_one(bool isPicture)
     {
         using var app = new AppDriver();
         using var server = new LoopbackServer { Answer = _ => new(isPicture ? Png : [1, 2, 3]) };
@@ -45,7 +45,8 @@ public class LaunchTests
         var badge = new ClubBadge { Id = 12 };
 
         app.Window.Content = badge;
-        var drawn = badge.Source;
+        Assert.Null(badge.Source);
+        var drawn = ImageController.GetClubBadge(12);
         while (!app.Frame.Loop.IsIdle)
             app.Frame.Loop.Tick();
         app.Settle();

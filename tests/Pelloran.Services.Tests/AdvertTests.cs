@@ -140,6 +140,10 @@ public class AdvertTests : Installation
         OpenOn(phone, online: true);
         var before = Services.Account.QZCredits;
         var claims = () => Server.Requests.Count(request => request.Body.Contains("action=rewardcredits"));
+        var button = new object();
+        var flewFrom = new List<object>();
+        Services.Account.CreditsGrantedAt += flewFrom.Add;
+        Services.Adverts.RequestOfferWall(button);
 
         phone.Report(new OfferWallEvent.Currency(0.9, "t1", "coins", "Coins", IsDefault: true));
         Settle();
@@ -148,10 +152,12 @@ public class AdvertTests : Installation
         phone.Report(new OfferWallEvent.Currency(5.7, "t2", "coins", "Coins", IsDefault: true));
         Settle();
         Assert.Equal((1, before + 5), (claims(), Services.Account.QZCredits));
+        Assert.Same(button, Assert.Single(flewFrom));
 
         phone.Report(new OfferWallEvent.Currency(2, "t3", "coins", "Coins", IsDefault: true));
         Settle();
         Assert.Equal((2, before + 5), (claims(), Services.Account.QZCredits));
+        Assert.Single(flewFrom);
     }
 
     [Fact]

@@ -111,6 +111,22 @@ public class StartUpTests : Installation
     }
 
     [Fact]
+    public void Leaving_the_career_keeps_the_balance_on_file_and_counts_no_boosts_until_the_backend_names_them_again()
+    {
+        Server.Answer = _ => new("""{"CustomerSPData": {"CustomerID": "7", "Credits": 42, "MoraleBoosts": "6", "HealBoosts": 2}}""");
+        Launch(online: true);
+        Assert.Equal((42, 8), (Services.Account.QZCredits, Services.Account.Boosts.Total));
+
+        Server.Answer = _ => new(KnownAccount);
+        Finish(Services.StartUp.RestartApp());
+        Assert.Equal((42, 0), (Services.Account.QZCredits, Services.Account.Boosts.Total));
+
+        Server.Answer = _ => new("""{"CustomerSPData": {"CustomerID": "7", "Credits": 40, "FitnessBoosts": 3}}""");
+        Finish(Services.StartUp.RestartApp());
+        Assert.Equal((40, 3), (Services.Account.QZCredits, Services.Account.Boosts.FitnessBoosts));
+    }
+
+    [Fact]
     public void A_full_reply_is_applied_and_a_second_one_replaces_it()
     {
         Server.Answer = _ => new("""

@@ -63,4 +63,16 @@ public class MatchTimeOfDayTests
         Assert.Same(WeatherStaticData.WEATHER_PER_COUNTRY["ENG"], WeatherStaticData.WEATHER_PER_COUNTRY["SCO"]);
         Assert.Equal(35, WeatherStaticData.WEATHER_PER_COUNTRY.Count);
     }
+
+    [Theory]
+    [InlineData(Weather.Sunny, 1f)]
+    [InlineData(Weather.Overcast, 0.9f)]
+    [InlineData(Weather.LightRain, 0.85f)]
+    [InlineData(Weather.HeavySnow, 0.7f)]
+    public void By_day_the_sun_shines_with_the_strength_of_its_weather_alone(Weather weather, float intensity)
+    {
+        var sunny = MatchLighting.LightingOf(new(false, Weather.Sunny, 0, 1, 0, 0)).Sunlight;
+        var lit = MatchLighting.LightingOf(new(false, weather, 0.01f, intensity, 0, 0)).Sunlight;
+        Assert.Equal(intensity, lit.X / sunny.X, 3);
+    }
 }

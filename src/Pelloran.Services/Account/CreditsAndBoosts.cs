@@ -23,6 +23,17 @@ public sealed partial class UserAccount
 
     string CreditFile => Path.Combine(services.DataDirectory, CreditFileName);
 
+    /// <summary>
+    /// Leaving the career lets go of what it was told: the balance is read again from the file when next asked for, and
+    /// the boosts count nothing until the backend next names them.
+    /// </summary>
+    public void ForgetCareer()
+    {
+        balance = null;
+        foreach (var type in BoostTypes)
+            SetBoostValue(type, 0);
+    }
+
     /// <summary>Takes the balance that the backend has reported.</summary>
     public void SaveQZCreditValue(int reported)
     {
@@ -30,10 +41,18 @@ public sealed partial class UserAccount
         SetBalance(reported);
     }
 
-    public void AddQZCredits(int amount)
+    /// <summary>Raised with the control that credits granted on the device fly from, when they were granted at one.</summary>
+    public event Action<object>? CreditsGrantedAt;
+
+    public void AddQZCredits(int amount) => AddQZCredits(amount, source: null);
+
+    /// <param name="source">The control that the credits fly from to the balance; null for none.</param>
+    public void AddQZCredits(int amount, object? source)
     {
         SetBalance(QZCredits + amount);
         services.Ports.Navigator.Refresh();
+        if (source is not null)
+            CreditsGrantedAt?.Invoke(source);
     }
 
     /// <summary>0 for a type that does not exist.</summary>

@@ -72,6 +72,7 @@ public sealed class StartUp(GameServices services)
     {
         Game.Close();
         services.Saves.LeaveCareer();
+        services.Account.ForgetCareer();
         services.LogIn.BeginSession();
         (runOnce, hasOfferedName) = (true, false);
         return GameStart();

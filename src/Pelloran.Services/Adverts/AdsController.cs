@@ -292,6 +292,6 @@ public sealed class AdsController
             new NamedValue("credits", credits.ToString(CultureInfo.InvariantCulture)),
             new NamedValue("transactionid", currency.LatestTransactionID));
         if (reply is { } answer && answer["success"].IsTrue && answer["credits"].Int is > 0 and var granted)
-            services.Account.AddQZCredits(granted);
+            services.Account.AddQZCredits(granted, offerWallButton);
     }
 }

@@ -56,15 +56,21 @@ public abstract class Picture : Image
         }
     }
 
+    /// <summary>A picture that may be downloaded is hidden until the download has ended; one that fails shows the game's own.</summary>
     async Task Show(int id)
     {
-        Source = Draw();
-        if (Kind is not { } kind || GetValue(LoaderProperty) is not { } loader || await loader.LoadImage(id, kind) is not { } file)
+        if (Kind is not { } kind || GetValue(LoaderProperty) is not { } loader)
+        {
+            Source = Draw();
             return;
+        }
 
-        // A row of a list may show something else by now.
-        if (Id == id && Decoded.GetValue(file, Decode) is { } downloaded)
-            Source = downloaded;
+        Source = null;
+        var file = await loader.LoadImage(id, kind);
+
+        // A row of a list may show something else by now, and that has a download of its own.
+        if (Id == id)
+            Source = file is not null && Decoded.GetValue(file, Decode) is { } downloaded ? downloaded : Draw();
     }
 }
 

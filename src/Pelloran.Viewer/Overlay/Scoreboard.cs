@@ -15,9 +15,6 @@ public sealed partial class ScoreboardSide(MatchSide side) : ObservableObject
     public MatchSide Side => side;
 
     [ObservableProperty]
-    public partial bool HasTacticsPending { get; set; }
-
-    [ObservableProperty]
     public partial bool IsMakingChanges { get; set; }
 
     /// <summary>The club whose badge shows; a developer may put the default badge in its place.</summary>
@@ -128,8 +125,6 @@ public sealed partial class Scoreboard : ViewModel
             _ => session.ClockText,
         };
         HomePossession = session.Match.DominationShare;
-        Home.HasTacticsPending = !Home.IsMakingChanges && session.HasPendingChanges(Home.Side.Key);
-        Away.HasTacticsPending = !Away.IsMakingChanges && session.HasPendingChanges(Away.Side.Key);
         FadeCaptions(realSeconds);
     }
 

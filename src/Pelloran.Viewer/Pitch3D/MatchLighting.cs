@@ -37,7 +37,7 @@ public static class MatchLighting
         return new()
         {
             TowardsSun = Direction(SunElevation - light.SunTilt, SunBearing + light.SunHeading),
-            Sunlight = DaySun * light.sunIntensity * (isGrey ? 0.55f : 1),
+            Sunlight = DaySun * light.sunIntensity,
             Skylight = isGrey ? new(0.62f, 0.63f, 0.66f) : new(0.55f, 0.58f, 0.66f),
             Zenith = isGrey ? Tint.FromRgb(0x7D8793) : Tint.FromRgb(0x4C8FDB),
             Horizon = light.Weather is Weather.LightSnow or Weather.HeavySnow ? Tint.FromRgb(0xD5DAE0) : isGrey ? Tint.FromRgb(0xAEB6BF) : Tint.FromRgb(0xC9E0F2),

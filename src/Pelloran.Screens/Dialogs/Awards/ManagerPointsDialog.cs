@@ -68,6 +68,9 @@ public sealed partial class ManagerPointsDialog : Dialog
 
         Adverts.RewardGranted -= OnRewardGranted;
         (CanDouble, IsWatching) = (false, false);
+
+        // The points fly from this notice, which stands in the middle of the window, to the manager's total.
+        frame.Rewards.DrawManagerFlying();
         FrameLoop.Start(CountUp(Points, Points + CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints));
     }
 

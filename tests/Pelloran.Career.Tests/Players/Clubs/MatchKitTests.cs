@@ -31,4 +31,32 @@ public class MatchKitTests
     [InlineData("00FF00", PitchPlayerType.REFEREE, 0, 0, 0)]
     public void Keepers_and_officials_avoid_both_shirts(string homeShirt, PitchPlayerType person, float red, float green, float blue) =>
         Assert.Equal(new(red, green, blue), Kits($"{homeShirt} 000000 FFFFFF 000000 FFFFFF 000000").GetColourUsingPlayerType(person).Shirt);
+
+    [Fact]
+    public void A_keeper_is_not_dressed_in_the_green_of_a_darker_green_side() =>
+        Assert.Equal(new(1, 0.5f, 0), Kits("FFFFFF 000000 006400 FFFFFF 006400 FFFFFF").GetColourUsingPlayerType(PitchPlayerType.HOME_GOALKEEPER).Shirt);
+
+    static readonly string[] Shirts =
+        ["FF0000", "8B0000", "0000FF", "000080", "87CEEB", "FFFFFF", "000000", "808080", "00FF00", "008000", "006400",
+         "FFFF00", "FFA500", "800080", "00FFFF", "FF69B4", "C0C0C0", "7B1E2B"];
+
+    [Fact]
+    public void Every_keeper_can_be_told_apart_from_the_other_sides_shirt_and_keeper()
+    {
+        var faults = new List<string>();
+        foreach (var home in Shirts)
+            foreach (var away in Shirts.Where(away => away != home))
+            {
+                var kits = Kits($"{home} 000000 {away} 000000 {away} 000000");
+                var (homeKeeper, awayKeeper) = (Shirt(PitchPlayerType.HOME_GOALKEEPER), Shirt(PitchPlayerType.AWAY_GOALKEEPER));
+                var (homeShirt, awayShirt) = (Shirt(PitchPlayerType.HOME_PLAYER), Shirt(PitchPlayerType.AWAY_PLAYER));
+                if (FixtureKitHelper.ColourDelta(homeKeeper, awayShirt) < 0.25f || FixtureKitHelper.ColourDelta(awayKeeper, homeShirt) < 0.25f
+                    || FixtureKitHelper.ColourDelta(homeKeeper, awayKeeper) < 0.25f)
+                    faults.Add($"{home} against {away}: keepers {homeKeeper.ToRgba()} and {awayKeeper.ToRgba()}");
+
+                KitColour Shirt(PitchPlayerType type) => kits.GetColourUsingPlayerType(type).Shirt;
+            }
+
+        Assert.Empty(faults);
+    }
 }
