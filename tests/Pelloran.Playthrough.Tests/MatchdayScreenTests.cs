@@ -124,7 +124,7 @@ public class MatchdayScreenTests
 
         Assert.EndsWith($"{scorer} 12, 45", app.Read("HomeScorers"));
         Assert.EndsWith($"{scorer} 60 (OG)", app.Read("AwayScorers"));
-        Assert.Equal($"Aggregate 2–2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
+        Assert.Equal($"Aggregate 2-2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");
         Assert.EndsWith("Saves 0", app.Read("BestFigures"));
@@ -148,7 +148,7 @@ public class MatchdayScreenTests
         app.Frame.ShowMatchReport(match);
         app.Settle();
 
-        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+        Assert.Equal("Penalties 4-3", app.Read("Detail"));
         foreach (var tab in (string[])["StatsOverview", "HomeTeamStats", "PlayerRatings", "MatchDetails"])
         {
             app.Click(tab);
@@ -172,7 +172,7 @@ public class MatchdayScreenTests
         app.Open(MATCH_REPORT_SCREEEN, report);
         Assert.Same(tabs, app.Find("PlayerRatings"));
         Assert.Equal(0, app.Screen<MatchReportScreen>().Report!.TabIndex);
-        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+        Assert.Equal("Penalties 4-3", app.Read("Detail"));
 
         app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
         app.Open(INBOX_SCREEN);
