@@ -81,6 +81,26 @@ public class MatchdayScreenTests
         Assert.Contains(preview.Sides[Fixture.Home].Bench, shirt => shirt.PlayerID == starter);
     }
 
+    [AvaloniaFact]
+    public void The_press_that_was_due_an_advert_is_spent_on_it_even_when_none_has_loaded()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_QUICK;
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.Click("ContinueBtn", settle: false);
+        app.Settle();
+        var match = app.Career.g_matchday_nextfix!;
+
+        app.Frame.showPreMatchAdvert = true;
+        app.Click("Quick Play");
+        Assert.Equal(MATCH_PREVIEW_SCREEEN, app.Frame.CurrentScreen);
+        Assert.False(match.isPlayed);
+        Assert.False(app.Frame.showPreMatchAdvert);
+
+        app.Click("Quick Play");
+        Assert.True(match.isPlayed);
+    }
+
     [AvaloniaTheory]
     [InlineData(2, 0, 2, 0)]
     [InlineData(5, 5, 4, 1)]
