@@ -200,6 +200,23 @@ public class MatchdayScreenTests
         Assert.NotSame(tabs, app.Find("PlayerRatings"));
     }
 
+    [AvaloniaFact]
+    public void Only_leagues_cups_continental_competitions_and_friendlies_are_named_above_the_score()
+    {
+        using var app = AppDriver.InCareer();
+        var match = CupTieWithoutDetails(app);
+        Assert.Equal(Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, match.competitionid), new MatchReportPanel(match).Banner.Competition);
+        match.competitiontype = CONST_COMPETITION_TYPE_FRIENDLY;
+        Assert.Equal("Friendly", new MatchReportPanel(match).Banner.Competition);
+
+        foreach (var type in (int[])[CONST_COMPETITION_TYPE_INTERNATIONAL, CONST_COMPETITION_TYPE_WORLD_CUP,
+                     CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF])
+        {
+            match.competitiontype = type;
+            Assert.Equal("", new MatchReportPanel(match).Banner.Competition);
+        }
+    }
+
     /// <summary>A cup tie won on penalties, of which nothing but the score is on record.</summary>
     static Fixture CupTieWithoutDetails(AppDriver app)
     {
