@@ -301,7 +301,7 @@ public class CompetitionScreenTests
         Assert.Equal(theirs, RowOfMatch()?.ResultColour);
         app.Open(SCHEDULE_SCREEN);
         Assert.Equal(ours, RowOfMatch()?.ResultColour);
-        Assert.Contains("Penalties 3–4", app.Texts);
+        Assert.Contains("Penalties 3-4", app.Texts);
         app.SnapInBothSizes("schedule");
 
         app.Click("Match Report");

@@ -81,6 +81,26 @@ public class MatchdayScreenTests
         Assert.Contains(preview.Sides[Fixture.Home].Bench, shirt => shirt.PlayerID == starter);
     }
 
+    [AvaloniaFact]
+    public void The_press_that_was_due_an_advert_is_spent_on_it_even_when_none_has_loaded()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_QUICK;
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.Click("ContinueBtn", settle: false);
+        app.Settle();
+        var match = app.Career.g_matchday_nextfix!;
+
+        app.Frame.showPreMatchAdvert = true;
+        app.Click("Quick Play");
+        Assert.Equal(MATCH_PREVIEW_SCREEEN, app.Frame.CurrentScreen);
+        Assert.False(match.isPlayed);
+        Assert.False(app.Frame.showPreMatchAdvert);
+
+        app.Click("Quick Play");
+        Assert.True(match.isPlayed);
+    }
+
     [AvaloniaTheory]
     [InlineData(2, 0, 2, 0)]
     [InlineData(5, 5, 4, 1)]
@@ -124,7 +144,7 @@ public class MatchdayScreenTests
 
         Assert.EndsWith($"{scorer} 12, 45", app.Read("HomeScorers"));
         Assert.EndsWith($"{scorer} 60 (OG)", app.Read("AwayScorers"));
-        Assert.Equal($"Aggregate 2–2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
+        Assert.Equal($"Aggregate 2-2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");
         Assert.EndsWith("Saves 0", app.Read("BestFigures"));
@@ -148,7 +168,7 @@ public class MatchdayScreenTests
         app.Frame.ShowMatchReport(match);
         app.Settle();
 
-        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+        Assert.Equal("Penalties 4-3", app.Read("Detail"));
         foreach (var tab in (string[])["StatsOverview", "HomeTeamStats", "PlayerRatings", "MatchDetails"])
         {
             app.Click(tab);
@@ -172,12 +192,29 @@ public class MatchdayScreenTests
         app.Open(MATCH_REPORT_SCREEEN, report);
         Assert.Same(tabs, app.Find("PlayerRatings"));
         Assert.Equal(0, app.Screen<MatchReportScreen>().Report!.TabIndex);
-        Assert.Equal("Penalties 4–3", app.Read("Detail"));
+        Assert.Equal("Penalties 4-3", app.Read("Detail"));
 
         app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
         app.Open(INBOX_SCREEN);
         app.Open(MATCH_REPORT_SCREEEN, report);
         Assert.NotSame(tabs, app.Find("PlayerRatings"));
+    }
+
+    [AvaloniaFact]
+    public void Only_leagues_cups_continental_competitions_and_friendlies_are_named_above_the_score()
+    {
+        using var app = AppDriver.InCareer();
+        var match = CupTieWithoutDetails(app);
+        Assert.Equal(Helpers.getCompetitionName(CONST_COMPETITION_TYPE_CUP, match.competitionid), new MatchReportPanel(match).Banner.Competition);
+        match.competitiontype = CONST_COMPETITION_TYPE_FRIENDLY;
+        Assert.Equal("Friendly", new MatchReportPanel(match).Banner.Competition);
+
+        foreach (var type in (int[])[CONST_COMPETITION_TYPE_INTERNATIONAL, CONST_COMPETITION_TYPE_WORLD_CUP,
+                     CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF])
+        {
+            match.competitiontype = type;
+            Assert.Equal("", new MatchReportPanel(match).Banner.Competition);
+        }
     }
 
     /// <summary>A cup tie won on penalties, of which nothing but the score is on record.</summary>

@@ -14,9 +14,9 @@ public class ScoreTextsTests
     }
 
     [Theory]
-    [InlineData(1, 0, 2, 0, "Aggregate 2–1")]
-    [InlineData(3, 1, 0, 0, "Aggregate 1–3")]
-    [InlineData(1, 0, null, null, "First leg 0–1")]
+    [InlineData(1, 0, 2, 0, "Aggregate 2-1")]
+    [InlineData(3, 1, 0, 0, "Aggregate 1-3")]
+    [InlineData(1, 0, null, null, "First leg 0-1")]
     public void A_second_leg_reads_the_tie_from_its_own_home_clubs_side(int firstHome, int firstAway, int? home, int? away, string expected) =>
         Assert.Equal(expected, ScoreTexts.Tie(SecondLeg(firstHome, firstAway, home, away)));
 
@@ -25,8 +25,8 @@ public class ScoreTextsTests
     {
         var secondLeg = SecondLeg(1, 0, 1, 0, shootOut: (4, 3));
 
-        Assert.Equal("Penalties 4–3  ·  Aggregate 1–1", ScoreTexts.Tie(secondLeg));
-        Assert.Equal("Penalties 4–3", ScoreTexts.ShootOut(secondLeg));
+        Assert.Equal("Penalties 4-3  ·  Aggregate 1-1", ScoreTexts.Tie(secondLeg));
+        Assert.Equal("Penalties 4-3", ScoreTexts.ShootOut(secondLeg));
     }
 
     [Fact]

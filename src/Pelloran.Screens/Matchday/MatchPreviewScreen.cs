@@ -1,4 +1,3 @@
-using System.Globalization;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
 
@@ -31,7 +30,7 @@ public sealed partial class MatchPreviewScreen : Screen
             Competition = match.IsOfLeague
                 ? LeagueData.GetName(match.competitionid)
                 : Helpers.getCompetitionName(match.competitiontype, match.competitionid),
-            Headline = match.Time.ToString("HH:mm", CultureInfo.InvariantCulture),
+            Headline = "",
             Detail = $"{Translation.Isolated(StadiumData.GetName(match.stadiumid))}  ·  "
                 + Translation.Isolated(Helpers.FormatShortDateForVersion(Game.instance.CurrentDate)),
         };
@@ -64,18 +63,20 @@ public sealed partial class MatchPreviewScreen : Screen
 
     /// <summary>
     /// The first press shows the advert that was asked for, if the user is one to see it and has chosen no player to boost; the next
-    /// starts the match. When no advert came, the press starts the match.
+    /// starts the match.
     /// </summary>
     static bool ShowsPreMatchAdvert(UI frame)
     {
-        if (!frame.showPreMatchAdvert)
+        var career = Game.instance;
+        if (career.Ports.Settings.GetString(Constants.PREFS_VIP) == "1"
+            || career.matchdayBoost?.GetSelectedPreMatchBoostPlayer() is not (null or -1)
+            || !frame.showPreMatchAdvert)
             return false;
 
+        // The press is spent on the advert even when none has finished loading: the next press starts the match.
         frame.showPreMatchAdvert = false;
-        var career = Game.instance;
-        return career.Ports.Settings.GetString(Constants.PREFS_VIP) != "1"
-            && career.matchdayBoost?.GetSelectedPreMatchBoostPlayer() is null or -1
-            && frame.Host.Services.Adverts.ShowInterstitial();
+        frame.Host.Services.Adverts.ShowInterstitial();
+        return true;
     }
 
     async Task DelayActivateButtons()

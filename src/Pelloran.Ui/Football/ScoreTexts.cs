@@ -9,7 +9,7 @@ public static class ScoreTexts
     public static string Tie(Fixture match) => string.Join("  ·  ", ((string[])[ShootOut(match), Legs(match)]).Where(text => text != ""));
 
     public static string ShootOut(Fixture match) => match is { isPlayed: true, WentToPenalties: true }
-        ? $"{Translation.GetText("penalties")} {match.homePenalties}–{match.awayPenalties}"
+        ? $"{Translation.GetText("penalties")} {match.homePenalties}-{match.awayPenalties}"
         : "";
 
     static string Legs(Fixture match)
@@ -19,10 +19,10 @@ public static class ScoreTexts
 
         var firstLeg = match.leg1Score;
         if (!match.isPlayed)
-            return $"{Translation.GetText("mr-score-summary-leg-1-score")} {firstLeg[Fixture.Away]}–{firstLeg[Fixture.Home]}";
+            return $"{Translation.GetText("mr-score-summary-leg-1-score")} {firstLeg[Fixture.Away]}-{firstLeg[Fixture.Home]}";
 
         var tie = new Fixture2LegHelper(match);
-        var aggregate = $"{Translation.GetText("aggregate-score")} {tie.awayInLeg1Aggregate}–{tie.homeInLeg1Aggregate}";
+        var aggregate = $"{Translation.GetText("aggregate-score")} {tie.awayInLeg1Aggregate}-{tie.homeInLeg1Aggregate}";
         return tie.awayGoalWin
             ? $"{aggregate} ({Translation.GetText("mr-score-summary-away-goals", ("Club Name", Club.GetName(tie.winningClub)))})"
             : aggregate;

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
+using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
@@ -19,7 +20,11 @@ public sealed partial class MatchReportPanel(Fixture fixture) : ViewModel
 
     public MatchBanner Banner { get; } = new(fixture)
     {
-        Competition = Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid),
+        // Internationals, the world cup and the play-offs carry no competition above the score.
+        Competition = fixture.competitiontype is CONST_COMPETITION_TYPE_LEAGUE or CONST_COMPETITION_TYPE_CUP
+            or CONST_COMPETITION_TYPE_CONTINENTAL or CONST_COMPETITION_TYPE_FRIENDLY
+            ? Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid)
+            : "",
         Headline = ScoreTexts.Score(fixture),
         Detail = ScoreTexts.Tie(fixture),
     };
