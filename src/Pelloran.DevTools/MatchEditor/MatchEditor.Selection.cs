@@ -91,7 +91,7 @@ public sealed partial class MatchEditor
 
                 break;
             case PitchHoverTarget target:
-                if (lastHoveredEvent is { } hoveredEvent)
+                if (lastHoveredEvent is { } hoveredEvent && hoveredEvent != target)
                     UnHoverEvent(hoveredEvent);
                 HoverEvent(target);
                 if (clicked)

@@ -107,7 +107,9 @@ public sealed partial class ShopScreen : Screen
 
         var visit = page switch
         {
+            ShopPage.Bundles => "visitshopbundles",
             ShopPage.Spotlight => "visitshopspotlight",
+            ShopPage.Credits => "visitshopcredits",
             ShopPage.Boosts => "visitshopboosts",
             ShopPage.Cash => "visitshopcash",
             _ => "visitshophome",
