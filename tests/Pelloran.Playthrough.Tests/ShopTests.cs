@@ -174,9 +174,10 @@ public class ShopTests
         var dialog = app.Dialog<BoostConfirmDialog>();
 
         Assert.Equal((0, false, false), (dialog.MaxBoosts, dialog.CanConfirm, dialog.ConfirmCommand.CanExecute(null)));
-        Assert.Equal(
-            kind == BoostKind.Morale ? Player.GetMoraleName(10) : Translation.GetText("suspension-lifted"),
-            dialog.Preview);
+        if (kind == BoostKind.Morale)
+            Assert.Equal((Sprites.GetMoralSprite(10), ""), (dialog.MoralePreview, dialog.Preview));
+        else
+            Assert.Equal(Translation.GetText("suspension-lifted"), dialog.Preview);
         app.Snap($"boost-confirm-useless-{kind}");
         Assert.Equal(before, Boosts.Total);
     }

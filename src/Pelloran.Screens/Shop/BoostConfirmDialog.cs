@@ -46,7 +46,7 @@ public sealed partial class BoostConfirmDialog : Dialog
     public bool IsUseful => MaxBoosts >= 1;
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(AmountText), nameof(Preview), nameof(CanConfirm), nameof(IsShort))]
+    [NotifyPropertyChangedFor(nameof(AmountText), nameof(Preview), nameof(FitnessPreview), nameof(MoralePreview), nameof(CanConfirm), nameof(IsShort))]
     [NotifyCanExecuteChangedFor(nameof(LowerCommand), nameof(RaiseCommand), nameof(ConfirmCommand))]
     public partial int BoostAmount { get; private set; } = 1;
 
@@ -62,9 +62,19 @@ public sealed partial class BoostConfirmDialog : Dialog
     {
         BoostKind.Injury => HealPreview(),
         BoostKind.Fitness => $"{PlayerBoosts.FitnessAfter(PlayerID, BoostAmount)}%",
-        BoostKind.Morale => Player.GetMoraleName(PlayerBoosts.MoraleAfter(PlayerID, BoostAmount)),
+        BoostKind.Morale => "",
         _ => SuspensionPreview(PlayerBoosts.BanBeforeNextMatch(PlayerID) - BoostAmount),
     };
+
+    public bool IsFitness => Kind == BoostKind.Fitness;
+
+    public bool IsMorale => Kind == BoostKind.Morale;
+
+    /// <summary>The fitness bar's reading after the chosen number of boosts.</summary>
+    public Condition FitnessPreview => new(PlayerBoosts.FitnessAfter(PlayerID, BoostAmount));
+
+    /// <summary>The morale picture after the chosen number of boosts.</summary>
+    public Arrow MoralePreview => Sprites.GetMoralSprite(PlayerBoosts.MoraleAfter(PlayerID, BoostAmount));
 
     static string SuspensionPreview(int matchesLeft) =>
         matchesLeft < 1 ? GetText("suspension-lifted") : $"{GetText("banned-player-text")} {matchesLeft}";
