@@ -4,6 +4,7 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 using Tabs = Pelloran.Screens.CompetitionsScreen.Tabs;
 
 namespace Pelloran.Playthrough.Tests;
@@ -72,6 +73,15 @@ public class CompetitionScreenTests
             app.Click(view);
             app.Snap($"league-{view.Split(' ')[0].ToLowerInvariant()}");
         }
+
+        // The wide home and away table names its clubs without badges; the other views show them.
+        app.Click("LeagueViews");
+        app.Click("Home and away");
+        var homeAway = app.Find("HomeAwayTable").GetVisualDescendants();
+        Assert.Contains(homeAway.OfType<TextBlock>(), text => text.Text == Club.GetName(league.Table.First()));
+        Assert.Empty(homeAway.OfType<ClubBadge>());
+        app.Click("LeagueViews");
+        app.Click("Attendance");
 
         app.Click(Club.GetName(league.Table.First(club => club != app.UsersClub)));
         Assert.Equal(UNMANAGED_SQUAD_SCREEN, app.Frame.CurrentScreen);

@@ -353,6 +353,8 @@ public sealed class TacticsBoostTests : IDisposable
 
         app.Click("MoraleBoost");
         Assert.Equal(TacticsScreen.boosts.morale, Board.currentSelectedBoostToApply);
+        uint Fill(string button) => ((ISolidColorBrush)((Button)app.Find(button)).Background!).Color.ToUInt32();
+        Assert.Equal((0xFF00EE08u, 0xFF085464u), (Fill("MoraleBoost"), Fill("FitnessBoost")));
         app.Click("MoraleBoost");
         Assert.Equal(TacticsScreen.boosts.none, Board.currentSelectedBoostToApply);
         Assert.DoesNotContain(Board.Starters, marker => marker.IsBoostHighlighted);

@@ -12,6 +12,9 @@ public static class TableCells
         Children = { new ClubBadge { Id = row.ClubID, Height = 22 }, new TextBlock { Text = row.Name } },
     });
 
+    /// <summary>The club by its name alone, where a wide table has no room for badges.</summary>
+    public static IDataTemplate ClubName { get; } = Cell<NumberedClub>(row => new TextBlock { Text = row.Name });
+
     public static IDataTemplate Points { get; } =
         Cell<StandingRow>(row => new TextBlock { Text = $"{row.Record.Points}", Classes = { "strong" } });
 

@@ -1,3 +1,4 @@
+using Avalonia.Media;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using Material.Icons;
@@ -35,9 +36,23 @@ public sealed partial class TacticsBoostButton(TacticsBoard board, TacticsScreen
 
     public bool IsSelected => board.currentSelectedBoostToApply == boost;
 
+    /// <summary>The chosen boost glows bright green; the others keep the bar's teal.</summary>
+    public IBrush Fill => IsSelected ? SelectedFill : UnselectedFill;
+
+    /// <summary>Dark ink on the bright green, light on the teal.</summary>
+    public IBrush Ink => IsSelected ? Palette.OnAccent : Palette.Text;
+
+    static readonly IBrush SelectedFill = new SolidColorBrush(Color.Parse("#00EE08")).ToImmutable();
+    static readonly IBrush UnselectedFill = new SolidColorBrush(Color.Parse("#085464")).ToImmutable();
+
     public string Name => name;
 
-    internal void Update() => OnPropertyChanged(nameof(IsSelected));
+    internal void Update()
+    {
+        OnPropertyChanged(nameof(IsSelected));
+        OnPropertyChanged(nameof(Fill));
+        OnPropertyChanged(nameof(Ink));
+    }
 
     /// <summary>A boost that the user owns is chosen, or put back; one he has none of opens its page of the shop.</summary>
     [RelayCommand]

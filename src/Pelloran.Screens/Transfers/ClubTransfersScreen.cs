@@ -10,8 +10,6 @@ public sealed class ClubMoveRow(ClubMove move) : MovedPlayerRow(move.PlayerID)
 {
     public int CountryID { get; } = PlayerData.GetCountryDataID(move.PlayerID);
 
-    public int OtherClubID => move.OtherClubID;
-
     public string OtherClub { get; } = move.OtherClubID == 0 ? Translation.GetText("free-agent") : Club.GetName(move.OtherClubID);
 
     public int Age { get; } = Player.GetAge(move.PlayerID);
