@@ -72,8 +72,20 @@ public sealed partial class Transfers
         /// <summary>The players of the list from those countries, and any others given, in the list's order.</summary>
         static List<int> Pick(List<int> players, Dictionary<int, List<int>> byCountry, IEnumerable<int> countries, List<int>? others = null)
         {
-            var places = countries.Distinct().SelectMany(country => byCountry.GetValueOrDefault(country) ?? []);
-            return [.. places.Concat(others ?? []).Distinct().Order().Select(place => players[place])];
+            List<int> places = [];
+            foreach (var country in countries.Distinct())
+                places.AddRange(byCountry.GetValueOrDefault(country) ?? []);
+            places.AddRange(others ?? []);
+            places.Sort();
+
+            List<int> picked = new(places.Count);
+            for (var i = 0; i < places.Count; i++)
+            {
+                if (i == 0 || places[i] != places[i - 1])
+                    picked.Add(players[places[i]]);
+            }
+
+            return picked;
         }
 
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
