@@ -21,8 +21,9 @@ public class TransferListTests
 
         app.Click(Translation.GetText("Squad-Age"));
         Assert.Equal(list.Rows.Select(row => row.Age).OrderDescending(), list.Rows.Select(row => row.Age));
+        // Every sort turns the one direction round, whatever its column.
         app.Click(Translation.GetText("Squad-Rating"));
-        Assert.Equal(list.Rows.Select(row => row.Rating).OrderDescending(), list.Rows.Select(row => row.Rating));
+        Assert.Equal(list.Rows.Select(row => row.Rating).Order(), list.Rows.Select(row => row.Rating));
 
         // The row in sight shows the first player of the new order, and opens his page.
         var first = list.Rows[0];
@@ -31,12 +32,13 @@ public class TransferListTests
         app.Click(cell);
         Assert.Equal(first.PlayerID, app.Dialog<PlayerProfileDialog>().PlayerID);
 
-        // Every list of the market reads in the order chosen last.
+        // The free agents, once drawn, are sorted by value, which turns the direction round again.
         app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.FreeTransferList));
         var free = app.Screen<TransferScreen>().Players;
         Assert.NotSame(list, free);
         Assert.NotEmpty(free.Rows);
-        Assert.Equal(free.Rows.Select(row => row.Rating).OrderDescending(), free.Rows.Select(row => row.Rating));
+        Assert.Equal(free.Rows.Select(row => row.Figure).OrderDescending(), free.Rows.Select(row => row.Figure));
+        Assert.Equal(list.Rows.Select(row => row.Figure).OrderDescending(), list.Rows.Select(row => row.Figure));
     }
 
     [AvaloniaFact]
