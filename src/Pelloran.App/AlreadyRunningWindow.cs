@@ -14,6 +14,7 @@ sealed class AlreadyRunningWindow : Window
         WindowStartupLocation = WindowStartupLocation.CenterScreen;
 
         var close = new Button { Content = Translation.GetText("ok"), HorizontalAlignment = HorizontalAlignment.Right, IsDefault = true };
+        close.Classes.Add("go");
         close.Click += (_, _) => Close();
         Content = new StackPanel
         {

@@ -101,6 +101,9 @@ public sealed class GameServices : IDisposable
     public NotificationController Notifications { get; }
     public GameAnalytics Analytics { get; }
 
+    /// <summary>The host of a backend elsewhere, whose address was set for this game; null for the embedded one.</summary>
+    public string? RemoteBackendHost => (transport as HttpTransport)?.Host;
+
     /// <summary>What carries save files to the backend and cloud copies back; null when the transport cannot.</summary>
     public ISaveFileCarrier? SaveFiles => transport as ISaveFileCarrier;
 

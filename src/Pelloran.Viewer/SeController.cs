@@ -110,7 +110,7 @@ public sealed partial class SeController : Scene
 
     public bool IsHome => Session.UserSide == KEY_home;
 
-    /// <summary>An away match of the user's club is shown mirrored, so that his side plays the same way round as at home.</summary>
+    /// <summary>An away match of the user's club is shown mirrored: the whole pitch turned end for end about the centre spot.</summary>
     public bool flipPitch => !IsHome;
 
     public bool YourTeamInPossession => Session.Match.teamInPlay == Session.UserSide;

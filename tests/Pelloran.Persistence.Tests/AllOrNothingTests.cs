@@ -83,6 +83,36 @@ public class AllOrNothingTests : SavedCareer
     }
 
     [Fact]
+    public void Saves_cut_off_in_two_slots_at_once_are_each_undone_in_their_own_slot()
+    {
+        PlayMonth(1);
+        SaveInto();
+        SaveInto(slot: 1);
+        PlayMonth(2);
+        var wreck = Directory.CreateDirectory(Path.Combine(Folder, "wreck")).FullName;
+        var saving = 0;
+        Save.StepStarting += starting =>
+        {
+            string[] files = saving == 0
+                ? Directory.GetFiles(Folder)
+                : [Save.Files.SlotFile(1), Save.Files.Database(1), Save.Files.Draft(1), Save.Files.Backup(1)];
+            foreach (var file in starting == SaveStep.ReplaceSlotFile ? files : [])
+                CopyWhileOpen(file, Path.Combine(wreck, Path.GetFileName(file)));
+        };
+        SaveInto();
+        saving = 1;
+        SaveInto(slot: 1);
+
+        using var restarted = new Save(wreck, new());
+        foreach (var slot in (int[])[0, 1])
+        {
+            Load(slot, restarted);
+            Assert.Null(restarted.HistoryNotice);
+            AssertMonths(1);
+        }
+    }
+
+    [Fact]
     public void Cut_altered_and_foreign_files_fail_to_load_and_leave_the_open_career_alone()
     {
         PlayMonth(1);

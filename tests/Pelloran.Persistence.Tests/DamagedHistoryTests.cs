@@ -93,6 +93,7 @@ public class DamagedHistoryTests : SavedCareer
         Assert.Equal(expected, Save.LoadRefusal);
         Assert.True(Translation.HasText(expected.TextKey()));
         Assert.Same(Career, Game.instance);
+        Assert.Equal(damage is "newer" or "older" ? expected : null, damage == "flipped" ? null : Save.WhyUnreadable(1));
     }
 
     [Fact]

@@ -51,6 +51,35 @@ public sealed class PlayedCareerTests : IDisposable
     }
 
     [Fact]
+    public void Other_clubs_past_matches_come_back_after_a_reload_with_their_statistics_scorers_and_ratings()
+    {
+        while (Game.instance.CurrentDate < new DateTime(2019, 9, 1))
+            manager.TakeTurn();
+
+        var loaded = Reload();
+        var users = loaded.managedClub.ClubID;
+        var theirs = loaded.g_season.Schedule.AllFixtures.Where(match => match.isPlayed && !match.IsForClub(users)).ToList();
+
+        Assert.NotEmpty(theirs);
+        Assert.All(theirs, match => Assert.False(match.HasSides));
+        Assert.All(theirs, match =>
+        {
+            Assert.Equal(match.score.Sum(), match.goal.Count);
+            foreach (var (side, sheet) in match.fixtureClubs.Index())
+            {
+                Assert.Equal(match.clubId[side], sheet.clubId);
+                Assert.InRange(sheet.shotsongoal, Math.Max(4, match.score[side]), 40);
+                Assert.InRange(sheet.shotsontarget, match.score[side], sheet.shotsongoal);
+                Assert.True(sheet.playerData.Count(line => line.performance > 0) >= Team.NumStarters, $"{match.homeClubId} v {match.awayClubId}");
+            }
+
+            Assert.Equal(100, match.fixtureClubs.Sum(sheet => sheet.possession));
+        });
+        Assert.InRange(theirs.Average(match => match.fixtureClubs.Average(sheet => sheet.shotsongoal)), 7, 16);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void A_match_day_can_be_saved_and_loaded_at_every_position()
     {
         while (Game.instance.g_matchday_nextfix is null)

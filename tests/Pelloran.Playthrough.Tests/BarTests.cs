@@ -66,6 +66,21 @@ public class BarTests
                 Assert.Equal(tab.Name, Assert.Single(Tabs(app), shown => shown.IsSelected).Name);
             }
         }
+
+        (int Screen, string[] Tabs)[] strips =
+        [
+            (SQUAD_SCREEN, ["SquadTab", "ScheduleTab", "FinanceTab", "ClubTransfersTab", "ManagerTab"]),
+            (TRANSFER_SCREEN, ["AllTransfers", "TransferList", "LoanList", "ShortList", "FreeTransferList"]),
+            (SEARCH_SCREEN, ["SearchPlayer", "SearchWorld", "SearchClub"]),
+        ];
+        foreach (var (screen, tabs) in strips)
+        {
+            app.Open(screen);
+            Assert.Equal(tabs, Tabs(app).Select(tab => tab.Name));
+        }
+
+        app.Open(STADIUM_SCREEN);
+        Assert.Equal("Stadium", Bars(app).TopBar.PageName);
     }
 
     [AvaloniaFact]

@@ -8,12 +8,12 @@ public class ClubTransfersTests
         using var app = AppDriver.InCareer();
         app.Open(CLUB_TRANSFERS_SCREEN);
 
-        foreach (var (tab, otherClub, empty) in ((string, string, string)[])
-            [("transfers-out", "club-to", "no-transfers-out"), ("loans-in", "club-from", "no-loans-in"), ("loans-out", "club-to", "no-loans-out"), ("transfers-in", "club-from", "no-transfers-in")])
+        foreach (var (tab, otherClub) in ((string, string)[])
+            [("transfers-out", "club-to"), ("loans-in", "club-from"), ("loans-out", "club-to"), ("transfers-in", "club-from")])
         {
             app.Click(Translation.GetText(tab));
             Assert.Equal(Translation.GetText(otherClub), app.Screen<ClubTransfersScreen>().OtherClubTitle);
-            Assert.Contains(Translation.GetText(empty), app.Texts);
+            Assert.Contains(Translation.GetText("no-players"), app.Texts);
         }
     }
 

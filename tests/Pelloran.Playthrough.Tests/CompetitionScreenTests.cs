@@ -253,6 +253,13 @@ public class CompetitionScreenTests
         Assert.DoesNotContain(Tabs.Qualification, TabsOf(app));
         app.SnapInBothSizes("continental-groups");
 
+        // Before its first leg, the knock-out has no results and offers no steps.
+        app.PlayUntil(() => competition.Status == ContinentalCompStatus.CupStage);
+        Assert.False(competition.cup.Turn[0].IsPlayed);
+        app.Open(CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(competition.competitionid));
+        app.Click("Results");
+        Assert.Equal((false, false), (app.Shows("PrevBtn"), app.Shows("NextBtn")));
+
         OpenWhen(() => competition.cup.Turn is [{ IsPlayed: true }, ..], Tabs.Fixtures);
         // What is to come goes by its date alone; the results name the round.
         Assert.Equal(Helpers.FormatShortDateForVersion(competition.cup.Turn[1].Date), app.Read("RoundDetails"));

@@ -289,8 +289,10 @@ public class DeveloperToolsTests
             app.Click("SaveBtn");
             var sessions = app.Career.g_DrillIntensity.Values.SelectMany(week => week).ToList();
             Assert.Equal(refused ? 0 : sessions.Count, sessions.Count(intensity => intensity == 2));
-            var toast = Assert.Single(app.Toasts);
-            Assert.True(refused ? toast.Contains("no intensity", StringComparison.Ordinal) : toast == "values set", toast);
+            // The figures are stored and said to be before the intensity is read.
+            Assert.Equal("values set", app.Toasts[0]);
+            Assert.Equal(refused ? 2 : 1, app.Toasts.Count);
+            Assert.True(!refused || app.Toasts[1].Contains("no intensity", StringComparison.Ordinal), app.Toasts[^1]);
         }
 
         app.Type("Input_att2", "0.5");
@@ -325,6 +327,8 @@ public class DeveloperToolsTests
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugTools");
         Assert.Equal(("3", app.Dialog<DebugToolsPanel>().ShowsSchedule), (app.Dialog<DebugToolsPanel>().InputDay, true));
+        // The respawn log goes on from where the last opening left it, with its rows.
+        Assert.Equal((panel.LastRespawnID, panel.RespawnLog.Count), (app.Dialog<DebugToolsPanel>().LastRespawnID, app.Dialog<DebugToolsPanel>().RespawnLog.Count));
         app.Escape();
         app.Click("DeveloperToolsBtn");
         // The headless window has no OpenGL to draw the stadium with; the real window does.

@@ -76,11 +76,34 @@ public class HelpDeskTests
     }
 
     [AvaloniaFact]
+    public void The_settings_form_reports_without_the_desk_and_a_second_opening_of_the_help_uses_the_one_open()
+    {
+        using var loopback = Loopback.Answering(_ => null);
+        var app = loopback.App;
+        var fetches = loopback.Server.Requests.Count(request => request["action"] == "getSupportInitialData");
+
+        ModalController.showSubmitBugModal();
+        app.Settle();
+        Assert.Equal((true, "Confirm"), (app.Dialog<HelpDialog>().IsOnBugReport, app.Read("SubmitBtn")));
+        Assert.Equal(fetches, loopback.Server.Requests.Count(request => request["action"] == "getSupportInitialData"));
+
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowHelpModal("");
+        app.Settle();
+        ModalController.ShowHelpModal("DataPack");
+        app.Settle();
+        var help = Assert.IsType<HelpDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
+        Assert.Equal((true, "DataPack"), (help.IsOnBugReport, help.bugReportDefaultMsg));
+    }
+
+    [AvaloniaFact]
     public void After_a_report_the_help_offers_the_conversation_which_takes_replies_of_four_characters_or_more()
     {
         using var app = AppDriver.InCareer();
         app.Frame.Modals.CloseAllModals();
         ModalController.ShowHelpModal("");
+        var beforeTheReply = app.Dialog<HelpDialog>();
+        Assert.Equal((true, true), (beforeTheReply.ShowsBugReportButton, beforeTheReply.ShowsTicketButton));
         app.Settle();
         Assert.Equal((true, false), (app.Shows("BugReportBtn"), app.Shows("SupportTicketBtn")));
         app.Click("BugReportBtn");
@@ -175,6 +198,10 @@ public class HelpDeskTests
         app.Click("ConvoSendBtn");
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
+
+        // Back goes from the conversation to the questions.
+        app.Click("BackBtn");
+        Assert.True(desk.IsOnFAQ);
     }
 
     [AvaloniaFact]
@@ -232,7 +259,7 @@ public class HelpDeskTests
         app.Settle();
 
         var help = app.Dialog<HelpDialog>();
-        Assert.Equal("Still there?", help.ReplyText);
+        Assert.Equal(("Still there?", true), (help.ReplyText, help.IsOnTicket));
         Assert.Contains(Translation.GetText("error-server"), app.Toasts);
     }
 }

@@ -125,10 +125,29 @@ public sealed class InboxTests
         Assert.DoesNotContain(offer, Messages.All);
         AssertUnread(app, Messages.All.Count - 1);
 
+        // The next bid's reasons start from the one chosen last.
+        app.Click("Reject");
+        Assert.Equal((2, true), (app.Find<ComboBox>("RejectReasons").SelectedIndex, app.Shows("CounterOffer")));
+        app.Click("Cancel");
         app.Click("Accept bid");
         Assert.Empty(Dealings.BidsToAnswer);
         Assert.Contains(Translation.GetText("bid-accepted"), app.Toasts);
         Assert.False(app.Shows("Accept bid"));
+    }
+
+    [AvaloniaFact]
+    public void A_rejection_goes_once_however_often_its_button_is_pressed()
+    {
+        using var app = AppDriver.InCareer();
+        Transfers.placeTransferBid(app.Rival, Club.GetPlayers(app.UsersClub).players[5], 2_000_000);
+        var form = new BidAnswerForm(Dealings.BidsToAnswer[0], () => { }, () => { });
+        form.RejectCommand.Execute(null);
+
+        form.SendRejectionCommand.Execute(null);
+        app.Settle();
+
+        Assert.Equal((false, false), (form.SendRejectionCommand.CanExecute(null), form.CancelCommand.CanExecute(null)));
+        Assert.Equal([Translation.GetText("bid-rejected")], app.Toasts);
     }
 
     [AvaloniaTheory]
@@ -277,6 +296,19 @@ public sealed class InboxTests
         app.Settle();
         Assert.Same(expiry, Shown(app));
         Assert.Contains("View", AppDriver.TextsIn(app.Find("MessageContainer")));
+    }
+
+    [AvaloniaFact]
+    public void A_signing_for_credits_that_goes_wrong_says_so()
+    {
+        using var app = AppDriver.InCareer();
+        const int Nobody = int.MaxValue;
+
+        var errors = app.ExpectErrors(() => BuyNowPress.Sign(Nobody));
+        app.Settle();
+
+        Assert.Single(errors);
+        Assert.Equal(["Failed"], app.Toasts);
     }
 
     [AvaloniaFact]

@@ -22,17 +22,16 @@ public class LaunchTests
     }
 
     [AvaloniaFact]
-    public void A_first_launch_whose_backend_is_down_can_be_tried_again_or_played_offline()
+    public void A_first_launch_whose_backend_is_down_waits_on_its_panel_until_it_is_tried_again()
     {
         using var app = new AppDriver(firstLaunch: true, backend: new HttpTransport("not an address"));
         app.Snap("no-connection");
+        Assert.DoesNotContain("Play offline", app.Texts);
         app.Click("Try again");
+
         Assert.Null(Game.Current);
-
-        app.Click("Play offline");
-
-        app.Screen<StartScreen>();
-        Assert.False(app.Frame.Loading.IsShown);
+        Assert.True(app.Frame.Loading.IsShown);
+        Assert.Contains("Try again", app.Texts);
     }
 
     [AvaloniaTheory]

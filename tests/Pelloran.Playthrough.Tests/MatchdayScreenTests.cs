@@ -54,6 +54,14 @@ public class MatchdayScreenTests
         var (sides, shirts) = (preview.Sides, app.All<LineUpShirtPicture>());
         Assert.Equal(2 * Team.NumSlots, shirts.Count);
         Assert.Contains(Player.GetName(app.Career.g_tm[Fixture.Away].lineup[0], longName: false), app.Texts);
+
+        // Each goalkeeper wears the colour that he wears on the pitch, which sets him apart from both sides and from the other keeper.
+        var fixture = app.Career.g_matchday_nextfix!;
+        var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);
+        Assert.Equal(
+            (kits.GetColourUsingPlayerType(PitchPlayerType.HOME_GOALKEEPER).Shirt.ToRgba(), kits.GetColourUsingPlayerType(PitchPlayerType.AWAY_GOALKEEPER).Shirt.ToRgba()),
+            (sides[Fixture.Home].Starters[0].Kit.First, sides[Fixture.Away].Starters[0].Kit.First));
+        Assert.NotEqual(sides[Fixture.Home].Starters[0].Kit, sides[Fixture.Away].Starters[0].Kit);
         var home = app.Career.g_tm[Fixture.Home].lineup;
         void Revisit()
         {
@@ -114,8 +122,8 @@ public class MatchdayScreenTests
         app.Frame.ShowMatchReport(match);
         app.Settle();
 
-        Assert.EndsWith($"{scorer} 12′, 45′", app.Read("HomeScorers"));
-        Assert.EndsWith($"{scorer} 60′ (OG)", app.Read("AwayScorers"));
+        Assert.EndsWith($"{scorer} 12, 45", app.Read("HomeScorers"));
+        Assert.EndsWith($"{scorer} 60 (OG)", app.Read("AwayScorers"));
         Assert.Equal($"Aggregate 2–2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");

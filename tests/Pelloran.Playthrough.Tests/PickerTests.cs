@@ -55,10 +55,10 @@ public class PickerTests
         Assert.Equal("England", app.Read("CountryName"));
 
         app.Type("ClubSearch", wanted.Name[1..]);
-        Assert.False(app.Shows(wanted.Name));
+        Assert.False(app.Shows(wanted.NameInCapitals));
         app.Type("ClubSearch", wanted.Name[..2].ToLowerInvariant());
         app.Snap("club-picker-search");
-        app.Click(wanted.Name);
+        app.Click(wanted.NameInCapitals);
         app.Resize(1920, 1080);
         app.Snap("club-picker-large");
         Assert.Contains(wanted.Stadium, app.Read("ClubDetails"));

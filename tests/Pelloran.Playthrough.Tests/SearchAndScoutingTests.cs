@@ -114,12 +114,19 @@ public class SearchAndScoutingTests
         var abroad = ScoutSearchDraft.GetCountries(CountryData.GetContinent(app.Career.managedClub.AssociationID))
             .First(country => country != app.Career.managedClub.AssociationID);
         var continent = Translation.GetText($"continent-{CountryData.GetContinent(abroad)}");
+        Assert.Equal(Translation.GetText("add"), app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
+        // The club's own continent is chosen to begin with; a press on it leaves none, and OK then says so.
         app.Click("CountriesSelected");
         app.Click(continent);
-        app.Click("BackBtn");
+        app.Click("OkButton");
+        Assert.Contains(ScoutSearchRefusal.ContinentLocked.GetText(), app.Toasts);
         app.Click(continent);
+        app.Click("OkButton");
+        app.Click("BackBtn");
+        app.Click("OkButton");
         app.Click(CountryData.GetName(abroad));
         app.Click("OkButton");
+        Assert.Equal(continent, app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
         app.Click("Squad");
         app.Click(Helpers.GetScoutForString(0));
         app.Click("OkButton");
@@ -166,8 +173,6 @@ public class SearchAndScoutingTests
 
         Assert.Equal(0, assignments.ReportTab);
         var row = Assert.Single(assignments.CountryReports);
-        Assert.Equal(
-            string.Join("  ·  ", Helpers.GetScoutForString(0), $"{ScoutAssignments.PositionName(PLAYER_POS_DL)} 2+", Translation.GetText("None")),
-            row.Details);
+        Assert.Equal([Helpers.GetScoutForString(0), $"{ScoutAssignments.PositionName(PLAYER_POS_DL)} 2+", Translation.GetText("None")], row.Details);
     }
 }

@@ -111,7 +111,9 @@ public class SeasonTourTests
         var day = week.Days.First(day => !day.IsMatchDay).Day;
         var (rested, idle) = (app.Read("FitnessTotal"), TrainingForecast.ForSquad().Sum(player => player.Physical));
 
-        app.Drag(app.Find(TrainingDrills.getDrillName(TrainingDrills.BASIC_PHYSICAL)), app.All<Button>().Where(button => button.Name == "DrillBtn").ElementAt(2 * day));
+        app.Click(app.All<Button>().Where(button => button.Name == "DrillBtn").ElementAt(2 * day));
+        app.Click(TrainingDrills.getDrillName(TrainingDrills.BASIC_PHYSICAL));
+        app.Click("ConfirmBtn");
 
         Assert.Equal(TrainingDrills.BASIC_PHYSICAL, app.Career.g_DrillsByTime[Training.TRAINING_MORNING][day]);
         Assert.NotEqual(rested, app.Read("FitnessTotal"));

@@ -52,7 +52,8 @@ public class ShopTests
             gained);
         app.Escape();
         Assert.False(app.Frame.Modals.IsModalDisplayed);
-        Assert.Equal(Translation.GetText("free-pack-extra"), app.Screen<OverviewScreen>().Rewards.PackTitle);
+        var slot = app.Screen<OverviewScreen>().Rewards;
+        Assert.Equal((true, Translation.GetText("free-bonus")), (slot.ShowsVideo, slot.PackTitle));
     }
 
     static void RefuseForWantOfCredits(AppDriver app)
@@ -70,6 +71,22 @@ public class ShopTests
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.True(app.Screen<ShopScreen>().ShowsFront);
         app.Snap("shop-front");
+    }
+
+    [AvaloniaFact]
+    public void A_credit_purchase_that_goes_wrong_on_the_way_says_so_once_its_question_has_gone()
+    {
+        using var app = AppDriver.InCareer();
+        const int NoSuchPlayer = int.MaxValue;
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowConfirmModalToConfirmPurchase(100, "Striker", "100", PurchaseKind.Player, "", null, NoSuchPlayer);
+        app.Settle();
+
+        var errors = app.ExpectErrors(() => app.Click("CoinBuyBtn"));
+
+        Assert.NotEmpty(errors);
+        Assert.Contains("Failed", app.Toasts);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
     }
 
     [AvaloniaFact]

@@ -142,7 +142,8 @@ public sealed class TacticsTests : IDisposable
 
         app.Drag(app.Marker(striker), app.Marker(LineUp[CentreBack]), seconds: 0.1, beforeRelease: () =>
         {
-            Assert.Equal((Colors.Lime, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
+            // Where he is at home the name keeps its colour; elsewhere it shows how badly he would fit.
+            Assert.Equal((Palette.Text.Color, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
             app.Snap("tactics-dragging");
             app.Escape();
             app.Open(TACTICS_SCREEN);
@@ -264,9 +265,9 @@ public sealed class TacticsTests : IDisposable
         Assert.Equal([BoostKind.Fitness, BoostKind.Morale, BoostKind.Injury, BoostKind.Suspension], BoostsOnCard());
         Game.instance.Ports.Account.Boosts.HealBoosts = 1;
         app.Click("Heal boost");
-        app.ClickAt(new(4, 4));
         Assert.Equal(BoostKind.Injury, app.Dialog<BoostConfirmDialog>().Kind);
-        app.Escape();
+        // A click beside the boost's question puts it away, back to the card.
+        app.ClickAt(new(4, 4));
         app.Dialog<PlayerCardDialog>();
         Assert.Equal("None", app.Read("Role"));
         app.ClickIn("Role", "LeftBtn");

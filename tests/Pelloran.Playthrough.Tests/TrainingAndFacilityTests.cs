@@ -19,11 +19,13 @@ public class TrainingAndFacilityTests
         var (rested, idleForecast) = (app.Read("FitnessTotal"), TrainingForecast.ForSquad().Sum(player => player.Physical));
         var physical = TrainingDrills.getDrillName(TrainingDrills.BASIC_PHYSICAL);
 
-        app.Drag(app.Find(physical), app.Find("DrillBtn"));
-        app.Click(app.All<Button>().Where(button => button.Name == "DrillBtn").ElementAt(1));
-        app.Click(physical);
-        app.Snap("training-drill-picker");
-        app.Click("ConfirmBtn");
+        foreach (var session in new[] { 0, 1 })
+        {
+            app.Click(app.All<Button>().Where(button => button.Name == "DrillBtn").ElementAt(session));
+            app.Click(physical);
+            app.Snap("training-drill-picker");
+            app.Click("ConfirmBtn");
+        }
 
         Assert.Equal(2, app.Career.g_DrillsByTime.Values.Sum(week => week.Count(drill => drill == TrainingDrills.BASIC_PHYSICAL)));
         Assert.NotEqual(rested, app.Read("FitnessTotal"));
@@ -31,6 +33,7 @@ public class TrainingAndFacilityTests
 
         app.Click("ProgressButton");
         app.Snap("training-progress");
+        Assert.Equal((true, false), (app.Shows("Clear"), app.Shows("Autopick")));
         app.Click("View");
         app.Snap("training-report");
     }

@@ -59,6 +59,7 @@ public class DataPackTests : Installation
             (Server.Address, new(good + ROW_DELIMITER + ClubRow(2, new string('x', 61))), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://169.254.169.254/"), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 9) + "http://127.0.0.1:9/"), "data-pack-invalid"),
+            (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "A", logo: "http://127.0.0.1:9/a.png") + ROW_DELIMITER + ClubRow(2, "B")), "data-pack-invalid"),
             (Server.Address, new(new byte[WebDownloader.LargestDownload + 1]), "data-pack-too-large"),
         ];
 
@@ -70,6 +71,24 @@ public class DataPackTests : Installation
             Assert.Equal([new Prompt.Toast(Translation.GetText(notice))], Prompts.TakeAll());
             Assert.Empty(CachedFiles);
         }
+    }
+
+    [Theory]
+    [InlineData("http://169.254.169.254/pack")]
+    [InlineData("http://[::1]:9/pack")]
+    [InlineData("http://localhost:9/pack")]
+    public void A_backend_elsewhere_cannot_aim_a_download_at_this_machine_or_its_local_link(string address)
+    {
+        Server.Answer = _ => new(KnownAccount);
+        Launch(online: true);
+        Prompts.TakeAll();
+        var (name, requests) = (ClubName, Server.Requests.Count);
+
+        Assert.False(Finish(Packs.ChangeNamePackRoutine(20, "Local", address)));
+
+        Assert.Equal(name, ClubName);
+        Assert.Equal([new Prompt.Toast(Translation.GetText("data-pack-local-address"))], Prompts.TakeAll());
+        Assert.Equal(requests, Server.Requests.Count);
     }
 
     [Theory]
@@ -134,6 +153,6 @@ public class DataPackTests : Installation
     static string RenamingClubs(string name) =>
         Players + SECTION_DELIMITER + string.Join(ROW_DELIMITER, ClubRow(1, name, "ONE"), ClubRow(2, "Second", "END"));
 
-    static string ClubRow(object club, string name, string shortName = "") =>
-        string.Join(FIELD_DELIMITER, club is int id ? Club.GetClubDataID(id) : club, name, 0, "", 0, shortName);
+    static string ClubRow(object club, string name, string shortName = "", string logo = "") =>
+        string.Join(FIELD_DELIMITER, club is int id ? Club.GetClubDataID(id) : club, name, 0, logo, 0, shortName);
 }

@@ -22,7 +22,7 @@ public abstract class Installation : ILoadingPanel, IDisposable
 
     /// <summary>What the panel's cancel button would do; null while the panel offers none.</summary>
     protected Action? CancelWait { get; private set; }
-    protected (Action Retry, Action PlayOffline)? NoConnection { get; private set; }
+    protected Action? NoConnection { get; private set; }
 
     protected GameServices Services => services ?? Open();
     protected StoredSettings Settings => Services.Settings;
@@ -35,7 +35,7 @@ public abstract class Installation : ILoadingPanel, IDisposable
 
     public void HideGenericLoading() => IsLoading = false;
 
-    public void ShowNoConnection(Action retry, Action playOffline) => (IsLoading, NoConnection) = (false, (retry, playOffline));
+    public void ShowNoConnection(Action retry) => (IsLoading, NoConnection) = (false, retry);
 
     public void Dispose()
     {

@@ -50,7 +50,7 @@ public class StartUpTests : Installation
         Assert.Null(Game.Current);
 
         Server.Answer = _ => new(KnownAccount);
-        Assert.NotNull(NoConnection).Retry();
+        Assert.IsType<Action>(NoConnection).Invoke();
         RunUntil(() => Game.Current is not null);
         Assert.Equal(2, Server.Requests.Count(request => request["action"] == "getguest"));
         Assert.Equal((false, false), (IsLoading, Services.Ports.Backend.ShowOffineText));
@@ -74,14 +74,14 @@ public class StartUpTests : Installation
     }
 
     [Fact]
-    public void Without_a_backend_the_user_can_play_offline_and_later_launches_do_not_wait()
+    public void A_first_launch_without_an_answer_offers_only_a_retry_and_once_it_is_answered_later_launches_do_not_wait()
     {
-        Server.Dispose();
+        Server.Answer = _ => new("", 500);
         Launch(online: true);
-        Assert.NotNull(NoConnection).PlayOffline();
-        Settle();
-        Assert.Contains(new Prompt.DataPackChoice(CanClose: false), Prompts.TakeAll());
-        Assert.True(Finish(Services.DataPacks.ChangeNamePackRoutine(DataPackConstants.FAKE_NAMES_DATA_PACK, "Built in", null)));
+        Assert.Null(Game.Current);
+        Server.Answer = _ => new(KnownAccount);
+        Assert.IsType<Action>(NoConnection).Invoke();
+        RunUntil(() => Game.Current is not null);
 
         var launch = Open(online: true).Launch();
         Assert.NotNull(Game.Current);
@@ -139,6 +139,18 @@ public class StartUpTests : Installation
         Assert.NotNull(account.SpecialOfferDate);
         Pass(TimeSpan.FromHours(1));
         Assert.Null(account.SpecialOfferDate);
+    }
+
+    [Fact]
+    public void Every_log_in_reply_decides_how_the_game_asks_for_a_rating_and_one_without_settings_asks_for_stars()
+    {
+        Server.Answer = _ => new("""{"st": 1579089660, "settings": {"RateAppMode": "Ask"}}""");
+        Launch(online: true);
+        Assert.False(Services.Announcements.alwaysAppStore);
+
+        Server.Answer = _ => new("""{"st": 1579089660}""");
+        Finish(Services.LogIn.GetInitialData());
+        Assert.True(Services.Announcements.alwaysAppStore);
     }
 
     [Theory]

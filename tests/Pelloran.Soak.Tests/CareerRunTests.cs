@@ -79,6 +79,17 @@ public sealed class CareerRunTests : CareerOnDisk
     }
 
     [Fact]
+    public void The_documented_shortfall_of_models_for_young_players_is_counted_and_fails_nothing()
+    {
+        using var run = Start("ENG", seed: 1);
+
+        Log.Error($"Player::Respawn() - {Findings.RespawnShortfallMessage}");
+        Log.Error("Something else went wrong.");
+
+        Assert.Equal((1, 1), (run.Findings.RespawnShortfalls, run.Findings.Errors.Count));
+    }
+
+    [Fact]
     public void A_run_in_which_no_competition_ends_does_not_pass()
     {
         using var run = Start("ENG", seed: 3);

@@ -21,11 +21,11 @@ public class ScoreTextsTests
         Assert.Equal(expected, ScoreTexts.Tie(SecondLeg(firstHome, firstAway, home, away)));
 
     [Fact]
-    public void A_tie_settled_by_a_shoot_out_shows_the_shoot_out_of_the_second_leg_beside_the_aggregate()
+    public void A_tie_settled_by_a_shoot_out_shows_the_shoot_out_of_the_second_leg_before_the_aggregate()
     {
         var secondLeg = SecondLeg(1, 0, 1, 0, shootOut: (4, 3));
 
-        Assert.Equal("Aggregate 1–1  ·  Penalties 4–3", ScoreTexts.Tie(secondLeg));
+        Assert.Equal("Penalties 4–3  ·  Aggregate 1–1", ScoreTexts.Tie(secondLeg));
         Assert.Equal("Penalties 4–3", ScoreTexts.ShootOut(secondLeg));
     }
 

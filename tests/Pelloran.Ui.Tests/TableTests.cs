@@ -48,6 +48,31 @@ public class TableTests
     }
 
     [AvaloniaFact]
+    public void Each_heading_turns_its_own_direction_round_at_every_press()
+    {
+        var order = new SortOrder("points", descending: true);
+        var (points, name) = (new SortHeader { Title = "Pts", Column = "points", Order = order },
+            new SortHeader { Title = "Club", Column = "name", Order = order, StartsAscending = true });
+        var window = ThemedApp.Show(new StackPanel { HorizontalAlignment = HorizontalAlignment.Left, Children = { points, name } });
+        List<(object, bool)> seen = [];
+        void Press(SortHeader heading)
+        {
+            heading.Focus();
+            window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+            window.KeyReleaseQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+            seen.Add((order.Column, order.Descending));
+        }
+
+        Press(points);
+        Press(name);
+        Press(name);
+        Press(points);
+        Press(name);
+
+        Assert.Equal([("points", false), ("name", false), ("name", true), ("points", true), ("name", false)], seen);
+    }
+
+    [AvaloniaFact]
     public void New_items_are_shown_in_the_controls_their_rows_already_had()
     {
         var standings = new SampleStandings(30);

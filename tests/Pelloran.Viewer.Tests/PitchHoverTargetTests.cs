@@ -60,14 +60,20 @@ public class PitchHoverTargetTests
     }
 
     [Fact]
-    public void Deselecting_a_hovered_marker_shows_it_idle_until_it_is_hovered_again()
+    public void Deselecting_a_hovered_marker_shows_it_idle_until_the_pointer_leaves_and_comes_back()
     {
         var target = new PitchHoverTarget(default);
         target.SetHovered(true);
         target.SetSelected(true);
+        Assert.Equal(HoverLook.Selected, target.Look);
         target.SetSelected(false);
 
-        Assert.Equal((false, false), (target.isSelected, target.isHovered));
+        Assert.Equal((false, true, HoverLook.Idle), (target.isSelected, target.isHovered, target.Look));
+        target.SetHovered(true);
+        Assert.Equal(HoverLook.Idle, target.Look);
+        target.SetHovered(false);
+        target.SetHovered(true);
+        Assert.Equal(HoverLook.Hovered, target.Look);
     }
 
     [Fact]

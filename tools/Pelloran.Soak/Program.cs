@@ -5,6 +5,7 @@ SoakCommand[] commands =
 [
     CareerCommand.Command,
     CrashCommand.Command,
+    DamageCommand.Command,
     FramesCommand.Command,
     MatchesCommand.Command,
     MonkeyCommand.Command,

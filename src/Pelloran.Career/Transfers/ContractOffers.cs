@@ -117,9 +117,15 @@ public sealed partial class Transfers
         Messages.Add(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_RECEIVED, bid.playerid);
     }
 
+    /// <summary>
+    /// A wage below his demand counts as a round of talks, and may end them, even for a player who has left in the meantime;
+    /// such a player's offer is then closed without a word.
+    /// </summary>
     static void DecideRenewal(TransferBid bid, ContractInfo terms)
     {
         var player = bid.playerid;
+        var demand = WageDemand(bid, terms) * (Player.DoesPlayerWantToSignANewContract(player) ? 1 : ReluctancePremium);
+        var refusal = demand > terms.wagespw ? WeighRefusal(bid, terms, demand) : default((int Reason, double Demand)?);
         if (!IsManaged(PlayerData.GetOnLoan(player) ? GetLoanPlayerParentClubID(player) : Player.GetClubID(player)))
         {
             bid.processed = CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT;
@@ -127,9 +133,8 @@ public sealed partial class Transfers
             return;
         }
 
-        var demand = WageDemand(bid, terms) * (Player.DoesPlayerWantToSignANewContract(player) ? 1 : ReluctancePremium);
-        if (demand > terms.wagespw)
-            RefuseWage(bid, terms, demand);
+        if (refusal is var (reason, stated))
+            rejectContractOffer(bid, reason, stated);
         else
             SignIfAffordable(bid);
     }
@@ -176,16 +181,20 @@ public sealed partial class Transfers
 
     static void RefuseWage(TransferBid bid, ContractInfo terms, double demand)
     {
+        var (reason, stated) = WeighRefusal(bid, terms, demand);
+        rejectContractOffer(bid, reason, stated);
+    }
+
+    /// <summary>Counts a refused round. An insult, or one round too many, puts him off the club's offers for good.</summary>
+    /// <returns>The reason, and the wage that he names: rounded up, so that an offer of that figure meets it.</returns>
+    static (int Reason, double Demand) WeighRefusal(TransferBid bid, ContractInfo terms, double demand)
+    {
         var insulted = demand > ProudWage && demand / 2 > terms.wagespw;
         if (++terms.negotiationCount < PatienceInRounds && !insulted)
-        {
-            rejectContractOffer(bid, CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES, Math.Ceiling(demand));
-            return;
-        }
+            return (CONST_TRANSFER_CONTRACT_REJECT_REASON_WAGES, Math.Ceiling(demand));
 
         AddOnce(instance.g_transferBlackList, bid.playerid);
-        var reason = insulted ? CONST_TRANSFER_CONTRACT_REJECT_REASON_INSULTED : CONST_TRANSFER_CONTRACT_REJECT_REASON_NEGOTIATIONS;
-        rejectContractOffer(bid, reason);
+        return (insulted ? CONST_TRANSFER_CONTRACT_REJECT_REASON_INSULTED : CONST_TRANSFER_CONTRACT_REJECT_REASON_NEGOTIATIONS, 0);
     }
 
     static void SignIfAffordable(TransferBid bid)

@@ -103,19 +103,27 @@ public sealed partial class Transfers
         else if (move.ClubIDOld == 0)
             yield return "_freetransfer";
 
-        yield return Player.GetAge(move.PlayersIn) switch
-        {
-            < 21 => "_ageunder21",
-            < 25 => "_age21_25",
-            > 25 and <= 30 => "_age26_30",
-            _ => "_over30",
-        };
-        yield return Player.GetGenericPositionMask(PlayerData.GetPosition(move.PlayersIn)) switch
+        yield return AgeBand(Player.GetAge(move.PlayersIn));
+        if (PositionGroup(PlayerData.GetPosition(move.PlayersIn)) is { } group)
+            yield return group;
+    }
+
+    internal static string AgeBand(int age) => age switch
+    {
+        < 21 => "_ageunder21",
+        <= 25 => "_age21_25",
+        <= 30 => "_age26_30",
+        _ => "_over30",
+    };
+
+    /// <summary>A player whose position is in none of the four groups is counted in none.</summary>
+    internal static string? PositionGroup(int position) =>
+        (position & (PLAYER_POS_GK | PLAYER_POS_D | PLAYER_POS_ANY_MID | PLAYER_POS_F)) == 0 ? null
+        : Player.GetGenericPositionMask(position) switch
         {
             PLAYER_POS_GK => "_GK",
             PLAYER_POS_D => "_Def",
             PLAYER_POS_ANY_MID => "_Mid",
             _ => "_Att",
         };
-    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -9,24 +10,24 @@ public static partial class StaticDataParser
     /// <summary>Longer than any name that a screen has room for.</summary>
     public const int LongestName = 60;
 
-    /// <summary>The fields of each kind of row that hold a name.</summary>
-    static readonly (NamePackSection Section, int[] NameFields)[] NamedRows =
+    /// <summary>The fields of each kind of row that hold a name, and the one that may hold the address of a picture.</summary>
+    static readonly (NamePackSection Section, int[] NameFields, int? PictureField)[] NamedRows =
     [
-        (NamePackSection.Players, [1, 2]),
-        (NamePackSection.Clubs, [1]),
-        (NamePackSection.Leagues, [1]),
-        (NamePackSection.Cups, [1]),
-        (NamePackSection.Stadiums, [1]),
+        (NamePackSection.Players, [1, 2], 5),
+        (NamePackSection.Clubs, [1], 3),
+        (NamePackSection.Leagues, [1], 3),
+        (NamePackSection.Cups, [1], 3),
+        (NamePackSection.Stadiums, [1], null),
     ];
 
     static readonly NamePackSection[] BaseAddresses =
         [NamePackSection.PlayerImageURL, NamePackSection.ClubImageURL, NamePackSection.LeagueImageURL, NamePackSection.CupImageURL];
 
     /// <summary>
-    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters, a pack without a player
-    /// and a club section of at least two rows (a pack of fewer would rename every player or club to a number), a row whose key is not a
-    /// whole number, a name longer than <see cref="LongestName"/>, or a base address for pictures that is no web address, or one on
-    /// this machine or its local link, unless it is on <paramref name="trustedHost"/>, which the player has set himself.
+    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters; a pack without a player
+    /// and a club section of at least two rows, since one of fewer would rename every player or club to a number; a row whose key is
+    /// not a whole number in the range of ids; a name longer than <see cref="LongestName"/>; or a base address for pictures that is no
+    /// web address, or one on this machine or its local link, unless it is on <paramref name="trustedHost"/>, which the player set.
     /// </summary>
     /// <exception cref="DataFileException">What is wrong with the pack, and where.</exception>
     public static void CheckNamePack(string text, string? trustedHost)
@@ -41,10 +42,10 @@ public static partial class StaticDataParser
                 throw new DataFileException($"The name pack names no {needed.ToString().ToLowerInvariant()}.");
         }
 
-        foreach (var (section, nameFields) in NamedRows)
+        foreach (var (section, nameFields, pictureField) in NamedRows)
         {
             foreach (var row in sections.ElementAtOrDefault((int)section)?.Rows() ?? [])
-                CheckRow(row, nameFields);
+                CheckRow(row, nameFields, pictureField, trustedHost);
         }
 
         foreach (var section in BaseAddresses)
@@ -58,17 +59,24 @@ public static partial class StaticDataParser
     static readonly string AllowedControls =
         $"{Constants.SECTION_DELIMITER}{Constants.ROW_DELIMITER}{Constants.FIELD_DELIMITER}\t\r\n";
 
-    static void CheckRow(DataRow row, int[] nameFields)
+    /// <summary>A picture's file name is joined to a base address, unless it is a whole address of its own, which must then be fit.</summary>
+    static void CheckRow(DataRow row, int[] nameFields, int? pictureField, string? trustedHost)
     {
         if (row.Count == 1 && row.Text(0) == "")
             return;
 
-        row.Int(0);
+        if (!int.TryParse(row.Text(0), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+            throw row.Refuse("its key is not a whole number in the range of ids");
+
         foreach (var field in nameFields.Where(field => field < row.Count))
         {
             if (row.Text(field).Length > LongestName)
                 throw row.Refuse($"field {field} is longer than {LongestName} characters");
         }
+
+        if (pictureField < row.Count && row.Text(pictureField.Value) is var picture
+            && picture.Contains("://", StringComparison.Ordinal) && !IsFitAddress(picture, trustedHost))
+            throw row.Refuse($"field {pictureField} is not an address that pictures may come from");
     }
 
     /// <summary>An http or https address that leads off this machine, or to the one host that the player chose.</summary>

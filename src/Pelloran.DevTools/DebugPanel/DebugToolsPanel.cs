@@ -62,15 +62,14 @@ public sealed partial class DebugToolsPanel : Dialog
     public bool ShowsRespawnLog => RespawnTab == (int)DebugTools.RespawnTabType.RespawnLog;
 
     /// <summary>The first player id that the log has not looked at yet.</summary>
-    [ObservableProperty]
-    public partial int LastRespawnID { get; private set; } = 1;
+    public int LastRespawnID => respawnBook.LastRespawnID;
 
-    public ObservableCollection<string> RespawnLog { get; } = [];
+    public ObservableCollection<string> RespawnLog => respawnBook.Rows;
 
     /// <summary>The log has been looked at and the respawn has made nobody yet.</summary>
-    public bool HasNoRespawns => respawnLogRead && RespawnLog.Count == 0;
+    public bool HasNoRespawns => respawnBook.Read && RespawnLog.Count == 0;
 
-    bool respawnLogRead;
+    readonly RespawnLogBook respawnBook = RespawnLogBook.OfCareer(Game.instance);
 
     public ObservableCollection<string> UnitTestResult { get; } = [];
 
@@ -181,10 +180,11 @@ public sealed partial class DebugToolsPanel : Dialog
     [RelayCommand]
     public void DrawRespawnLog()
     {
-        (var rows, LastRespawnID) = DebugTools.DrawRespawnLog(LastRespawnID);
+        (var rows, respawnBook.LastRespawnID) = DebugTools.DrawRespawnLog(LastRespawnID);
         foreach (var row in rows)
             RespawnLog.Add(row);
-        respawnLogRead = true;
+        respawnBook.Read = true;
+        OnPropertyChanged(nameof(LastRespawnID));
         OnPropertyChanged(nameof(HasNoRespawns));
     }
 
@@ -292,8 +292,6 @@ public sealed partial class DebugToolsPanel : Dialog
 
         Today = career.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
         FindCheckpoints();
-        if (ShowsFacilities)
-            DrawFacilities();
     }
 
     [RelayCommand]

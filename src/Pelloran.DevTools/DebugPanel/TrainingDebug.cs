@@ -55,8 +55,8 @@ public static partial class DebugTools
     }
 
     /// <summary>
-    /// Stores the figures box by box, so that those before a box that is no number stay stored, and then gives every session of
-    /// the week the one intensity typed.
+    /// Stores the figures box by box, so that those before a box that is no number stay stored, says so once they all are, and
+    /// then gives every session of the week the one intensity typed.
     /// </summary>
     /// <returns>Null when all is stored, else what stopped it.</returns>
     public static string? SetNewTrainingValues(TrainingBoxes boxes)
@@ -73,13 +73,13 @@ public static partial class DebugTools
         if (!double.TryParse(boxes.Fac, NumberStyles.Float, CultureInfo.InvariantCulture, out var boost))
             return NotANumber(boxes.Fac);
         tuning.facilityBoost = boost;
+        Helpers.ShowToast("values set");
 
         // An intensity outside the three that training knows would break every session it reached.
         if (!int.TryParse(boxes.SetInt, NumberStyles.Integer, CultureInfo.InvariantCulture, out var chosen)
             || chosen is < Training.INTENSITY_LOW or > Training.INTENSITY_HIGH)
             return $"\"{boxes.SetInt}\" is no intensity: type {Training.INTENSITY_LOW}, 1 or {Training.INTENSITY_HIGH}.";
 
-        Helpers.ShowToast("values set");
         foreach (var sessions in Game.instance.g_DrillIntensity.Values)
         {
             for (var day = 0; day < sessions.Count; day++)

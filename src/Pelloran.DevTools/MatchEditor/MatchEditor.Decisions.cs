@@ -253,10 +253,7 @@ public sealed partial class MatchEditor
         }
 
         if (selectedPlayer is { } player)
-        {
             DrawAttributes(player);
-            DrawTeamTacticsData(player.team);
-        }
     }
 
     public void ClearDecisionSelected()

@@ -80,10 +80,7 @@ public sealed partial class MatchEditor
     public void AttributeModified(cPlayer player, AttributeType type, string entered)
     {
         if (!int.TryParse(entered.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
-        {
-            RedrawAttributes();
             return;
-        }
 
         var percent = n < 1 ? 0 : Math.Min(n, 100);
         player.ModifyAttribute(type, KeptAsPercentage(type) ? percent : PlayerSkills.unskewAttribute(percent / 100f));

@@ -58,6 +58,16 @@ public sealed partial class MatchEditor
         OnPropertyChanged(nameof(IsTooltipMode));
     }
 
+    /// <summary>The point of the pitch under the pointer, while it is over the pitch.</summary>
+    public Func<v3d?>? PointerOnPitch { get; set; }
+
+    /// <summary>What lies under a pointer that stands still changes as the players run and the camera moves, so it is read each frame.</summary>
+    void PickUnderPointer()
+    {
+        if (PointerOnPitch?.Invoke() is { } at)
+            PointAt(at, clicked: false);
+    }
+
     /// <summary>The pointer is over the pitch at a point; <paramref name="clicked"/> when the left button went down there.</summary>
     public void PointAt(v3d pitchPoint, bool clicked)
     {
@@ -81,7 +91,7 @@ public sealed partial class MatchEditor
 
                 break;
             case PitchHoverTarget target:
-                if (lastHoveredEvent is { } hoveredEvent)
+                if (lastHoveredEvent is { } hoveredEvent && hoveredEvent != target)
                     UnHoverEvent(hoveredEvent);
                 HoverEvent(target);
                 if (clicked)
@@ -130,7 +140,15 @@ public sealed partial class MatchEditor
             .Select(entry => (Item: (object)entry.Marker.associatedPlayer, Distance: v3d.distXY(entry.Figure.Centre, point), Reach: PlayerHitbox));
         var markers = decisionObjects.Where(marker => !marker.IsInvisible)
             .Select(marker => (Item: (object)marker, Distance: v3d.distXY(marker.Position, point), Reach: PitchHoverTarget.HitboxRadius));
-        return players.Concat(markers).Where(hit => hit.Distance <= hit.Reach).MinBy(hit => hit.Distance).Item;
+        object? nearest = null;
+        var nearestDistance = float.MaxValue;
+        foreach (var (item, distance, reach) in players.Concat(markers))
+        {
+            if (distance <= reach && distance < nearestDistance)
+                (nearest, nearestDistance) = (item, distance);
+        }
+
+        return nearest;
     }
 
     public void SelectPlayer(cPlayer player)

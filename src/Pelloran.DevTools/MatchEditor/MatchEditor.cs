@@ -204,6 +204,7 @@ public sealed partial class MatchEditor : ViewModel, IMatchEditScreen
         MirrorScore();
         UpdateEditorFlagTriggers();
         RedrawForState();
+        PickUnderPointer();
         FollowCamera();
     }
 

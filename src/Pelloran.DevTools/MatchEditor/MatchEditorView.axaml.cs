@@ -16,13 +16,26 @@ public sealed partial class MatchEditorView : UserControl
         InitializeComponent();
         EditorPitch.PointerMoved += (_, e) => Pointer(e, clicked: false);
         EditorPitch.PointerPressed += Pressed;
-        EditorPitch.PointerExited += (_, _) => Editor?.PointerLeft();
+        EditorPitch.PointerExited += (_, _) =>
+        {
+            pointer = null;
+            Editor?.PointerLeft();
+        };
         EditorPitch.PointerWheelChanged += (_, e) => Editor?.Wheel(e.Delta.Y, e.KeyModifiers.HasFlag(KeyModifiers.Shift));
         AddHandler(KeyDownEvent, (_, e) => FollowShift(e.KeyModifiers), RoutingStrategies.Tunnel);
         AddHandler(KeyUpEvent, (_, e) => FollowShift(e.KeyModifiers), RoutingStrategies.Tunnel);
     }
 
     MatchEditor? Editor => DataContext as MatchEditor;
+
+    /// <summary>Where the pointer rests over the pitch; null while it is elsewhere.</summary>
+    Point? pointer;
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        Editor?.PointerOnPitch = () => pointer is { } at ? EditorPitch.View.ToPitch(at) : null;
+    }
 
     void FollowShift(KeyModifiers modifiers) => Editor?.ShiftHeld = modifiers.HasFlag(KeyModifiers.Shift);
 
@@ -44,6 +57,7 @@ public sealed partial class MatchEditorView : UserControl
             return;
 
         var point = e.GetCurrentPoint(EditorPitch);
+        pointer = point.Position;
         FollowShift(e.KeyModifiers);
         if (!clicked && point.Properties.IsRightButtonPressed)
             editor.DragTurn(point.Position);

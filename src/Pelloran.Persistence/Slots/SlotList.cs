@@ -28,6 +28,21 @@ public sealed partial class Save
         }
     }
 
+    /// <summary>Why a slot's file has no summary that can be read; null when it has one, or when the slot is empty.</summary>
+    public LoadRefusal? WhyUnreadable(int slot)
+    {
+        try
+        {
+            if (File.Exists(Files.SlotFile(slot)))
+                SaveFile.ReadHeader(Files.SlotFile(slot));
+            return null;
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            return LoadRefusals.Of(failure);
+        }
+    }
+
     public string? GetSaveUniqueID(int slot) => LoadMetaData(slot)?.DataFileName;
 
     /// <summary>The summary of each of the account's slots that holds a career.</summary>

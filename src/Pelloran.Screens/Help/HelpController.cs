@@ -127,17 +127,24 @@ public sealed partial class HelpController : Dialog
         SwitchScreen(HELP_SCREEN_LOADING);
     }
 
-    /// <summary>Back: from a category to the questions, from the conversation to the questions, from the form to the conversation.</summary>
+    /// <summary>
+    /// Back: from the form to the conversation, from the conversation or a category to the questions, fetched first when this desk has
+    /// not yet fetched them; from the questions or the loading screen the desk closes.
+    /// </summary>
     [RelayCommand]
     void Back()
     {
         switch (currentScreen)
         {
-            case HELP_SCREEN_SUPPORT_FORM when ticketData.Exists:
+            case HELP_SCREEN_SUPPORT_FORM:
                 SwitchScreen(HELP_SCREEN_SUPPORT_TICKET);
                 break;
-            case HELP_SCREEN_SUPPORT_FORM or HELP_SCREEN_SUPPORT_TICKET or HELP_SCREEN_FAQ_CAT when faqtData is not null:
+            case HELP_SCREEN_SUPPORT_TICKET or HELP_SCREEN_FAQ_CAT when faqtData is not null:
                 DrawFAQ();
+                break;
+            case HELP_SCREEN_SUPPORT_TICKET or HELP_SCREEN_FAQ_CAT:
+                ShowLoading();
+                FrameLoop.Start(GetFAQData());
                 break;
             default:
                 Close();

@@ -23,19 +23,22 @@ public sealed partial class HelpDialog : Dialog
     readonly GameServices services;
 
     /// <param name="bugReportDefaultMsg">A text to attach to the report; when there is one the dialog opens on the form.</param>
-    public HelpDialog(GameServices services, string bugReportDefaultMsg = "")
+    /// <param name="startsHelpDesk">Whether the support desk is asked for the user's ticket, which decides what the menu offers.</param>
+    public HelpDialog(GameServices services, string bugReportDefaultMsg = "", bool startsHelpDesk = true)
         : base(Translation.GetText("help"))
     {
-        (this.services, this.bugReportDefaultMsg) = (services, bugReportDefaultMsg);
-        if (bugReportDefaultMsg != "")
-            ShowScreens(Page.BugReport);
-        FrameLoop.Start(GetInitialData());
+        this.services = services;
+        if (startsHelpDesk)
+            StartHelpDesk(bugReportDefaultMsg);
     }
 
     public IReadOnlyList<HandbookSection> Topics { get; } = ManagersHandbook.Build();
 
     /// <summary>Attached to the report. Empty when the user chose the form from the menu.</summary>
-    public string bugReportDefaultMsg { get; }
+    public string bugReportDefaultMsg { get; private set; } = "";
+
+    /// <summary>The words on the form's send button.</summary>
+    public string SubmitText { get; init; } = Translation.GetText("submit");
 
     public bool defaultToBugReport => bugReportDefaultMsg != "";
 
@@ -53,12 +56,18 @@ public sealed partial class HelpDialog : Dialog
 
     public bool IsOnTicket => Shown == Page.Ticket;
 
-    /// <summary>Until the ticket has been fetched the menu offers the form; a user who has written to support is offered his ticket.</summary>
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(ShowsBugReportButton))]
-    public partial bool ShowsTicketButton { get; private set; }
+    /// <summary>
+    /// Until the ticket has been fetched the menu offers both the form and the ticket; then a user who has written to support is offered
+    /// his ticket, and any other the form.
+    /// </summary>
+    public bool ShowsTicketButton => !IS_BETA && (!HasTicketAnswer || Ticket.messages.Count > 0);
 
-    public bool ShowsBugReportButton => !IS_BETA && !ShowsTicketButton;
+    public bool ShowsBugReportButton => !IS_BETA && (!HasTicketAnswer || Ticket.messages.Count == 0);
+
+    /// <summary>The backend has told what the user's ticket holds.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(ShowsTicketButton), nameof(ShowsBugReportButton))]
+    public partial bool HasTicketAnswer { get; private set; }
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(IsTicketClosed), nameof(CanReply))]
@@ -93,13 +102,16 @@ public sealed partial class HelpDialog : Dialog
     public void ShowScreens(Page page)
     {
         Shown = page;
-        Title = Translation.GetText(page switch
-        {
-            Page.BugReport => "bug-report",
-            Page.Menu => "help",
-            Page.Ticket => "your-ticket",
-            _ => "manager-handbook",
-        });
+        // The dialog is the help throughout; only the bug-report form names itself, and the handbook has a heading of its own.
+        Title = Translation.GetText(page == Page.BugReport ? "bug-report" : "help");
+    }
+
+    /// <summary>Shows the menu, or with a text to attach the form, and fetches the user's ticket. An open help desk starts again so.</summary>
+    public void StartHelpDesk(string defaultMessage)
+    {
+        bugReportDefaultMsg = defaultMessage;
+        ShowScreens(defaultMessage != "" ? Page.BugReport : Page.Menu);
+        FrameLoop.Start(GetInitialData());
     }
 
     /// <summary>Fetches the user's ticket, which decides what the menu offers.</summary>
@@ -110,7 +122,7 @@ public sealed partial class HelpDialog : Dialog
 
         services.Tickets.Model.ticketData = ticket;
         Ticket = ticket;
-        ShowsTicketButton = !IS_BETA && ticket.messages.Count > 0;
+        HasTicketAnswer = true;
         OnPropertyChanged(nameof(Conversation));
     }
 
@@ -123,20 +135,24 @@ public sealed partial class HelpDialog : Dialog
 
     bool CanSendReply() => ReplyText.Trim().Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
 
-    /// <summary>The reply shows in the conversation the next time the ticket is fetched; the toast says how it went.</summary>
+    /// <summary>
+    /// The reply shows in the conversation the next time the ticket is fetched; once the backend has answered, the toast says how it
+    /// went and the dialog returns to its menu.
+    /// </summary>
     [RelayCommand(CanExecute = nameof(CanSendReply))]
     async Task SendReply()
     {
         var text = ReplyText.Trim();
         ReplyText = "";
-        ShowScreens(Page.Menu);
-        // With no reply the text waits in the box for another try; the backend client has said why.
+        // With no reply the dialog stays on the conversation and the text waits in the box for another try; the backend client has
+        // said why.
         if (await services.Tickets.SendReply(text) is not { } success)
         {
             ReplyText = text;
             return;
         }
 
+        ShowScreens(Page.Menu);
         var bugReport = ("Bug Report", (object)Translation.GetText("bug-report"));
         UI.Instance.Toasts.ShowToast(!success ? Translation.GetText("bug-report-failure", bugReport)
             : IsTicketKeptHere ? Translation.GetText("bug-report-kept-on-this-machine")
@@ -174,14 +190,23 @@ public static class HelpDialogOpener
 {
     extension(ModalController)
     {
-        /// <summary>The help; with a text to attach, straight on the bug-report form.</summary>
-        public static void ShowHelpModal(string defaultMessage) =>
-            ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, defaultMessage));
+        /// <summary>The help; with a text to attach, straight on the bug-report form. A help desk already open is used again.</summary>
+        public static void ShowHelpModal(string defaultMessage)
+        {
+            if (ModalController.Instance.Find<HelpDialog>() is { } open)
+                open.StartHelpDesk(defaultMessage);
+            else
+                ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, defaultMessage));
+        }
 
-        /// <summary>The bug-report form, from the settings. Any report may be sent, so its prompt names no least length.</summary>
+        /// <summary>
+        /// The bug-report form on its own, from the settings, without the support desk behind it. Any report may be sent, so its prompt
+        /// names no least length.
+        /// </summary>
         public static void showSubmitBugModal()
         {
-            var dialog = ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services));
+            var dialog = ModalController.Instance.DisplayModal(
+                new HelpDialog(UI.Instance.Host.Services, startsHelpDesk: false) { SubmitText = Translation.GetText("confirm") });
             dialog.ShowScreens(HelpDialog.Page.BugReport);
         }
 

@@ -34,9 +34,6 @@ public sealed partial class OverviewScreen : Screen
 
     public IReadOnlyList<FacilityTile> FacilityTiles { get; private set; } = [];
 
-    /// <summary>The backend has sent news. The embedded one sends none, and then there is no button.</summary>
-    public bool HasNews { get; private set; }
-
     /// <summary>The items of the news feed that have come since the user last opened it.</summary>
     public int UnreadNews { get; private set; }
 
@@ -94,7 +91,7 @@ public sealed partial class OverviewScreen : Screen
         if (IsHome)
         {
             var services = UI.Instance.Host.Services;
-            (HasNews, UnreadNews) = (services.Announcements.NewsFeedData.Count > 0, services.UnreadNews);
+            UnreadNews = services.UnreadNews;
             FacilityTiles = FacilityTile.All();
             Links = [.. OutsideLink.Configured(OutsideLink.SocialChannels)];
             Inbox.Draw();

@@ -49,7 +49,8 @@ public sealed partial class RewardSlots : ViewModel
 
     public string SocialConnectTitle => Translation.GetText("connect-to-facebook", ("Facebook", "Facebook"));
 
-    public string PackTitle => Translation.GetText(offer.PackID == EXTRA_FREE_PACK ? "free-pack-extra" : "free-bonus");
+    /// <summary>The pack to open now and the extra one for a video go by the same name.</summary>
+    public string PackTitle => Translation.GetText("free-bonus");
 
     /// <summary>Drawn with the home screen. The free-pack state is worked out afresh from the next tick.</summary>
     public void Draw()

@@ -28,6 +28,9 @@ public sealed partial class InboxScreen : Screen
     [ObservableProperty]
     public partial int Unread { get; private set; }
 
+    /// <summary>The reason last chosen for turning a bid down, which the next bid's reasons start from.</summary>
+    internal int ReasonChosenLast { get; set; }
+
     public InboxRow? SelectedRow => Rows.FirstOrDefault(row => row.IsSelected);
 
     /// <summary>Where the open message stands among all, the oldest being 0.</summary>

@@ -55,11 +55,14 @@ public sealed partial class MessagePane : ViewModel
     partial void OnBidAnswerChanged(BidAnswerForm? oldValue, BidAnswerForm? newValue)
     {
         oldValue?.PropertyChanged -= OnBidAnswerShown;
+        newValue?.ReasonIndex = Inbox.ReasonChosenLast;
         newValue?.PropertyChanged += OnBidAnswerShown;
     }
 
     void OnBidAnswerShown(object? sender, System.ComponentModel.PropertyChangedEventArgs change)
     {
+        if (change.PropertyName == nameof(BidAnswerForm.ReasonIndex) && sender is BidAnswerForm { ReasonIndex: >= 0 and var reason })
+            Inbox.ReasonChosenLast = reason;
         if (change.PropertyName != nameof(BidAnswerForm.ShowsReasons))
             return;
 

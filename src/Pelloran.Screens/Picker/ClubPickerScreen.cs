@@ -123,6 +123,9 @@ public sealed partial class ClubBox(int id, Action<int> pick) : ObservableObject
 
     public string Name => Club.GetName(id);
 
+    /// <summary>How the club search lists him.</summary>
+    public string NameInCapitals => Name.InCapitals();
+
     public double Stars => Club.GetStars(id);
 
     public int PredictedPosition => CountrySelection.PredictedPosition(id);

@@ -17,8 +17,11 @@ public sealed partial class CountryPickerScreen : Screen
 
     public IReadOnlyList<LeagueBox> Leagues { get; private set; } = [];
 
-    public string Heading =>
-        $"{Translation.GetCountText("select-countries-prompt", Selection.Limit, ("count", Selection.Limit))} - [{Selection.Countries.Count} / {Selection.Limit}]";
+    public string Heading => $"{Prompt} - [{Selection.Countries.Count} / {Selection.Limit}]";
+
+    public string Hint => $"{Prompt}\n{Translation.GetText("country-select-hint")}";
+
+    string Prompt => Translation.GetCountText("select-countries-prompt", Selection.Limit, ("count", Selection.Limit));
 
     /// <summary>Coming back from the clubs keeps the choice; any other visit starts afresh.</summary>
     public override void Draw(int screenID, ScreenStackOpts? options)

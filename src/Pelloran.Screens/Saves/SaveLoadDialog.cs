@@ -287,8 +287,12 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public bool IsCurrent => number == UI.Instance.Host.Services.Saves.CurrentSlot;
 
-    public string Name =>
-        $"{summary?.Name ?? (hasFile ? Translation.GetText("save-unreadable") : Translation.GetText("save-to-slot"))} - {SlotLabel}";
+    public string Name => $"{summary?.Name ?? (hasFile ? Unreadable : Translation.GetText("save-to-slot"))} - {SlotLabel}";
+
+    /// <summary>A save from a newer version of the game is whole, and says so rather than that it is damaged.</summary>
+    string Unreadable => UI.Instance.Host.Services.Saves.WhyUnreadable(number) == LoadRefusal.NewerVersion
+        ? Translation.GetText("save-newer-version")
+        : Translation.GetText("save-unreadable");
 
     public int ClubID => summary?.clubId ?? 0;
 

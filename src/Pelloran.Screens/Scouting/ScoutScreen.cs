@@ -66,6 +66,9 @@ public sealed class ReportRow(ScoutSearch search)
 
     public string ScoutName { get; } = Scout.GetName(search.staffid);
 
+    /// <summary>A country search names its scout; a watched player's row is about the player alone.</summary>
+    public bool ShowsScoutName => search.type != ScoutAssignmentTypes.Player;
+
     /// <summary>The searched countries, or the watched player's.</summary>
     public IReadOnlyList<int> Flags { get; } = search.type == ScoutAssignmentTypes.Player
         ? [PlayerData.GetCountryDataID(search.id[0])]
@@ -75,7 +78,8 @@ public sealed class ReportRow(ScoutSearch search)
         ? Player.GetName(search.id[0], longName: false)
         : string.Join(", ", search.id.Select(CountryData.GetName));
 
-    public string Details { get; } = search.type == ScoutAssignmentTypes.Player ? PlayerDetails(search.id[0]) : CountryDetails(search);
+    /// <summary>What the search looks for, a line each: squad, positions and attributes; or the watched player's age, position, club and value.</summary>
+    public IReadOnlyList<string> Details { get; } = search.type == ScoutAssignmentTypes.Player ? PlayerDetails(search.id[0]) : CountryDetails(search);
 
     public string DaysLeft => IsRunning && search.DaysLeft >= 1 ? CountTexts.Days(search.DaysLeft) : "";
 
@@ -110,14 +114,16 @@ public sealed class ReportRow(ScoutSearch search)
 
     public ICommand ViewCommand { get; } = new RelayCommand(() => Scouting.ShowCompletedScoutReportModal(search.searchid));
 
-    static string PlayerDetails(int playerID) => string.Join("  ·  ",
+    static string[] PlayerDetails(int playerID) =>
+    [
         $"{Translation.GetText("Squad-Age")} {Player.GetAge(playerID)}",
-        Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(playerID)),
-        Player.GetClubID(playerID) is not 0 and var club ? Club.GetName(club) : Translation.GetText("free-agent"),
-        Helpers.GetValueText(Math.Truncate(Player.GetValue(playerID, Game.instance.CurrentDate))));
+        $"{Translation.GetText("Squad-Position")} {Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(playerID))}",
+        $"{Translation.GetText("club")} {(Player.GetClubID(playerID) is not 0 and var club ? Club.GetName(club) : Translation.GetText("free-agent"))}",
+        $"{Translation.GetText("Squad-Value")} {Helpers.GetValueText(Math.Truncate(Player.GetValue(playerID, Game.instance.CurrentDate)))}",
+    ];
 
-    static string CountryDetails(ScoutSearch search) => string.Join("  ·  ",
-        ScoutAssignments.SquadText(search.scoutfor), ScoutAssignments.PositionsText(search.positions), ScoutAssignments.AttributesText(search));
+    static string[] CountryDetails(ScoutSearch search) =>
+        [ScoutAssignments.SquadText(search.scoutfor), ScoutAssignments.PositionsText(search.positions), ScoutAssignments.AttributesText(search)];
 }
 
 /// <summary>The scouts, and the reports of their country searches and of the players they watch, in two tabs.</summary>

@@ -14,6 +14,9 @@ public sealed record ChosenChip(string Text, int FlagID, ICommand RemoveCommand)
 /// <summary>One kind of choice of a country search, with what is chosen, how many may be, and the button that adds more.</summary>
 public sealed record AssignmentSection(string Name, string Title, IReadOnlyList<ChosenChip> Chips, int Limit, int Minimum, ICommand AddCommand)
 {
+    /// <summary>The text of the button that adds more.</summary>
+    public string AddText { get; init; } = Translation.GetText("add");
+
     public string Count => $"({Chips.Count}/{Limit})";
 
     public bool IsMet => Chips.Count >= Minimum;
@@ -26,6 +29,9 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 
     /// <summary>The continent whose countries the country chooser lists: the user's own each time the continents are offered.</summary>
     int selectedContinent = OwnContinent;
+
+    /// <summary>The continent last chosen, which names the button of the countries; none until one is.</summary>
+    int? chosenContinent;
 
     ScoutStartAssignmentModal(int scoutId)
         : base(Translation.GetText("scouting-assignment"))
@@ -65,7 +71,10 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         [
             new("CountriesSelected", Translation.GetText("countries-selected"),
                 [.. draft.Countries.Select(id => new ChosenChip(CountryData.GetName(id), id, Remove(() => draft.ToggleCountry(id))))],
-                Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent)),
+                Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent))
+            {
+                AddText = chosenContinent is { } continent ? ContinentName(continent) : Translation.GetText("add"),
+            },
             new("Squad", Translation.GetText("squad-status"),
                 [.. draft.SquadLevels.Select(level => new ChosenChip(Helpers.GetScoutForString((int)level), 0, Remove(() => draft.ToggleSquadLevel(level))))],
                 Scout.GetAvailableNumSearchableRoles(), 1, new RelayCommand(ChooseSearchSquadStatus)),
@@ -90,25 +99,57 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         Draw();
     }
 
+    const int NoContinent = -1;
+
+    static string ContinentName(int continent) => Translation.GetText($"continent-{continent}");
+
     static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
 
+    /// <summary>
+    /// The continents, the club's own chosen to begin with. A press chooses another or, on the chosen one, none; OK goes on to its
+    /// countries.
+    /// </summary>
     void ChooseSearchContinent()
     {
         selectedContinent = OwnContinent;
-        var choices = Game.GetAllContinents().Select(continent => new Choice(Translation.GetText($"continent-{continent}"), _ =>
+        List<Choice> choices = [];
+        foreach (var continent in Game.GetAllContinents())
         {
-            if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+            choices.Add(new(ContinentName(continent), choice => ToggleContinent(choices, choice, continent))
             {
-                Helpers.ShowToast(refusal.GetText());
-                return;
-            }
+                IsSelected = continent == selectedContinent,
+                IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null,
+            });
+        }
 
-            selectedContinent = continent;
-            ModalController.Instance.CloseModal();
-            ChooseSearchCountry();
-        })
-        { IsSelected = continent == selectedContinent, IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices);
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices, () => ConfirmContinent(selectedContinent));
+    }
+
+    void ToggleContinent(List<Choice> choices, Choice choice, int continent)
+    {
+        if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+        {
+            Helpers.ShowToast(refusal.GetText());
+            return;
+        }
+
+        selectedContinent = continent == selectedContinent ? NoContinent : continent;
+        foreach (var other in choices)
+            other.IsSelected = other == choice && selectedContinent != NoContinent;
+    }
+
+    void ConfirmContinent(int continent)
+    {
+        if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
+        {
+            Helpers.ShowToast(refusal.GetText());
+            return;
+        }
+
+        (selectedContinent, chosenContinent) = (continent, continent);
+        Draw();
+        ModalController.Instance.CloseModal();
+        ChooseSearchCountry();
     }
 
     void ChooseSearchCountry()

@@ -133,7 +133,7 @@ public sealed partial class ClubSearchScreen : Screen
             new("RoleSearch", Translation.GetText("Squad-Role"), f.roleID == 0 ? Any : Helpers.GetPlayerDescriptionString(f.roleID), true, ChooseRole),
             new("CountrySearch", Translation.GetText("country"), f.countryID == 0 ? Any : CountryData.GetName(f.countryID), true, ChooseCountry),
             new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), f.countryID != 0, ChooseLeague),
-            new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), f.leagueID != 0, ChooseClub),
+            new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), true, ChooseClub),
             new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
         ];
 

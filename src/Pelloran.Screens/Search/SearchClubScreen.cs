@@ -68,7 +68,10 @@ public sealed partial class SearchClubScreen : Screen
         FrameLoop.Start(Finish(text, UI.Instance.Loop.Receive(_ => Task.Run(() => ClubFinder.Find(clubs, text)))));
     }
 
-    /// <summary>Shows what the worker found, unless the text has changed meanwhile: then the new text is searched, if it is long enough.</summary>
+    /// <summary>
+    /// Shows what the worker found, unless the text has meanwhile become too short to search. A text changed meanwhile is searched
+    /// next, with what it reads then.
+    /// </summary>
     async Task Finish(string text, Task<List<int>> found)
     {
         List<int> clubs;
@@ -81,15 +84,13 @@ public sealed partial class SearchClubScreen : Screen
             IsSearching = false;
         }
 
-        if (Term != text)
-        {
-            if (Term.Length >= ClubFinder.ShortestText)
-                StartSearch();
+        if (Term.Length < ClubFinder.ShortestText)
             return;
-        }
 
         Results.Show(clubs.Take(ClubFinder.MostRows));
         ShowsResults = true;
+        if (Term != text)
+            StartSearch();
     }
 }
 

@@ -15,8 +15,6 @@ public sealed partial class BoostConfirmDialog : Dialog
     public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
         (Kind, PlayerID) = (kind, playerID);
-        // A click beside it is too easily made while counting boosts up and down.
-        ClosesOnBackgroundClick = false;
         MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
         PlayerName = Player.GetName(playerID);
     }
@@ -190,7 +188,8 @@ public static class BoostConfirmDialogOpener
 }
 
 /// <summary>Spends the user's boosts of one kind on a player, after the question of how many. With none held it leads to the shop.</summary>
-public sealed partial class BoostButton(BoostKind kind, int playerID)
+/// <param name="onCard">On the player card, which has its own rule for morale.</param>
+public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCard = false)
 {
     public BoostKind Kind => kind;
 
@@ -213,7 +212,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID)
 
     public string Figure => Cost ?? $"{Owned}";
 
-    public bool IsUseful => IsOffered ?? PlayerBoosts.AppliesTo(kind, playerID);
+    public bool IsUseful => IsOffered ?? (onCard ? PlayerBoosts.OfferedOnCard(kind, playerID) : PlayerBoosts.AppliesTo(kind, playerID));
 
     /// <summary>Without the backend a boost cannot be spent, and the user is told so before anything else.</summary>
     [RelayCommand(CanExecute = nameof(IsUseful))]

@@ -92,6 +92,20 @@ public static class PurchaseConfirmOpeners
             }, text);
         }
 
+        /// <summary>Whatever goes wrong on the way is logged and told in one word, once the question has gone.</summary>
+        static void BuyOrSayItFailed(Action buy, PurchaseKind kind, string productName, int playerID)
+        {
+            try
+            {
+                buy();
+            }
+            catch (Exception error)
+            {
+                Log.Error($"The purchase of {(kind == PurchaseKind.Player ? $"player {playerID}" : productName)} for credits failed.", error);
+                Helpers.ShowToast("Failed");
+            }
+        }
+
         /// <summary>A pack of boosts, or a player at his credit price. Other kinds open nothing.</summary>
         public static void ShowConfirmModalToConfirmPurchase(
             int credits, string itemTitle, string amountText, PurchaseKind kind, string productName, MaterialIconKind? picture, int playerID)
@@ -110,7 +124,7 @@ public static class PurchaseConfirmOpeners
                 () =>
                 {
                     ModalController.Instance.CloseModal();
-                    buy();
+                    BuyOrSayItFailed(buy, kind, productName, playerID);
                 },
                 credits,
                 amountText,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
@@ -108,7 +109,9 @@ public sealed partial class ShopScreen : Screen
 
         var visit = page switch
         {
+            ShopPage.Bundles => "visitshopbundles",
             ShopPage.Spotlight => "visitshopspotlight",
+            ShopPage.Credits => "visitshopcredits",
             ShopPage.Boosts => "visitshopboosts",
             ShopPage.Cash => "visitshopcash",
             _ => "visitshophome",
@@ -173,7 +176,7 @@ public sealed partial class ShopScreen : Screen
         var shown = offer.ShownPlayers;
         List<SpotlightItem> items = new(shown.Count);
         for (var index = 0; index < shown.Count; index++)
-            items.Add(new SpotlightItem(shown[index], shown[index] == offer.SpecialPlayerID && offer.HasStar));
+            items.Add(new SpotlightItem(shown[index], isStar: index == 0 && offer.HasStar));
         var now = Game.instance.CurrentDate;
         if (now != spotlightDrawnAt || !PrintsAsShown(items))
         {
@@ -293,7 +296,7 @@ public sealed partial class ShopItem(string title, int price, Action confirm, Ma
 
     public int Price => price;
 
-    public string BuyText => $"{GetText("buy-now").InCapitals()}\n{CountTexts.Credits(price)}";
+    public string BuyText => $"{GetText("buy-now").InCapitals()}\n{price.ToString(CultureInfo.InvariantCulture)}";
 
     [RelayCommand]
     void Buy() => confirm();
@@ -306,7 +309,7 @@ public sealed partial class SpotlightItem(int playerID, bool isStar)
 
     public PlayerCardType CardType => isStar ? PlayerCardType.Gold : PlayerCardType.Standard;
 
-    public string OldPrice => GetText("shop-old-price", ("credits", $"{SpotlightOffer.CreditValue(playerID):#,###0}"));
+    public string OldPrice => $"{SpotlightOffer.CreditValue(playerID):#,###0}";
 
     public string NewPrice => $"{SpotlightOffer.Price(playerID):#,###0}";
 

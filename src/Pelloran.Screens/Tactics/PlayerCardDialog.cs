@@ -57,7 +57,7 @@ public sealed partial class PlayerCardDialog : Dialog
     /// </summary>
     public IReadOnlyList<BoostButton> Boosts => board.IsMatch
         ? []
-        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID))];
+        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID, onCard: true))];
 
     public bool HasBoosts => !board.IsMatch;
 

@@ -17,7 +17,6 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     static readonly Rgba Grey = new(128, 128, 128);
     static readonly Kit OutOfTheMatch = new(Grey, Grey);
-    static readonly IBrush NaturalFit = new Rgba(0, 255, 0).ToBrush();
     static readonly IBrush AwkwardFit = Rgba.FromHex("FF6200FF").ToBrush();
     static readonly IBrush WrongFit = Constants.COLOUR_RED.ToBrush();
 
@@ -65,20 +64,20 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     public bool IsOnFormationLeft => Helpers.SwitchPosXFormationData(Sheet.CellOf(Place).column) < 0;
 
-    /// <summary>How well he suits his place or, while another is being dragged, how well that one would.</summary>
-    public IBrush NameColour
+    /// <summary>
+    /// How well he suits his place or, while another is being dragged, how well that one would. A place where the dragged player is at
+    /// home keeps the colour of the one who stands there.
+    /// </summary>
+    public IBrush NameColour => board.Dragged is TacticsPlayer dragged && Sheet.FitAt(dragged.PlayerID, Place) is not PositionFit.Natural and var fit
+        ? ColourOf(fit)
+        : ColourOf(Sheet.FitAt(playerID, Place));
+
+    static IBrush ColourOf(PositionFit fit) => fit switch
     {
-        get
-        {
-            var dragged = board.Dragged as TacticsPlayer;
-            return Sheet.FitAt(dragged?.PlayerID ?? playerID, Place) switch
-            {
-                PositionFit.Natural => dragged is null ? Palette.Text : NaturalFit,
-                PositionFit.Awkward => AwkwardFit,
-                _ => WrongFit,
-            };
-        }
-    }
+        PositionFit.Natural => Palette.Text,
+        PositionFit.Awkward => AwkwardFit,
+        _ => WrongFit,
+    };
 
     /// <summary>His cell of the formation, drawn in or out by the width and up or down by the mentality and the back line.</summary>
     public Point Spot

@@ -57,16 +57,16 @@ public sealed partial class ClubTransfersScreen : Screen
     public override void Refresh()
     {
         var moves = ClubID == 0 ? [] : ClubMove.Of(ClubID);
-        ClubMovesTab Tab(ClubTransfersTabs tab, string title, string other, string empty) =>
-            new(tab, Translation.GetText(title), Translation.GetText(other), Translation.GetText(empty),
+        ClubMovesTab Tab(ClubTransfersTabs tab, string title, string other) =>
+            new(tab, Translation.GetText(title), Translation.GetText(other), Translation.GetText("no-players"),
                 [.. moves.Where(move => move.Tab == tab).Select(move => new ClubMoveRow(move))]);
 
         Tabs =
         [
-            Tab(ClubTransfersTabs.TransfersIn, "transfers-in", "club-from", "no-transfers-in"),
-            Tab(ClubTransfersTabs.TransfersOut, "transfers-out", "club-to", "no-transfers-out"),
-            Tab(ClubTransfersTabs.LoansIn, "loans-in", "club-from", "no-loans-in"),
-            Tab(ClubTransfersTabs.LoansOut, "loans-out", "club-to", "no-loans-out"),
+            Tab(ClubTransfersTabs.TransfersIn, "transfers-in", "club-from"),
+            Tab(ClubTransfersTabs.TransfersOut, "transfers-out", "club-to"),
+            Tab(ClubTransfersTabs.LoansIn, "loans-in", "club-from"),
+            Tab(ClubTransfersTabs.LoansOut, "loans-out", "club-to"),
         ];
     }
 

@@ -49,11 +49,10 @@ public sealed class Announcements
 
         var requiredVersion = DEVELOPMENT_MODE ? null : reply["settings"]["RequiredVersion"].Text;
         IsUpdateRequired = requiredVersion is not null;
-        if (reply["settings"] is { Exists: true } settings)
-        {
-            alwaysAppStore = settings["RateAppMode"].Text is null or "AlwaysAppStore";
+        // Every reply decides how the game asks for a rating: one without settings has no mode, which is the star rating.
+        alwaysAppStore = reply["settings"]["RateAppMode"].Text is null or "AlwaysAppStore";
+        if (reply["settings"] is { Exists: true })
             latestVersion = requiredVersion ?? Save.AppVersion;
-        }
 
         if (reply["AdGlobalSettings"] is { IsObject: true } adverts)
             MatchAdverts = MatchAdverts.With(adverts, reply["AdURLs"]);

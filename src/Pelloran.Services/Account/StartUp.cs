@@ -43,7 +43,7 @@ public sealed class StartUp(GameServices services)
 
             if (!await exchange)
             {
-                services.Loading.ShowNoConnection(retry: () => FrameLoop.Start(LogInAgain()), playOffline: InitGame);
+                services.Loading.ShowNoConnection(retry: () => FrameLoop.Start(LogInAgain()));
                 return;
             }
         }

@@ -10,6 +10,9 @@ public sealed class HttpTransport(string endpoint, string? saveFiles = null) : I
 
     readonly HttpClient client = new() { MaxResponseContentBufferSize = LongestReply };
 
+    /// <summary>The host of the backend, which whoever set its address chose.</summary>
+    public string? Host => Uri.TryCreate(endpoint, UriKind.Absolute, out var address) ? address.Host : null;
+
     public async Task<string> Send(IReadOnlyList<NamedValue> form, CancellationToken cancellation)
     {
         var address = SecureAddress(endpoint);

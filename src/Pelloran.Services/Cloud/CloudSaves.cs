@@ -102,7 +102,10 @@ public sealed class CloudSaves(GameServices services)
 
             var repaired = await services.Loop.Receive(cancellation => carrier.Download(name, cancellation));
             services.Saves.ReplaceSlotFile(slot, repaired);
-            services.Ports.Navigator.Refresh();
+
+            // Only the start screen lists the slots; any other screen has nothing to redraw.
+            if (services.Ports.Navigator.CurrentScreen == Constants.SPLASH_SCREEN)
+                services.Ports.Navigator.Refresh();
             return true;
         }
         catch (Exception failure) when (failure is BackendException or InvalidDataException or IOException or UnauthorizedAccessException)

@@ -93,11 +93,11 @@ public sealed class DataPackController(GameServices services)
         State = state;
     }
 
-    /// <summary>The one host on this machine or its local link that a pack may send the game to: the backend's, which the player set.</summary>
-    static string? TrustedHost => Uri.TryCreate(Constants.SP_URL, UriKind.Absolute, out var backend) ? backend.Host : null;
+    /// <summary>The one host on this machine or its local link that a pack may send the game to: the backend's, whose address was set.</summary>
+    string? TrustedHost => services.RemoteBackendHost;
 
     /// <summary>Lays a downloaded pack over the world, once it has been checked whole; a pack that fails changes nothing.</summary>
-    static bool TryApply(string text)
+    bool TryApply(string text)
     {
         try
         {
@@ -160,6 +160,14 @@ public sealed class DataPackController(GameServices services)
 
     async Task<string?> DownloadAndLoadDataPack(int packID, string? packURL)
     {
+        // The embedded backend lists only the packs that the player added himself; another backend may not aim the game at this machine.
+        // A pack with no address at all is simply not to be had, as the download below reports.
+        if (!services.IsBackendEmbedded && packURL is { Length: > 0 } && !StaticDataParser.IsFitAddress(packURL, TrustedHost))
+        {
+            Log.Warning($"Reason for failure = the pack's address {packURL} is on this machine or its local link.");
+            return Translation.GetText("data-pack-local-address");
+        }
+
         var world = Game.instance;
         var download = await services.Downloads.Get(packURL, DownloadTimeout);
 

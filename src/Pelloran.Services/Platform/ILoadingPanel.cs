@@ -12,5 +12,5 @@ public interface ILoadingPanel
     void HideGenericLoading();
 
     /// <summary>Says that the first log-in has failed, until the user chooses how to go on.</summary>
-    void ShowNoConnection(Action retry, Action playOffline);
+    void ShowNoConnection(Action retry);
 }

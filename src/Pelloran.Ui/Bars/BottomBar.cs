@@ -14,16 +14,20 @@ public sealed record BoostCount(string Name, string Text, MaterialIconKind? Icon
 public sealed partial class BottomBar : ViewModel
 {
     static readonly Rgba VipFill = Rgba.FromHex("CCA500FF");
+    static readonly Rgba PointsFill = Rgba.FromHex("FFFFFFFF");
 
     public bool IsShown { get; private set; }
 
     public string ManagerName => ManagerData.GetName(Game.UserManagerID);
 
-    public string Level => Translation.GetText("manager-level-number", ("level", Career.ManagerLevel));
+    /// <summary>The manager's level, on its star.</summary>
+    public string Level => $"{Career.ManagerLevel}";
+
+    public string LevelTip => Translation.GetText("manager-level-number", ("level", Career.ManagerLevel));
 
     public bool IsVip => Account.IsVip;
 
-    public Rgba? PointsColour => IsVip ? VipFill : null;
+    public Rgba PointsColour => IsVip ? VipFill : PointsFill;
 
     public int Points => IsAtTopLevel ? 1 : Career.ManagerPoints;
 

@@ -107,8 +107,8 @@ public sealed partial class SideBar : ViewModel
     [
         Tab("SquadTab", Translation.GetText("squad"), SQUAD_SCREEN),
         Tab("ScheduleTab", Translation.GetText("schedule"), SCHEDULE_SCREEN),
-        Tab("ClubTransfersTab", Translation.GetText("transfers"), CLUB_TRANSFERS_SCREEN),
         Tab("FinanceTab", Translation.GetText("finances"), FINANACE_SCREEN),
+        Tab("ClubTransfersTab", Translation.GetText("transfers"), CLUB_TRANSFERS_SCREEN),
         Tab("ManagerTab", Translation.GetText("manager"), MANAGER_SCREEN),
     ];
 
@@ -127,11 +127,11 @@ public sealed partial class SideBar : ViewModel
 
     SideTab[] TransferTabs() =>
     [
+        TransferTab(TransferPage.AllTransfers, Translation.GetText("all-transfers")),
         TransferTab(TransferPage.TransferList, Translation.GetText("transfer-list")),
         TransferTab(TransferPage.LoanList, Translation.GetText("loan-list")),
         TransferTab(TransferPage.ShortList, Translation.GetText("short-list")),
         TransferTab(TransferPage.FreeTransferList, Translation.GetText("free-agent")),
-        TransferTab(TransferPage.AllTransfers, Translation.GetText("all-transfers")),
     ];
 
     SideTab[] ShopTabs() =>
@@ -145,8 +145,8 @@ public sealed partial class SideBar : ViewModel
     SideTab[] SearchTabs() =>
     [
         Tab("SearchPlayer", Translation.GetText("player-search"), SEARCH_SCREEN, new NewSearchStackOpts()),
-        Tab("SearchClub", Translation.GetText("club-search"), CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
         Tab("SearchWorld", Translation.GetText("world-search"), WORLD_SCREEN),
+        Tab("SearchClub", Translation.GetText("club-search"), CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
     ];
 
     /// <summary>A club of a country that is not being played has no schedule and makes no transfers.</summary>

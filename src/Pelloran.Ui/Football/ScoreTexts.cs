@@ -5,8 +5,8 @@ public static class ScoreTexts
 {
     public static string Score(Fixture match) => $"{match.homeScore} – {match.awayScore}";
 
-    /// <summary>The first leg or the aggregate, and the shoot-out; empty for a match that has none of them.</summary>
-    public static string Tie(Fixture match) => string.Join("  ·  ", ((string[])[Legs(match), ShootOut(match)]).Where(text => text != ""));
+    /// <summary>The shoot-out, and the first leg or the aggregate; empty for a match that has none of them.</summary>
+    public static string Tie(Fixture match) => string.Join("  ·  ", ((string[])[ShootOut(match), Legs(match)]).Where(text => text != ""));
 
     public static string ShootOut(Fixture match) => match is { isPlayed: true, WentToPenalties: true }
         ? $"{Translation.GetText("penalties")} {match.homePenalties}–{match.awayPenalties}"

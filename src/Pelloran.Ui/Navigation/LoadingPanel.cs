@@ -23,8 +23,6 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
 
     public ICommand? Retry { get; private set; }
 
-    public ICommand? PlayOffline { get; private set; }
-
     /// <summary>Ends a wait that the user need not sit out.</summary>
     public ICommand? Cancel { get; private set; }
 
@@ -64,17 +62,16 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
         step.TextKey is { } key ? Translation.GetText(key) : Text ?? Translation.GetText("loading"),
         progress: step.Fraction ?? Progress ?? 0);
 
-    public void ShowNoConnection(Action retry, Action playOffline)
+    /// <summary>The first launch builds nothing of the world until the backend has answered, so trying again is the one way on.</summary>
+    public void ShowNoConnection(Action retry)
     {
         Show(Translation.GetText("error-server"));
-        (Retry, PlayOffline) = (Choice(retry), Choice(playOffline));
-        Redraw();
-
-        RelayCommand Choice(Action goOn) => new(() =>
+        Retry = new RelayCommand(() =>
         {
             ShowGenericLoading();
-            goOn();
+            retry();
         });
+        Redraw();
     }
 
     public void Hide() => Set(isShown: false, text: null, detail: null, progress: null);
@@ -84,7 +81,7 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
     void Set(bool isShown, string? text, string? detail, double? progress)
     {
         (IsShown, Text, Detail, Progress) = (isShown, text, detail, progress);
-        (isGeneric, Retry, PlayOffline, Cancel) = (false, null, null, null);
+        (isGeneric, Retry, Cancel) = (false, null, null);
         Redraw();
     }
 }

@@ -65,14 +65,28 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     /// answers; over a dialog they stand at the top, clear of the buttons at its foot.
     /// </summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(NoticesMargin))]
     public partial bool NoticesAtTop { get; private set; }
+
+    bool noticesOverDialog;
+
+    /// <summary>
+    /// Clear of the top and bottom bars; over a dialog, which may reach up to the top bar, they stand in the bar's dimmed middle, beside
+    /// the dialog's own title and close button.
+    /// </summary>
+    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance) : new(0, noticesOverDialog ? DialogClearance : BarClearance, 0, 0);
+
+    const double BarClearance = 64;
+    const double DialogClearance = 4;
 
     /// <summary>Where the last press fell, as a share of the window's height from its top.</summary>
     public void NotePress(double heightFraction) => lastPressWasLow = heightFraction > 0.5;
 
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
-        NoticesAtTop = lastPressWasLow || dialogIsOpen?.Invoke() == true;
+        noticesOverDialog = dialogIsOpen?.Invoke() == true;
+        NoticesAtTop = lastPressWasLow || noticesOverDialog;
+        OnPropertyChanged(nameof(NoticesMargin));
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
     }
 

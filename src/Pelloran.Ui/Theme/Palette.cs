@@ -34,6 +34,9 @@ public static class Palette
     /// <summary>Destructive buttons and refusals.</summary>
     public static ISolidColorBrush Danger { get; } = Solid(0xFFE5484D);
 
+    /// <summary>A figure that an upgrade on offer would change.</summary>
+    public static ISolidColorBrush Changed { get; } = Solid(0xFF4EFF40);
+
     /// <summary>The accent thinned out behind a selected row.</summary>
     public static ISolidColorBrush AccentWash { get; } = Solid(0x266CDEAB);
 

@@ -79,10 +79,12 @@ public sealed class DragDropController : Panel
         var isTap = TapSeconds is { } limit ? Clock.GetElapsedTime(pressedAt).TotalSeconds <= limit : ghost is null;
         var target = hovered is null ? null : GetTarget(hovered);
         PutDown();
-        if (target is not null)
-            DropCommand?.Execute(new Drop(item, target));
+
+        // A quick flick onto another item is a tap as well as a drop; the tap comes first.
         if (isTap && TapCommand?.CanExecute(item) == true)
             TapCommand.Execute(item);
+        if (target is not null)
+            DropCommand?.Execute(new Drop(item, target));
     }
 
     protected override void OnPointerCaptureLost(PointerCaptureLostEventArgs e) => PutDown();

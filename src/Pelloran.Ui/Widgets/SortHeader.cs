@@ -70,6 +70,12 @@ public sealed class SortHeader : Button
         return arranged;
     }
 
+    /// <summary>
+    /// Otherwise it flips on each press too, from the direction that the heading last showed, so that a heading pressed again later sorts
+    /// the other way from its last.
+    /// </summary>
+    bool isToggled;
+
     protected override void OnClick()
     {
         if (TogglesOwnDirection)
@@ -78,7 +84,10 @@ public sealed class SortHeader : Button
             Order?.Set(Column, descending: !toggled);
         }
         else
-            Order?.Set(Column, IsSorted ? !IsDescending : !StartsAscending);
+        {
+            isToggled = !isToggled;
+            Order?.Set(Column, isToggled != StartsAscending);
+        }
         base.OnClick();
     }
 
@@ -99,5 +108,11 @@ public sealed class SortHeader : Button
         ShowOrder(this, EventArgs.Empty);
     }
 
-    void ShowOrder(object? sender, EventArgs e) => (IsSorted, IsDescending) = (Column.Equals(Order?.Column), Order?.Descending == true);
+    /// <summary>The heading that sorts the table takes the state of the direction shown, so that its next press reverses it.</summary>
+    void ShowOrder(object? sender, EventArgs e)
+    {
+        (IsSorted, IsDescending) = (Column.Equals(Order?.Column), Order?.Descending == true);
+        if (IsSorted)
+            isToggled = IsDescending != StartsAscending;
+    }
 }

@@ -15,6 +15,13 @@ public sealed record RunOffsetArc(IReadOnlyList<v3d> Points, Rgba Colour, v3d La
 
 public sealed record TargetZone(cRect Rectangle, string Tooltip);
 
+public enum HoverLook
+{
+    Idle,
+    Hovered,
+    Selected,
+}
+
 /// <summary>
 /// A marker that the match editor puts on the pitch for one recorded decision, or for a plan, and on which it draws what the engine
 /// weighed: where the kick goes, the receiver, the direction, the cross zone, distance bands and circles, runs into space, the ball's
@@ -89,17 +96,28 @@ public sealed class PitchHoverTarget(v3d position)
 
     public TargetZone? targetRect { get; private set; }
 
-    public void SetHovered(bool hovered) => isHovered = hovered;
+    /// <summary>The look that the marker shows, which changes only when it is hovered, left or (de)selected.</summary>
+    public HoverLook Look { get; private set; }
 
-    /// <summary>Deselecting shows the idle look even while the pointer is on the marker.</summary>
+    /// <summary>Only a change of hovering changes the look: a marker deselected under the pointer stays idle until it is left.</summary>
+    public void SetHovered(bool hovered)
+    {
+        if (hovered == isHovered)
+            return;
+
+        isHovered = hovered;
+        if (!isSelected)
+            Look = hovered ? HoverLook.Hovered : HoverLook.Idle;
+    }
+
+    /// <summary>Deselecting shows the idle look even while the pointer is on the marker, which still counts as hovering it.</summary>
     public void SetSelected(bool selected)
     {
         if (selected == isSelected)
             return;
 
         isSelected = selected;
-        if (!selected)
-            isHovered = false;
+        Look = selected ? HoverLook.Selected : HoverLook.Idle;
     }
 
     public void SetInvisible() => IsInvisible = true;

@@ -101,7 +101,12 @@ static class DebugDrawing
             return;
 
         var disc = PitchHoverTarget.HitboxRadius * view.Scale;
-        var look = target.isSelected ? Palette.Accent : target.isHovered ? Palette.Gold : Palette.Surface;
+        var look = target.Look switch
+        {
+            HoverLook.Selected => Palette.Accent,
+            HoverLook.Hovered => Palette.Gold,
+            _ => Palette.Surface,
+        };
         using (context.PushOpacity(0.85))
             context.DrawEllipse(look, new Pen(Palette.Text, 1.2), centre, disc, disc);
         if (target.Label.Length > 0)

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Pelloran.Viewer;
 
 /// <summary>
-/// How the engine's pitch is laid out on screen. An away match of the user's club is shown mirrored, turned end for end about the centre
-/// spot, so that his side plays the same way round as it does at home, and the left wing stays on the left.
+/// How the engine's pitch is laid out on screen. An away match of the user's club is shown mirrored: the pitch, the play and the tunnel are
+/// turned end for end about the centre spot, which keeps each side's left wing on its left.
 /// </summary>
 public readonly record struct PitchFrame(bool Mirrored)
 {

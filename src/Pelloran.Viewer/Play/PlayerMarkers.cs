@@ -60,16 +60,20 @@ public sealed class PlayerMarkers
             return false;
         if (match.engineState is YELLOW_CARD or RED_CARD or SENDING_OFF or CARD_DECISION or NO_CARD or SECOND_YELLOW_CARD)
             return match.engineStateInfo is { } card && (card.playerNum, card.team) == (player.playerNum, side);
-        if (IsBeingSubstituted(player))
+        if (IsBeingSubstituted(player, out var hasJustComeOn))
             return true;
 
         var inTheDuel = player.playerNum == (side == match.nextTeamInPlay ? match.nextPlayerOnBall : opponent);
-        return inTheDuel && !match.squads[side].isSentOff(player.playerNum - 1);
+        return inTheDuel && (hasJustComeOn || !match.squads[side].isSentOff(player.playerNum - 1));
     }
 
-    /// <summary>The engine marks him as it generates the change; the mark is taken off once the change has been shown.</summary>
-    bool IsBeingSubstituted(cPlayer player)
+    /// <summary>
+    /// The engine marks him as it generates the change; the mark is taken off once the change has been shown, and in that frame he is
+    /// named by the duel alone.
+    /// </summary>
+    bool IsBeingSubstituted(cPlayer player, out bool hasJustComeOn)
     {
+        hasJustComeOn = false;
         if (player.showNameOverride && match.engineState is SUB_START or SUB_END)
         {
             subStarted.Add(player);
@@ -77,7 +81,7 @@ public sealed class PlayerMarkers
         }
 
         if (subStarted.Remove(player))
-            player.showNameOverride = false;
+            (player.showNameOverride, hasJustComeOn) = (false, true);
         return false;
     }
 }

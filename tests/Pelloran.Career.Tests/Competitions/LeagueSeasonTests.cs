@@ -177,6 +177,25 @@ public class LeagueSeasonTests : OpenWorld
     }
 
     [Fact]
+    public void Closing_a_season_goes_on_past_a_gap_in_the_world_but_not_past_a_fault_in_the_game()
+    {
+        var country = StartWithSquads("POR");
+        var club = Career.managedClub;
+        (club.ClubID, club.AssociationID) = (Career.g_season.Leagues[0].GetClubAtPos(0), country);
+        club.BalanceSheet.Add(new());
+        Career.g_season.Cups.Add(null!);
+
+        Assert.Throws<NullReferenceException>(() => Season.ProcessEndOfSeason(country));
+
+        Career.g_season.CountriesBetweenSeasons.Clear();
+        Career.g_season.Cups.RemoveAt(Career.g_season.Cups.Count - 1);
+        Career.g_LeagueData.Remove(Career.g_season.Leagues[0].LeagueDataID);
+        using var errors = new LoggedErrors();
+        Season.ProcessEndOfSeason(country);
+        Assert.Contains("SEASON_processEndOfSeason ERROR", Assert.Single(errors));
+    }
+
+    [Fact]
     public void A_cup_still_running_keeps_the_season_open_and_a_broken_log_is_repaired_from_the_tables()
     {
         var country = Start("POR");

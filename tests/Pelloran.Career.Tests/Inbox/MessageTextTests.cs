@@ -79,6 +79,9 @@ public sealed class MessageTextTests : StartedCareer
             (615, [Squad[..7]], $"{string.Join(", ", Squad[..6].Select(Player.GetShortName))} and {Player.GetShortName(Squad[6])}."),
             (616, [new[] { player, player }], $"that {Player.GetShortName(player)} has"),
             (601, [], "UNKNOWN MESSAGE TYPE 601"),
+            (219, [new[] { player, Squad[0] }, us], $"{Translation.GetText("msg-players-retiring-text")}\n\n\n{Translation.GetText("msg-players-retiring-advice-text")}"),
+            (202, [them, player, 1_000_000, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_SELL_TO_RIVALS, us], $"\n\n\n{Translation.GetText(
+                "msg-transfer-rejected-yourbid-reason-13", ("Club Name", Club.GetName(them)), ("Club Name 1", Club.GetName(us)))}"),
         ];
 
         Assert.All(cases, row => Assert.Contains(row.Expected, Send(row.Type, row.Params).FullText));

@@ -112,6 +112,18 @@ public class PlayerBoostTests() : SmallWorld(SlowBackend.Ports())
         Assert.Equal(2, continental.matchban[player]);
     }
 
+    [Theory]
+    [InlineData(8, true, true)]
+    [InlineData(9, false, true)]
+    [InlineData(10, false, false)]
+    public void The_player_card_offers_morale_only_below_its_top_two_steps(int morale, bool onCard, bool elsewhere)
+    {
+        var player = AddPlayer(Ours);
+        Player.GetStatus(player)!.morale = (byte)morale;
+
+        Assert.Equal((onCard, elsewhere), (PlayerBoosts.OfferedOnCard(BoostKind.Morale, player), PlayerBoosts.AppliesTo(BoostKind.Morale, player)));
+    }
+
     [Fact]
     public void A_boost_is_spent_through_the_backend_and_works_with_the_strength_of_its_reply()
     {

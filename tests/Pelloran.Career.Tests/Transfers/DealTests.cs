@@ -181,6 +181,21 @@ public class DealTests : SmallMarket
         Assert.Equal(reason, Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED)).Params.GetInt(2));
     }
 
+    [Fact]
+    public void An_insulting_renewal_for_a_player_who_has_left_puts_him_off_and_closes_without_a_word()
+    {
+        var player = Sign(Ours, rating: 85);
+        Transfers.confirmContractOffer_NEW(player, 10, 0, 3, new(2025, 8, 1));
+        var bid = Assert.Single(Bids);
+        Transfers.transferPlayer(player, Ours, Theirs, 1_000_000, 1_000, new(2024, 8, 1), refreshClub: true);
+
+        Transfers.processContractOffers();
+
+        Assert.True(Transfers.playerOnBlackList(player));
+        Assert.Equal((CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT, 0), (bid.processed, bid.contract!.demandedWages));
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED));
+    }
+
     [Theory]
     [InlineData(Funds, Funds, 2025)]
     [InlineData(Funds + 1, 0, 2022)]

@@ -143,6 +143,21 @@ public class PlayerBodyTests
     }
 
     [Fact]
+    public void A_match_played_for_its_result_alone_spends_its_cues_but_shows_no_action()
+    {
+        var player = Midfielder;
+        List<PlayerAnimation> poses = [];
+        player.PoseCueDue += (_, cue) => poses.Add(cue.animationID);
+        player.match.view.highlightMode = HighlightMode.HIGHLIGHT_NONE;
+        player.AddPlayerAnimation(PlayerAnimation.SHOOT, 101);
+        player.AddPlayerAnimation(PlayerAnimation.FALL_OVER, 101);
+
+        player.UpdateAnimations(102);
+        Assert.Null(player.currentAction);
+        Assert.Equal([PlayerAnimation.FALL_OVER], poses);
+    }
+
+    [Fact]
     public void A_discarded_future_takes_its_cues_with_it()
     {
         var player = Midfielder;

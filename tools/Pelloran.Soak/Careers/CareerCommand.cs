@@ -71,6 +71,7 @@ static class CareerCommand
             StartDate = run.StartDate.ToString("yyyy-MM-dd"),
             EndDate = Game.instance.CurrentDate.ToString("yyyy-MM-dd"),
             Errors = run.Findings.Errors.Count,
+            run.Findings.RespawnShortfalls,
             MissingTexts = run.Findings.MissingTexts.Count,
             InvariantFailures = run.Findings.InvariantFailures.Count,
             run.Transfers,

@@ -6,6 +6,12 @@ sealed class Findings : IDisposable
     /// <summary>The repairs of a season's log are logged as mere information, but each one hides a competition that went wrong.</summary>
     const string RepairMessage = "FixBroken";
 
+    /// <summary>
+    /// Logged as an error, but documented: late in a long career every player fit to be the model of a young one has been one, and the
+    /// search gives up. It is counted, and fails nothing.
+    /// </summary>
+    public const string RespawnShortfallMessage = "Had to stop looking for respawns when more were needed";
+
     public Findings() => Log.Written += Sort;
 
     public List<string> Errors { get; } = [];
@@ -17,6 +23,9 @@ sealed class Findings : IDisposable
     public List<string> MissingTexts { get; } = [];
 
     public List<string> InvariantFailures { get; } = [];
+
+    /// <summary>How often the documented shortfall of models for young players was logged.</summary>
+    public int RespawnShortfalls { get; private set; }
 
     public IEnumerable<string> All => [.. Errors, .. MissingTexts, .. InvariantFailures];
 
@@ -55,7 +64,9 @@ sealed class Findings : IDisposable
 
     void Sort(LogEntry entry)
     {
-        if (entry.Message.StartsWith(Translation.MissingTextMessage, StringComparison.Ordinal))
+        if (entry.Message.Contains(RespawnShortfallMessage, StringComparison.Ordinal))
+            RespawnShortfalls++;
+        else if (entry.Message.StartsWith(Translation.MissingTextMessage, StringComparison.Ordinal))
             Add(MissingTexts, entry.Message);
         else if (entry.Level == LogLevel.Error || entry.Message.StartsWith(RepairMessage, StringComparison.Ordinal))
             Add(Errors, $"{entry.Message} {entry.Exception}".TrimEnd());

@@ -33,7 +33,8 @@ sealed record SlotAudit(Fingerprint? Found, bool Lost, string? Mismatch)
 
     public override string ToString() => $"{(Lost ? "LOST, " : "")}{Found?.Date.ToString("s") ?? "no career"} {Mismatch}".TrimEnd();
 
-    static string? FindMismatch(string? databasePath)
+    /// <summary>How the open career's history disagrees with it, if it does.</summary>
+    public static string? FindMismatch(string? databasePath)
     {
         if (databasePath is null)
             return "The database is not the career's.";

@@ -16,8 +16,7 @@ public sealed partial class Fixture
     public void PreFixture(DateTime fixturetime, bool replay = false)
     {
         var game = Game.instance;
-        if (UserSide is not null)
-            game.ManagedProfile.OpenSpell(game.managedClub.ClubID);
+        game.ManagedProfile.EnsureSpellAtCurrentClub();
         Club.SquadHealthCheck(homeClubId, this);
         Club.SquadHealthCheck(awayClubId, this);
 

@@ -21,9 +21,9 @@ public sealed partial class Association
         return null;
     }
 
-    /// <summary>The data of its playable leagues, from the top division down.</summary>
+    /// <summary>The data of its playable leagues, in the order that the world lists them.</summary>
     public static IEnumerable<LeagueData> GetLeagueData(int assocID) =>
-        Game.instance.g_LeagueData.Values.Where(league => league.AssociationID == assocID).OrderBy(league => league.Division);
+        Game.instance.g_LeagueData.Values.Where(league => league.AssociationID == assocID);
 
     public static List<League> GetAllLeagues(int assocID) => Game.instance.g_season.Leagues.FindAll(league => league.AssocID == assocID);
 

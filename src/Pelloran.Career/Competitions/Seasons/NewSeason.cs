@@ -24,7 +24,8 @@ public sealed partial class Season
         (association.MatchBan, association.MatchBanHistory) = ([], []);
         game.g_injuredPlayers = new();
 
-        foreach (var league in Association.GetLeagueData(assocID))
+        // Each league's draw takes from the career's generator, so the leagues are drawn in the order of their ids.
+        foreach (var league in Association.GetLeagueData(assocID).OrderBy(league => league.LeagueID))
             League.Init(league.LeagueID, startDate, useInitialClubIDs, seasonID);
 
         // A career's first season is built before the user is appointed.

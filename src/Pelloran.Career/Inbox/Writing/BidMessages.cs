@@ -108,6 +108,10 @@ sealed partial class MessageWriter
     {
         var opening = seller == 0 ? "msg-transfer-rejected-yourbid-free-agent" : "msg-transfer-rejected-yourbid";
         Paragraph(opening, ClubName(seller), Money(fee, "Value"), ShortName(player));
+
+        // A refusal to sell to a rival stands one line further off.
+        if (reason == CONST_TRANSFER_PROCESSED_CLUB_REJECTED_SELL_TO_RIVALS)
+            Append("", separator: "\n");
         Paragraph(RejectionReasonKey(reason, player), ClubName(seller), FirstClub(UserClub), ShortName(player));
         if (Params.Has(5))
         {

@@ -68,6 +68,7 @@ sealed partial class MessageWriter
         {
             message.SubType = 3;
             Open("msg-players-retiring-title", "msg-players-retiring-text");
+            Append("", separator: "\n");
             Paragraph("msg-players-retiring-advice-text");
         }
 

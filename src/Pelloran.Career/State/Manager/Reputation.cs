@@ -34,6 +34,14 @@ public sealed partial class ManagerProfile
         CareerHistory[atClubID].EndDate = DateTime.MinValue;
     }
 
+    /// <summary>Gives the user's present club a spell from today when his record has none there; one he has is left as it is.</summary>
+    public void EnsureSpellAtCurrentClub()
+    {
+        var clubID = Game.GetCurrentUserClubID();
+        if (clubID != 0 && !CareerHistory.ContainsKey(clubID))
+            SeasonAt(clubID);
+    }
+
     /// <summary>Counted in one byte, so that the prompts which go by it come round again after 256 games.</summary>
     public int GetGamesPlayedCurrentClub() => unchecked((byte)SeasonsAtCurrentClub.Sum(season => season.gamesPlayed));
 

@@ -25,6 +25,10 @@ public static class PlayerBoosts
         _ => Bans(playerID).Any(),
     };
 
+    /// <summary>The player card offers morale only below the top two steps, as a boost there would hardly show.</summary>
+    public static bool OfferedOnCard(BoostKind kind, int playerID) =>
+        kind == BoostKind.Morale ? Player.GetStatus(playerID) is { morale: < MaxMorale - 1 } : AppliesTo(kind, playerID);
+
     /// <summary>
     /// The most boosts of a kind that would still change something for him: enough to heal him, to fill his fitness or his morale,
     /// or to lift his ban for his club's next match. 0 when one would do nothing.
@@ -99,11 +103,9 @@ public static class PlayerBoosts
         var eventName = $"boost{kind switch { BoostKind.Injury => "heal", _ => Shop.BackendName(kind) }}";
         ports.Analytics.LogEvent(eventName);
         ports.Analytics.TrackEvent(eventName);
+        // A heal that finds him already fit spends the boost and changes nothing else.
         if (!Apply(kind, playerID, outcome.Strength))
-        {
-            ports.Navigator.Refresh();
             return;
-        }
 
         ports.Navigator.Refresh();
         ports.Saves.SaveData(showAnimation: true);

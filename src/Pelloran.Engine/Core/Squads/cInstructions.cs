@@ -176,13 +176,25 @@ public sealed class cInstructions
 
     public void ClearPlayerRoles() => playerRoles = FirstRoles();
 
+    /// <summary>Every option and role that a boost or a change has modified goes back to its value before the first change.</summary>
     public void RevertTacticsMods()
     {
-        foreach (var option in AllOptions)
+        foreach (var option in RevertedBeforeRoles)
             this[option].RevertValue();
         foreach (var role in playerRoles)
             role.RevertValue();
+        foreach (var option in RevertedAfterRoles)
+            this[option].RevertValue();
     }
+
+    static readonly TacticsInstType[] RevertedBeforeRoles =
+        [TacticsInstType.ATT_STYLE, TacticsInstType.WIDTH, TacticsInstType.MENTALITY, TacticsInstType.PASSING, TacticsInstType.PRESSING,
+        TacticsInstType.TACKLING, TacticsInstType.TEMPO];
+
+    static readonly TacticsInstType[] RevertedAfterRoles =
+        [TacticsInstType.FORWARDS, TacticsInstType.MIDFIELDERS, TacticsInstType.WINGERS, TacticsInstType.BACKLINE, TacticsInstType.CREATIVITY,
+        TacticsInstType.CAPTAIN, TacticsInstType.PEN_TAKER, TacticsInstType.L_FREEKICK, TacticsInstType.R_FREEKICK, TacticsInstType.L_CORNER,
+        TacticsInstType.R_CORNER];
 
     /// <summary>A set with the same settings but no player ids, whose options and roles the two functions supply.</summary>
     internal cInstructions Duplicate(Func<TacticsOption, TacticsOption> option, Func<TacticsRole, TacticsRole> role)

@@ -60,7 +60,7 @@ public sealed partial class cPlayer
             pendingCues.RemoveAll(cue => cue.time < oldest.time);
     }
 
-    /// <summary>Plays the pose cues that are due at the display's time, and works out which actions are showing.</summary>
+    /// <summary>Plays the pose cues that are due at the display's time, and works out which actions are showing, if any are shown.</summary>
     public void UpdateAnimations(float time)
     {
         cPlayerAnimation? latest = null, earliest = null;
@@ -81,7 +81,10 @@ public sealed partial class cPlayer
                 PoseCueDue?.Invoke(this, lastAnimPlayed = cue);
         }
 
-        (currentAction, previousAction) = (Playing(latest, time), Playing(earliest, time));
+        // A match played for its result alone still spends its cues, but shows no action.
+        (currentAction, previousAction) = match.view.highlightMode == HighlightMode.HIGHLIGHT_NONE
+            ? (null, null)
+            : (Playing(latest, time), Playing(earliest, time));
     }
 
     /// <summary>The oldest remembered action that has begun by a time of the current state.</summary>

@@ -18,7 +18,8 @@ public static class ContinentalRounds
             CupStage or AwaitingCupDraw => KnockoutResults(competition),
             _ => (Played(QualifyingLegs(competition)), FirstUnplayedOrLast(competition.qualifiers.Turn) - 1),
         };
-        return Page(competition, rounds, opening, Translation.GetText("gn-No-Results"));
+        var isKnockout = competition.Status is CupStage or AwaitingCupDraw;
+        return Page(competition, rounds, opening, Translation.GetText("gn-No-Results"), showsSteps: !isKnockout || rounds.Count > 0);
     }
 
     public static RoundsPage Fixtures(ContinentalComp competition)
@@ -33,11 +34,14 @@ public static class ContinentalRounds
         return Page(competition, Only(rounds, played: false), RoundsPage.First, Translation.GetText("no-fixtures-available"));
     }
 
-    static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText) => new(
+    static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText, bool showsSteps = true) => new(
         rounds,
         opening,
         competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText,
-        competition.name);
+        competition.name)
+    {
+        ShowsSteps = showsSteps,
+    };
 
     /// <summary>
     /// They open on the current round's first legs once those are played, and on the legs before them until then. Before any leg is

@@ -25,6 +25,9 @@ public sealed partial class RoundsPage(IReadOnlyList<FixtureRound> rounds, int o
 
     public bool HasNext => index + 1 < rounds.Count;
 
+    /// <summary>The steps are on show; a knock-out with no result yet has none to offer.</summary>
+    public bool ShowsSteps { get; init; } = true;
+
     [RelayCommand]
     void Previous() => Step(-1);
 

@@ -8,7 +8,8 @@ namespace Pelloran.Screens;
 /// <summary>The manager points that the user has just earned, with the offer to earn those of a win once more by a rewarded video.</summary>
 public sealed partial class ManagerPointsDialog : Dialog
 {
-    const double CountUpSeconds = 1;
+    /// <summary>How long the doubled reward takes to count up.</summary>
+    const double CountUpSeconds = 2.5;
 
     readonly UI frame = UI.Instance;
 
@@ -71,7 +72,7 @@ public sealed partial class ManagerPointsDialog : Dialog
     }
 
     async Task CountUp(int from, int to) =>
-        await frame.Loop.Animate(CountUpSeconds, fraction => Points = from + (int)Math.Round((to - from) * fraction));
+        await frame.Loop.Animate(CountUpSeconds, fraction => Points = (int)(from + (to - from) * fraction));
 }
 
 public static class ManagerPointsDialogOpener

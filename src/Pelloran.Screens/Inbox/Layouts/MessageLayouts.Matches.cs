@@ -64,6 +64,7 @@ public sealed partial class MessageLayouts
 
     MessageLayout? Final(Fixture? final) => final is null ? null : Under(Played(final, Facts(ShootOut(final), $"{final.attendance}")), Report(final));
 
+    /// <summary>No score yet: the day and time of the kick-off stand in its place, and the ground beneath.</summary>
     MessageLayout? Preview()
     {
         if (!Has(0, 1, 2, 3, 4, 5, 6))
@@ -71,7 +72,7 @@ public sealed partial class MessageLayouts
 
         var (home, away, date, kickOff, stadium) = (Int(0), Int(1), Params.GetString(2), Params.GetString(3), Int(4));
         return Under(
-            Tie(Int(5), Int(6)) with { Detail = $"{date} {kickOff}\n{StadiumData.GetName(stadium)}" },
+            Tie(Int(5), Int(6)) with { Headline = $"{date} {kickOff}", Detail = StadiumData.GetName(stadium) },
             new MessageButton(Translation.GetText("scout-report"), new OpenOppositionReport(home == UserClub ? away : home)));
     }
 

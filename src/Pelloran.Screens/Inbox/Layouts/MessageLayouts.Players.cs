@@ -23,9 +23,14 @@ public sealed partial class MessageLayouts
 
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
 
-    /// <summary>The boost dialog says how many would help him and how many the user holds.</summary>
+    static bool PlaysForUser(int playerID) => Exists(playerID) && Player.GetClubID(playerID) == UserClub;
+
+    /// <summary>
+    /// The club's boosts are for the men in its squad, those on loan there included, and not for one who has left since. The boost
+    /// dialog says how many would help him and how many the user holds.
+    /// </summary>
     static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) =>
-        Exists(playerID) ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID))] : [];
+        PlaysForUser(playerID) ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID))] : [];
 
     /// <summary>Offered while he is injured.</summary>
     static IEnumerable<MessageButton> HealFor(int playerID) => Player.IsInjured(playerID) ? BoostFor(BoostKind.Injury, playerID) : [];

@@ -64,7 +64,7 @@ public sealed class MatchInfoPage(MatchSummary summary) : ViewModel
         const int HomeColumn = 0, AwayColumn = 2;
         var isHome = incident.Side == Fixture.Home;
         var (name, ownGoal) = (Player.GetName(incident.PlayerID), $"({Translation.GetText("player-own-goals")})");
-        return new($"{incident.Minute}′", isHome ? HomeColumn : AwayColumn, incident.Type switch
+        return new($"{incident.Minute}", isHome ? HomeColumn : AwayColumn, incident.Type switch
         {
             MatchEventType.Goal when incident.IsOwnGoal => [Line(isHome ? $"{name} {ownGoal}" : $"{ownGoal} {name}", IncidentKind.OwnGoal)],
             MatchEventType.Goal => [Line(name, IncidentKind.Goal)],

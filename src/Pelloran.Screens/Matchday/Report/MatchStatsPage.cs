@@ -36,7 +36,7 @@ public sealed class MatchStatsPage(MatchSummary summary) : ViewModel
     FixtureClub[] Sides => summary.Fixture.fixtureClubs;
 
     static string MinuteOf(TimelineEvent goal) =>
-        goal.IsOwnGoal ? $"{goal.Minute}′ ({Translation.GetText("player-own-goals")})" : $"{goal.Minute}′";
+        goal.IsOwnGoal ? $"{goal.Minute} ({Translation.GetText("player-own-goals")})" : $"{goal.Minute}";
 
     List<ScorerRow> ScorersFor(int side) =>
         [.. summary.Scorers(side).Select(goals => new ScorerRow(goals.Key, string.Join(", ", goals.Select(MinuteOf))))];

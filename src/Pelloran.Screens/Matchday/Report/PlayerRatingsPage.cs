@@ -38,7 +38,7 @@ public sealed class PlayerRatingsPage(MatchSummary summary) : ViewModel
             .. tallies.Where(tally => tally.Count > 0).Select(tally => new Incident(tally.Kind, $"{tally.Count}")),
             .. mishaps.Where(mishap => mishap.Happened).Select(mishap => new Incident(mishap.Kind)),
             .. player.Substitutions.Select(change =>
-                new Incident(change.playeroffid == player.playerID ? IncidentKind.WentOff : IncidentKind.CameOn, $"{change.time}′")),
+                new Incident(change.playeroffid == player.playerID ? IncidentKind.WentOff : IncidentKind.CameOn, $"{change.time}")),
         ];
     }
 }

@@ -52,6 +52,21 @@ public class AroundAFixtureTests : HandMadeClubs
         Assert.Equal(new() { [PlayerOf(away, 8)] = 2 }, Bans);
     }
 
+    [Fact]
+    public void Any_fixture_opens_a_spell_at_the_users_club_when_his_record_has_none_and_leaves_one_he_has()
+    {
+        var other = AddClub(70, size: 22);
+        Manage(other);
+        Career.ManagedProfile.CareerHistory.Clear();
+
+        NewFixture(home, away).PreFixture(Now);
+        Assert.Equal(Now, Career.ManagedProfile.CareerHistory[other].StartDate);
+
+        Career.ManagedProfile.CareerHistory[other].EndDate = Now;
+        NewFixture(other, away).PreFixture(Now.AddDays(7));
+        Assert.Equal((Now, Now), (Career.ManagedProfile.CareerHistory[other].StartDate, Career.ManagedProfile.CareerHistory[other].EndDate));
+    }
+
     [Theory]
     [InlineData(CONST_COMPETITION_TYPE_LEAGUE, 17_950, 20_550)]
     [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 17_950, 20_550)]

@@ -1,0 +1,318 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text.Json;
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Soak;
+
+/// <summary>What became of one damaged copy of the slots when the game loaded it.</summary>
+enum DamageOutcome
+{
+    /// <summary>Refused with a reason in words; the career that was open and every file are as they were.</summary>
+    Refused,
+
+    /// <summary>Loaded as it was saved, with its own history.</summary>
+    Intact,
+
+    /// <summary>Loaded without its history, which the player was told of and which the next save kept aside.</summary>
+    AsideWithNotice,
+
+    /// <summary>Something that was on the disk is gone.</summary>
+    Lost,
+
+    /// <summary>A career, or a history, other than the one saved was taken for it.</summary>
+    SilentWrong,
+
+    Crashed,
+
+    Hung,
+
+    /// <summary>Refused without a reason that the player could read.</summary>
+    Unclear,
+}
+
+/// <summary>
+/// Builds a career of two slots, then damages copies of each slot's save and history in every way that a careless user, another
+/// program or a hostile file can, and loads each copy as the game would.
+/// </summary>
+static class DamageCommand
+{
+    const int SavesWhileTheSecondCopyTries = 3;
+    const int DaysBeforeFirstSave = 45;
+    const int DaysBetweenSaves = 20;
+
+    /// <summary>Far beyond the slowest load; a load that takes longer is stuck.</summary>
+    static readonly TimeSpan LongestLoad = TimeSpan.FromSeconds(60);
+
+    public static SoakCommand Command { get; } = new("damage", "--seed S --variants N [--second-copy-of FOLDER]", Run);
+
+    static Report Run(Options options)
+    {
+        if (options.Flag("--second-copy-of"))
+            return SecondCopy.Try(options.Text("--second-copy-of", ""));
+
+        var (seed, variants) = (options.Number("--seed", 1), options.Number("--variants", 100, minimum: 1));
+        var root = Directory.CreateTempSubdirectory("pelloran-damage-");
+        try
+        {
+            var pristine = Directory.CreateDirectory(Path.Combine(root.FullName, "pristine")).FullName;
+            var expected = BuildCareer(pristine, seed);
+            return DamageCopies(pristine, Path.Combine(root.FullName, "copy"), expected, variants, new(seed));
+        }
+        finally
+        {
+            Game.Close();
+            root.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A career copied into slot 1, and saved later into its own slot 0, with matches played before each.</summary>
+    /// <returns>What each slot holds.</returns>
+    static Fingerprint[] BuildCareer(string folder, int seed)
+    {
+        using (var slots = new Save(folder, new()))
+        {
+            slots.BeginCareer(0);
+            var career = Game.OpenNewWorld(slots.Attach(new()));
+            career.ChosenCountries = [CountryData.GetCountryIDFromCode("ESP")];
+            career.Init(Association.GetClubList(career.ChosenCountries[0])[0], seed % 1000).RunToEnd();
+            career.managedClub.MatchdayType = MATCHDAY_ENGINE_QUICK;
+            var manager = new AutoManager(seed);
+            Check(slots.SaveData(0, showAnimation: false, firstSave: true));
+
+            // The rules save into the career's own slot as they go, so the copy in slot 1 is the earlier one.
+            PlayDays(manager, DaysBeforeFirstSave);
+            Check(slots.SaveData(1, showAnimation: false));
+            PlayDays(manager, DaysBetweenSaves);
+            Check(slots.SaveData(0, showAnimation: false));
+        }
+
+        return [.. Enumerable.Range(0, 2).Select(slot => ReadBack(folder, slot))];
+
+        static void Check(bool saved)
+        {
+            if (!saved)
+                throw new InvalidOperationException("The undamaged career could not be saved.");
+        }
+    }
+
+    /// <summary>Plays on for some days, and then until a match more has been played, so that no two saves have the same history.</summary>
+    static void PlayDays(AutoManager manager, int days)
+    {
+        var (until, played) = (Game.instance.CurrentDate.AddDays(days), Played());
+        while (Game.instance.CurrentDate < until || Played() == played)
+            manager.TakeTurn();
+
+        static int Played() => Game.instance.g_season.Schedule.AllFixtures.Count(fixture => fixture.isPlayed);
+    }
+
+    static Fingerprint ReadBack(string folder, int slot)
+    {
+        using var slots = new Save(folder, new());
+        slots.LoadData(slot, new()).RunToEnd();
+        if (slots.LoadGameFailure || SlotAudit.FindMismatch(slots.History.DatabasePath) is not null)
+            throw new InvalidOperationException($"The undamaged slot {slot} does not load as it was saved.");
+        return Fingerprint.OfOpenCareer();
+    }
+
+    static Report DamageCopies(string pristine, string copy, Fingerprint[] expected, int variants, Random dice)
+    {
+        var kinds = Enum.GetValues<DamageKind>();
+        var counts = Enum.GetValues<DamageOutcome>().ToDictionary(outcome => outcome, _ => 0);
+        Dictionary<DamageKind, int> tried = [];
+        var clock = Stopwatch.StartNew();
+        for (var variant = 0; variant < variants; variant++)
+        {
+            var (kind, slot) = (kinds[variant % kinds.Length], dice.Next(2));
+            CopyFolder(pristine, copy);
+            var outcome = TryOne(kind, slot, copy, expected, dice);
+            counts[outcome]++;
+            tried[kind] = tried.GetValueOrDefault(kind) + 1;
+            if (outcome is not (DamageOutcome.Refused or DamageOutcome.Intact or DamageOutcome.AsideWithNotice))
+                Console.Error.WriteLine($"Variant {variant + 1}, {kind} of slot {slot}: {outcome}");
+            if (outcome == DamageOutcome.Hung)
+                break;
+
+            Directory.Delete(copy, recursive: true);
+            if ((variant + 1) % 100 == 0)
+                Console.Error.WriteLine($"{variant + 1} of {variants} variants");
+        }
+
+        var figures = new
+        {
+            Variants = counts.Values.Sum(),
+            Refused = counts[DamageOutcome.Refused],
+            Intact = counts[DamageOutcome.Intact],
+            AsideWithNotice = counts[DamageOutcome.AsideWithNotice],
+            Lost = counts[DamageOutcome.Lost],
+            SilentWrong = counts[DamageOutcome.SilentWrong],
+            Crashed = counts[DamageOutcome.Crashed],
+            Hung = counts[DamageOutcome.Hung],
+            Unclear = counts[DamageOutcome.Unclear],
+            Kinds = tried.ToDictionary(entry => JsonNamingPolicy.CamelCase.ConvertName(entry.Key.ToString()), entry => entry.Value),
+            Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
+        };
+        var failed = figures.Lost + figures.SilentWrong + figures.Crashed + figures.Hung + figures.Unclear;
+        return new(figures, Passed: failed == 0);
+    }
+
+    static DamageOutcome TryOne(DamageKind kind, int slot, string folder, Fingerprint[] expected, Random dice)
+    {
+        try
+        {
+            using var damage = Damage.Apply(kind, slot, new SlotFiles(folder), folder, dice);
+            return kind == DamageKind.SecondCopy ? SecondCopy.Judge(folder, slot, expected[slot]) : Judge(damage, folder, expected[slot]);
+        }
+        catch (Exception crash)
+        {
+            Console.Error.WriteLine(crash);
+            return DamageOutcome.Crashed;
+        }
+    }
+
+    static DamageOutcome Judge(Damage damage, string folder, Fingerprint expected)
+    {
+        var damaged = Contents(folder);
+        var before = Game.Current;
+        using var slots = new Save(folder, new());
+        if (!Within(LongestLoad, () => slots.LoadData(damage.Slot, new()).RunToEnd()))
+            return DamageOutcome.Hung;
+
+        if (slots.LoadRefusal is { } refusal)
+        {
+            return refusal == LoadRefusal.Fault || !Translation.HasText(refusal.TextKey()) ? DamageOutcome.Unclear
+                : Game.Current != before ? DamageOutcome.SilentWrong
+                : SameContents(damaged, Contents(folder)) ? DamageOutcome.Refused
+                : DamageOutcome.Lost;
+        }
+
+        // Old moves live in the history, so a career without one has fewer; it must be the same day of the same career all the same.
+        var found = Fingerprint.OfOpenCareer();
+        if (slots.HistoryNotice is null ? found != expected : (found.Date, found.FixturesPlayed) != (expected.Date, expected.FixturesPlayed))
+            return DamageOutcome.SilentWrong;
+
+        if (slots.HistoryNotice is null)
+        {
+            return SlotAudit.FindMismatch(slots.History.DatabasePath) is not null ? DamageOutcome.SilentWrong
+                : damage.Kind == DamageKind.ReadOnlyFolder ? SaveRefusedInWords(slots, damage.Slot, folder, damaged)
+                : DamageOutcome.Intact;
+        }
+
+        // The player is told, and goes on without the history: the next save must keep it aside.
+        if (slots.History.DatabasePath is not null || !Translation.HasText(slots.HistoryNotice.Value.TextKey()))
+            return DamageOutcome.SilentWrong;
+        if (!slots.SaveData(damage.Slot, showAnimation: false))
+            return DamageOutcome.Unclear;
+
+        var history = Path.GetFileName(slots.Files.Database(damage.Slot));
+        var kept = Contents(folder);
+        var otherSlot = Path.GetFileName(slots.Files.SlotFile(1 - damage.Slot));
+        var otherHistory = Path.GetFileName(slots.Files.Database(1 - damage.Slot));
+        return (!damaged.TryGetValue(history, out var old) || kept.ContainsValue(old))
+            && kept.GetValueOrDefault(otherSlot) == damaged.GetValueOrDefault(otherSlot)
+            && kept.GetValueOrDefault(otherHistory) == damaged.GetValueOrDefault(otherHistory)
+                ? DamageOutcome.AsideWithNotice
+                : DamageOutcome.Lost;
+    }
+
+    /// <summary>A folder that cannot be written loads, but must refuse a save in words and keep every file.</summary>
+    static DamageOutcome SaveRefusedInWords(Save slots, int slot, string folder, Dictionary<string, string> damaged)
+    {
+        var saved = slots.SaveData(slot, showAnimation: false);
+        return saved || slots.FailedSaveReason is not { } reason || !Translation.HasText(reason) ? DamageOutcome.Unclear
+            : SameContents(damaged, Contents(folder)) ? DamageOutcome.Refused
+            : DamageOutcome.Lost;
+    }
+
+    internal static bool Within(TimeSpan limit, Action work)
+    {
+        var task = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+        if (!task.Wait(limit))
+            return false;
+
+        task.GetAwaiter().GetResult();
+        return true;
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+    }
+
+    /// <summary>Each file's and folder's name, with a digest of what it holds.</summary>
+    internal static Dictionary<string, string> Contents(string folder) => new DirectoryInfo(folder).EnumerateFileSystemInfos()
+        .Where(entry => entry.Name != DataFolderLock.FileName)
+        .ToDictionary(entry => entry.Name, entry => entry is FileInfo file
+            ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file.FullName)))
+            : "folder: " + string.Join(",", Directory.GetFileSystemEntries(entry.FullName).Select(Path.GetFileName).Order()));
+
+    static bool SameContents(Dictionary<string, string> before, Dictionary<string, string> after) =>
+        before.Count == after.Count && before.All(entry => after.GetValueOrDefault(entry.Key) == entry.Value);
+
+    /// <summary>A second copy of the game, started on a folder that the first holds.</summary>
+    static class SecondCopy
+    {
+        /// <summary>The second copy's side: it must be refused in words, and touch nothing.</summary>
+        public static Report Try(string folder)
+        {
+            using var hold = DataFolderLock.TryTake(folder);
+            if (hold is null)
+            {
+                Console.Error.WriteLine(Translation.GetText("game-already-running"));
+                return new(new { Refused = true, Words = Translation.HasText("game-already-running") }, Passed: true);
+            }
+
+            // Let in, it saves as a second game would, over the first one's files.
+            using var slots = new Save(folder, new());
+            slots.LoadData(0, new()).RunToEnd();
+            var saved = !slots.LoadGameFailure && slots.SaveData(0, showAnimation: false);
+            return new(new { Refused = false, Saved = saved }, Passed: false);
+        }
+
+        /// <summary>The first copy holds the folder and saves while the second tries its luck; then the slot must load as saved.</summary>
+        public static DamageOutcome Judge(string folder, int slot, Fingerprint expected)
+        {
+            using var hold = DataFolderLock.TryTake(folder);
+            if (hold is null)
+                return DamageOutcome.SilentWrong;
+
+            using (var slots = new Save(folder, new()))
+            {
+                slots.LoadData(slot, new()).RunToEnd();
+                if (slots.LoadGameFailure)
+                    return DamageOutcome.Unclear;
+
+                using var second = Process.Start(new ProcessStartInfo(
+                    Victim.DotnetHost,
+                    [Path.Combine(AppContext.BaseDirectory, "Pelloran.Soak.dll"), "damage", "--second-copy-of", folder])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }) ?? throw new InvalidOperationException("The second copy did not start.");
+                for (var save = 0; save < SavesWhileTheSecondCopyTries; save++)
+                {
+                    if (!slots.SaveData(slot, showAnimation: false))
+                        return DamageOutcome.Lost;
+                }
+
+                var words = second.StandardError.ReadToEnd();
+                var answer = second.StandardOutput.ReadToEnd().TrimEnd().Split('\n')[^1];
+                second.WaitForExit();
+                using var report = JsonDocument.Parse(answer);
+                if (!report.RootElement.GetProperty("refused").GetBoolean())
+                    return DamageOutcome.SilentWrong;
+                if (string.IsNullOrWhiteSpace(words) || !report.RootElement.GetProperty("words").GetBoolean())
+                    return DamageOutcome.Unclear;
+            }
+
+            using var reloaded = new Save(folder, new());
+            reloaded.LoadData(slot, new()).RunToEnd();
+            return reloaded.LoadGameFailure ? DamageOutcome.Lost
+                : Fingerprint.OfOpenCareer() != expected || SlotAudit.FindMismatch(reloaded.History.DatabasePath) is not null
+                    ? DamageOutcome.SilentWrong
+                    : DamageOutcome.Refused;
+        }
+    }
+}
