@@ -69,7 +69,17 @@ public sealed partial class Transfers
         readonly int standardBand;
 
         /// <summary>Everybody who would do, with the gap that he would fill.</summary>
-        readonly List<(int Band, int Line, int Player)> candidates = [];
+        readonly HashSet<(int Band, int Line, int Player)> candidates = [];
+
+        /// <summary>
+        /// For each gap, as many of its candidates as are lacking: compatriots first, then by country, then in the order found. One who
+        /// misses the cut never makes it later, as a later find ranks behind his equals. The respawned players of a whole region pass
+        /// through here, so the ranking is kept as they come rather than made again for each seller.
+        /// </summary>
+        readonly Dictionary<(int Band, int Line), List<(bool Abroad, int Country, int Player)>> firstChoices = [];
+
+        /// <summary>The gaps whose first choices the seller being visited has changed.</summary>
+        readonly List<(int Band, int Line)> changedGaps = [];
 
         /// <summary>Everybody who has, after some seller, been among the first choices for his gap.</summary>
         readonly List<int> favourites = [];
@@ -100,13 +110,12 @@ public sealed partial class Transfers
                 return;
 
             var game = Game.instance;
-            var known = candidates.Count;
             var listed = game.getTransferList(seller) ?? [];
             foreach (var player in IsManaged(seller) ? [.. instance.transferList, .. listed] : listed)
                 Consider(player, seller, isRestless: false);
             foreach (var player in game.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(seller) ?? [])
                 Consider(player, seller, isRestless: true);
-            if (candidates.Count > known)
+            if (changedGaps.Count > 0)
                 PickFavourites();
         }
 
@@ -124,9 +133,34 @@ public sealed partial class Transfers
                 && IsOnTheMarket(player)
                 && (isRestless ? IsBiggerClub(buyerId, seller) && IsGoodEnough(player, band) : IsWorthBuying(player, band, seller))
                 && !HasMadeTransferBid(buyerId, player)
-                && !candidates.Contains((band, line, player)))
-                candidates.Add((band, line, player));
+                && candidates.Add((band, line, player)))
+                Rank(band, line, player);
         }
+
+        void Rank(int band, int line, int player)
+        {
+            var lacking = shortfall[band][line];
+            if (lacking <= 0)
+                return;
+
+            var country = PlayerData.GetCountryDataID(player);
+            var choice = (Abroad: country != buyer.CountryDataID, Country: country, Player: player);
+            var choices = firstChoices.GetOrAdd((band, line));
+            var place = choices.Count;
+            while (place > 0 && RanksBefore(choice, choices[place - 1]))
+                place--;
+            if (place >= lacking)
+                return;
+
+            choices.Insert(place, choice);
+            if (choices.Count > lacking)
+                choices.RemoveAt(lacking);
+            if (!changedGaps.Contains((band, line)))
+                changedGaps.Add((band, line));
+        }
+
+        static bool RanksBefore((bool Abroad, int Country, int Player) one, (bool Abroad, int Country, int Player) other) =>
+            one.Abroad != other.Abroad ? !one.Abroad : one.Country < other.Country;
 
         bool CanMove(int player) =>
             PlayerData.Find(player) is { Status: not CONST_PLAYER_DATA_STATUS_RETIRED } record
@@ -183,17 +217,17 @@ public sealed partial class Transfers
             return null;
         }
 
-        /// <summary>For each gap, as many candidates as are lacking: compatriots first, then by country.</summary>
+        /// <summary>Adds the new first choices of each gap, the gaps in order.</summary>
         void PickFavourites()
         {
-            foreach (var gap in candidates.GroupBy(found => (found.Band, found.Line), found => found.Player).OrderBy(gap => gap.Key))
+            changedGaps.Sort();
+            foreach (var gap in changedGaps)
             {
-                var byNationality = gap
-                    .OrderBy(id => PlayerData.GetCountryDataID(id) != buyer.CountryDataID)
-                    .ThenBy(PlayerData.GetCountryDataID);
-                foreach (var player in byNationality.Take(shortfall[gap.Key.Band][gap.Key.Line]))
-                    AddOnce(favourites, player);
+                foreach (var choice in firstChoices[gap])
+                    AddOnce(favourites, choice.Player);
             }
+
+            changedGaps.Clear();
         }
     }
 }

@@ -75,6 +75,25 @@ public class ComputerClubTests : SmallMarket
     }
 
     [Fact]
+    public void Each_seller_may_bring_a_better_choice_but_one_passed_over_is_never_taken_later()
+    {
+        WantMidfielders();
+        int Unattached(int country, int potential, int age)
+        {
+            var id = Sign(0, rating: 65, potential, age);
+            PlayerData.Of(id).CountryDataID = country;
+            return id;
+        }
+
+        int fartherAbroad = Unattached(Country - 2, 72, 18), abroad = Unattached(Country - 3, 72, 18);
+        var compatriot = Unattached(Country, 85, 20);
+        Career.g_clubdata_transferlist[Respawns] = [fartherAbroad, abroad];
+        Career.g_clubdata_transferlist[FreeAgents] = [compatriot];
+
+        Assert.Equal([abroad, compatriot], Transfers.getPlayersForClub(Third, [Respawns, FreeAgents], maxPlayers: 3));
+    }
+
+    [Fact]
     public void The_users_bid_for_a_good_player_draws_a_bigger_club_that_needs_him()
     {
         WantMidfielders();
