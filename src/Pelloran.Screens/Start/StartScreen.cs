@@ -31,7 +31,7 @@ public sealed record OutsideLink(string Name, MaterialIconKind Icon, string Addr
     /// <summary>What the button does in place of opening a page.</summary>
     public Action? Opens { get; init; }
 
-    public RelayCommand OpenCommand { get; } = new(() =>
+    public RelayCommand OpenCommand => field ??= new(() =>
     {
         if (Opens is { } open)
         {
