@@ -74,8 +74,9 @@ public sealed partial class ManagerPointsDialog : Dialog
         FrameLoop.Start(CountUp(Points, Points + CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints));
     }
 
+    /// <summary>Leaving the notice stops the count where it stands.</summary>
     async Task CountUp(int from, int to) =>
-        await frame.Loop.Animate(CountUpSeconds, fraction => Points = (int)(from + (to - from) * fraction));
+        await frame.Loop.Animate(CountUpSeconds, fraction => Points = (int)(from + (to - from) * fraction), isStopped: () => !IsOpen);
 }
 
 public static class ManagerPointsDialogOpener
