@@ -34,7 +34,11 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
     /// <param name="adverts">Where the boards round the pitch get their adverts; with none they show their own picture.</param>
     /// <param name="frame">How the pitch lies in the scene: mirrored for an away match of the user's club.</param>
-    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null, PitchFrame frame = default)
+    /// <param name="downloadBadge">
+    /// A club's downloaded badge, by the club's id, or null when it has none to be had; until it arrives, and without it, the shirts wear
+    /// the game's own.
+    /// </param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null, PitchFrame frame = default, Func<int, Task<byte[]?>>? downloadBadge = null)
     {
         Frame = frame;
         (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
@@ -73,6 +77,12 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
         foreach (var visuals in players)
             GiveRandomIdle(visuals);
+
+        if (downloadBadge is not null)
+        {
+            FrameLoop.Start(WearDownloadedBadge(downloadBadge, Match.teams.home.teamInfo.clubDataID, kitHelper, PitchPlayerType.HOME_PLAYER, PitchPlayerType.HOME_GOALKEEPER));
+            FrameLoop.Start(WearDownloadedBadge(downloadBadge, Match.teams.away.teamInfo.clubDataID, kitHelper, PitchPlayerType.AWAY_PLAYER, PitchPlayerType.AWAY_GOALKEEPER));
+        }
 
         referee = Official(session.Match.referee, kitHelper, PitchPlayerType.REFEREE);
         referee.IK.isReferee = true;
@@ -219,6 +229,26 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     /// <summary>All who wear one kit share its material, and so its picture, with their club's badge on the chest.</summary>
     Pelloran.Media.Material KitOf(FixtureKitHelper kitHelper, PitchPlayerType kind) =>
         kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind), BadgeOf(kind)) };
+
+    /// <summary>Once a club's badge has been downloaded, every shirt of its side carries it in place of the game's own.</summary>
+    async Task WearDownloadedBadge(Func<int, Task<byte[]?>> download, int clubID, FixtureKitHelper kitHelper, params PitchPlayerType[] kinds)
+    {
+        if (await download(clubID) is not { } file || ChestBadge.FromFile(file) is not { } badge)
+            return;
+
+        foreach (var kind in kinds)
+        {
+            if (!kits.TryGetValue(kind, out var worn))
+                continue;
+
+            var dressed = kits[kind] = worn with { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind), badge) };
+            foreach (var visuals in players)
+            {
+                if (ReferenceEquals(visuals.Model.Body.Material, worn))
+                    visuals.Model.Body.Material = dressed;
+            }
+        }
+    }
 
     /// <summary>The players' shirts carry their club's badge; the officials' carry none.</summary>
     Texture? BadgeOf(PitchPlayerType kind) => kind switch
