@@ -196,6 +196,7 @@ public sealed partial class SeController
 
         if (DebugOptions is { generatedSettings: true } options)
         {
+            options.ShowReplayTime(time);
             options.UpdateRuntimeVars();
             if (Session.IsFinished && Session.Match.switches.debugManyMatches && UI.Instance.Scene == this)
                 debugMatchEnd();
