@@ -352,7 +352,7 @@ public sealed partial class SolidPitch
     void ShowCard()
     {
         var animator = referee.Model.Animator;
-        card.IsVisible = FootballAnimator.IsCardUp(animator);
+        card.IsVisible = FootballAnimator.IsCardUp(animator) && referee.Model.QuickSprite is null;
         if (Match.engineState == SECOND_YELLOW_CARD && animator.HasTag((int)REFEREE, FootballAnimator.RedCard))
             card.Tint = Red;
 
