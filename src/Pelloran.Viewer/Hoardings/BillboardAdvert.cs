@@ -52,10 +52,17 @@ public sealed class GifPlayer
         }
     }
 
+    /// <summary>A download that throws has failed too, so that nobody waits on it for ever; the failure itself is still reported.</summary>
     async Task Load(Task<BillboardPicture?> download)
     {
-        picture = await download;
-        State = picture is null ? GifLoadState.Failed : GifLoadState.Succeeded;
+        try
+        {
+            picture = await download;
+        }
+        finally
+        {
+            State = picture is null ? GifLoadState.Failed : GifLoadState.Succeeded;
+        }
     }
 }
 
