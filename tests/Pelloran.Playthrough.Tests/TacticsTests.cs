@@ -304,9 +304,15 @@ public sealed class TacticsTests : IDisposable
         app.Click("ResetPlayerInstructionsButton");
         Assert.Equal(Tactics.PlayerRoles.GENERAL_FORWARD, app.Shown(striker).Role);
 
+        Player.GetStatus(OutfieldSub)!.fitness = 50;
         app.Click(app.Marker(OutfieldSub));
         Assert.Equal((false, false, true), (app.Shows("Role"), app.Shows("InjuryPanel"), app.Shows("PreferredRole")));
         Assert.Equal([BoostKind.Fitness, BoostKind.Morale], BoostsOnCard());
+        // A fitness boost that has worked closes the card it was asked from.
+        app.Click("Fitness boost");
+        app.Click("ConfirmBtn");
+        app.Pass(1);
+        Assert.Equal((60, false), (Player.GetFitness(OutfieldSub), app.Frame.Modals.IsModalDisplayed));
         Assert.Equal(["10 days", "4 days"], new[] { 10, 3.2 }.Select(PlayerCardDialog.LayOff));
     }
 
