@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.Media.TextFormatting;
 using Pelloran.Engine;
 
 namespace Pelloran.Playthrough.Tests;
@@ -170,6 +171,24 @@ public sealed class TacticsTests : IDisposable
         app.Pass(1, drawing: true);
         Assert.Equal(0.6, app.Marker(striker).FitnessFraction, 1e-9);
         Assert.Contains("60%", app.Marker(striker).Texts);
+    }
+
+    [AvaloniaFact]
+    public void A_long_name_stands_whole_in_the_lists_beside_the_pitch()
+    {
+        var (sub, spare) = (OutfieldSub, OutfieldSpare);
+        PlayerData.Of(sub).Surname = PlayerData.Of(spare).Surname = "Radovanović";
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(TACTICS_SCREEN);
+
+        foreach (var id in (int[])[sub, spare])
+        {
+            var name = app.MarkerPart(id, "PlayerNameBox");
+            Assert.NotNull(name);
+            var whole = new TextLayout(name.Text, new Typeface(TypeScale.Family), TypeScale.Content, Brushes.White);
+            Assert.Equal(Player.GetShortName(id), name.Text);
+            Assert.True(name.Bounds.Width >= whole.Width, $"{name.Text} has {name.Bounds.Width} of the {whole.Width} it needs.");
+        }
     }
 
     [AvaloniaTheory]
