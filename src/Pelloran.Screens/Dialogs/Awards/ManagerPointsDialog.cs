@@ -69,7 +69,7 @@ public sealed partial class ManagerPointsDialog : Dialog
         Adverts.RewardGranted -= OnRewardGranted;
         (CanDouble, IsWatching) = (false, false);
 
-        // The points fly from this notice, which stands in the middle of the window, to the manager's total.
+        // The points burst from this notice, which stands in the middle of the window, into its own picture of them.
         frame.Rewards.DrawManagerFlying();
         FrameLoop.Start(CountUp(Points, Points + CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints));
     }
