@@ -384,13 +384,11 @@ public sealed partial class ClubSearchScreen : Screen
         })
         { IsSelected = Filters.transferStatus == status }));
 
-    void ChooseContract() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("contract-expiry"),
-        Enum.GetValues<SearchEnquiry>().Select(enquiry => new Choice(Translation.GetContractSearchEnquiryString(enquiry), _ =>
-        {
-            Filters.SetContract(enquiry);
-            Chosen();
-        })
-        { IsSelected = ContractChoice == enquiry }));
+    void ChooseContract() => ModalController.Instance.DisplayModal(new ContractLengthDialog(ContractChoice, enquiry =>
+    {
+        Filters.SetContract(enquiry);
+        DrawFilters();
+    }));
 }
 
 public sealed partial class ClubSearchView : UserControl
