@@ -330,13 +330,13 @@ public sealed partial class ClubSearchScreen : Screen
             })
             { IsSelected = Filters.countryID == country, FlagCountryID = country }));
 
-    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
+    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("search-tab-Leagues"),
         PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
         {
             Filters.SetLeague(league);
             Chosen();
         })
-        { IsSelected = Filters.leagueID == league }));
+        { IsSelected = Filters.leagueID == league, LeagueID = league }));
 
     void ChooseClub()
     {
