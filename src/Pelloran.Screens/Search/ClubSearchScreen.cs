@@ -348,7 +348,7 @@ public sealed partial class ClubSearchScreen : Screen
             Chosen();
         })
         { IsSelected = Filters.clubID == club });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("club"), choices.Prepend(new Choice(Any, _ =>
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("search-Clubs"), choices.Prepend(new Choice(Any, _ =>
         {
             Filters.SetClub(0);
             Chosen();
