@@ -9,8 +9,18 @@ namespace Pelloran.Soak;
 /// <param name="ReloadMonthly">The career is saved and loaded again each month.</param>
 sealed record CareerSetup(string[] Countries, int Seed, string DataDirectory, bool Watch = false, bool ReloadMonthly = false);
 
-/// <summary>A league match's clubs and goals, home first.</summary>
-sealed record LeagueResult(int[] Clubs, int[] Score);
+/// <summary>A league match's clubs and goals.</summary>
+readonly record struct LeagueResult(int Home, int Away, int HomeGoals, int AwayGoals)
+{
+    public LeagueResult(Fixture match)
+        : this(match.clubId[Fixture.Home], match.clubId[Fixture.Away], match.score[Fixture.Home], match.score[Fixture.Away])
+    {
+    }
+
+    public int Goals => HomeGoals + AwayGoals;
+
+    public IEnumerable<long> Facts => [Home, Away, HomeGoals, AwayGoals];
+}
 
 /// <summary>A new career with real saves, played by the automatic manager, and watched for anything that goes wrong.</summary>
 sealed class CareerRun : IDisposable
@@ -99,7 +109,7 @@ sealed class CareerRun : IDisposable
             Press();
         }
 
-        LeagueResults.AddRange(results.Select(match => new LeagueResult([.. match.clubId], [.. match.score])));
+        LeagueResults.AddRange(results.Select(match => new LeagueResult(match)));
         Populations.Add(Population.OfChosenCountries());
     }
 
@@ -155,7 +165,7 @@ sealed class CareerRun : IDisposable
     {
         IEnumerable<long> facts =
         [
-            .. LeagueResults.SelectMany(match => match.Clubs.Concat(match.Score)),
+            .. LeagueResults.SelectMany(match => match.Facts),
             .. Career.g_playerclub.OrderBy(entry => entry.Key).Select(entry => entry.Value),
             (long)Career.managedClub.Balance,
         ];
