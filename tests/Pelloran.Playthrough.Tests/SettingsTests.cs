@@ -105,6 +105,7 @@ public class SettingsTests
         app.Click("ConfirmBtn");
         Assert.False(File.Exists(saves.Files.SlotFile(2)) || app.Shows("DeleteSlot2"));
         Assert.Equal(Translation.GetText("save-to-slot"), app.Read("Slot2"));
+        app.Snap("slots-load-after-delete");
         Assert.Equal($"{Translation.GetText("local-slots")} (2)", app.Dialog<SaveLoadDialog>().LocalLabel);
         app.Click("ChooseSlot0");
         Assert.Equal(first, app.Read("TeamName"));
