@@ -55,6 +55,44 @@ public class SearchAndScoutingTests
     }
 
     [AvaloniaFact]
+    public void A_search_under_way_locks_the_filters_until_it_ends_or_is_stopped()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        var country = CountryData.GetName(app.Career.managedClub.AssociationID);
+        app.Click("CountrySearch");
+        app.Click(country);
+        var screen = app.Screen<ClubSearchScreen>();
+
+        app.Click("SearchBtn", settle: false);
+        app.Pass(0);
+        Assert.True(app.Find("LoadSpin").IsEffectivelyVisible);
+        Assert.All((string[])["CountrySearch", "LeagueSearch", "PositionSearch"], name => Assert.False(app.Find(name).IsEffectivelyEnabled));
+        app.Snap("search-under-way");
+
+        // Reset stops the search and keeps what was chosen.
+        app.Click("ResetBtn");
+        Assert.False(screen.IsSearching);
+        Assert.False(screen.ShowsResults);
+        Assert.Contains(country, app.Read("CountrySearch"));
+        Assert.True(app.Find("LeagueSearch").IsEffectivelyEnabled);
+        Assert.True(app.Find("Image").IsEffectivelyVisible);
+
+        // Opening the screen again stops it too, and puts every filter back to "any".
+        app.Click("SearchBtn", settle: false);
+        app.Open(SEARCH_SCREEN);
+        Assert.False(screen.ShowsResults);
+        Assert.Contains(Translation.GetText("any"), app.Read("CountrySearch"));
+
+        app.Click("CountrySearch");
+        app.Click(country);
+        app.Click("SearchBtn");
+        Assert.True(screen.ShowsResults);
+        Assert.NotEmpty(screen.Results.Rows);
+        Assert.All(screen.Results.Rows, row => Assert.Equal(app.Career.managedClub.AssociationID, Club.GetAssociationID(Player.GetClubID(row.PlayerID))));
+    }
+
+    [AvaloniaFact]
     public void The_filters_keep_their_buttons_while_they_read_the_same()
     {
         using var app = AppDriver.InCareer();
