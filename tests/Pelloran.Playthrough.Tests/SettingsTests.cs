@@ -90,6 +90,7 @@ public class SettingsTests
         Assert.Contains("Damaged save - Slot 3", app.Read("Slot2"));
         Assert.StartsWith(Translation.GetText("save-to-slot"), app.Read("Slot3"));
         app.Click("DeleteSlot0");
+        app.Snap("slot-delete-question");
         Assert.Equal(Translation.GetText("delete"), app.Dialog<ConfirmDialog>().Message);
         app.Click("CancelBtn");
 
