@@ -98,12 +98,16 @@ public sealed partial class MatchSession
         ShowPresent();
     }
 
-    /// <summary>Moves on to a simulation time, whatever the speed; it stops short when the match pauses or ends.</summary>
+    /// <summary>
+    /// Moves on to a simulation time, whatever the speed; it stops short when the match pauses or ends, or at the start of a window
+    /// worth watching that its last step reached.
+    /// </summary>
     public void AdvanceTo(float time)
     {
+        var held = false;
         while (IsRunning && stepTime + StepLength <= time)
-            Step();
-        if (IsRunning)
+            held = !Step();
+        if (IsRunning && !held)
             Time = MathF.Max(Time, time);
 
         ShowPresent();
@@ -125,12 +129,13 @@ public sealed partial class MatchSession
         }
     }
 
-    void Step()
+    /// <summary>Returns false when the engine held the screen at the start of a window worth watching, short of a whole step.</summary>
+    bool Step()
     {
         // The engine reads its cursor as it counts, so it must find it where the last step left it, not where a frame has moved it.
         MoveCursorTo(stepTime);
-        Time = stepTime += StepLength;
-        Match.update(stepTime);
+        var asked = stepTime + StepLength;
+        Time = stepTime = Match.update(asked);
 
         var state = Match.engineState;
         HasKickedOff |= state is KICK_OFF or PLAYER_IN_CONTROL || Match.prevEngineState == KICK_OFF;
@@ -144,6 +149,7 @@ public sealed partial class MatchSession
         CheckForEnd();
         if (!IsFinished)
             CheckForcedTactics();
+        return stepTime == asked;
     }
 
     void MoveCursorTo(float time)
