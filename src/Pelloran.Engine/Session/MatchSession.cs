@@ -98,16 +98,12 @@ public sealed partial class MatchSession
         ShowPresent();
     }
 
-    /// <summary>
-    /// Moves on to a simulation time, whatever the speed; it stops short when the match pauses or ends, or at the start of a window
-    /// worth watching that its last step reached.
-    /// </summary>
+    /// <summary>Moves on to a simulation time, whatever the speed; it stops short when the match pauses or ends.</summary>
     public void AdvanceTo(float time)
     {
-        var held = false;
         while (IsRunning && stepTime + StepLength <= time)
-            held = !Step();
-        if (IsRunning && !held)
+            Step();
+        if (IsRunning)
             Time = MathF.Max(Time, time);
 
         ShowPresent();
@@ -129,13 +125,12 @@ public sealed partial class MatchSession
         }
     }
 
-    /// <summary>Returns false when the engine held the screen at the start of a window worth watching, short of a whole step.</summary>
-    bool Step()
+    void Step()
     {
         // The engine reads its cursor as it counts, so it must find it where the last step left it, not where a frame has moved it.
         MoveCursorTo(stepTime);
-        var asked = stepTime + StepLength;
-        Time = stepTime = Match.update(asked);
+        Time = stepTime += StepLength;
+        Match.update(stepTime);
 
         var state = Match.engineState;
         HasKickedOff |= state is KICK_OFF or PLAYER_IN_CONTROL || Match.prevEngineState == KICK_OFF;
@@ -149,7 +144,6 @@ public sealed partial class MatchSession
         CheckForEnd();
         if (!IsFinished)
             CheckForcedTactics();
-        return stepTime == asked;
     }
 
     void MoveCursorTo(float time)

@@ -120,8 +120,6 @@ public sealed partial class MatchSession
             return;
 
         Match.highlightState = worthWatching ? HighlightState.IN_HIGHLIGHT : HighlightState.NORMAL_PLAY;
-        if (!worthWatching)
-            window.hasChanges = false;
         HighlightChanged?.Invoke(worthWatching);
     }
 

@@ -161,7 +161,7 @@ public class MatchLoopTests
 
         var goals = rig.Shown.FindAll(state => state.engineState == GOAL);
         Assert.NotEmpty(goals);
-        Assert.All(goals, goal => Assert.Contains(watched, shown => MathF.Abs(shown - (goal.time - 10)) < 0.5f));
+        Assert.All(goals, goal => Assert.Contains(MathF.Floor(goal.time - 10), watched));
         Assert.InRange(watched.Count, 0, steps / 4);
     }
 

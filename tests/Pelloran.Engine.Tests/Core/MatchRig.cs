@@ -26,7 +26,7 @@ sealed class MatchRig
         while (!done())
         {
             Assert.True(Time < LongestMatch, $"Still in state {Match.engineState}.");
-            Time = Match.update(Time + TimeStep);
+            Match.update(Time += TimeStep);
             Match.halfTimeRun |= Match.engineState == engineStates.HALF_END_DEPART_END;
         }
     }

@@ -22,9 +22,7 @@ public class PlaybackTests
     [Fact]
     public void The_intro_runs_at_seven_times_with_the_clock_and_the_tactics_held_but_a_quick_result_has_none()
     {
-        // The screen is held for a moment at the start of the walk-out, which is worth watching, and then moves at the intro's speed.
         var session = Matches.Managed(1);
-        session.Advance(1);
         Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
         Assert.Equal("0:00", session.ClockText);
         Assert.False(session.OpenTactics());
@@ -39,9 +37,7 @@ public class PlaybackTests
     [Fact]
     public void The_intro_lasts_five_real_seconds_even_when_the_match_is_paused_in_it()
     {
-        // The screen is held for a moment at the start of the walk-out, which is worth watching, and then moves at the intro's speed.
         var session = Matches.Managed(1);
-        session.Advance(1);
         Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
         session.Pause();
         for (var frame = 0; frame < 30; frame++)
@@ -73,31 +69,6 @@ public class PlaybackTests
         session.AdvanceTo(session.Time + MatchSession.StepLength);
         session.PlayUntil(() => session.Match.engineState == PLAYER_IN_CONTROL && !session.InHighlight);
         Assert.Equal(MatchSession.MatchSpeeds[1], session.TimeScale);
-    }
-
-    [Fact]
-    public void The_screen_enters_a_window_worth_watching_at_its_start_and_never_runs_past_it()
-    {
-        var session = PastTheIntro(3);
-        var window = session.Match.minorityReport;
-        var before = session.Time;
-        List<(float before, float shown, float start)> entries = [];
-        session.HighlightChanged += began =>
-        {
-            if (began)
-                entries.Add((before, session.Time, window.startTime));
-        };
-
-        session.PlayUntil(() =>
-        {
-            before = session.Time;
-            return entries.Count >= 4;
-        });
-
-        Assert.All(entries, entry => Assert.True(
-            MathF.Abs(entry.shown - entry.start - 0.01f) < 1e-3f || MathF.Abs(entry.shown - entry.before - 0.06667f) < 1e-3f,
-            $"Shown at {entry.shown} after {entry.before}, in a window from {entry.start}."));
-        Assert.Contains(entries, entry => entry.start > entry.before);
     }
 
     [Fact]

@@ -7,9 +7,6 @@ public sealed class cMinorityReport
 {
     public bool enabled = true;
 
-    /// <summary>The window has been opened or widened since the screen last took it up.</summary>
-    public bool hasChanges;
-
     public float startTime;
     public float endTime;
 }
@@ -19,12 +16,6 @@ public sealed partial class cMatch
     const float ShotLockRange = 35;
     const float ShotLockGoalLine = 50;
     const float GoalmouthRange = 13;
-
-    /// <summary>How far into a window the screen is put when it would have passed the window's start.</summary>
-    const float WindowEntry = 0.01f;
-
-    /// <summary>How far the screen moves on when a window opened before the time already shown.</summary>
-    const float WindowCatchUp = 0.06667f;
 
     public readonly cMinorityReport minorityReport = new();
     public HighlightState highlightState;
@@ -46,7 +37,7 @@ public sealed partial class cMatch
     {
         minorityReport.enabled = enabled;
         if (!enabled)
-            (minorityReport.hasChanges, minorityReport.startTime, minorityReport.endTime) = (false, 0, 0);
+            (minorityReport.startTime, minorityReport.endTime) = (0, 0);
     }
 
     /// <summary>Opens a window around the state at the cursor, joining it to one that the screen has not yet left.</summary>
@@ -60,22 +51,7 @@ public sealed partial class cMatch
             end = MathF.Max(minorityReport.endTime, end);
         }
 
-        (minorityReport.startTime, minorityReport.endTime, minorityReport.hasChanges) = (start, end, true);
-    }
-
-    /// <summary>
-    /// The time to show: a screen about to pass the start of a window just opened or widened is held at its start, or as near to it as
-    /// the time already shown allows, and generation waits for the next update.
-    /// </summary>
-    public float checkHighlightTime(float shownTime)
-    {
-        var window = minorityReport;
-        if (!window.hasChanges || shownTime <= window.startTime)
-            return shownTime;
-
-        window.hasChanges = false;
-        quitGen = true;
-        return window.startTime >= liveMatchTime ? window.startTime + WindowEntry : liveMatchTime + WindowCatchUp;
+        (minorityReport.startTime, minorityReport.endTime) = (start, end);
     }
 
     /// <summary>A few seconds before the earliest goal still kept, or before now, as far as the history reaches.</summary>

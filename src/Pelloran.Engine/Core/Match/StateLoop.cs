@@ -18,9 +18,6 @@ public sealed partial class cMatch
     /// <summary>The simulation time on screen.</summary>
     public float liveMatchTime;
 
-    /// <summary>The screen has been held at the start of a window just opened: nothing more is generated in this update.</summary>
-    bool quitGen;
-
     /// <summary>Set once the break is on screen. Nothing beyond it is generated before then, so its changes need no rollback.</summary>
     public bool halfTimeRun;
 
@@ -30,24 +27,20 @@ public sealed partial class cMatch
     /// <summary>Raised for every state generated, whether or not it will be shown.</summary>
     public event Action<cState>? StateGenerated;
 
-    /// <summary>
-    /// Generates ahead of a time, counts the states before it, and moves the cursor to the one that contains it. Returns the time that
-    /// the screen is to show, which is earlier than the one asked for when a window worth watching has just opened before it.
-    /// </summary>
-    public float update(float time, bool live = true)
+    /// <summary>Generates ahead of a time, counts the states before it, and moves the cursor to the one that contains it.</summary>
+    public void update(float time, bool live = true)
     {
         isLive = live;
         if (ShowRecordedState(time))
-            return time;
+            return;
 
-        time = generateStatesToTime(time);
+        generateStatesToTime(time);
         if (isLive)
             liveMatchTime = time;
         if (!stateLoadedForTime(time))
             loadStateFromHistory(time);
 
         currentEvent = EventAt(time);
-        return time;
     }
 
     public bool IsFastForwarding() =>
@@ -93,24 +86,20 @@ public sealed partial class cMatch
         return celebrating && shownTime - time > CutsceneDelay ? MatchEvent.GOAL_CUTSCENE : MatchEvent.FREE_PLAY;
     }
 
-    float generateStatesToTime(float time)
+    void generateStatesToTime(float shownTime)
     {
         var newest = stateHistory[^1];
-        quitGen = false;
-        var shownTime = checkHighlightTime(time);
-        while (!quitGen && newest.nextStateTime < shownTime + aheadTime)
+        while (newest.nextStateTime < shownTime + aheadTime)
         {
             if (newest.engineState == HALF_END_DEPART_END && !halfTimeRun)
                 break;
 
             newest = generateState(newest, shownTime);
-            shownTime = checkHighlightTime(shownTime);
             FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
         }
 
         for (var index = 1; index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
             doLiveUpdates(index);
-        return shownTime;
     }
 
     /// <summary>Keeps the history short. The first state of the match stays, and none leaves uncounted.</summary>
