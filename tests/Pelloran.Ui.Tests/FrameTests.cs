@@ -202,7 +202,7 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
-    public void A_screen_opened_behind_the_loading_panel_slides_in_once_the_panel_has_gone_and_the_last_stays_until_then()
+    public void A_screen_opened_behind_the_loading_panel_slides_in_once_the_panel_has_gone_and_the_last_stays_until_the_pause_before_it()
     {
         ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
         Pass(seconds: 1);
@@ -214,6 +214,8 @@ public sealed class FrameTests : IScreenCatalogue
         Assert.Equal((1, home), (ui.SlideOffset, ui.LeavingScreen));
 
         ui.Loading.Hide();
+        Pass(seconds: 0.1);
+        Assert.Equal((1, null), (ui.SlideOffset, ui.LeavingScreen));
         Pass(seconds: 1);
         Assert.Equal((0, null), (ui.SlideOffset, ui.LeavingScreen));
     }

@@ -268,9 +268,11 @@ public sealed partial class UI : ViewModel, INavigator
 
         // A screen that a routine opens behind the loading panel slides in once the panel has gone, where it can be seen.
         await Loop.Until(() => !Loading.IsShown || Loading.IsClear);
-        await Loop.Wait(screenID is SQUAD_SCREEN or LEAGUE_TABLES_SCREEN or UNMANAGED_SQUAD_SCREEN ? 0.6 : 0.3);
+
+        // Through the pause the screen left is already gone and the new one still waits out of sight.
         if (movingScreen == screen)
             LeavingScreen = null;
+        await Loop.Wait(screenID is SQUAD_SCREEN or LEAGUE_TABLES_SCREEN or UNMANAGED_SQUAD_SCREEN ? 0.6 : 0.3);
         await Loop.Animate(SlideSeconds, fraction =>
         {
             if (movingScreen == screen)
