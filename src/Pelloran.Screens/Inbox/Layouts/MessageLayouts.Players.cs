@@ -16,8 +16,8 @@ public sealed partial class MessageLayouts
 
     MessageButton SquadNumber => new(Translation.GetText("set-squad-number"), new SetSquadNumber(Subject));
 
-    /// <summary>A player of another club can be signed at once, for the credits whose number stands under the label.</summary>
-    IEnumerable<MessageButton> BuyNow => Exists(Subject) && Player.GetClubID(Subject) is not 0 && !IsOwnPlayer
+    /// <summary>A player of another club, or one without a club, can be signed at once, for the credits whose number stands under the label.</summary>
+    IEnumerable<MessageButton> BuyNow => Exists(Subject) && !IsOwnPlayer
         ? [new($"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(Subject, discount: false)}", new BuyNow(Subject))]
         : [];
 
