@@ -12,9 +12,13 @@ public sealed partial class BoostConfirmDialog : Dialog
 {
     const int ShortInjuryDays = 10;
 
-    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
+    readonly Action? whenApplied;
+
+    /// <param name="whenApplied">Called once the boost has worked, for the screen beneath to show it.</param>
+    public BoostConfirmDialog(BoostKind kind, int playerID, Action? whenApplied = null)
+        : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
-        (Kind, PlayerID) = (kind, playerID);
+        (Kind, PlayerID, this.whenApplied) = (kind, playerID, whenApplied);
         MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
         PlayerName = Player.GetName(playerID);
     }
@@ -107,7 +111,7 @@ public sealed partial class BoostConfirmDialog : Dialog
     {
         // The screen on show is drawn again by the boost's reply.
         Close();
-        PlayerBoosts.Use(Kind, PlayerID, BoostAmount);
+        PlayerBoosts.Use(Kind, PlayerID, BoostAmount, whenApplied);
     }
 
     [RelayCommand]
@@ -188,11 +192,12 @@ public static class BoostConfirmDialogOpener
     extension(ModalController)
     {
         /// <summary>A heal is offered only for a player who is injured.</summary>
-        public static void ShowBoostConfirmModal(BoostKind kind, int playerID)
+        /// <param name="whenApplied">Called once the boost has worked, for the screen beneath to show it.</param>
+        public static void ShowBoostConfirmModal(BoostKind kind, int playerID, Action? whenApplied = null)
         {
             if (kind == BoostKind.Injury && !Player.IsInjured(playerID))
                 return;
-            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID));
+            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID, whenApplied));
         }
     }
 }
@@ -220,6 +225,9 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
     /// <summary>What the page says a boost costs, in place of how many are held.</summary>
     public string? Cost { get; init; }
 
+    /// <summary>Called once a boost spent from this button has worked.</summary>
+    public Action? WhenApplied { get; init; }
+
     public string Figure => Cost ?? $"{Owned}";
 
     public bool IsUseful => IsOffered ?? (onCard ? PlayerBoosts.OfferedOnCard(kind, playerID) : PlayerBoosts.AppliesTo(kind, playerID));
@@ -240,6 +248,6 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
             return;
         }
 
-        ModalController.ShowBoostConfirmModal(kind, playerID);
+        ModalController.ShowBoostConfirmModal(kind, playerID, WhenApplied);
     }
 }
