@@ -71,7 +71,10 @@ public sealed partial class TacticsBoard : ViewModel
 
     public ObservableCollection<TacticsPlayer> Subs { get; } = [];
 
-    /// <summary>The first team who are not in the line-up, the best first. Empty during a match.</summary>
+    /// <summary>How many of the first team outside the line-up stand beside the bench: the best of them.</summary>
+    public const int SquadListLength = 7;
+
+    /// <summary>The best of the first team who are not in the line-up, the best first. Empty during a match.</summary>
     public ObservableCollection<TacticsPlayer> Others { get; } = [];
 
     public IReadOnlyList<TeamInstruction> GeneralInstructions { get; }
@@ -122,7 +125,7 @@ public sealed partial class TacticsBoard : ViewModel
     /// <summary>Shows the sheet as it now stands.</summary>
     public void Update()
     {
-        var others = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
+        List<int> others = Sheet is ClubTeamSheet club ? [.. club.PlayersNotInLineup.Take(SquadListLength)] : [];
         NextFixture = IsMatch ? null : Game.instance.GetNextFixture(Game.GetCurrentUserClubID())?.fixture;
         Fill(Starters, Sheet.Lineup, 0, Team.NumStarters);
         Fill(Subs, Sheet.Lineup, Team.NumStarters, Sheet.Lineup.Count);
@@ -275,7 +278,7 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     /// <summary>The smallest pitch on which no two shirts of any formation cover each other. On a larger one they grow.</summary>
     static readonly Size SmallestPitch = new(580, 590);
 
-    /// <summary>The squad list shows as many rows at a time as the bench holds; the rest of the first team scrolls into view.</summary>
+    /// <summary>The squad list shows its rows at the height of the bench's.</summary>
     const int SquadRowsInView = Team.NumSlots - Team.NumStarters;
 
     /// <summary>What stands beside the pitch waits for the first frame to be drawn.</summary>
