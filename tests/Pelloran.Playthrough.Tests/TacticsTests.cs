@@ -173,6 +173,27 @@ public sealed class TacticsTests : IDisposable
         Assert.Contains("60%", app.Marker(striker).Texts);
     }
 
+    [AvaloniaFact]
+    public void The_rating_lifted_for_the_match_sparkles_on_its_shirt_each_time_the_sheet_is_opened()
+    {
+        var striker = LineUp[Striker];
+        var boost = new MatchdayBoost { selectedPlayer = 0, success = true };
+        (boost.playerOptions[0], boost.playerNewRating[0]) = (striker, 99);
+        app.Career.matchdayBoost = boost;
+        var effects = app.All<RewardEffectsView>()[0];
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Click("MenuBtn");
+        app.Click("MenuTactics", settle: false);
+        app.Pass(0.2, drawing: true);
+
+        var marker = app.Marker(striker);
+        var centre = marker.TranslatePoint(new Point(marker.Bounds.Width / 2, marker.Bounds.Height / 2), effects)!.Value;
+        Assert.Contains("99", marker.Texts);
+        Assert.NotEmpty(effects.Particles);
+        Assert.All(effects.Particles, particle => Assert.True(Point.Distance(particle, centre) < marker.Bounds.Width));
+    }
+
     [AvaloniaTheory]
     [InlineData(0.2, true)]
     [InlineData(0.21, false)]

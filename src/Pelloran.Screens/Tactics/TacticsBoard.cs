@@ -2,6 +2,7 @@ using System.Collections.ObjectModel;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.Threading;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 using static Pelloran.Engine.TacticsInstType;
@@ -53,6 +54,7 @@ public sealed partial class TacticsBoard : ViewModel
         ];
         Formations.Show();
         Update();
+        ShowOffBoostedRating();
     }
 
     public TeamSheet Sheet { get; private set; }
@@ -119,7 +121,15 @@ public sealed partial class TacticsBoard : ViewModel
         Formations.Show();
         Update();
         OnPropertyChanged(string.Empty);
+        ShowOffBoostedRating();
         return this;
+    }
+
+    /// <summary>Each time the sheet is opened, the rating that the match-day boost has lifted sparkles once its shirt is on show.</summary>
+    void ShowOffBoostedRating()
+    {
+        if (Starters.Concat(Subs).Concat(Others).FirstOrDefault(marker => marker.BoostedRating is not null) is { } boosted)
+            Dispatcher.UIThread.Post(() => UI.Instance.Rewards.DrawRatingLifted(boosted), DispatcherPriority.Loaded);
     }
 
     /// <summary>Shows the sheet as it now stands.</summary>
