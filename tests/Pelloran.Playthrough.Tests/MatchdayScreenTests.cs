@@ -142,8 +142,8 @@ public class MatchdayScreenTests
         app.Frame.ShowMatchReport(match);
         app.Settle();
 
-        Assert.EndsWith($"{scorer} 12, 45", app.Read("HomeScorers"));
-        Assert.EndsWith($"{scorer} 60 (OG)", app.Read("AwayScorers"));
+        Assert.EndsWith($"{scorer} 12, 45, 60 (OG)", app.Read("HomeScorers"));
+        Assert.DoesNotContain(scorer, app.Read("AwayScorers"));
         Assert.Equal($"Aggregate 2-2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");
