@@ -332,6 +332,7 @@ public sealed class InboxTests
 
         app.Open(INBOX_SCREEN);
         app.Snap($"inbox-buy-now{(freeAgent ? "-free-agent" : "")}");
+        Assert.True(app.Shows("CreditsMark"), "The price is marked as one in credits.");
         var before = account.QZCredits;
 
         app.Click($"{Translation.GetText("buy-now")}\n{price}");

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
@@ -51,6 +52,44 @@ public class SearchAndScoutingTests
         Assert.Empty(ClubSearchScreen.Filters.selectedPositions);
         Assert.Equal(0, ClubSearchScreen.Filters.countryID);
         Assert.Contains(Translation.GetText("any"), app.Read("CountrySearch"));
+    }
+
+    [AvaloniaFact]
+    public void A_search_under_way_locks_the_filters_until_it_ends_or_is_stopped()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(SEARCH_SCREEN, new NewSearchStackOpts());
+        var country = CountryData.GetName(app.Career.managedClub.AssociationID);
+        app.Click("CountrySearch");
+        app.Click(country);
+        var screen = app.Screen<ClubSearchScreen>();
+
+        app.Click("SearchBtn", settle: false);
+        app.Pass(0);
+        Assert.True(app.Find("LoadSpin").IsEffectivelyVisible);
+        Assert.All((string[])["CountrySearch", "LeagueSearch", "PositionSearch"], name => Assert.False(app.Find(name).IsEffectivelyEnabled));
+        app.Snap("search-under-way");
+
+        // Reset stops the search and keeps what was chosen.
+        app.Click("ResetBtn");
+        Assert.False(screen.IsSearching);
+        Assert.False(screen.ShowsResults);
+        Assert.Contains(country, app.Read("CountrySearch"));
+        Assert.True(app.Find("LeagueSearch").IsEffectivelyEnabled);
+        Assert.True(app.Find("Image").IsEffectivelyVisible);
+
+        // Opening the screen again stops it too, and puts every filter back to "any".
+        app.Click("SearchBtn", settle: false);
+        app.Open(SEARCH_SCREEN);
+        Assert.False(screen.ShowsResults);
+        Assert.Contains(Translation.GetText("any"), app.Read("CountrySearch"));
+
+        app.Click("CountrySearch");
+        app.Click(country);
+        app.Click("SearchBtn");
+        Assert.True(screen.ShowsResults);
+        Assert.NotEmpty(screen.Results.Rows);
+        Assert.All(screen.Results.Rows, row => Assert.Equal(app.Career.managedClub.AssociationID, Club.GetAssociationID(Player.GetClubID(row.PlayerID))));
     }
 
     [AvaloniaFact]
@@ -156,6 +195,14 @@ public class SearchAndScoutingTests
         app.Click(Helpers.GetScoutForString(0));
         app.Click("OkButton");
         app.Click("Position");
+        // The positions stand on a pitch: the forwards at the top, the goalkeeper alone at the foot, each line from left to right.
+        double Across(int position) => app.Find(ScoutAssignments.PositionName(position)).TranslatePoint(default, app.Window)!.Value.X;
+        double Down(int position) => app.Find(ScoutAssignments.PositionName(position)).TranslatePoint(default, app.Window)!.Value.Y;
+        Assert.All(GetAllPlayerPositions()[1..], position => Assert.True(Down(position) < Down(PLAYER_POS_GK)));
+        Assert.True(Down(PLAYER_POS_FC) < Down(PLAYER_POS_MC) && Down(PLAYER_POS_MC) < Down(PLAYER_POS_DC));
+        Assert.True(Across(PLAYER_POS_DL) < Across(PLAYER_POS_DC) && Across(PLAYER_POS_DC) < Across(PLAYER_POS_DR));
+        Assert.Equal(ScoutSearchDraft.CanSelectAllPositions, app.Shows("SelectAllButton"));
+        app.Snap("scouting-positions");
         app.Click(ScoutAssignments.PositionName(PLAYER_POS_GK));
         app.Click("OkButton");
         app.Snap("scouting-assignment-filled");

@@ -55,8 +55,35 @@ public class ImageLoaderTests : Installation
         Assert.Null(Finish(Services.Images.LoadImage(12, ImageType.Club)));
 
         Club.Of(1).Name = "Renamed by a pack";
-        Finish(Services.Images.GetClubImages([12, 570]));
+        Finish(Services.Images.GetClubImages([12, 570], TestContext.Current.CancellationToken));
         Assert.NotNull(Finish(Services.Images.LoadImage(12, ImageType.Club)));
         Assert.Equal("/12.png", Assert.Single(Server.Requests).Path);
+    }
+
+    [Fact]
+    public void A_badge_that_has_not_come_when_the_preload_stops_waiting_is_given_up_and_fetched_when_shown()
+    {
+        Launch();
+        Services.Saves.BeginCareer(0);
+        Club.Of(1).Name = "Renamed by a pack";
+        var league = Club.GetLeagueDataId(12);
+        var clubs = LeagueData.GetLeague(league)!.ClubIDs;
+        foreach (var clubID in clubs)
+            Club.Of(clubID).LogoFilename = $"{Server.Address}{clubID}.png";
+        Server.Answer = _ => null;
+
+        var preload = Services.PreloadBadges(league, []);
+        RunUntil(() => Server.Requests.Count >= clubs.Count);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            Pass(TimeSpan.FromSeconds(3));
+            for (var frame = 0; frame < 10; frame++, Thread.Sleep(1))
+                Services.Loop.Tick();
+        }
+
+        Assert.True(preload.IsCompleted);
+        Assert.False(Services.Loop.IsReceiving);
+        Server.Answer = _ => new([1]);
+        Assert.NotNull(Finish(Services.Images.LoadImage(clubs[0], ImageType.Club)));
     }
 }

@@ -187,7 +187,7 @@ public sealed partial class MessagePane : ViewModel
     /// </summary>
     void ShowBoost(Boost boost)
     {
-        ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID);
+        ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID, shouldSkip: true, shouldSkipParticles: true);
         if (boost.Kind == BoostKind.Injury)
             Inbox.Show(Message);
         else if (boost.Kind == BoostKind.Morale)

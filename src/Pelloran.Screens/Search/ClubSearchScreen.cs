@@ -30,8 +30,18 @@ public sealed partial class ClubSearchScreen : Screen
     [ObservableProperty]
     public partial string ResultsTitle { get; private set; } = "";
 
-    /// <summary>How long the last search took, in milliseconds.</summary>
+    /// <summary>A search is under way: the filters cannot be changed, and the Search button turns its spinner.</summary>
+    [ObservableProperty]
+    public partial bool IsSearching { get; private set; }
+
+    /// <summary>How long the last search took from its start to its results, in milliseconds.</summary>
     public double LastSearchMilliseconds { get; private set; }
+
+    /// <summary>The search under way; one that is no longer this one has been stopped and shows nothing.</summary>
+    object? running;
+
+    /// <summary>What the search under way has kept so far.</summary>
+    List<int> results = [];
 
     public string Name
     {
@@ -47,6 +57,7 @@ public sealed partial class ClubSearchScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
+        StopSearch();
         if (options is SearchListStackOpts list)
             DrawList(list.Loans);
         else
@@ -61,10 +72,13 @@ public sealed partial class ClubSearchScreen : Screen
         DrawFilters();
     }
 
-    /// <summary>Runs the search at once, if enough is chosen.</summary>
+    /// <summary>Starts the search, if enough is chosen.</summary>
     [RelayCommand]
     public void Search()
     {
+        if (IsSearching)
+            return;
+
         if (!Filters.HasEnoughCriteria)
         {
             Helpers.ShowToast(Translation.GetText("select-search-options"));
@@ -74,8 +88,19 @@ public sealed partial class ClubSearchScreen : Screen
         RunSearch();
     }
 
+    /// <summary>Stops a search under way and keeps the filters; otherwise puts every filter back to "any".</summary>
     [RelayCommand]
-    void Reset() => resetSearch();
+    void Reset()
+    {
+        if (!IsSearching)
+        {
+            resetSearch();
+            return;
+        }
+
+        StopSearch();
+        DrawFilters();
+    }
 
     [RelayCommand]
     void BackToSearchScreen()
@@ -88,17 +113,64 @@ public sealed partial class ClubSearchScreen : Screen
     [RelayCommand]
     void ToggleInterested()
     {
+        if (IsSearching)
+            return;
+
         Filters.interestedOnly = !Filters.interestedOnly;
         OnPropertyChanged(nameof(InterestedOnly));
         RunSearch();
     }
 
-    void RunSearch()
+    void RunSearch() => FrameLoop.Start(SearchInSteps());
+
+    /// <summary>
+    /// The search runs a few filters at each frame, so the window stays live while it goes on. A search that fails part way is
+    /// logged and shows what its last finished filter kept.
+    /// </summary>
+    async Task SearchInSteps()
     {
+        var search = running = new object();
         var clock = Stopwatch.StartNew();
-        var found = PlayerFinder.Find(Filters);
+        IsSearching = true;
+        results = [];
+        DrawFilters();
+        try
+        {
+            await UI.Instance.Loop.Run(UntilStopped(PlayerFinder.Search(Filters, passed =>
+            {
+                if (running == search)
+                    results = passed;
+            }), search));
+        }
+        catch (Exception failure) when (running == search)
+        {
+            Log.Error($"The player search failed: {failure.Message}", failure);
+        }
+
+        if (running != search)
+            return;
+
+        var found = results;
+        StopSearch();
         LastSearchMilliseconds = clock.Elapsed.TotalMilliseconds;
         ShowSet(Translation.GetText("player-search"), found);
+        DrawFilters();
+    }
+
+    /// <summary>A stopped search goes no further than the step it was at.</summary>
+    IEnumerable<RoutineStep> UntilStopped(IEnumerable<RoutineStep> steps, object search)
+    {
+        using var next = steps.GetEnumerator();
+        while (running == search && next.MoveNext())
+            yield return next.Current;
+    }
+
+    /// <summary>Whatever the search under way has found is thrown away, and the filters can be changed again.</summary>
+    void StopSearch()
+    {
+        running = null;
+        results = [];
+        IsSearching = false;
     }
 
     void DrawList(bool loans)
@@ -119,22 +191,23 @@ public sealed partial class ClubSearchScreen : Screen
     void DrawFilters()
     {
         var f = Filters;
+        var free = !IsSearching;
         IReadOnlyList<FilterEntry> left =
         [
-            new("PositionSearch", Translation.GetText("position"), PositionsText(), true, ChoosePositions),
-            new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), true, ChooseNationality),
-            new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), true, ChooseAge),
-            new("ValueSearch", Translation.GetText("Squad-Value"), f.selectedAmount[PlayerSearchFilters.ValueSlot] == 0 ? Any : ValueText(f.minVal, f.maxVal), true, ChooseValue),
-            new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), true, ChooseTransferStatus),
-            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), true, ChooseContract),
+            new("PositionSearch", Translation.GetText("position"), PositionsText(), free, ChoosePositions),
+            new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), free, ChooseNationality),
+            new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), free, ChooseAge),
+            new("ValueSearch", Translation.GetText("Squad-Value"), f.selectedAmount[PlayerSearchFilters.ValueSlot] == 0 ? Any : ValueText(f.minVal, f.maxVal), free, ChooseValue),
+            new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), free, ChooseTransferStatus),
+            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), free, ChooseContract),
         ];
         IReadOnlyList<FilterEntry> right =
         [
-            new("RoleSearch", Translation.GetText("Squad-Role"), f.roleID == 0 ? Any : Helpers.GetPlayerDescriptionString(f.roleID), true, ChooseRole),
-            new("CountrySearch", Translation.GetText("country"), f.countryID == 0 ? Any : CountryData.GetName(f.countryID), true, ChooseCountry),
-            new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), f.countryID != 0, ChooseLeague),
-            new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), true, ChooseClub),
-            new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), true, ChooseRating),
+            new("RoleSearch", Translation.GetText("Squad-Role"), f.roleID == 0 ? Any : Helpers.GetPlayerDescriptionString(f.roleID), free, ChooseRole),
+            new("CountrySearch", Translation.GetText("country"), f.countryID == 0 ? Any : CountryData.GetName(f.countryID), free, ChooseCountry),
+            new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), free && f.countryID != 0, ChooseLeague),
+            new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), free, ChooseClub),
+            new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), free, ChooseRating),
         ];
 
         // Filters that read as they did keep their buttons, so that a visit to a search left as it was lays nothing out again.

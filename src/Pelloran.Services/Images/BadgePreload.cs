@@ -26,11 +26,14 @@ public static class BadgePreload
         services.Backend.Send("forceUpdateComplete", services.CustomerField);
     }
 
+    /// <summary>Badges still on their way when the wait is over are given up; the screens that show them fetch them one by one.</summary>
     static async Task GetClubImagesWithTimeout(GameServices services, List<int> clubs)
     {
-        var downloads = services.Images.GetClubImages(clubs);
+        using var giveUp = new CancellationTokenSource();
+        var downloads = services.Images.GetClubImages(clubs, giveUp.Token);
         var deadline = services.Loop.Now + SecondsForEachPass;
         FrameLoop.Start(downloads);
         await services.Loop.Until(() => downloads.IsCompleted || services.Loop.Now >= deadline);
+        giveUp.Cancel();
     }
 }

@@ -33,15 +33,18 @@ public sealed class ImageLoader(GameServices services)
         return await Fetch(address, keep: kind != ImageType.Generic);
     }
 
-    /// <summary>Fetches the badges that are not in the cache, all at once; or every one, if the backend says they have changed.</summary>
-    public Task GetClubImages(IEnumerable<int> clubIDs) => Task.WhenAll(
+    /// <summary>
+    /// Fetches the badges that are not in the cache, all at once; or every one, if the backend says they have changed. Once
+    /// <paramref name="stop"/> is cancelled, what has not come yet is given up and stored by nobody.
+    /// </summary>
+    public Task GetClubImages(IEnumerable<int> clubIDs, CancellationToken stop = default) => Task.WhenAll(
         from clubID in clubIDs
         let fileName = FileNameOf(Game.instance, clubID, ImageType.Club)
         where !string.IsNullOrEmpty(fileName)
         let address = Helpers.GetClubImageUrl(fileName)
         where services.Account.forceClubImageUpdate || !cache.ContainsKey(address)
         group clubID by address into badge
-        select Fetch(badge.Key, keep: true));
+        select Fetch(badge.Key, keep: true, stop));
 
     public void Clear() => cache.Clear();
 
@@ -56,12 +59,12 @@ public sealed class ImageLoader(GameServices services)
         _ => null,
     };
 
-    async Task<byte[]?> Fetch(string address, bool keep)
+    async Task<byte[]?> Fetch(string address, bool keep, CancellationToken stop = default)
     {
         if (address.EndsWith(".gif", StringComparison.Ordinal))
             return null;
 
-        if ((await services.Downloads.Get(address, DownloadTimeout)).Body is not { } file)
+        if ((await services.Downloads.Get(address, DownloadTimeout, stop)).Body is not { } file || stop.IsCancellationRequested)
             return null;
 
         if (keep)

@@ -13,15 +13,15 @@ public sealed class WebDownloader(FrameLoop loop) : IDisposable
             ? address
             : null;
 
-    /// <summary>Ends on a later frame, unless the address is refused.</summary>
-    public async Task<Download> Get(string? url, int? seconds = null)
+    /// <summary>Ends on a later frame, unless the address is refused. A <paramref name="stop"/> that is cancelled gives the download up.</summary>
+    public async Task<Download> Get(string? url, int? seconds = null, CancellationToken stop = default)
     {
         if (WebAddress(url) is not { } address)
             return new(null, "Not a web address.");
 
         try
         {
-            return await loop.Receive(cancellation => Fetch(address, cancellation), seconds);
+            return await loop.Receive(cancellation => Fetch(address, cancellation), seconds, stop);
         }
         catch (Exception failure) when (failure is HttpRequestException or TimeoutException or OperationCanceledException)
         {

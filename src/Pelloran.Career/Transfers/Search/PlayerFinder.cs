@@ -13,47 +13,76 @@ public static class PlayerFinder
 
     const double DaysPerMonth = 30.44;
 
+    /// <summary>How many players a pass looks at before the window gets its turn.</summary>
+    const int PlayersPerStep = 2048;
+
     /// <summary>The players who pass every chosen filter, the most valuable first; equal values keep the order of the player table.</summary>
     public static List<int> Find(PlayerSearchFilters filters)
+    {
+        List<int> found = [];
+        Search(filters, passed => found = passed).RunToEnd();
+        return found;
+    }
+
+    /// <summary>
+    /// The search in steps short enough to keep the window moving: one pass over the players for each filter that is chosen, and
+    /// then the order. After each pass <paramref name="passed"/> is given the players who are still in; the last set it is given
+    /// is the answer, so a search that fails part way leaves what its last finished filter kept.
+    /// </summary>
+    public static IEnumerable<RoutineStep> Search(PlayerSearchFilters filters, Action<List<int>> passed)
     {
         var game = Game.instance;
         var today = game.CurrentDate;
         var text = Helpers.RemoveDiacritics(filters.Name.ToLowerInvariant());
-        IEnumerable<int> found = game.g_PlayerData.Where(entry => entry.Value.Status != CONST_PLAYER_DATA_STATUS_RETIRED).Select(entry => entry.Key);
+        var ownClub = Game.GetCurrentUserClubID();
+        Dictionary<int, float> values = [];
+        float ValueOf(int id) => values.TryGetValue(id, out var value) ? value : values[id] = Player.GetValue(id, today);
 
-        if (text.Length > 0)
-            found = found.Where(id => NameMatches(id, text));
-        if (filters.selectedPositions is [_, ..] positions)
-            found = AnyPosition(found.ToList(), positions);
-        if (filters.natID != 0)
-            found = found.Where(id => PlayerData.Of(id).CountryDataID == filters.natID);
-        if (filters.countryID != 0)
-            found = found.Where(id => Club.GetAssociationID(Player.GetClubID(id)) == filters.countryID);
-        if (filters.transferStatus != PlayerTransferStatus.Any)
-            found = found.Where(id => HasTransferStatus(id, filters.transferStatus));
-        if (filters.leagueID != 0)
-            found = found.Where(id => Player.GetClubID(id) is not 0 and var club && Club.GetLeagueDataId(club) == filters.leagueID);
-        if (filters.clubID != 0)
-            found = found.Where(id => Player.GetClubID(id) == filters.clubID);
-        if (filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1)
-            found = found.Where(id => MonthsLeft(id) <= filters.maxContractMonths);
-        if (filters.roleID != 0)
-            found = found.Where(id => PlayerData.GetDescription(id) == filters.roleID);
+        (bool chosen, Func<int, bool> test)[] passes =
+        [
+            (true, id => PlayerData.Of(id).Status != CONST_PLAYER_DATA_STATUS_RETIRED),
+            (text.Length > 0, id => NameMatches(id, text)),
+            (filters.selectedPositions is [_, ..], id => PositionGroup(id, filters.selectedPositions) >= 0),
+            (filters.natID != 0, id => PlayerData.Of(id).CountryDataID == filters.natID),
+            (filters.countryID != 0, id => Club.GetAssociationID(Player.GetClubID(id)) == filters.countryID),
+            (filters.transferStatus != PlayerTransferStatus.Any, id => HasTransferStatus(id, filters.transferStatus)),
+            (filters.leagueID != 0, id => Player.GetClubID(id) is not 0 and var club && Club.GetLeagueDataId(club) == filters.leagueID),
+            (filters.clubID != 0, id => Player.GetClubID(id) == filters.clubID),
+            (filters.selectedAmount[PlayerSearchFilters.ContractSlot] == 1, id => MonthsLeft(id) <= filters.maxContractMonths),
+            (filters.roleID != 0, id => PlayerData.GetDescription(id) == filters.roleID),
+            (true, id => Player.GetAge(id) >= filters.minAge),
+            (filters.maxAge != PlayerSearchFilters.TopAge, id => Player.GetAge(id) <= filters.maxAge),
+            (true, id => ValueOf(id) >= filters.minVal * 1000),
+            (filters.maxVal != PlayerSearchFilters.TopValue, id => ValueOf(id) <= filters.maxVal * 1000),
+            (filters.selectedAmount[PlayerSearchFilters.RatingSlot] != 0,
+                id => Player.GetDisplayRating(id) is var rating && rating >= filters.minRating && rating <= filters.maxRating),
+            (filters.interestedOnly && ownClub != 0, id => Transfers.GetPlayerRatingForClub(id, ownClub) >= Interested),
+        ];
 
-        found = found.Where(id => Player.GetAge(id) >= filters.minAge);
-        if (filters.maxAge != PlayerSearchFilters.TopAge)
-            found = found.Where(id => Player.GetAge(id) <= filters.maxAge);
+        List<int> set = [.. game.g_PlayerData.Keys];
+        foreach (var (chosen, test) in passes)
+        {
+            if (!chosen)
+                continue;
 
-        var valued = found.Select(id => (id, value: Player.GetValue(id, today)));
-        valued = valued.Where(player => player.value >= filters.minVal * 1000);
-        if (filters.maxVal != PlayerSearchFilters.TopValue)
-            valued = valued.Where(player => player.value <= filters.maxVal * 1000);
-        if (filters.selectedAmount[PlayerSearchFilters.RatingSlot] != 0)
-            valued = valued.Where(player => Player.GetDisplayRating(player.id) is var rating && rating >= filters.minRating && rating <= filters.maxRating);
-        if (filters.interestedOnly && Game.GetCurrentUserClubID() is not 0 and var ownClub)
-            valued = valued.Where(player => Transfers.GetPlayerRatingForClub(player.id, ownClub) >= Interested);
+            List<int> kept = [];
+            for (var i = 0; i < set.Count; i++)
+            {
+                if (test(set[i]))
+                    kept.Add(set[i]);
+                if ((i + 1) % PlayersPerStep == 0)
+                    yield return default;
+            }
 
-        return [.. valued.OrderByDescending(player => player.value).Select(player => player.id)];
+            set = kept;
+            passed(set);
+            yield return default;
+        }
+
+        // Several positions are alternatives: the first position's players come first, then each further position's.
+        if (filters.selectedPositions is [_, ..])
+            set = [.. set.OrderBy(id => PositionGroup(id, filters.selectedPositions))];
+        passed([.. set.OrderByDescending(ValueOf)]);
     }
 
     /// <summary>
@@ -78,19 +107,9 @@ public static class PlayerFinder
     /// <summary>Whole months of 30.44 days; a contract that has run out counts as none.</summary>
     public static int MonthsLeft(int playerID) => Math.Max(0, (int)(Player.GetDaysRemainingOnContract(playerID) / DaysPerMonth));
 
-    /// <summary>The first position's players, then each further position's that are not in yet.</summary>
-    static List<int> AnyPosition(List<int> players, List<int> positions)
-    {
-        var chosen = new HashSet<int>();
-        List<int> result = [];
-        foreach (var position in positions)
-        {
-            foreach (var id in players.Where(id => (PlayerData.Of(id).Position & position) > 0 && chosen.Add(id)))
-                result.Add(id);
-        }
-
-        return result;
-    }
+    /// <summary>The first of the chosen positions that the player can play, or -1 for none.</summary>
+    static int PositionGroup(int playerID, List<int> positions) =>
+        positions.FindIndex(position => (PlayerData.Of(playerID).Position & position) > 0);
 
     static bool HasTransferStatus(int playerID, PlayerTransferStatus status) => status switch
     {
