@@ -15,11 +15,18 @@ public sealed partial class PlayerList : ViewModel
     }
 
     /// <summary>A list sorted by <paramref name="order"/>, which other lists may follow too.</summary>
-    public PlayerList(SortOrder order)
+    /// <param name="sortsNewRows">New rows are sorted as the rows before them were; otherwise they show in the order given.</param>
+    public PlayerList(SortOrder order, bool sortsNewRows = true)
     {
         Order = order;
-        Order.PropertyChanged += (_, _) => Rows = Order.Sort(players);
+        this.sortsNewRows = sortsNewRows;
+        Order.PropertyChanged += (_, _) => Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
     }
+
+    readonly bool sortsNewRows;
+
+    /// <summary>Whether the rating heading sorts the rows.</summary>
+    public bool SortsByRating { get; init; } = true;
 
     /// <summary>Until a heading is clicked the rows keep the order in which they were given.</summary>
     public SortOrder Order { get; }
@@ -38,6 +45,8 @@ public sealed partial class PlayerList : ViewModel
     {
         players = [.. rows];
         (EmptyText, FigureTitle) = (emptyText, figureTitle ?? Translation.GetText("Squad-Value"));
+        if (!sortsNewRows && Order.Column is PlayerListSort)
+            Order.Set("", Order.Descending);
         Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
     }
 
