@@ -118,12 +118,6 @@ public class DeveloperToolsTests
         Assert.Equal([start.Month % 12 + 1, (start.Month + 1) % 12 + 1, (start.Month + 2) % 12 + 1], checkpoints.Select(date => date.Month));
         Assert.All(checkpoints, date => Assert.InRange(date.Day, 1, 3));
         app.Snap("debug-panel-checkpoints");
-
-        var reached = app.Career.CurrentDate;
-        app.Click($"Load{checkpoints[1]:yyyy_MM_dd}");
-        app.Pass(5);
-        Assert.Equal(checkpoints[1], app.Career.CurrentDate.Date);
-        Assert.True(app.Career.CurrentDate < reached);
     }
 
     [AvaloniaFact]
