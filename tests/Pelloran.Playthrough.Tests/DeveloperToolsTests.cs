@@ -191,8 +191,9 @@ public class DeveloperToolsTests
         // A league of 20 clubs that meet twice, with a six-week break, needs 41 turns and 47 with the break: a medium season.
         var league = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)];
         (league.NumTeams, league.NumRounds, league.SeasonOneBreakLength) = (20, 2, 6);
-        app.Click("SeasonReportButton");
+        var logged = app.ExpectErrors(() => app.Click("SeasonReportButton"));
         Assert.Equal(1 + app.Career.g_LeagueData.Count + 3, panel.SeasonReport.Count);
+        Assert.Equal(panel.SeasonReport, logged);
         Assert.StartsWith(CountryData.GetName(Club.GetAssociationID(app.UsersClub)) + " - SEASON ", panel.SeasonReport[0], StringComparison.Ordinal);
         Assert.Contains(panel.SeasonReport, line => line.Contains(
             "numTeams = 20 - numRounds = 2 - numTurns = 41 - newNumTurns = 47 - SeasonOneBreakLength = 6", StringComparison.Ordinal)
