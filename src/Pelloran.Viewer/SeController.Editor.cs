@@ -75,6 +75,9 @@ public sealed partial class SeController
         UI.Instance.ShowScene(next);
     }
 
+    /// <summary>Makes the editor that each match scene carries from its set-up on, hidden until it is opened.</summary>
+    public static Func<SeController, IMatchEditScreen>? EditorOfEveryMatch { get; set; }
+
     /// <summary>The editor that this scene carries, if any; it is hidden until <see cref="OpenMatchEditor"/>.</summary>
     [ObservableProperty]
     public partial IMatchEditScreen? matchEditScreen { get; set; }
