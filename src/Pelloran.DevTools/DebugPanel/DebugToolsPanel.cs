@@ -212,10 +212,7 @@ public sealed partial class DebugToolsPanel : Dialog
     public void SearchPlayerAttributes()
     {
         if (WholeNumber(AttributeSearch) is not { } id || id <= 0)
-        {
-            Helpers.ShowToast($"\"{AttributeSearch}\" is no player data id: type a whole number above 0.");
             return;
-        }
 
         ShowPlayerAttributes(id, null, null);
         if (PlayerAttributes is { } shown)
@@ -231,10 +228,7 @@ public sealed partial class DebugToolsPanel : Dialog
 
         var (rating, potential) = (WholeNumber(RatingText), WholeNumber(PotentialText));
         if ((rating is null && RatingText.Trim() != "") || (potential is null && PotentialText.Trim() != ""))
-        {
-            Helpers.ShowToast("Type the rating and the potential as whole numbers, or leave them empty.");
             return;
-        }
 
         ShowPlayerAttributes(shown.PlayerDataID, rating, potential);
     }
