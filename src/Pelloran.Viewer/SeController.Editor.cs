@@ -78,6 +78,9 @@ public sealed partial class SeController
     /// <summary>Makes the editor that each match scene carries from its set-up on, hidden until it is opened.</summary>
     public static Func<SeController, IMatchEditScreen>? EditorOfEveryMatch { get; set; }
 
+    /// <summary>A pointer is down on the match; the replay row then stays where the developer holds it.</summary>
+    public bool IsPointerHeld { get; set; }
+
     /// <summary>The editor that this scene carries, if any; it is hidden until <see cref="OpenMatchEditor"/>.</summary>
     [ObservableProperty]
     public partial IMatchEditScreen? matchEditScreen { get; set; }
@@ -199,6 +202,8 @@ public sealed partial class SeController
 
         if (DebugOptions is { generatedSettings: true } options)
         {
+            if (!IsPointerHeld)
+                options.ShowReplayTime(time);
             options.UpdateRuntimeVars();
             if (Session.IsFinished && Session.Match.switches.debugManyMatches && UI.Instance.Scene == this)
                 debugMatchEnd();

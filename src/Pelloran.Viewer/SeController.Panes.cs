@@ -59,9 +59,12 @@ public sealed partial class SeController
         set => Settings.SetInt(PREFS_MATCH_PANE, (int)value);
     }
 
+    /// <summary>Escape goes back from the open controls as their own button does, closing them and resuming play.</summary>
     public override void HandleBack()
     {
-        if (Tactics is null)
+        if (Tactics is null && Controls.IsShown)
+            ToggleControls();
+        else if (Tactics is null)
             TogglePause();
         else if (!Tactics.HandleBack())
             CancelTacticsChanges();

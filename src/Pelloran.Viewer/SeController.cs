@@ -177,7 +177,11 @@ public sealed partial class SeController : Scene
         var light = timeOfDay.RandomiseTimeOfDay(MatchTimeOfDay.GetCountrySeasonalTimes(Fixture.homeClubId), Fixture.Time.Month, career.g_fixtureTime.Hour);
         if (WeatherOverride is { } weather)
             light = MatchTimeOfDay.LightFor(weather, light.nightMatch, light.SunTilt, light.SunHeading);
-        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light, BillboardPictures.SourcesOf(UI.Instance.Host.Services), new(flipPitch)) { Markers = Markers };
+        var services = UI.Instance.Host.Services;
+        var solid = new SolidPitch(Session, Ball, FixtureKitHelper, stadium, light, BillboardPictures.SourcesOf(services), new(flipPitch), club => services.Images.LoadImage(Club.GetLogoFilename(club), ImageType.Club))
+        {
+            Markers = Markers,
+        };
         solid.Failed += () =>
         {
             SayThereIsNo3D("The graphics driver cannot draw the 3D match, so it is shown in 2D.");

@@ -19,9 +19,9 @@ public sealed partial class SeControllerView : UserControl
         var ticker = new FrameTicker(Pulse, RunFrame);
         Loaded += (_, _) => ticker.Start();
         Unloaded += (_, _) => ticker.Stop();
-        AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel);
+        AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel, handledEventsToo: true);
         AddHandler(PointerMovedEvent, Scrub, RoutingStrategies.Tunnel);
-        AddHandler(PointerReleasedEvent, (_, _) => scrubbing = null, RoutingStrategies.Tunnel);
+        AddHandler(PointerReleasedEvent, EndPointer, RoutingStrategies.Tunnel, handledEventsToo: true);
     }
 
     void RunFrame(double seconds)
@@ -36,8 +36,18 @@ public sealed partial class SeControllerView : UserControl
 
     void CloseControls(object? sender, PointerPressedEventArgs e) => (DataContext as SeController)?.CloseControlsFromOutside();
 
+    void EndPointer(object? sender, PointerReleasedEventArgs e)
+    {
+        scrubbing = null;
+        if (DataContext is SeController scene)
+            scene.IsPointerHeld = false;
+    }
+
     void BeginScrubbing(object? sender, PointerEventArgs e)
     {
+        if (DataContext is SeController scene)
+            scene.IsPointerHeld = true;
+
         var at = e.GetPosition(this);
         scrubbing = 1 - at.Y / Bounds.Height is > ScrubBandBottom and < ScrubBandTop ? (at.X, at.X) : null;
     }

@@ -46,6 +46,40 @@ public class RecordLayoutTests
         Assert.Equal((7, 301, 61), (formation.formationid, formation.clubid, formation.time));
     }
 
+    [Fact]
+    public void A_players_packed_finished_seasons_save_as_the_seasons_they_were()
+    {
+        (string Season, int Competition, int Club, int Value)[] rows =
+        [
+            ("2019/2020", 2, 301, 90), ("2019/2020", 3, 301, -4), ("2019/2020", 2, 302, 1_000_000),
+            ("2020/2021", 4, 302, 127), ("2020/2021", 4, 303, 128), ("2021/2022", 2, 303, 0),
+        ];
+        var (packed, unpacked) = (Recorded(), Recorded());
+
+        packed.PackSeasonsBefore("2021/2022");
+
+        Assert.Equal(["2019/2020", "2020/2021"], packed.Finished.SeasonIDs);
+        Assert.Equal(Bytes(unpacked), Bytes(packed));
+        Assert.Empty(SavedFields.Differences(unpacked, ReadBack(packed)));
+
+        PlayerCareerStats Recorded()
+        {
+            var stats = new PlayerCareerStats();
+            foreach (var (season, competition, club, value) in rows)
+                stats.SeasonStats.GetOrAdd(season).AddStat(StatType.MinsPlayed, value, compID: 5, competition, club);
+            stats.LatestMonthStats.GetOrAdd("2021/2022").AddStat(StatType.Goal, 1, compID: 5, 2, 303);
+            return stats;
+        }
+
+        static byte[] Bytes(PlayerCareerStats stats)
+        {
+            var buffer = new ArrayBufferWriter<byte>();
+            var writer = new Archive(buffer);
+            writer.Item(ref stats).Flush();
+            return buffer.WrittenSpan.ToArray();
+        }
+    }
+
     internal static T ReadBack<T>(T record)
     {
         var buffer = new ArrayBufferWriter<byte>();

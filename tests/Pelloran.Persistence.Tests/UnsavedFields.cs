@@ -20,6 +20,7 @@ static class UnsavedFields
         // Worked out again when needed, or by the load.
         .. Of("Game", "LeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
         .. Of("PlayerData", "namesakes"),
+        .. Of("PlayerCareerStats", "Finished"),
         .. Of("PlayerRespawnProfile", "isInitialised lastupdate currsummary diffsummary currprofile nationalitychance"),
         .. Of("Scout", "ratingForesightMonths ratingMarginOfError potentialMarginOfError"),
         .. Of("Scout", "startingMaxRating startingMinRating squadMaxRating squadMinRating youthMaxRating"),
@@ -29,6 +30,7 @@ static class UnsavedFields
         .. Of("Transfers", "g_transferWindows g_transferWindowCurrentStartDates g_transferWindowEndDates g_transferWindowNextStartDates"),
         .. Of("Transfers", "g_internationalTransferAssociations g_internationalTransferAssociationPartners"),
         .. Of("Transfers", "g_internationalTransferLeaguePartners g_transfersinprogress g_transferBlackList"),
+        .. Of("Transfers", "unattached"),
 
         // In the history database.
         .. Of("Fixture", "sides events"),

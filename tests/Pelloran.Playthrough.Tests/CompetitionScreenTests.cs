@@ -248,6 +248,21 @@ public class CompetitionScreenTests
     }
 
     [AvaloniaFact]
+    public void A_cup_tab_opens_the_cup_that_holds_its_place_when_it_is_pressed()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(LEAGUE_TABLES_SCREEN);
+        var country = Game.GetCurrentUserClubAssociation();
+        var cups = app.Career.g_season.Cups.Where(cup => cup.AssocID == country).OrderBy(cup => cup.CupOrderIndex).Take(2).ToList();
+        var first = cups[0].CupOrderIndex;
+
+        (cups[0].CupOrderIndex, cups[1].CupOrderIndex) = (cups[1].CupOrderIndex, first);
+        app.Click($"CupTab{first}");
+
+        Assert.Same(cups[1], Assert.IsType<CupScreenStackOpts>(app.Frame.CurrentOptions).cup);
+    }
+
+    [AvaloniaFact]
     public void A_continental_competition_shows_each_stage_in_turn_and_the_season_ends_in_awards_and_history()
     {
         using var app = AppDriver.InCareer();

@@ -321,6 +321,7 @@ public sealed class InboxTests
         Send(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, player, app.Rival, app.Rival, 1e6);
         app.Open(INBOX_SCREEN);
         app.Snap("inbox-buy-now");
+        Assert.True(app.Shows("CreditsMark"), "The price is marked as one in credits.");
         var before = account.QZCredits;
 
         app.Click($"{Translation.GetText("buy-now")}\n{price}");

@@ -215,6 +215,11 @@ public sealed class MatchEditorTests : IDisposable
         app.Watch(0.1);
         Assert.True(Session.Match.switches.debugNoOffsides);
         Assert.Contains(options.Watches, row => row.Text.StartsWith("Curr :  " + engineStates.GetConstantName(Session.Match.engineState), StringComparison.Ordinal));
+        var replayTime = options.Controls.OfType<RuntimeSlider>().Single(row => row.Label == "ReplayTime");
+        Assert.Equal(Math.Clamp(Session.Time, 0, 300), replayTime.Value, 3);
+        options.Controls.OfType<RuntimeSwitch>().Single(row => row.Label == "Pause").IsOn = false;
+        app.Watch(0.1);
+        Assert.False(Session.debugReplayPause);
 
         int[] clubs = [Session.Match.fixtureInfo.home.clubDataID, Session.Match.fixtureInfo.away.clubDataID];
         app.Click("Hide Club Badges");

@@ -93,12 +93,16 @@ public sealed class MatchSceneTests : IDisposable
         app.ClickAt(new(300, 300));
         Assert.Equal((false, false), (Session.IsPaused, app.Shows("MatchControls")));
 
-        // Escape turns pause over and leaves the controls open; the play button that resumes puts them away.
+        // Escape closes the open controls and resumes, as their own button does; with them closed it turns pause over.
         app.Click("Controls");
-        app.Escape();
-        Assert.Equal((false, true, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
-        app.Escape();
         Assert.Equal((true, true, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        app.Escape();
+        Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        app.Escape();
+        Assert.Equal((true, false, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+
+        // The play button that resumes puts the controls away too.
+        app.Click("Controls");
         app.Click("Play");
         Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
     }

@@ -52,4 +52,26 @@ public class MatchdayBoostTests
         app.Continue();
         Assert.False(app.Frame.Modals.IsModalDisplayed);
     }
+
+    [AvaloniaFact]
+    public void A_press_on_a_card_while_its_ratings_rise_picks_that_player_even_with_the_first_tips_of_the_tactics_beneath()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
+        app.ReachTeamSelection();
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Host.Settings.SetInt(PREFS_FIRST_TACTICS_SCREEN, 0);
+        app.Click("ContinueBtn", settle: false);
+
+        for (var frames = 0; frames < 100 && app.Frame.Modals.Find<MatchdayBoostDialog>() is not { startAnimating: true }; frames++)
+            app.Pass(0.05, drawing: true);
+        var dialog = app.Dialog<MatchdayBoostDialog>();
+        Assert.True(dialog.startAnimating, "The ratings are rising.");
+        app.Click(app.All<Button>().Where(button => button.Name == "RewardVideoButton").ElementAt(1));
+        Assert.Equal(dialog.Options[1].PlayerID, dialog.Record.GetSelectedPreMatchBoostPlayer());
+
+        app.Escape();
+        Assert.IsType<TutorialDialog>(app.Frame.Modals.Top);
+        Assert.Equal(1, app.Host.Settings.GetInt(PREFS_FIRST_TACTICS_SCREEN));
+    }
 }

@@ -60,7 +60,7 @@ public class PromotionDialogTests
         ModalController.showLimitedTimeOffer(now - new TimeSpan(23, 59, 30));
         app.Settle();
         var offer = app.Dialog<LimitedTimeOfferDialog>();
-        Assert.Equal(Translation.GetText("mega-bundle"), offer.BundleTitle);
+        Assert.Equal((Translation.GetText("mega-bundle"), Material.Icons.MaterialIconKind.TreasureChest), (offer.BundleTitle, offer.Picture));
         Assert.Equal($"{AMOUNT_BUNDLE_CREDIT_2:#,###0}", offer.Coins);
         app.Pass(2);
         Assert.InRange(offer.Countdown, "00:00:27", "00:00:29");
@@ -73,6 +73,13 @@ public class PromotionDialogTests
         ModalController.showLimitedTimeOffer(now.AddSeconds(-10));
         app.Settle();
         Assert.StartsWith("23:59:", app.Dialog<LimitedTimeOfferDialog>().Countdown);
+
+        app.Host.Settings.SetString(PREFS_SERVER_OFFER_TYPE, LimitedTimeOfferDialog.FourthBundleOffer);
+        ModalController.Instance.CloseAllModals();
+        ModalController.showLimitedTimeOffer(now);
+        app.Settle();
+        Assert.Equal((Translation.GetText("champion-bundle"), Material.Icons.MaterialIconKind.Trophy),
+            (app.Dialog<LimitedTimeOfferDialog>().BundleTitle, app.Dialog<LimitedTimeOfferDialog>().Picture));
     }
 
     [AvaloniaFact]

@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
@@ -209,6 +210,14 @@ public class SearchAndScoutingTests
         app.Click(Helpers.GetScoutForString(0));
         app.Click("OkButton");
         app.Click("Position");
+        // The positions stand on a pitch: the forwards at the top, the goalkeeper alone at the foot, each line from left to right.
+        double Across(int position) => app.Find(ScoutAssignments.PositionName(position)).TranslatePoint(default, app.Window)!.Value.X;
+        double Down(int position) => app.Find(ScoutAssignments.PositionName(position)).TranslatePoint(default, app.Window)!.Value.Y;
+        Assert.All(GetAllPlayerPositions()[1..], position => Assert.True(Down(position) < Down(PLAYER_POS_GK)));
+        Assert.True(Down(PLAYER_POS_FC) < Down(PLAYER_POS_MC) && Down(PLAYER_POS_MC) < Down(PLAYER_POS_DC));
+        Assert.True(Across(PLAYER_POS_DL) < Across(PLAYER_POS_DC) && Across(PLAYER_POS_DC) < Across(PLAYER_POS_DR));
+        Assert.Equal(ScoutSearchDraft.CanSelectAllPositions, app.Shows("SelectAllButton"));
+        app.Snap("scouting-positions");
         app.Click(ScoutAssignments.PositionName(PLAYER_POS_GK));
         app.Click("OkButton");
         app.Snap("scouting-assignment-filled");

@@ -162,24 +162,30 @@ public class ShopTests
     [AvaloniaTheory]
     [InlineData(BoostKind.Morale)]
     [InlineData(BoostKind.Suspension)]
-    public void A_boost_that_could_not_help_cannot_be_confirmed_and_previews_no_change(BoostKind kind)
+    public void A_boost_that_could_not_help_stays_at_one_and_can_still_be_spent_while_one_is_held(BoostKind kind)
     {
         using var app = AppDriver.InCareer();
         var player = MoraleBoosted(app);
         Player.GetStatus(player)!.morale = 10;
-        var before = Boosts.Total;
 
         ModalController.ShowBoostConfirmModal(kind, player);
         app.Settle();
         var dialog = app.Dialog<BoostConfirmDialog>();
 
-        Assert.Equal((0, false, false), (dialog.MaxBoosts, dialog.CanConfirm, dialog.ConfirmCommand.CanExecute(null)));
+        Assert.Equal((0, 1, false, true), (dialog.MaxBoosts, dialog.BoostAmount, dialog.RaiseCommand.CanExecute(null), dialog.CanConfirm));
+        Assert.Equal(3, dialog.Explanation.Split('\n').Length);
         if (kind == BoostKind.Morale)
-            Assert.Equal((Sprites.GetMoralSprite(10), ""), (dialog.MoralePreview, dialog.Preview));
+            Assert.Equal(Sprites.GetMoralSprite(10), dialog.MoralePreview);
         else
             Assert.Equal(Translation.GetText("suspension-lifted"), dialog.Preview);
         app.Snap($"boost-confirm-useless-{kind}");
-        Assert.Equal(before, Boosts.Total);
+
+        Boosts.MoraleBoosts = Boosts.SuspensionBoosts = 0;
+        app.Frame.Refresh();
+        ModalController.Instance.CloseAllModals();
+        ModalController.ShowBoostConfirmModal(kind, player);
+        app.Settle();
+        Assert.False(app.Dialog<BoostConfirmDialog>().ConfirmCommand.CanExecute(null));
     }
 
     static int MoraleBoosted(AppDriver app) => Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id));

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.Media.TextFormatting;
 using Pelloran.Engine;
 
 namespace Pelloran.Playthrough.Tests;
@@ -172,6 +173,24 @@ public sealed class TacticsTests : IDisposable
         Assert.Contains("60%", app.Marker(striker).Texts);
     }
 
+    [AvaloniaFact]
+    public void A_long_name_stands_whole_in_the_lists_beside_the_pitch()
+    {
+        var (sub, spare) = (OutfieldSub, OutfieldSpare);
+        PlayerData.Of(sub).Surname = PlayerData.Of(spare).Surname = "Radovanović";
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(TACTICS_SCREEN);
+
+        foreach (var id in (int[])[sub, spare])
+        {
+            var name = app.MarkerPart(id, "PlayerNameBox");
+            Assert.NotNull(name);
+            var whole = new TextLayout(name.Text, new Typeface(TypeScale.Family), TypeScale.Content, Brushes.White);
+            Assert.Equal(Player.GetShortName(id), name.Text);
+            Assert.True(name.Bounds.Width >= whole.Width, $"{name.Text} has {name.Bounds.Width} of the {whole.Width} it needs.");
+        }
+    }
+
     [AvaloniaTheory]
     [InlineData(0.2, true)]
     [InlineData(0.21, false)]
@@ -285,9 +304,15 @@ public sealed class TacticsTests : IDisposable
         app.Click("ResetPlayerInstructionsButton");
         Assert.Equal(Tactics.PlayerRoles.GENERAL_FORWARD, app.Shown(striker).Role);
 
+        Player.GetStatus(OutfieldSub)!.fitness = 50;
         app.Click(app.Marker(OutfieldSub));
         Assert.Equal((false, false, true), (app.Shows("Role"), app.Shows("InjuryPanel"), app.Shows("PreferredRole")));
         Assert.Equal([BoostKind.Fitness, BoostKind.Morale], BoostsOnCard());
+        // A fitness boost that has worked closes the card it was asked from.
+        app.Click("Fitness boost");
+        app.Click("ConfirmBtn");
+        app.Pass(1);
+        Assert.Equal((60, false), (Player.GetFitness(OutfieldSub), app.Frame.Modals.IsModalDisplayed));
         Assert.Equal(["10 days", "4 days"], new[] { 10, 3.2 }.Select(PlayerCardDialog.LayOff));
     }
 

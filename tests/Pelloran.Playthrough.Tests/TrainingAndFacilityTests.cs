@@ -177,6 +177,7 @@ public class TrainingAndFacilityTests
         var (upgrade, balance) = (app.Screen<TrainingScreen>().Upgrades[0], app.Career.managedClub.Balance);
 
         app.Click(upgrade.Price);
+        Assert.Equal($"{upgrade.Name} {upgrade.Price}", app.Read("Heading"));
         app.Click("ConfirmBtn");
         app.Snap("facility-tree");
         Assert.Equal(balance - Facilities.GetPrice(upgrade.Item.ID), app.Career.managedClub.Balance);
@@ -191,6 +192,17 @@ public class TrainingAndFacilityTests
         app.Open(FACILITIES_OVERVIEW_SCREEN);
         Assert.Equal("500000 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
         Assert.Equal(500_000, Assert.Single(app.All<Meter>(), meter => meter.Maximum == 68_000_000).Value);
+
+        app.Career.Ports.Backend.RefundCredits(RESET_FACILITIES_COST);
+        app.Pass(1);
+        var credits = app.Career.Ports.Account.QZCredits;
+        app.Click("ResetButton");
+        Assert.Equal("Confirm 500", app.Read("ConfirmBtn"));
+        app.Click("ConfirmBtn");
+        app.Pass(1);
+        Assert.Equal(credits - RESET_FACILITIES_COST, app.Career.Ports.Account.QZCredits);
+        Assert.Empty(app.Career.FacilityUnlocks);
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
     }
 
     [AvaloniaFact]

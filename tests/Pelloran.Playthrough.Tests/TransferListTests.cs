@@ -19,11 +19,16 @@ public class TransferListTests
         var list = app.Screen<TransferScreen>().Players;
         Assert.NotEmpty(list.Rows);
 
-        app.Click(Translation.GetText("Squad-Age"));
-        Assert.Equal(list.Rows.Select(row => row.Age).OrderDescending(), list.Rows.Select(row => row.Age));
+        app.Click(Translation.GetText("Squad-Club"));
+        Assert.Equal(list.Rows.Select(row => row.Club).OrderDescending(CustomSort.Names), list.Rows.Select(row => row.Club));
         // Every sort turns the one direction round, whatever its column.
-        app.Click(Translation.GetText("Squad-Rating"));
-        Assert.Equal(list.Rows.Select(row => row.Rating).Order(), list.Rows.Select(row => row.Rating));
+        app.Click(Translation.GetText("Squad-Value"));
+        Assert.Equal(list.Rows.Select(row => row.Figure).Order(), list.Rows.Select(row => row.Figure));
+
+        // The market shows no age, and sorts by neither the rating nor the flag.
+        var headings = app.All<SortHeader>().Where(heading => heading.IsEffectivelyVisible).Select(heading => heading.Title);
+        Assert.Equal(((string[])["Squad-Position", "Squad-Name", "Squad-Club", "Squad-Value"]).Select(key => Translation.GetText(key)), headings);
+        Assert.DoesNotContain(Translation.GetText("Squad-Age"), app.Texts);
 
         // The row in sight shows the first player of the new order, and opens his page.
         var first = list.Rows[0];

@@ -54,6 +54,37 @@ public class FreePackTests : Installation
         string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
     }
 
+    [Theory]
+    [InlineData(false, false, FREE_PACK_MORALE, 100, 0, 0)]
+    [InlineData(true, false, FREE_PACK_CREDITS_10, 100, 777, 0)]
+    [InlineData(true, false, FREE_PACK_HEAL, 100, 0, 2)]
+    [InlineData(true, true, FREE_PACK_FITNESS, 0, 0, 2)]
+    public void A_pack_reply_grants_its_reward_and_takes_only_the_pack_dates_of_the_account(
+        bool success, bool gift, int reward, long packDate, int credits, int boostsGained)
+    {
+        Open(online: true);
+        Server.Answer = request => new(Deliver(request));
+        Finish(Services.LogIn.StartBackendSync());
+        var (vip, boosts, gifts) = (Account.IsVip, Account.Boosts.Total, Account.GiftsWaiting);
+        Server.Answer = _ => new($$"""
+            {"success": {{(success ? "true" : "false")}}, "gift": {{(gift ? "true" : "false")}}, "Reward": {{reward}},
+             "CustomerSPData": {"FreePackDate": 100, "RewardVideoFreePackDate": "-1", "GiftsWaiting": 5, "VIP": {{(vip ? 0 : 1)}}, "Credits": 777,
+                                "HealBoosts": 40, "FitnessBoosts": 40, "MoraleBoosts": 40, "SuspensionBoosts": 40} }
+            """);
+        var (before, videoDate) = (Account.freePackDate, Account.RewardVideoFreePackDate);
+
+        if (gift)
+            Finish(Account.ClaimGift(1));
+        else
+            Finish(Account.OpenPack(FIRST_FREE_PACK));
+
+        Assert.Equal(
+            (vip, packDate == 0 ? before : packDate, videoDate, gift ? 5 : gifts, credits == 0 ? Account.QZCredits : credits, boosts + boostsGained),
+            (Account.IsVip, Account.freePackDate, Account.RewardVideoFreePackDate, Account.GiftsWaiting, Account.QZCredits, Account.Boosts.Total));
+
+        string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
+    }
+
     (PackState, int) Offer() => Account.GetFreePackOffer(FIRST_FREE_PACK) is var offer ? (offer.State, offer.PackID) : default;
 
     static (int Credits, int Boosts) Expected(int reward) => reward switch

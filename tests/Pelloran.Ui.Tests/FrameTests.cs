@@ -120,9 +120,10 @@ public sealed class FrameTests : IScreenCatalogue
 
     [AvaloniaTheory]
     [InlineData(650, false, true)]
-    [InlineData(40, false, false)]
-    [InlineData(40, true, true)]
-    public void A_notice_stands_away_from_the_press_that_it_answers_and_clear_of_a_dialogs_buttons(double pressY, bool dialogOpen, bool atTop)
+    [InlineData(200, false, false)]
+    [InlineData(200, true, true)]
+    [InlineData(30, false, true)]
+    public void A_notice_stands_at_the_top_unless_the_press_that_it_answers_is_there_and_always_clear_of_a_dialogs_buttons(double pressY, bool dialogOpen, bool atTop)
     {
         _ = Window;
         Window.MouseDown(new(640, pressY), MouseButton.Left);

@@ -51,6 +51,24 @@ public class InputWidgetTests
         Assert.True(left.IsEnabled && right.IsEnabled);
     }
 
+    [AvaloniaTheory]
+    [InlineData(0.1, 10, 10)]
+    [InlineData(1 / 60.0, 6, 8)]
+    public void A_wheel_steps_a_selection_panel_once_a_notch_and_a_held_turn_repeats_as_a_held_key(double gap, int least, int most)
+    {
+        var panel = new SelectionPanel { MinValue = 1, MaxValue = 100, AllowOverflow = false };
+        var window = Show(panel);
+        var centre = panel.TranslatePoint(panel.Bounds.Center - panel.Bounds.Position, window)!.Value;
+
+        for (var turned = 0.0; turned < 1 - 1e-9; turned += gap)
+        {
+            window.MouseWheel(centre, new(0, 1));
+            clock.Ticks += TimeSpan.FromSeconds(gap).Ticks;
+        }
+
+        Assert.InRange(panel.Index, least, most);
+    }
+
     [AvaloniaFact]
     public void A_meter_eases_to_its_value_and_ends_on_it()
     {

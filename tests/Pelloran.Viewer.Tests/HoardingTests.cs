@@ -69,6 +69,35 @@ public sealed class HoardingTests
     }
 
     [Fact]
+    public void An_animated_advert_is_looked_at_every_half_second_until_its_download_has_ended()
+    {
+        var download = new TaskCompletionSource<BillboardPicture?>();
+        var waits = new List<(double Seconds, TaskCompletionSource Done)>();
+        var settings = new MatchAdvertSettings { matchAdvertType = MatchBillboardController.SelfHosted, matchAdsToRequest = 1, selfHostedAdvertURLs = ["https://ads.example/spin.gif"] };
+        var controller = new MatchBillboardController(boards, new(settings, null, _ => download.Task, seconds =>
+        {
+            waits.Add((seconds, new()));
+            return waits[^1].Done.Task;
+        }));
+        controller.SetupBillboards();
+
+        controller.Update(Watching);
+        for (var look = 0; look < 3; look++)
+            waits[^1].Done.SetResult();
+
+        Assert.Equal([5, 0.5, 0.5, 0.5], waits.Select(wait => wait.Seconds));
+        Assert.Empty(controller.advertQueue);
+
+        var first = Picture(7);
+        download.SetResult(new([first, Picture(8)], [0.2, 0.2]));
+        Assert.Empty(controller.advertQueue);
+        waits[^1].Done.SetResult();
+
+        Assert.Equal(new BillboardAdvert(first, isGif: true, downloadSuccess: true), Assert.Single(controller.advertQueue));
+        Assert.True(controller.IsBringingInAdvert);
+    }
+
+    [Fact]
     public void Without_an_advert_service_the_boards_keep_their_own_picture()
     {
         var controller = new MatchBillboardController(boards, new(
@@ -94,15 +123,15 @@ public sealed class HoardingTests
     }
 
     [Fact]
-    public void A_fetched_file_is_read_as_a_picture_and_anything_else_as_none()
+    public void A_fetched_file_is_read_whole_as_a_picture_and_anything_else_as_none()
     {
-        using var bitmap = new SkiaSharp.SKBitmap(3, 2);
+        using var bitmap = new SkiaSharp.SKBitmap(1500, 2);
         bitmap.Erase(new(0x10, 0x80, 0x40));
         using var png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
 
         var picture = BillboardPictures.Decode(png.ToArray());
 
-        Assert.Equal((3, 2, new Tint(0x10, 0x80, 0x40)), (picture!.Frames[0].Width, picture.Frames[0].Height, picture.Frames[0].Texels[5]));
+        Assert.Equal((1500, 2, new Tint(0x10, 0x80, 0x40), false), (picture!.Frames[0].Width, picture.Frames[0].Height, picture.Frames[0].Texels[1505], picture.Frames[0].HasMipLevels));
         Assert.Null(BillboardPictures.Decode([1, 2, 3, 4]));
         Assert.Null(BillboardPictures.Decode(null));
     }

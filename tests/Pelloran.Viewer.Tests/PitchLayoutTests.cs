@@ -41,4 +41,17 @@ public class PitchLayoutTests
         var boxes = centres.Select(centre => new Rect(centre - new Vector(40, 10), size)).ToList();
         Assert.All(boxes, box => Assert.Single(boxes, other => other.Intersects(box)));
     }
+
+    [Fact]
+    public void Names_stay_whole_inside_the_view_and_one_with_no_room_above_moves_down_instead()
+    {
+        var (size, view) = (new Size(80, 20), new Rect(0, 0, 800, 500));
+        var nearTheCorner = new Point(795, 5);
+        var centres = NameLayout.Place([(nearTheCorner, size, -1), (nearTheCorner, size, -1), (new Point(400, 498), size, 1)], view);
+
+        var boxes = centres.Select(centre => new Rect(centre - new Vector(40, 10), size)).ToList();
+        Assert.All(boxes, box => Assert.True(view.Contains(box), $"{box} is cut by the edge of {view}."));
+        Assert.All(boxes, box => Assert.Single(boxes, other => other.Intersects(box)));
+        Assert.True(centres[1].Y > centres[0].Y, "With no room above, the second home name goes below the first.");
+    }
 }

@@ -14,10 +14,16 @@ public sealed partial class PlayerCareerStats
         seasons.GetOrAdd(seasonID);
 
     /// <summary>The ids of his seasons, oldest first.</summary>
-    public static List<string> GetAllStatsSeasons(int playerID) => [.. GetAllStatsForPlayer(playerID).SeasonStats.Keys];
+    public static List<string> GetAllStatsSeasons(int playerID) =>
+        GetAllStatsForPlayer(playerID) is var stats ? [.. stats.Finished.SeasonIDs, .. stats.SeasonStats.Keys] : [];
 
-    public static StatContainer GetSeasonStats(int playerID, string seasonID) =>
-        GetAllStatsForPlayer(playerID).SeasonStats.GetValueOrDefault(seasonID)?.Sum() ?? new();
+    /// <summary>His season by competition and club, finished or not; none when he has no record of it.</summary>
+    public static SeasonStatsContainer? GetSeasonRecord(int playerID, string seasonID) =>
+        GetAllStatsForPlayer(playerID) is var stats && stats.SeasonStats.TryGetValue(seasonID, out var season)
+            ? season
+            : stats.Finished.Unpack(seasonID);
+
+    public static StatContainer GetSeasonStats(int playerID, string seasonID) => GetSeasonRecord(playerID, seasonID)?.Sum() ?? new();
 
     public static StatContainer GetCurrentSeasonStats(int playerID) => GetSeasonStats(playerID, CurrentSeasonID);
 

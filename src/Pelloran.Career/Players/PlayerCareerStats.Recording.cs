@@ -74,6 +74,50 @@ public sealed partial class PlayerCareerStats
             stats.LatestMonthStats.Clear();
     }
 
+    /// <summary>
+    /// Packs every player's seasons before the current one. Only the current season is ever recorded in, so once another has begun
+    /// the earlier ones stay as they are; they are still read, and saved, as before.
+    /// </summary>
+    public static void PackFinishedSeasons()
+    {
+        var current = CurrentSeasonID;
+        foreach (var stats in Game.instance.g_playerCareerStats.Values)
+            stats.PackSeasonsBefore(current);
+    }
+
+    /// <summary>Packs his seasons other than <paramref name="currentSeasonID"/>, which stays in <see cref="SeasonStats"/>.</summary>
+    public void PackSeasonsBefore(string currentSeasonID)
+    {
+        if (SeasonStats.Count == 0 || SeasonStats.Count == 1 && SeasonStats.ContainsKey(currentSeasonID))
+            return;
+
+        List<(string, SeasonStatsContainer)> finished = [.. SeasonStats.Where(entry => entry.Key != currentSeasonID).Select(entry => (entry.Key, entry.Value))];
+        if (finished.Any(entry => Finished.Holds(entry.Item1)))
+        {
+            // A season recorded again once packed, which no rule does: it is merged, so that each season is kept once.
+            var merged = Finished.UnpackAll().ToDictionary(entry => entry.SeasonID, entry => entry.Season);
+            foreach (var (seasonID, season) in finished)
+                Merge(merged.GetOrAdd(seasonID), season);
+            Finished = FinishedSeasons.None.Append([.. merged.Select(entry => (entry.Key, entry.Value))]);
+        }
+        else
+        {
+            Finished = Finished.Append(finished);
+        }
+
+        // A new map rather than removals, which would let the next season take an earlier one's place in the order.
+        SeasonStats = SeasonStats.Where(entry => entry.Key == currentSeasonID).ToDictionary();
+    }
+
+    static void Merge(SeasonStatsContainer into, SeasonStatsContainer season)
+    {
+        foreach (var (competition, clubs) in season.AllCompStats)
+        {
+            foreach (var (club, stats) in clubs.AllClubStats)
+                into.AllCompStats.GetOrAdd(competition).AllClubStats.GetOrAdd(club).AddAllStats(stats);
+        }
+    }
+
     /// <summary>Writes the season of every player of these associations' leagues to the history store.</summary>
     public static void PersistSeasonStats(IEnumerable<int> completedLeagueAssociations)
     {

@@ -3,7 +3,11 @@ namespace Pelloran.Career;
 /// <summary>One player's statistics, by season id.</summary>
 public sealed partial class PlayerCareerStats
 {
+    /// <summary>The seasons that <see cref="Finished"/> does not hold: the current one, and any not yet packed.</summary>
     public Dictionary<string, SeasonStatsContainer> SeasonStats = [];
+
+    /// <summary>The seasons before these, oldest first.</summary>
+    public FinishedSeasons Finished = FinishedSeasons.None;
 
     /// <summary>Only what has been recorded since the last monthly awards.</summary>
     public Dictionary<string, SeasonStatsContainer> LatestMonthStats = [];

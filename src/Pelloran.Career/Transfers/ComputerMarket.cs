@@ -23,15 +23,10 @@ public sealed partial class Transfers
         /// <summary>China, England, Spain, France, Germany and Italy.</summary>
         static readonly int[] BigSpendingAssociations = [CHINA_COUNTRY_ID, 64, 68, 74, 81, 107];
 
-        readonly List<int> allRespawns = [];
-        readonly List<int> allFreeAgents = [];
+        readonly UnattachedLists lists = instance.unattached;
 
-        // Where the players of the two lists stand in them, by country, and the famous free agents. The lists hold every generated
-        // player still without a club, and they grow over the seasons: each trading association asks for its share of them, and
-        // finds it here rather than by reading all of them again.
-        readonly Dictionary<int, List<int>> respawnsByCountry = [];
-        readonly Dictionary<int, List<int>> freeAgentsByCountry = [];
-        readonly List<int> famousFreeAgents = [];
+        /// <summary>Every respawned player without a club. The list is handed on to the sale lists, so each round makes its own.</summary>
+        readonly List<int> allRespawns = new(instance.unattached.RespawnsLastFound);
 
         int bigBids;
 
@@ -52,40 +47,43 @@ public sealed partial class Transfers
         void FindUnattachedPlayers()
         {
             var game = Game.instance;
+            lists.Clear();
             foreach (var (id, player) in game.g_PlayerData)
             {
                 if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
                 {
-                    respawnsByCountry.GetOrAdd(player.CountryDataID).Add(allRespawns.Count);
+                    lists.RespawnsByCountry.GetOrAdd(player.CountryDataID).Add(allRespawns.Count);
                     allRespawns.Add(id);
                 }
                 else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && game.g_playerclub.GetValueOrDefault(id) == 0)
                 {
-                    freeAgentsByCountry.GetOrAdd(player.CountryDataID).Add(allFreeAgents.Count);
+                    lists.FreeAgentsByCountry.GetOrAdd(player.CountryDataID).Add(lists.FreeAgents.Count);
                     if (Player.GetRatingQuick(id) >= FamousFreeAgentRating)
-                        famousFreeAgents.Add(allFreeAgents.Count);
-                    allFreeAgents.Add(id);
+                        lists.FamousFreeAgents.Add(lists.FreeAgents.Count);
+                    lists.FreeAgents.Add(id);
                 }
             }
+
+            lists.RespawnsLastFound = allRespawns.Count;
         }
 
-        /// <summary>The players of the list from those countries, and any others given, in the list's order.</summary>
-        static List<int> Pick(List<int> players, Dictionary<int, List<int>> byCountry, IEnumerable<int> countries, List<int>? others = null)
+        /// <summary>Fills <paramref name="picked"/> with the players of the list from those countries, and any others given, in the list's order.</summary>
+        void Pick(List<int> players, Dictionary<int, List<int>> byCountry, IEnumerable<int> countries, List<int>? others, List<int> picked)
         {
-            List<int> places = [];
+            var places = lists.Places;
+            places.Clear();
             foreach (var country in countries.Distinct())
                 places.AddRange(byCountry.GetValueOrDefault(country) ?? []);
             places.AddRange(others ?? []);
             places.Sort();
 
-            List<int> picked = new(places.Count);
+            picked.Clear();
+            picked.EnsureCapacity(places.Count);
             for (var i = 0; i < places.Count; i++)
             {
                 if (i == 0 || places[i] != places[i - 1])
                     picked.Add(players[places[i]]);
             }
-
-            return picked;
         }
 
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
@@ -169,13 +167,15 @@ public sealed partial class Transfers
         /// <returns>The respawned players.</returns>
         List<int> OfferUnattachedPlayers(int association, List<int> region, List<int> sellers)
         {
-            var respawns = Pick(allRespawns, respawnsByCountry, region);
-            var freeAgents = Pick(allFreeAgents, freeAgentsByCountry, [association], famousFreeAgents);
+            List<int> respawns = [];
+            Pick(allRespawns, lists.RespawnsByCountry, region, others: null, respawns);
+            var freeAgents = lists.PickedFreeAgents;
+            Pick(lists.FreeAgents, lists.FreeAgentsByCountry, [association], lists.FamousFreeAgents, freeAgents);
             freeAgents.Shuffle();
 
             var saleLists = Game.instance.g_clubdata_transferlist;
             saleLists[CONST_TRANSFER_CLUB_LIST_ID_RESPAWN] = respawns;
-            saleLists[CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT] = [.. freeAgents.Take(MaxFreeAgentsOnOffer)];
+            saleLists[CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT] = freeAgents.GetRange(0, Math.Min(MaxFreeAgentsOnOffer, freeAgents.Count));
             if (respawns.Count > 0)
                 sellers.Insert(0, CONST_TRANSFER_CLUB_LIST_ID_RESPAWN);
             if (freeAgents.Count > 0)
@@ -203,6 +203,43 @@ public sealed partial class Transfers
             {
                 placeTransferBid(buyer, player, amount);
             }
+        }
+    }
+
+    readonly UnattachedLists unattached = new();
+
+    /// <summary>
+    /// What each morning's computer market lists of the players without a club, kept from one morning to the next: in a long career
+    /// they run to thousands, and made anew every day they were most of what the market allocated. Only the market reads them.
+    /// </summary>
+    sealed class UnattachedLists
+    {
+        /// <summary>Every free agent, and by country and among the famous where they stand in that list.</summary>
+        public readonly List<int> FreeAgents = [];
+
+        public readonly Dictionary<int, List<int>> FreeAgentsByCountry = [];
+        public readonly List<int> FamousFreeAgents = [];
+
+        /// <summary>Where the respawned players stand in the round's own list, by country.</summary>
+        public readonly Dictionary<int, List<int>> RespawnsByCountry = [];
+
+        /// <summary>A trading association's pick of the free agents.</summary>
+        public readonly List<int> PickedFreeAgents = [];
+
+        /// <summary>The places that a pick gathers before it sorts them.</summary>
+        public readonly List<int> Places = [];
+
+        /// <summary>How many respawned players the last round found, to size the next round's list.</summary>
+        public int RespawnsLastFound;
+
+        public void Clear()
+        {
+            FreeAgents.Clear();
+            FamousFreeAgents.Clear();
+            foreach (var places in FreeAgentsByCountry.Values)
+                places.Clear();
+            foreach (var places in RespawnsByCountry.Values)
+                places.Clear();
         }
     }
 }

@@ -72,8 +72,9 @@ sealed unsafe class Uploads(GL gl) : IDisposable
         var upload = new Upload(gl.GenTexture());
         gl.BindTexture(Target, upload.Name);
         gl.TexImage2D(Target, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, texture.Texels);
-        gl.GenerateMipmap(Target);
-        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.LinearMipmapNearest);
+        if (texture.HasMipLevels)
+            gl.GenerateMipmap(Target);
+        gl.TexParameter(Target, TextureParameterName.TextureMinFilter, (int)(texture.HasMipLevels ? TextureMinFilter.LinearMipmapNearest : TextureMinFilter.Linear));
         return upload;
     }
 

@@ -74,6 +74,9 @@ public sealed class Texture(int width, int height, Tint[] texels)
 
     public bool HasHoles { get; } = texels.Any(texel => texel.A < byte.MaxValue);
 
+    /// <summary>Whether the graphics card is given smaller copies of it too, for drawing it far away; a picture that is shown once need not be.</summary>
+    public bool HasMipLevels { get; init; } = true;
+
     public static Texture Paint(int width, int height, Func<int, int, Tint> texelAt) =>
         new(width, height, [.. Enumerable.Range(0, width * height).Select(i => texelAt(i % width, i / width))]);
 }

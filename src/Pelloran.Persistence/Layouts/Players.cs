@@ -18,7 +18,43 @@ static partial class Layouts
     static void Layout(ref Archive a, PlayerAwardContainer r) => a
         .Item(ref r.clubid).Item(ref r.awardType).Item(ref r.month).Item(ref r.seasonID).Item(ref r.compType).Item(ref r.compid);
 
-    static void Layout(ref Archive a, PlayerCareerStats r) => a.Item(ref r.SeasonStats).Item(ref r.LatestMonthStats);
+    static void Layout(ref Archive a, PlayerCareerStats r)
+    {
+        // Finished seasons are read back into the map, and packed again once the career is open.
+        if (a.IsReading)
+            a.Item(ref r.SeasonStats);
+        else
+            WriteSeasons(ref a, r);
+        a.Item(ref r.LatestMonthStats);
+    }
+
+    /// <summary>The map of every season, the finished ones first and written straight from their packed numbers.</summary>
+    static void WriteSeasons(ref Archive a, PlayerCareerStats r)
+    {
+        a.Count(r.Finished.Count + r.SeasonStats.Count);
+        var packed = r.Finished.Read();
+        foreach (var seasonID in r.Finished.SeasonIDs)
+        {
+            a.Value(seasonID);
+            for (var competitions = a.Count(packed.Next()); competitions > 0; competitions--)
+            {
+                a.Value(packed.Next());
+                a.Value(packed.Next());
+                for (var clubs = a.Count(packed.Next()); clubs > 0; clubs--)
+                {
+                    a.Value(packed.Next());
+                    for (var values = a.Count(packed.Next()); values > 0; values--)
+                        a.Value(packed.Next());
+                }
+            }
+        }
+
+        foreach (var (seasonID, season) in r.SeasonStats)
+        {
+            var (key, value) = (seasonID, season);
+            a.Item(ref key).Item(ref value);
+        }
+    }
 
     static void Layout(ref Archive a, SeasonStatsContainer r) => a.Item(ref r.AllCompStats);
 

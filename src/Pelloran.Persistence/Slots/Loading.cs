@@ -106,6 +106,7 @@ public sealed partial class Save
             TakeUp(slot, metadata.BuildVersion, metadata.DataFileName, database);
 
             fillMissingData(career);
+            PlayerCareerStats.PackFinishedSeasons();
             Messages.RefreshMessageContent();
             Game.CheckManagedClubPlayers();
             Game.CheckManagedRetiredPlayers();

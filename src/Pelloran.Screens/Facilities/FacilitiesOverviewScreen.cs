@@ -54,11 +54,8 @@ public sealed partial class FacilitiesOverviewScreen : Screen
             return;
         }
 
-        ModalController.ShowConfirmModal(
-            Translation.GetText("confirm"),
-            Translation.GetText("confirm-reset-facilities"),
-            () => Facilities.ResetForCredits(),
-            confirmText: CountTexts.Credits(ResetCost));
+        ModalController.ShowPurchaseConfrimModal(
+            Translation.GetText("confirm"), Translation.GetText("confirm-reset-facilities"), () => Facilities.ResetForCredits(), ResetCost);
     }
 }
 

@@ -57,7 +57,8 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
         }
 
         var time = GetText("facility-time-to-complete", ("Weeks", CountTexts.Weeks(item.daysToComplete / 7)));
-        ModalController.ShowConfirmModal(GetText("confirm"), $"{Description}\n{time}", SetUpgradeInProgress);
+        // The question is headed by the upgrade and its price, as the button that asked it shows them.
+        ModalController.ShowConfirmModal(GetText("confirm"), $"{Description}\n{time}", SetUpgradeInProgress, heading: Name, headingFigure: Price);
     }
 
     void SetUpgradeInProgress()

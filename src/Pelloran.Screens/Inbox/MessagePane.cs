@@ -184,7 +184,7 @@ public sealed partial class MessagePane : ViewModel
     /// <summary>The dialog decides what can be spent; the message is drawn again behind it straight away.</summary>
     void ShowBoost(Boost boost)
     {
-        ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID);
+        ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID, shouldSkip: true, shouldSkipParticles: true);
         Draw();
     }
 

@@ -189,8 +189,6 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
     {
         List<Choice> choices = [];
         var positions = GetAllPlayerPositions();
-
-        // The position buttons come first, from the goalkeeper forward as every list of positions reads; all and none follow them.
         void Mark()
         {
             for (var i = 0; i < positions.Length; i++)
@@ -203,22 +201,20 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             Mark();
         })));
         Mark();
-        if (ScoutSearchDraft.CanSelectAllPositions)
-        {
-            choices.Add(new(Translation.GetText("select-all"), _ =>
+        var selectAll = ScoutSearchDraft.CanSelectAllPositions
+            ? new Choice(Translation.GetText("select-all"), _ =>
             {
                 Answer(draft.ToggleAllPositions());
                 Mark();
-            }));
-        }
-
-        choices.Add(new(Translation.GetText("deselect"), _ =>
+            })
+            : null;
+        var deselect = new Choice(Translation.GetText("deselect"), _ =>
         {
             draft.DeselectPositions();
             Answer(null);
             Mark();
-        }));
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-position"), choices, () => ModalController.Instance.CloseModal());
+        });
+        ModalController.Instance.DisplayModal(new ScoutPositionDialog(choices, deselect, selectAll, () => ModalController.Instance.CloseModal()));
     }
 
     void ChooseSearchAttribute()

@@ -25,8 +25,14 @@ public sealed partial class PlayerList : ViewModel
 
     readonly bool sortsNewRows;
 
-    /// <summary>Whether the rating heading sorts the rows.</summary>
-    public bool SortsByRating { get; init; } = true;
+    /// <summary>
+    /// A list of the market, rather than of the search: it shows no age, and its flags do not sort. Neither kind sorts by the rating.
+    /// </summary>
+    public bool IsMarket { get; init; }
+
+    public bool ShowsAge => !IsMarket;
+
+    public bool SortsNationality => !IsMarket;
 
     /// <summary>Until a heading is clicked the rows keep the order in which they were given.</summary>
     public SortOrder Order { get; }

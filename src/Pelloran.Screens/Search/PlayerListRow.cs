@@ -42,7 +42,6 @@ public enum PlayerListSort
 {
     Position,
     Name,
-    Rating,
     Club,
     Age,
     Nationality,
@@ -57,7 +56,6 @@ public static class PlayerListSorting
         PlayerListSort.Name => [.. order.Apply(rows, row => row.Name, CustomSort.Names)],
         PlayerListSort.Club => [.. order.Apply(rows, row => row.Club, CustomSort.Names)],
         PlayerListSort.Position => [.. order.Apply(rows, row => row.PositionMask)],
-        PlayerListSort.Rating => [.. order.Apply(rows, row => row.Rating)],
         PlayerListSort.Age => [.. order.Apply(rows, row => row.Age)],
         PlayerListSort.Nationality => [.. order.Apply(rows, row => row.CountryID)],
         _ => [.. order.Apply(rows, row => row.Figure)],

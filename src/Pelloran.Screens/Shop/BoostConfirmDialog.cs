@@ -8,16 +8,23 @@ using static Pelloran.Data.Translation;
 namespace Pelloran.Screens;
 
 /// <summary>How many of his own boosts to spend on a player, with what they would do. More than would help cannot be chosen.</summary>
+/// <param name="closesAsker">Once the boost has worked, the dialog it was asked from closes, in place of the screen's own effect.</param>
+/// <param name="skipsParticles">A heal that closes its asker plays no effect on the player either.</param>
 public sealed partial class BoostConfirmDialog : Dialog
 {
     const int ShortInjuryDays = 10;
 
-    public BoostConfirmDialog(BoostKind kind, int playerID) : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
+    public BoostConfirmDialog(BoostKind kind, int playerID, bool closesAsker = false, bool skipsParticles = false)
+        : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
-        (Kind, PlayerID) = (kind, playerID);
-        MaxBoosts = PlayerBoosts.MaxUseful(kind, playerID);
+        (Kind, PlayerID, ClosesAsker, SkipsParticles) = (kind, playerID, closesAsker, skipsParticles);
+        MaxBoosts = PlayerBoosts.MaxBoosts(kind, playerID);
         PlayerName = Player.GetName(playerID);
     }
+
+    public bool ClosesAsker { get; }
+
+    public bool SkipsParticles { get; }
 
     public BoostKind Kind { get; }
 
@@ -32,18 +39,13 @@ public sealed partial class BoostConfirmDialog : Dialog
     public string Available => $"{Shop.Owned(Kind)} {GetText("status-available")}";
 
     /// <summary>Three lines on what the boost does for him and how many would help.</summary>
-    public string Explanation => IsUseful
-        ? string.Join("\n", Enumerable.Range(1, 3).Select(line => Translation.GetCountText(
-            $"{(Kind == BoostKind.Injury ? "injury" : Shop.BackendName(Kind))}-boost-{line}",
-            MaxBoosts,
-            ("Player Name", PlayerName),
-            ("amount", MaxBoosts),
-            ("injury time", CountTexts.Weeks(MaxBoosts)),
-            ("number", MaxBoosts))))
-        : GetText("boost-not-needed", ("Player Name", PlayerName));
-
-    /// <summary>At least one boost would change something for him.</summary>
-    public bool IsUseful => MaxBoosts >= 1;
+    public string Explanation => string.Join("\n", Enumerable.Range(1, 3).Select(line => Translation.GetCountText(
+        $"{(Kind == BoostKind.Injury ? "injury" : Shop.BackendName(Kind))}-boost-{line}",
+        MaxBoosts,
+        ("Player Name", PlayerName),
+        ("amount", MaxBoosts),
+        ("injury time", CountTexts.Weeks(MaxBoosts)),
+        ("number", MaxBoosts))));
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(AmountText), nameof(Preview), nameof(FitnessPreview), nameof(MoralePreview), nameof(CanConfirm), nameof(IsShort))]
@@ -55,7 +57,7 @@ public sealed partial class BoostConfirmDialog : Dialog
     /// <summary>The user holds fewer than he has chosen.</summary>
     public bool IsShort => Shop.Owned(Kind) < BoostAmount;
 
-    public bool CanConfirm => IsUseful && !IsShort;
+    public bool CanConfirm => !IsShort;
 
     /// <summary>What he would be like after the chosen number of boosts.</summary>
     public string Preview => Kind switch
@@ -105,9 +107,11 @@ public sealed partial class BoostConfirmDialog : Dialog
     [RelayCommand(CanExecute = nameof(CanConfirm))]
     void Confirm()
     {
-        // The screen on show is drawn again by the boost's reply.
+        // The squad is drawn again before the request, and once more by its reply.
+        if (UI.Instance.CurrentScreen == SQUAD_SCREEN)
+            UI.Instance.ChangeScreen(SQUAD_SCREEN);
+        PlayerBoosts.Use(Kind, PlayerID, BoostAmount, closeTopDialog: ClosesAsker);
         Close();
-        PlayerBoosts.Use(Kind, PlayerID, BoostAmount);
     }
 
     [RelayCommand]
@@ -188,11 +192,13 @@ public static class BoostConfirmDialogOpener
     extension(ModalController)
     {
         /// <summary>A heal is offered only for a player who is injured.</summary>
-        public static void ShowBoostConfirmModal(BoostKind kind, int playerID)
+        /// <param name="shouldSkip">Once the boost has worked, the dialog it was asked from closes, in place of the screen's own effect.</param>
+        /// <param name="shouldSkipParticles">With a heal that closes its asker, no effect is played on the player either.</param>
+        public static void ShowBoostConfirmModal(BoostKind kind, int playerID, bool shouldSkip = false, bool shouldSkipParticles = false)
         {
             if (kind == BoostKind.Injury && !Player.IsInjured(playerID))
                 return;
-            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID));
+            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID, shouldSkip, shouldSkipParticles));
         }
     }
 }
@@ -240,6 +246,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
             return;
         }
 
-        ModalController.ShowBoostConfirmModal(kind, playerID);
+        // On the player card, fitness and morale close the card once they have worked.
+        ModalController.ShowBoostConfirmModal(kind, playerID, shouldSkip: onCard && kind is BoostKind.Fitness or BoostKind.Morale);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Avalonia.Controls;
 using Avalonia.Media.Imaging;
+using Material.Icons;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
@@ -124,13 +125,19 @@ public sealed partial class LimitedTimeOfferDialog : Dialog
     /// <summary>What each offer holds, and the regular product that it is compared with. Anything else offers the second bundle.</summary>
     static readonly ImmutableDictionary<string, Bundle> Offers = new Dictionary<string, Bundle>
     {
-        [FirstBundleOffer] = new("super-bundle", AMOUNT_BUNDLE_CREDIT_1, DEFAULT_CASH_BUNDLE2_AMOUNT, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1"),
-        [StarterOffer] = new("starter-bundle", AMOUNT_BUNDLE_CREDIT_1, DEFAULT_CASH_BUNDLE2_AMOUNT, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1"),
-        [ThirdBundleOffer] = new("ultimate-bundle", AMOUNT_BUNDLE_CREDIT_3, DEFAULT_CASH_BUNDLE4_AMOUNT, AMOUNT_BUNDLE_BOOSTS_3, "qz20_bundle_3"),
-        [FourthBundleOffer] = new("champion-bundle", AMOUNT_BUNDLE_CREDIT_4, DEFAULT_CASH_BUNDLE6_AMOUNT, AMOUNT_BUNDLE_BOOSTS_4, "qz20_bundle_4"),
+        [FirstBundleOffer] = new("super-bundle", AMOUNT_BUNDLE_CREDIT_1, DEFAULT_CASH_BUNDLE2_AMOUNT, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1", FirstBundlePicture),
+        [StarterOffer] = new("starter-bundle", AMOUNT_BUNDLE_CREDIT_1, DEFAULT_CASH_BUNDLE2_AMOUNT, AMOUNT_BUNDLE_BOOSTS_1, "qz20_bundle_1", FirstBundlePicture),
+        [ThirdBundleOffer] = new("ultimate-bundle", AMOUNT_BUNDLE_CREDIT_3, DEFAULT_CASH_BUNDLE4_AMOUNT, AMOUNT_BUNDLE_BOOSTS_3, "qz20_bundle_3",
+            MaterialIconKind.Crown),
+        [FourthBundleOffer] = new("champion-bundle", AMOUNT_BUNDLE_CREDIT_4, DEFAULT_CASH_BUNDLE6_AMOUNT, AMOUNT_BUNDLE_BOOSTS_4, "qz20_bundle_4",
+            MaterialIconKind.Trophy),
     }.ToImmutableDictionary();
 
-    static readonly Bundle SecondBundle = new("mega-bundle", AMOUNT_BUNDLE_CREDIT_2, DEFAULT_CASH_BUNDLE3_AMOUNT, AMOUNT_BUNDLE_BOOSTS_2, "qz20_bundle_2");
+    /// <summary>Each of the four bundles has its own picture, the starter offer that of the first.</summary>
+    const MaterialIconKind FirstBundlePicture = MaterialIconKind.Gift;
+
+    static readonly Bundle SecondBundle =
+        new("mega-bundle", AMOUNT_BUNDLE_CREDIT_2, DEFAULT_CASH_BUNDLE3_AMOUNT, AMOUNT_BUNDLE_BOOSTS_2, "qz20_bundle_2", MaterialIconKind.TreasureChest);
 
     readonly TimeProvider clock;
     double sinceRefresh;
@@ -143,7 +150,7 @@ public sealed partial class LimitedTimeOfferDialog : Dialog
         (BundleTitle, Coins, Cash, RegularProduct) =
             (GetText(bundle.TitleKey), $"{bundle.Credits:#,###0}", Helpers.GetValueText(Game.GetCashAmount(bundle.CashBase)), bundle.Regular);
         (Morale, Fitness, Injury, Appeal) = (bundle.Boosts[0], bundle.Boosts[1], bundle.Boosts[2], bundle.Boosts[3]);
-        Picture = bundle.TitleKey;
+        Picture = bundle.Picture;
         updateLimitedTimeCountdown();
     }
 
@@ -163,7 +170,7 @@ public sealed partial class LimitedTimeOfferDialog : Dialog
 
     public int Appeal { get; }
 
-    public string Picture { get; }
+    public MaterialIconKind Picture { get; }
 
     public string OfferProduct { get; }
 
@@ -206,7 +213,7 @@ public sealed partial class LimitedTimeOfferDialog : Dialog
         UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Front));
     }
 
-    sealed record Bundle(string TitleKey, int Credits, long CashBase, ImmutableArray<int> Boosts, string Regular);
+    sealed record Bundle(string TitleKey, int Credits, long CashBase, ImmutableArray<int> Boosts, string Regular, MaterialIconKind Picture);
 }
 
 /// <summary>Invites the user to another of our games. It is shown only where the game has a page to open.</summary>

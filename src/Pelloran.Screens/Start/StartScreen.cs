@@ -28,8 +28,17 @@ public sealed record OutsideLink(string Name, MaterialIconKind Icon, string Addr
     public static IEnumerable<OutsideLink> Configured(IEnumerable<(string Name, MaterialIconKind Icon, string? Address, string Event)> pages) =>
         pages.Where(page => page.Address is not null).Select(page => new OutsideLink(page.Name, page.Icon, page.Address!, page.Event));
 
-    public RelayCommand OpenCommand { get; } = new(() =>
+    /// <summary>What the button does in place of opening a page.</summary>
+    public Action? Opens { get; init; }
+
+    public RelayCommand OpenCommand => field ??= new(() =>
     {
+        if (Opens is { } open)
+        {
+            open();
+            return;
+        }
+
         Game.instance.Ports.Analytics.LogAndTrack(AnalyticsEvent);
         UI.Instance.Host.OpenAddress(Address);
     });
@@ -108,15 +117,22 @@ public sealed partial class StartScreen : Screen
     /// <summary>There is no leaving before a data pack has been chosen.</summary>
     public override bool HandleBack() => Host.Services.DataPacks.ShouldForceDataPackSelection;
 
+    /// <summary>
+    /// The social network's button opens the game's page there once an account is linked, and otherwise offers to link one, where
+    /// this computer can.
+    /// </summary>
     static IEnumerable<OutsideLink> ConfiguredLinks()
     {
-        var hasSocialAccount = Host.Settings.GetString(PREFS_FACEBOOK_USER_ID, "0") != "0";
-        return OutsideLink.Configured(
+        var hasSocialAccount = !Host.Settings.GetString(PREFS_FACEBOOK_USER_ID, "0").Equals("0", StringComparison.OrdinalIgnoreCase);
+        IEnumerable<OutsideLink> connect = !hasSocialAccount && Host.Services.Social.IsAvailable
+            ? [new("Facebook", MaterialIconKind.Facebook, "", "") { Opens = ModalController.ConnectToFacebookModal }]
+            : [];
+        return connect.Concat(OutsideLink.Configured(
         [
             ("Facebook", MaterialIconKind.Facebook, hasSocialAccount ? FACEBOOK_PAGE : null, "socialbuttonfacebook"),
             .. OutsideLink.SocialChannels,
             (Translation.GetText("community-sidebar-games"), MaterialIconKind.GamepadVariantOutline, MORE_GAMES_PAGE, "socialourgames"),
-        ]);
+        ]));
     }
 
     [RelayCommand]

@@ -9,8 +9,6 @@ namespace Pelloran.Screens;
 /// <summary>One player on the <see cref="TacticsBoard"/>: a shirt on the pitch, or a row of the bench or the squad list.</summary>
 public sealed class TacticsPlayer(TacticsBoard board, int playerID) : ObservableObject
 {
-    const int LongestName = 13;
-
     // How far up the pitch, in rows, each level of mentality moves the midfield and the attack, and each level of the back line the defence.
     const double MentalityStep = 15 / 120.0;
     const double BackLineStep = 25 / 120.0;
@@ -24,7 +22,7 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     public int Place { get; } = board.Sheet.PlaceOf(playerID);
 
-    public string Name { get; } = ShirtName(playerID);
+    public string Name => ShirtName(playerID);
 
     public string Number => PlayerTexts.ShirtNumber(playerID);
 
@@ -107,7 +105,8 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
     /// <summary>Off the pitch he is known by his preferred position alone.</summary>
     int Positions => Player.GetPosition(playerID, preferred: !IsStarter);
 
-    internal static string ShirtName(int playerID) => string.Concat(Player.GetShortName(playerID).Take(LongestName));
+    /// <summary>His whole short name: a marker without room for it ends it with an ellipsis, so that a cut name never reads as another.</summary>
+    internal static string ShirtName(int playerID) => Player.GetShortName(playerID);
 
     internal static Kit KitFor(int positions) =>
         (positions & Constants.PLAYER_POS_GK) != 0 ? Kit.Goalkeeper : Kit.HomeOf(Club.Of(Game.GetCurrentUserClubID()));

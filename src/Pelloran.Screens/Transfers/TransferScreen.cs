@@ -32,7 +32,8 @@ public sealed partial class TransferScreen : Screen
         // One order sorts every list, so that the list chosen next reads in the order of the one left. Its direction turns round at
         // every sort, the first of which is from the highest down.
         order = new SortOrder("", descending: false) { SharesOneDirection = true };
-        (ForSale, OnLoan, Shortlisted, Free) = (new(order), new(order), new(order), new(order));
+        (ForSale, OnLoan, Shortlisted, Free) = (Market(), Market(), Market(), Market());
+        PlayerList Market() => new(order) { IsMarket = true };
     }
 
     /// <summary>

@@ -43,6 +43,9 @@ public sealed partial class UserAccount
     const long FreePackCashBase = DEFAULT_CASH_BUNDLE1_AMOUNT;
     const int FreePackCashShare = 50;
 
+    /// <summary>Each boost reward is two boosts, as the pack says.</summary>
+    const int BoostsInPack = 2;
+
     /// <summary>The backend's clock now, in seconds since 1970.</summary>
     public long ServerNow => services.Announcements.serverTimeDifference + services.Ports.Clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -58,8 +61,8 @@ public sealed partial class UserAccount
     }
 
     /// <summary>
-    /// Asks the backend to open a pack, and grants what it holds: boosts and credits come from the backend's totals, cash goes into the
-    /// club's balance. Null when the pack was not opened.
+    /// Asks the backend to open a pack, and grants what it holds: credits as the backend's new balance, two boosts of a kind on top of
+    /// those held, cash into the club's balance. Null when the pack was not opened.
     /// </summary>
     public async Task<FreePackReward?> OpenPack(int packID) =>
         ReadPack(await services.Backend.Post("buypack", new NamedValue("packid", packID)), gift: false);
@@ -72,36 +75,38 @@ public sealed partial class UserAccount
             new NamedValue("custid", services.Settings.GetString(PREFS_SERVER_CID))),
         gift: true);
 
+    /// <summary>
+    /// Of the account's data in a pack's reply only the pack dates count, and for a friend's gift only the gifts still waiting: the
+    /// rest of the account comes with the next log-in.
+    /// </summary>
     FreePackReward? ReadPack(JsonReply? answer, bool gift)
     {
         if (answer is not { } reply)
             return null;
 
-        TakeCustomerData(reply["CustomerSPData"]);
-        if (reply["st"].Long is { } serverTime)
-            services.Announcements.TakeServerTime(serverTime, services.Ports.Clock);
+        var customer = reply["CustomerSPData"];
         if (!reply["success"].IsTrue)
         {
             services.ShowToast(Translation.GetText("error-server"));
+            TakePackDates(customer, reply);
             return null;
         }
 
-        // A friend's gift does not move the wait for the next free pack.
-        if (!gift)
+        if (gift)
+        {
+            GiftsWaiting = customer["GiftsWaiting"].Int ?? GiftsWaiting;
+        }
+        else
+        {
             services.Notifications.ScheduleFreePack();
-        TakeTotalsFrom(reply);
-        var reward = new FreePackReward(reply["Reward"].Int ?? 0, 0);
+            TakePackDates(customer, reply);
+        }
+
+        var reward = Grant(new FreePackReward(reply["Reward"].Int ?? 0, 0), customer);
         if (Game.Current is not { } career)
         {
             services.Ports.Navigator.Refresh();
             return reward;
-        }
-
-        if (reward.Reward == FREE_PACK_CASH)
-        {
-            reward = reward with { Cash = Game.GetCashAmount(FreePackCashBase) / FreePackCashShare };
-            career.managedClub.Balance += reward.Cash;
-            career.managedClub.CurrentSheet.OtherIncome += reward.Cash;
         }
 
         career.Ports.Navigator.ChangeScreen(CLUB_OVERVIEW_SCREEN);
@@ -109,4 +114,37 @@ public sealed partial class UserAccount
         career.Ports.Saves.SaveData(showAnimation: true);
         return reward;
     }
+
+    void TakePackDates(JsonReply customer, JsonReply reply)
+    {
+        freePackDate = customer["FreePackDate"].Long ?? freePackDate;
+        if (customer["RewardVideoFreePackDate"].Long is >= 0 and var date)
+            RewardVideoFreePackDate = date;
+        if (reply["st"].Long is { } serverTime)
+            services.Announcements.TakeServerTime(serverTime, services.Ports.Clock);
+    }
+
+    FreePackReward Grant(FreePackReward reward, JsonReply customer)
+    {
+        if (reward.Reward is FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10 && customer["Credits"].Int is >= 0 and var credits)
+            SaveQZCreditValue(credits);
+        if (BoostOf(reward.Reward) is { } kind)
+            SetBoostValue(kind, GetBoostAmount(kind) + BoostsInPack);
+        if (reward.Reward != FREE_PACK_CASH || Game.Current is not { } career)
+            return reward;
+
+        reward = reward with { Cash = Game.GetCashAmount(FreePackCashBase) / FreePackCashShare };
+        career.managedClub.Balance += reward.Cash;
+        career.managedClub.CurrentSheet.OtherIncome += reward.Cash;
+        return reward;
+    }
+
+    static string? BoostOf(int reward) => reward switch
+    {
+        FREE_PACK_SUSPENSION => "suspension",
+        FREE_PACK_HEAL => "heal",
+        FREE_PACK_FITNESS => "fitness",
+        FREE_PACK_MORALE => "morale",
+        _ => null,
+    };
 }

@@ -118,8 +118,19 @@ public sealed partial class SideBar : ViewModel
         var leagueName = Helpers.getCompetitionName(CONST_COMPETITION_TYPE_LEAGUE, league);
         yield return Tab("LeagueTab", leagueName, LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(league));
 
+        // A cup is looked up when its tab is pressed, as a new season brings new cups.
         foreach (var cup in career.g_season.Cups.Where(cup => cup.AssocID == country).OrderBy(cup => cup.CupOrderIndex))
-            yield return PageTab($"CupTab{cup.CupOrderIndex}", cup.Name, CUP_SCREEN, new CupScreenStackOpts(cup));
+        {
+            var (assocID, orderIndex) = (cup.AssocID, cup.CupOrderIndex);
+            yield return PageTab($"CupTab{orderIndex}", cup.Name, CUP_SCREEN, new CupScreenStackOpts(cup)) with
+            {
+                Command = new RelayCommand(() =>
+                {
+                    if (Game.instance.g_season.GetCupFromOrderIx(assocID, orderIndex) is { } current)
+                        UI.Instance.ChangeScreen(CUP_SCREEN, new CupScreenStackOpts(current));
+                }),
+            };
+        }
 
         foreach (var (index, id) in career.g_continentalCompetitions.Keys.Index())
             yield return PageTab($"ContinentalCup{index}", ContinentalComp.GetName(id), CONTINENTAL_COMP_SCREEN, new ContinentalCompScreenStackOpts(id));

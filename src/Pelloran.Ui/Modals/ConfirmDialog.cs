@@ -19,6 +19,13 @@ public sealed class ConfirmDialog : Dialog
 
     public string Message { get; }
 
+    /// <summary>What the question is about, above it, with the figure that goes with it (a price) at its end.</summary>
+    public string Heading { get; init; } = "";
+
+    public string HeadingFigure { get; init; } = "";
+
+    public bool HasHeading => Heading.Length > 0;
+
     /// <summary>A figure within the message that is set in bold, and in red as a warning.</summary>
     public Prompt.Figure? Highlight { get; init; }
 
@@ -75,10 +82,14 @@ public static class ConfirmDialogOpener
             Action? cancel = null,
             string cancelText = "",
             bool hideCloseButtons = false,
-            Prompt.Figure? highlight = null) =>
+            Prompt.Figure? highlight = null,
+            string heading = "",
+            string headingFigure = "") =>
             ModalController.Instance.DisplayModal(new ConfirmDialog(title, message, confirm, cancel)
             {
                 Highlight = highlight,
+                Heading = heading,
+                HeadingFigure = headingFigure,
                 ConfirmText = confirmText.Length > 0 ? confirmText : Translation.GetText("confirm"),
                 CancelText = cancelText.Length > 0 ? cancelText : Translation.GetText("cancel"),
                 HasCloseButton = !hideCloseButtons,

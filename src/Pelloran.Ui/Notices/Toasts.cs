@@ -52,7 +52,7 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     Toast? musicToast;
     bool savePending;
     int saveShown;
-    bool lastPressWasLow;
+    bool lastPressLeftTopFree = true;
 
     /// <summary>Each notice is shown whole for its own time; they stack without a queue, a limit or a replacement.</summary>
     public ObservableCollection<Toast> Notices { get; } = [];
@@ -61,8 +61,8 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     public ObservableCollection<Toast> Indicators { get; } = [];
 
     /// <summary>
-    /// The notices stand in the half of the window away from the last press, so that a notice never covers the button that it
-    /// answers; over a dialog they stand at the top, clear of the buttons at its foot.
+    /// The notices stand at the top, under the top bar, unless the last press fell in the upper half below that bar: a notice never
+    /// covers the button that it answers. Over a dialog they stand at the top, clear of the buttons at its foot.
     /// </summary>
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(NoticesMargin))]
@@ -79,13 +79,13 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     const double BarClearance = 64;
     const double DialogClearance = 4;
 
-    /// <summary>Where the last press fell, as a share of the window's height from its top.</summary>
-    public void NotePress(double heightFraction) => lastPressWasLow = heightFraction > 0.5;
+    /// <summary>Where the last press fell, from the window's top, in a window of the given height.</summary>
+    public void NotePress(double y, double height) => lastPressLeftTopFree = y < BarClearance || y > height / 2;
 
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
         noticesOverDialog = dialogIsOpen?.Invoke() == true;
-        NoticesAtTop = lastPressWasLow || noticesOverDialog;
+        NoticesAtTop = lastPressLeftTopFree || noticesOverDialog;
         OnPropertyChanged(nameof(NoticesMargin));
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
     }
@@ -197,6 +197,6 @@ public sealed partial class ToastsView : UserControl
     void NotePress(object? sender, PointerPressedEventArgs press)
     {
         if (window is { Bounds.Height: > 0 } shown && DataContext is Toasts toasts)
-            toasts.NotePress(press.GetPosition(shown).Y / shown.Bounds.Height);
+            toasts.NotePress(press.GetPosition(shown).Y, shown.Bounds.Height);
     }
 }

@@ -18,7 +18,13 @@ public sealed partial class SelectionPanel : UserControl
     public static readonly StyledProperty<int> MaxValueProperty = AvaloniaProperty.Register<SelectionPanel, int>(nameof(MaxValue), 10);
     public static readonly StyledProperty<bool> AllowOverflowProperty = AvaloniaProperty.Register<SelectionPanel, bool>(nameof(AllowOverflow), true);
 
+    /// <summary>Wheel steps closer together than this are one turn of the wheel held on, as a touchpad sends them.</summary>
+    const double HeldWheelGap = 0.025;
+
     readonly HoldRepeat keyRepeat;
+    long lastWheel = long.MinValue;
+    double sinceWheelStep;
+    double wheelInterval;
 
     public SelectionPanel()
     {
@@ -63,10 +69,36 @@ public sealed partial class SelectionPanel : UserControl
 
     protected override void OnKeyUp(KeyEventArgs e) => keyRepeat.Release();
 
+    /// <summary>
+    /// A wheel step after a rest acts at once. While the wheel keeps turning it repeats as a held key does: after the upper limit,
+    /// then at gaps that shrink toward the lower one, however many steps the wheel sends between.
+    /// </summary>
     protected override void OnPointerWheelChanged(PointerWheelEventArgs e)
     {
         e.Handled = true;
-        Step(Math.Sign(e.Delta.Y));
+        var direction = Math.Sign(e.Delta.Y);
+        var clock = GetValue(FrameTicker.ClockProperty);
+        var now = clock.GetTimestamp();
+        var gap = lastWheel == long.MinValue ? double.MaxValue : clock.GetElapsedTime(lastWheel, now).TotalSeconds;
+        lastWheel = now;
+        if (direction == 0)
+            return;
+
+        if (gap > HeldWheelGap)
+        {
+            (sinceWheelStep, wheelInterval) = (0, keyRepeat.UpperLimit);
+            Step(direction);
+            return;
+        }
+
+        sinceWheelStep += gap;
+        if (sinceWheelStep >= wheelInterval)
+        {
+            sinceWheelStep = 0;
+            Step(direction);
+        }
+
+        wheelInterval = double.Lerp(wheelInterval, keyRepeat.LowerLimit, Math.Min(gap, 1));
     }
 
     /// <summary>

@@ -76,12 +76,28 @@ public sealed class RuntimeVariables : ViewModel
     readonly Dictionary<int, WatchRow> vars = [];
     int numElements;
 
+    /// <summary>The "ReplayTime" row's value. It shows the match clock and is not read back.</summary>
+    float debugReplayDelta;
+
+    /// <summary>Seconds of match clock that the replay row spans.</summary>
+    const float LongestReplay = 300;
+
     public RuntimeVariables(SeController viewer) => this.viewer = viewer;
 
     /// <summary>The switches go on to lead the next match of a soak test.</summary>
     public void Attach(SeController next) => viewer = next;
 
     public bool generatedSettings { get; private set; }
+
+    /// <summary>The row that follows the match clock, once the panel is built.</summary>
+    public RuntimeSlider? debugReplayTimeSlider { get; private set; }
+
+    /// <summary>Moves the replay row to the match clock, as far as it reaches.</summary>
+    public void ShowReplayTime(float time)
+    {
+        if (debugReplayTimeSlider is { } slider)
+            slider.Value = Math.Clamp(time, 0, LongestReplay);
+    }
 
     public ObservableCollection<RuntimeRow> Controls { get; } = [];
 
@@ -98,6 +114,10 @@ public sealed class RuntimeVariables : ViewModel
         var session = viewer.Session;
         var s = Switches;
         session.debugGameSpeed = EditableSlider("GameSpeed", session.debugGameSpeed, 0, 4);
+        debugReplayDelta = EditableSlider("ReplayTime", debugReplayDelta, 0, LongestReplay);
+        debugReplayTimeSlider ??= sliders.GetValueOrDefault(numElements);
+        s.debugReplayMatch = EditableBool("Replay", s.debugReplayMatch);
+        session.debugReplayPause = EditableBool("Pause", session.debugReplayPause);
         s.debugKnobbleBots = EditableBool("Knobble Away", s.debugKnobbleBots);
         EditableTitle("Camera Settings");
         DebugCamera();

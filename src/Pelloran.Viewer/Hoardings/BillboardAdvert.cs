@@ -6,22 +6,42 @@ public sealed record BillboardAdvert(Texture advertTexture, bool isGif, bool dow
 /// <summary>The frames of a fetched picture, each with how long it stays; a still picture has one.</summary>
 public sealed record BillboardPicture(IReadOnlyList<Texture> Frames, IReadOnlyList<double> FrameSeconds);
 
-/// <summary>Plays an animated advert through its frames, at a speed that the match sets.</summary>
-public sealed class GifPlayer(BillboardPicture picture)
+/// <summary>How far a <see cref="GifPlayer"/> has got with its download.</summary>
+public enum GifLoadState
 {
+    Idle,
+    InProgress,
+    Succeeded,
+    Failed,
+}
+
+/// <summary>Fetches an animated advert, and plays it through its frames at a speed that the match sets.</summary>
+public sealed class GifPlayer
+{
+    BillboardPicture? picture;
     int frame;
     double intoFrame;
+
+    /// <summary>Starts fetching the picture at once; it has no frames until the download has ended.</summary>
+    public GifPlayer(Task<BillboardPicture?> download)
+    {
+        State = GifLoadState.InProgress;
+        FrameLoop.Start(Load(download));
+    }
+
+    public GifLoadState State { get; private set; } = GifLoadState.Idle;
 
     public float Speed { get; set; } = 1;
 
     /// <summary>Whether it is shown; a player that is off stands still.</summary>
     public bool IsOn { get; set; } = true;
 
-    public Texture Current => picture.Frames[frame];
+    /// <summary>The frame to draw, or null while there are none.</summary>
+    public Texture? Current => picture?.Frames[frame];
 
     public void Advance(double seconds)
     {
-        if (!IsOn)
+        if (!IsOn || picture is null)
             return;
 
         intoFrame += seconds * Speed;
@@ -29,6 +49,19 @@ public sealed class GifPlayer(BillboardPicture picture)
         {
             intoFrame -= picture.FrameSeconds[frame];
             frame = (frame + 1) % picture.Frames.Count;
+        }
+    }
+
+    /// <summary>A download that throws has failed too, so that nobody waits on it for ever; the failure itself is still reported.</summary>
+    async Task Load(Task<BillboardPicture?> download)
+    {
+        try
+        {
+            picture = await download;
+        }
+        finally
+        {
+            State = picture is null ? GifLoadState.Failed : GifLoadState.Succeeded;
         }
     }
 }

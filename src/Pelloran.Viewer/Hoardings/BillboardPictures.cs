@@ -5,9 +5,6 @@ namespace Pelloran.Viewer;
 /// <summary>Turns fetched files into the boards' pictures, and paints the boards' own.</summary>
 public static class BillboardPictures
 {
-    /// <summary>Boards are wide and low; anything larger is scaled down to this on the graphics card's behalf.</summary>
-    const int LargestSide = 1024;
-
     /// <summary>What the match's boards draw on: the advert settings of the last log-in, and the service when its address is set.</summary>
     public static BillboardSources SourcesOf(GameServices services) => new(
         services.Announcements.MatchAdverts,
@@ -47,16 +44,15 @@ public static class BillboardPictures
         : Wordmark.Covers(x - 40, y - 9) ? Tint.FromRgb(0xF2F4F8)
         : Tint.FromRgb(0x14161C));
 
+    /// <summary>A fetched picture goes to the boards whole, in 32-bit colour and without smaller copies.</summary>
     static Texture ToTexture(SKBitmap bitmap)
     {
-        var scale = Math.Min(1, (float)LargestSide / Math.Max(bitmap.Width, bitmap.Height));
-        using var fitted = scale < 1 ? bitmap.Resize(new SKImageInfo((int)(bitmap.Width * scale), (int)(bitmap.Height * scale), SKColorType.Rgba8888, SKAlphaType.Unpremul), SKSamplingOptions.Default) : null;
-        var source = fitted ?? bitmap;
-        var bytes = source.Bytes;
-        return Texture.Paint(source.Width, source.Height, (x, y) =>
-        {
-            var at = 4 * (y * source.Width + x);
-            return new(bytes[at], bytes[at + 1], bytes[at + 2], bytes[at + 3]);
-        });
+        var bytes = bitmap.Bytes;
+        var width = bitmap.Width;
+        var texels = new Tint[width * bitmap.Height];
+        for (var i = 0; i < texels.Length; i++)
+            texels[i] = new(bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]);
+
+        return new(width, bitmap.Height, texels) { HasMipLevels = false };
     }
 }

@@ -14,6 +14,9 @@ public sealed class MatchBillboardController
 
     const double FirstDownloadDelay = 5;
 
+    /// <summary>How often, in real seconds, an animated advert's download is looked at.</summary>
+    const double GifCheckSeconds = 0.5;
+
     /// <summary>The scroll of one cycle: where the pictures stand, in picture widths, at each point of it.</summary>
     static readonly Func<float, float>[] scrollingAnimCurves =
     [
@@ -220,21 +223,35 @@ public sealed class MatchBillboardController
         }
 
         nextAdIsGif = address.EndsWith(".gif", StringComparison.OrdinalIgnoreCase) || address.EndsWith(".gif/", StringComparison.OrdinalIgnoreCase);
-        var picture = await sources.Fetch(address);
-        if (picture is null)
+        if (nextAdIsGif)
         {
-            // A failed picture, still or animated, takes its turn with the boards' own picture.
-            advertQueue.Add(new(fallbackImage, nextAdIsGif, downloadSuccess: false));
-            nextAdIsGif = false;
+            var player = gifHelpers[nextAdIndex] = new GifPlayer(sources.Fetch(address));
+            await WaitForGifDownload(player);
+            return;
         }
-        else if (nextAdIsGif)
-        {
-            var player = new GifPlayer(picture);
-            gifHelpers[nextAdIndex] = player;
-            advertQueue.Add(new(player.Current, isGif: true, downloadSuccess: true));
-        }
+
+        // A picture that cannot be had takes its turn with the boards' own picture.
+        advertQueue.Add(await sources.Fetch(address) is { } picture
+            ? new(picture.Frames[0], isGif: false, downloadSuccess: true)
+            : new(fallbackImage, isGif: false, downloadSuccess: false));
+        ShowAdImage(isRepeat: false);
+    }
+
+    /// <summary>Looks at the animated advert's player every half second until its download has ended.</summary>
+    async Task WaitForGifDownload(GifPlayer player)
+    {
+        while (player.State is GifLoadState.Idle or GifLoadState.InProgress)
+            await sources.Wait(GifCheckSeconds);
+
+        if (player is { State: GifLoadState.Succeeded, Current: { } firstFrame })
+            advertQueue.Add(new(firstFrame, isGif: true, downloadSuccess: true));
         else
-            advertQueue.Add(new(picture.Frames[0], isGif: false, downloadSuccess: true));
+        {
+            // One that fails takes its turn with the boards' own picture, as a still one does, and the rotation goes on.
+            gifHelpers[nextAdIndex] = null;
+            nextAdIsGif = false;
+            advertQueue.Add(new(fallbackImage, isGif: true, downloadSuccess: false));
+        }
 
         ShowAdImage(isRepeat: false);
     }
@@ -325,10 +342,10 @@ public sealed class MatchBillboardController
         if (!isNormalSpeed)
             return;
 
-        if (current is not null)
-            boards.Texture1 = current.Current;
-        if (next is not null)
-            boards.Texture2 = next.Current;
+        if (current?.Current is { } shown)
+            boards.Texture1 = shown;
+        if (next?.Current is { } coming)
+            boards.Texture2 = coming;
     }
 
     /// <summary>Downloads finish on a later frame; a failure is logged rather than lost.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Viewer;
@@ -15,7 +16,8 @@ public sealed record LiveScoreRow(LiveScoresOutput Match)
 
     public string Score => $"{Match.homeScore} – {Match.awayScore}";
 
-    public string Minute => $"{Match.eventTime}′";
+    /// <summary>A plain number, as the report and the quick result write minutes.</summary>
+    public string Minute => Match.eventTime.ToString(CultureInfo.CurrentCulture);
 
     public IReadOnlyList<Incident> Marks => [new(Match.goalEvent ? IncidentKind.Goal : IncidentKind.RedCard)];
 

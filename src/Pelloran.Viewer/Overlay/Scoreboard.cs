@@ -165,8 +165,13 @@ public sealed partial class ScoreBanner : UserControl
 {
     public static readonly StyledProperty<bool> IsIntroProperty = AvaloniaProperty.Register<ScoreBanner, bool>(nameof(IsIntro));
 
+    public static readonly StyledProperty<double> BadgeHeightProperty = AvaloniaProperty.Register<ScoreBanner, double>(nameof(BadgeHeight), 88);
+
     public ScoreBanner() => InitializeComponent();
 
     /// <summary>Shows the ground in place of the score and the clock.</summary>
     public bool IsIntro { get => GetValue(IsIntroProperty); set => SetValue(IsIntroProperty, value); }
+
+    /// <summary>Larger where the banner has a page to itself.</summary>
+    public double BadgeHeight { get => GetValue(BadgeHeightProperty); set => SetValue(BadgeHeightProperty, value); }
 }

@@ -198,7 +198,7 @@ sealed class PlayLayer : Control
                 return (player.Figure.NameOpacity, Tag: tag, Label: (view.ToScreen(player.Figure.Centre) + new Vector(0, side * clearance), tokens.SizeOf(tag), side));
             })
             .ToList();
-        var centres = NameLayout.Place([.. named.Select(name => name.Label)]);
+        var centres = NameLayout.Place([.. named.Select(name => name.Label)], new Rect(view.Size));
         foreach (var ((opacity, tag, _), centre) in named.Zip(centres))
         {
             using var fading = context.PushOpacity(opacity);

@@ -35,6 +35,9 @@ public sealed class Footballer : ILookTarget
 
     public Node Root { get; } = new();
 
+    /// <summary>The flat figure shown in place of the dressed model, in a quick result; null while the model itself shows.</summary>
+    public Node? QuickSprite { get; private set; }
+
     public Node Body { get; }
 
     public Animator Animator { get; }
@@ -61,6 +64,19 @@ public sealed class Footballer : ILookTarget
     /// <summary>Where a point fixed to one of his bones is in the scene, given as it is when he stands.</summary>
     public Vector3 PointOn(Bone bone, Vector3 offset) =>
         Vector3.Transform(Skeleton.Carry(placed, bone, Skeleton.RestJoint(bone) + offset) + pivot.Position, Root.Local);
+
+    /// <summary>
+    /// Hides the dressed model behind a flat figure, which goes where he goes and shows when he shows. His animator still runs, so that
+    /// whatever reads his pose finds it.
+    /// </summary>
+    public void StandIn(Node sprite)
+    {
+        pivot.IsVisible = false;
+        foreach (var (prop, _, _) in carried)
+            prop.IsVisible = false;
+
+        QuickSprite = Root.Add(sprite);
+    }
 
     /// <summary>Carries a small thing, as a card or a flag, in his right hand from now on.</summary>
     public void CarryInRightHand(Node prop)

@@ -352,7 +352,7 @@ public sealed partial class SolidPitch
     void ShowCard()
     {
         var animator = referee.Model.Animator;
-        card.IsVisible = FootballAnimator.IsCardUp(animator);
+        card.IsVisible = FootballAnimator.IsCardUp(animator) && referee.Model.QuickSprite is null;
         if (Match.engineState == SECOND_YELLOW_CARD && animator.HasTag((int)REFEREE, FootballAnimator.RedCard))
             card.Tint = Red;
 
@@ -367,6 +367,9 @@ public sealed partial class SolidPitch
 
     /// <summary>Where a scorer looks when the cut-scene camera found no place: the crowd over the nearer touchline, level with the ball.</summary>
     static Vector3 StandAbove(Vector3 ball) => new(ball.X, CrowdHeight, MathF.CopySign(CrowdDistance, ball.Z));
+
+    /// <summary>The model of a shirt slot of one side, or null for a slot that the team sheet leaves empty.</summary>
+    public PlayerVisuals? GetPlayerVisual(int playerNum, bool homeTeam) => VisualOf(homeTeam ? meConst.KEY_home : meConst.KEY_away, playerNum);
 
     PlayerVisuals? VisualOf(string? side, int playerNum) => side is not null && visualsOf.TryGetValue((side, playerNum), out var visuals) ? visuals : null;
 

@@ -28,13 +28,18 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     readonly Precipitation? precipitation;
     readonly MatchBillboardController? billboards;
     readonly List<(string Name, Vector2 Place, bool Below)> shownNames = [];
+    readonly List<Footballer> quickResultModels = [];
 
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
     /// <param name="adverts">Where the boards round the pitch get their adverts; with none they show their own picture.</param>
     /// <param name="frame">How the pitch lies in the scene: mirrored for an away match of the user's club.</param>
-    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null, PitchFrame frame = default)
+    /// <param name="downloadBadge">
+    /// A club's downloaded badge, by the club's id, or null when it has none to be had; until it arrives, and without it, the shirts wear
+    /// the game's own.
+    /// </param>
+    public SolidPitch(MatchSession session, BallTracker tracker, FixtureKitHelper kitHelper, StadiumGenerator stadium, MatchLight light, BillboardSources? adverts = null, PitchFrame frame = default, Func<int, Task<byte[]?>>? downloadBadge = null)
     {
         Frame = frame;
         (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
@@ -74,6 +79,12 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         foreach (var visuals in players)
             GiveRandomIdle(visuals);
 
+        if (downloadBadge is not null)
+        {
+            FrameLoop.Start(WearDownloadedBadge(downloadBadge, Match.teams.home.teamInfo.clubDataID, kitHelper, PitchPlayerType.HOME_PLAYER, PitchPlayerType.HOME_GOALKEEPER));
+            FrameLoop.Start(WearDownloadedBadge(downloadBadge, Match.teams.away.teamInfo.clubDataID, kitHelper, PitchPlayerType.AWAY_PLAYER, PitchPlayerType.AWAY_GOALKEEPER));
+        }
+
         referee = Official(session.Match.referee, kitHelper, PitchPlayerType.REFEREE);
         referee.IK.isReferee = true;
         referee.Model.CarryInRightHand(card);
@@ -87,6 +98,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
         physio = Official(session.Match.physio, kitHelper, PitchPlayerType.PHYSIO);
         physio.Model.Root.IsVisible = false;
+
+        if (session.IsQuickResult)
+            ShowQuickResultSprites(kitHelper);
 
         ball = Stage.Root.Add(new(new MeshBuilder().Paint(Tint.White).Ellipsoid(default, new(0.11f), 10).Build()));
         cameras = new(session.Match, tracker, PlaceOf, globalRand, IsMoving, frame);
@@ -140,6 +154,8 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         UpdateOfficials(liveTime, realSeconds, matchSeconds);
 
         cameras.Update(Stage.Camera, () => Match.physio.physioState == physioStates.NONE ? null : Frame.ToScene(Match.physio.getPosition(liveTime)), referee.Model.Root.Position, realSeconds, session.TimeScale > 0);
+        foreach (var model in quickResultModels)
+            QuickResultSprite.FaceCamera(model.QuickSprite!, model.Root, Stage.Camera.Position);
         stadium.ShowSouthRoofTo(Stage.Camera.Position);
         Stage.ShadowCentre = cameras.Focus;
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
@@ -219,6 +235,48 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     /// <summary>All who wear one kit share its material, and so its picture, with their club's badge on the chest.</summary>
     Pelloran.Media.Material KitOf(FixtureKitHelper kitHelper, PitchPlayerType kind) =>
         kits.TryGetValue(kind, out var kit) ? kit : kits[kind] = new() { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind), BadgeOf(kind)) };
+
+    /// <summary>
+    /// A match set up as a quick result shows every man as a flat figure in his kit's first colour, each kind sharing one material.
+    /// </summary>
+    void ShowQuickResultSprites(FixtureKitHelper kitHelper)
+    {
+        var materials = new Dictionary<PitchPlayerType, Pelloran.Media.Material>();
+        IEnumerable<(Footballer Model, PitchPlayerType Kind)> cast = [
+            .. players.Select(visuals => (visuals.Model, PlayerMarkers.TypeOf(visuals.Player))),
+            (referee.Model, PitchPlayerType.REFEREE),
+            .. linesmen.Select(assistant => (assistant.Model.Model, PitchPlayerType.LINESMAN)),
+            (physio.Model, PitchPlayerType.PHYSIO),
+        ];
+        foreach (var (model, kind) in cast)
+        {
+            if (!materials.TryGetValue(kind, out var material))
+                material = materials[kind] = QuickResultSprite.MaterialFor(TintOf(kitHelper.GetColourUsingPlayerType(kind).Shirt));
+
+            model.StandIn(QuickResultSprite.Make(material, mirrored: Random.Shared.NextSingle() > 0.5f));
+            quickResultModels.Add(model);
+        }
+    }
+
+    /// <summary>Once a club's badge has been downloaded, every shirt of its side carries it in place of the game's own.</summary>
+    async Task WearDownloadedBadge(Func<int, Task<byte[]?>> download, int clubID, FixtureKitHelper kitHelper, params PitchPlayerType[] kinds)
+    {
+        if (await download(clubID) is not { } file || ChestBadge.FromFile(file) is not { } badge)
+            return;
+
+        foreach (var kind in kinds)
+        {
+            if (!kits.TryGetValue(kind, out var worn))
+                continue;
+
+            var dressed = kits[kind] = worn with { Texture = PersonBuilder.ShirtTexture(ClothesOf(kitHelper, kind), badge) };
+            foreach (var visuals in players)
+            {
+                if (ReferenceEquals(visuals.Model.Body.Material, worn))
+                    visuals.Model.Body.Material = dressed;
+            }
+        }
+    }
 
     /// <summary>The players' shirts carry their club's badge; the officials' carry none.</summary>
     Texture? BadgeOf(PitchPlayerType kind) => kind switch

@@ -45,19 +45,27 @@ public class FacilityTests : SmallWorld
     }
 
     [Theory]
-    [InlineData(7, 25, true)]
-    [InlineData(8, 25, false)]
-    [InlineData(13, 25, false)]
-    [InlineData(14, 50, false)]
-    [InlineData(168, 600, false)]
-    public void The_days_left_set_the_price_of_finishing_and_what_a_video_achieves(int days, int credits, bool videoCompletes)
+    [InlineData(7, 25, TRAINING_SCREEN, true)]
+    [InlineData(7, 25, STADIUM_SCREEN, true)]
+    [InlineData(7, 25, INBOX_SCREEN, false)]
+    [InlineData(8, 25, TRAINING_SCREEN, false)]
+    [InlineData(13, 25, SCOUT_SCREEN, false)]
+    [InlineData(14, 50, YOUTH_SCREEN, false)]
+    [InlineData(168, 600, TRAINING_SCREEN, false)]
+    public void The_days_left_set_the_price_of_finishing_and_what_a_video_achieves(int days, int credits, int screen, bool videoCompletes)
     {
-        Career.FacilityUnlocksInProgress[SetPieces] = Start.AddDays(days);
+        (Career.FacilityUnlocksInProgress[SetPieces], Career.g_FacilityUnlockInProgress) = (Start.AddDays(days), true);
         Assert.Equal(credits, Facilities.GetUnlockCost(SetPieces));
 
+        // Away from the upgrade lists a video that leaves under a day leaves the finishing to the day loop's next hour.
+        Career.Ports.Navigator.ChangeScreen(screen);
         Career.FacilityRewardVideoID = SetPieces;
         Facilities.GrantVideoReward();
         Assert.Equal(videoCompletes, Facilities.IsUnlocked(SetPieces));
+
+        Career.CurrentDate = Career.CurrentDate.AddHours(1);
+        Facilities.CompleteDueUpgrades();
+        Assert.Equal(days - 7 <= 1, Facilities.IsUnlocked(SetPieces));
     }
 
     [Theory]

@@ -45,6 +45,59 @@ public class PlayerStatisticsTests : SmallWorld
         Assert.Equal(1, Player.GetCurrentSeasonNumGamesPlayed(substitute, Ours));
     }
 
+    [Fact]
+    public void Finished_seasons_read_as_they_were_recorded_in_the_order_they_were_played()
+    {
+        string[] seasons = ["2019/2020", "2020/2021", "2021/2022"];
+        List<(SeasonStatsContainer Record, StatContainer Totals)> recorded = [];
+        foreach (var (season, index) in seasons.Select((season, index) => (season, index)))
+        {
+            Career.g_season.SeasonID = season;
+            PlayerCareerStats.PackFinishedSeasons();
+            PlayerCareerStats.RecordAllPlayerStats(Win(CONST_COMPETITION_TYPE_LEAGUE));
+            PlayerCareerStats.RecordAllPlayerStats(Win(CONST_COMPETITION_TYPE_CUP));
+            var stats = PlayerCareerStats.GetAllStatsForPlayer(striker);
+            stats.AddToStats(index == 1 ? -3 : 100_000 * index, Theirs, 7, CONST_COMPETITION_TYPE_CONTINENTAL, StatType.MinsPlayed);
+            recorded.Add((PlayerCareerStats.GetSeasonRecord(striker, season)!, PlayerCareerStats.GetSeasonStats(striker, season)));
+        }
+
+        Career.g_season.SeasonID = "2022/2023";
+        PlayerCareerStats.PackFinishedSeasons();
+
+        Assert.Equal(seasons, PlayerCareerStats.GetAllStatsSeasons(striker));
+        foreach (var (season, (record, totals)) in seasons.Zip(recorded))
+        {
+            Assert.Equal(totals.Stats, PlayerCareerStats.GetSeasonStats(striker, season).Stats);
+            var unpacked = PlayerCareerStats.GetSeasonRecord(striker, season)!;
+            Assert.Equal(Rows(record), Rows(unpacked));
+        }
+
+        Assert.Null(PlayerCareerStats.GetSeasonRecord(striker, "2018/2019"));
+
+        static IEnumerable<string> Rows(SeasonStatsContainer season) =>
+            from competition in season.AllCompStats
+            from club in competition.Value.AllClubStats
+            select $"{competition.Key} {club.Key}: {string.Join(' ', club.Value.Stats)}";
+    }
+
+    [Fact]
+    public void A_season_recorded_in_again_once_packed_is_kept_once_with_both_records()
+    {
+        string[] seasons = ["2019/2020", "2020/2021"];
+        foreach (var season in seasons.Append(seasons[0]).Append(seasons[1]))
+        {
+            Career.g_season.SeasonID = season;
+            PlayerCareerStats.PackFinishedSeasons();
+            PlayerCareerStats.RecordAllPlayerStats(Win(CONST_COMPETITION_TYPE_LEAGUE));
+        }
+
+        Career.g_season.SeasonID = "2021/2022";
+        PlayerCareerStats.PackFinishedSeasons();
+
+        Assert.Equal(seasons, PlayerCareerStats.GetAllStatsSeasons(striker));
+        Assert.All(seasons, season => Assert.Equal(2, PlayerCareerStats.GetSeasonStats(striker, season)[StatType.Goal]));
+    }
+
     Fixture Win(int competitionType)
     {
         var fixture = new Fixture

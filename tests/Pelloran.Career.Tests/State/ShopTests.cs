@@ -145,11 +145,12 @@ public class PlayerBoostTests() : SmallWorld(SlowBackend.Ports())
     [Theory]
     [InlineData(BoostKind.Morale, 10, 0)]
     [InlineData(BoostKind.Morale, 4, 6)]
-    [InlineData(BoostKind.Fitness, 100, 0)]
+    [InlineData(BoostKind.Fitness, 100, 1)]
     [InlineData(BoostKind.Fitness, 95, 1)]
     [InlineData(BoostKind.Fitness, 55, 5)]
+    [InlineData(BoostKind.Fitness, 37, 7)]
     [InlineData(BoostKind.Suspension, 0, 0)]
-    public void No_more_boosts_can_be_chosen_than_would_help(BoostKind kind, int value, int most)
+    public void The_number_of_boosts_rises_until_he_would_be_happy_fit_or_free_to_play(BoostKind kind, int value, int most)
     {
         var player = AddPlayer(Ours);
         var status = Player.GetStatus(player)!;
@@ -158,6 +159,6 @@ public class PlayerBoostTests() : SmallWorld(SlowBackend.Ports())
         else if (kind == BoostKind.Fitness)
             status.fitness = value;
 
-        Assert.Equal(most, PlayerBoosts.MaxUseful(kind, player));
+        Assert.Equal(most, PlayerBoosts.MaxBoosts(kind, player));
     }
 }

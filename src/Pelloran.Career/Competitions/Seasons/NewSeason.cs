@@ -16,6 +16,7 @@ public sealed partial class Season
         using var stream = game.Random.Derive(unchecked(assocID + game.Seed + startDate.GetEpochSeconds()) % MAX_SEED);
 
         season.CreateSeasonID(seasonID);
+        PlayerCareerStats.PackFinishedSeasons();
         season.CountriesBetweenSeasons.Remove(assocID);
         season.CountriesLeaguesComplete.Remove(assocID);
         season.Schedule.RemoveFixturesForCountry(assocID);

@@ -86,7 +86,13 @@ public static partial class Facilities
         return null;
     }
 
-    /// <summary>Takes a week off the upgrade for which a reward video was watched: <see cref="Game.FacilityRewardVideoID"/>.</summary>
+    /// <summary>The screens whose upgrade list a reward video finishes at once; elsewhere the day loop finishes it.</summary>
+    static readonly int[] ScreensOfUpgradeLists = [TRAINING_SCREEN, SCOUT_SCREEN, YOUTH_SCREEN, STADIUM_SCREEN];
+
+    /// <summary>
+    /// Takes a week off the upgrade for which a reward video was watched: <see cref="Game.FacilityRewardVideoID"/>. One that is then due
+    /// is finished at once while a facility's upgrade list is on show.
+    /// </summary>
     public static void GrantVideoReward()
     {
         var game = Game.instance;
@@ -95,7 +101,7 @@ public static partial class Facilities
             return;
 
         game.FacilityUnlocksInProgress[id] = game.FacilityUnlocksInProgress[id].AddDays(-DaysSavedByVideo);
-        if (IsDue(id))
+        if (IsDue(id) && ScreensOfUpgradeLists.Contains(game.Ports.Navigator.CurrentScreen))
             CompleteEarly(id);
         game.Ports.Navigator.Refresh();
     }

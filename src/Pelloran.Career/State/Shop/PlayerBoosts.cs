@@ -30,10 +30,10 @@ public static class PlayerBoosts
         kind == BoostKind.Morale ? Player.GetStatus(playerID) is { morale: < MaxMorale - 1 } : AppliesTo(kind, playerID);
 
     /// <summary>
-    /// The most boosts of a kind that would still change something for him: enough to heal him, to fill his fitness or his morale,
-    /// or to lift his ban for his club's next match. 0 when one would do nothing.
+    /// How far the boost dialog lets the number of boosts rise: enough to heal him, to fill his fitness or his morale, or to lift his
+    /// ban for his club's next match. A fit player may still be given one fitness boost; a happy one no morale boost beyond the first.
     /// </summary>
-    public static int MaxUseful(BoostKind kind, int playerID)
+    public static int MaxBoosts(BoostKind kind, int playerID)
     {
         var game = Game.instance;
         switch (kind)
@@ -45,9 +45,9 @@ public static class PlayerBoosts
                 return healed <= game.CurrentDate ? 1 : (int)Math.Ceiling((healed - game.CurrentDate).Days / (double)InjuryDaysPerBoost) + 1;
             case BoostKind.Fitness:
                 var fitness = Math.Min(Player.GetFitness(playerID) + FitnessPerBoost, MaxFitness);
-                return Player.GetFitness(playerID) >= MaxFitness ? 0 : (int)Math.Ceiling((MaxFitness + FitnessPerBoost - fitness) / (double)FitnessPerBoost);
+                return (int)Math.Ceiling((MaxFitness + FitnessPerBoost - fitness) / (double)FitnessPerBoost);
             case BoostKind.Morale:
-                return Math.Max(MaxMorale - Player.GetMorale(playerID), 0);
+                return MaxMorale - Player.GetMorale(playerID);
             default:
                 return BanBeforeNextMatch(playerID);
         }
@@ -74,8 +74,9 @@ public static class PlayerBoosts
     /// <summary>Spends boosts on him. With none owned the user is offered the shop.</summary>
     /// <param name="amount">How many to spend. The backend's reply says how strongly they work.</param>
     /// <param name="whenApplied">Called once the boost has worked, for the screen's own effect.</param>
+    /// <param name="closeTopDialog">Once the boost has worked, the dialog it was asked from closes in place of the screen's effect.</param>
     /// <returns>Whether the boost was sent to the backend.</returns>
-    public static bool Use(BoostKind kind, int playerID, int amount = 1, Action? whenApplied = null)
+    public static bool Use(BoostKind kind, int playerID, int amount = 1, Action? whenApplied = null, bool closeTopDialog = false)
     {
         if (Shop.Owned(kind) < 1)
         {
@@ -85,7 +86,7 @@ public static class PlayerBoosts
 
         var career = Game.instance;
         NamedValue[] details = [new("clubdataid", Club.GetClubDataID(career.managedClub.ClubID))];
-        career.Ports.Backend.SpendBoosts(Shop.BackendName(kind), amount, details, outcome => Settle(career, kind, playerID, outcome, whenApplied));
+        career.Ports.Backend.SpendBoosts(Shop.BackendName(kind), amount, details, outcome => Settle(career, kind, playerID, outcome, closeTopDialog ? career.Ports.Prompts.CloseModal : whenApplied));
         return true;
     }
 

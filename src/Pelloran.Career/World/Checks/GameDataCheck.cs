@@ -103,24 +103,26 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     }
 
     IEnumerable<(string, string)> UncrownedLeagues() =>
-        from league in game.g_LeagueData.Values
+        from entry in game.g_LeagueData
+        let league = entry.Value
         let year = LastSeason(league.AssociationID)
         where league.Division == 1 && !league.Honours.ContainsKey(year)
         let id = league.LeagueID
         let country = CountryData.GetName(league.AssociationID)
         select (
-            $"League does not winners for {year} - leagueId:{id} leagueDataId:{id} leagueName:{league.Name} leagueCounty:{country}",
+            $"League does not winners for {year} - leagueId:{entry.Key} leagueDataId:{id} leagueName:{league.Name} leagueCounty:{country}",
             $"{year},League,{id},{league.Name},{country}");
 
     IEnumerable<(string, string)> UncrownedCups() =>
-        from cup in game.g_CupData.Values
+        from entry in game.g_CupData
+        let cup = entry.Value
         let countryID = CountryData.GetCountryIDFromCode(cup.CountryCode)
         let year = LastSeason(countryID)
         where cup.CupOrderIndex == CupData.MainCup && !cup.Honours.ContainsKey(year)
         let id = cup.CupDataID
         let country = CountryData.GetName(Math.Max(countryID, 0))
         select (
-            $"Cup does not winners for {year} - cupId:{id} cupDataId:{id} cupName:{cup.Name} cupCounty:{country}",
+            $"Cup does not winners for {year} - cupId:{entry.Key} cupDataId:{id} cupName:{cup.Name} cupCounty:{country}",
             $"{year},Cup,{id},{cup.Name},{country}");
 
     IEnumerable<(string, string)> UncrownedContinents() =>

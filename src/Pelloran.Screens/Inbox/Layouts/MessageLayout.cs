@@ -79,4 +79,7 @@ public sealed record MessageButton(string Label, MessageAction Action)
     public bool IsConsent => Action is MessageAction.Answer or MessageAction.AcceptBid or MessageAction.AcceptJob;
 
     public bool IsRefusal => Action is MessageAction.RejectBid or MessageAction.DeclineJob;
+
+    /// <summary>The price in its label is in credits, which the credits' mark beside it says.</summary>
+    public bool CostsCredits => Action is MessageAction.BuyNow;
 }

@@ -50,7 +50,7 @@ public sealed partial class PlayerSeasons(int playerID, IReadOnlyList<string> se
 
     public IReadOnlyList<PlayerSeasonLine> Lines =>
     [
-        .. from competition in PlayerCareerStats.GetAllStatsForPlayer(playerID).SeasonStats.GetValueOrDefault(SeasonID)?.AllCompStats ?? []
+        .. from competition in PlayerCareerStats.GetSeasonRecord(playerID, SeasonID)?.AllCompStats ?? []
            from club in competition.Value.AllClubStats
            select new PlayerSeasonLine(competition.Key, club.Key, new(club.Value)),
     ];
