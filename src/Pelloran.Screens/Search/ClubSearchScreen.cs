@@ -32,7 +32,7 @@ public sealed partial class ClubSearchScreen : Screen
     {
         var order = new SortOrder("", sortsDescending) { SharesOneDirection = true };
         order.PropertyChanged += (_, _) => sortsDescending = order.Descending;
-        Results = new(order, sortsNewRows: false) { SortsByRating = false };
+        Results = new(order, sortsNewRows: false);
     }
 
     /// <summary>A new set of rows shows in its own order, the most valuable first, until a heading is pressed.</summary>
