@@ -105,6 +105,12 @@ public class SearchAndScoutingTests
         Assert.True(screen.ShowsResults);
         Assert.NotEmpty(screen.Results.Rows);
         Assert.All(screen.Results.Rows, row => Assert.Equal(app.Career.managedClub.AssociationID, Club.GetAssociationID(Player.GetClubID(row.PlayerID))));
+
+        // Leaving for another screen stops it too: nothing is found behind the screen on show.
+        app.Click("BackSearchBtn");
+        app.Click("SearchBtn", settle: false);
+        app.Open(FINANACE_SCREEN);
+        Assert.False(screen.IsSearching || screen.ShowsResults);
     }
 
     [AvaloniaFact]

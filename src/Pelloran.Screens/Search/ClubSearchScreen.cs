@@ -78,6 +78,12 @@ public sealed partial class ClubSearchScreen : Screen
             resetSearch();
     }
 
+    /// <summary>
+    /// A search is not carried on behind another screen: coming back draws the screen afresh, which would throw its results away,
+    /// and a career that is left must not be searched any further.
+    /// </summary>
+    public override void Leave() => StopSearch();
+
     /// <summary>Every filter back to "any", and the filters on show.</summary>
     public void resetSearch()
     {
