@@ -62,6 +62,7 @@ public sealed partial class SeController : Scene
         session.Match.StateWentLive += (state, _) => FollowCancelLock(state);
         session.Ended += () => Show(MatchPane.Pitch);
 
+        matchEditScreen = EditorOfEveryMatch?.Invoke(this);
         if (career.SkipMatch)
             career.Ports.Analytics.LogEvent("matchskipped");
         career.Ports.Analytics.LogEvent("matchstart");
