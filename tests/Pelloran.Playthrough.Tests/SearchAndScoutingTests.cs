@@ -132,6 +132,14 @@ public class SearchAndScoutingTests
         Assert.NotSame(country, app.Find("CountrySearch"));
         Assert.True(app.Find("LeagueSearch").IsEffectivelyEnabled);
         Assert.Same(position, app.Find("PositionSearch"));
+
+        // The country's leagues, each with its logo.
+        app.Click("LeagueSearch");
+        var leagues = app.Dialog<ChoiceDialog>();
+        Assert.Equal(Translation.GetText("search-tab-Leagues"), leagues.Title);
+        Assert.Equal(PlayerSearchFilters.GetLeagues(app.Career.managedClub.AssociationID), leagues.Choices.Select(choice => choice.LeagueID));
+        Assert.Equal(leagues.Choices.Count, app.All<LeagueLogo>().Count(logo => logo.IsEffectivelyVisible));
+        app.Snap("search-league-picker");
     }
 
     [AvaloniaFact]

@@ -350,13 +350,13 @@ public sealed partial class ClubSearchScreen : Screen
             })
             { IsSelected = Filters.countryID == country, FlagCountryID = country }));
 
-    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
+    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("search-tab-Leagues"),
         PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
         {
             Filters.SetLeague(league);
             Chosen();
         })
-        { IsSelected = Filters.leagueID == league }));
+        { IsSelected = Filters.leagueID == league, LeagueID = league }));
 
     void ChooseClub()
     {
@@ -368,7 +368,7 @@ public sealed partial class ClubSearchScreen : Screen
             Chosen();
         })
         { IsSelected = Filters.clubID == club });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("club"), choices.Prepend(new Choice(Any, _ =>
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("search-Clubs"), choices.Prepend(new Choice(Any, _ =>
         {
             Filters.SetClub(0);
             Chosen();
@@ -404,13 +404,11 @@ public sealed partial class ClubSearchScreen : Screen
         })
         { IsSelected = Filters.transferStatus == status }));
 
-    void ChooseContract() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("contract-expiry"),
-        Enum.GetValues<SearchEnquiry>().Select(enquiry => new Choice(Translation.GetContractSearchEnquiryString(enquiry), _ =>
-        {
-            Filters.SetContract(enquiry);
-            Chosen();
-        })
-        { IsSelected = ContractChoice == enquiry }));
+    void ChooseContract() => ModalController.Instance.DisplayModal(new ContractLengthDialog(ContractChoice, enquiry =>
+    {
+        Filters.SetContract(enquiry);
+        DrawFilters();
+    }));
 }
 
 public sealed partial class ClubSearchView : UserControl
