@@ -48,9 +48,12 @@ public sealed partial class cRot
     {
     }
 
-    cRot(float stop, int flag, ReadOnlySpan<cRotSection> sections)
+    cRot(float stop, int flag, ReadOnlySpan<cRotSection> sections) => Refill(stop, flag, sections);
+
+    /// <summary>Makes this plan what the constructor would: a plan that nothing else holds any more can serve again.</summary>
+    void Refill(float stop, int flag, ReadOnlySpan<cRotSection> sections)
     {
-        (this.stop, this.flag) = (stop, flag);
+        (this.stop, this.flag, debugAng1, overflow, numSections) = (stop, flag, 0, null, 0);
         foreach (var section in sections)
             Add(section);
     }
