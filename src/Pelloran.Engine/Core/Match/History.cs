@@ -11,17 +11,24 @@ public sealed partial class cMatch
     public int historyLength => stateHistory.Count;
 
     /// <summary>
-    /// The players' records of states gone from the history, and the facings that they held, for later states to fill again: a match
-    /// makes 22 of each at every state, and nothing reads a state once it has left, nor holds a facing that only such a state held.
-    /// The developers' record of the match keeps every state, so none is taken back meanwhile.
+    /// The players' records of states gone from the history, and the runs and facings that they held, for later states to fill again:
+    /// a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor holds what
+    /// only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
     /// </summary>
     readonly Stack<cPlayerState> sparePlayerStates = new();
 
     readonly Stack<cRot> spareRots = new();
 
+    /// <summary>No more are kept than about three states' worth, for when fewer runs are planned than let go of.</summary>
+    readonly Stack<cRun> spareRuns = new();
+
+    const int MostSpareRuns = 64;
+
     internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
 
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
+
+    internal cRun? SpareRun() => spareRuns.TryPop(out var spare) ? spare : null;
 
     void TakeBackPlayerStates(cState gone)
     {
@@ -34,6 +41,8 @@ public sealed partial class cMatch
             {
                 sparePlayerStates.Push(player);
                 spareRots.Push(player.rot);
+                if (spareRuns.Count < MostSpareRuns)
+                    spareRuns.Push(player.run);
             }
         }
     }
