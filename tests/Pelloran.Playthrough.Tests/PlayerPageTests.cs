@@ -146,6 +146,9 @@ public class PlayerPageTests
                 .AddStat(StatType.MinsPlayed, minutes, Club.GetLeagueDataId(app.UsersClub), CONST_COMPETITION_TYPE_LEAGUE, app.UsersClub);
         }
 
+        // The older season is read from its packed form, as a finished season is.
+        PlayerCareerStats.GetAllStatsForPlayer(player).PackSeasonsBefore("2018/2019");
+
         app.OpenPlayer(player, PlayerTabs.History);
         Assert.Contains("1819", app.Read("StatsContainer"));
         app.Click("leftButton");
