@@ -71,6 +71,24 @@ public class TeamShapeTests
         });
     }
 
+    [Fact]
+    public void A_grid_placement_lets_a_tackled_player_get_up_at_his_own_pace_and_waits_for_him_to_reach_his_place()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.GiveBall(6, 5, 0).standStill();
+        var tackled = play.Place(play.Home.players[9], -30, 20);
+        tackled.pause(2);
+        tackled.setIndependent(indyTypes.TACKLED);
+        var gettingUp = tackled.run.stop;
+
+        var longest = play.Home.formationToBallPos(play.At(5, 0), "home", new() { maxTime = 30 });
+
+        Near.Equal(play.At(-30, 20), tackled.getPosition(gettingUp), 0.01f);
+        Assert.InRange(tackled.run.stop, gettingUp + 1, 29);
+        Assert.True(longest >= tackled.run.stop);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
