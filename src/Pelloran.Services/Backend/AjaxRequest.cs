@@ -4,9 +4,9 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Services;
 
 /// <summary>
-/// The client of the game's backend. A request is sent once, and ends on a later frame with its reply; one that changes the ledger
-/// is sent a second time if its answer is lost. One that has failed ends with null, after the loading panel has been released and
-/// the user has been told.
+/// The client of the game's backend. A request is sent once, and ends on a later frame with its reply. One that has failed ends
+/// with null, after the loading panel has been released and the user has been told; the next reply that names a balance puts
+/// right whatever a lost answer left unsaid.
 /// </summary>
 public sealed class AjaxRequest(GameServices services, ITransport transport)
 {
@@ -17,9 +17,6 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         StringComparer.OrdinalIgnoreCase,
         "gauthcode", "icode", "steamCode", "facebookCode", PlatformSignIn.PublisherSignatureField,
         "platformid", "PlatformUserID", "SessionID");
-
-    /// <summary>These change the ledger. Each request carries an id, by which the backend knows one that reaches it twice.</summary>
-    static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits", "buypack", "facebookRecordID"];
 
     string PlatformCode => services.Platform.Kind switch
     {
@@ -33,10 +30,6 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
 
     /// <summary>Posts a form that names its own action.</summary>
     public Task<JsonReply?> Post(NamedValue[] form) => Exchange(form, seconds: null);
-
-    /// <summary>Posts an action that the user may stop waiting for. Stopped, it ends with null and no notice.</summary>
-    public Task<JsonReply?> PostStoppable(string action, CancellationToken stop, params NamedValue[] fields) =>
-        Exchange([new("action", action), .. fields], seconds: null, stop);
 
     /// <summary>Posts an action, and gives up after <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> seconds.</summary>
     public async Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields)
@@ -57,28 +50,17 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         _ => "4",
     };
 
-    /// <param name="seconds">
-    /// How long to wait on the game's clock; a transaction that names none waits <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> for each
-    /// of its tries, since the input stays blocked while it waits.
-    /// </param>
-    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds, CancellationToken stop = default)
+    /// <param name="seconds">How long to wait on the game's clock; with none, as long as the transport takes.</param>
+    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds)
     {
         var action = fields.FirstOrDefault(field => field.Name == "action").Value;
-        var form = WithEnvelope(action, fields);
+        var form = WithEnvelope(fields);
         foreach (var (name, value) in form)
             Log.Info($"###AjaxRequest.Post() key = {name}{(Credentials.Contains(name) ? "" : $", value = {value}")}");
 
         try
         {
-            var isTransaction = action is not null && Transactions.Contains(action);
-            var attempts = isTransaction ? MAX_WEB_REQUEST_ATTEMPTS : 1;
-            return Accept(await Deliver(action, form, seconds ?? (isTransaction ? DEFAULT_AJAX_TIMEOUT_AMOUNT : null), attempts, stop));
-        }
-        catch (OperationCanceledException) when (stop.IsCancellationRequested)
-        {
-            Log.Warning($"The user stopped waiting for \"{action}\".");
-            services.Loading.HideGenericLoading();
-            return null;
+            return Accept(await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds));
         }
         catch (Exception failure) when (failure is BackendException or TimeoutException)
         {
@@ -90,42 +72,13 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         }
     }
 
-    /// <summary>
-    /// Carries the form, and carries it once more with the same transaction id when its answer is lost: the backend may have booked
-    /// it already, and books it only once, so the second answer says what became of the first.
-    /// </summary>
-    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts, CancellationToken stop)
+    List<NamedValue> WithEnvelope(NamedValue[] fields)
     {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds, stop);
-            }
-            catch (Exception failure) when (attempt < attempts && failure is BackendException or TimeoutException)
-            {
-                Log.Warning($"No answer came to \"{action}\", so it is sent again: {failure.Message}");
-            }
-        }
-    }
-
-    List<NamedValue> WithEnvelope(string? action, NamedValue[] fields)
-    {
-        List<NamedValue> form = [.. fields];
-        if (action is not null && Transactions.Contains(action))
-            AddIfMissing("transactionid", Guid.NewGuid().ToString());
-
-        form.AddRange(new NamedValue("platform", PlatformCode), new NamedValue("version", Save.AppVersion));
-        if (services.Settings.HasKey(PREFS_SERVER_PLATFORM_CID))
-            AddIfMissing("platformid", services.Settings.GetString(PREFS_SERVER_PLATFORM_CID));
+        List<NamedValue> form = [.. fields, new("platform", PlatformCode), new("version", Save.AppVersion)];
+        if (services.Settings.HasKey(PREFS_SERVER_PLATFORM_CID) && !fields.Any(field => field.Name == "platformid"))
+            form.Add(new("platformid", services.Settings.GetString(PREFS_SERVER_PLATFORM_CID)));
         form.AddRange(new NamedValue("buildversion", Save.AppVersion), new NamedValue("applicationidentifier", ApplicationIdentifier));
         return form;
-
-        void AddIfMissing(string name, string value)
-        {
-            if (!form.Exists(field => field.Name == name))
-                form.Add(new(name, value));
-        }
     }
 
     /// <summary>Reads the keys that concern every request.</summary>
