@@ -89,21 +89,26 @@ public class StartUpTests : Installation
     }
 
     [Fact]
-    public void Later_start_ups_refresh_the_account_and_ask_once_for_a_missing_name()
+    public void Later_start_ups_refresh_the_account_and_every_reply_asks_for_a_missing_name()
     {
+        var askName = new Prompt.ManagerName(StartGame: true);
         Server.Answer = _ => new(KnownAccount);
         Settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
         Settings.SetString(PLAYER_USERNAME_KEY, "NULL");
         Launch(online: true);
-        Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
+        Assert.Single(Prompts.TakeAll(), askName);
 
         var world = Game.Current;
         Finish(Services.StartUp.GameStart());
         Assert.Same(world, Game.Current);
+        Assert.Equal([askName], Prompts.TakeAll());
+        Settings.DeleteKey(HAS_ACCEPTED_TARGETTED_ADS);
         Finish(Services.StartUp.RestartApp());
         Assert.NotSame(world, Game.Current);
 
-        Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
+        var offered = Prompts.TakeAll();
+        Assert.Contains(new Prompt.Terms(), offered);
+        Assert.Contains(askName, offered);
         Assert.Equal(
             ["getguest", "spdata", "spdata"],
             Server.Requests.Select(request => request["action"]).Where(action => action != "geterrorhandlingdata"));
@@ -127,7 +132,7 @@ public class StartUpTests : Installation
     }
 
     [Fact]
-    public void A_full_reply_is_applied_and_a_second_one_replaces_it()
+    public void A_full_reply_is_applied_and_a_second_one_replaces_it_but_for_the_news_it_adds()
     {
         Server.Answer = _ => new("""
             {"st": 1579089660, "numSupportMsgs": "2", "infoData": [{"BoxType": 3, "InfoTitle": "News"}],
@@ -147,7 +152,7 @@ public class StartUpTests : Installation
         Assert.Equal((9, 0), (account.freePackDate, account.RewardVideoFreePackDate));
         Assert.Equal((2, false, "9.0"), (news.NumUnreadSupportMsgs, news.alwaysAppStore, news.latestVersion));
         Assert.Equal(new(5, "f", "m"), news.repairdSaveData);
-        Assert.Equal("News", Assert.Single(news.NewsFeedData).InfoTitle);
+        Assert.Equal(["News", "News"], news.NewsFeedData.Select(item => item.InfoTitle));
         Assert.Empty(news.MatchAdverts.selfHostedAdvertURLs);
         Assert.Equal(("€", false), (Currency.Current.Symbol, Settings.HasKey(HAS_ACCEPTED_TARGETTED_ADS)));
         Assert.Null(Services.UserDetails.ManagerName);
