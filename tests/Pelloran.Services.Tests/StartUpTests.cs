@@ -40,6 +40,31 @@ public class StartUpTests : Installation
     }
 
     [Theory]
+    [InlineData("Guest A", null, "Guest A", "Guest A\n")]
+    [InlineData("Guest A", "", "Guest A", "")]
+    [InlineData("Guest A", "Guest B\n", "Guest A", "Guest B\n")]
+    [InlineData(null, "Guest B\n", "Guest B", "Guest B\n")]
+    [InlineData(null, "", "new", "new")]
+    [InlineData(null, null, "new", "new")]
+    public void The_guest_key_is_written_to_its_file_only_where_the_file_has_none_to_give(
+        string? stored, string? filed, string key, string file)
+    {
+        var path = PathOf(GuestKey.FileName);
+        if (stored is not null)
+            Settings.SetString(PREFS_GUEST_KEY, stored);
+        if (filed is not null)
+            File.WriteAllText(path, filed);
+
+        var got = GuestKey.Get(Folder, Settings);
+
+        var isNew = key == "new";
+        Assert.Equal(isNew, got.StartsWith("Guest ", StringComparison.Ordinal) && got.Length == 42);
+        Assert.Equal(isNew ? got : key, got);
+        Assert.Equal(isNew ? got + "\n" : file, File.ReadAllText(path));
+        Assert.Equal(got, Settings.GetString(PREFS_GUEST_KEY));
+    }
+
+    [Theory]
     [InlineData("""{"MaintenanceMode": 1}""")]
     [InlineData("""{"st": 1}""")]
     [InlineData("null")]
@@ -53,7 +78,8 @@ public class StartUpTests : Installation
         Assert.IsType<Action>(NoConnection).Invoke();
         RunUntil(() => Game.Current is not null);
         Assert.Equal(2, Server.Requests.Count(request => request["action"] == "getguest"));
-        Assert.Equal((false, false), (IsLoading, Services.Ports.Backend.ShowOffineText));
+        // A reply that made no sense marks the game offline for the rest of the run, a good one after it too.
+        Assert.Equal((false, reply == "null"), (IsLoading, Services.Ports.Backend.ShowOffineText));
     }
 
     [Fact]

@@ -107,8 +107,9 @@ public sealed class StartUp(GameServices services)
         }
         catch (Exception failure)
         {
-            // The platform's services can throw anything, and none of it may keep the user from his game.
-            Log.Error("The log-in could not be made.", failure);
+            // The platform's services can throw anything, and none of it may keep the user from his game: it is no fault of the
+            // game's to report, and the next start-up tries again.
+            Log.Warning($"The log-in could not be made: {failure.Message}");
             runAuthenticate = true;
             return false;
         }
