@@ -67,6 +67,26 @@ public class SocialTests : Installation
     }
 
     [Fact]
+    public void A_link_whose_reply_arrives_twice_is_rewarded_once()
+    {
+        Server.Answer = request =>
+        {
+            Deliver(request);
+            return new(Deliver(request));
+        };
+        Open(online: true, platform: new Network(logsIn: true));
+
+        Assert.True(Finish(Services.Social.Connect()));
+        Assert.Equal(750, Services.Account.QZCredits);
+
+        Open();
+        Finish(Services.LogIn.StartBackendSync());
+        Assert.Equal((750, 5, 6, 6, 5), Holdings);
+
+        string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, default).Result;
+    }
+
+    [Fact]
     public void A_desktop_without_a_social_network_offers_nothing()
     {
         Assert.False(Services.Social.IsAvailable);
