@@ -158,7 +158,7 @@ public class StartUpTests : Installation
     }
 
     [Fact]
-    public void A_full_reply_is_applied_and_a_second_one_replaces_it_but_for_the_news_it_adds()
+    public void A_full_reply_is_applied_and_a_second_one_replaces_it()
     {
         Server.Answer = _ => new("""
             {"st": 1579089660, "numSupportMsgs": "2", "infoData": [{"BoxType": 3, "InfoTitle": "News"}],
@@ -178,7 +178,7 @@ public class StartUpTests : Installation
         Assert.Equal((9, 0), (account.freePackDate, account.RewardVideoFreePackDate));
         Assert.Equal((2, false, "9.0"), (news.NumUnreadSupportMsgs, news.alwaysAppStore, news.latestVersion));
         Assert.Equal(new(5, "f", "m"), news.repairdSaveData);
-        Assert.Equal(["News", "News"], news.NewsFeedData.Select(item => item.InfoTitle));
+        Assert.Equal("News", Assert.Single(news.NewsFeedData).InfoTitle);
         Assert.Empty(news.MatchAdverts.selfHostedAdvertURLs);
         Assert.Equal(("€", false), (Currency.Current.Symbol, Settings.HasKey(HAS_ACCEPTED_TARGETTED_ADS)));
         Assert.Null(Services.UserDetails.ManagerName);

@@ -18,7 +18,10 @@ public sealed class Announcements
     /// <summary>How many seconds the backend's clock is ahead of the device's.</summary>
     public long serverTimeDifference { get; private set; }
 
-    /// <summary>Every reply's news, in the order it came, for the whole run: a reply adds to it and never clears it.</summary>
+    /// <summary>
+    /// The news of the latest reply. A new career and every loaded save ask the backend again, and its news is the same news: added
+    /// to what the feed held, every item would show twice and be counted twice as unread.
+    /// </summary>
     public IReadOnlyList<InfoData> NewsFeedData { get; private set; } = [];
 
     /// <summary>Whether the user is asked for stars before he is sent to the store to rate the game.</summary>
@@ -46,7 +49,7 @@ public sealed class Announcements
         NumUnreadSupportMsgs = reply["numSupportMsgs"].Int ?? 0;
         serverTimeDifference = (reply["st"].Long ?? 0) - clock.GetUtcNow().ToUnixTimeSeconds();
         if (reply["infoData"] is { Exists: true } news)
-            NewsFeedData = [.. NewsFeedData, .. news.Items.Select(InfoData.From)];
+            NewsFeedData = [.. news.Items.Select(InfoData.From)];
 
         var requiredVersion = DEVELOPMENT_MODE ? null : reply["settings"]["RequiredVersion"].Text;
         IsUpdateRequired = requiredVersion is not null;
