@@ -48,7 +48,7 @@ public sealed partial class SeController : Scene
         Scoreboard = new(session, Sides, Fixture);
         Events = new(session, Sides);
         Statistics = new(session.Stats, Sides);
-        PlayerStatistics = new(session.Stats, Sides);
+        PlayerStatistics = new(session.Stats, Sides, career.Random);
         LiveScores = new(round, session.Match.fixtureInfo[session.UserSide].clubDataID);
         Overview = new(Scoreboard, Events, Statistics, LiveScores);
         Markers = new(session.Match, FixtureKitHelper);

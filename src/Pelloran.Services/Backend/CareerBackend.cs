@@ -21,12 +21,11 @@ sealed class CareerBackend(GameServices services) : IBackend
         services.Account.AddQZCredits(credits);
     }
 
-    /// <summary>The user may stop waiting: the purchase then counts as unreachable, and the next log-in brings the true balance.</summary>
+    /// <summary>One whose answer is lost counts as unreachable; the next reply that names a balance brings the true one.</summary>
     async Task Buy(NamedValue[] order, Action<PurchaseOutcome, int> done)
     {
-        using var stop = new CancellationTokenSource();
-        services.Loading.ShowGenericLoading(stop.Cancel);
-        if (await services.Backend.PostStoppable("sync", stop.Token, order) is not { } reply)
+        services.Loading.ShowGenericLoading();
+        if (await services.Backend.Post("sync", order) is not { } reply)
         {
             done(PurchaseOutcome.Unreachable, 0);
             return;
@@ -40,9 +39,8 @@ sealed class CareerBackend(GameServices services) : IBackend
     /// <summary>The strength of the boost is the reply's own, at its top level.</summary>
     async Task UseBoosts(NamedValue[] order, Action<BoostOutcome> done)
     {
-        using var stop = new CancellationTokenSource();
-        services.Loading.ShowGenericLoading(stop.Cancel);
-        if (await services.Backend.PostStoppable("syncBoosts", stop.Token, order) is not { } reply)
+        services.Loading.ShowGenericLoading();
+        if (await services.Backend.Post("syncBoosts", order) is not { } reply)
         {
             done(new(PurchaseOutcome.Unreachable, 0));
             return;
