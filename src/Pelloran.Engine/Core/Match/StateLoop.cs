@@ -108,6 +108,7 @@ public sealed partial class cMatch
         while (stateHistory.Count > 1 && stateHistory[1].nextStateTime < limit)
         {
             doLiveUpdates(1);
+            TakeBackPlayerStates(stateHistory[1]);
             stateHistory.RemoveAt(1);
         }
     }
