@@ -36,8 +36,11 @@ public class WholeMatchTests
             $"The stronger side won too few of its matches {(atHome ? "at home" : "away")}."));
     }
 
-    [Fact]
-    public void A_seed_gives_the_same_match_at_any_frame_rate_speed_and_highlight_mode()
+    // Seed 28 once came out 2-2 unwatched and 1-0 with full highlights, when the screen was held at the start of each window.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(28)]
+    public void A_seed_gives_the_same_match_at_any_frame_rate_speed_and_highlight_mode(int seed)
     {
         (float frame, int speed, HighlightMode highlights)[] ways =
         [
@@ -45,10 +48,10 @@ public class WholeMatchTests
             (1f / 60, 4, HighlightMode.HIGHLIGHT_FULL),
             (0.07f, 0, HighlightMode.HIGHLIGHT_EXTENDED),
         ];
-        var unwatched = Matches.Managed(5).PlaySoundly();
+        var unwatched = Matches.Managed(seed).PlaySoundly();
         var watched = ways.AsParallel().Select(way =>
         {
-            var session = Matches.Managed(5);
+            var session = Matches.Managed(seed);
             (session.SpeedLevel, session.HighlightMode) = (way.speed, way.highlights);
             var audit = new MatchAudit(session);
             while (!session.IsFinished)
@@ -62,7 +65,7 @@ public class WholeMatchTests
         });
 
         Assert.All(watched, digest => Assert.Equal(unwatched, digest));
-        Assert.NotEqual(unwatched, Matches.Managed(6).PlaySoundly());
+        Assert.NotEqual(unwatched, Matches.Managed(seed + 1).PlaySoundly());
     }
 
     [Fact]
