@@ -259,4 +259,27 @@ public class StartUpTests : Installation
         Assert.Equal("Sam Archer", Services.UserDetails.ManagerName);
         Assert.DoesNotContain(Server.Requests, request => request["action"] == "savemanagername");
     }
+
+    [Fact]
+    public void A_log_in_that_throws_is_not_reported_and_a_first_launch_offers_to_try_again()
+    {
+        Finish(Open(online: true, new LockedPhone()).Launch());
+
+        Assert.Null(Game.Current);
+        Assert.NotNull(NoConnection);
+        Assert.DoesNotContain(Logged, entry => entry.Level == LogLevel.Error);
+        Assert.DoesNotContain(Server.Requests, request => request["action"] == "sendSupportMessage");
+    }
+
+    sealed record LockedPhone(DeviceKind Kind = DeviceKind.IOS, string DeviceID = "id", string DeviceModel = "Phone", string Language = "English")
+        : IPlatform, IKeychain
+    {
+        public IKeychain Keychain => this;
+
+        public string this[string item]
+        {
+            get => throw new InvalidOperationException("The keychain is locked.");
+            set => throw new InvalidOperationException("The keychain is locked.");
+        }
+    }
 }
