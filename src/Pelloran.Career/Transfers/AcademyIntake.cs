@@ -69,10 +69,22 @@ public sealed partial class Transfers
             .Where(player => player.Value.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
             .Where(player => player.Value.Potential >= lowest && player.Value.Potential < bound)
             .Select(player => player.Key)
-            .Where(id => Player.GetAge(id) <= OldestAcademyAge && places.Exists(place => place.position == PreferredLine(id)))
+            .Where(id => Player.GetAge(id) <= OldestAcademyAge && HasPlaceIn(places, PreferredLine(id)))
             .ToList();
         candidates.Shuffle();
         return candidates;
+    }
+
+    /// <summary>A loop rather than a search with a predicate: it runs for every respawned player, every day.</summary>
+    static bool HasPlaceIn(List<RequiredYouthPlayer> places, int line)
+    {
+        foreach (var place in places)
+        {
+            if (place.position == line)
+                return true;
+        }
+
+        return false;
     }
 
     static int PreferredLine(int player) => Helpers.GetPlayerBasicPosition(Player.GetPosition(player, preferred: true));

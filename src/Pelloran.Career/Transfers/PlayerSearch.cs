@@ -9,7 +9,9 @@ public sealed partial class Transfers
     /// <param name="clubList">The sellers, in the order to try them. It may hold the pseudo-clubs of respawns and free agents.</param>
     public static List<int> getPlayersForClub(int clubId, IEnumerable<int> clubList, int maxPlayers = 1)
     {
-        if (PlayerSearch.For(clubId) is not { } search)
+        var candidates = instance.searchCandidates;
+        candidates.Clear();
+        if (PlayerSearch.For(clubId, candidates) is not { } search)
             return [];
 
         foreach (var seller in clubList)
@@ -40,6 +42,12 @@ public sealed partial class Transfers
         return [.. home, .. abroad];
     }
 
+    /// <summary>
+    /// The set in which a search for players gathers its candidates, kept from one search to the next: a search through the respawned
+    /// players of a region finds thousands, and one search runs at a time.
+    /// </summary>
+    readonly HashSet<(int Band, int Line, int Player)> searchCandidates = [];
+
     /// <summary>One buyer's walk through the sellers' lists.</summary>
     sealed class PlayerSearch
     {
@@ -69,7 +77,7 @@ public sealed partial class Transfers
         readonly int standardBand;
 
         /// <summary>Everybody who would do, with the gap that he would fill.</summary>
-        readonly HashSet<(int Band, int Line, int Player)> candidates = [];
+        readonly HashSet<(int Band, int Line, int Player)> candidates;
 
         /// <summary>
         /// For each gap, as many of its candidates as are lacking: compatriots first, then by country, then in the order found. One who
@@ -84,9 +92,10 @@ public sealed partial class Transfers
         /// <summary>Everybody who has, after some seller, been among the first choices for his gap.</summary>
         readonly List<int> favourites = [];
 
-        PlayerSearch(int buyerId, Club buyer, TransferProfile profile)
+        PlayerSearch(int buyerId, Club buyer, TransferProfile profile, HashSet<(int Band, int Line, int Player)> candidates)
         {
             this.buyerId = buyerId;
+            this.candidates = candidates;
             this.buyer = buyer;
             thinPositions = profile.needsPositionType;
             shortfall = getRatingBandDiffereces(profile.originalRatingBandings, profile.ratingBandings);
@@ -96,8 +105,11 @@ public sealed partial class Transfers
         }
 
         /// <summary>Null for a club that takes no part in the market.</summary>
-        public static PlayerSearch? For(int clubId) =>
-            Club.Find(clubId) is { } club && Game.instance.getTransferProfile(clubId) is { } profile ? new(clubId, club, profile) : null;
+        /// <param name="candidates">An empty set to gather the candidates in, when the search is to visit sellers.</param>
+        public static PlayerSearch? For(int clubId, HashSet<(int Band, int Line, int Player)>? candidates = null) =>
+            Club.Find(clubId) is { } club && Game.instance.getTransferProfile(clubId) is { } profile
+                ? new(clubId, club, profile, candidates ?? [])
+                : null;
 
         /// <summary>Whether the buyer could use him, whoever he plays for: he is judged on his potential, as a respawn is.</summary>
         public bool HasGapFor(int player) =>

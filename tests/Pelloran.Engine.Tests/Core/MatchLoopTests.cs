@@ -54,17 +54,47 @@ public class MatchLoopTests
     {
         // Runs and facings are made over in place where nothing holds them; one that a key-frame holds must never be.
         var session = Matches.Managed(3);
-        List<(cPlayerState saved, cRun run, cRot rot)> frames = [];
+        List<(cRun run, cRun saved, cRot rot, cRot savedRot)> frames = [];
         session.Match.StateGenerated += state =>
         {
             foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
-                frames.Add((player, player.run.copy(), player.rot.copy()));
+                frames.Add((player.run, player.run.copy(), player.rot, player.rot.copy()));
         };
 
         session.PlayToEnd();
 
         Assert.True(frames.Count > 100_000);
-        Assert.All(frames, frame => Assert.True(frame.saved.run.equals(frame.run) && frame.saved.rot.equals(frame.rot)));
+        Assert.All(frames, frame => Assert.True(frame.run.equals(frame.saved) && frame.rot.equals(frame.savedRot)));
+    }
+
+    [Fact]
+    public void The_players_of_a_state_keep_what_was_saved_as_long_as_the_history_holds_it()
+    {
+        // The records of states gone from the history are filled again by later ones: never while a state is still kept.
+        var session = Matches.Managed(4);
+        Dictionary<cPlayerState, (cState State, float Freshness, int TeamPos, cRun Run)> saved = new(ReferenceEqualityComparer.Instance);
+        var (generated, checks) = (0, 0);
+        session.Match.StateGenerated += state =>
+        {
+            foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
+                saved[player] = (state, player.freshness, player.teamPos, player.run);
+            if (++generated % 25 != 0)
+                return;
+
+            // The match's first state was saved before the watch began.
+            foreach (var kept in session.Match.stateHistory.Skip(1))
+            {
+                foreach (var player in kept.teams.home.players.Concat(kept.teams.away.players))
+                {
+                    Assert.Equal((kept, player.freshness, player.teamPos, player.run), saved[player]);
+                    checks++;
+                }
+            }
+        };
+
+        session.PlayToEnd();
+
+        Assert.True(checks > 100_000);
     }
 
     [Fact]

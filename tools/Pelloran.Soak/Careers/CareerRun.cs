@@ -9,6 +9,19 @@ namespace Pelloran.Soak;
 /// <param name="ReloadMonthly">The career is saved and loaded again each month.</param>
 sealed record CareerSetup(string[] Countries, int Seed, string DataDirectory, bool Watch = false, bool ReloadMonthly = false);
 
+/// <summary>A league match's clubs and goals.</summary>
+readonly record struct LeagueResult(int Home, int Away, int HomeGoals, int AwayGoals)
+{
+    public LeagueResult(Fixture match)
+        : this(match.clubId[Fixture.Home], match.clubId[Fixture.Away], match.score[Fixture.Home], match.score[Fixture.Away])
+    {
+    }
+
+    public int Goals => HomeGoals + AwayGoals;
+
+    public IEnumerable<long> Facts => [Home, Away, HomeGoals, AwayGoals];
+}
+
 /// <summary>A new career with real saves, played by the automatic manager, and watched for anything that goes wrong.</summary>
 sealed class CareerRun : IDisposable
 {
@@ -77,8 +90,11 @@ sealed class CareerRun : IDisposable
     /// <summary>The players of the chosen countries when the career began, and after each turnover.</summary>
     public List<Population> Populations { get; } = [];
 
-    /// <summary>The league matches of the seasons finished, as they stood before each turnover.</summary>
-    public List<Fixture> LeagueResults { get; } = [];
+    /// <summary>
+    /// The league matches of the seasons finished, as they stood before each turnover: their clubs and score only, as the fixtures
+    /// themselves are the career's to let go of, and the heap after each turnover should show what the career keeps.
+    /// </summary>
+    public List<LeagueResult> LeagueResults { get; } = [];
 
     static Game Career => Game.instance;
 
@@ -93,7 +109,7 @@ sealed class CareerRun : IDisposable
             Press();
         }
 
-        LeagueResults.AddRange(results);
+        LeagueResults.AddRange(results.Select(match => new LeagueResult(match)));
         Populations.Add(Population.OfChosenCountries());
     }
 
@@ -149,7 +165,7 @@ sealed class CareerRun : IDisposable
     {
         IEnumerable<long> facts =
         [
-            .. LeagueResults.SelectMany(match => match.clubId.Concat(match.score)),
+            .. LeagueResults.SelectMany(match => match.Facts),
             .. Career.g_playerclub.OrderBy(entry => entry.Key).Select(entry => entry.Value),
             (long)Career.managedClub.Balance,
         ];

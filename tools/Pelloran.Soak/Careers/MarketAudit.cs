@@ -21,6 +21,9 @@ sealed class MarketAudit
     {
         var moves = Career.g_transferhistory.FindAll(move => move.Date >= lastLook && seen.Add(Identify(move)));
         lastLook = Career.CurrentDate;
+
+        // A move dated before the last look is never looked at again.
+        seen.RemoveWhere(move => move.Date < lastLook);
         Transfers += moves.Count(move => move is { Amount: >= 0, ClubIDOld: > 0, ClubIDNew: > 0 });
 
         List<string> failures = [];

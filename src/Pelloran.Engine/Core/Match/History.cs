@@ -10,6 +10,25 @@ public sealed partial class cMatch
 
     public int historyLength => stateHistory.Count;
 
+    /// <summary>
+    /// The players' records of states gone from the history, for later states to fill again: a match keeps 22 at every state, and
+    /// nothing reads a state once it has left. The developers' record of the match keeps them all, so none is taken back meanwhile.
+    /// </summary>
+    readonly Stack<cPlayerState> sparePlayerStates = new();
+
+    internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
+
+    void TakeBackPlayerStates(cState gone)
+    {
+        if (switches.debugRecordMatch || historyCopy is not null)
+            return;
+
+        foreach (var player in gone.teams.home.players)
+            sparePlayerStates.Push(player);
+        foreach (var player in gone.teams.away.players)
+            sparePlayerStates.Push(player);
+    }
+
     /// <summary>The <see cref="cState.stateCount"/> that the state being generated will carry.</summary>
     public int GeneratingStateCount => stateCount + 1;
 
@@ -199,12 +218,7 @@ public sealed partial class cMatch
     public void RollBackTo(float shownTime)
     {
         var index = IndexContaining(stateHistory, shownTime);
-        if (index < 0)
-            return;
-
-        while (index + 1 < stateHistory.Count && stateHistory[index + 1].stateCount <= liveMatchStateCount)
-            index++;
-        if (periods[stateHistory[index].currentPeriod].endMark is null)
+        if (index >= 0 && periods[stateHistory[index].currentPeriod].endMark is null)
             DiscardStatesAfter(index);
     }
 

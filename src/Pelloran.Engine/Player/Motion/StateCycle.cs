@@ -34,50 +34,53 @@ public sealed partial class cPlayer
         return SavedState();
     }
 
-    cPlayerState SavedState() => new()
+    /// <summary>A record of him as he stands, in the record of a state gone from the history when there is one.</summary>
+    cPlayerState SavedState()
     {
-        playerNum = playerNum,
-        teamPos = teamPos,
-        run = run,
-        rot = rot,
-        playerActions = playerActions,
-        recentCues = recentCues,
-        freshness = freshness,
-        workDone = workDone,
-        effort = effort,
-        paceScale = paceScale,
-        paceTime = paceTime,
-        startTime = startTime,
-        formSuccess = formSuccess,
-        formTries = formTries,
-        formAddons = formAddons,
-        blockerNum = blockerNum,
-        debugMarkee = debugMarkee,
-        debugMarkSort = debugMarkSort,
-        standingOff = standOff,
-        isInjured = isInjured,
-        isSentOff = isSentOff,
-        decisionData = decisionData?.decisionTime == match.time ? decisionData : null,
-        currRotationData = currRotationData,
-        prevRotationData = prevRotationData,
-        independent = independent,
-        independentRun = makingIndependentRun,
-        indyTime = indyTime,
-        indyType = indyType,
-        formationPositionTemp = formationPosBaseShape,
-        lastFormationFromBallPos = lastFormationFromBallPos,
-        formationNoise = formationNoise,
-        prevFormationNoise = prevFormationNoise,
-        formationSpeed = formationSpeed,
-        zoneVertexCount = formationZone.Count,
-        stateEndPosition = stateEndPosition,
-        zoneRunPos = zoneRunPos,
-        zoneRunDistance = zoneRunDistance,
-        tacticalPos = currentTacticalPos,
-        tacticalRole = currentTacticalRole,
-        markingPlayer = currentFormationData.formationActionTargetPlayer,
-        formationAction = currentFormationData.formationAction,
-    };
+        var state = match.SparePlayerState() ?? new() { run = run, rot = rot, playerActions = playerActions, recentCues = recentCues };
+        state.playerNum = playerNum;
+        state.teamPos = teamPos;
+        state.run = run;
+        state.rot = rot;
+        state.playerActions = playerActions;
+        state.recentCues = recentCues;
+        state.freshness = freshness;
+        state.workDone = workDone;
+        state.effort = effort;
+        state.paceScale = paceScale;
+        state.paceTime = paceTime;
+        state.startTime = startTime;
+        state.formSuccess = formSuccess;
+        state.formTries = formTries;
+        state.formAddons = formAddons;
+        state.blockerNum = blockerNum;
+        state.debugMarkee = debugMarkee;
+        state.debugMarkSort = debugMarkSort;
+        state.standingOff = standOff;
+        state.isInjured = isInjured;
+        state.isSentOff = isSentOff;
+        state.decisionData = decisionData?.decisionTime == match.time ? decisionData : null;
+        state.currRotationData = currRotationData;
+        state.prevRotationData = prevRotationData;
+        state.independent = independent;
+        state.independentRun = makingIndependentRun;
+        state.indyTime = indyTime;
+        state.indyType = indyType;
+        state.formationPositionTemp = formationPosBaseShape;
+        state.lastFormationFromBallPos = lastFormationFromBallPos;
+        state.formationNoise = formationNoise;
+        state.prevFormationNoise = prevFormationNoise;
+        state.formationSpeed = formationSpeed;
+        state.zoneVertexCount = formationZone.Count;
+        state.stateEndPosition = stateEndPosition;
+        state.zoneRunPos = zoneRunPos;
+        state.zoneRunDistance = zoneRunDistance;
+        state.tacticalPos = currentTacticalPos;
+        state.tacticalRole = currentTacticalRole;
+        state.markingPlayer = currentFormationData.formationActionTargetPlayer;
+        state.formationAction = currentFormationData.formationAction;
+        return state;
+    }
 
     public void loadState(cPlayerState state)
     {
