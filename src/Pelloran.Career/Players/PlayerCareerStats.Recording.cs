@@ -68,10 +68,14 @@ public sealed partial class PlayerCareerStats
     }
 
     /// <summary>Starts a new month for everybody, once the monthly awards are given.</summary>
+    /// <remarks>A new map rather than an emptied one, which would keep its room: the records of retired players never use it again.</remarks>
     public static void ResetLatestMonthObject()
     {
         foreach (var stats in Game.instance.g_playerCareerStats.Values)
-            stats.LatestMonthStats.Clear();
+        {
+            if (stats.LatestMonthStats.Count > 0)
+                stats.LatestMonthStats = [];
+        }
     }
 
     /// <summary>

@@ -50,34 +50,17 @@ public class MatchLoopTests
     }
 
     [Fact]
-    public void A_key_frame_keeps_every_run_and_facing_as_it_was_saved_while_the_match_goes_on()
+    public void A_key_frame_keeps_its_players_runs_and_facings_as_they_were_saved_while_the_history_holds_it()
     {
-        // Runs and facings are made over in place where nothing holds them; one that a key-frame holds must never be.
-        var session = Matches.Managed(3);
-        List<(cRun run, cRun saved, cRot rot, cRot savedRot)> frames = [];
-        session.Match.StateGenerated += state =>
-        {
-            foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
-                frames.Add((player.run, player.run.copy(), player.rot, player.rot.copy()));
-        };
-
-        session.PlayToEnd();
-
-        Assert.True(frames.Count > 100_000);
-        Assert.All(frames, frame => Assert.True(frame.run.equals(frame.saved) && frame.rot.equals(frame.savedRot)));
-    }
-
-    [Fact]
-    public void The_players_of_a_state_keep_what_was_saved_as_long_as_the_history_holds_it()
-    {
-        // The records of states gone from the history are filled again by later ones: never while a state is still kept.
+        // Runs and facings are made over in place where nothing holds them, and the records and facings of key-frames gone from the
+        // history serve later ones: nothing that a kept key-frame holds may change.
         var session = Matches.Managed(4);
-        Dictionary<cPlayerState, (cState State, float Freshness, int TeamPos, cRun Run)> saved = new(ReferenceEqualityComparer.Instance);
+        Dictionary<cPlayerState, Saved> saved = new(ReferenceEqualityComparer.Instance);
         var (generated, checks) = (0, 0);
         session.Match.StateGenerated += state =>
         {
             foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
-                saved[player] = (state, player.freshness, player.teamPos, player.run);
+                saved[player] = new(state, player.freshness, player.teamPos, player.run, player.run.copy(), player.rot, player.rot.copy());
             if (++generated % 25 != 0)
                 return;
 
@@ -86,7 +69,11 @@ public class MatchLoopTests
             {
                 foreach (var player in kept.teams.home.players.Concat(kept.teams.away.players))
                 {
-                    Assert.Equal((kept, player.freshness, player.teamPos, player.run), saved[player]);
+                    var record = saved[player];
+                    Assert.Equal(
+                        (record.State, record.Freshness, record.TeamPos, record.Run, record.Rot),
+                        (kept, player.freshness, player.teamPos, player.run, player.rot));
+                    Assert.True(record.Path.equals(player.run) && record.Facing.equals(player.rot));
                     checks++;
                 }
             }
@@ -96,6 +83,8 @@ public class MatchLoopTests
 
         Assert.True(checks > 100_000);
     }
+
+    sealed record Saved(cState State, float Freshness, int TeamPos, cRun Run, cRun Path, cRot Rot, cRot Facing);
 
     [Fact]
     public void Nothing_beyond_a_break_is_generated_until_it_has_been_shown()

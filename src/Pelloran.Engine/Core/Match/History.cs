@@ -11,22 +11,40 @@ public sealed partial class cMatch
     public int historyLength => stateHistory.Count;
 
     /// <summary>
-    /// The players' records of states gone from the history, for later states to fill again: a match keeps 22 at every state, and
-    /// nothing reads a state once it has left. The developers' record of the match keeps them all, so none is taken back meanwhile.
+    /// The players' records of states gone from the history, and the runs and facings that they held, for later states to fill again:
+    /// a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor holds what
+    /// only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
     /// </summary>
     readonly Stack<cPlayerState> sparePlayerStates = new();
 
+    readonly Stack<cRot> spareRots = new();
+
+    /// <summary>No more are kept than about three states' worth, for when fewer runs are planned than let go of.</summary>
+    readonly Stack<cRun> spareRuns = new();
+
+    const int MostSpareRuns = 64;
+
     internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
+
+    internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
+
+    internal cRun? SpareRun() => spareRuns.TryPop(out var spare) ? spare : null;
 
     void TakeBackPlayerStates(cState gone)
     {
         if (switches.debugRecordMatch || historyCopy is not null)
             return;
 
-        foreach (var player in gone.teams.home.players)
-            sparePlayerStates.Push(player);
-        foreach (var player in gone.teams.away.players)
-            sparePlayerStates.Push(player);
+        foreach (var side in (ReadOnlySpan<cTeamState>)[gone.teams.home, gone.teams.away])
+        {
+            foreach (var player in side.players)
+            {
+                sparePlayerStates.Push(player);
+                spareRots.Push(player.rot);
+                if (spareRuns.Count < MostSpareRuns)
+                    spareRuns.Push(player.run);
+            }
+        }
     }
 
     /// <summary>The <see cref="cState.stateCount"/> that the state being generated will carry.</summary>

@@ -173,12 +173,17 @@ public sealed partial class cRot
     public static cRot constRot(float ang, float spin, float stop) => new(ang, spin, 0, stop);
 
     /// <summary>Brakes a spin to rest.</summary>
-    [Pure]
-    public static cRot slowToStop(float ang, float spin, float decel)
+    /// <param name="into">A plan that nothing holds any more, made over rather than a new one.</param>
+    public static cRot slowToStop(float ang, float spin, float decel, cRot? into = null)
     {
         var time = Math.Abs(spin / decel);
         var braking = new cRotSection(0, ang, spin, -cGameutil.sign(spin) * Math.Abs(decel));
-        return new(time, flag: 0, [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)]);
+        ReadOnlySpan<cRotSection> sections = [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)];
+        if (into is null)
+            return new(time, flag: 0, sections);
+
+        into.Refill(time, flag: 0, sections);
+        return into;
     }
 
     /// <summary>Goes on from the end of this plan with the quickest turn to another angle.</summary>

@@ -35,7 +35,8 @@ public sealed partial class cRot
 
     const int InlineCapacity = 3;
 
-    // Most plans have one to three sections, and every player makes a few in every state: those live inside the object.
+    // Most plans have one to three sections, and every player makes a few in every state: those live inside the object. A plan that
+    // is made over keeps the room that it grew, which is its own.
     InlineSections inline;
     cRotSection[]? overflow;
 
@@ -48,9 +49,12 @@ public sealed partial class cRot
     {
     }
 
-    cRot(float stop, int flag, ReadOnlySpan<cRotSection> sections)
+    cRot(float stop, int flag, ReadOnlySpan<cRotSection> sections) => Refill(stop, flag, sections);
+
+    /// <summary>Makes this plan what the constructor would: a plan that nothing else holds any more can serve again.</summary>
+    void Refill(float stop, int flag, ReadOnlySpan<cRotSection> sections)
     {
-        (this.stop, this.flag) = (stop, flag);
+        (this.stop, this.flag, debugAng1, numSections) = (stop, flag, 0, 0);
         foreach (var section in sections)
             Add(section);
     }
@@ -58,7 +62,7 @@ public sealed partial class cRot
     /// <summary>Makes this plan what <c>new cRot(ang, vel)</c> would be: one plan that nothing else holds can serve again.</summary>
     public void Restart(float ang, float vel)
     {
-        (stop, flag, debugAng1, overflow, numSections) = (0, 0, 0, null, 0);
+        (stop, flag, debugAng1, numSections) = (0, 0, 0, 0);
         Add(new(0, ang, vel, 0));
     }
 

@@ -146,9 +146,10 @@ public sealed partial class cPlayer
             spareRun = trial;
     }
 
+    /// <summary>His own spare run, or else one that only a state gone from the history held.</summary>
     cRun? TakeSpareRun()
     {
-        var spare = spareRun;
+        var spare = spareRun ?? match.SpareRun();
         spareRun = null;
         return spare;
     }

@@ -127,7 +127,7 @@ public sealed partial class cPlayer
         driftRun = independent ? null : NextDrift(interval);
         driftRunSaved = false;
         oldRun = run = driftRun ?? run;
-        rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc);
+        rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc, match.SpareRot());
         playerActions = playerActions.After(interval);
     }
 
