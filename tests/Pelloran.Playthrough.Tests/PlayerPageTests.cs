@@ -182,6 +182,14 @@ public class PlayerPageTests
         Assert.Contains("1819", app.Read("StatsContainer"));
         app.Click("leftButton");
         Assert.Contains("1718", app.Read("StatsContainer"));
+
+        // A change elsewhere redraws the page, but not the season picked.
+        app.Frame.Refresh();
+        app.Settle();
+        Assert.Contains("1718", app.Read("StatsContainer"));
+        // The season so far is not named.
+        app.Click("PlayerStatsTab");
+        Assert.DoesNotContain(app.Career.g_season.SeasonID, app.Texts);
     }
 
     [AvaloniaFact]
