@@ -234,8 +234,20 @@ public class PlayerDealTests
         app.OpenPlayer(target);
         app.Snap("player-on-loan");
         Assert.Contains(Club.GetName(owner), app.Read("OnLoanFrom"));
+        app.Dialog<PlayerProfileDialog>().SwitchTab(PlayerTabs.Contract);
+        app.Settle();
+        Assert.False(app.Shows("SignPlayer"));
+        app.Dialog<PlayerProfileDialog>().SwitchTab(PlayerTabs.Profile);
+        app.Settle();
         app.Click("TerminateLoan");
         Assert.Equal(owner, Player.GetClubID(target));
+
+        // A player with a move agreed elsewhere still has his price on his page; the signing itself says why not.
+        var leaving = app.OtherPlayers().First(id => Player.GetClubID(id) != owner);
+        Transfers.createPendingTransfer(leaving, Player.GetClubID(leaving), owner, 1_000_000, app.Career.CurrentDate.AddDays(30));
+        app.OpenPlayer(leaving, PlayerTabs.Contract);
+        Assert.Equal((true, true), (app.Shows("SignPlayer"), app.Shows("CashInjection")));
+        app.Escape();
 
         var bought = Target(app);
         app.Career.Ports.Account.AddQZCredits(Player.GetSigningPrice(bought, discount: false));

@@ -133,6 +133,35 @@ public class PlayerPageTests
         Assert.Equal((80, owned - 1), (Player.GetStatus(own)!.fitness, Shop.Owned(BoostKind.Fitness)));
     }
 
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_heal_from_his_page_closes_it_once_the_tactics_screen_has_been_opened(bool tacticsSeen)
+    {
+        using var app = AppDriver.InCareer();
+        var own = Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id) && !Player.IsInjured(id));
+        var now = app.Career.CurrentDate;
+        app.Career.g_injuredPlayers.AddPlayerInjury(own, now.AddDays(-1), now.AddDays(30), InjuriesData.g_newInjuries.Keys.First());
+        var owned = Shop.Owned(BoostKind.Injury);
+        Assert.True(owned > 0);
+        if (tacticsSeen)
+            app.Open(TACTICS_SCREEN);
+        app.OpenPlayer(own);
+
+        app.Click(app.All<Avalonia.Controls.Button>().Single(button => button.DataContext is BoostButton { Kind: BoostKind.Injury }));
+        app.Click("ConfirmBtn", settle: false);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Shop.Owned(BoostKind.Injury) == owned; Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The heal never worked.");
+            app.Pass(0.05);
+        }
+
+        app.Settle();
+        Assert.Equal(
+            (now.AddDays(23), !tacticsSeen),
+            (Player.getInjuryReturnDate(own), app.Frame.Modals.IsModalDisplayed));
+    }
+
     [AvaloniaFact]
     public void The_history_steps_through_his_seasons_from_the_latest()
     {
@@ -153,6 +182,14 @@ public class PlayerPageTests
         Assert.Contains("1819", app.Read("StatsContainer"));
         app.Click("leftButton");
         Assert.Contains("1718", app.Read("StatsContainer"));
+
+        // A change elsewhere redraws the page, but not the season picked.
+        app.Frame.Refresh();
+        app.Settle();
+        Assert.Contains("1718", app.Read("StatsContainer"));
+        // The season so far is not named.
+        app.Click("PlayerStatsTab");
+        Assert.DoesNotContain(app.Career.g_season.SeasonID, app.Texts);
     }
 
     [AvaloniaFact]

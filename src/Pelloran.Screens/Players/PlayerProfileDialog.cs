@@ -134,10 +134,14 @@ public sealed partial class PlayerProfileDialog : Dialog
         Redraw();
     }
 
-    /// <summary>A deal keeps what has been typed into it, and a comparison its two players.</summary>
+    /// <summary>
+    /// A deal keeps what has been typed into it, and a comparison its two players. His seasons are drawn once for the page, so a
+    /// season picked in his history stays picked.
+    /// </summary>
     void Refresh()
     {
-        drawnTabs.Clear();
+        foreach (var tab in drawnTabs.Keys.Where(tab => tab is not (PlayerTabs.Stats or PlayerTabs.History)).ToList())
+            drawnTabs.Remove(tab);
         Summary = new(PlayerID);
         if (Tab is PlayerTabs.Contract or PlayerTabs.ComparePlayer)
             Redraw();

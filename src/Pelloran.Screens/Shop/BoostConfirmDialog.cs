@@ -113,7 +113,9 @@ public sealed partial class BoostConfirmDialog : Dialog
         // The squad is drawn again before the request, and once more by its reply.
         if (UI.Instance.CurrentScreen == SQUAD_SCREEN)
             UI.Instance.ChangeScreen(SQUAD_SCREEN);
-        PlayerBoosts.Use(Kind, PlayerID, BoostAmount, whenApplied, closeTopDialog: ClosesAsker);
+        // Once the tactics screen has been made, a heal closes the dialog it was asked from, wherever that was.
+        var closesAsker = ClosesAsker || (Kind == BoostKind.Injury && UI.Instance.HasScreen(TACTICS_SCREEN));
+        PlayerBoosts.Use(Kind, PlayerID, BoostAmount, whenApplied, closeTopDialog: closesAsker);
         Close();
     }
 

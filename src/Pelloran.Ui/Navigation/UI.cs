@@ -90,6 +90,9 @@ public sealed partial class UI : ViewModel, INavigator
     public static bool IsOppositionClubScreen(int screenID) => screenID is UNMANAGED_SQUAD_SCREEN or UNMANAGED_PLAYER_PROFILE_SCREEN
         or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN or UNMANAGED_OVERVIEW_SCREEN;
 
+    /// <summary>Whether the screen of an id has been made since the screens were last forgotten, whether or not it is shown.</summary>
+    public bool HasScreen(int screenID) => screens.ContainsKey(screenID);
+
     /// <summary>The screen of an id, made now if it has not been yet. It is not shown.</summary>
     public Screen GetScreen(int screenID)
     {

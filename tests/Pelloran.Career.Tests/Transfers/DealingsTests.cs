@@ -98,6 +98,42 @@ public sealed class DealingsTests : StartedCareer
         Assert.Equal(talks is null ? DealRefusal.WillNotDiscussContract : null, Dealings.Check(Squad[0], OfferNewContract));
     }
 
+    [Theory]
+    [InlineData("bid", true, OfferNewContract)]
+    [InlineData("bid renewal", true, OfferNewContract)]
+    [InlineData("renewal bid", false, WithdrawContract)]
+    [InlineData("countered", false, OfferNewContract)]
+    [InlineData("loan", true, OfferNewContract)]
+    public void The_first_open_bid_for_an_own_player_decides_between_an_answer_and_his_renewal(
+        string bidsInOrder, bool answers, PlayerActions contractAction)
+    {
+        var playerID = Squad.Last(id => Dealings.Check(id, OfferNewContract) is null);
+        var bidder = ClubsOf("ESP")[0];
+        foreach (var bid in bidsInOrder.Split(' '))
+        {
+            switch (bid)
+            {
+                case "renewal":
+                    var talks = Assert.IsType<ContractTalks>(ContractTalks.Open(playerID));
+                    Assert.Null(talks.ConfirmContract(talks.AskedWage(talks.MinimumLength), talks.MinimumLength));
+                    break;
+                case "loan":
+                    Transfers.placeLoanBid(bidder, playerID, 0, 3);
+                    break;
+                case "countered":
+                    Transfers.placeTransferBid(bidder, playerID, 1_000_000);
+                    Assert.Null(Dealings.RejectOffer(Dealings.FindBidToAnswer(playerID)!, RejectReason.BidTooLow, 2_000_000));
+                    break;
+                default:
+                    Transfers.placeTransferBid(bidder, playerID, 1_000_000);
+                    break;
+            }
+        }
+
+        var actions = Dealings.ActionsFor(playerID);
+        Assert.Equal((answers, true), (actions.Contains(RespondToBid), actions.Contains(contractAction)));
+    }
+
     [Fact]
     public void An_answer_or_a_withdrawal_reaches_only_the_bid_that_is_meant()
     {

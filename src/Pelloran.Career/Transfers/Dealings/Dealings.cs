@@ -87,8 +87,11 @@ public static partial class Dealings
     {
         yield return ReleasePlayer;
         yield return SquadMove(playerID);
-        yield return UsersBidFor(playerID) is { IsRenewal: true } ? WithdrawContract : OfferNewContract;
-        if (FindBidToAnswer(playerID) is not null || FindLoanBidToAnswer(playerID) is not null)
+        // The first open bid for him, whoever made it, decides: the user's own renewal, or a bid that waits for his answer.
+        var first = Transfers.instance.transferBids.ElementAtOrDefault(Transfers.getUnprocessedBidIndex_NEW(playerID, Transfers.AnyClub));
+        yield return first is { IsRenewal: true } ? WithdrawContract : OfferNewContract;
+        // A loan bid is answered from here too, as long as no transfer bid stands before it.
+        if (first is { IsRenewal: false, AwaitsSeller: true } || (first is null && FindLoanBidToAnswer(playerID) is not null))
             yield return RespondToBid;
         if (HasAgreedMove(playerID))
             yield break;

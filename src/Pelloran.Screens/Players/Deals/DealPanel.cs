@@ -33,19 +33,18 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
     public string NothingToDo =>
         (offerType == OfferTypes.Contract && IsUsers ? DealRefusal.WillNotDiscussContract : DealRefusal.NotAvailable).Explain(playerID);
 
-    public bool CanBuyNow => (Form is not null || IsOnLoanElsewhere) && Player.GetClubID(playerID) != 0 && !IsUsers;
+    /// <summary>Any player with a club can be bought, unless he is the user's or plays for the user's club on loan.</summary>
+    public bool CanBuyNow => Player.GetClubID(playerID) is not 0 and var club && club != Game.GetCurrentUserClubID() && !IsUsers;
 
     /// <summary>A player on loan at another club is shown with his price, but cannot be bought until he is back.</summary>
     public bool BuyNowIsOpen => !PlayerData.GetOnLoan(playerID);
 
-    public bool OffersCash => Form is TransferBidForm or LoanOfferForm or ContractForm || IsOnLoanElsewhere;
+    public bool OffersCash => Form is TransferBidForm or LoanOfferForm or ContractForm || CanBuyNow;
 
     /// <summary>The label, and under it the number of credits.</summary>
     public string BuyNowText => $"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(playerID, discount: false)}";
 
     bool IsUsers => Dealings.OwnerOf(playerID) == Game.GetCurrentUserClubID();
-
-    bool IsOnLoanElsewhere => PlayerData.GetOnLoan(playerID) && !IsUsers && Player.GetClubID(playerID) != Game.GetCurrentUserClubID();
 
     /// <summary>The business that the user has with him as things stand.</summary>
     public static OfferTypes OfferTypeFor(int playerID) =>

@@ -24,17 +24,15 @@ public sealed partial class TransferBidForm : ViewModel
 
     public string Balance => Helpers.GetLongValueText(Game.instance.managedClub.Balance);
 
-    public string? StandingBid => Dealings.UsersBidFor(playerID) is { } bid ? Helpers.GetLongValueText(bid.amount) : null;
-
     public bool CanBid => Dealings.Check(playerID, PlayerActions.MakeTransferBid) is null;
 
-    /// <summary>Why the amount will not do.</summary>
-    public string Hint => Dealings.CheckBid(playerID, Offer.Pounds) switch
+    /// <summary>Why the amount will not do; none when it will.</summary>
+    public string? Hint => Dealings.CheckBid(playerID, Offer.Pounds) switch
     {
         DealRefusal.AmountTooLow =>
             Translation.GetText("lowest-bid", ("Amount", Helpers.GetLongValueText(Math.Ceiling(Dealings.MinimumBid(playerID))))),
         DealRefusal.CannotAffordBid => Translation.GetText("not-enough-money"),
-        _ => "",
+        _ => null,
     };
 
     bool CanSubmit => Dealings.CheckBid(playerID, Offer.Pounds) is null;

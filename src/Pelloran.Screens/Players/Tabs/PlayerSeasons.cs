@@ -46,6 +46,11 @@ public sealed partial class PlayerSeasons(int playerID, IReadOnlyList<string> se
 
     public bool HasSeveral => seasonIDs.Count > 1;
 
+    /// <summary>The history names its one season; the season so far goes without.</summary>
+    public bool NamesSeason { get; init; } = true;
+
+    public bool ShowsSeasonName => NamesSeason && !HasSeveral;
+
     public bool IsKeeper => (Player.GetPosition(playerID, preferred: false) & PLAYER_POS_GK) != 0;
 
     public IReadOnlyList<PlayerSeasonLine> Lines =>

@@ -7,7 +7,7 @@ public sealed class PlayerStatsTab(int playerID) : ViewModel
 {
     public PlayerFigures Totals { get; } = new(PlayerCareerStats.GetCurrentSeasonStats(playerID));
 
-    public PlayerSeasons Season { get; } = new(playerID, [Game.instance.g_season.SeasonID]);
+    public PlayerSeasons Season { get; } = new(playerID, [Game.instance.g_season.SeasonID]) { NamesSeason = false };
 }
 
 public sealed partial class PlayerStatsTabView : UserControl
