@@ -8,7 +8,10 @@ sealed class SlowBackend(IBackend inner) : IBackend
     /// <summary>When set, nothing is charged and this is the answer.</summary>
     public PurchaseOutcome? Failure { get; set; }
 
-    public bool ShowOffineText => inner.ShowOffineText;
+    /// <summary>The game has lost its connection to the backend.</summary>
+    public bool IsOffline { get; set; }
+
+    public bool ShowOffineText => IsOffline || inner.ShowOffineText;
 
     public static CareerPorts Ports()
     {

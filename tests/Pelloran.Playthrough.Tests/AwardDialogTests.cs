@@ -90,6 +90,24 @@ public class AwardDialogTests
         Assert.Equal(2 * points, app.Career.ManagerPoints);
     }
 
+    [AvaloniaFact]
+    public void Leaving_the_notice_stops_its_count_up_where_it_stands()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.AddManagerPoints(CONST_MANAGER_REWARD_WIN_MATCH, showToast: true);
+        app.Settle();
+        var notice = app.Dialog<ManagerPointsDialog>();
+
+        app.Click("WatchVideo", settle: false);
+        app.Pass(0.5);
+        app.Click("Close");
+        var stopped = notice.Points;
+        app.Pass(3);
+
+        Assert.Equal(stopped, notice.Points);
+        Assert.InRange(stopped, CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints + 1, 2 * CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints - 1);
+    }
+
     static IEnumerable<(int, PlayerCardType)> CardsInDialog(AppDriver app) =>
         app.All<PlayerCard>().Where(card => card.DataContext is Nominee or NominationsDialog).Select(card => (card.Id, card.Type));
 }

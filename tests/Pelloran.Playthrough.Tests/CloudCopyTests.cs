@@ -73,7 +73,7 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
-    public void A_cloud_copy_goes_over_a_career_only_once_the_user_has_agreed()
+    public void A_cloud_copy_put_into_a_slot_goes_over_its_career_at_once()
     {
         using var app = AppDriver.InCareer();
         var slotFile = app.Host.Services.Saves.Files.SlotFile(0);
@@ -86,18 +86,15 @@ public class CloudCopyTests
         var dialog = app.Dialog<SaveLoadDialog>();
         WaitFor(app, () => dialog.CloudSaveCount == 1);
         app.Click("Download0");
+        Assert.Equal(Translation.GetText("save-to-slot"), app.Read("ChooseSlot0"));
         app.Click("ChooseSlot0");
-        Assert.IsType<ConfirmDialog>(app.Frame.Modals.Top);
-        Assert.Equal(written, File.GetLastWriteTimeUtc(slotFile));
-
-        app.Click(Translation.GetText("ok"));
         WaitFor(app, () => !dialog.IsBlocked);
         Assert.NotEqual(written, File.GetLastWriteTimeUtc(slotFile));
         Assert.True(app.Host.Services.Saves.HoldsCareer(0));
     }
 
     [AvaloniaFact]
-    public void With_no_career_on_this_computer_the_start_screen_offers_the_cloud_copies()
+    public void With_no_career_on_this_computer_the_cloud_tab_of_the_start_screen_offers_the_copies()
     {
         using var app = AppDriver.InCareer();
         Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 3, localSlot: 0));
@@ -107,8 +104,10 @@ public class CloudCopyTests
 
         app.Click("LoadGameBtn");
         var dialog = app.Dialog<SaveLoadDialog>();
+        Assert.True(dialog.IsOnLocal);
+        Assert.True(app.Shows(Translation.GetText("no-saved-games")));
+        app.Click("CloudTab");
         WaitFor(app, () => dialog.CloudSaveCount == 1);
-        Assert.True(dialog.IsOnCloud);
         app.Click("Download3");
         app.Click("ChooseSlot0");
         WaitFor(app, () => !dialog.IsBlocked);

@@ -63,37 +63,37 @@ public class ClubSearchTests
         app.SnapInBothSizes("world-search");
 
         app.Click("asia");
-        var asia = app.Dialog<WorldSearchDialog>().Places.Select(place => place.Id).ToList();
+        var asia = app.Dialog<WorldSearchDialog>().Countries.Select(place => place.Id).ToList();
         app.Escape();
         app.Click("austrilasia");
-        Assert.Equal(asia, app.Dialog<WorldSearchDialog>().Places.Select(place => place.Id));
+        Assert.Equal(asia, app.Dialog<WorldSearchDialog>().Countries.Select(place => place.Id));
         app.Escape();
 
         app.Click("europe");
         var dialog = app.Dialog<WorldSearchDialog>();
-        var countries = dialog.Places;
-        var abroad = dialog.Places.First(place => place.Id != app.Career.managedClub.AssociationID && PlayerSearchFilters.GetLeagues(place.Id) is [_, ..]);
+        var leaguesOf = (WorldPlace country) => PlayerSearchFilters.GetLeagues(country.Id);
+        var (abroad, other) = dialog.Countries.Where(place => place.Id != app.Career.managedClub.AssociationID && leaguesOf(place) is [_, ..]).ToList()
+            is [var first, var second, ..] ? (first, second) : throw new InvalidOperationException("Europe has fewer than two countries abroad.");
+        Assert.Empty(dialog.Leagues);
         app.Snap("world-search-countries");
+
+        // The countries stay beside the leagues, and another country's leagues take the place of the first one's.
         app.Click(abroad.Name);
-        Assert.Equal(abroad.Name, dialog.CountryName);
-        Assert.Equal(PlayerSearchFilters.GetLeagues(abroad.Id), dialog.Places.Select(place => place.Id));
+        Assert.Equal(leaguesOf(abroad), dialog.Leagues.Select(place => place.Id));
+        app.Click(other.Name);
+        Assert.Equal(leaguesOf(other), dialog.Leagues.Select(place => place.Id));
+        app.Click(abroad.Name);
         app.Snap("world-search-leagues");
 
-        var league = dialog.Places[0];
+        var league = dialog.Leagues[0];
         app.Click(league.Name);
         var clubs = app.Dialog<WorldClubsDialog>().Clubs.Rows;
         Assert.Equal(LeagueData.GetLeague(league.Id)!.ClubIDs.Order(), clubs.Select(club => club.ClubID).Order());
         app.Snap("world-search-clubs");
         app.Escape();
         Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
-        app.Escape();
-        Assert.Same(dialog, app.Dialog<WorldSearchDialog>());
-        Assert.Equal((null, countries), (dialog.CountryName, dialog.Places));
-        app.Click(abroad.Name);
-        app.Click("BackBtn");
-        Assert.Null(dialog.CountryName);
-        app.Click(abroad.Name);
-        app.Click(league.Name);
+        app.Click(other.Name);
+        app.Click(dialog.Leagues[0].Name);
 
         app.Click(app.Dialog<WorldClubsDialog>().Clubs.Rows[0].Name);
         Assert.False(app.Frame.Modals.IsModalDisplayed);

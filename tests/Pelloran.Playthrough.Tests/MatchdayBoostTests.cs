@@ -54,7 +54,7 @@ public class MatchdayBoostTests
     }
 
     [AvaloniaFact]
-    public void A_press_on_a_card_while_its_ratings_rise_picks_that_player_even_with_the_first_tips_of_the_tactics_beneath()
+    public void A_press_on_a_card_while_its_ratings_rise_picks_that_player_and_the_ratings_still_reach_their_end()
     {
         using var app = AppDriver.InCareer();
         app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
@@ -66,9 +66,17 @@ public class MatchdayBoostTests
         for (var frames = 0; frames < 100 && app.Frame.Modals.Find<MatchdayBoostDialog>() is not { startAnimating: true }; frames++)
             app.Pass(0.05, drawing: true);
         var dialog = app.Dialog<MatchdayBoostDialog>();
+        app.Pass(0.3, drawing: true);
         Assert.True(dialog.startAnimating, "The ratings are rising.");
-        app.Click(app.All<Button>().Where(button => button.Name == "RewardVideoButton").ElementAt(1));
+        Assert.NotEqual(dialog.Record.playerNewRating, dialog.Options.Select(option => option.ShownRating));
+        app.Click(app.All<Button>().Where(button => button.Name == "RewardVideoButton").ElementAt(1), settle: false);
+
+        // The save of the granted boost holds up a frame; the ratings still end where they rise to, each with its star.
+        app.Clock.Ticks += 2 * TimeSpan.TicksPerSecond;
+        app.Pass(0.1, drawing: true);
         Assert.Equal(dialog.Options[1].PlayerID, dialog.Record.GetSelectedPreMatchBoostPlayer());
+        Assert.Equal(dialog.Record.playerNewRating, dialog.Options.Select(option => option.ShownRating));
+        Assert.All(dialog.Options, option => Assert.True(option.IsStarShown));
 
         app.Escape();
         Assert.IsType<TutorialDialog>(app.Frame.Modals.Top);

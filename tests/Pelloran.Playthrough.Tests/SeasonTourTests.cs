@@ -89,9 +89,9 @@ public class SeasonTourTests
         app.Click("SearchWorld");
         app.Click("europe");
         var countries = app.Dialog<WorldSearchDialog>();
-        var abroad = countries.Places.First(place => place.Id != app.Career.managedClub.AssociationID && PlayerSearchFilters.GetLeagues(place.Id) is [_, ..]);
+        var abroad = countries.Countries.First(place => place.Id != app.Career.managedClub.AssociationID && PlayerSearchFilters.GetLeagues(place.Id) is [_, ..]);
         app.Click(abroad.Name);
-        app.Click(countries.Places[0].Name);
+        app.Click(countries.Leagues[0].Name);
         var club = app.Dialog<WorldClubsDialog>().Clubs.Rows[0];
         app.Click(club.Name);
 

@@ -75,7 +75,7 @@ public class SettingsTests
     }
 
     [AvaloniaFact]
-    public void No_slot_is_overwritten_or_deleted_unasked_not_even_a_damaged_one()
+    public void A_chosen_slot_takes_the_new_career_at_once_and_a_deleted_one_stays_on_the_list_as_empty()
     {
         using var app = AppDriver.InCareer();
         var (saves, first) = (app.Host.Services.Saves, Club.GetName(app.UsersClub));
@@ -88,15 +88,13 @@ public class SettingsTests
         app.Click("Take Control");
         app.Snap("slots-new-game");
         Assert.Contains("Damaged save - Slot 3", app.Read("Slot2"));
-        foreach (var button in (string[])["ChooseSlot0", "ChooseSlot2", "DeleteSlot0"])
-        {
-            app.Click(button);
-            app.Click("CancelBtn");
-        }
+        Assert.StartsWith(Translation.GetText("save-to-slot"), app.Read("Slot3"));
+        app.Click("DeleteSlot0");
+        app.Snap("slot-delete-question");
+        Assert.Equal(Translation.GetText("delete"), app.Dialog<ConfirmDialog>().Message);
+        app.Click("CancelBtn");
 
         app.Click("ChooseSlot1");
-        app.Snap("slot-overwrite");
-        app.Click("ConfirmBtn");
         Assert.Equal((first, Club.GetName(app.UsersClub)), (saves.LoadMetaData(0)?.Name, saves.LoadMetaData(1)?.Name));
         app.Escape();
         app.Click("ConfirmBtn");
@@ -106,13 +104,16 @@ public class SettingsTests
         Assert.False(app.Shows("Slot3") || app.Shows("ChooseSlot2"));
         app.Click("DeleteSlot2");
         app.Click("ConfirmBtn");
-        Assert.False(app.Shows("Slot2") || File.Exists(saves.Files.SlotFile(2)));
+        Assert.False(File.Exists(saves.Files.SlotFile(2)) || app.Shows("DeleteSlot2"));
+        Assert.Equal(Translation.GetText("save-to-slot"), app.Read("Slot2"));
+        app.Snap("slots-load-after-delete");
+        Assert.Equal($"{Translation.GetText("local-slots")} (2)", app.Dialog<SaveLoadDialog>().LocalLabel);
         app.Click("ChooseSlot0");
         Assert.Equal(first, app.Read("TeamName"));
     }
 
     [AvaloniaFact]
-    public void A_repaired_save_is_offered_only_places_to_go_and_covers_a_career_only_when_told_to()
+    public void A_repaired_save_is_offered_only_places_to_go_and_goes_where_it_is_put()
     {
         using var app = AppDriver.InCareer();
         var saves = app.Host.Services.Saves;
@@ -124,10 +125,7 @@ public class SettingsTests
 
         Assert.False(app.Shows("NavBar") || app.Shows("DeleteSlot0") || app.Shows("UploadSlot0"));
         app.Click("ChooseSlot0");
-        Assert.IsType<ConfirmDialog>(app.Frame.Modals.Top);
-        app.Click("CancelBtn");
-        Assert.IsType<SaveLoadDialog>(app.Frame.Modals.Top);
-        Assert.NotNull(saves.LoadMetaData(0));
+        Assert.DoesNotContain(app.Frame.Modals.ActiveModals, dialog => dialog is SaveLoadDialog or ConfirmDialog);
     }
 
     [AvaloniaFact]

@@ -282,6 +282,7 @@ public sealed class TacticsTests : IDisposable
         Assert.EndsWith("2 weeks", app.Read("InjuryPanel"));
         Assert.EndsWith("3 games", app.Read("SuspensionsPanel"));
         Assert.Equal([BoostKind.Fitness, BoostKind.Morale, BoostKind.Injury, BoostKind.Suspension], BoostsOnCard());
+        Assert.Equal(["25", "25", "50", ""], app.Dialog<PlayerCardDialog>().Boosts.Select(boost => boost.Figure));
         Game.instance.Ports.Account.Boosts.HealBoosts = 1;
         app.Click("Heal boost");
         Assert.Equal(BoostKind.Injury, app.Dialog<BoostConfirmDialog>().Kind);

@@ -145,6 +145,12 @@ public class SocialTests : Installation
 
         Assert.False(Finish(Services.Social.sendCustomerGift(7)));
         Assert.Equal([ServerError], Prompts.TakeAll());
+
+        Server.Answer = request => new(request.Form[0].Value == "sendGift" ? """{"customerToID": 7}""" : "{}");
+        Assert.True(Finish(Services.Social.sendCustomerGift(7)));
+        Settle();
+        var pushed = Server.Requests.Single(request => request.Form[0].Value == "pushnotiftype").Form;
+        Assert.Equal(("1", "7"), (pushed[1].Value, pushed[2].Value));
     }
 
     sealed class Sharer : IShareSheet, IPlatform

@@ -95,6 +95,23 @@ public class InputWidgetTests
         Assert.Equal(123, pad.Value);
     }
 
+    [AvaloniaFact]
+    public void A_money_group_shows_its_field_only_while_it_is_typed_into()
+    {
+        var editor = new MoneyValueEditor { Value = 1_290_000, MaxAmount = 5_000_000 };
+        Show(editor);
+        var thousands = editor.GetVisualDescendants().OfType<TextBox>().ElementAt(1);
+        Assert.Equal(("290", default(Thickness)), (thousands.Text, thousands.BorderThickness));
+
+        thousands.Focus();
+        Assert.Equal("", thousands.Text);
+        Assert.NotEqual(default, thousands.BorderThickness);
+        thousands.Text = "5";
+        editor.GetVisualDescendants().OfType<TextBox>().Last().Focus();
+
+        Assert.Equal((1_005_000, "005", default(Thickness)), (editor.Value, thousands.Text, thousands.BorderThickness));
+    }
+
     [AvaloniaTheory]
     [InlineData(1_290_000, 10_000, +1, 1_290_000)]
     [InlineData(1_290_000, 1_000, -1, 1_290_000)]

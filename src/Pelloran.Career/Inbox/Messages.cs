@@ -14,7 +14,7 @@ public static partial class Messages
     public static int IndexOf(Message message) => Inbox.IndexOf(message);
 
     /// <summary>Writes a message in the current language and puts it into the inbox.</summary>
-    /// <returns>The message, or null when messages are switched off or this one could not be written.</returns>
+    /// <returns>The message, or null when messages are switched off. One that could not be written is returned too, though not kept.</returns>
     public static Message? Add(int msgType, params MessageParams parameters)
     {
         var game = Game.instance;
@@ -30,7 +30,7 @@ public static partial class Messages
         {
             // The event that the message reports has happened; its sender must be able to finish.
             Log.Error($"Message::Add() An Exception occurred - msgType: {msgType} params: {parameters} {error.Message}", error);
-            return null;
+            return message;
         }
 
         Inbox.Add(message);

@@ -29,8 +29,8 @@ public sealed partial class BetaOptimization : Dialog
             lastX += 1;
         }
 
+        // The clock of the last point starts at the game's start, so the first live point comes with the first frame.
         Publish();
-        lastTime = loop.Now;
         loop.Frame += OnFrame;
     }
 

@@ -5,8 +5,9 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Screens;
 
 /// <summary>
-/// The save slots: one to load, or one to put a career into. Nothing in a slot is lost without a question. A second tab holds the
-/// customer's cloud copies: a local career can be copied into a cloud slot, and a copy downloaded into a local slot from the start screen.
+/// The save slots: one to load, or one to put a career into. A slot that is chosen is used at once, over whatever it holds; only a
+/// deletion is asked about. A second tab holds the customer's cloud copies: a local career can be copied into a cloud slot, and a copy
+/// downloaded into a local slot from the start screen.
 /// </summary>
 /// <param name="isLoad">Only slots that hold something are listed, and choosing one overwrites nothing.</param>
 /// <param name="useSlot">What is done with the slot that is chosen, once the dialog has closed.</param>
@@ -151,26 +152,22 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         DrawSaveSlots();
     }
 
-    /// <summary>
-    /// A career in the slot is overwritten, by a save, a cloud copy or a repaired save, only once the user has said so. Saving the
-    /// running career into its own slot asks nothing.
-    /// </summary>
+    /// <summary>The slot takes the new career, the running one, a cloud copy or the repaired save, over whatever it holds.</summary>
     internal void Choose(SaveSlot slot)
     {
-        Action use = choosing == Choice.DownloadTarget ? () => FrameLoop.Start(Download(chosenSlot, slot.Number)) : () => Use(slot);
-        var isHarmless = choosing == Choice.DownloadTarget || forRepairedSave
-            ? !slot.IsFilled
-            : isLoad || !slot.IsFilled || slot.IsCurrent;
-        if (isHarmless)
-            use();
+        if (choosing == Choice.DownloadTarget)
+            FrameLoop.Start(Download(chosenSlot, slot.Number));
         else
-            Ask(Translation.GetText("overwrite-save"), Translation.GetText("overwrite-save-question", ("save", slot.Name)), use);
+            Use(slot);
     }
 
-    internal void Delete(SaveSlot slot) => Ask(Translation.GetText("delete"), Translation.GetText("delete-save-question", ("save", slot.Name)), () =>
+    /// <summary>A deleted slot stays in the list as an empty one, in every mode.</summary>
+    internal void Delete(SaveSlot slot) => AskToDelete(() =>
     {
         Saves.DeleteSaveGame(slot.Number);
-        DrawSaveSlots();
+        Slots = [.. Slots.Select(shown => shown.Number == slot.Number ? new SaveSlot(this, slot.Number, null, hasFile: false) : shown)];
+        LocalLabel = $"{Translation.GetText("local-slots")} ({Saves.GetSaveGameSlotMetadata().Count})";
+        Redraw();
     });
 
     /// <summary>Offers the cloud slots for a copy of a local one.</summary>
@@ -204,7 +201,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
     }
 
     internal void DeleteCloudSave(CloudSlot copy) =>
-        Ask(Translation.GetText("delete"), Translation.GetText("delete-cloud-copy-question", ("save", copy.Name)), () =>
+        AskToDelete(() =>
         {
             Services.CloudSaves.DeleteFromCloud(copy.Number);
             CloudSlots = [.. CloudSlots.Select(slot => slot.Number == copy.Number ? new CloudSlot(this, slot.Number, null) : slot)];
@@ -257,9 +254,9 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         }
     }
 
-    static void Ask(string title, string question, Action confirm) => ModalController.ShowConfirmModal(
-        title,
-        question,
+    static void AskToDelete(Action confirm) => ModalController.ShowConfirmModal(
+        "",
+        Translation.GetText("delete"),
         () =>
         {
             ModalController.Instance.CloseModal();
@@ -287,7 +284,9 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public bool IsCurrent => number == UI.Instance.Host.Services.Saves.CurrentSlot;
 
-    public string Name => $"{summary?.Name ?? (hasFile ? Unreadable : Translation.GetText("save-to-slot"))} - {SlotLabel}";
+    public string Name => summary is not null ? $"{summary.Name} - {SlotLabel}"
+        : hasFile ? $"{Unreadable} - {SlotLabel}"
+        : Translation.GetText("save-to-slot");
 
     /// <summary>A save from a newer version of the game is whole, and says so rather than that it is damaged.</summary>
     string Unreadable => UI.Instance.Host.Services.Saves.WhyUnreadable(number) == LoadRefusal.NewerVersion
@@ -296,11 +295,13 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public int ClubID => summary?.clubId ?? 0;
 
-    public string Dates => summary is null ? "" : SlotDates.Of(summary);
+    public string GameDate => SlotDates.Game(summary);
+
+    public string SaveDate => SlotDates.Saved(summary);
 
     public string Version => summary is null or { BuildVersion: VERSION_NUMBER } ? "" : summary.BuildVersion;
 
-    public string ChooseText => dialog.IsChoosingDownloadTarget ? Translation.GetText("download-here")
+    public string ChooseText => dialog.IsChoosingDownloadTarget ? Translation.GetText("save-to-slot")
         : dialog.IsLoad ? Translation.GetText("Load-Game")
         : Translation.GetText("Save-Game");
 
@@ -334,11 +335,13 @@ public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMet
 
     public bool IsFilled => copy is not null;
 
-    public string Name => $"{(copy is null ? Translation.GetText("save-to-slot") : Club.GetName(copy.clubId))} - {SlotLabel}";
+    public string Name => copy is null ? SlotLabel : $"{Club.GetName(copy.clubId)} - {SlotLabel}";
 
     public int ClubID => copy?.clubId ?? 0;
 
-    public string Dates => copy is null ? "" : SlotDates.Of(copy);
+    public string GameDate => SlotDates.Game(copy);
+
+    public string SaveDate => SlotDates.Saved(copy);
 
     public bool CanBeDownloaded => IsFilled && SaveLoadDialog.CanDownload && !dialog.IsChoosingUploadTarget;
 
@@ -363,9 +366,11 @@ public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMet
 
 static class SlotDates
 {
-    public static string Of(SaveMetadata summary) =>
-        $"{Translation.GetText("game-date")}: {Helpers.FormatShortDateForVersion(summary.GameDate)}   ·   "
-        + $"{Translation.GetText("save-date")}: {Helpers.FormatShortDateForVersion(summary.SaveDate)}";
+    public static string Game(SaveMetadata? summary) =>
+        summary is null ? "" : $"{Translation.GetText("game-date")}: {Helpers.FormatShortDateForVersion(summary.GameDate)}";
+
+    public static string Saved(SaveMetadata? summary) =>
+        summary is null ? "" : $"{Translation.GetText("save-date")}: {Helpers.FormatShortDateForVersion(summary.SaveDate)}";
 }
 
 public sealed partial class SaveLoadDialogView : UserControl
@@ -377,14 +382,7 @@ public static class SaveLoadDialogOpener
 {
     extension(ModalController)
     {
-        /// <summary>With no career on this computer, the cloud copies are what there is to load, so they are shown first.</summary>
-        public static void ShowLoadGameSlots()
-        {
-            SaveLoadDialog dialog = new(isLoad: true, UI.Instance.LoadSaveGameButtonClickHandler);
-            Open(dialog);
-            if (dialog.Slots.Count == 0 && SaveLoadDialog.HasCloud)
-                dialog.SwitchTabs(SaveLoadDialog.Tabs.Cloud);
-        }
+        public static void ShowLoadGameSlots() => Open(new(isLoad: true, UI.Instance.LoadSaveGameButtonClickHandler));
 
         /// <summary>Asks which slot a career is to go into.</summary>
         public static void ShowTargetSlots(Action<int> useSlot) => Open(new(isLoad: false, useSlot));

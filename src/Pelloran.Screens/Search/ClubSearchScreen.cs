@@ -305,7 +305,7 @@ public sealed partial class ClubSearchScreen : Screen
         ModalController.ShowCustomDropdownGridModal(Translation.GetText("position"), choices, () => ModalController.Instance.CloseModal());
     }
 
-    void ChooseRole() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("Squad-Role"),
+    void ChooseRole() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("role"),
         GetAllPlayerDescriptions().Select(role => new Choice(Helpers.GetPlayerDescriptionString(role), _ =>
         {
             Filters.SetRole(role);

@@ -7,47 +7,30 @@ namespace Pelloran.Screens;
 /// <summary>A place in the world search: a country with its flag, or one of its leagues.</summary>
 public sealed record WorldPlace(int Id, string Name, bool IsCountry);
 
-/// <summary>The popular countries of one or two continents; a country shows its leagues, and a league lists its clubs above.</summary>
+/// <summary>
+/// The popular countries of one or two continents beside the leagues of the one chosen last; a league lists its clubs above.
+/// </summary>
 public sealed partial class WorldSearchDialog(IReadOnlyList<int> countries) : Dialog(Translation.GetText("world-search"))
 {
-    readonly IReadOnlyList<WorldPlace> countryRows =
+    public IReadOnlyList<WorldPlace> Countries { get; } =
         [.. countries.Select(country => new WorldPlace(country, CountryData.GetName(country), IsCountry: true))];
 
+    /// <summary>Another country's leagues take the place of those on show.</summary>
     [ObservableProperty]
-    public partial IReadOnlyList<WorldPlace> Places { get; private set; } = [];
-
-    /// <summary>The country whose leagues are on show, if any.</summary>
-    [ObservableProperty]
-    public partial string? CountryName { get; private set; }
-
-    public void ShowCountries() => (Places, CountryName) = (countryRows, null);
+    public partial IReadOnlyList<WorldPlace> Leagues { get; private set; } = [];
 
     [RelayCommand]
     void Choose(WorldPlace place)
     {
         if (place.IsCountry)
         {
-            CountryName = place.Name;
-            Places = [.. PlayerSearchFilters.GetLeagues(place.Id).Select(league => new WorldPlace(league, LeagueData.GetName(league), IsCountry: false))];
+            Leagues = [.. PlayerSearchFilters.GetLeagues(place.Id).Select(league => new WorldPlace(league, LeagueData.GetName(league), IsCountry: false))];
             return;
         }
 
         var clubs = new ClubList();
         clubs.Show(Game.instance.g_ClubData.Keys.Where(club => Club.GetLeagueDataId(club) == place.Id));
         ModalController.Instance.DisplayModal(new WorldClubsDialog(clubs));
-    }
-
-    [RelayCommand]
-    void BackToCountries() => ShowCountries();
-
-    /// <summary>Escape walks back from a country's leagues to the countries, and only then closes the search.</summary>
-    public override bool HandleBack()
-    {
-        if (CountryName is null)
-            return false;
-
-        ShowCountries();
-        return true;
     }
 }
 
@@ -74,9 +57,7 @@ public static class WorldSearchOpener
         /// <summary>The world search over the popular countries of the continents given.</summary>
         public static WorldSearchDialog SelectContinent(params int[] continents)
         {
-            var dialog = new WorldSearchDialog(SearchChoices.PopularCountries(continents));
-            dialog.ShowCountries();
-            return ModalController.Instance.DisplayModal(dialog);
+            return ModalController.Instance.DisplayModal(new WorldSearchDialog(SearchChoices.PopularCountries(continents)));
         }
     }
 }

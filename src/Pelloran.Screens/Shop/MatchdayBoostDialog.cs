@@ -30,7 +30,10 @@ public sealed partial class MatchdayBoostDialog : Dialog
     /// <summary>The rise has run its once.</summary>
     public bool HasAnimated { get; private set; }
 
-    /// <summary>The rise, once, after a pause. The texts stay as last drawn, just short of the end.</summary>
+    /// <summary>
+    /// The rise, once, after a pause. The texts stay as last drawn, just short of the end: a frame held up past the end, as by the
+    /// save of a boost granted while they rise, still draws that last step rather than leaving them halfway.
+    /// </summary>
     internal async Task Animate(FrameLoop loop)
     {
         await loop.Wait(Pause);
@@ -38,11 +41,9 @@ public sealed partial class MatchdayBoostDialog : Dialog
         var isFirst = true;
         await loop.Animate(Duration, fraction =>
         {
-            if (fraction >= 1)
-                return;
-
+            var t = fraction < 1 ? (float)fraction : MathF.BitDecrement(1);
             foreach (var option in Options)
-                option.Draw((float)fraction, isFirst);
+                option.Draw(t, isFirst);
             isFirst = false;
         });
         (startAnimating, HasAnimated) = (false, true);

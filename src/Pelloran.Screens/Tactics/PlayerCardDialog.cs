@@ -52,6 +52,8 @@ public sealed partial class PlayerCardDialog : Dialog
         ? null
         : $"{Player.getInjuryName(PlayerID)} {LayOff(Player.getInjuryDaysLeft(PlayerID))}";
 
+    const int BoostCredits = 25;
+
     /// <summary>Null when he may play the next match.</summary>
     public string? Suspension => Player.GetGamesBanned(PlayerID) is > 0 and var games ? CountTexts.Games(games) : null;
 
@@ -61,7 +63,15 @@ public sealed partial class PlayerCardDialog : Dialog
     /// </summary>
     public IReadOnlyList<BoostButton> Boosts => board.IsMatch
         ? []
-        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID, onCard: true))];
+        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID, onCard: true) { Cost = Cost(kind) })];
+
+    /// <summary>What the card says a boost costs: a heal by the weeks he has left, a lifted ban nothing that it names.</summary>
+    string Cost(BoostKind kind) => kind switch
+    {
+        BoostKind.Injury => $"{Player.getHealCost(PlayerID)}",
+        BoostKind.Suspension => "",
+        _ => $"{BoostCredits}",
+    };
 
     public bool HasBoosts => !board.IsMatch;
 

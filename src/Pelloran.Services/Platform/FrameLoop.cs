@@ -74,7 +74,8 @@ public sealed class FrameLoop(TimeProvider clock)
     }
 
     /// <summary>Calls <paramref name="show"/> each tick with a fraction growing to exactly 1 over <paramref name="seconds"/>.</summary>
-    public async Task Animate(double seconds, Action<double> show)
+    /// <param name="isStopped">Ends the animation where it stands, before the next tick is shown.</param>
+    public async Task Animate(double seconds, Action<double> show, Func<bool>? isStopped = null)
     {
         var start = Now;
         animations++;
@@ -82,6 +83,9 @@ public sealed class FrameLoop(TimeProvider clock)
         {
             await Until(() =>
             {
+                if (isStopped?.Invoke() == true)
+                    return true;
+
                 var fraction = Math.Min(1, (Now - start) / seconds);
                 show(fraction);
                 return fraction >= 1;

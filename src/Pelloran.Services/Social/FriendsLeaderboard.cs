@@ -44,9 +44,13 @@ public sealed partial class FacebookManager
             new("facebookuserid", id),
             new("accesstokenfb", login.AccessToken ?? ""),
             new("friendsdata", friends["data"].Json));
+        if (reply is not { } board)
+            return null;
+
+        // Only a reply counts as a look at the leaderboard.
         services.Ports.Analytics.LogEvent("socialfreindsleaderboard");
         services.Ports.Analytics.TrackEvent("socialfreindsleaderboard");
-        if (reply is not { } board || !board["FacebookLeaderboardData"].Exists)
+        if (!board["FacebookLeaderboardData"].Exists)
             return null;
 
         return [.. board["FacebookLeaderboardData"].Items.Select(entry => new LeaderboardEntry(
@@ -67,6 +71,8 @@ public sealed partial class FacebookManager
     public bool IsUser(LeaderboardEntry entry) =>
         int.TryParse(services.Settings.GetString(PREFS_SERVER_CID), out var customer) && customer == entry.CustomerID;
 
+    const int GiftSentNotification = 1;
+
     /// <summary>Sends a friend today's gift.</summary>
     /// <returns>Whether the backend took it.</returns>
     public async Task<bool> sendCustomerGift(int customerID)
@@ -78,13 +84,15 @@ public sealed partial class FacebookManager
         if (reply is not { } answer)
             return false;
 
-        if (answer["customerToID"].Int is null)
+        if (answer["customerToID"].Int is not { } receiver)
         {
             services.ShowToast(Translation.GetText("error-server"));
             return false;
         }
 
+        // The friend hears of it from the backend.
         services.ShowToast(Translation.GetText("gift-sent"));
+        services.Push.SendPsuhNotificationToQue(GiftSentNotification, receiver);
         return true;
     }
 

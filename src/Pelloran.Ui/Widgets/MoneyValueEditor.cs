@@ -55,8 +55,18 @@ public sealed class MoneyValueEditor : UserControl
     StackPanel Group(int unit)
     {
         var field = new TextBox { MaxLength = 3, FontSize = TypeScale.Title, TextAlignment = Avalonia.Media.TextAlignment.Center };
-        field.GotFocus += (_, _) => field.Clear();
-        field.LostFocus += (_, _) => ApplyTyped(field, unit);
+        HideField(field);
+        field.GotFocus += (_, _) =>
+        {
+            field.ClearValue(BackgroundProperty);
+            field.ClearValue(BorderThicknessProperty);
+            field.Clear();
+        };
+        field.LostFocus += (_, _) =>
+        {
+            HideField(field);
+            ApplyTyped(field, unit);
+        };
         field.KeyDown += (_, e) =>
         {
             if (e.Key == Key.Enter)
@@ -69,6 +79,13 @@ public sealed class MoneyValueEditor : UserControl
             Width = 108,
             Children = { Steppers(unit, +1, MaterialIconKind.ChevronUp), field, Steppers(unit, -1, MaterialIconKind.ChevronDown) },
         };
+    }
+
+    /// <summary>Until it is clicked into, a group's field shows its digits and nothing of itself.</summary>
+    static void HideField(TextBox field)
+    {
+        field.Background = Avalonia.Media.Brushes.Transparent;
+        field.BorderThickness = default;
     }
 
     StackPanel Steppers(int groupUnit, int direction, MaterialIconKind arrow)

@@ -44,6 +44,20 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
     }
 
     [Fact]
+    public void Without_a_connection_an_upgrade_is_not_finished_and_nothing_is_charged()
+    {
+        var (finish, isDone) = Begin(Work.Upgrade);
+        Account.AddQZCredits(Credits);
+        Backend.IsOffline = true;
+
+        Assert.Equal(FinishNowRefusal.Offline, finish());
+        Assert.Equal(new Prompt.Toast(Translation.GetText("error-server")), TakePrompts()[^1]);
+        Assert.Null(Backend.Answer);
+        Assert.False(isDone());
+        Assert.Equal(Credits, Account.QZCredits);
+    }
+
+    [Fact]
     public void Credits_come_back_when_the_work_ends_before_the_answer()
     {
         var (finish, _) = Begin(Work.Upgrade);

@@ -139,7 +139,7 @@ public sealed class MessageTextTests : StartedCareer
         Assert.Equal((Translation.GetText("randev-title-media"), 5), (question.Text, question.questions.Count));
         Assert.Empty(errors);
 
-        Assert.Null(Messages.Add(orphan.Type, orphan.Params));
+        Assert.DoesNotContain(Assert.IsType<Message>(Messages.Add(orphan.Type, orphan.Params)), Messages.All);
         Assert.Equal((2, 1), (Messages.All.Count, errors.Count));
     }
 

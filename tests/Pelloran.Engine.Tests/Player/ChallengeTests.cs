@@ -43,17 +43,18 @@ public class ChallengeTests
     }
 
     [Theory]
-    [InlineData(10, 0, 9, false, true)]
-    [InlineData(10, 5, 0, false, false)]
+    [InlineData(10, 0, 9, false, false)]
+    [InlineData(10, 9, 0, false, true)]
     [InlineData(10, 0, 0, true, false)]
     [InlineData(1, 0, 0, false, false)]
-    public void Keepers_friendlies_and_his_own_clubs_long_injury_list_spare_a_player(
+    public void Keepers_friendlies_and_the_tacklers_long_injury_list_spare_a_fouled_player(
         int number, int outAtHome, int outAway, bool friendly, bool injured)
     {
         var fixture = Exhibition.Fixture(1);
         (fixture.home.clubDataID, fixture.away.clubDataID) = (0, 1);
         var engine = new cSoccerEngine(fixture, new Clubs([outAtHome, outAway], friendly), new() { debugForceInjuries = 2 });
-        Assert.Equal(injured, engine.match.teams.home.players[number].checkForInjury(0) is not null);
+        var (victim, tackler) = (engine.match.teams.home.players[number], engine.match.teams.away.players[5]);
+        Assert.Equal(injured, tackler.checkForInjury(0, victim) is not null);
     }
 
     sealed record Clubs(int[] Injured, bool IsFriendly) : IMatchCareer

@@ -71,10 +71,14 @@ public static partial class Facilities
     public static FinishNowRefusal? CheckUnlockForCredits(int id) =>
         IsUpgrading(id) ? CreditPurchase.CheckCredits(GetUnlockCost(id)) : FinishNowRefusal.NotRunning;
 
-    /// <summary>Finishes a running upgrade as soon as the backend has charged for it. A refusal is shown to the user.</summary>
+    /// <summary>
+    /// Finishes a running upgrade as soon as the backend has charged for it. A refusal is shown to the user; without a connection to the
+    /// backend nothing is asked of it.
+    /// </summary>
     public static FinishNowRefusal? UnlockForCredits(int id)
     {
-        if (CheckUnlockForCredits(id) is { } refusal)
+        var offline = IsUpgrading(id) && Game.instance.Ports.Backend.ShowOffineText;
+        if ((offline ? FinishNowRefusal.Offline : CheckUnlockForCredits(id)) is { } refusal)
             return CreditPurchase.Explain(refusal);
 
         var purchase = new CreditPurchase("facilityupgrade", GetUnlockCost(id));

@@ -236,12 +236,7 @@ public sealed partial class cMatch
     public void RollBackTo(float shownTime)
     {
         var index = IndexContaining(stateHistory, shownTime);
-        if (index < 0)
-            return;
-
-        while (index + 1 < stateHistory.Count && stateHistory[index + 1].stateCount <= liveMatchStateCount)
-            index++;
-        if (periods[stateHistory[index].currentPeriod].endMark is null)
+        if (index >= 0 && periods[stateHistory[index].currentPeriod].endMark is null)
             DiscardStatesAfter(index);
     }
 

@@ -175,10 +175,7 @@ public sealed partial class cMatch
 
         if (TeamInPlay.players.TryGetValue(playerOnBall, out var player)
             && player is { independent: true, indyType: not indyTypes.CONTROLLED, IsKeeper: false })
-        {
             engineState = FREE_BALL;
-            endPendingPlan();
-        }
     }
 
     /// <summary>Drops the plan of a player who will not now play the ball, lest the next man on it carry it out.</summary>

@@ -58,7 +58,7 @@ public sealed partial class cPlayer
             t = MathF.Max(t, match.referee.runToPos(foulPos, 6));
         }
 
-        var injury = victim.checkForInjury(verdict.dangerLevel);
+        var injury = tackler.checkForInjury(verdict.dangerLevel, victim);
         if (injury is var (injID, injLen))
         {
             victim.injuryFreshness(0.05f + 0.05f * rand.Float());
@@ -81,17 +81,18 @@ public sealed partial class cPlayer
     }
 
     /// <summary>
-    /// The injury, if any, that a foul of this danger does to him. Fouls catch the legs, from behind, and never hurt a keeper.
+    /// The injury, if any, that his foul of this danger does to <paramref name="victim"/>. Fouls catch the legs, from behind, and never
+    /// hurt a keeper; and a player whose own club already has a long injury list is spared hurting anyone.
     /// </summary>
-    public (int injID, int injLen)? checkForInjury(float danger)
+    public (int injID, int injLen)? checkForInjury(float danger, cPlayer victim)
     {
         var harm = 1 - (float)Math.Pow(rand.Float(), 1 - danger / 100.0);
         if (switches.debugForceInjuries >= 1)
             harm = switches.debugForceInjuries - 1;
 
         var severity = soccerEngine.career.IsFriendly ? 0 : InjurySeverity(harm);
-        if (severity == 0 || IsKeeper
-            || soccerEngine.matchStats.teams[team.homeAway].injIDs.Count >= MostInjuriesInAMatch
+        if (severity == 0 || victim.IsKeeper
+            || soccerEngine.matchStats.teams[victim.team.homeAway].injIDs.Count >= MostInjuriesInAMatch
             || soccerEngine.career.GetCurrentInjuryCount(team.teamInfo.clubDataID) > MostInjuriesAtAClub)
         {
             return null;

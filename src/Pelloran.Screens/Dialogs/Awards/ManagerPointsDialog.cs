@@ -69,13 +69,14 @@ public sealed partial class ManagerPointsDialog : Dialog
         Adverts.RewardGranted -= OnRewardGranted;
         (CanDouble, IsWatching) = (false, false);
 
-        // The points fly from this notice, which stands in the middle of the window, to the manager's total.
+        // The points burst from this notice, which stands in the middle of the window, into its own picture of them.
         frame.Rewards.DrawManagerFlying();
         FrameLoop.Start(CountUp(Points, Points + CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints));
     }
 
+    /// <summary>Leaving the notice stops the count where it stands.</summary>
     async Task CountUp(int from, int to) =>
-        await frame.Loop.Animate(CountUpSeconds, fraction => Points = (int)(from + (to - from) * fraction));
+        await frame.Loop.Animate(CountUpSeconds, fraction => Points = (int)(from + (to - from) * fraction), isStopped: () => !IsOpen);
 }
 
 public static class ManagerPointsDialogOpener
