@@ -205,6 +205,30 @@ public class HelpDeskTests
     }
 
     [AvaloniaFact]
+    public void The_desk_fetches_its_questions_once_and_counts_every_character_typed()
+    {
+        using var loopback = Loopback.Answering(_ => null);
+        var app = loopback.App;
+        int Fetches() => loopback.Server.Requests.Count(request => request["action"] == "getFAQInitialData");
+
+        HelpController.LoadFAQ();
+        app.Settle();
+        Assert.True(app.Dialog<HelpController>().IsOnFAQ);
+        app.Frame.Modals.CloseAllModals();
+        HelpController.LoadFAQ();
+        app.Settle();
+        var desk = app.Dialog<HelpController>();
+        Assert.Equal((true, 5, 1), (desk.IsOnFAQ, desk.Categories.Count, Fetches()));
+
+        app.Click("HelpBtn");
+        foreach (var (typed, sendable) in new[] { ("My striker misses a lot  ", true), (new string(' ', 24), false), (new string(' ', 25), true) })
+        {
+            app.Type("MessageInput", typed);
+            Assert.Equal(sendable, desk.SendMessageCommand.CanExecute(null));
+        }
+    }
+
+    [AvaloniaFact]
     public void A_message_to_the_desk_that_gets_no_answer_stays_in_the_form_to_be_sent_again()
     {
         using var loopback = Loopback.Answering(request => request["action"] == "sendSupportMessage" ? new("{}", 500) : null);

@@ -6,7 +6,7 @@ namespace Pelloran.Screens;
 
 /// <summary>
 /// The support desk: the questions and answers by category, the form that starts a conversation with support, and the conversation.
-/// The questions are fetched once for each opening.
+/// The questions are fetched once in a launch and kept for every later opening.
 /// </summary>
 public sealed partial class HelpController : Dialog
 {
@@ -28,6 +28,7 @@ public sealed partial class HelpController : Dialog
     {
         this.tickets = tickets;
         customerName = tickets.ManagerName;
+        faqtData = tickets.faqtData;
     }
 
     [ObservableProperty]
@@ -80,7 +81,7 @@ public sealed partial class HelpController : Dialog
     public partial string CustomerName { get; set; } = "";
 
     /// <summary>Too short a message is not sent, and the form says why.</summary>
-    public string FormHint => Message.Trim().Length < SupportTickets.SUPPORT_FORM_MIN_CHARS
+    public string FormHint => Message.Length < SupportTickets.SUPPORT_FORM_MIN_CHARS
         ? Translation.GetText("support-morewords", ("Number", SupportTickets.SUPPORT_FORM_MIN_CHARS))
         : "";
 
@@ -90,7 +91,7 @@ public sealed partial class HelpController : Dialog
     public partial string Reply { get; set; } = "";
 
     /// <summary>The send button shows once the reply is long enough to be sent.</summary>
-    public bool showTicketSendBtn => Reply.Trim().Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
+    public bool showTicketSendBtn => Reply.Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
 
     /// <summary>Opens the desk on its questions and answers.</summary>
     public static void LoadFAQ()
@@ -209,13 +210,13 @@ public sealed partial class HelpController : Dialog
     [RelayCommand]
     void NewQuestion() => SwitchScreen(HELP_SCREEN_SUPPORT_FORM);
 
-    bool CanSendMessage() => Message.Trim().Length >= SupportTickets.SUPPORT_FORM_MIN_CHARS;
+    bool CanSendMessage() => Message.Length >= SupportTickets.SUPPORT_FORM_MIN_CHARS;
 
     /// <summary>Starts a new conversation; an empty name is the stored manager's.</summary>
     [RelayCommand(CanExecute = nameof(CanSendMessage))]
     Task SendMessage()
     {
-        var (text, typedName) = (Message.Trim(), CustomerName);
+        var (text, typedName) = (Message, CustomerName);
         var name = typedName.Trim() is { Length: > 0 } typed ? typed : customerName;
         var (earlier, screen) = (ticketData, currentScreen);
         Message = "";
@@ -233,7 +234,7 @@ public sealed partial class HelpController : Dialog
     [RelayCommand(CanExecute = nameof(CanSendReply))]
     Task SendReply()
     {
-        var (text, screen) = (Reply.Trim(), currentScreen);
+        var (text, screen) = (Reply, currentScreen);
         Reply = "";
         return Send(name: null, text, unsent: () =>
         {

@@ -133,7 +133,7 @@ public sealed partial class HelpDialog : Dialog
     [RelayCommand]
     static void OpenFAQ() => HelpController.LoadFAQ();
 
-    bool CanSendReply() => ReplyText.Trim().Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
+    bool CanSendReply() => ReplyText.Length >= SupportTickets.SUPPORT_TICKET_REPLY_MIN_CHARS;
 
     /// <summary>
     /// The reply shows in the conversation the next time the ticket is fetched; once the backend has answered, the toast says how it
@@ -142,7 +142,7 @@ public sealed partial class HelpDialog : Dialog
     [RelayCommand(CanExecute = nameof(CanSendReply))]
     async Task SendReply()
     {
-        var text = ReplyText.Trim();
+        var text = ReplyText;
         ReplyText = "";
         // With no reply the dialog stays on the conversation and the text waits in the box for another try; the backend client has
         // said why.

@@ -79,14 +79,20 @@ public sealed class SupportTickets(GameServices services)
             : null;
     }
 
+    /// <summary>The questions and answers of the support desk, once fetched; the desk asks for them at most once in a launch.</summary>
+    public FAQData? faqtData { get; private set; }
+
     /// <summary>The questions and answers of the support desk; null when the backend could not be asked.</summary>
     public async Task<FAQData?> GetFAQData()
     {
+        if (faqtData is not null)
+            return faqtData;
+
         if (await services.Backend.Post("getFAQInitialData", services.CustomerField) is not { } reply)
             return null;
 
         var faq = reply["faqData"];
-        return new([.. faq["catTitle"].Texts], [.. faq["catCnt"].Items.Select(count => Math.Max(count.Int ?? 0, 0))],
+        return faqtData = new([.. faq["catTitle"].Texts], [.. faq["catCnt"].Items.Select(count => Math.Max(count.Int ?? 0, 0))],
             [.. faq["title"].Texts], [.. faq["answer"].Texts]);
     }
 
