@@ -189,6 +189,8 @@ public sealed class AdsController
         AdvertRewards.Grant(rewardVideoType, playerId);
         RewardGranted?.Invoke(rewardVideoType, playerId);
         Settings.SetInt(PREFS_MATCHES_WITHOUT_REWARD_AD, 0);
+        // A reward is kept on disk at once, so that a game closed straight after the advert does not lose it.
+        Settings.Flush();
         if (rewardVideoType != RewardVideoType.DoubleMatchReward && services.Ports.Saves.CurrentSlot != ISaveSlots.NoSlot)
             services.Ports.Saves.SaveData(showAnimation: true);
     }
