@@ -216,10 +216,10 @@ public sealed class MatchSceneTests : IDisposable
     static void AssertSameIncidents(SeController match, Fixture fixture)
     {
         List<GameEvent> incidents = [.. fixture.goal, .. fixture.yellow, .. fixture.red];
-        Assert.All(incidents.Where(incident => incident.time < 90), incident => Assert.Contains(match.Events.Latest, row =>
+        Assert.All(incidents.Where(incident => incident.time < 90), incident => Assert.Contains(match.Events.Rows, row =>
             row.Text.StartsWith(Player.GetShortName(incident.playerid), StringComparison.Ordinal)
             && row.Text.Split(' ', ',', '(').Contains($"{incident.time}")));
-        Assert.Equal(incidents.DistinctBy(incident => incident.playerid).Count(), match.Events.Latest.DistinctBy(row => row.Text.Split(' ')[1]).Count());
+        Assert.Equal(incidents.DistinctBy(incident => incident.playerid).Count(), match.Events.Rows.DistinctBy(row => row.Text.Split(' ')[1]).Count());
     }
 
     /// <summary>The live table has ended where the league's own does once the round is in, with the other matches at their final scores.</summary>

@@ -31,8 +31,10 @@ public sealed class EventsFeed : ViewModel
 
     public LiveRows<EventRow> Away { get; } = [];
 
-    /// <summary>Both sides' rows, the newest first.</summary>
-    public LiveRows<EventRow> Latest { get; } = [];
+    /// <summary>Both sides' rows, in the order each was first listed.</summary>
+    public IEnumerable<EventRow> Rows => rows.Values;
+
+    public bool HasRows => rows.Count > 0;
 
     public void liveUpdate(cState state)
     {
@@ -69,7 +71,7 @@ public sealed class EventsFeed : ViewModel
 
         Home.Show(rows.Values.Where(listed => listed.Side == sides.home));
         Away.Show(rows.Values.Where(listed => listed.Side == sides.away));
-        Latest.Show(rows.Values.Reverse());
+        OnPropertyChanged(nameof(HasRows));
     }
 
     string NameOf(cPlayerID player) => sides[player.team].ShortNameOf(player.playerNum);

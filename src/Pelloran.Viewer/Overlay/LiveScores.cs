@@ -42,8 +42,6 @@ public sealed record LiveTableRow(int Position, Arrow Movement, int ClubID, stri
 /// <summary>The rows that show a <see cref="LiveRound"/>: its ticker, its matches and its table.</summary>
 public sealed class LiveScores
 {
-    const int LatestShown = 5;
-
     readonly int usersClub;
 
     public LiveScores(LiveRound round, int usersClub)
@@ -57,9 +55,6 @@ public sealed class LiveScores
 
     /// <summary>Every goal and red card so far, the earliest first.</summary>
     public LiveRows<LiveScoreRow> Ticker { get; } = [];
-
-    /// <summary>The last few of them, the newest first.</summary>
-    public LiveRows<LiveScoreRow> Latest { get; } = [];
 
     public LiveRows<LiveScoreRow> Games { get; } = [];
 
@@ -75,7 +70,6 @@ public sealed class LiveScores
     void Show()
     {
         Ticker.Show(Round.Revealed.Select(news => new LiveScoreRow(news)));
-        Latest.Show(Ticker.Reverse().Take(LatestShown));
 
         // A running score changes in place, so each row takes a copy to be compared with.
         Games.Show(Round.Games.Select(game => new LiveScoreRow(game with { })));
