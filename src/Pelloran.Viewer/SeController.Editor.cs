@@ -142,7 +142,10 @@ public sealed partial class SeController
         FollowSession();
     }
 
-    /// <summary>Goes back to the live moment at the normal speed, restores the stored speed level and resumes the match.</summary>
+    /// <summary>
+    /// Goes back to the live moment, restores the stored speed level and resumes the match. The clock's factor that the editor set stays,
+    /// so that play goes on at the pace the developer chose.
+    /// </summary>
     public void CloseMatchEditor()
     {
         if (!inEditMode)
@@ -150,7 +153,6 @@ public sealed partial class SeController
 
         matchEditScreen?.Closing();
         Session.ReturnToLive();
-        debugGameSpeed = 1;
         Session.Match.StopDebugRecording();
         inEditMode = false;
         Session.SpeedLevel = Settings.GetInt(PREFS_MATCH_SPEED, 0);

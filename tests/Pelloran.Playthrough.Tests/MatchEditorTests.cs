@@ -73,7 +73,7 @@ public sealed class MatchEditorTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void Closing_while_scrubbed_returns_to_live_play_at_the_normal_speed_and_the_editor_keeps_every_value_in_range()
+    public void Closing_while_scrubbed_returns_to_live_play_at_the_pace_the_editor_set_and_the_editor_keeps_every_value_in_range()
     {
         OpenEditorInPlay();
         var live = Session.debugReplayBaseTime;
@@ -143,7 +143,7 @@ public sealed class MatchEditorTests : IDisposable
         app.Watch(0.1);
         Assert.True(Session.IsReplayPaused && Session.Time < live, $"{Session.IsReplayPaused} {Session.Time} {live}");
         app.Click("CloseButton", settle: false);
-        Assert.Equal((live, false, false, 1f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
+        Assert.Equal((live, false, false, 2f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
         Assert.Equal(Session.Match.view.SpeedLevel, app.Host.Settings.GetInt(PREFS_MATCH_SPEED));
 
         AttributeRow AttributeRow(AttributeType type) => Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == type);
