@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Pelloran.DevTools;
 using Pelloran.Viewer;
 
 namespace Pelloran.App;
@@ -24,6 +25,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Translation.LoadTranslationFromFile(Settings);
         Currency.Restore(Settings);
 
+        MatchEditor.JoinEveryMatch();
         Frame = new(new CareerRecording(new ScreenCatalogue(() => new SeController(Matchday.OpenSession()))), this, clock);
         Settings.ReportFailuresThrough(Frame.Loop.Post);
         var ports = new CareerPorts

@@ -75,6 +75,9 @@ public sealed partial class SeController
         UI.Instance.ShowScene(next);
     }
 
+    /// <summary>Makes the editor that each match scene carries from its set-up on, hidden until it is opened.</summary>
+    public static Func<SeController, IMatchEditScreen>? EditorOfEveryMatch { get; set; }
+
     /// <summary>A pointer is down on the match; the replay row then stays where the developer holds it.</summary>
     public bool IsPointerHeld { get; set; }
 

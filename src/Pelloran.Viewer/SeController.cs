@@ -48,7 +48,7 @@ public sealed partial class SeController : Scene
         Scoreboard = new(session, Sides, Fixture);
         Events = new(session, Sides);
         Statistics = new(session.Stats, Sides);
-        PlayerStatistics = new(session.Stats, Sides);
+        PlayerStatistics = new(session.Stats, Sides, career.Random);
         LiveScores = new(round, session.Match.fixtureInfo[session.UserSide].clubDataID);
         Overview = new(Scoreboard, Events, Statistics, LiveScores);
         Markers = new(session.Match, FixtureKitHelper);
@@ -62,6 +62,7 @@ public sealed partial class SeController : Scene
         session.Match.StateWentLive += (state, _) => FollowCancelLock(state);
         session.Ended += () => Show(MatchPane.Pitch);
 
+        matchEditScreen = EditorOfEveryMatch?.Invoke(this);
         if (career.SkipMatch)
             career.Ports.Analytics.LogEvent("matchskipped");
         career.Ports.Analytics.LogEvent("matchstart");

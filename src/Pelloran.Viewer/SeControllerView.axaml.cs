@@ -4,9 +4,11 @@ using Avalonia.Interactivity;
 
 namespace Pelloran.Viewer;
 
-/// <summary>Moves the scene on once for every frame that the display shows.</summary>
+/// <summary>Moves the scene on at its own frame rate, whatever the display's.</summary>
 public sealed partial class SeControllerView : UserControl
 {
+    const int TargetFrameRate = 30;
+
     // A developer winds a replay by dragging sideways from a band of the window, given in shares of its height from the bottom.
     const double ScrubBandBottom = 0.087;
     const double ScrubBandTop = 0.27;
@@ -16,7 +18,7 @@ public sealed partial class SeControllerView : UserControl
     public SeControllerView()
     {
         InitializeComponent();
-        var ticker = new FrameTicker(Pulse, RunFrame);
+        var ticker = new FrameTicker(Pulse, RunFrame, TargetFrameRate);
         Loaded += (_, _) => ticker.Start();
         Unloaded += (_, _) => ticker.Stop();
         AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel, handledEventsToo: true);

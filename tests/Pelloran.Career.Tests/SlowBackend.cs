@@ -25,12 +25,15 @@ sealed class SlowBackend(IBackend inner) : IBackend
 
     public void Post(string action, params NamedValue[] fields) => inner.Post(action, fields);
 
-    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done)
+    /// <summary>When set, the player id that the answer names in place of the one asked for.</summary>
+    public int? EchoedPlayerID { get; set; }
+
+    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, int> done)
     {
         if (Failure is { } failure)
-            Answer = () => done(failure);
+            Answer = () => done(failure, 0);
         else
-            inner.SpendCredits(productName, credits, details, outcome => Answer = () => done(outcome));
+            inner.SpendCredits(productName, credits, details, (outcome, playerID) => Answer = () => done(outcome, EchoedPlayerID ?? playerID));
     }
 
     public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done)

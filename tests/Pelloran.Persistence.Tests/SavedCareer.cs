@@ -109,8 +109,8 @@ public abstract class SavedCareer : SmallWorld, IDisposable
 
         public void RefundCredits(int credits) { }
 
-        public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
-            done(PurchaseOutcome.Refused);
+        public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, int> done) =>
+            done(PurchaseOutcome.Refused, 0);
 
         public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done) =>
             done(new(PurchaseOutcome.Refused, 0));

@@ -39,6 +39,9 @@ public class ClubSearchTests
         Assert.Empty(screen.Results.Rows);
         Assert.True(app.Shows(Translation.GetText("search-no-clubs")));
         app.Snap("club-search-nothing");
+        app.Click("ResetBtn");
+        Assert.False(screen.ShowsResults);
+        Assert.Equal("zqxzqx", screen.Term);
 
         app.Type("InputField", plain);
         app.Click(app.Find<Avalonia.Controls.TextBlock>(name));

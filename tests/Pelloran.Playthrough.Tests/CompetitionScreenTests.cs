@@ -67,6 +67,10 @@ public class CompetitionScreenTests
             (row.Venues.Home.Points + row.Venues.Away.Points, row.Venues.Home.GoalDiff + row.Venues.Away.GoalDiff)));
         Assert.Equal((tables.Rows.Max(row => row.FormPoints), COLOUR_GOLD), (tables.FormRows[0].FormPoints, tables.FormRows[0].Marker));
         app.SnapInBothSizes("league-table");
+        var top = app.All<TableViewRow>().Single(row => ReferenceEquals(row.DataContext, tables.Rows[0]));
+        Assert.Equal(
+            (Color.FromArgb(0x88, 0xEB, 0xB4, 0x00), "First place"),
+            (Assert.IsAssignableFrom<ISolidColorBrush>(top.BorderBrush).Color, ToolTip.GetTip(top)));
         foreach (var view in (string[])["Home and away", "Form", "Attendance"])
         {
             app.Click("LeagueViews");

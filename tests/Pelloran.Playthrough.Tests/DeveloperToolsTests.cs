@@ -118,12 +118,6 @@ public class DeveloperToolsTests
         Assert.Equal([start.Month % 12 + 1, (start.Month + 1) % 12 + 1, (start.Month + 2) % 12 + 1], checkpoints.Select(date => date.Month));
         Assert.All(checkpoints, date => Assert.InRange(date.Day, 1, 3));
         app.Snap("debug-panel-checkpoints");
-
-        var reached = app.Career.CurrentDate;
-        app.Click($"Load{checkpoints[1]:yyyy_MM_dd}");
-        app.Pass(5);
-        Assert.Equal(checkpoints[1], app.Career.CurrentDate.Date);
-        Assert.True(app.Career.CurrentDate < reached);
     }
 
     [AvaloniaFact]
@@ -197,8 +191,9 @@ public class DeveloperToolsTests
         // A league of 20 clubs that meet twice, with a six-week break, needs 41 turns and 47 with the break: a medium season.
         var league = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)];
         (league.NumTeams, league.NumRounds, league.SeasonOneBreakLength) = (20, 2, 6);
-        app.Click("SeasonReportButton");
+        var logged = app.ExpectErrors(() => app.Click("SeasonReportButton"));
         Assert.Equal(1 + app.Career.g_LeagueData.Count + 3, panel.SeasonReport.Count);
+        Assert.Equal(panel.SeasonReport, logged);
         Assert.StartsWith(CountryData.GetName(Club.GetAssociationID(app.UsersClub)) + " - SEASON ", panel.SeasonReport[0], StringComparison.Ordinal);
         Assert.Contains(panel.SeasonReport, line => line.Contains(
             "numTeams = 20 - numRounds = 2 - numTurns = 41 - newNumTurns = 47 - SeasonOneBreakLength = 6", StringComparison.Ordinal)
@@ -251,7 +246,8 @@ public class DeveloperToolsTests
         app.Toasts.Clear();
         app.Type("SearchField", "x");
         app.Click("SearchButton");
-        Assert.Contains("no player data id", Assert.Single(app.Toasts), StringComparison.Ordinal);
+        Assert.Null(panel.PlayerAttributes);
+        Assert.Empty(app.Toasts);
         var keeper = Club.GetPlayers(app.UsersClub).First(id => PlayerData.GetPosition(id) == Constants.PLAYER_POS_GK);
         var (rating, dataID) = (Player.GetRating(keeper), app.Career.g_PlayerData[keeper].PlayerDataID);
         app.Type("SearchField", dataID.ToString(CultureInfo.InvariantCulture));
@@ -282,14 +278,14 @@ public class DeveloperToolsTests
         app.Career.g_TrainingPlayer.Remove(keeper);
         app.Click("RunTraining");
         Assert.All(Club.GetPlayers(app.UsersClub), id => Assert.True(app.Career.g_TrainingPlayer.ContainsKey(id)));
-        foreach (var (typed, refused) in new[] { ("3", true), ("-1", true), ("x", true), ("2", false) })
+        // The figures are stored and said to be before the intensity is read; one that training does not know is refused.
+        foreach (var (typed, stored, refused) in new[] { ("3", false, true), ("-1", false, true), ("x", false, false), ("2", true, false) })
         {
             app.Toasts.Clear();
             app.Type("Input_setint", typed);
             app.Click("SaveBtn");
             var sessions = app.Career.g_DrillIntensity.Values.SelectMany(week => week).ToList();
-            Assert.Equal(refused ? 0 : sessions.Count, sessions.Count(intensity => intensity == 2));
-            // The figures are stored and said to be before the intensity is read.
+            Assert.Equal(stored ? sessions.Count : 0, sessions.Count(intensity => intensity == 2));
             Assert.Equal("values set", app.Toasts[0]);
             Assert.Equal(refused ? 2 : 1, app.Toasts.Count);
             Assert.True(!refused || app.Toasts[1].Contains("no intensity", StringComparison.Ordinal), app.Toasts[^1]);

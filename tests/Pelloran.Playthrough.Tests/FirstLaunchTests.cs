@@ -63,7 +63,24 @@ public class FirstLaunchTests
         var picker = new DateOfBirthPicker(settings, today: new(2020, 3, 15));
 
         Assert.Equal(expected, picker.IsOver18);
-        Assert.InRange(picker.SelectedDOB.Year, 1900, 2007);
+    }
+
+    [AvaloniaFact]
+    public void A_stored_year_past_the_youngest_allowed_stands_until_a_step_up_brings_it_there()
+    {
+        using var app = AppDriver.InCareer();
+        var youngest = app.Clock.GetLocalNow().Year - 13;
+        app.Host.Settings.SetInt(PREFS_DOB_YEAR, youngest + 5);
+
+        ModalController.ShowUsernameChangeModal(startGame: false);
+        app.Settle();
+        Assert.Equal($"{youngest + 5}", app.Read("Year"));
+        app.ClickIn("Year", "leftButton");
+        Assert.Equal($"{youngest + 4}", app.Read("Year"));
+        app.ClickIn("Year", "rightButton");
+        Assert.Equal($"{youngest}", app.Read("Year"));
+        app.ClickIn("Year", "rightButton");
+        Assert.Equal($"{youngest}", app.Read("Year"));
     }
 
     [AvaloniaFact]

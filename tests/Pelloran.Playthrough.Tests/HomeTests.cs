@@ -147,13 +147,31 @@ public class HomeTests
         Assert.Same(next, home.NextFixture);
         Assert.Same(later, home.LaterFixtures);
 
-        var league = Assert.IsType<League>(app.Career.g_season.Leagues.Find(league => league.Contains(next.Opponent)));
-        league.Form[league.SlotOf(next.Opponent)] += "W";
+        var match = Assert.IsType<Fixture>(Game.instance.GetNextFixture(app.UsersClub)?.fixture);
+        match.setClubIds(match.awayClubId, match.homeClubId);
         app.Frame.Refresh();
         app.Settle();
-        var opponent = next.IsAtHome ? home.NextFixture?.Away : home.NextFixture?.Home;
-        Assert.EndsWith("W", opponent?.Form);
+        Assert.Equal(!next.IsAtHome, home.NextFixture?.IsAtHome);
         Assert.Same(later, home.LaterFixtures);
+    }
+
+    [AvaloniaFact]
+    public void The_next_fixture_names_the_opponent_where_and_when_it_is_played_and_in_what()
+    {
+        using var app = AppDriver.InCareer();
+        var match = Assert.IsType<Fixture>(Game.instance.GetNextFixture(app.UsersClub)?.fixture);
+        var opponent = match.OpponentOf(app.UsersClub);
+        var atHome = match.homeClubId == app.UsersClub;
+
+        Assert.Equal(
+            [
+                Translation.GetText("next-fixture"),
+                Helpers.getCompetitionName(match.competitiontype, match.competitionid),
+                $"{Helpers.FormatShorterDateForVersion(match.Time)} [{Translation.GetText(atHome ? "next-fixture-home" : "next-fixture-away")}]",
+                Club.GetName(opponent),
+            ],
+            AppDriver.TextsIn(app.Find("NextFixture")),
+            StringComparer.OrdinalIgnoreCase);
     }
 
     [AvaloniaFact]

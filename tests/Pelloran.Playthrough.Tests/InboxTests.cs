@@ -311,16 +311,27 @@ public sealed class InboxTests
         Assert.Equal(["Failed"], app.Toasts);
     }
 
-    [AvaloniaFact]
-    public void A_player_in_the_news_is_signed_for_the_credits_on_his_button()
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_in_the_news_is_signed_for_the_credits_on_his_button(bool freeAgent)
     {
         using var app = AppDriver.InCareer();
         var account = app.Career.Ports.Account;
         var player = Club.GetPlayers(app.Rival).players.MinBy(id => Player.GetSigningPrice(id, discount: false));
         var price = Player.GetSigningPrice(player, discount: false);
-        Send(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, player, app.Rival, app.Rival, 1e6);
+        if (freeAgent)
+        {
+            Transfers.ReleasePlayer(player);
+            Send(CONST_MESSAGE_TYPE_TRANSFER_BID_SENT, 0, player, 0, false);
+        }
+        else
+        {
+            Send(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, player, app.Rival, app.Rival, 1e6);
+        }
+
         app.Open(INBOX_SCREEN);
-        app.Snap("inbox-buy-now");
+        app.Snap($"inbox-buy-now{(freeAgent ? "-free-agent" : "")}");
         Assert.True(app.Shows("CreditsMark"), "The price is marked as one in credits.");
         var before = account.QZCredits;
 

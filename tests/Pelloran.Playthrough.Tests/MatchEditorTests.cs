@@ -261,6 +261,10 @@ public sealed class MatchEditorTests : IDisposable
     {
         app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
         app.KickOff();
+
+        // The scene was set up with its editor, which waits hidden.
+        Assert.Same(MatchEditor.Instance, Match.matchEditScreen);
+        Assert.False(Match.inEditMode || app.Shows("EditModePanel"));
         app.WatchUntil(() => Session.ClockMinutes >= 8 && !Session.InHighlight && Session.Match.engineState == engineStates.PLAYER_IN_CONTROL);
         app.Click("DeveloperToolsBtn");
         app.Click("OpenMatchEditor");

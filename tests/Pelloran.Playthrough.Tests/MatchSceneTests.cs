@@ -226,7 +226,8 @@ public sealed class MatchSceneTests : IDisposable
     void AssertSameRound(SeController match)
     {
         Assert.NotEmpty(match.LiveScores.Ticker);
-        Assert.Equal(app.Career.g_allGames.Select(game => $"{game.homeScore} – {game.awayScore}"), match.LiveScores.Games.Select(game => game.Score));
+        var versus = Translation.GetText("Versus");
+        Assert.Equal(app.Career.g_allGames.Select(game => $"{game.homeScore} {versus} {game.awayScore}"), match.LiveScores.Games.Select(game => game.Score));
 
         // The report comes before the results step, which is where the league's tables take in the round.
         Helpers.calculateTableEntries();

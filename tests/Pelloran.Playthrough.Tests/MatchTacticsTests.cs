@@ -35,8 +35,16 @@ public sealed class MatchTacticsTests : IDisposable
 
         app.KickOff();
         app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight);
+        var tired = picked[4];
+        Player.GetStatus(tired)!.fitness = 50;
         OpenTactics();
         Assert.Equal(picked, Sheet.Lineup.Take(picked.Length));
+
+        // His bar runs to the fitness he has on the pitch; the figure beside it is the club's.
+        app.Pass(1, drawing: true);
+        Assert.Contains("50%", app.Marker(tired).Texts);
+        Assert.Equal(Sheet.Fitness(tired) / 100.0, app.Marker(tired).FitnessFraction, 0.02);
+        Assert.True(Sheet.Fitness(tired) > 60);
         var inst = Session.GetUserTactics(inForce: true).inst;
         Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));

@@ -135,6 +135,8 @@ public class MatchdayScreenTests
         match.addAssist(home[9], 50, 0);
         match.addYellow(home[9], 12);
         match.addRed(home[9], 80);
+        match.addSub(home[10], home[12], 70);
+        match.tm1[12].performance = 7;
         (match.score, match.leg1Score, match.manofmatch) = ([2, 1], [1, 0], home[0]);
         match.fixtureClubs[Fixture.Away].shotsontarget = 0;
         var scorer = Player.GetShortName(home[9]);
@@ -142,8 +144,8 @@ public class MatchdayScreenTests
         app.Frame.ShowMatchReport(match);
         app.Settle();
 
-        Assert.EndsWith($"{scorer} 12, 45", app.Read("HomeScorers"));
-        Assert.EndsWith($"{scorer} 60 (OG)", app.Read("AwayScorers"));
+        Assert.EndsWith($"{scorer} 12, 45, 60 (OG)", app.Read("HomeScorers"));
+        Assert.DoesNotContain(scorer, app.Read("AwayScorers"));
         Assert.Equal($"Aggregate 2-2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");
@@ -152,6 +154,8 @@ public class MatchdayScreenTests
         app.Snap("report-information");
         app.Click("HomeTeamStats");
         Assert.True(app.Shows("Booked and sent off"));
+        Assert.Equal([home[12]], app.All<LineUpShirtView>().Where(shirt => Avalonia.Controls.ControlExtensions.FindControl<Avalonia.Controls.Control>(shirt, "StarImage")?.IsVisible == true)
+            .Select(shirt => ((LineUpShirt)shirt.DataContext!).PlayerID));
         app.Snap("report-line-up");
         app.Click("AwayTeamStats");
         Assert.Contains(Player.GetShortName(away[0]), app.Texts);

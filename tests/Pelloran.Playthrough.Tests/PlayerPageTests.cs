@@ -107,6 +107,33 @@ public class PlayerPageTests
     }
 
     [AvaloniaFact]
+    public void A_boost_spent_from_his_page_bursts_on_its_button_once_it_has_worked()
+    {
+        using var app = AppDriver.InCareer();
+        var own = Club.GetPlayers(app.UsersClub).players.First(id => !PlayerData.GetOnLoan(id) && !Player.IsInjured(id));
+        Player.GetStatus(own)!.fitness = 70;
+        var owned = Shop.Owned(BoostKind.Fitness);
+        Assert.True(owned > 0);
+        app.OpenPlayer(own);
+        Avalonia.Controls.Button FitnessButton() =>
+            app.All<Avalonia.Controls.Button>().Single(button => button.DataContext is BoostButton { Kind: BoostKind.Fitness });
+
+        app.Click(FitnessButton());
+        app.Click("ConfirmBtn", settle: false);
+        var effects = app.All<RewardEffectsView>()[0];
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); effects.Particles.FirstOrDefault() == default; Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The boost never burst.");
+            app.Pass(0.05);
+        }
+
+        var button = FitnessButton();
+        var centre = Avalonia.VisualExtensions.TranslatePoint(button, new Avalonia.Point(button.Bounds.Width / 2, button.Bounds.Height / 2), effects)!.Value;
+        Assert.All(effects.Particles, particle => Assert.True(Avalonia.Point.Distance(particle, centre) < button.Bounds.Width));
+        Assert.Equal((80, owned - 1), (Player.GetStatus(own)!.fitness, Shop.Owned(BoostKind.Fitness)));
+    }
+
+    [AvaloniaFact]
     public void The_history_steps_through_his_seasons_from_the_latest()
     {
         using var app = AppDriver.InCareer();

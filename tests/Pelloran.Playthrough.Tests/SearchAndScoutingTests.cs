@@ -40,11 +40,23 @@ public class SearchAndScoutingTests
         Assert.All(screen.Results.Rows, row => Assert.True((PlayerData.Of(row.PlayerID).Position & PLAYER_POS_GK) != 0));
         Assert.Equal(screen.Results.Rows.Select(row => row.Figure).OrderDescending(), screen.Results.Rows.Select(row => row.Figure));
 
+        // Every press turns one direction round, whichever heading it is.
+        var rows = screen.Results.Rows;
         app.Click(Translation.GetText("Squad-Age"));
-        Assert.Equal(screen.Results.Rows.Select(row => row.Age).OrderDescending(), screen.Results.Rows.Select(row => row.Age));
+        var descending = screen.Results.Order.Descending;
+        Assert.Equal(Sorted(rows.Select(row => row.Age), descending), screen.Results.Rows.Select(row => row.Age));
         app.Click(Translation.GetText("Squad-Age"));
-        Assert.Equal(screen.Results.Rows.Select(row => row.Age).Order(), screen.Results.Rows.Select(row => row.Age));
+        Assert.Equal(Sorted(rows.Select(row => row.Age), !descending), screen.Results.Rows.Select(row => row.Age));
+        app.Click(Translation.GetText("Squad-Name"));
+        Assert.Equal(Sorted(rows.Select(row => row.Name), descending, CustomSort.Names), screen.Results.Rows.Select(row => row.Name));
         app.Snap("search-results-sorted");
+
+        // The next search shows its own order, the most valuable first, and the next press goes on from the last direction.
+        app.Click("BackSearchBtn");
+        app.Click("SearchBtn");
+        Assert.Equal(screen.Results.Rows.Select(row => row.Figure).OrderDescending(), screen.Results.Rows.Select(row => row.Figure));
+        app.Click(Translation.GetText("Squad-Value"));
+        Assert.Equal(!descending, screen.Results.Order.Descending);
 
         // As from a message's button: a fresh search, whatever was chosen before.
         app.Open(SEARCH_SCREEN);
@@ -53,6 +65,9 @@ public class SearchAndScoutingTests
         Assert.Equal(0, ClubSearchScreen.Filters.countryID);
         Assert.Contains(Translation.GetText("any"), app.Read("CountrySearch"));
     }
+
+    static IEnumerable<T> Sorted<T>(IEnumerable<T> values, bool descending, IComparer<T>? comparer = null) =>
+        descending ? values.OrderDescending(comparer) : values.Order(comparer);
 
     [AvaloniaFact]
     public void A_search_under_way_locks_the_filters_until_it_ends_or_is_stopped()
@@ -90,6 +105,12 @@ public class SearchAndScoutingTests
         Assert.True(screen.ShowsResults);
         Assert.NotEmpty(screen.Results.Rows);
         Assert.All(screen.Results.Rows, row => Assert.Equal(app.Career.managedClub.AssociationID, Club.GetAssociationID(Player.GetClubID(row.PlayerID))));
+
+        // Leaving for another screen stops it too: nothing is found behind the screen on show.
+        app.Click("BackSearchBtn");
+        app.Click("SearchBtn", settle: false);
+        app.Open(FINANACE_SCREEN);
+        Assert.False(screen.IsSearching || screen.ShowsResults);
     }
 
     [AvaloniaFact]
@@ -111,6 +132,14 @@ public class SearchAndScoutingTests
         Assert.NotSame(country, app.Find("CountrySearch"));
         Assert.True(app.Find("LeagueSearch").IsEffectivelyEnabled);
         Assert.Same(position, app.Find("PositionSearch"));
+
+        // The country's leagues, each with its logo.
+        app.Click("LeagueSearch");
+        var leagues = app.Dialog<ChoiceDialog>();
+        Assert.Equal(Translation.GetText("search-tab-Leagues"), leagues.Title);
+        Assert.Equal(PlayerSearchFilters.GetLeagues(app.Career.managedClub.AssociationID), leagues.Choices.Select(choice => choice.LeagueID));
+        Assert.Equal(leagues.Choices.Count, app.All<LeagueLogo>().Count(logo => logo.IsEffectivelyVisible));
+        app.Snap("search-league-picker");
     }
 
     [AvaloniaFact]

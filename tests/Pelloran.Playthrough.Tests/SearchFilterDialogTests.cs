@@ -1,4 +1,5 @@
 using Avalonia.Headless.XUnit;
+using Avalonia.Input;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
 
@@ -100,7 +101,7 @@ public class SearchFilterDialogTests
     }
 
     [AvaloniaFact]
-    public void Each_transfer_status_and_contract_choice_is_passed_on_and_closes_its_dialog()
+    public void Each_transfer_status_and_contract_length_is_passed_on_once_chosen_and_closes_its_dialog()
     {
         using var app = OnFilters();
         foreach (var status in Enum.GetValues<PlayerTransferStatus>().Reverse())
@@ -111,12 +112,20 @@ public class SearchFilterDialogTests
             Assert.Equal(status, ClubSearchScreen.Filters.transferStatus);
         }
 
+        // At the defaults the slider stands at 24 months, and moving it sets nothing before the confirm.
         app.Click("ContractLengthSearch");
-        Assert.Equal(Translation.GetText("free-agent"), app.Dialog<ChoiceDialog>().Choices[0].Text);
-        // At the defaults the dialog opens at 24 months.
-        Assert.Equal([Translation.GetContractSearchEnquiryString(SearchEnquiry.TwentyFourMonths)],
-            app.Dialog<ChoiceDialog>().Choices.Where(choice => choice.IsSelected).Select(choice => choice.Text));
-        app.Click(Translation.GetContractSearchEnquiryString(SearchEnquiry.SixMonths));
+        var contract = app.Dialog<ContractLengthDialog>();
+        app.Snap("contract-length-dialog");
+        Assert.Equal(Translation.GetContractSearchEnquiryString(SearchEnquiry.TwentyFourMonths), app.Read("MinLengthText"));
+        app.Find<Avalonia.Controls.Control>("MinLengthSlider").Focus();
+        foreach (var _ in Enumerable.Range(0, 3))
+            app.Press(PhysicalKey.ArrowLeft);
+        Assert.Equal((SearchEnquiry.SixMonths, 24), (contract.Enquiry, ClubSearchScreen.Filters.maxContractMonths));
+        app.Press(PhysicalKey.Home);
+        Assert.Equal(Translation.GetText("free-agent"), app.Read("MinLengthText"));
+        app.Press(PhysicalKey.ArrowRight);
+        app.Press(PhysicalKey.ArrowRight);
+        app.Click("ConfirmBtn");
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(6, ClubSearchScreen.Filters.maxContractMonths);
         Assert.Contains(Translation.GetContractSearchEnquiryString(SearchEnquiry.SixMonths), app.Read("ContractLengthSearch"));

@@ -114,7 +114,7 @@ public sealed class SquadTests : IDisposable
         Assert.Equal(Club.GetPlayers(app.UsersClub).TakeLast(extra), Club.GetSquadGroup(app.UsersClub, SquadGroup.Reserves));
 
         var keepers = FirstTeam.FindAll(PlayerData.IsGoalKeeper);
-        var rivals = SquadList.ForComparisonWith(keepers[0], _ => { }).Rows.Select(row => row.PlayerID);
+        var rivals = new ComparisonChoice(keepers[0], _ => { }).Candidates.Select(rival => rival.PlayerID);
         Assert.Equal(keepers.Skip(1).Order(), rivals.Order());
     }
 

@@ -266,15 +266,20 @@ public class StadiumTests
         Assert.Equal((true, Translation.GetText("club-zone")), (screen.ShowsTree, screen.Title));
         Assert.Equal(0, Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_STADIUM_CAPACITY));
 
+        // The switch leaves the title as it was drawn, so the way back stays at hand.
         app.Click("ToggleView");
         Assert.False(screen.ShowsTree);
         Assert.True(app.Shows("EditButton"));
-        Assert.False(app.Shows("Title"));
+        Assert.Equal((true, Translation.GetText("club-zone")), (app.Shows("Title"), screen.Title));
+        app.Click("ToggleView");
+        Assert.True(screen.ShowsTree);
 
+        // Drawn on its build panel, as from the stadium in the grounds, the screen shows no title.
         app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(app.Rival));
         app.Open(STADIUM_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
         Assert.Equal((-1, app.UsersClub), (screen.UnmanagedClubID, Assert.IsType<StadiumBuilder>(screen.Activity).ClubID));
         Assert.True(app.Shows("EditButton"));
+        Assert.False(app.Shows("Title"));
     }
 
     /// <summary>

@@ -66,19 +66,20 @@ public sealed class TacticsTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void The_whole_first_team_outside_the_line_up_can_be_scrolled_to_and_fielded()
+    public void Only_the_best_seven_of_the_first_team_outside_the_line_up_stand_beside_the_bench()
     {
-        // A full first team fills the line-up and seven rows; with two reserves on the bench, two more rows are needed.
+        // A full first team fills the line-up and seven rows; with two reserves on the bench, two more are left out.
         var reserves = Club.GetPlayers(app.Career.managedClub.ClubID).Where(id => !Player.GetFirstTeam(id) && !LineUp.Contains(id)).ToList();
         (LineUp[^1], LineUp[^2]) = (reserves[0], reserves[1]);
         app.Click("MenuBtn");
         app.Click("MenuTactics");
         var others = ClubTeamSheet.Open().PlayersNotInLineup;
-        Assert.True(others.Count > Team.NumSlots - Team.NumStarters, "The squad list would fit without scrolling.");
-        var weakest = others.Last(id => !PlayerData.IsGoalKeeper(id));
+        Assert.True(others.Count > TacticsBoard.SquadListLength, "Every one of them would have a row anyway.");
 
-        app.DragPlayer(weakest, LineUp[Striker]);
-        Assert.Equal(weakest, LineUp[Striker]);
+        Assert.Equal(others.Take(TacticsBoard.SquadListLength), app.Screen<TacticsScreen>().Board!.Others.Select(marker => marker.PlayerID));
+        var seventh = others[TacticsBoard.SquadListLength - 1];
+        app.DragPlayer(seventh, LineUp[Striker]);
+        Assert.Equal(seventh, LineUp[Striker]);
     }
 
     [AvaloniaFact]
@@ -171,6 +172,27 @@ public sealed class TacticsTests : IDisposable
         app.Pass(1, drawing: true);
         Assert.Equal(0.6, app.Marker(striker).FitnessFraction, 1e-9);
         Assert.Contains("60%", app.Marker(striker).Texts);
+    }
+
+    [AvaloniaFact]
+    public void The_rating_lifted_for_the_match_sparkles_on_its_shirt_each_time_the_sheet_is_opened()
+    {
+        var striker = LineUp[Striker];
+        var boost = new MatchdayBoost { selectedPlayer = 0, success = true };
+        (boost.playerOptions[0], boost.playerNewRating[0]) = (striker, 99);
+        app.Career.matchdayBoost = boost;
+        var effects = app.All<RewardEffectsView>()[0];
+
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Click("MenuBtn");
+        app.Click("MenuTactics", settle: false);
+        app.Pass(0.2, drawing: true);
+
+        var marker = app.Marker(striker);
+        var centre = marker.TranslatePoint(new Point(marker.Bounds.Width / 2, marker.Bounds.Height / 2), effects)!.Value;
+        Assert.Contains("99", marker.Texts);
+        Assert.NotEmpty(effects.Particles);
+        Assert.All(effects.Particles, particle => Assert.True(Point.Distance(particle, centre) < marker.Bounds.Width));
     }
 
     [AvaloniaFact]

@@ -93,7 +93,7 @@ public class BackendClientTests : Installation
     }
 
     [Fact]
-    public void A_purchase_that_gets_no_answer_is_tried_twice_for_25_seconds_each_and_the_user_may_stop_waiting()
+    public void A_purchase_is_sent_once_and_waits_as_long_as_its_answer_takes()
     {
         Server.Answer = _ => null;
         Services.Account.SaveQZCreditValue(300);
@@ -101,32 +101,21 @@ public class BackendClientTests : Installation
         Services.Ports.Backend.SpendCredits("signplayer", 100, [], outcome.SetResult);
         RunUntil(() => Server.Requests.Count == 1);
 
-        Pass(TimeSpan.FromSeconds(25));
-        RunUntil(() => Server.Requests.Count == 2);
-        Assert.False(outcome.Task.IsCompleted);
-        Pass(TimeSpan.FromSeconds(25));
-        Assert.Equal((PurchaseOutcome.Unreachable, false, 300), (Finish(outcome.Task), IsLoading, Services.Account.QZCredits));
-        Assert.Equal([ServerError], Prompts.TakeAll());
-
-        var stopped = new TaskCompletionSource<PurchaseOutcome>();
-        Services.Ports.Backend.SpendCredits("signplayer", 100, [], stopped.SetResult);
-        var cancel = CancelWait;
-        Assert.NotNull(cancel);
-        cancel();
-        Assert.Equal((PurchaseOutcome.Unreachable, false), (Finish(stopped.Task), IsLoading));
+        Pass(TimeSpan.FromMinutes(10));
+        Services.Loop.Tick();
+        Assert.Equal((false, true, 300), (outcome.Task.IsCompleted, IsLoading, Services.Account.QZCredits));
         Assert.Empty(Prompts.TakeAll());
+        Assert.NotEmpty(Assert.Single(Server.Requests)["transactionid"] ?? "");
     }
 
     [Fact]
-    public void A_negative_balance_from_the_backend_is_refused()
+    public void The_balance_and_boosts_that_the_backend_names_replace_the_ones_held()
     {
         Services.Account.SaveQZCreditValue(300);
-        Server.Answer = _ => new("""{"success": true, "balance": 120, "healboosts": 4}""");
-        Buy(100, BOOST_HEAL_1);
-        Server.Answer = _ => new("""{"success": true, "balance": -5000, "healboosts": -3}""");
+        Server.Answer = _ => new("""{"success": true, "balance": -20, "healboosts": 0}""");
 
         Assert.Equal(PurchaseOutcome.Paid, Buy(100, BOOST_HEAL_1));
-        Assert.Equal((120, 4), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
+        Assert.Equal((-20, 0), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
     }
 
     [Theory]

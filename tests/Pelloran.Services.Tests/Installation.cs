@@ -20,8 +20,6 @@ public abstract class Installation : ILoadingPanel, IDisposable
 
     protected bool IsLoading { get; private set; }
 
-    /// <summary>What the panel's cancel button would do; null while the panel offers none.</summary>
-    protected Action? CancelWait { get; private set; }
     protected Action? NoConnection { get; private set; }
 
     protected GameServices Services => services ?? Open();
@@ -29,9 +27,7 @@ public abstract class Installation : ILoadingPanel, IDisposable
 
     protected static Prompt ServerError => new Prompt.Toast(Translation.GetText("error-server"));
 
-    public void ShowGenericLoading() => (IsLoading, NoConnection, CancelWait) = (true, null, null);
-
-    public void ShowGenericLoading(Action cancel) => (IsLoading, NoConnection, CancelWait) = (true, null, cancel);
+    public void ShowGenericLoading() => (IsLoading, NoConnection) = (true, null);
 
     public void HideGenericLoading() => IsLoading = false;
 

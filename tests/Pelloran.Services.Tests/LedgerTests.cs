@@ -139,14 +139,13 @@ public class LedgerTests : Installation
     }
 
     [Fact]
-    public void The_balance_on_the_device_is_overwritten_only_when_it_is_absent_or_the_backend_has_spoken()
+    public void A_missing_or_damaged_balance_on_the_device_starts_again_at_0()
     {
         var file = PathOf(UserAccount.CreditFileName);
         Assert.Equal((0, "0"), (Services.Account.QZCredits, File.ReadAllText(file)));
 
         File.WriteAllText(file, "25?");
-        Open().Account.AddQZCredits(10);
-        Assert.Equal("25?", File.ReadAllText(file));
+        Assert.Equal((0, "0"), (Open().Account.QZCredits, File.ReadAllText(file)));
 
         Services.Account.SaveQZCreditValue(250);
         Assert.Equal(250, Open().Account.QZCredits);

@@ -40,6 +40,31 @@ public class StartUpTests : Installation
     }
 
     [Theory]
+    [InlineData("Guest A", null, "Guest A", "Guest A\n")]
+    [InlineData("Guest A", "", "Guest A", "")]
+    [InlineData("Guest A", "Guest B\n", "Guest A", "Guest B\n")]
+    [InlineData(null, "Guest B\n", "Guest B", "Guest B\n")]
+    [InlineData(null, "", "new", "new")]
+    [InlineData(null, null, "new", "new")]
+    public void The_guest_key_is_written_to_its_file_only_where_the_file_has_none_to_give(
+        string? stored, string? filed, string key, string file)
+    {
+        var path = PathOf(GuestKey.FileName);
+        if (stored is not null)
+            Settings.SetString(PREFS_GUEST_KEY, stored);
+        if (filed is not null)
+            File.WriteAllText(path, filed);
+
+        var got = GuestKey.Get(Folder, Settings);
+
+        var isNew = key == "new";
+        Assert.Equal(isNew, got.StartsWith("Guest ", StringComparison.Ordinal) && got.Length == 42);
+        Assert.Equal(isNew ? got : key, got);
+        Assert.Equal(isNew ? got + "\n" : file, File.ReadAllText(path));
+        Assert.Equal(got, Settings.GetString(PREFS_GUEST_KEY));
+    }
+
+    [Theory]
     [InlineData("""{"MaintenanceMode": 1}""")]
     [InlineData("""{"st": 1}""")]
     [InlineData("null")]
@@ -53,7 +78,8 @@ public class StartUpTests : Installation
         Assert.IsType<Action>(NoConnection).Invoke();
         RunUntil(() => Game.Current is not null);
         Assert.Equal(2, Server.Requests.Count(request => request["action"] == "getguest"));
-        Assert.Equal((false, false), (IsLoading, Services.Ports.Backend.ShowOffineText));
+        // A reply that made no sense marks the game offline for the rest of the run, a good one after it too.
+        Assert.Equal((false, reply == "null"), (IsLoading, Services.Ports.Backend.ShowOffineText));
     }
 
     [Fact]
@@ -89,21 +115,26 @@ public class StartUpTests : Installation
     }
 
     [Fact]
-    public void Later_start_ups_refresh_the_account_and_ask_once_for_a_missing_name()
+    public void Later_start_ups_refresh_the_account_and_every_reply_asks_for_a_missing_name()
     {
+        var askName = new Prompt.ManagerName(StartGame: true);
         Server.Answer = _ => new(KnownAccount);
         Settings.SetString(HAS_ACCEPTED_TARGETTED_ADS, "0");
         Settings.SetString(PLAYER_USERNAME_KEY, "NULL");
         Launch(online: true);
-        Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
+        Assert.Single(Prompts.TakeAll(), askName);
 
         var world = Game.Current;
         Finish(Services.StartUp.GameStart());
         Assert.Same(world, Game.Current);
+        Assert.Equal([askName], Prompts.TakeAll());
+        Settings.DeleteKey(HAS_ACCEPTED_TARGETTED_ADS);
         Finish(Services.StartUp.RestartApp());
         Assert.NotSame(world, Game.Current);
 
-        Assert.Single(Prompts.TakeAll(), new Prompt.ManagerName(StartGame: true));
+        var offered = Prompts.TakeAll();
+        Assert.Contains(new Prompt.Terms(), offered);
+        Assert.Contains(askName, offered);
         Assert.Equal(
             ["getguest", "spdata", "spdata"],
             Server.Requests.Select(request => request["action"]).Where(action => action != "geterrorhandlingdata"));

@@ -113,6 +113,24 @@ public class InputWidgetTests
     }
 
     [AvaloniaTheory]
+    [InlineData("Num5 Num0 Num0", 500)]
+    [InlineData("Num0 Num0 Num7", 7)]
+    [InlineData("Num1 Num2 Num3 Delete", 12)]
+    [InlineData("Num9 Delete Delete", 0)]
+    [InlineData("Num9 Num8 Clear Num4", 4)]
+    public void A_number_pad_has_ten_digits_a_delete_and_a_clear(string presses, long expected)
+    {
+        var pad = new NumberPad();
+        var window = Show(pad);
+        var keys = pad.GetVisualDescendants().OfType<Button>().ToList();
+
+        foreach (var name in presses.Split(' '))
+            ThemedApp.Click(window, keys.Single(key => key.Name == name));
+
+        Assert.Equal((12, expected), (keys.Count, pad.Value));
+    }
+
+    [AvaloniaTheory]
     [InlineData(1_290_000, 10_000, +1, 1_290_000)]
     [InlineData(1_290_000, 1_000, -1, 1_290_000)]
     [InlineData(99_290_000, 1_000_000, +1, 100_290_000)]

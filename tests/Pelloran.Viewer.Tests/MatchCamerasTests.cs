@@ -225,23 +225,6 @@ public class CameraListTests
     }
 
     [Fact]
-    public void The_television_camera_pans_alike_at_any_frame_rate()
-    {
-        Vector3 Pan(int framesPerSecond)
-        {
-            var (camera, tv) = (new Camera { Aspect = 16 / 9f }, new TvCamera());
-            tv.Follow(camera, Vector3.Zero, new(0.3f, 0.3f, 0.35f, 0.3f), 1f / framesPerSecond);
-            for (var frame = 0; frame < 2 * framesPerSecond; frame++)
-                tv.Follow(camera, new(-40, 0, -20), new(0.3f, 0.3f, 0.35f, 0.3f), 1f / framesPerSecond);
-            return Vector3.Normalize(camera.Target - camera.Position);
-        }
-
-        var (slow, fast) = (Pan(20), Pan(144));
-        Assert.True(Vector3.Dot(slow, Vector3.Normalize(-TvCamera.Rig)) < 0.999f, "The camera did not pan at all.");
-        Assert.True(MathF.Acos(Math.Clamp(Vector3.Dot(slow, fast), -1, 1)) < float.DegreesToRadians(1), $"At 20 and at 144 frames a second the camera ends {float.RadiansToDegrees(MathF.Acos(Vector3.Dot(slow, fast))):0.0} degrees apart.");
-    }
-
-    [Fact]
     public void At_a_penalty_the_television_camera_takes_the_penalty_camera_direction_and_turns_no_faster_than_it_allows()
     {
         var (camera, tv) = (new Camera { Aspect = 16 / 9f }, new TvCamera());

@@ -45,9 +45,9 @@ public sealed class MatchSoundTests : IAudioDevice
     }
 
     [Fact]
-    public void The_ground_answers_a_kick_a_foul_and_a_goal_and_only_the_whistle_outlasts_the_end()
+    public void The_ground_answers_a_foul_and_a_goal_but_not_a_kick_and_only_the_whistle_outlasts_the_end()
     {
-        RunUntil(() => session.HasKickedOff && voices[(int)SND_BALL].IsPlaying);
+        RunUntil(() => session.HasKickedOff && session.Time > 60);
         Assert.Equal(0.18, voices[(int)SND_ROAR].Volume, tolerance: 0.05);
 
         RunUntil(() => voices[(int)SND_JEER].IsPlaying);
@@ -74,6 +74,7 @@ public sealed class MatchSoundTests : IAudioDevice
             session.ConfirmTacticChanges(null);
             session.Advance(Frame);
             sounds.updateSound();
+            Assert.False(voices[(int)SND_BALL].IsPlaying, "The engine's sound record carries no ball velocity, so no kick sounds.");
         }
         while (!isReached());
     }

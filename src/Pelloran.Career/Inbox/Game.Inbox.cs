@@ -29,13 +29,17 @@ public sealed partial class Game
     }
 
     /// <summary>Delivers every scheduled message whose date has come.</summary>
+    /// <remarks>One that is scheduled while they are delivered waits for the next step, even when its date has passed.</remarks>
     public void sendScheduledMessages()
     {
-        while (g_scheduledMessages is [var next, ..] && next.date <= CurrentDate)
-        {
-            g_scheduledMessages.RemoveAt(0);
-            Messages.Add(next.type, next.Params);
-        }
+        var due = g_scheduledMessages.TakeWhile(pending => pending.date <= CurrentDate).Count();
+        if (due == 0)
+            return;
+
+        var delivering = g_scheduledMessages[..due];
+        g_scheduledMessages.RemoveRange(0, due);
+        foreach (var message in delivering)
+            Messages.Add(message.type, message.Params);
     }
 
     internal void OnInboxChanged() => InboxChanged?.Invoke();

@@ -105,32 +105,25 @@ public sealed partial class Club
         return [.. TransferLeagueData.CLUB_RIVALS.GetValueOrDefault(clubDataID, []).Where(clubs.ContainsKey).Select(rival => clubs[rival])];
     }
 
-    /// <summary>The club's staff on a date, by default today: today's staff, with every later move undone.</summary>
+    /// <summary>The club's staff on a date, by default today: today's staff, with every later move undone from the newest back.</summary>
+    /// <remarks>One who comes back by an older move than the one that took him away joins the end of the list.</remarks>
     public static List<int> GetStaff(int clubID, int staffType = AnyStaffType, DateTime date = default)
     {
         var game = Game.instance;
         date = date == DateTime.MinValue ? game.CurrentDate : date;
         List<int> staff =
             [.. game.g_staffdata.Where(member => member.Value.ClubID == clubID && Wanted(member.Key)).Select(member => member.Key)];
-        List<int> notYetJoined = [];
 
         var laterBids = Enumerable.Reverse(game.g_stafftransferbids).TakeWhile(bid => bid.date > date);
         foreach (var bid in laterBids.Where(bid => Wanted(bid.playerid)))
         {
             var moved = bid.processed == Constants.CONST_STAFFTRANSFER_PROCESSED_FINALISED;
             if (bid.clubidfrom == clubID && moved)
-            {
-                notYetJoined.Add(bid.playerid);
-            }
-            else if (bid.clubidto == clubID && (moved || bid.processed == Constants.CONST_STAFFTRANSFER_RELEASED))
-            {
-                notYetJoined.RemoveAll(member => member == bid.playerid);
-                if (!staff.Contains(bid.playerid))
-                    staff.Add(bid.playerid);
-            }
+                staff.Remove(bid.playerid);
+            else if (bid.clubidto == clubID && (moved || bid.processed == Constants.CONST_STAFFTRANSFER_RELEASED) && !staff.Contains(bid.playerid))
+                staff.Add(bid.playerid);
         }
 
-        staff.RemoveAll(notYetJoined.Contains);
         return staff;
 
         bool Wanted(int staffID) => staffType == AnyStaffType || game.g_staffdata[staffID].Type == staffType;

@@ -18,8 +18,15 @@ public interface IBackend
     /// <param name="productName">The backend's name for the product.</param>
     /// <param name="credits">Its price.</param>
     /// <param name="details">The product's own form fields.</param>
-    /// <param name="done">Called once, on the career's thread, when the account's balance is up to date.</param>
-    void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done);
+    /// <param name="done">
+    /// Called once, on the career's thread, when the account's balance is up to date; with the player id among the fields that the
+    /// backend says it was posted, 0 when it names none.
+    /// </param>
+    void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, int> done);
+
+    /// <inheritdoc cref="SpendCredits(string, int, NamedValue[], Action{PurchaseOutcome, int})"/>
+    void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
+        SpendCredits(productName, credits, details, (outcome, _) => done(outcome));
 
     /// <summary>Spends owned boosts of one kind, behind the loading overlay.</summary>
     /// <param name="kind">The backend's name for the kind of boost.</param>

@@ -14,7 +14,6 @@ public sealed partial class DebugToolsPanel : Dialog
         (InputDay, InputMonth, InputYear) = typedDate ?? ("", "", "");
         datesFilled = true;
         ChangeTab(DebugTools.TabType.Schedule);
-        FindCheckpoints();
     }
 
     /// <summary>The date as the developer last left it, which the next opening shows again.</summary>
@@ -123,9 +122,6 @@ public sealed partial class DebugToolsPanel : Dialog
 
     public bool IsSeasonally => DebugTools.SaveCheckpointType == DebugTools.CheckpointType.Seasonally;
 
-    public ObservableCollection<DateTime> Checkpoints { get; } = [];
-
-    public bool HasNoCheckpoints => Checkpoints.Count == 0;
 
     [ObservableProperty]
     public partial DebugTools.ScheduleSummary? Schedule { get; private set; }
@@ -136,8 +132,6 @@ public sealed partial class DebugToolsPanel : Dialog
     public partial LockedFacility? SelectedFacility { get; set; }
 
     public bool HasNoLockedFacilities => LockedFacilities.Count == 0;
-
-    static Save Saves => (Save)UI.Instance.Host.Services.Saves;
 
     partial void OnTabChanged(int value) => ChangeTab((DebugTools.TabType)value);
 
@@ -218,10 +212,7 @@ public sealed partial class DebugToolsPanel : Dialog
     public void SearchPlayerAttributes()
     {
         if (WholeNumber(AttributeSearch) is not { } id || id <= 0)
-        {
-            Helpers.ShowToast($"\"{AttributeSearch}\" is no player data id: type a whole number above 0.");
             return;
-        }
 
         ShowPlayerAttributes(id, null, null);
         if (PlayerAttributes is { } shown)
@@ -237,10 +228,7 @@ public sealed partial class DebugToolsPanel : Dialog
 
         var (rating, potential) = (WholeNumber(RatingText), WholeNumber(PotentialText));
         if ((rating is null && RatingText.Trim() != "") || (potential is null && PotentialText.Trim() != ""))
-        {
-            Helpers.ShowToast("Type the rating and the potential as whole numbers, or leave them empty.");
             return;
-        }
 
         ShowPlayerAttributes(shown.PlayerDataID, rating, potential);
     }
@@ -290,7 +278,6 @@ public sealed partial class DebugToolsPanel : Dialog
         }
 
         Today = career.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
-        FindCheckpoints();
     }
 
     [RelayCommand]
@@ -308,17 +295,6 @@ public sealed partial class DebugToolsPanel : Dialog
         OnPropertyChanged(nameof(IsWeekly));
         OnPropertyChanged(nameof(IsMonthly));
         OnPropertyChanged(nameof(IsSeasonally));
-    }
-
-    /// <summary>Puts a checkpoint into the slot in use, in place of the career there, and opens it.</summary>
-    [RelayCommand]
-    public void LoadCheckpoint(DateTime date)
-    {
-        var slot = Saves.CurrentSlot;
-        Close();
-        Saves.History.CloseConnection();
-        Saves.Files.RestoreSnapshot(date, slot);
-        UI.Instance.LoadSaveGameButtonClickHandler(slot);
     }
 
     /// <summary>Opens the calendar of the season's fixtures over the panel, which stays open beneath it.</summary>
@@ -370,14 +346,6 @@ public sealed partial class DebugToolsPanel : Dialog
             LockedFacilities.Add(facility);
         SelectedFacility = LockedFacilities.FirstOrDefault();
         OnPropertyChanged(nameof(HasNoLockedFacilities));
-    }
-
-    void FindCheckpoints()
-    {
-        Checkpoints.Clear();
-        foreach (var date in Saves.Files.Snapshots())
-            Checkpoints.Add(date);
-        OnPropertyChanged(nameof(HasNoCheckpoints));
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -46,8 +46,9 @@ public static class LeagueScheduleDebug
         if (showExtraDebug)
             lines.AddRange(TurnsOfEveryLeague());
 
+        // The report goes where the game's failures go, so that it is found beside them.
         foreach (var line in lines)
-            Log.Info(line);
+            Log.Error(line);
         return lines;
     }
 

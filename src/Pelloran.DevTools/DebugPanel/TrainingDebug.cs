@@ -61,23 +61,24 @@ public static partial class DebugTools
     /// <returns>Null when all is stored, else what stopped it.</returns>
     public static string? SetNewTrainingValues(TrainingBoxes boxes)
     {
+        // Each box is stored as it is read; the first that holds no number ends the save there.
         var tuning = Training.Tuning;
-        var refusal = StoreAll(tuning.attrIncreases, [boxes.Att1, boxes.Att2, boxes.Att3])
-            ?? StoreAll(tuning.injuryChances, [boxes.Inj1, boxes.Inj2, boxes.Inj3])
-            ?? StoreAll(tuning.fitnessMods, [boxes.Fit1, boxes.Fit2, boxes.Fit3]);
-        if (refusal is not null)
-            return refusal;
+        if (!StoreAll(tuning.attrIncreases, [boxes.Att1, boxes.Att2, boxes.Att3])
+            || !StoreAll(tuning.injuryChances, [boxes.Inj1, boxes.Inj2, boxes.Inj3])
+            || !StoreAll(tuning.fitnessMods, [boxes.Fit1, boxes.Fit2, boxes.Fit3]))
+            return null;
         if (!float.TryParse(boxes.Rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var rest))
-            return NotANumber(boxes.Rest);
+            return null;
         tuning.restFitnessMod = rest;
         if (!double.TryParse(boxes.Fac, NumberStyles.Float, CultureInfo.InvariantCulture, out var boost))
-            return NotANumber(boxes.Fac);
+            return null;
         tuning.facilityBoost = boost;
         Helpers.ShowToast("values set");
+        if (!int.TryParse(boxes.SetInt, NumberStyles.Integer, CultureInfo.InvariantCulture, out var chosen))
+            return null;
 
         // An intensity outside the three that training knows would break every session it reached.
-        if (!int.TryParse(boxes.SetInt, NumberStyles.Integer, CultureInfo.InvariantCulture, out var chosen)
-            || chosen is < Training.INTENSITY_LOW or > Training.INTENSITY_HIGH)
+        if (chosen is < Training.INTENSITY_LOW or > Training.INTENSITY_HIGH)
             return $"\"{boxes.SetInt}\" is no intensity: type {Training.INTENSITY_LOW}, 1 or {Training.INTENSITY_HIGH}.";
 
         foreach (var sessions in Game.instance.g_DrillIntensity.Values)
@@ -89,19 +90,17 @@ public static partial class DebugTools
         return null;
     }
 
-    static string? StoreAll<T>(T[] values, string[] texts) where T : INumberBase<T>
+    static bool StoreAll<T>(T[] values, string[] texts) where T : INumberBase<T>
     {
         for (var intensity = 0; intensity < texts.Length; intensity++)
         {
             if (!T.TryParse(texts[intensity], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
-                return NotANumber(texts[intensity]);
+                return false;
             values[intensity] = value;
         }
 
-        return null;
+        return true;
     }
-
-    static string NotANumber(string text) => $"\"{text}\" is not a number.";
 
     // A figure of single precision is written as one, so that 0.02 reads 0.02 and not as the double nearest to it.
     static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);

@@ -43,8 +43,11 @@ public sealed partial class MatchEditor : ViewModel, IMatchEditScreen
         DrawEditorFlags();
     }
 
-    /// <summary>The editor of the match on show, if a developer has opened one.</summary>
+    /// <summary>The editor of the latest match scene; none before the first.</summary>
     public static MatchEditor? Instance { get; private set; }
+
+    /// <summary>From now on every match scene is set up with an editor of its own, hidden until a developer opens it.</summary>
+    public static void JoinEveryMatch() => SeController.EditorOfEveryMatch = viewer => Instance = new(viewer);
 
     public PropertyDrawer playerDataDrawer { get; }
 
@@ -165,14 +168,14 @@ public sealed partial class MatchEditor : ViewModel, IMatchEditScreen
 
     public static double Availability(bool available) => available ? 1 : UnavailableOpacity;
 
-    /// <summary>Puts an editor on the match on show, if it has none yet, and opens it.</summary>
+    /// <summary>Opens the editor that the match on show was set up with.</summary>
     public static void OpenFor(SeController viewer)
     {
-        if (Instance?.viewer != viewer)
-            Instance = new(viewer);
-        viewer.matchEditScreen = Instance;
+        if (viewer.matchEditScreen is not MatchEditor editor)
+            return;
+
         viewer.OpenMatchEditor();
-        Instance.ShowsPauseSymbol = !viewer.IsMatchPausedNow;
+        editor.ShowsPauseSymbol = !viewer.IsMatchPausedNow;
     }
 
     /// <summary>The close button: lets go of the selections and hands the match back to the viewer, live and at the normal speed.</summary>

@@ -127,14 +127,6 @@ public sealed class SlotFiles(string directory)
             .Where(date => File.Exists(DatabaseNamed(date.ToString(SnapshotDate, CultureInfo.InvariantCulture))))
             .Order()];
 
-    /// <summary>Puts the checkpoint of a date into a slot, in place of what the slot held.</summary>
-    public void RestoreSnapshot(DateTime date, int slot)
-    {
-        var name = date.ToString(SnapshotDate, CultureInfo.InvariantCulture);
-        File.Copy(SlotFileNamed(name), SlotFile(slot), overwrite: true);
-        File.Copy(DatabaseNamed(name), Database(slot), overwrite: true);
-    }
-
     void Recover(string draft, string backup, string staging, int? slotOfDraft)
     {
         if (slotOfDraft is { } slot)

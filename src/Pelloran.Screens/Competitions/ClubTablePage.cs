@@ -10,6 +10,8 @@ public record NumberedClub(int Number, int ClubID) : IMarkedRow
     public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
 
     public Rgba? Marker { get; init; }
+
+    public string? MarkerMeaning { get; init; }
 }
 
 /// <summary>A club's line in a league or a group.</summary>

@@ -18,9 +18,6 @@ public sealed record LeagueRow(int Number, int ClubID, ResultsRecord Record, str
     public int Capacity { get; } = Club.GetStadiumSize(ClubID);
 }
 
-/// <summary>What the colour beside a place means.</summary>
-public sealed record PlaceKey(Rgba Colour, string Meaning);
-
 /// <summary>A league's table in its four views.</summary>
 public sealed partial class LeagueTablesPage : ClubTablePage
 {
@@ -43,6 +40,7 @@ public sealed partial class LeagueTablesPage : ClubTablePage
             venues[league.ClubID[slot]])
         {
             Marker = league.GetPlaceColour(index + 1),
+            MarkerMeaning = league.GetPlaceColour(index + 1) is { } colour ? MeaningOf(colour) : null,
         };
     }
 
@@ -50,9 +48,6 @@ public sealed partial class LeagueTablesPage : ClubTablePage
 
     /// <summary>Ranked by form, and coloured by that rank.</summary>
     public IReadOnlyList<LeagueRow> FormRows { get; }
-
-    public IReadOnlyList<PlaceKey> Legend =>
-        [.. Rows.Select(row => row.Marker).OfType<Rgba>().Distinct().Select(colour => new PlaceKey(colour, MeaningOf(colour)))];
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(ShowsNormal), nameof(ShowsHomeAway), nameof(ShowsForm), nameof(ShowsAttendance))]

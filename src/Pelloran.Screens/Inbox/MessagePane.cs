@@ -181,11 +181,17 @@ public sealed partial class MessagePane : ViewModel
         open();
     }
 
-    /// <summary>The dialog decides what can be spent; the message is drawn again behind it straight away.</summary>
+    /// <summary>
+    /// The dialog decides what can be spent. Behind it, straight away, a heal draws the whole inbox again and a morale boost the message;
+    /// a shorter ban and a player's fitness leave the inbox as it is until the boost has worked.
+    /// </summary>
     void ShowBoost(Boost boost)
     {
         ModalController.ShowBoostConfirmModal(boost.Kind, boost.PlayerID, shouldSkip: true, shouldSkipParticles: true);
-        Draw();
+        if (boost.Kind == BoostKind.Injury)
+            Inbox.Show(Message);
+        else if (boost.Kind == BoostKind.Morale)
+            Draw();
     }
 
     static void ShowCashShop()

@@ -21,6 +21,9 @@ public sealed partial class LineUpShirt(int playerID, Kit kit, FormationPosData 
 
     public IReadOnlyList<Incident> Incidents { get; set; } = [];
 
+    /// <summary>A substitute who came on wears a star beside his mark.</summary>
+    public bool IsStarred { get; set; }
+
     [RelayCommand]
     void Open() => UI.Instance.ShowPlayerPage(playerID);
 }

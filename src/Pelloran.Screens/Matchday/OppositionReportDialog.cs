@@ -2,9 +2,19 @@ using Avalonia.Controls;
 
 namespace Pelloran.Screens;
 
-public sealed record KeyPlayer(int PlayerID, string Figures);
+/// <summary>A player to watch. Only one who is there for his rating leads to his page.</summary>
+public sealed record KeyPlayer(int PlayerID, string Figures, bool OpensPage)
+{
+    public string Name => Player.GetName(PlayerID);
+}
 
-public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs);
+/// <summary>The players who will miss the match for one reason, by name; the report has room for three.</summary>
+public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs)
+{
+    const int Shown = 3;
+
+    public IReadOnlyList<string> Names => [.. PlayerIDs.Take(Shown).Select(id => Player.GetName(id))];
+}
 
 /// <summary>The scouts' report on the next opponent. The fixture is the message's; the rest is as things stand today.</summary>
 public sealed class OppositionReportDialog : Dialog
@@ -26,7 +36,7 @@ public sealed class OppositionReportDialog : Dialog
         if (OppositionReport.On(opponentID) is not { } report)
             return;
 
-        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player)))];
+        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player), OpensPage: player.Season is null))];
         Absences = [new(Translation.GetText("injuries"), report.Injured), new(Translation.GetText("suspensions"), report.Suspended)];
         var team = report.LikelyTeam;
         Eleven = new LineUp(report.Fixture, report.Side, team.formationid, team.lineup, byPreferredPosition: true).Starters;

@@ -44,8 +44,8 @@ public sealed class ComparedAttributeRow : Control, IDrawsTexts
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == AttributeProperty)
-            (bar.Left, bar.Right) = Attribute is { } shown ? (shown.First, shown.Second) : (0, 0);
+        if (change.Property == AttributeProperty && Attribute is { } shown)
+            bar.Split(shown.First, shown.Second);
         if (change.Property == AttributeProperty || change.Property == FlowDirectionProperty
             || change.Property == TextElement.FontFamilyProperty || change.Property == TextElement.FontSizeProperty)
         {

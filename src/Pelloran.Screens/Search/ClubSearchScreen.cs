@@ -22,7 +22,21 @@ public sealed partial class ClubSearchScreen : Screen
     /// <summary>The filters stay chosen while the screen is away; each visit starts with them all at "any" again.</summary>
     public static PlayerSearchFilters Filters { get; } = new();
 
-    public PlayerList Results { get; } = new();
+    /// <summary>
+    /// Each sort of the results turns one direction round, whatever its column and whatever the rows; the first, from the highest
+    /// down. The direction is kept for as long as the game runs.
+    /// </summary>
+    static bool sortsDescending;
+
+    public ClubSearchScreen()
+    {
+        var order = new SortOrder("", sortsDescending) { SharesOneDirection = true };
+        order.PropertyChanged += (_, _) => sortsDescending = order.Descending;
+        Results = new(order, sortsNewRows: false);
+    }
+
+    /// <summary>A new set of rows shows in its own order, the most valuable first, until a heading is pressed.</summary>
+    public PlayerList Results { get; }
 
     [ObservableProperty]
     public partial bool ShowsResults { get; private set; }
@@ -63,6 +77,12 @@ public sealed partial class ClubSearchScreen : Screen
         else
             resetSearch();
     }
+
+    /// <summary>
+    /// A search is not carried on behind another screen: coming back draws the screen afresh, which would throw its results away,
+    /// and a career that is left must not be searched any further.
+    /// </summary>
+    public override void Leave() => StopSearch();
 
     /// <summary>Every filter back to "any", and the filters on show.</summary>
     public void resetSearch()
@@ -330,13 +350,13 @@ public sealed partial class ClubSearchScreen : Screen
             })
             { IsSelected = Filters.countryID == country, FlagCountryID = country }));
 
-    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("league"),
+    void ChooseLeague() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("search-tab-Leagues"),
         PlayerSearchFilters.GetLeagues(Filters.countryID).Select(league => new Choice(LeagueData.GetName(league), _ =>
         {
             Filters.SetLeague(league);
             Chosen();
         })
-        { IsSelected = Filters.leagueID == league }));
+        { IsSelected = Filters.leagueID == league, LeagueID = league }));
 
     void ChooseClub()
     {
@@ -348,7 +368,7 @@ public sealed partial class ClubSearchScreen : Screen
             Chosen();
         })
         { IsSelected = Filters.clubID == club });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("club"), choices.Prepend(new Choice(Any, _ =>
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("search-Clubs"), choices.Prepend(new Choice(Any, _ =>
         {
             Filters.SetClub(0);
             Chosen();
@@ -384,13 +404,11 @@ public sealed partial class ClubSearchScreen : Screen
         })
         { IsSelected = Filters.transferStatus == status }));
 
-    void ChooseContract() => ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("contract-expiry"),
-        Enum.GetValues<SearchEnquiry>().Select(enquiry => new Choice(Translation.GetContractSearchEnquiryString(enquiry), _ =>
-        {
-            Filters.SetContract(enquiry);
-            Chosen();
-        })
-        { IsSelected = ContractChoice == enquiry }));
+    void ChooseContract() => ModalController.Instance.DisplayModal(new ContractLengthDialog(ContractChoice, enquiry =>
+    {
+        Filters.SetContract(enquiry);
+        DrawFilters();
+    }));
 }
 
 public sealed partial class ClubSearchView : UserControl

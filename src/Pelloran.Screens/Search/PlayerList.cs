@@ -15,11 +15,15 @@ public sealed partial class PlayerList : ViewModel
     }
 
     /// <summary>A list sorted by <paramref name="order"/>, which other lists may follow too.</summary>
-    public PlayerList(SortOrder order)
+    /// <param name="sortsNewRows">New rows are sorted as the rows before them were; otherwise they show in the order given.</param>
+    public PlayerList(SortOrder order, bool sortsNewRows = true)
     {
         Order = order;
-        Order.PropertyChanged += (_, _) => Rows = Order.Sort(players);
+        this.sortsNewRows = sortsNewRows;
+        Order.PropertyChanged += (_, _) => Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
     }
+
+    readonly bool sortsNewRows;
 
     /// <summary>
     /// A list of the market, rather than of the search: it shows no age, and its flags do not sort. Neither kind sorts by the rating.
@@ -47,6 +51,8 @@ public sealed partial class PlayerList : ViewModel
     {
         players = [.. rows];
         (EmptyText, FigureTitle) = (emptyText, figureTitle ?? Translation.GetText("Squad-Value"));
+        if (!sortsNewRows && Order.Column is PlayerListSort)
+            Order.Set("", Order.Descending);
         Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
     }
 

@@ -49,12 +49,9 @@ public sealed partial class SearchClubScreen : Screen
     /// <summary>Puts the results away and shows the input alone.</summary>
     public void resetSearch() => ShowsResults = false;
 
+    /// <summary>Puts the results away and leaves the text as typed, which its next change searches again.</summary>
     [RelayCommand]
-    void Reset()
-    {
-        resetSearch();
-        Term = "";
-    }
+    void Reset() => resetSearch();
 
     void StartSearch()
     {

@@ -14,10 +14,13 @@ public sealed partial class BoostConfirmDialog : Dialog
 {
     const int ShortInjuryDays = 10;
 
-    public BoostConfirmDialog(BoostKind kind, int playerID, bool closesAsker = false, bool skipsParticles = false)
+    readonly Action? whenApplied;
+
+    /// <param name="whenApplied">Called once the boost has worked, for the screen beneath to show it.</param>
+    public BoostConfirmDialog(BoostKind kind, int playerID, bool closesAsker = false, bool skipsParticles = false, Action? whenApplied = null)
         : base(GetText(kind == BoostKind.Injury ? "Heal-Player-Title" : ShopScreen.TitleKey(kind)))
     {
-        (Kind, PlayerID, ClosesAsker, SkipsParticles) = (kind, playerID, closesAsker, skipsParticles);
+        (Kind, PlayerID, ClosesAsker, SkipsParticles, this.whenApplied) = (kind, playerID, closesAsker, skipsParticles, whenApplied);
         MaxBoosts = PlayerBoosts.MaxBoosts(kind, playerID);
         PlayerName = Player.GetName(playerID);
     }
@@ -110,7 +113,7 @@ public sealed partial class BoostConfirmDialog : Dialog
         // The squad is drawn again before the request, and once more by its reply.
         if (UI.Instance.CurrentScreen == SQUAD_SCREEN)
             UI.Instance.ChangeScreen(SQUAD_SCREEN);
-        PlayerBoosts.Use(Kind, PlayerID, BoostAmount, closeTopDialog: ClosesAsker);
+        PlayerBoosts.Use(Kind, PlayerID, BoostAmount, whenApplied, closeTopDialog: ClosesAsker);
         Close();
     }
 
@@ -194,11 +197,13 @@ public static class BoostConfirmDialogOpener
         /// <summary>A heal is offered only for a player who is injured.</summary>
         /// <param name="shouldSkip">Once the boost has worked, the dialog it was asked from closes, in place of the screen's own effect.</param>
         /// <param name="shouldSkipParticles">With a heal that closes its asker, no effect is played on the player either.</param>
-        public static void ShowBoostConfirmModal(BoostKind kind, int playerID, bool shouldSkip = false, bool shouldSkipParticles = false)
+        /// <param name="whenApplied">Otherwise called once the boost has worked, for the screen beneath to show it.</param>
+        public static void ShowBoostConfirmModal(
+            BoostKind kind, int playerID, bool shouldSkip = false, bool shouldSkipParticles = false, Action? whenApplied = null)
         {
             if (kind == BoostKind.Injury && !Player.IsInjured(playerID))
                 return;
-            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID, shouldSkip, shouldSkipParticles));
+            ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID, shouldSkip, shouldSkipParticles, whenApplied));
         }
     }
 }
@@ -226,6 +231,9 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
     /// <summary>What the page says a boost costs, in place of how many are held.</summary>
     public string? Cost { get; init; }
 
+    /// <summary>Called once a boost spent from this button has worked.</summary>
+    public Action? WhenApplied { get; init; }
+
     public string Figure => Cost ?? $"{Owned}";
 
     public bool IsUseful => IsOffered ?? (onCard ? PlayerBoosts.OfferedOnCard(kind, playerID) : PlayerBoosts.AppliesTo(kind, playerID));
@@ -247,6 +255,7 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
         }
 
         // On the player card, fitness and morale close the card once they have worked.
-        ModalController.ShowBoostConfirmModal(kind, playerID, shouldSkip: onCard && kind is BoostKind.Fitness or BoostKind.Morale);
+        ModalController.ShowBoostConfirmModal(
+            kind, playerID, shouldSkip: onCard && kind is BoostKind.Fitness or BoostKind.Morale, whenApplied: WhenApplied);
     }
 }

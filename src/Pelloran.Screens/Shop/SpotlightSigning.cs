@@ -10,7 +10,7 @@ public static class SpotlightSigning
 {
     /// <summary>His club is the one he plays for at the press, and the price is worked out again then.</summary>
     public static void SignPlayer(int playerID) =>
-        Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true, () => ModalController.Instance.DisplayModal(new SpotlightReveal(playerID)));
+        Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true, signed => ModalController.Instance.DisplayModal(new SpotlightReveal(signed)));
 }
 
 /// <summary>The new player's card turns face up, and then the stamp comes down. A skip goes straight to the end.</summary>

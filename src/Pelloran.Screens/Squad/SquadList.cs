@@ -13,9 +13,6 @@ public enum SquadColumns
 
     /// <summary>The general columns, with a button that picks the player.</summary>
     Selection,
-
-    /// <summary>Position and name, with a button that compares the player.</summary>
-    Comparison,
 }
 
 public enum SquadSort
@@ -80,7 +77,7 @@ public sealed partial class SquadList : ViewModel
         }
     }
 
-    public bool ShowsNumber => !ShowsSelect && !ShowsCompare;
+    public bool ShowsNumber => !ShowsSelect;
 
     public bool ShowsState => Columns is SquadColumns.General or SquadColumns.Selection;
 
@@ -91,18 +88,6 @@ public sealed partial class SquadList : ViewModel
     public bool ShowsContract => Columns == SquadColumns.Contract;
 
     public bool ShowsSelect => Columns == SquadColumns.Selection;
-
-    public bool ShowsCompare => Columns == SquadColumns.Comparison;
-
-    /// <summary>The user's first-team players who share a position with a player, for one of them to be compared with him.</summary>
-    public static SquadList ForComparisonWith(int playerID, Action<int> compare)
-    {
-        var (list, clubID) = (new SquadList(SquadColumns.Comparison, compare), Game.GetCurrentUserClubID());
-        var rivals = Club.GetSquadGroup(clubID, SquadGroup.FirstTeam)
-            .Where(id => id != playerID && (Player.GetPosition(id, preferred: false) & Player.GetPosition(playerID, preferred: false)) != 0);
-        list.Show(clubID, rivals, Translation.GetText("nobody-to-compare"));
-        return list;
-    }
 
     public void DrawSquad(int clubID, SquadGroup group) => Show(clubID, Club.GetSquadGroup(clubID, group), group switch
     {

@@ -15,12 +15,15 @@ public sealed class StadiumScreen() : FacilitiesTechTree(CONST_FACILITIES_STADIU
 
     public bool IsUnmanaged => screenID == UNMANAGED_STADIUM_SCREEN;
 
-    public override string Title => Translation.GetText(ShowsTree ? "club-zone" : "stadium");
+    /// <summary>The view that the screen was drawn with; switching views leaves the title as that drawing made it.</summary>
+    bool drawnOnTree;
+
+    public override string Title => Translation.GetText(drawnOnTree ? "club-zone" : "stadium");
 
     public override bool CanSwitchViews => !IsUnmanaged;
 
-    /// <summary>The build panel fills the screen by itself: its title shows over the club zone alone.</summary>
-    public override bool ShowsTitle => ShowsTree;
+    /// <summary>A screen drawn on its build panel shows no title; one drawn on the club zone keeps its title, and the switch in it.</summary>
+    public override bool ShowsTitle => drawnOnTree;
 
     protected override bool OpensOnTree => !IsUnmanaged;
 
@@ -30,6 +33,8 @@ public sealed class StadiumScreen() : FacilitiesTechTree(CONST_FACILITIES_STADIU
         UnmanagedClubID = IsUnmanaged && options is ClubScreenStackOpts { clubID: var club } ? club : -1;
         (Activity as StadiumBuilder)?.Close();
         base.Draw(screenID, options);
+        drawnOnTree = ShowsTree;
+        Redraw();
     }
 
     public override void Leave() => (Activity as StadiumBuilder)?.Leave();

@@ -2,6 +2,7 @@ using System.Collections.ObjectModel;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using Avalonia.Threading;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 using static Pelloran.Engine.TacticsInstType;
@@ -53,6 +54,7 @@ public sealed partial class TacticsBoard : ViewModel
         ];
         Formations.Show();
         Update();
+        ShowOffBoostedRating();
     }
 
     public TeamSheet Sheet { get; private set; }
@@ -71,7 +73,10 @@ public sealed partial class TacticsBoard : ViewModel
 
     public ObservableCollection<TacticsPlayer> Subs { get; } = [];
 
-    /// <summary>The first team who are not in the line-up, the best first. Empty during a match.</summary>
+    /// <summary>How many of the first team outside the line-up stand beside the bench: the best of them.</summary>
+    public const int SquadListLength = 7;
+
+    /// <summary>The best of the first team who are not in the line-up, the best first. Empty during a match.</summary>
     public ObservableCollection<TacticsPlayer> Others { get; } = [];
 
     public IReadOnlyList<TeamInstruction> GeneralInstructions { get; }
@@ -116,13 +121,21 @@ public sealed partial class TacticsBoard : ViewModel
         Formations.Show();
         Update();
         OnPropertyChanged(string.Empty);
+        ShowOffBoostedRating();
         return this;
+    }
+
+    /// <summary>Each time the sheet is opened, the rating that the match-day boost has lifted sparkles once its shirt is on show.</summary>
+    void ShowOffBoostedRating()
+    {
+        if (Starters.Concat(Subs).Concat(Others).FirstOrDefault(marker => marker.BoostedRating is not null) is { } boosted)
+            Dispatcher.UIThread.Post(() => UI.Instance.Rewards.DrawRatingLifted(boosted), DispatcherPriority.Loaded);
     }
 
     /// <summary>Shows the sheet as it now stands.</summary>
     public void Update()
     {
-        var others = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
+        List<int> others = Sheet is ClubTeamSheet club ? [.. club.PlayersNotInLineup.Take(SquadListLength)] : [];
         NextFixture = IsMatch ? null : Game.instance.GetNextFixture(Game.GetCurrentUserClubID())?.fixture;
         Fill(Starters, Sheet.Lineup, 0, Team.NumStarters);
         Fill(Subs, Sheet.Lineup, Team.NumStarters, Sheet.Lineup.Count);
@@ -275,7 +288,7 @@ public sealed partial class TacticsBoardView : UserControl, IReusableView
     /// <summary>The smallest pitch on which no two shirts of any formation cover each other. On a larger one they grow.</summary>
     static readonly Size SmallestPitch = new(580, 590);
 
-    /// <summary>The squad list shows as many rows at a time as the bench holds; the rest of the first team scrolls into view.</summary>
+    /// <summary>The squad list shows its rows at the height of the bench's.</summary>
     const int SquadRowsInView = Team.NumSlots - Team.NumStarters;
 
     /// <summary>What stands beside the pitch waits for the first frame to be drawn.</summary>

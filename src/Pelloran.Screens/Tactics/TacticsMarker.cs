@@ -342,7 +342,7 @@ public abstract class TacticsMarker : Control, IDrawsTexts
     {
         Forget();
         ToolTip.SetTip(this, player?.Tip);
-        fitness.Show(player?.Fitness.Percent ?? 0);
+        fitness.Show(player?.BarFitness ?? 0);
         InvalidateMeasure();
         InvalidateArrange();
         InvalidateVisual();

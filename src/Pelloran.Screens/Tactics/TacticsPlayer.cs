@@ -37,7 +37,11 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     public Arrow Morale => Sprites.GetMoralSprite(Player.GetMorale(playerID));
 
-    public Condition Fitness => new(Sheet.Fitness(playerID));
+    /// <summary>His fitness in the club's records: the figure beside his bar, and the bar's colour.</summary>
+    public Condition Fitness => new(Player.GetFitness(playerID));
+
+    /// <summary>How far his bar runs: during a match, to the fitness he has left on the pitch.</summary>
+    public int BarFitness => Sheet.Fitness(playerID);
 
     public bool IsMatch => board.IsMatch;
 

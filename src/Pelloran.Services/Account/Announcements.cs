@@ -18,6 +18,10 @@ public sealed class Announcements
     /// <summary>How many seconds the backend's clock is ahead of the device's.</summary>
     public long serverTimeDifference { get; private set; }
 
+    /// <summary>
+    /// The news of the latest reply. A new career and every loaded save ask the backend again, and its news is the same news: added
+    /// to what the feed held, every item would show twice and be counted twice as unread.
+    /// </summary>
     public IReadOnlyList<InfoData> NewsFeedData { get; private set; } = [];
 
     /// <summary>Whether the user is asked for stars before he is sent to the store to rate the game.</summary>

@@ -14,9 +14,6 @@ public sealed partial class UserAccount
 
     int? balance;
 
-    /// <summary>The file holds a balance that could not be read. Only the backend's word may replace it.</summary>
-    bool isCreditFileUnread;
-
     public int QZCredits => balance ??= ReadCreditFile();
 
     public BoostStock Boosts { get; } = new();
@@ -35,11 +32,7 @@ public sealed partial class UserAccount
     }
 
     /// <summary>Takes the balance that the backend has reported.</summary>
-    public void SaveQZCreditValue(int reported)
-    {
-        isCreditFileUnread = false;
-        SetBalance(reported);
-    }
+    public void SaveQZCreditValue(int reported) => SetBalance(reported);
 
     /// <summary>Raised with the control that credits granted on the device fly from, when they were granted at one.</summary>
     public event Action<object>? CreditsGrantedAt;
@@ -94,44 +87,30 @@ public sealed partial class UserAccount
     /// <summary>Takes whichever of the balance and the boost counts the reply to a transaction holds.</summary>
     public void TakeTotalsFrom(JsonReply reply) => TakeTotals(reply["balance"], type => reply[$"{type}boosts"]);
 
-    /// <summary>A negative total is no balance that an account can hold: it is refused, and the one held stays.</summary>
+    /// <summary>The backend's totals replace the device's, whatever they are.</summary>
     void TakeTotals(JsonReply credits, Func<string, JsonReply> boosts)
     {
         if (credits.Int is { } reported)
-        {
-            if (reported >= 0)
-                SaveQZCreditValue(reported);
-            else
-                Log.Warning($"The backend named a balance of {reported} credits, which is refused.");
-        }
-
+            SaveQZCreditValue(reported);
         foreach (var type in BoostTypes)
-        {
-            if (boosts(type).Int is < 0 and var negative)
-                Log.Warning($"The backend named {negative} {type} boosts, which is refused.");
-            else
-                SetBoostValue(type, boosts(type).Int ?? GetBoostAmount(type));
-        }
+            SetBoostValue(type, boosts(type).Int ?? GetBoostAmount(type));
     }
 
+    /// <summary>The file only stands in for the backend until it answers, so one that is missing or damaged starts again at 0.</summary>
     int ReadCreditFile()
     {
-        if (!Path.Exists(CreditFile))
-        {
-            SetBalance(0);
-            return 0;
-        }
-
         try
         {
-            return int.Parse(File.ReadAllText(CreditFile), CultureInfo.InvariantCulture);
+            if (Path.Exists(CreditFile))
+                return int.Parse(File.ReadAllText(CreditFile), CultureInfo.InvariantCulture);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
             Log.Warning($"The credit balance could not be read: {failure.Message}");
-            isCreditFileUnread = true;
-            return 0;
         }
+
+        SetBalance(0);
+        return 0;
     }
 
     void SetBalance(int credits)
@@ -139,8 +118,7 @@ public sealed partial class UserAccount
         balance = credits;
         try
         {
-            if (!isCreditFileUnread)
-                AtomicFile.Write(CreditFile, credits.ToString(CultureInfo.InvariantCulture));
+            AtomicFile.Write(CreditFile, credits.ToString(CultureInfo.InvariantCulture));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

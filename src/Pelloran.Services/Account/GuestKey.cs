@@ -12,9 +12,12 @@ public static class GuestKey
         var key = settings.GetString(Constants.PREFS_GUEST_KEY) is { Length: > 0 } stored ? stored : null;
         try
         {
-            var filed = File.Exists(path) && File.ReadLines(path).FirstOrDefault() is { Length: > 0 } line ? line : null;
+            var exists = File.Exists(path);
+            var filed = exists && File.ReadLines(path).FirstOrDefault() is { Length: > 0 } line ? line : null;
+            // A stored key is written only where there is no file; an empty file holds no key, and gets the new one.
+            var isNew = key is null && filed is null;
             key ??= filed ?? NewKey();
-            if (filed is null)
+            if (!exists || isNew)
                 AtomicFile.Write(path, key + "\n");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -33,7 +33,7 @@ public sealed class LogIn(GameServices services)
     /// <summary>Raised when a reply has been applied, for whoever shows or reads more of it.</summary>
     public event Action<JsonReply>? ReplyApplied;
 
-    /// <summary>The backend's last answer to a log-in made no sense.</summary>
+    /// <summary>An answer to a log-in made no sense, in this run: the screens then offer nothing that needs the backend.</summary>
     public bool ShowOffineText { get; private set; }
 
     StoredSettings Settings => services.Settings;
@@ -82,9 +82,11 @@ public sealed class LogIn(GameServices services)
         if (response is not { } reply)
             return false;
 
-        ShowOffineText = !reply.IsObject;
-        if (ShowOffineText)
+        if (!reply.IsObject)
+        {
+            ShowOffineText = true;
             return false;
+        }
 
         var customer = reply["CustomerSPData"];
         if (customer.IsObject)

@@ -14,8 +14,6 @@ public sealed class StartUp(GameServices services)
     /// <summary>The world has yet to be built.</summary>
     bool runOnce = true;
 
-    bool hasOfferedName;
-
     /// <summary>The world built behind the logo, which becomes the open one when the start screen is drawn.</summary>
     Game? preparedWorld;
 
@@ -52,8 +50,13 @@ public sealed class StartUp(GameServices services)
         if (isFirstLaunch && services.Announcements.IsUpdateRequired)
             ShowLater(new Prompt.Update(), DialogDelay);
 
+        // A later reply offers the name again while the start screen shows and the manager has none, whatever else is open. The
+        // first launch's reply came before there was a start screen, so it offers nothing.
+        if (isFirstLaunch)
+            return;
+
         await exchange;
-        if (services.UserDetails.HasOnlyDefaultName && HasAnsweredTerms)
+        if (services.UserDetails.HasOnlyDefaultName)
             OfferName(DialogDelayAfterReply);
     }
 
@@ -74,7 +77,7 @@ public sealed class StartUp(GameServices services)
         services.Saves.LeaveCareer();
         services.Account.ForgetCareer();
         services.LogIn.BeginSession();
-        (runOnce, hasOfferedName) = (true, false);
+        runOnce = true;
         return GameStart();
     }
 
@@ -104,8 +107,9 @@ public sealed class StartUp(GameServices services)
         }
         catch (Exception failure)
         {
-            // The platform's services can throw anything, and none of it may keep the user from his game.
-            Log.Error("The log-in could not be made.", failure);
+            // The platform's services can throw anything, and none of it may keep the user from his game: it is no fault of the
+            // game's to report, and the next start-up tries again.
+            Log.Warning($"The log-in could not be made: {failure.Message}");
             runAuthenticate = true;
             return false;
         }
@@ -149,11 +153,8 @@ public sealed class StartUp(GameServices services)
 
     void OfferName(double seconds)
     {
-        if (hasOfferedName || services.Ports.Navigator.CurrentScreen != SPLASH_SCREEN)
-            return;
-
-        hasOfferedName = true;
-        ShowLater(new Prompt.ManagerName(StartGame: true), seconds);
+        if (services.Ports.Navigator.CurrentScreen == SPLASH_SCREEN)
+            ShowLater(new Prompt.ManagerName(StartGame: true), seconds);
     }
 
     /// <summary>The dialog is dropped if its world has gone by then.</summary>

@@ -5,8 +5,8 @@ namespace Pelloran.Services;
 
 /// <summary>
 /// The client of the game's backend. A request is sent once, and ends on a later frame with its reply; one that changes the ledger
-/// is sent a second time if its answer is lost. One that has failed ends with null, after the loading panel has been released and
-/// the user has been told.
+/// is sent a second time if it fails, since the backend may have booked it and only its answer been lost. One that has failed ends
+/// with null, after the loading panel has been released and the user has been told.
 /// </summary>
 public sealed class AjaxRequest(GameServices services, ITransport transport)
 {
@@ -18,7 +18,10 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         "gauthcode", "icode", "steamCode", "facebookCode", PlatformSignIn.PublisherSignatureField,
         "platformid", "PlatformUserID", "SessionID");
 
-    /// <summary>These change the ledger. Each request carries an id, by which the backend knows one that reaches it twice.</summary>
+    /// <summary>
+    /// These change the ledger. Each carries an id, by which the backend knows one that reaches it twice: were a purchase whose
+    /// answer is lost not asked again, the backend would keep the credits and the user would never get what he paid for.
+    /// </summary>
     static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits", "buypack", "facebookRecordID"];
 
     string PlatformCode => services.Platform.Kind switch
@@ -33,10 +36,6 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
 
     /// <summary>Posts a form that names its own action.</summary>
     public Task<JsonReply?> Post(NamedValue[] form) => Exchange(form, seconds: null);
-
-    /// <summary>Posts an action that the user may stop waiting for. Stopped, it ends with null and no notice.</summary>
-    public Task<JsonReply?> PostStoppable(string action, CancellationToken stop, params NamedValue[] fields) =>
-        Exchange([new("action", action), .. fields], seconds: null, stop);
 
     /// <summary>Posts an action, and gives up after <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> seconds.</summary>
     public async Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields)
@@ -57,11 +56,8 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         _ => "4",
     };
 
-    /// <param name="seconds">
-    /// How long to wait on the game's clock; a transaction that names none waits <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> for each
-    /// of its tries, since the input stays blocked while it waits.
-    /// </param>
-    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds, CancellationToken stop = default)
+    /// <param name="seconds">How long to wait on the game's clock; with none, as long as the transport takes.</param>
+    async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds)
     {
         var action = fields.FirstOrDefault(field => field.Name == "action").Value;
         var form = WithEnvelope(action, fields);
@@ -70,15 +66,8 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
 
         try
         {
-            var isTransaction = action is not null && Transactions.Contains(action);
-            var attempts = isTransaction ? MAX_WEB_REQUEST_ATTEMPTS : 1;
-            return Accept(await Deliver(action, form, seconds ?? (isTransaction ? DEFAULT_AJAX_TIMEOUT_AMOUNT : null), attempts, stop));
-        }
-        catch (OperationCanceledException) when (stop.IsCancellationRequested)
-        {
-            Log.Warning($"The user stopped waiting for \"{action}\".");
-            services.Loading.HideGenericLoading();
-            return null;
+            var attempts = action is not null && Transactions.Contains(action) ? MAX_WEB_REQUEST_ATTEMPTS : 1;
+            return Accept(await Deliver(action, form, seconds, attempts));
         }
         catch (Exception failure) when (failure is BackendException or TimeoutException)
         {
@@ -91,16 +80,16 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     }
 
     /// <summary>
-    /// Carries the form, and carries it once more with the same transaction id when its answer is lost: the backend may have booked
-    /// it already, and books it only once, so the second answer says what became of the first.
+    /// Carries the form, and carries it once more with the same transaction id when it fails: the backend books an id only once, so
+    /// the second answer says what became of the first.
     /// </summary>
-    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts, CancellationToken stop)
+    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds, stop);
+                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds);
             }
             catch (Exception failure) when (attempt < attempts && failure is BackendException or TimeoutException)
             {

@@ -9,7 +9,7 @@ sealed class CareerBackend(GameServices services) : IBackend
 
     public void Post(string action, params NamedValue[] fields) => services.Backend.Send(action, fields);
 
-    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
+    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, int> done) =>
         FrameLoop.Start(Buy([new("productname", productName), new("credits", credits), .. details], done));
 
     public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done) =>
@@ -21,28 +21,26 @@ sealed class CareerBackend(GameServices services) : IBackend
         services.Account.AddQZCredits(credits);
     }
 
-    /// <summary>The user may stop waiting: the purchase then counts as unreachable, and the next log-in brings the true balance.</summary>
-    async Task Buy(NamedValue[] order, Action<PurchaseOutcome> done)
+    /// <summary>One whose answer is lost counts as unreachable; the next reply that names a balance brings the true one.</summary>
+    async Task Buy(NamedValue[] order, Action<PurchaseOutcome, int> done)
     {
-        using var stop = new CancellationTokenSource();
-        services.Loading.ShowGenericLoading(stop.Cancel);
-        if (await services.Backend.PostStoppable("sync", stop.Token, order) is not { } reply)
+        services.Loading.ShowGenericLoading();
+        if (await services.Backend.Post("sync", order) is not { } reply)
         {
-            done(PurchaseOutcome.Unreachable);
+            done(PurchaseOutcome.Unreachable, 0);
             return;
         }
 
         services.Loading.HideGenericLoading();
         services.Account.TakeTotalsFrom(reply);
-        done(reply["success"].IsTrue ? PurchaseOutcome.Paid : PurchaseOutcome.Refused);
+        done(reply["success"].IsTrue ? PurchaseOutcome.Paid : PurchaseOutcome.Refused, reply["posted"]["playerid"].Int ?? 0);
     }
 
     /// <summary>The strength of the boost is the reply's own, at its top level.</summary>
     async Task UseBoosts(NamedValue[] order, Action<BoostOutcome> done)
     {
-        using var stop = new CancellationTokenSource();
-        services.Loading.ShowGenericLoading(stop.Cancel);
-        if (await services.Backend.PostStoppable("syncBoosts", stop.Token, order) is not { } reply)
+        services.Loading.ShowGenericLoading();
+        if (await services.Backend.Post("syncBoosts", order) is not { } reply)
         {
             done(new(PurchaseOutcome.Unreachable, 0));
             return;

@@ -8,7 +8,8 @@ public sealed class HttpTransport(string endpoint, string? saveFiles = null) : I
 {
     const int LongestReply = 16 * 1024 * 1024;
 
-    readonly HttpClient client = new() { MaxResponseContentBufferSize = LongestReply };
+    /// <summary>A form waits as long as its answer takes: one that must give up sooner is stopped by whoever waits for it.</summary>
+    readonly HttpClient client = new() { MaxResponseContentBufferSize = LongestReply, Timeout = Timeout.InfiniteTimeSpan };
 
     /// <summary>The host of the backend, which whoever set its address chose.</summary>
     public string? Host => Uri.TryCreate(endpoint, UriKind.Absolute, out var address) ? address.Host : null;

@@ -5,9 +5,6 @@ public interface ILoadingPanel
 {
     void ShowGenericLoading();
 
-    /// <summary>Like <see cref="ShowGenericLoading()"/>, with a way for the user to stop waiting.</summary>
-    void ShowGenericLoading(Action cancel);
-
     /// <summary>Takes down what <see cref="ShowGenericLoading"/> put up, and nothing else.</summary>
     void HideGenericLoading();
 

@@ -19,6 +19,11 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 
     public bool HasContinent => ContinentID >= 0;
 
+    /// <summary>The league whose logo stands beside the text; 0 for none.</summary>
+    public int LeagueID { get; init; }
+
+    public bool HasLeague => LeagueID != 0;
+
     /// <summary>It cannot be chosen yet; choosing it says why.</summary>
     public bool IsLocked { get; init; }
 

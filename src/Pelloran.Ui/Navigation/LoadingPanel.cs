@@ -23,24 +23,10 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
 
     public ICommand? Retry { get; private set; }
 
-    /// <summary>Ends a wait that the user need not sit out.</summary>
-    public ICommand? Cancel { get; private set; }
-
     public void ShowGenericLoading()
     {
         Show(Translation.GetText("loading"));
         isGeneric = true;
-    }
-
-    public void ShowGenericLoading(Action cancel)
-    {
-        ShowGenericLoading();
-        Cancel = new RelayCommand(() =>
-        {
-            HideGenericLoading();
-            cancel();
-        });
-        Redraw();
     }
 
     /// <summary>Ends a wait for the backend. A panel that a routine has put up meanwhile stays.</summary>
@@ -81,7 +67,7 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
     void Set(bool isShown, string? text, string? detail, double? progress)
     {
         (IsShown, Text, Detail, Progress) = (isShown, text, detail, progress);
-        (isGeneric, Retry, Cancel) = (false, null, null);
+        (isGeneric, Retry) = (false, null);
         Redraw();
     }
 }

@@ -64,9 +64,15 @@ public sealed class RewardEffects : ViewModel
     /// </summary>
     public void DrawBoostWorked(string boost, object item, Color outer, Color middle)
     {
-        if (Sprites.GetBoostSprite(boost) is not { } icon)
-            return;
+        if (Sprites.GetBoostSprite(boost) is { } icon)
+            DrawBurst(icon, item, outer, middle);
+    }
 
+    /// <summary>A rating that a boost has lifted sparkles on the control that shows <paramref name="item"/>, in gold.</summary>
+    public void DrawRatingLifted(object item) => DrawBurst(MaterialIconKind.Star, item, Palette.Gold.Color, Colors.White);
+
+    void DrawBurst(MaterialIconKind icon, object item, Color outer, Color middle)
+    {
         var shades = new LinearGradientBrush
         {
             StartPoint = new RelativePoint(0, 0, RelativeUnit.Relative),

@@ -9,7 +9,10 @@ using Material.Icons.Avalonia;
 
 namespace Pelloran.Ui;
 
-/// <summary>Enters a whole number with its keys, or with the keyboard while it has the focus. The first digit replaces a preset value.</summary>
+/// <summary>
+/// Enters a whole number with its ten digits, Delete and Clear, or with the keyboard while it has the focus. The first digit replaces a
+/// preset value.
+/// </summary>
 public sealed class NumberPad : UserControl
 {
     public static readonly StyledProperty<long> ValueProperty =
@@ -23,10 +26,11 @@ public sealed class NumberPad : UserControl
     {
         Focusable = true;
         var keys = new UniformGrid { Columns = 3, RowSpacing = 4, ColumnSpacing = 4 };
-        foreach (var digits in "1 2 3 4 5 6 7 8 9 000 0".Split(' '))
-            keys.Children.Add(PadKey(digits, () => Append(digits)));
-
-        keys.Children.Add(PadKey(new MaterialIcon { Kind = MaterialIconKind.BackspaceOutline }, Erase));
+        foreach (var digit in "123456789")
+            keys.Children.Add(DigitKey(digit));
+        keys.Children.Add(PadKey("Clear", Translation.GetText("clear-amount"), () => Enter(0)));
+        keys.Children.Add(DigitKey('0'));
+        keys.Children.Add(PadKey("Delete", new MaterialIcon { Kind = MaterialIconKind.BackspaceOutline }, Erase));
         Content = keys;
     }
 
@@ -56,10 +60,13 @@ public sealed class NumberPad : UserControl
         Erase();
     }
 
-    Button PadKey(object face, Action press)
+    Button DigitKey(char digit) => PadKey($"Num{digit}", $"{digit}", () => Append($"{digit}"));
+
+    Button PadKey(string name, object face, Action press)
     {
         var key = new Button
         {
+            Name = name,
             Content = face,
             Focusable = false,
             HorizontalAlignment = HorizontalAlignment.Stretch,

@@ -4,28 +4,32 @@ using Avalonia.Media;
 
 namespace Pelloran.Ui;
 
-/// <summary>A bar that two values share in proportion. It stays in equal halves while either is 0.</summary>
+/// <summary>
+/// A bar that two values share in proportion, with a gap between their parts. A pair in which either value is 0 leaves the bar as it
+/// was: in equal halves until it has been given two values.
+/// </summary>
 public sealed class SplitBar : Control
 {
-    public static readonly StyledProperty<double> LeftProperty = AvaloniaProperty.Register<SplitBar, double>(nameof(Left));
-    public static readonly StyledProperty<double> RightProperty = AvaloniaProperty.Register<SplitBar, double>(nameof(Right));
-
     const double HalfGap = 5;
 
-    static SplitBar()
+    static SplitBar() => HeightProperty.OverrideDefaultValue<SplitBar>(8);
+
+    /// <summary>The first value's part of the whole.</summary>
+    public double Share { get; private set; } = 0.5;
+
+    public void Split(double first, double second)
     {
-        AffectsRender<SplitBar>(LeftProperty, RightProperty);
-        HeightProperty.OverrideDefaultValue<SplitBar>(8);
+        if (first == 0 || second == 0)
+            return;
+
+        Share = first / (first + second);
+        InvalidateVisual();
     }
-
-    public double Left { get => GetValue(LeftProperty); set => SetValue(LeftProperty, value); }
-
-    public double Right { get => GetValue(RightProperty); set => SetValue(RightProperty, value); }
 
     public override void Render(DrawingContext context)
     {
         var (width, height) = (Bounds.Width, Bounds.Height);
-        var split = width * (Left > 0 && Right > 0 ? Left / (Left + Right) : 0.5);
+        var split = width * Share;
         DrawHalf(Palette.Series[0], 0, split - HalfGap);
         DrawHalf(Palette.Series[1], split + HalfGap, width);
 

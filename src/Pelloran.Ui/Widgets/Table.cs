@@ -13,8 +13,11 @@ public interface IMarkedRow
     /// <summary>The row belongs to the managed club.</summary>
     bool IsOwn => false;
 
-    /// <summary>A stripe at the row's edge, such as a promotion place's.</summary>
+    /// <summary>A stripe at the row's edge, such as a promotion place's, in its colour as given.</summary>
     Rgba? Marker => null;
+
+    /// <summary>What the stripe stands for, told while the pointer rests on the row.</summary>
+    string? MarkerMeaning => null;
 }
 
 /// <summary>
@@ -102,7 +105,8 @@ public sealed class Table : TableView
         base.PrepareContainerForItemOverride(container, item, index);
         var marks = item as IMarkedRow;
         container.Classes.Set("own", marks?.IsOwn == true);
-        container.SetValue(BorderBrushProperty, marks?.Marker is { } marker ? (marker with { A = byte.MaxValue }).ToBrush() : null);
+        container.SetValue(BorderBrushProperty, marks?.Marker is { } marker ? marker.ToBrush() : null);
+        ToolTip.SetTip(container, marks?.Marker is null ? null : marks.MarkerMeaning);
     }
 
     void OpenRowOnEnter(object? sender, KeyEventArgs e)

@@ -29,9 +29,6 @@ public sealed partial class CommentaryBar(MatchSession session, cCommentary comm
 
     public IBrush Foreground => Colours.Text.ToBrush();
 
-    [ObservableProperty]
-    public partial bool IsFastForwarding { get; private set; }
-
     public void Update(float realSeconds)
     {
         // A state is worded only once it has been counted: until then a goal has no scorer.
@@ -42,8 +39,7 @@ public sealed partial class CommentaryBar(MatchSession session, cCommentary comm
         commBarFlashing &= session.InHighlight;
         Flash(realSeconds);
 
-        IsFastForwarding = session.TimeScale > FastestReadable;
-        IsShown = Text != "" && !IsFastForwarding && !session.IsTacticsOpen && match.engineState is not (MATCH_END or MATCH_END_DEPART);
+        IsShown = Text != "" && session.TimeScale <= FastestReadable && !session.IsTacticsOpen && match.engineState is not (MATCH_END or MATCH_END_DEPART);
     }
 
     void Flash(float realSeconds)

@@ -14,7 +14,8 @@ public sealed record LiveScoreRow(LiveScoresOutput Match)
 
     public string AwayName => Match.awayClubName;
 
-    public string Score => $"{Match.homeScore} – {Match.awayScore}";
+    /// <summary>The two scores with the word for "versus" between them.</summary>
+    public string Score => $"{Match.homeScore} {Translation.GetText("Versus")} {Match.awayScore}";
 
     /// <summary>A plain number, as the report and the quick result write minutes.</summary>
     public string Minute => Match.eventTime.ToString(CultureInfo.CurrentCulture);

@@ -44,11 +44,17 @@ public sealed record PlayerStatsColumn(MatchSide Side)
 /// <summary>Both team sheets, with each player's rating, fitness, cards and substitution.</summary>
 public sealed class PlayerStatistics : ViewModel
 {
+    /// <summary>A starter's rating before the first refresh: 6 to 10.</summary>
+    const int LeastPlaceholder = 6, PlaceholderSpread = 5;
+
     readonly cMatchStats stats;
 
-    public PlayerStatistics(cMatchStats stats, Sides<MatchSide> sides)
+    /// <param name="careerRandom">The career's random numbers, from which each starter's placeholder rating is drawn.</param>
+    public PlayerStatistics(cMatchStats stats, Sides<MatchSide> sides, RNG careerRandom)
     {
         (this.stats, Home, Away) = (stats, new(sides.home), new(sides.away));
+        Home.Rows.Show(PlaceholderRows(Home.Side, careerRandom));
+        Away.Rows.Show(PlaceholderRows(Away.Side, careerRandom));
         UpdatePlayerStats();
     }
 
@@ -60,6 +66,22 @@ public sealed class PlayerStatistics : ViewModel
     {
         Home.Rows.Show(RowsOf(Home.Side));
         Away.Rows.Show(RowsOf(Away.Side));
+    }
+
+    /// <summary>
+    /// The rows as the pane is set up, each starter with a placeholder rating drawn from the career's random numbers. The refresh
+    /// that follows at once replaces them all, but the draws are the career's: every later one depends on their having been made.
+    /// </summary>
+    IEnumerable<PlayerStatsRow> PlaceholderRows(MatchSide side, RNG careerRandom)
+    {
+        foreach (var (slot, member) in side.Sheet.players.Index())
+        {
+            if (member is null)
+                continue;
+
+            int? placeholder = slot <= Team.NumStarters ? LeastPlaceholder + careerRandom.GetRand() % PlaceholderSpread : null;
+            yield return new(member, (int)stats.teams[side.Key].playerStats[slot].fitness, placeholder, Card: null, CameOn: null, WentOff: null);
+        }
     }
 
     static IncidentKind? CardOf(cPlayerStats player) =>

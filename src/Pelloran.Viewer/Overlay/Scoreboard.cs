@@ -38,6 +38,9 @@ public sealed partial class Scoreboard : ViewModel
     readonly MatchSession session;
 
     float introTime;
+
+    /// <summary>The walk-out has begun on screen, and with it the intro caption.</summary>
+    bool matchIntroStarted;
     float goalTime = GoalSeconds;
     float outroTime;
 
@@ -135,7 +138,8 @@ public sealed partial class Scoreboard : ViewModel
 
     void FadeCaptions(float realSeconds)
     {
-        introTime = session.IsQuickResult ? IntroSeconds : introTime + realSeconds;
+        matchIntroStarted |= session.Match.engineState == KICKOFF_LINEUP_START;
+        introTime = session.IsQuickResult ? IntroSeconds : matchIntroStarted ? introTime + realSeconds : 0;
         goalTime += realSeconds;
         outroTime += session.IsFinished ? realSeconds : 0;
 

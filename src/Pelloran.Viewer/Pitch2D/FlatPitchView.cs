@@ -137,9 +137,11 @@ sealed class PlayLayer : Control
         (pitch, tokens) = (null, null);
     }
 
+    /// <summary>Where players crowd together, the nearer a man stands to the ball the higher his disc lies, so that his number reads.</summary>
     static void DrawPeople(DrawingContext context, TopView view, FlatPitch pitch, Tokens tokens)
     {
-        List<Figure> people = [.. pitch.Officials, .. pitch.Players.Select(player => player.Figure)];
+        var players = pitch.Players.Select(player => player.Figure).OrderByDescending(figure => v3d.distSquaredXY(figure.Centre, pitch.Ball));
+        List<Figure> people = [.. pitch.Officials, .. players];
         foreach (var figure in people)
             tokens.Draw(context, tokens.Shadow(), view.ToScreen(figure.Centre + view.Fixed(ShadowFall)), figure.Look.Size);
 

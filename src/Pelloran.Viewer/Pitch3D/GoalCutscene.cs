@@ -16,8 +16,8 @@ public sealed class GoalCutscene
     const float CloseZoomFOV = 32, FarZoomFOV = 11;
     const float CloseVerticalTilt = 6, FarVerticalTilt = 1;
 
-    /// <summary>Multiples of a 1/30 s frame.</summary>
-    const float FovSmoothing = 10 / 30f, TiltSmoothing = 10 / 30f, TurnShare = 10;
+    /// <summary>Multiples of the frame just drawn.</summary>
+    const float CUTSCENE_FOV_SMOOTHING = 10, TiltSmoothing = 10, TurnShare = 10;
 
     float fov = FarZoomFOV, fovChange, tilt, tiltChange;
     Vector3 heading;
@@ -64,8 +64,8 @@ public sealed class GoalCutscene
         heading = Vector3.Lerp(heading, Level(scorer - Rig), MathF.Min(1, TurnShare * realSeconds));
         var distance = Vector3.Distance(Rig, scorer);
         var t = Math.Clamp((distance - CloseObjectDistance) / (FarObjectDistance - CloseObjectDistance), 0, 1);
-        fov = Smoothing.Damp(fov, CloseZoomFOV + t * (FarZoomFOV - CloseZoomFOV), ref fovChange, FovSmoothing, realSeconds);
-        tilt = Smoothing.Damp(tilt, CloseVerticalTilt + t * (FarVerticalTilt - CloseVerticalTilt), ref tiltChange, TiltSmoothing, realSeconds);
+        fov = Smoothing.Damp(fov, CloseZoomFOV + t * (FarZoomFOV - CloseZoomFOV), ref fovChange, CUTSCENE_FOV_SMOOTHING * realSeconds, realSeconds);
+        tilt = Smoothing.Damp(tilt, CloseVerticalTilt + t * (FarVerticalTilt - CloseVerticalTilt), ref tiltChange, TiltSmoothing * realSeconds, realSeconds);
 
         var lens = Rig + new Vector3(0, LensHeight, 0);
         var (down, level) = MathF.SinCos(float.DegreesToRadians(tilt));

@@ -18,8 +18,9 @@ public static class MatchLighting
     {
         if (light.nightMatch)
         {
-            // The sun is off. The floodlights light everything evenly, and a little from above, which keeps shadows under the players.
-            var flat = new Vector3(NightAmbient * 0.62f);
+            // The sun is off and the ambient light is flat and bright. The floodlights add a little from above, which keeps shadows
+            // under the players.
+            var flat = new Vector3(NightAmbient);
             return new()
             {
                 TowardsSun = Direction(90 - (light.SunTilt - 90), light.SunHeading),

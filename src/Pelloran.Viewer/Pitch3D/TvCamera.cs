@@ -6,10 +6,7 @@ namespace Pelloran.Viewer;
 /// The broadcast camera, high in the main stand on the halfway line. It turns only while the ball is outside a safe zone of the
 /// picture, the faster the further outside, and its turning speed itself eases, so that it pans as a camera operator would.
 /// </summary>
-/// <remarks>
-/// Every smoothing time is a number of 1/30 s frames, whatever the display's rate, so that the camera moves alike at 20 frames a
-/// second and at 144.
-/// </remarks>
+/// <remarks>Every smoothing time is a number of frames, each as long as the frame just drawn; the scene draws 30 a second.</remarks>
 public sealed class TvCamera
 {
     public static readonly Vector3 Rig = new(0, 13, 50);
@@ -22,7 +19,6 @@ public sealed class TvCamera
     /// <summary>The cap on turning while the camera takes a penalty camera's direction, whatever the safe zone says.</summary>
     const float PenaltySpeed = 5;
 
-    const float Frame = 1 / 30f;
     const float MIN_ROTATION_SMOOTHING = 10, MAX_ROTATION_SMOOTHING = 30, FOV_SMOOTHING = 50, cameraSpeedSmoothing = 3;
 
     /// <summary>A change in the turning velocity of this many degrees a second between frames counts as sharp.</summary>
@@ -55,13 +51,13 @@ public sealed class TvCamera
             return;
         }
 
-        fov = Smoothing.Damp(fov, wantedFov, ref fovChange, FOV_SMOOTHING * Frame, realSeconds);
-        zoom = Smoothing.Damp(zoom, wantedZoom, ref zoomChange, FOV_SMOOTHING * Frame, realSeconds);
+        fov = Smoothing.Damp(fov, wantedFov, ref fovChange, FOV_SMOOTHING * realSeconds, realSeconds);
+        zoom = Smoothing.Damp(zoom, wantedZoom, ref zoomChange, FOV_SMOOTHING * realSeconds, realSeconds);
         Aim(camera, distance);
         var targetSpeed = penalty is not null ? PenaltySpeed
             : OutsideSafeZone(camera, target, safeZone) is var outside and > 0 ? Math.Clamp(SpeedPerOutside * outside, LeastSpeed, MostSpeed)
             : 0;
-        cameraMaxSpeed = Smoothing.Damp(cameraMaxSpeed, targetSpeed, ref cameraSpeedChange, cameraSpeedSmoothing * Frame, realSeconds);
+        cameraMaxSpeed = Smoothing.Damp(cameraMaxSpeed, targetSpeed, ref cameraSpeedChange, cameraSpeedSmoothing * realSeconds, realSeconds);
 
         // The lens eases the more gently, the more sharply the turning changes.
         var magnitude = smoothingVectorRot.Length();
@@ -69,8 +65,8 @@ public sealed class TvCamera
         lastSmoothingMagnitude = magnitude;
         var smoothing = change < SharpChange ? MIN_ROTATION_SMOOTHING + MAX_ROTATION_SMOOTHING * (1 - change / SharpChange) : MIN_ROTATION_SMOOTHING;
         angles = new(
-            Smoothing.DampAngle(angles.X, wanted.Yaw, ref smoothingVectorRot.X, smoothing * Frame, realSeconds, cameraMaxSpeed),
-            Smoothing.DampAngle(angles.Y, wanted.Pitch, ref smoothingVectorRot.Y, smoothing * Frame, realSeconds, cameraMaxSpeed));
+            Smoothing.DampAngle(angles.X, wanted.Yaw, ref smoothingVectorRot.X, smoothing * realSeconds, realSeconds, cameraMaxSpeed),
+            Smoothing.DampAngle(angles.Y, wanted.Pitch, ref smoothingVectorRot.Y, smoothing * realSeconds, realSeconds, cameraMaxSpeed));
         Aim(camera, distance);
     }
 

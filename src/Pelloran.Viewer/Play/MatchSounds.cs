@@ -28,17 +28,8 @@ public sealed class MatchSounds(MatchSession session, cCommentary commentary, IA
     // In metres.
     const float RoarRange = 70, NearMissWidth = 12, FarMissWidth = 20;
 
-    /// <summary>The squared speed of a kick that sounds at full volume.</summary>
     /// <summary>The state of a match whose players have not yet come out.</summary>
     const int BeforeKickOff = 0;
-
-    const float HardestKick = 1000;
-
-    /// <summary>A smaller change in the ball's velocity between two states is no kick.</summary>
-    const float SoftestKick = 3;
-
-    /// <summary>At any higher speed the kicks would run together into a rattle.</summary>
-    const float FastestWithKicks = 10;
 
     readonly Queue<(float Time, MatchSound Sound, float Volume)> soundTriggerList = [];
 
@@ -49,7 +40,6 @@ public sealed class MatchSounds(MatchSession session, cCommentary commentary, IA
     bool disposed;
     float soundTime = -1;
     float soundStart;
-    cState? kickState;
 
     /// <summary>Synthesised once, off the window's thread, when the first match begins.</summary>
     public static Task<Sound[]> Recordings => field ??= Task.Run<Sound[]>(() =>
@@ -113,7 +103,6 @@ public sealed class MatchSounds(MatchSession session, cCommentary commentary, IA
         while (soundTriggerList.TryPeek(out var due) && due.Time <= session.Time)
             playSound(soundTriggerList.Dequeue().Sound, due.Volume);
 
-        FollowKicks(session.Match);
         if (commentary.soundData is not { } live)
             return;
 
@@ -164,24 +153,6 @@ public sealed class MatchSounds(MatchSession session, cCommentary commentary, IA
                 Schedule(SND_GOAL, PenaltyCheerDelay, 1);
                 break;
         }
-    }
-
-    /// <summary>The ball has been struck when it starts a state at another velocity than it ended the last one with.</summary>
-    void FollowKicks(cMatch match)
-    {
-        if (match.currentState is not { } state || state == kickState)
-            return;
-
-        kickState = state;
-        if (session.TimeScale > FastestWithKicks || match.ball.player is not null
-            || match.stateHistory.Find(earlier => earlier.nextStateTime == state.time) is not { } before)
-        {
-            return;
-        }
-
-        var velocity = cBall.velFromMatchState(state);
-        if (v3d.dist(velocity, before.ball.movement.velocity(state.time - before.time)) > SoftestKick)
-            playSound(SND_BALL, MathF.Min(1, v3d.lengthSquared(velocity) / HardestKick * VOLUME_BALL));
     }
 
     float RoarVolume(cSoundData live)

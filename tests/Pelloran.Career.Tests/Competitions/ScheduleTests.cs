@@ -28,6 +28,20 @@ public class ScheduleTests : SmallWorld
         Assert.Equal((Saturday, Saturday.AddHours(2)), (Schedule.UnplayedScheduleDate, Schedule.UnplayedScheduleDateForDisplay));
     }
 
+    [Fact]
+    public void An_emptied_schedule_keeps_no_match_day_of_the_fixtures_it_held()
+    {
+        Career.ManagedCountry = Country;
+        Add(Saturday);
+        Career.CurrentDate = Saturday.AddDays(3);
+
+        Schedule.RemoveAllFixtures();
+        Add(Saturday.AddDays(7));
+
+        Assert.False(Schedule.UnplayedMatchExistsForDisplay());
+        Assert.Equal((Saturday.AddDays(7), Saturday.AddDays(7)), (Schedule.UnplayedScheduleDate, Schedule.UnplayedScheduleDateForDisplay));
+    }
+
     [Theory]
     [InlineData(4, 20, CONST_COMPETITION_TYPE_CUP, null)]
     [InlineData(0, 16, CONST_COMPETITION_TYPE_CUP, null)]

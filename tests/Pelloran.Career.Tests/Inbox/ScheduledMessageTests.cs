@@ -21,3 +21,35 @@ public class ScheduledMessageTests : OpenCareer
         Assert.Equal(DateTime.MinValue, Career.g_nextScheduledMessageDate);
     }
 }
+
+public class ScheduledDeliveryTests : StartedCareer
+{
+    [Fact]
+    public void A_message_scheduled_while_others_are_delivered_waits_for_the_next_step()
+    {
+        const int statement = Constants.CONST_MESSAGE_TYPE_BOARD_STATEMENT;
+        var today = Career.CurrentDate;
+        Career.ScheduleMessage(today.AddDays(-1), statement, "first");
+        Career.ScheduleMessage(today, statement, "second");
+        var late = 0;
+        Career.InboxChanged += ScheduleOnce;
+
+        Career.sendScheduledMessages();
+        Assert.Equal(["first", "second"], Statements());
+        Assert.Equal(today.AddDays(-2), Career.g_nextScheduledMessageDate);
+
+        Career.sendScheduledMessages();
+        Assert.Equal(["first", "second", "late"], Statements());
+        Assert.DoesNotContain(Career.g_scheduledMessages, pending => pending.type == statement);
+        Career.InboxChanged -= ScheduleOnce;
+
+        void ScheduleOnce()
+        {
+            if (late++ == 0)
+                Career.ScheduleMessage(today.AddDays(-2), statement, "late");
+        }
+    }
+
+    IEnumerable<string> Statements() =>
+        MessagesOf(Constants.CONST_MESSAGE_TYPE_BOARD_STATEMENT).Select(message => message.Params.GetString(0));
+}

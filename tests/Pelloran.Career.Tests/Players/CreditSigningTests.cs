@@ -69,6 +69,20 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
     }
 
     [Fact]
+    public void The_player_who_joins_is_the_one_that_the_backend_says_it_was_asked_for()
+    {
+        var (asked, echoed) = (AddPlayer(rating: 60), AddPlayer(rating: 60));
+        Account.AddQZCredits(1000);
+        Backend.EchoedPlayerID = echoed;
+        var shown = 0;
+
+        Player.SignPlayer(asked, Theirs, discount: true, signed => shown = signed);
+        Backend.Answer?.Invoke();
+
+        Assert.Equal((Theirs, Ours, echoed), (Player.GetClubID(asked), Player.GetClubID(echoed), shown));
+    }
+
+    [Fact]
     public void Too_few_credits_lead_to_the_shop_s_credits()
     {
         Player.SignPlayer(AddPlayer(), Theirs, discount: false);

@@ -107,6 +107,21 @@ public class LoanTests : SmallMarket
     }
 
     [Fact]
+    public void A_contract_offered_to_a_borrowed_player_can_be_withdrawn_from_his_page()
+    {
+        var player = Sign(Theirs, 70);
+        Transfers.placeLoanBid(Ours, player, 0, 6);
+        NextDays();
+        Assert.DoesNotContain(PlayerActions.WithdrawContract, Dealings.ActionsFor(player));
+
+        Transfers.confirmContractOffer_NEW(player, 1_000, 0, 2, new(2022, 6, 30));
+        Assert.Contains(PlayerActions.WithdrawContract, Dealings.ActionsFor(player));
+        Assert.Null(Dealings.WithdrawNewContract(player));
+
+        Assert.Equal([PlayerActions.TerminateLoan], Dealings.ActionsFor(player).Intersect([PlayerActions.TerminateLoan, PlayerActions.WithdrawContract]));
+    }
+
+    [Fact]
     public void A_loan_bid_for_the_users_player_waits_out_its_fortnight_and_lapses_after_it()
     {
         NextDays();

@@ -71,6 +71,47 @@ public class TeamShapeTests
         });
     }
 
+    [Fact]
+    public void At_a_kick_off_only_those_who_had_to_move_turn_to_the_centre_spot()
+    {
+        var play = new Tableau();
+        var side = play.Away;
+        side.returnPlayersToKickOffPositions(ReturnPace.Direct, "home");
+        foreach (var player in side.players.Values)
+        {
+            var place = play.Home.OwnFrame(player.run.position(player.run.stop));
+            play.Place(player, place.vx, place.vy);
+        }
+
+        var (settled, late) = (side.players[2], side.players[3]);
+        settled.rot = new cRot(1);
+        late.startPosition += new v3d(0, 5, 0);
+        late.run = new cRun(late.startPosition);
+
+        side.returnPlayersToKickOffPositions(ReturnPace.Direct, "home", faceTheBall: true);
+
+        Near.Angle(1, settled.rot.angle(settled.rot.stop));
+        Near.Angle(cRot.vectorToAngle(late.getPosition(late.rot.stop), v3d.zero), late.rot.angle(late.rot.stop));
+    }
+
+    [Fact]
+    public void A_grid_placement_lets_a_tackled_player_get_up_at_his_own_pace_and_waits_for_him_to_reach_his_place()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.GiveBall(6, 5, 0).standStill();
+        var tackled = play.Place(play.Home.players[9], -30, 20);
+        tackled.pause(2);
+        tackled.setIndependent(indyTypes.TACKLED);
+        var gettingUp = tackled.run.stop;
+
+        var longest = play.Home.formationToBallPos(play.At(5, 0), "home", new() { maxTime = 30 });
+
+        Near.Equal(play.At(-30, 20), tackled.getPosition(gettingUp), 0.01f);
+        Assert.InRange(tackled.run.stop, gettingUp + 1, 29);
+        Assert.True(longest >= tackled.run.stop);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

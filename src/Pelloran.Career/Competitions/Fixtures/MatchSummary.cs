@@ -74,10 +74,6 @@ public sealed class MatchSummary
 
     public int Count(MatchEventType type, int side) => Timeline.Count(incident => incident.Type == type && incident.Side == side);
 
-    /// <summary>The goals that counted for a side, by scorer, in the order of their first.</summary>
-    public ILookup<int, TimelineEvent> Scorers(int side) =>
-        Timeline.Where(incident => incident.Type == MatchEventType.Goal && incident.Side == side).ToLookup(goal => goal.PlayerID);
-
     List<MatchReportPlayer> TeamSheetOf(int side) =>
     [
         .. Enumerable.Range(0, Team.NumSlots)

@@ -61,12 +61,26 @@ sealed partial class QuickMatch
         side.Tally.assist[slot]++;
     }
 
+    /// <summary>
+    /// Anyone but the goalkeepers at the head of the list. A side without a goalkeeper can draw one place past the end, which
+    /// falls to the first of the list.
+    /// </summary>
     int? DrawOpenPlayAssister(Side side, Func<int, bool> canAssist)
     {
         var candidates = SlotsByLine(side, BackToFront);
         var keepers = side.Lineup.Count(id => (PlayerData.GetPosition(id) & PLAYER_POS_GK) != 0);
-        var count = Math.Clamp(candidates.Length - keepers, 1, candidates.Length - 1);
-        return DrawUntil(canAssist, () => candidates[random.GetRand(1, count)], candidates.Skip(1).Take(count));
+        var last = Math.Max(candidates.Length - keepers, 1);
+        var possible = candidates.Skip(1).Take(last).Concat(candidates.Take(last < candidates.Length ? 0 : 1));
+        return DrawUntil(canAssist, () => Candidate(random.GetRand(1, last)), possible);
+
+        int Candidate(int index)
+        {
+            if (index < candidates.Length)
+                return candidates[index];
+
+            Log.Error($"EngineQuick::GetGoalAssist failed (index: {index})");
+            return candidates[0];
+        }
     }
 
     /// <summary>Eighteen slots, line by line. A player is listed in each of his lines; the goalkeeper fills a short list.</summary>

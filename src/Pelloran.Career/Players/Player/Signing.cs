@@ -26,8 +26,8 @@ public static partial class Player
     /// <param name="playerID">The player.</param>
     /// <param name="clubID">His present club.</param>
     /// <param name="discount">Whether he is a spotlight offer.</param>
-    /// <param name="whenSigned">Called once he has joined, for the screen to show him.</param>
-    public static void SignPlayer(int playerID, int clubID, bool discount, Action? whenSigned = null)
+    /// <param name="whenSigned">Called with the player once he has joined, for the screen to show him.</param>
+    public static void SignPlayer(int playerID, int clubID, bool discount, Action<int>? whenSigned = null)
     {
         var game = Game.instance;
         var signing = new CreditSigning(game, playerID, GetSigningPrice(playerID, discount), discount) { WhenSigned = whenSigned };
@@ -98,10 +98,11 @@ public static partial class Player
             new("clubdataid", Club.GetClubDataID(ManagedClubID)),
             new("playerdataid", PlayerData.Of(signing.PlayerID).PlayerDataID),
         ];
-        signing.Career.Ports.Backend.SpendCredits(signing.Product, signing.Price, details, outcome => SignPlayerCallback(signing, outcome));
+        signing.Career.Ports.Backend.SpendCredits(signing.Product, signing.Price, details, (outcome, postedID) => SignPlayerCallback(signing, outcome, postedID));
     }
 
-    static void SignPlayerCallback(CreditSigning signing, PurchaseOutcome outcome)
+    /// <summary>The player who moves is the one that the backend says it was asked for.</summary>
+    static void SignPlayerCallback(CreditSigning signing, PurchaseOutcome outcome, int postedID)
     {
         if (outcome == PurchaseOutcome.Unreachable)
             return;
@@ -116,12 +117,12 @@ public static partial class Player
             if (stillOpen)
                 ShowNotEnoughCreditsModal();
         }
-        else if (stillOpen && CanJoinAtOnce(signing.PlayerID) && MoveToManagedClub(signing.PlayerID))
+        else if (stillOpen && PlayerData.Find(postedID) is not null && CanJoinAtOnce(postedID) && MoveToManagedClub(postedID))
         {
             ReportSigning(signing);
-            EndOtherTalks(signing.PlayerID, signing.Spotlight);
-            AnnounceSigning(signing.PlayerID);
-            signing.WhenSigned?.Invoke();
+            EndOtherTalks(postedID, signing.Spotlight);
+            AnnounceSigning(postedID);
+            signing.WhenSigned?.Invoke(postedID);
         }
         else
         {
@@ -174,7 +175,7 @@ public static partial class Player
 
     sealed record CreditSigning(Game Career, int PlayerID, int Price, bool Spotlight)
     {
-        public Action? WhenSigned { get; init; }
+        public Action<int>? WhenSigned { get; init; }
 
         public string Product => Spotlight ? "playerspotlight" : "signplayer";
     }

@@ -18,16 +18,17 @@ public sealed class LocalAccount : IAccount, IBackend
 
     public void Post(string action, params NamedValue[] fields) { }
 
-    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done)
+    public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, int> done)
     {
+        var playerID = details.FirstOrDefault(field => field.Name == "playerid").Value is { } posted && int.TryParse(posted, out var id) ? id : 0;
         if (credits > QZCredits)
         {
-            done(PurchaseOutcome.Refused);
+            done(PurchaseOutcome.Refused, playerID);
             return;
         }
 
         QZCredits -= credits;
-        done(PurchaseOutcome.Paid);
+        done(PurchaseOutcome.Paid, playerID);
     }
 
     public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done)

@@ -50,7 +50,7 @@ public static partial class Dealings
         var actions = (isHere, isOwn) switch
         {
             (true, true) => ForOwnPlayer(playerID),
-            (true, false) => [PlayerActions.TerminateLoan, SquadMove(playerID)],
+            (true, false) => ForBorrowedPlayer(playerID),
             (false, true) => Season.IsFirstSeason() ? [OfferNewContract] : [OfferNewContract, PlayerActions.RecallFromLoan],
             _ => ForOtherPlayer(playerID),
         };
@@ -99,6 +99,15 @@ public static partial class Dealings
             yield return PlayerActions.RemoveFromLoanList;
         else if (Player.GetDaysRemainingOnContract(playerID) >= ContractDaysForLoan)
             yield return PlayerActions.AddToLoanList;
+    }
+
+    /// <summary>A contract offered to him is his business with the club for as long as he is there.</summary>
+    static IEnumerable<PlayerActions> ForBorrowedPlayer(int playerID)
+    {
+        yield return PlayerActions.TerminateLoan;
+        yield return SquadMove(playerID);
+        if (UsersBidFor(playerID) is { IsRenewal: true })
+            yield return WithdrawContract;
     }
 
     static IEnumerable<PlayerActions> ForOtherPlayer(int playerID)

@@ -23,7 +23,7 @@ public sealed partial class cTeam
     /// <param name="pace">How fast they go.</param>
     /// <param name="teamInPlay">The side that is to kick off.</param>
     /// <param name="notMoved">Players put there directly may still be given a run in this state.</param>
-    /// <param name="faceTheBall">They turn to the centre spot on arrival.</param>
+    /// <param name="faceTheBall">Those who had to move turn to the centre spot on arrival.</param>
     /// <param name="dontMoveKicker">The kicker stays where he is.</param>
     public KickOffPlaces returnPlayersToKickOffPositions(
         ReturnPace pace, string teamInPlay, bool notMoved = false, bool faceTheBall = false, bool dontMoveKicker = false)
@@ -41,8 +41,11 @@ public sealed partial class cTeam
             if (!player.hasRun())
                 longest = MathF.Max(longest, ReturnTo(player, target, pace, notMoved));
 
-            if (v3d.dist(player.startPosition, target) > 0.5f)
-                FaceAlongRun(player, timeLimit: 15);
+            // A man already in his place keeps facing as he does.
+            if (v3d.dist(player.startPosition, target) <= 0.5f)
+                continue;
+
+            FaceAlongRun(player, timeLimit: 15);
             if (faceTheBall)
                 player.rot.append(cRot.vectorToAngle(player.getPosition(player.rot.stop), v3d.zero));
         }

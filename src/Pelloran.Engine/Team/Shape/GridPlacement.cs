@@ -158,11 +158,24 @@ public sealed partial class cTeam
 
     static float UnhurriedSpeed(float distance) => Math.Clamp((distance - 15) / 50 * 4 + 4, 4, 8);
 
-    /// <summary>An independent player finishes his own action first, and his run counts as taking no time.</summary>
+    /// <summary>
+    /// Sends him to his place, his run stretched to end at <paramref name="maxTime"/>, and returns when he gets there. An independent
+    /// player first finishes his own action, which is not to be slowed down, and the leg after it is added unstretched.
+    /// </summary>
     static float RunToFormation(cPlayer player, v3d target, float speed, float maxTime)
     {
-        float arrival = player.independent ? player.appendRun(target, runTypes.SPEED, speed) : RunTo(player, target, speed);
-        StretchToFill(player, arrival, maxTime);
+        float arrival;
+        if (player.independent)
+        {
+            player.appendRun(target, runTypes.SPEED, speed);
+            arrival = player.run.stop;
+        }
+        else
+        {
+            arrival = RunTo(player, target, speed);
+            StretchToFill(player, arrival, maxTime);
+        }
+
         player.runFromFormation = true;
         player.makingIndependentRun = false;
         return arrival;

@@ -9,6 +9,8 @@ public sealed record HonouredPlayer(string Honour, AwardsContainer Award) : IMar
 {
     public string Name => Player.GetName(Award.playerid);
 
+    public string ClubName => Club.GetName(Award.clubid);
+
     public int CountryID => PlayerData.Find(Award.playerid)?.CountryDataID ?? 0;
 
     public bool IsOwn => Award.clubid != 0 && Award.clubid == Game.GetCurrentUserClubID();

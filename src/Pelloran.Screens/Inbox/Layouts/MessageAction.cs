@@ -41,7 +41,7 @@ public abstract record MessageAction
     /// <summary>The shop's page of cash for credits.</summary>
     public sealed record CashShop : MessageAction;
 
-    /// <summary>Asks how many of the user's own boosts of a kind to spend on a player, and the message is drawn again at once.</summary>
+    /// <summary>Asks how many of the user's own boosts of a kind to spend on a player.</summary>
     public sealed record Boost(BoostKind Kind, int PlayerID) : MessageAction;
 
     public sealed record OpenMatchReport(Fixture Match) : MessageAction;

@@ -75,6 +75,9 @@ public sealed record FixtureLine(int OpponentID, string Venue, DateTime Date, in
 
 public sealed record MessageButton(string Label, MessageAction Action)
 {
+    /// <summary>The picture beside the label, which only the bar's boost buttons have.</summary>
+    public Material.Icons.MaterialIconKind? Icon { get; init; }
+
     /// <summary>It settles the matter in hand, rather than leading somewhere.</summary>
     public bool IsConsent => Action is MessageAction.Answer or MessageAction.AcceptBid or MessageAction.AcceptJob;
 

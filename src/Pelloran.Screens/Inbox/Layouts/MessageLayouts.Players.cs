@@ -16,8 +16,8 @@ public sealed partial class MessageLayouts
 
     MessageButton SquadNumber => new(Translation.GetText("set-squad-number"), new SetSquadNumber(Subject));
 
-    /// <summary>A player of another club can be signed at once, for the credits whose number stands under the label.</summary>
-    IEnumerable<MessageButton> BuyNow => Exists(Subject) && Player.GetClubID(Subject) is not 0 && !IsOwnPlayer
+    /// <summary>A player of another club, or one without a club, can be signed at once, for the credits whose number stands under the label.</summary>
+    IEnumerable<MessageButton> BuyNow => Exists(Subject) && !IsOwnPlayer
         ? [new($"{Translation.GetText("buy-now")}\n{Player.GetSigningPrice(Subject, discount: false)}", new BuyNow(Subject))]
         : [];
 
@@ -27,10 +27,11 @@ public sealed partial class MessageLayouts
 
     /// <summary>
     /// The club's boosts are for the men in its squad, those on loan there included, and not for one who has left since. The boost
-    /// dialog says how many would help him and how many the user holds.
+    /// dialog says how many would help him and how many the user holds. Beside its text, the button bears the boost's picture.
     /// </summary>
-    static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) =>
-        PlaysForUser(playerID) ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID))] : [];
+    static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) => PlaysForUser(playerID)
+        ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID)) { Icon = Sprites.GetBoostSprite(Shop.BackendName(kind)) }]
+        : [];
 
     /// <summary>Offered while he is injured.</summary>
     static IEnumerable<MessageButton> HealFor(int playerID) => Player.IsInjured(playerID) ? BoostFor(BoostKind.Injury, playerID) : [];

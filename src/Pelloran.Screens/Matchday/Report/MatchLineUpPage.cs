@@ -14,7 +14,7 @@ public sealed class MatchLineUpPage : ViewModel
             var player = summary.Players[side].First(listed => listed.playerID == shirt.PlayerID);
             shirt.OpensProfile = true;
             if (player.Started || player.HasMark)
-                (shirt.Plate, shirt.Incidents) = (Plate.OfMark(player.performance), [.. BadgesOf(player)]);
+                (shirt.Plate, shirt.Incidents, shirt.IsStarred) = (Plate.OfMark(player.performance), [.. BadgesOf(player)], !player.Started);
         }
     }
 

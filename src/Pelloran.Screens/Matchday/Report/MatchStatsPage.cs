@@ -21,6 +21,24 @@ public sealed class MatchStatsPage(MatchSummary summary) : ViewModel
 
     public IReadOnlyList<ScorerRow> AwayScorers => ScorersFor(Fixture.Away);
 
+    /// <summary>
+    /// Each scorer has one row, in the list of the side that his first goal counted for; his later goals follow on it, an own goal
+    /// among them marked as such.
+    /// </summary>
+    List<ScorerRow> ScorersFor(int side)
+    {
+        List<(int Side, int PlayerID, List<string> Minutes)> rows = [];
+        foreach (var goal in summary.Timeline.Where(incident => incident.Type == MatchEventType.Goal))
+        {
+            if (rows.Find(row => row.PlayerID == goal.PlayerID) is { Minutes: { } minutes })
+                minutes.Add(MinuteOf(goal));
+            else
+                rows.Add((goal.Side, goal.PlayerID, [MinuteOf(goal)]));
+        }
+
+        return [.. rows.Where(row => row.Side == side).Select(row => new ScorerRow(row.PlayerID, string.Join(", ", row.Minutes)))];
+    }
+
     public bool HasDetails => summary.Players[Fixture.Home].Count > 0;
 
     public IReadOnlyList<StatPair> Stats =>
@@ -37,9 +55,6 @@ public sealed class MatchStatsPage(MatchSummary summary) : ViewModel
 
     static string MinuteOf(TimelineEvent goal) =>
         goal.IsOwnGoal ? $"{goal.Minute} ({Translation.GetText("player-own-goals")})" : $"{goal.Minute}";
-
-    List<ScorerRow> ScorersFor(int side) =>
-        [.. summary.Scorers(side).Select(goals => new ScorerRow(goals.Key, string.Join(", ", goals.Select(MinuteOf))))];
 
     StatPair Pair(string title, Func<int, int> valueOf, string unit = "")
     {

@@ -3,9 +3,16 @@ using Avalonia.Controls;
 namespace Pelloran.Screens;
 
 /// <summary>A player's line in the ratings. The last starter's has a divider below it.</summary>
-public sealed record RatingRow(int PlayerID, IReadOnlyList<Incident> Incidents, Plate? Mark, bool HasDivider);
+public sealed record RatingRow(int PlayerID, IReadOnlyList<Incident> Incidents, Plate? Mark, bool HasDivider)
+{
+    public string Name => Player.GetShortName(PlayerID);
+}
 
-public sealed record SideRatings(int ClubID, IReadOnlyList<RatingRow> Rows);
+/// <summary>One side's players, headed by their club.</summary>
+public sealed record SideRatings(int ClubID, IReadOnlyList<RatingRow> Rows)
+{
+    public string ClubName => Club.GetName(ClubID);
+}
 
 /// <summary>Every player of both sides, with his mark and all that he had a part in.</summary>
 public sealed class PlayerRatingsPage(MatchSummary summary) : ViewModel

@@ -2,7 +2,6 @@ using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
@@ -35,9 +34,6 @@ public sealed partial class MoneyEntry(string label, Action changed) : ViewModel
     public bool IsTooMuch => Pounds > Affordable;
 
     partial void OnTypedChanged(long value) => changed();
-
-    [RelayCommand]
-    void Clear() => Typed = 0;
 }
 
 /// <summary>While it is on show, a digit that nothing else has a use for goes to its pad, wherever the focus is.</summary>

@@ -3,15 +3,18 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>The user's first-team players who share a position with a player, to compare him with.</summary>
+/// <summary>
+/// The user's first-team players who share a position with a player, to compare him with: from the goalkeepers to the forwards, the
+/// best first among those of one position.
+/// </summary>
 public sealed partial class ComparisonChoice(int playerID, Action<int> compare) : ViewModel
 {
     public IReadOnlyList<ComparisonCandidate> Candidates { get; } = Game.GetCurrentUserClubID() is var clubID and not 0
         ?
         [
-            .. from id in Club.GetPlayersByPosition(clubID, Player.GetPosition(playerID, preferred: false))
-               where id != playerID && Player.GetFirstTeam(id)
-               orderby Player.GetDisplayRating(id) descending
+            .. from id in Club.GetSquadGroup(clubID, SquadGroup.FirstTeam)
+               where id != playerID && (Player.GetPosition(id, preferred: false) & Player.GetPosition(playerID, preferred: false)) != 0
+               orderby Player.GetPosition(id, preferred: true), Player.GetRating(id) descending
                select new ComparisonCandidate(id),
         ]
         : [];
@@ -22,7 +25,7 @@ public sealed partial class ComparisonChoice(int playerID, Action<int> compare) 
 
 public sealed record ComparisonCandidate(int PlayerID)
 {
-    public string Positions => Helpers.GetPlayerPositionString(Player.GetPosition(PlayerID, preferred: false));
+    public string Positions => Helpers.GetPlayerPositionString(Player.GetPosition(PlayerID, preferred: true));
 
     public Rgba PositionColour => Player.GetPositionColour(PlayerID);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Avalonia.Controls;
+using Avalonia.Threading;
 
 namespace Pelloran.Screens;
 
@@ -106,26 +107,46 @@ public sealed class PlayerBioTab(int playerID) : ViewModel
 
     /// <summary>
     /// A heal while he is injured and a shorter ban while he is banned, each with its cost; fitness until he is full of running; morale
-    /// until he is nearly as happy as he can be, or as happy as he can be for a player on loan at the club.
+    /// until he is nearly as happy as he can be, or as happy as he can be for a player on loan at the club. A heal, fitness or morale
+    /// that has worked bursts on its button of the page then on show.
     /// </summary>
-    public IReadOnlyList<BoostButton> Boosts
-    {
-        get
-        {
-            if (!HasBoosts)
-                return [];
+    public IReadOnlyList<BoostButton> Boosts => field ??= DrawBoosts();
 
-            var highestMorale = IsOwnPlayer ? PlayerBoosts.MaxMorale - 1 : PlayerBoosts.MaxMorale;
-            List<BoostButton> boosts = [];
-            if (IsInjured)
-                boosts.Add(new(BoostKind.Injury, playerID) { IsOffered = true, Cost = $"{Player.getHealCost(playerID)}" });
-            boosts.Add(new(BoostKind.Fitness, playerID) { IsOffered = Fitness < PlayerBoosts.MaxFitness, Cost = $"{BoostCredits}" });
-            boosts.Add(new(BoostKind.Morale, playerID) { IsOffered = Player.GetMorale(playerID) < highestMorale, Cost = $"{BoostCredits}" });
-            if (IsSuspended)
-                boosts.Add(new(BoostKind.Suspension, playerID) { IsOffered = true, Cost = "" });
-            return boosts;
-        }
+    List<BoostButton> DrawBoosts()
+    {
+        if (!HasBoosts)
+            return [];
+
+        var highestMorale = IsOwnPlayer ? PlayerBoosts.MaxMorale - 1 : PlayerBoosts.MaxMorale;
+        List<BoostButton> boosts = [];
+        if (IsInjured)
+            boosts.Add(new(BoostKind.Injury, playerID) { IsOffered = true, Cost = $"{Player.getHealCost(playerID)}", WhenApplied = BurstOnPage(BoostKind.Injury) });
+        boosts.Add(new(BoostKind.Fitness, playerID)
+        {
+            IsOffered = Fitness < PlayerBoosts.MaxFitness,
+            Cost = $"{BoostCredits}",
+            WhenApplied = BurstOnPage(BoostKind.Fitness),
+        });
+        boosts.Add(new(BoostKind.Morale, playerID)
+        {
+            IsOffered = Player.GetMorale(playerID) < highestMorale,
+            Cost = $"{BoostCredits}",
+            WhenApplied = BurstOnPage(BoostKind.Morale),
+        });
+        if (IsSuspended)
+            boosts.Add(new(BoostKind.Suspension, playerID) { IsOffered = true, Cost = "" });
+        return boosts;
     }
+
+    /// <summary>The page has been drawn afresh by the time the boost works, so the burst waits for its new buttons to be laid out.</summary>
+    Action BurstOnPage(BoostKind kind) => () => Dispatcher.UIThread.Post(
+        () =>
+        {
+            if (ModalController.Instance.ActiveModals.OfType<PlayerProfileDialog>().LastOrDefault(page => page.PlayerID == playerID) is
+                { Page: PlayerBioTab bio } && bio.Boosts.FirstOrDefault(button => button.Kind == kind) is { } button)
+                BoostIcons.BurstOn(kind, button);
+        },
+        DispatcherPriority.Loaded);
 
     bool IsOwnPlayer => clubID == Game.GetCurrentUserClubID() && !IsOnLoan;
 }

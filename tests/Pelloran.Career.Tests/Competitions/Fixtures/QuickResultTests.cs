@@ -74,6 +74,21 @@ public class QuickResultTests : HandMadeClubs
             AssertConsistent(Play(NewFixture(home, away), seed, () => Array.ForEach(Career.g_tm, tm => tm.lineup.AsSpan(players).Clear())));
     }
 
+    [Fact]
+    public void A_side_without_a_goalkeeper_may_draw_an_assister_past_its_list_which_falls_to_the_first()
+    {
+        const string pastTheList = "EngineQuick::GetGoalAssist failed (index: 18)";
+        var outfield = AddClub(UsualPositions.Select(position => (position == PLAYER_POS_GK ? PLAYER_POS_DC : position, 85)));
+        var usual = AddClub(70);
+        using var errors = new LoggedErrors();
+
+        var results = PlayMany(() => NewFixture(outfield, usual), 100);
+
+        Assert.All(results, AssertConsistent);
+        Assert.Contains(pastTheList, errors);
+        Assert.All(errors, error => Assert.Equal(pastTheList, error));
+    }
+
     [Theory]
     [InlineData(1, 0, 1, 0, true, false)]
     [InlineData(1, 1, 1, 1, true, false)]
