@@ -249,6 +249,17 @@ public class MatchdayScreenTests
         Assert.Equal(3, report.KeyPlayers.DistinctBy(player => player.PlayerID).Count());
         app.Snap("scout-report");
 
+        // One tap on the eleven opens a page; later taps, even after it is closed, open nothing.
+        report.Eleven[0].OpenCommand.Execute(null);
+        app.Settle();
+        Assert.Equal(report.Eleven[0].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
+        ModalController.Instance.Close(ModalController.Instance.Top);
+        app.Settle();
+        report.Eleven[1].OpenCommand.Execute(null);
+        report.Eleven[0].OpenCommand.Execute(null);
+        app.Settle();
+        Assert.Same(report, ModalController.Instance.Top);
+
         app.PlayDays(1);
         var played = match.fixtureClubs[match.SideOf(opponent)].playerData;
         Assert.Equal(played.Take(Team.NumStarters).Select(line => line.playerId), report.Eleven.Select(shirt => shirt.PlayerID));
