@@ -419,3 +419,31 @@ public class CompetitionScreenTests
         }
     }
 }
+
+public class ContinentalTieLineTests
+{
+    [AvaloniaTheory]
+    [InlineData(ContinentalCompStatus.CupStage, true, "Aggregate 1-1")]
+    [InlineData(ContinentalCompStatus.AwaitingCupDraw, true, "")]
+    [InlineData(ContinentalCompStatus.Qualifiers, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    [InlineData(ContinentalCompStatus.CupStage, false, "")]
+    public void A_continental_second_leg_in_a_list_shows_what_its_stage_allows(ContinentalCompStatus status, bool played, string expected)
+    {
+        using var app = AppDriver.InCareer();
+        var competition = app.Career.g_continentalCompetitions.Values.First();
+        competition.Status = status;
+        var match = new Fixture
+        {
+            homeClubId = 2,
+            awayClubId = 1,
+            isPlayed = played,
+            homeScore = 1,
+            competitiontype = Constants.CONST_COMPETITION_TYPE_CONTINENTAL,
+            competitionid = competition.competitionid,
+        };
+        match.setleg1Score(1, 0);
+        match.setPenalties(4, 3);
+
+        Assert.Equal(expected, ScoreTexts.TieInList(match));
+    }
+}
