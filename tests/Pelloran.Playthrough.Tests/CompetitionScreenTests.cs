@@ -290,9 +290,9 @@ public class CompetitionScreenTests
         Assert.Equal((false, false), (app.Shows("PrevBtn"), app.Shows("NextBtn")));
 
         OpenWhen(() => competition.cup.Turn is [{ IsPlayed: true }, ..], Tabs.Fixtures);
-        // What is to come goes by its date alone; the results name the round.
+        // What is to come goes by its date alone, with nothing under its rows; the results name the round.
         Assert.Equal(Helpers.FormatShortDateForVersion(competition.cup.Turn[1].Date), app.Read("RoundDetails"));
-        Assert.Contains(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
         app.Snap("continental-second-legs");
         app.Click("Results");
         Assert.Contains("Round of 16", app.Read("RoundDetails"));
