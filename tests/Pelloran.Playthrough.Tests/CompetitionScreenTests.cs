@@ -447,3 +447,22 @@ public class ContinentalTieLineTests
         Assert.Equal(expected, ScoreTexts.TieInList(match));
     }
 }
+
+public class ContinentalFixturesTests
+{
+    [AvaloniaFact]
+    public void Qualifiers_all_played_leave_the_last_turns_heading_over_an_empty_fixtures_list()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        app.PlayUntil(() => competition.Status == ContinentalCompStatus.PlayOffs);
+        foreach (var match in competition.qualifiers.Turn.SelectMany(turn => turn.Fixture))
+            match.isPlayed = true;
+
+        var page = ContinentalRounds.Fixtures(competition);
+
+        var last = competition.qualifiers.Turn[^1].Date;
+        Assert.Equal(($"{competition.name} {Helpers.FormatShortDateForVersion(last)}", 0), (page.Round.Heading, page.Round.Fixtures.Count));
+        Assert.Equal("There are no fixtures to show.", page.List.EmptyText);
+    }
+}
