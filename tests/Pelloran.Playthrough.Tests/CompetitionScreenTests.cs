@@ -290,9 +290,9 @@ public class CompetitionScreenTests
         Assert.Equal((false, false), (app.Shows("PrevBtn"), app.Shows("NextBtn")));
 
         OpenWhen(() => competition.cup.Turn is [{ IsPlayed: true }, ..], Tabs.Fixtures);
-        // What is to come goes by its date alone; the results name the round.
+        // What is to come goes by its date alone, with nothing under its rows; the results name the round.
         Assert.Equal(Helpers.FormatShortDateForVersion(competition.cup.Turn[1].Date), app.Read("RoundDetails"));
-        Assert.Contains(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
+        Assert.DoesNotContain(app.Texts, text => text.StartsWith("First leg", StringComparison.Ordinal));
         app.Snap("continental-second-legs");
         app.Click("Results");
         Assert.Contains("Round of 16", app.Read("RoundDetails"));
@@ -417,5 +417,52 @@ public class CompetitionScreenTests
                     app.Snap($"{when}-{competition.Name}-{tab.Id}".ToLowerInvariant());
             }
         }
+    }
+}
+
+public class ContinentalTieLineTests
+{
+    [AvaloniaTheory]
+    [InlineData(ContinentalCompStatus.CupStage, true, "Aggregate 1-1")]
+    [InlineData(ContinentalCompStatus.AwaitingCupDraw, true, "")]
+    [InlineData(ContinentalCompStatus.Qualifiers, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    [InlineData(ContinentalCompStatus.CupStage, false, "")]
+    public void A_continental_second_leg_in_a_list_shows_what_its_stage_allows(ContinentalCompStatus status, bool played, string expected)
+    {
+        using var app = AppDriver.InCareer();
+        var competition = app.Career.g_continentalCompetitions.Values.First();
+        competition.Status = status;
+        var match = new Fixture
+        {
+            homeClubId = 2,
+            awayClubId = 1,
+            isPlayed = played,
+            homeScore = 1,
+            competitiontype = Constants.CONST_COMPETITION_TYPE_CONTINENTAL,
+            competitionid = competition.competitionid,
+        };
+        match.setleg1Score(1, 0);
+        match.setPenalties(4, 3);
+
+        Assert.Equal(expected, ScoreTexts.TieInList(match));
+    }
+}
+
+public class ContinentalFixturesTests
+{
+    [AvaloniaFact]
+    public void Qualifiers_all_played_leave_the_last_turns_heading_over_an_empty_fixtures_list()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        app.PlayUntil(() => competition.Status == ContinentalCompStatus.PlayOffs);
+        foreach (var match in competition.qualifiers.Turn.SelectMany(turn => turn.Fixture))
+            match.isPlayed = true;
+
+        var page = ContinentalRounds.Fixtures(competition);
+
+        var last = competition.qualifiers.Turn[^1].Date;
+        Assert.Equal(($"{competition.name} {Helpers.FormatShortDateForVersion(last)}", 0), (page.Round.Heading, page.Round.Fixtures.Count));
+        Assert.Equal("There are no fixtures to show.", page.List.EmptyText);
     }
 }

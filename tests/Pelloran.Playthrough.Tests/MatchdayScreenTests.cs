@@ -146,7 +146,7 @@ public class MatchdayScreenTests
 
         Assert.EndsWith($"{scorer} 12, 45, 60 (OG)", app.Read("HomeScorers"));
         Assert.DoesNotContain(scorer, app.Read("AwayScorers"));
-        Assert.Equal($"Aggregate 2-2 ({Club.GetName(match.awayClubId)} win on away goals)", app.Read("Detail"));
+        Assert.Equal("(2 - 2)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");
         Assert.EndsWith("Saves 0", app.Read("BestFigures"));
@@ -163,6 +163,22 @@ public class MatchdayScreenTests
         app.Snap("report-ratings");
     }
 
+    [AvaloniaTheory]
+    [InlineData(CONST_COMPETITION_TYPE_INTERNATIONAL, true, false)]
+    [InlineData(CONST_COMPETITION_TYPE_WORLD_CUP, true, false)]
+    [InlineData(CONST_COMPETITION_TYPE_FRIENDLY, false, false)]
+    [InlineData(CONST_COMPETITION_TYPE_CUP, true, true)]
+    public void The_sponsor_strip_is_labelled_for_every_match_but_a_friendly_and_filled_where_a_sponsor_backs_it(int type, bool labelled, bool filled)
+    {
+        using var app = AppDriver.InCareer();
+        var match = CupTieWithoutDetails(app);
+        match.competitiontype = type;
+
+        var page = new MatchInfoPage(new MatchSummary(match));
+
+        Assert.Equal((labelled, filled), (page.ShowsSponsorLabel, page.HasSponsor));
+    }
+
     [AvaloniaFact]
     public void A_match_whose_details_are_gone_still_has_a_report()
     {
@@ -172,7 +188,7 @@ public class MatchdayScreenTests
         app.Frame.ShowMatchReport(match);
         app.Settle();
 
-        Assert.Equal("Penalties 4-3", app.Read("Detail"));
+        Assert.Equal("Pens (4 - 3)", app.Read("Detail"));
         foreach (var tab in (string[])["StatsOverview", "HomeTeamStats", "PlayerRatings", "MatchDetails"])
         {
             app.Click(tab);
@@ -196,7 +212,7 @@ public class MatchdayScreenTests
         app.Open(MATCH_REPORT_SCREEEN, report);
         Assert.Same(tabs, app.Find("PlayerRatings"));
         Assert.Equal(0, app.Screen<MatchReportScreen>().Report!.TabIndex);
-        Assert.Equal("Penalties 4-3", app.Read("Detail"));
+        Assert.Equal("Pens (4 - 3)", app.Read("Detail"));
 
         app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
         app.Open(INBOX_SCREEN);
@@ -248,6 +264,17 @@ public class MatchdayScreenTests
         Assert.Equal(before, (app.Career.Random.GetSeed(), match.attendance, app.Career.g_tm[Fixture.Home].clubid));
         Assert.Equal(3, report.KeyPlayers.DistinctBy(player => player.PlayerID).Count());
         app.Snap("scout-report");
+
+        // One tap on the eleven opens a page; later taps, even after it is closed, open nothing.
+        report.Eleven[0].OpenCommand.Execute(null);
+        app.Settle();
+        Assert.Equal(report.Eleven[0].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
+        ModalController.Instance.Close(ModalController.Instance.Top);
+        app.Settle();
+        report.Eleven[1].OpenCommand.Execute(null);
+        report.Eleven[0].OpenCommand.Execute(null);
+        app.Settle();
+        Assert.Same(report, ModalController.Instance.Top);
 
         app.PlayDays(1);
         var played = match.fixtureClubs[match.SideOf(opponent)].playerData;

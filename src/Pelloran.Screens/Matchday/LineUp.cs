@@ -16,6 +16,9 @@ public sealed partial class LineUpShirt(int playerID, Kit kit, FormationPosData 
 
     public bool OpensProfile { get; set; }
 
+    /// <summary>Asked on each tap; a shirt without it always opens the player's page.</summary>
+    public Func<bool>? MayOpen { get; set; }
+
     /// <summary>His mark or his position.</summary>
     public Plate? Plate { get; set; }
 
@@ -25,7 +28,11 @@ public sealed partial class LineUpShirt(int playerID, Kit kit, FormationPosData 
     public bool IsStarred { get; set; }
 
     [RelayCommand]
-    void Open() => UI.Instance.ShowPlayerPage(playerID);
+    void Open()
+    {
+        if (MayOpen?.Invoke() ?? true)
+            UI.Instance.ShowPlayerPage(playerID);
+    }
 }
 
 public sealed record Plate(string Text, Rgba? Colour = null)

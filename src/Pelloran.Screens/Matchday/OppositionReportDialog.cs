@@ -19,6 +19,9 @@ public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs)
 /// <summary>The scouts' report on the next opponent. The fixture is the message's; the rest is as things stand today.</summary>
 public sealed class OppositionReportDialog : Dialog
 {
+    /// <summary>Only the first tap on the likely eleven opens a page; later ones do nothing.</summary>
+    bool hasClickedPlayer;
+
     public OppositionReportDialog(int opponentID, MessageParams message) : base(Translation.GetText("scout-report"))
     {
         var announced = new Fixture
@@ -30,8 +33,8 @@ public sealed class OppositionReportDialog : Dialog
         Banner = new(announced)
         {
             Competition = Helpers.getCompetitionName(announced.competitiontype, announced.competitionid),
-            Headline = message.GetString(Param.KickOff),
-            Detail = $"{StadiumData.GetName(message.GetInt(Param.Stadium))}  ·  {message.GetString(Param.Date)}",
+            Headline = $"{message.GetString(Param.Date)}\n{message.GetString(Param.KickOff)}",
+            Detail = StadiumData.GetName(message.GetInt(Param.Stadium)),
         };
         if (OppositionReport.On(opponentID) is not { } report)
             return;
@@ -43,8 +46,17 @@ public sealed class OppositionReportDialog : Dialog
         foreach (var shirt in Eleven)
         {
             shirt.OpensProfile = true;
+            shirt.MayOpen = FirstTap;
             shirt.Plate = new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID)));
         }
+    }
+
+    bool FirstTap()
+    {
+        if (hasClickedPlayer)
+            return false;
+        hasClickedPlayer = true;
+        return true;
     }
 
     public MatchBanner Banner { get; }

@@ -64,7 +64,7 @@ public sealed class FixtureRow : Border
         score.Background = match.isPlayed ? Palette.Line : Palette.Raised;
         report.IsHitTestVisible = report.Focusable = match.isPlayed;
         ToolTip.SetTip(report, match.isPlayed ? Translation.GetText("MatchReport") : null);
-        tie.Text = ScoreTexts.Tie(match);
+        tie.Text = ScoreTexts.TieInList(match);
         tie.IsVisible = tie.Text != "";
         Background = MarksOwnMatch && match.UserSide is not null ? Palette.AccentWash : null;
     }

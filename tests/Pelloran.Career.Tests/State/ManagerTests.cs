@@ -128,6 +128,25 @@ public sealed class ManagerTests : OpenCareer
         Assert.Equal(key is null ? $"{round}" : Translation.GetText(key), ManagerProfile.CurrentCupRound());
     }
 
+    /// <summary>Each cup as its round, its number of rounds and how many clubs are left in it, the user's club among them.</summary>
+    [Theory]
+    [InlineData(new[] { 9, 6, 4 }, null, "9")]
+    [InlineData(new[] { 100, 6, 4 }, null, null)]
+    [InlineData(new[] { 0, 6, 4 }, null, null)]
+    [InlineData(new[] { 2, 10, 1, 3, 10, 8 }, "competition-round-Final", null)]
+    [InlineData(new[] { 3, 10, 8, 3, 10, 1 }, null, "3")]
+    public void The_cup_round_past_the_named_rounds_is_its_number_and_a_cup_won_outright_stays_a_final(int[] cups, string? key, string? shown)
+    {
+        const int UsersClub = 5;
+        Career.managedClub.ClubID = UsersClub;
+        Career.g_season.Cups = [.. cups.Chunk(3).Select(cup => new Cup
+        {
+            CurrentRound = cup[0], NumRounds = cup[1], InCup = [UsersClub, .. Enumerable.Range(100, cup[2] - 1)],
+        })];
+
+        Assert.Equal(key is null ? shown : Translation.GetText(key), ManagerProfile.CurrentCupRound());
+    }
+
     [Theory]
     [InlineData(2_500, 99, 2_000)]
     [InlineData(3_500, 99, 4_000)]

@@ -13,12 +13,24 @@ public sealed partial class ManagerProfile
         return round is NoTarget or < 1 ? null : fromTheEnd == 0 ? $"{round}" : LateRoundName(fromTheEnd - 1) ?? "";
     }
 
-    /// <summary>The furthest round of any cup that the club is still in, in words; null before it has reached one.</summary>
+    /// <summary>
+    /// The furthest round of any cup that the club is still in, in words; null before it has reached one, and for a cup that
+    /// has no round. Once a cup that led the way was down to the club alone, the club is in a final.
+    /// </summary>
     public static string? CurrentCupRound()
     {
         var clubID = Game.GetCurrentUserClubID();
-        return Game.instance.g_season.Cups.Where(cup => cup.InCup.Contains(clubID)).MaxBy(cup => cup.CurrentRound) is { CurrentRound: > 0 } best
-            ? LateRoundName(best.InCup.Count == 1 ? 0 : Math.Max(0, best.NumRounds - 1 - best.CurrentRound)) ?? $"{best.CurrentRound}"
+        Cup? best = null;
+        var decided = false;
+        foreach (var cup in Game.instance.g_season.Cups.Where(cup => cup.InCup.Contains(clubID)))
+        {
+            if (cup.CurrentRound <= (best?.CurrentRound ?? 0))
+                continue;
+            best = cup;
+            decided |= cup.InCup.Count == 1;
+        }
+        return best is { CurrentRound: var round and not NoTarget }
+            ? LateRoundName(decided ? 0 : best.NumRounds - 1 - round) ?? $"{round}"
             : null;
     }
 

@@ -31,7 +31,11 @@ public static class ContinentalRounds
             CupStage or AwaitingCupDraw => KnockoutLegs(competition, dateAlone: true),
             _ => QualifyingLegs(competition),
         };
-        return Page(competition, Only(rounds, played: false), RoundsPage.First, Translation.GetText("no-fixtures-available"));
+        var upcoming = Only(rounds, played: false);
+        // Once every qualifier turn is played, the last one stays on show with nothing under it.
+        if (upcoming.Count == 0 && IsQualifying(competition) && QualifyingLegs(competition).LastOrDefault() is { } last)
+            upcoming = [last with { Fixtures = [] }];
+        return Page(competition, upcoming, RoundsPage.First, Translation.GetText("no-fixtures-available"));
     }
 
     static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText, bool showsSteps = true) => new(

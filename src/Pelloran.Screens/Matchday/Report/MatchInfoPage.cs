@@ -44,6 +44,11 @@ public sealed class MatchInfoPage(MatchSummary summary) : ViewModel
         _ => Match.IsOfLeague ? new("Quillmere", MaterialIconKind.Feather) : null,
     };
 
+    /// <summary>Every match but a friendly names its sponsor's strip, even one that has no sponsor to show in it.</summary>
+    public bool ShowsSponsorLabel => Match.competitiontype != CONST_COMPETITION_TYPE_FRIENDLY;
+
+    public bool HasSponsor => Sponsor is not null;
+
     public string Stadium => StadiumData.GetName(Match.stadiumid);
 
     public string Attendance => $"{Match.attendance:N0}";

@@ -26,8 +26,22 @@ public sealed partial class MatchReportPanel(Fixture fixture) : ViewModel
             ? Helpers.getCompetitionName(fixture.competitiontype, fixture.competitionid)
             : "",
         Headline = ScoreTexts.Score(fixture),
-        Detail = ScoreTexts.Tie(fixture),
+        Detail = TieOf(fixture),
     };
+
+    /// <summary>The aggregate of a second leg and the shoot-out, each in brackets, the home club first.</summary>
+    static string TieOf(Fixture match)
+    {
+        List<string> parts = [];
+        if (match.IsSecondLeg)
+        {
+            var tie = new Fixture2LegHelper(match);
+            parts.Add($"({tie.awayInLeg1Aggregate} - {tie.homeInLeg1Aggregate})");
+        }
+        if (match.homePenalties > 0 || match.awayPenalties > 0)
+            parts.Add($"{Translation.GetText("PenMarker")} ({match.homePenalties} - {match.awayPenalties})");
+        return string.Join("  ·  ", parts);
+    }
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(Page))]
