@@ -7,7 +7,10 @@ using Material.Icons;
 
 namespace Pelloran.Screens;
 
-/// <summary>The plan of two sessions a day. A session's drill is chosen in the picker that it opens.</summary>
+/// <summary>
+/// The plan of two sessions a day, and the club's drills. A session's drill is chosen in the picker that it opens; a drill of the
+/// list can be picked up and moved about, and a tap on it tells what it trains.
+/// </summary>
 public sealed partial class DrillWeek : ViewModel
 {
     readonly ObservableCollection<TrainingDay> days = [];
@@ -20,10 +23,12 @@ public sealed partial class DrillWeek : ViewModel
 
     public IReadOnlyList<TrainingDay> Days { get; }
 
+    public IReadOnlyList<Drill> Drills { get; private set; } = [];
+
     public Change Total { get; private set; } = new(0);
 
     /// <summary>
-    /// Reads the plan again. A day that is as it was keeps its items, and with them its tiles: a revisit, or a drill put into
+    /// Reads the plan again. A day or a list that is as it was keeps its items, and with them its tiles: a revisit, or a drill put into
     /// one session, builds only what changed.
     /// </summary>
     public void Update()
@@ -38,6 +43,9 @@ public sealed partial class DrillWeek : ViewModel
                 days[day] = planned;
         }
 
+        var drills = TrainingDrills.GetUnlockedDrills();
+        if (!drills.SequenceEqual(Drills.Select(drill => drill.ID)))
+            Drills = [.. drills.Select(id => new Drill(id))];
         Total = new(Training.GetTotalFitnessChange());
         Redraw();
     }
@@ -49,6 +57,13 @@ public sealed partial class DrillWeek : ViewModel
             Helpers.ShowToast(Translation.GetText("facility-not-unlocked"));
 
         UI.Instance.Refresh();
+    }
+
+    [RelayCommand]
+    static void DescribeDrill(Drill drill)
+    {
+        if (drill.ID != TrainingDrills.REST)
+            ModalController.ShowTrainingDrillModal(drill.ID);
     }
 }
 
