@@ -144,7 +144,9 @@ public class TrainingAndFacilityTests
         app.Open(TRAINING_SCREEN);
         app.Click("Clear");
         var name = TrainingDrills.getDrillName(TrainingDrills.BASIC_PHYSICAL);
-        var item = app.Find<ItemsControl>("Drills").GetVisualDescendants().OfType<TextBlock>().First(text => text.Text == name);
+        var list = app.Find<ItemsControl>("Drills").GetVisualDescendants().OfType<TextBlock>().ToList();
+        var item = list.First(text => text.Text == name);
+        Assert.DoesNotContain(list, text => text.Text == TrainingDrills.getDrillName(TrainingDrills.REST));
 
         app.Click(item);
         Assert.Equal(name, app.Dialog<BenefitsDialog>().Title);

@@ -43,7 +43,8 @@ public sealed partial class DrillWeek : ViewModel
                 days[day] = planned;
         }
 
-        var drills = TrainingDrills.GetUnlockedDrills();
+        // Rest trains nothing, so it has nothing to tell and stays out of the list.
+        var drills = TrainingDrills.GetUnlockedDrills().Where(drill => drill != TrainingDrills.REST).ToList();
         if (!drills.SequenceEqual(Drills.Select(drill => drill.ID)))
             Drills = [.. drills.Select(id => new Drill(id))];
         Total = new(Training.GetTotalFitnessChange());
@@ -60,11 +61,7 @@ public sealed partial class DrillWeek : ViewModel
     }
 
     [RelayCommand]
-    static void DescribeDrill(Drill drill)
-    {
-        if (drill.ID != TrainingDrills.REST)
-            ModalController.ShowTrainingDrillModal(drill.ID);
-    }
+    static void DescribeDrill(Drill drill) => ModalController.ShowTrainingDrillModal(drill.ID);
 }
 
 /// <summary>A gain or a loss, signed and coloured.</summary>
