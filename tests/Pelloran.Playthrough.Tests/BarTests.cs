@@ -150,7 +150,7 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void The_boost_counts_are_put_away_by_a_press_anywhere_else_on_the_home_screen_and_by_Continue()
+    public void The_boost_counts_stay_up_through_other_presses_and_are_put_away_by_their_buttons_and_by_Continue()
     {
         using var app = AppDriver.InCareer();
         app.Click("QZBoosts");
@@ -160,10 +160,14 @@ public class BarTests
             .First(text => text.IsEffectivelyVisible && !text.GetVisualAncestors().OfType<Button>().Any());
         app.Click(label);
         Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+        Assert.True(app.Shows("BoostBar"));
+        app.Click("BoostBarClose");
+        Assert.False(app.Shows("BoostBar"));
+
+        app.Click("QZBoosts");
+        app.Click("QZBoosts");
         Assert.False(app.Shows("BoostBar"));
         app.Click("QZBoosts");
-        Assert.True(app.Shows("BoostBar"));
-
         app.Continue();
         Assert.False(app.Shows("BoostBar"));
     }

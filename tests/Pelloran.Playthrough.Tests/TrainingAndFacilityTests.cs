@@ -1,6 +1,7 @@
 using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.VisualTree;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
 
@@ -134,6 +135,28 @@ public class TrainingAndFacilityTests
         Assert.Equal(Training.GetTotalFitnessChange(), week.Total.Amount);
 
         DrillWeek Week() => Assert.IsType<DrillWeek>(Assert.IsType<TrainingGround>(app.Screen<TrainingScreen>().Activity).Page);
+    }
+
+    [AvaloniaFact]
+    public void A_tap_on_a_drill_of_the_list_tells_what_it_trains_and_a_held_one_is_only_moved()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(TRAINING_SCREEN);
+        app.Click("Clear");
+        var name = TrainingDrills.getDrillName(TrainingDrills.BASIC_PHYSICAL);
+        var list = app.Find<ItemsControl>("Drills").GetVisualDescendants().OfType<TextBlock>().ToList();
+        var item = list.First(text => text.Text == name);
+        Assert.DoesNotContain(list, text => text.Text == TrainingDrills.getDrillName(TrainingDrills.REST));
+
+        app.Click(item);
+        Assert.Equal(name, app.Dialog<BenefitsDialog>().Title);
+        app.Snap("training-drill-info");
+        app.Frame.Modals.CloseAllModals();
+        app.Settle();
+
+        app.Drag(item, app.Find("DrillBtn"), seconds: 0.5);
+        Assert.Null(app.Frame.Modals.Top);
+        Assert.DoesNotContain(app.Career.g_DrillsByTime.Values, week => week.Contains(TrainingDrills.BASIC_PHYSICAL));
     }
 
     [AvaloniaFact]

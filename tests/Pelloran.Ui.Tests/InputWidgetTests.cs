@@ -51,6 +51,26 @@ public class InputWidgetTests
         Assert.True(left.IsEnabled && right.IsEnabled);
     }
 
+    [AvaloniaFact]
+    public void Pointing_at_a_selection_panel_gives_it_the_arrow_keys_and_leaves_a_name_being_typed_its_focus()
+    {
+        var (name, panel) = (new TextBox { Width = 200 }, new SelectionPanel { Options = ["A", "B", "C"] });
+        var window = Show(new StackPanel { Width = 400, Children = { name, panel } });
+        name.Focus();
+        window.KeyTextInput("Al");
+
+        window.MouseMove(panel.TranslatePoint(panel.Bounds.Center - panel.Bounds.Position, window)!.Value);
+        window.KeyPressQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
+        window.KeyReleaseQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
+        window.KeyTextInput("ex");
+        Assert.Equal(("B", true, "Alex", true), (panel.Text, panel.IsSelected, name.Text, name.IsFocused));
+
+        ThemedApp.Click(window, name);
+        window.KeyPressQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
+        window.KeyReleaseQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
+        Assert.Equal(("B", false), (panel.Text, panel.IsSelected));
+    }
+
     [AvaloniaTheory]
     [InlineData(0.1, 10, 10)]
     [InlineData(1 / 60.0, 6, 8)]

@@ -173,15 +173,5 @@ public sealed partial class OverviewScreen : Screen
 
 public sealed partial class OverviewView : UserControl
 {
-    public OverviewView()
-    {
-        InitializeComponent();
-
-        // The bottom bar lies outside the home screen, so any press that reaches it here was made somewhere else.
-        AddHandler(
-            PointerPressedEvent,
-            (_, _) => UI.Instance.Overlay?.BottomBar.HideBoostBar(),
-            Avalonia.Interactivity.RoutingStrategies.Tunnel,
-            handledEventsToo: true);
-    }
+    public OverviewView() => InitializeComponent();
 }

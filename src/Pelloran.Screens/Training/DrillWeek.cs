@@ -7,7 +7,10 @@ using Material.Icons;
 
 namespace Pelloran.Screens;
 
-/// <summary>The plan of two sessions a day. A session's drill is chosen in the picker that it opens.</summary>
+/// <summary>
+/// The plan of two sessions a day, and the club's drills. A session's drill is chosen in the picker that it opens; a drill of the
+/// list can be picked up and moved about, and a tap on it tells what it trains.
+/// </summary>
 public sealed partial class DrillWeek : ViewModel
 {
     readonly ObservableCollection<TrainingDay> days = [];
@@ -20,10 +23,12 @@ public sealed partial class DrillWeek : ViewModel
 
     public IReadOnlyList<TrainingDay> Days { get; }
 
+    public IReadOnlyList<Drill> Drills { get; private set; } = [];
+
     public Change Total { get; private set; } = new(0);
 
     /// <summary>
-    /// Reads the plan again. A day that is as it was keeps its items, and with them its tiles: a revisit, or a drill put into
+    /// Reads the plan again. A day or a list that is as it was keeps its items, and with them its tiles: a revisit, or a drill put into
     /// one session, builds only what changed.
     /// </summary>
     public void Update()
@@ -38,6 +43,10 @@ public sealed partial class DrillWeek : ViewModel
                 days[day] = planned;
         }
 
+        // Rest trains nothing, so it has nothing to tell and stays out of the list.
+        var drills = TrainingDrills.GetUnlockedDrills().Where(drill => drill != TrainingDrills.REST).ToList();
+        if (!drills.SequenceEqual(Drills.Select(drill => drill.ID)))
+            Drills = [.. drills.Select(id => new Drill(id))];
         Total = new(Training.GetTotalFitnessChange());
         Redraw();
     }
@@ -50,6 +59,9 @@ public sealed partial class DrillWeek : ViewModel
 
         UI.Instance.Refresh();
     }
+
+    [RelayCommand]
+    static void DescribeDrill(Drill drill) => ModalController.ShowTrainingDrillModal(drill.ID);
 }
 
 /// <summary>A gain or a loss, signed and coloured.</summary>

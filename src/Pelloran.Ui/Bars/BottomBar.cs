@@ -103,7 +103,7 @@ public sealed partial class BottomBar : ViewModel
     BoostCount Count(string name, string textKey, string boost, int amount, BoostKind kind) =>
         new(name, Translation.GetText(textKey), Sprites.GetBoostSprite(boost), amount, new RelayCommand(() => BuyBoosts(kind)));
 
-    /// <summary>The boost counts are put away again when the user presses somewhere else.</summary>
+    /// <summary>Puts the boost counts away: their own buttons do, and so does a day played on.</summary>
     public void HideBoostBar() => ShowsBoostBar = false;
 }
 

@@ -148,9 +148,9 @@ public sealed partial class SideBar : ViewModel
     SideTab[] ShopTabs() =>
     [
         ShopTab(ShopPage.Front, Translation.GetText("shop")),
-        ShopTab(ShopPage.Spotlight, Translation.GetText("spotlight")),
         ShopTab(ShopPage.Boosts, Translation.GetText("boosts")),
         ShopTab(ShopPage.Cash, Translation.GetText("cash")),
+        ShopTab(ShopPage.Spotlight, Translation.GetText("spotlight")),
     ];
 
     SideTab[] SearchTabs() =>

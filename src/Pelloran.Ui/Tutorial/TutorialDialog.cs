@@ -21,10 +21,13 @@ public sealed partial class TutorialDialog : Dialog
 {
     public const double FirstVisitSecondsPerLine = 1;
 
+    /// <summary>The heading of tips that bring none of their own; the same in every language.</summary>
+    public const string FallbackTitle = "Tutorial";
+
     readonly Action? openHandbook;
 
     public TutorialDialog(IReadOnlyList<string> lines, bool isFirstVisit, FrameLoop loop, Action? openHandbook)
-        : base(Translation.GetText("tutorial"))
+        : base(FallbackTitle)
     {
         if (lines is [{ Length: > 0 } title, ..])
             Title = title;

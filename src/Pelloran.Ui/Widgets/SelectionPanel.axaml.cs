@@ -2,6 +2,8 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Data;
 using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Ui;
 
@@ -26,13 +28,17 @@ public sealed partial class SelectionPanel : UserControl
     double sinceWheelStep;
     double wheelInterval;
 
+    /// <summary>The panel that the arrow keys step, one in the whole game, as there is one window.</summary>
+    static SelectionPanel? selected;
+
+    TopLevel? window;
+
     public SelectionPanel()
     {
         InitializeComponent();
         keyRepeat = new(this);
         leftButton.Click += (_, _) => Step(-1);
         rightButton.Click += (_, _) => Step(+1);
-        LostFocus += (_, _) => keyRepeat.Release();
         PropertyChanged += (_, _) => ShowSelection();
         ShowSelection();
     }
@@ -57,9 +63,67 @@ public sealed partial class SelectionPanel : UserControl
     /// <summary>A range of numbers always holds at least two.</summary>
     int Count => Options?.Count ?? Math.Max(MaxValue - MinValue, 1) + 1;
 
-    protected override void OnKeyDown(KeyEventArgs e)
+    /// <summary>
+    /// The panel holds the selection: the arrow keys step it, wherever the keyboard focus is, until another control is pressed or takes
+    /// the focus, or another panel is selected. The focus stays where it was, so a name being typed keeps its letters.
+    /// </summary>
+    public bool IsSelected => selected == this;
+
+    /// <summary>Pointing at a panel selects it.</summary>
+    protected override void OnPointerEntered(PointerEventArgs e)
     {
-        if (e.Key is not (Key.Left or Key.Right))
+        base.OnPointerEntered(e);
+        Select();
+    }
+
+    protected override void OnGotFocus(FocusChangedEventArgs e)
+    {
+        base.OnGotFocus(e);
+        Select();
+    }
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        window = TopLevel.GetTopLevel(this);
+        window?.AddHandler(KeyDownEvent, WindowKeyDown, RoutingStrategies.Tunnel);
+        window?.AddHandler(KeyUpEvent, WindowKeyUp, RoutingStrategies.Tunnel);
+        window?.AddHandler(GotFocusEvent, ElsewhereChosen, RoutingStrategies.Bubble, handledEventsToo: true);
+        window?.AddHandler(PointerPressedEvent, ElsewhereChosen, RoutingStrategies.Tunnel, handledEventsToo: true);
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        window?.RemoveHandler(KeyDownEvent, WindowKeyDown);
+        window?.RemoveHandler(KeyUpEvent, WindowKeyUp);
+        window?.RemoveHandler(GotFocusEvent, ElsewhereChosen);
+        window?.RemoveHandler(PointerPressedEvent, ElsewhereChosen);
+        window = null;
+        Deselect();
+    }
+
+    void Select()
+    {
+        if (selected == this)
+            return;
+
+        selected?.Deselect();
+        selected = this;
+        PseudoClasses.Set(":selected", true);
+    }
+
+    void Deselect()
+    {
+        keyRepeat.Release();
+        PseudoClasses.Set(":selected", false);
+        if (selected == this)
+            selected = null;
+    }
+
+    void WindowKeyDown(object? sender, KeyEventArgs e)
+    {
+        if (!IsSelected || !IsEffectivelyVisible || !IsEffectivelyEnabled || e.Key is not (Key.Left or Key.Right))
             return;
 
         e.Handled = true;
@@ -67,7 +131,18 @@ public sealed partial class SelectionPanel : UserControl
             keyRepeat.Hold(() => Step(e.Key == Key.Left ? -1 : +1));
     }
 
-    protected override void OnKeyUp(KeyEventArgs e) => keyRepeat.Release();
+    void WindowKeyUp(object? sender, KeyEventArgs e)
+    {
+        if (IsSelected && e.Key is Key.Left or Key.Right)
+            keyRepeat.Release();
+    }
+
+    /// <summary>A press on another control, or the focus going to one, chooses that control instead.</summary>
+    void ElsewhereChosen(object? sender, RoutedEventArgs e)
+    {
+        if (IsSelected && e.Source is Visual focused && !this.IsVisualAncestorOf(focused) && focused != this)
+            Deselect();
+    }
 
     /// <summary>
     /// A wheel step after a rest acts at once. While the wheel keeps turning it repeats as a held key does: after the upper limit,
@@ -107,7 +182,7 @@ public sealed partial class SelectionPanel : UserControl
     /// </summary>
     void Step(int direction)
     {
-        Focus();
+        Select();
         if (Count == 0)
         {
             leftButton.IsEnabled = rightButton.IsEnabled = AllowOverflow;
