@@ -108,6 +108,26 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void A_view_chosen_with_the_match_paused_is_the_one_on_show_at_once()
+    {
+        KickOffInLeague();
+        app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight && Session.Match.IsFastForwarding());
+        Assert.Equal(MatchEvent.FAST_FORWARD, Session.Match.currentEvent);
+
+        Match.PauseGame();
+        Match.Controls.ChooseMatchViewCommand.Execute(MatchViewType.View_2D);
+        Assert.Equal((MatchViewType.View_2D, MatchEvent.FAST_FORWARD_2D), (Match.Controls.MatchView, Session.Match.currentEvent));
+        Match.Controls.ChooseMatchViewCommand.Execute(MatchViewType.View_3D);
+        Assert.Equal(MatchEvent.FAST_FORWARD, Session.Match.currentEvent);
+
+        Match.UnPauseGame();
+        app.WatchUntil(() => Session.InHighlight);
+        Match.PauseGame();
+        Match.Controls.ChooseHighlightViewCommand.Execute(MatchViewType.View_2D);
+        Assert.Equal((MatchViewType.View_2D, MatchEvent.NORMAL_2D), (Match.Controls.HighlightView, Session.Match.currentEvent));
+    }
+
+    [AvaloniaFact]
     public void A_highlight_brings_the_pitch_up_and_then_gives_way_to_the_pane_that_the_user_chose()
     {
         KickOffInLeague();

@@ -102,6 +102,7 @@ public sealed partial class MatchControls : ViewModel
 
         analytics.LogEvent(eventName);
         current = chosen;
+        session.Match.FollowViewChoice();
         Store(key, (int)chosen);
     }
 

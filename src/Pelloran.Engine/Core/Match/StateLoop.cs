@@ -24,6 +24,9 @@ public sealed partial class cMatch
     public MatchEvent currentEvent = MatchEvent.FREE_PLAY;
     public MatchEvent lastEvent;
 
+    /// <summary>The moment last shown, from which a new choice of view is taken at once.</summary>
+    float shownTime;
+
     /// <summary>Raised for every state generated, whether or not it will be shown.</summary>
     public event Action<cState>? StateGenerated;
 
@@ -40,8 +43,12 @@ public sealed partial class cMatch
         if (!stateLoadedForTime(time))
             loadStateFromHistory(time);
 
+        shownTime = time;
         currentEvent = EventAt(time);
     }
+
+    /// <summary>A new choice of 2D or 3D takes effect on the moment on show, even while the match stands paused.</summary>
+    public void FollowViewChoice() => currentEvent = EventAt(shownTime);
 
     public bool IsFastForwarding() =>
         !view.introDelay
