@@ -11,10 +11,7 @@ public class MatchdayBoostTests
     [AvaloniaFact]
     public void A_watched_match_offers_a_free_boost_for_one_of_three_players_and_grants_it_without_a_video_on_the_desktop()
     {
-        using var app = AppDriver.InCareer();
-        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
-        app.ReachTeamSelection();
-        app.Open(CLUB_OVERVIEW_SCREEN);
+        using var app = WatchedMatchOnTheOverview();
         app.Continue();
 
         var dialog = app.Dialog<MatchdayBoostDialog>();
@@ -56,10 +53,7 @@ public class MatchdayBoostTests
     [AvaloniaFact]
     public void A_press_on_a_card_while_its_ratings_rise_picks_that_player_and_the_ratings_still_reach_their_end()
     {
-        using var app = AppDriver.InCareer();
-        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
-        app.ReachTeamSelection();
-        app.Open(CLUB_OVERVIEW_SCREEN);
+        using var app = WatchedMatchOnTheOverview();
         app.Host.Settings.SetInt(PREFS_FIRST_TACTICS_SCREEN, 0);
         app.Click("ContinueBtn", settle: false);
 
@@ -81,5 +75,15 @@ public class MatchdayBoostTests
         app.Escape();
         Assert.IsType<TutorialDialog>(app.Frame.Modals.Top);
         Assert.Equal(1, app.Host.Settings.GetInt(PREFS_FIRST_TACTICS_SCREEN));
+    }
+
+    /// <summary>A career whose next match is watched on the flat pitch, its team picked, standing on the overview.</summary>
+    static AppDriver WatchedMatchOnTheOverview()
+    {
+        var app = AppDriver.InCareer();
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
+        app.ReachTeamSelection();
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        return app;
     }
 }

@@ -10,26 +10,16 @@ public class KoreanLineBreakTests
     [AvaloniaFact]
     public void A_Korean_text_breaks_its_lines_between_words()
     {
-        var settings = new StoredSettings();
-        settings.SetString(Constants.PREF_LANG, "ko_KR");
-        try
-        {
-            Translation.LoadTranslationFromFile(settings);
-            var text = Translation.GetCountText("msg-player-match-injury-more7", 3, ("Number", 3));
+        using var language = TestLanguage.Use("ko_KR");
+        var text = Translation.GetCountText("msg-player-match-injury-more7", 3, ("Number", 3));
 
-            foreach (var width in (double[])[100, 130, 160])
-            {
-                using var layout = new TextLayout(text, Typeface.Default, 14, Brushes.Black, textWrapping: TextWrapping.Wrap, maxWidth: width);
-                var breaks = layout.TextLines.Skip(1).Select(line => line.FirstTextSourceIndex).ToList();
-
-                Assert.True(layout.TextLines.Count > 1, $"\"{text}\" fits in {width}.");
-                Assert.All(breaks, at => Assert.True(char.IsWhiteSpace(text[at - 1]), $"A line of \"{text}\" at {width} begins with \"{text[at..]}\"."));
-            }
-        }
-        finally
+        foreach (var width in (double[])[100, 130, 160])
         {
-            settings.SetString(Constants.PREF_LANG, Translation.English);
-            Translation.LoadTranslationFromFile(settings);
+            using var layout = new TextLayout(text, Typeface.Default, 14, Brushes.Black, textWrapping: TextWrapping.Wrap, maxWidth: width);
+            var breaks = layout.TextLines.Skip(1).Select(line => line.FirstTextSourceIndex).ToList();
+
+            Assert.True(layout.TextLines.Count > 1, $"\"{text}\" fits in {width}.");
+            Assert.All(breaks, at => Assert.True(char.IsWhiteSpace(text[at - 1]), $"A line of \"{text}\" at {width} begins with \"{text[at..]}\"."));
         }
     }
 }

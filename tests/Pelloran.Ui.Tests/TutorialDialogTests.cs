@@ -8,20 +8,10 @@ public class TutorialDialogTests
     [AvaloniaFact]
     public void The_dialog_takes_the_heading_of_its_tips_or_the_fixed_word()
     {
-        var settings = new StoredSettings();
-        settings.SetString(Constants.PREF_LANG, "fr_FR");
-        try
-        {
-            Translation.LoadTranslationFromFile(settings);
-            var loop = new FrameLoop(new SteppedClock());
+        using var language = TestLanguage.Use("fr_FR");
+        var loop = new FrameLoop(new SteppedClock());
 
-            Assert.Equal("Tutorial", new TutorialDialog(["", "Pick your eleven."], false, loop, null).Title);
-            Assert.Equal("Tactique", new TutorialDialog(["Tactique", "Pick your eleven."], false, loop, null).Title);
-        }
-        finally
-        {
-            settings.SetString(Constants.PREF_LANG, Translation.English);
-            Translation.LoadTranslationFromFile(settings);
-        }
+        Assert.Equal("Tutorial", new TutorialDialog(["", "Pick your eleven."], false, loop, null).Title);
+        Assert.Equal("Tactique", new TutorialDialog(["Tactique", "Pick your eleven."], false, loop, null).Title);
     }
 }
