@@ -68,6 +68,13 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
             frame.Backdrop = new ClubZoneBackdrop(frame);
     }
 
+    /// <summary>The grounds of the club left are put away, and those of the new club are built, hidden until a facility screen shows them.</summary>
+    public override void ResetForNewClub()
+    {
+        Drop();
+        frame.Backdrop = new ClubZoneBackdrop(frame);
+    }
+
     /// <summary>This window cannot draw the grounds: the screens stay over the plain background.</summary>
     public void CannotDraw()
     {
