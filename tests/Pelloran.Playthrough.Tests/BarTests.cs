@@ -32,8 +32,12 @@ public class BarTests
 
         app.Click("ContinueBtn", settle: false);
         Assert.True(app.Frame.Loading is { IsShown: true, IsClear: true });
+
+        // A panel that something else puts up meanwhile goes with the press too.
+        app.Frame.Loading.ShowWaiting(Translation.GetText("loading"));
         app.Settle();
 
+        Assert.False(app.Frame.Loading.IsShown);
         Assert.Equal(MATCH_PREVIEW_SCREEEN, app.Frame.CurrentScreen);
         Assert.False(app.Shows("MenuBtn") || app.Shows("ClubCash"));
     }
