@@ -296,9 +296,6 @@ public sealed partial class UI : ViewModel, INavigator
             return;
         }
 
-        // A screen that a routine opens behind the loading panel slides in once the panel has gone, where it can be seen.
-        await Loop.Until(() => !Loading.IsShown || Loading.IsClear);
-
         // Through the pause the screen left is already gone and the new one still waits out of sight.
         if (movingScreen == screen)
             LeavingScreen = null;
