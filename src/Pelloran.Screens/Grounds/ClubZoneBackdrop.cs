@@ -21,11 +21,16 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     Facilities3D? zone;
     bool dropped;
 
+    /// <summary>A click beside the dialogs over the overview has handed the grounds back, until the next dialog opens.</summary>
+    bool handedBack;
+
     ClubZoneBackdrop(UI frame)
     {
         this.frame = frame;
         frame.ScreenChanged += Follow;
         frame.ScreensForgotten += Drop;
+        frame.Modals.BackgroundClicked += HandBackOnOverview;
+        frame.Modals.Opened += TakeBack;
         FrameLoop.Start(Build());
         FrameLoop.Start(AskTheWindow());
     }
@@ -138,14 +143,19 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
 
     /// <summary>
     /// Moves the grounds on, each frame while they are on show. Whatever covers them holds their input and flights: an area's screen or
-    /// a dialog. The overview's cards leave the grounds in view between them and take their own clicks, so the grounds stay live.
+    /// a dialog, until a click beside the dialogs on the overview hands them back. The overview's cards leave the grounds in view between
+    /// them and take their own clicks, so the grounds stay live.
     /// </summary>
     public void Tick(double seconds)
     {
-        Zone.isModalActive = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN || frame.Modals.IsModalDisplayed;
+        Zone.isModalActive = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN || (frame.Modals.IsModalDisplayed && !handedBack);
         Zone.Update(seconds);
         Moved?.Invoke();
     }
+
+    void HandBackOnOverview() => handedBack |= frame.CurrentScreen == FACILITIES_OVERVIEW_SCREEN;
+
+    void TakeBack() => handedBack = false;
 
     void Follow()
     {
@@ -181,6 +191,8 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
         if (zone is not null)
             frame.Refreshed -= zone.Refresh;
         frame.ScreensForgotten -= Drop;
+        frame.Modals.BackgroundClicked -= HandBackOnOverview;
+        frame.Modals.Opened -= TakeBack;
         if (frame.Backdrop == this)
             frame.Backdrop = null;
     }
