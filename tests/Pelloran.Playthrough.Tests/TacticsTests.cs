@@ -60,6 +60,18 @@ public sealed class TacticsTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void A_player_held_when_the_tactics_screen_is_left_is_put_back_where_he_was()
+    {
+        var back = LineUp[RightBack];
+        app.Drag(app.Marker(back), app.Marker(OutfieldSpare), beforeRelease: () => app.Frame.ChangeScreen(CLUB_OVERVIEW_SCREEN));
+        Assert.Equal(back, LineUp[RightBack]);
+
+        app.Open(TACTICS_SCREEN);
+        Assert.Null(Assert.Single(app.All<DragDropController>()).DraggedItem);
+        Assert.Equal(1, app.Marker(back).Opacity);
+    }
+
+    [AvaloniaFact]
     public void Dragged_players_change_places_and_duties_follow_the_man_or_pass_to_his_replacement()
     {
         app.Snap("tactics");
