@@ -40,6 +40,10 @@ public class BarTests
         Assert.False(app.Frame.Loading.IsShown);
         Assert.Equal(MATCH_PREVIEW_SCREEEN, app.Frame.CurrentScreen);
         Assert.False(app.Shows("MenuBtn") || app.Shows("ClubCash"));
+
+        // The way past the match without watching it stands in red beside the green one into it.
+        Assert.Equal((Palette.SkipMatch, Palette.Go), (app.Find<Button>("SkipMatch").Background, app.Find<Button>("PlayMatch").Background));
+        app.Snap("match-preview-buttons");
     }
 
     [AvaloniaFact]
