@@ -465,6 +465,7 @@ public class ContinentalTieLineTests
         var (matchDay, cup) = (ListOf(TieLines.All), ListOf(TieLines.PlayedOnly));
         app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { matchDay, cup } }));
         app.Settle();
+        app.Snap("fixture-list-ties");
 
         Assert.Contains("First leg 0-1", AppDriver.TextsIn(matchDay));
         Assert.DoesNotContain("First leg 0-1", AppDriver.TextsIn(cup));

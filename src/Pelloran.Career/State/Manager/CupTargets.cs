@@ -14,9 +14,9 @@ public sealed partial class ManagerProfile
     }
 
     /// <summary>
-    /// The furthest round of any cup that the club is still in, in words: its name for the last three rounds, else its number
-    /// counted from 1, as the board's targets count rounds. Once a cup that led the way was down to the club alone, the club is
-    /// in a final. Null when the club is in no cup.
+    /// The furthest round past the first of any cup that the club is still in, in words: its name for the last three rounds, else its
+    /// number counted from 1, as the board's targets and the cup's own names count rounds. Once a cup that led the way was down to the
+    /// club alone, the club is in a final. Null while no cup has gone past its first round, and for a cup that has no round.
     /// </summary>
     public static string? CurrentCupRound()
     {
@@ -25,17 +25,16 @@ public sealed partial class ManagerProfile
         var decided = false;
         foreach (var cup in Game.instance.g_season.Cups.Where(cup => cup.InCup.Contains(clubID)))
         {
-            if (best is not null && cup.CurrentRound <= best.CurrentRound)
+            if (cup.CurrentRound <= (best?.CurrentRound ?? 0))
                 continue;
             best = cup;
             decided |= cup.InCup.Count == 1;
         }
-        if (best is null)
-            return null;
 
-        // A cup keeps the round it is playing counted from 0, so the final is its round n - 1.
-        var round = best.CurrentRound + 1;
-        return LateRoundName(decided ? 0 : best.NumRounds - round) ?? (round == NoTarget ? null : $"{round}");
+        // A cup keeps the round that it is playing counted from 0, so its final is its round n - 1.
+        return best is { CurrentRound: var round and not NoTarget }
+            ? LateRoundName(decided ? 0 : best.NumRounds - 1 - round) ?? $"{round + 1}"
+            : null;
     }
 
     static string? LateRoundName(int roundsBeforeFinal) => roundsBeforeFinal switch
