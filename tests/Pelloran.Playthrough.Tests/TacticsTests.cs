@@ -184,14 +184,14 @@ public sealed class TacticsTests : IDisposable
         app.Drag(app.Marker(striker), app.Marker(LineUp[CentreBack]), seconds: 0.1, beforeRelease: () =>
         {
             // Where he is at home the name keeps its colour; elsewhere it shows how badly he would fit.
-            Assert.Equal((Palette.Text.Color, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
+            Assert.Equal((Colors.White, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
             app.Snap("tactics-dragging");
             app.Escape();
             app.Open(TACTICS_SCREEN);
         });
 
         Assert.Equal(before, LineUp);
-        Assert.Equal(Palette.Text.Color, NameColour(LineUp[CentreBack]));
+        Assert.Equal(Colors.White, NameColour(LineUp[CentreBack]));
         Assert.False(app.Frame.Modals.IsModalDisplayed);
     }
 
