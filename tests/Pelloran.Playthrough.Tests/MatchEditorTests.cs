@@ -89,6 +89,11 @@ public sealed class MatchEditorTests : IDisposable
 
         var player = Session.Match.teams[Session.UserSide].teamPos[4];
         Editor.SelectPlayer(player);
+        var (atCentre, substitute) = (player.team.teamPos[7], player.team.playerCache.Values.First(member => member.teamPos > cTeam.SlotCount));
+        atCentre.lastFormationFromBallPos = default;
+        Editor.DrawFormationPositions(player);
+        Assert.Equal(default(v3d), Match.Markers[atCentre].FormationLine?.To);
+        Assert.Null(Match.Markers[substitute].FormationLine);
         var fitness = player.playerSetup.fitness.value;
         (string Typed, float Stored)[] entries = [("75", 75), ("-4", 0), ("250", 100), ("ten", 100)];
         foreach (var (typed, stored) in entries)
