@@ -144,11 +144,13 @@ public sealed class ClubZoneBackdrop : Backdrop, IClubZoneScreens
     /// <summary>
     /// Moves the grounds on, each frame while they are on show. Whatever covers them holds their input and flights: an area's screen or
     /// a dialog, until a click beside the dialogs on the overview hands them back. The overview's cards leave the grounds in view between
-    /// them and take their own clicks, so the grounds stay live.
+    /// them and take their own clicks, so the grounds stay live. An area's screen lets a flight that it asked for run behind it; a dialog
+    /// holds that one up too.
     /// </summary>
     public void Tick(double seconds)
     {
-        Zone.isModalActive = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN || (frame.Modals.IsModalDisplayed && !handedBack);
+        var screenCovers = frame.CurrentScreen != FACILITIES_OVERVIEW_SCREEN && !Zone.isFlyingForOpenScreen;
+        Zone.isModalActive = screenCovers || (frame.Modals.IsModalDisplayed && !handedBack);
         Zone.Update(seconds);
         Moved?.Invoke();
     }
