@@ -112,9 +112,12 @@ public sealed class InboxTests
         Assert.Equal((true, false), (app.Shows("PlayerCardHolder"), app.Shows("RespondToBid")));
         Assert.True(app.Find("Accept bid").IsEffectivelyEnabled);
         app.Click("Reject");
+        var greyedKey = KeyCentre(app, "NumPadInactive");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
         Assert.Equal((false, true), (app.Shows("NumPadInactive"), app.Shows("CounterOffer")));
+        // The live pad takes the greyed one's place, so the next taps land on the keys they were aimed at.
+        Assert.Equal(greyedKey, KeyCentre(app, "CounterOffer"));
         Assert.False(app.Find("SendRejectionBtn").IsEffectivelyEnabled);
         app.Type("3500000");
         app.Snap("inbox-counter-offer");
@@ -133,6 +136,13 @@ public sealed class InboxTests
         Assert.Empty(Dealings.BidsToAnswer);
         Assert.Contains(Translation.GetText("bid-accepted"), app.Toasts);
         Assert.False(app.Shows("Accept bid"));
+    }
+
+    static Point KeyCentre(AppDriver app, string pad)
+    {
+        var key = AppDriver.PartOf(app.Find(pad), "Num5");
+        Assert.NotNull(key);
+        return key.TranslatePoint(new Rect(key.Bounds.Size).Center, app.Window)!.Value;
     }
 
     [AvaloniaFact]
