@@ -132,11 +132,20 @@ public sealed class InboxTests
         app.Click("Reject");
         Assert.Equal((2, true), (app.Find<ComboBox>("RejectReasons").SelectedIndex, app.Shows("CounterOffer")));
         app.Click("Cancel");
-        app.Click("Accept bid");
+        app.Click("Accept bid", settle: false);
+        app.Pass(seconds: 0.5);
+        // The notice stands in the top bar, not over the title of the message shown next.
+        var (notice, title) = (app.Find("Notice"), app.Find("MessageTitle"));
+        Assert.False(BoundsInWindow(app, notice).Intersects(BoundsInWindow(app, title)));
+        Assert.True(BoundsInWindow(app, notice).Bottom <= BoundsInWindow(app, app.Find("ContinueBtn")).Bottom + 8);
+        app.Settle();
         Assert.Empty(Dealings.BidsToAnswer);
         Assert.Contains(Translation.GetText("bid-accepted"), app.Toasts);
         Assert.False(app.Shows("Accept bid"));
     }
+
+    static Rect BoundsInWindow(AppDriver app, Control control) =>
+        new(control.TranslatePoint(default, app.Window)!.Value, control.Bounds.Size);
 
     static Point KeyCentre(AppDriver app, string pad)
     {
