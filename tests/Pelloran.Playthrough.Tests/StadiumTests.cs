@@ -146,7 +146,6 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
-<<<<<<< HEAD
     public void A_click_beside_a_dialog_over_the_overview_hands_the_grounds_back_also_when_the_dialog_stays_until_the_next_one_opens()
     {
         using var app = AppDriver.InCareer();
@@ -169,10 +168,7 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
-    public void Expanding_the_stadium_brings_the_camera_round_to_it_and_sets_each_box_over_its_stand()
-=======
     public void Expanding_the_stadium_brings_the_camera_round_to_it_unless_a_dialog_holds_it_and_sets_each_box_over_its_stand()
->>>>>>> shop4
     {
         using var app = AppDriver.InCareer();
         app.Open(FACILITIES_OVERVIEW_SCREEN);
