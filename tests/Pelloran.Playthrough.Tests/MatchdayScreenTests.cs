@@ -1,3 +1,5 @@
+using Avalonia.VisualTree;
+
 namespace Pelloran.Playthrough.Tests;
 
 public class MatchdayScreenTests
@@ -146,6 +148,8 @@ public class MatchdayScreenTests
 
         Assert.EndsWith($"{scorer} 12, 45, 60 (OG)", app.Read("HomeScorers"));
         Assert.DoesNotContain(scorer, app.Read("AwayScorers"));
+        // A scorer's line is only read, as the report's other lines are.
+        Assert.DoesNotContain(app.All<PlayerLink>(), link => app.Find("HomeScorers").IsVisualAncestorOf(link));
         Assert.Equal("(2 - 2)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");
