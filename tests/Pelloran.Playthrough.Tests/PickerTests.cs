@@ -36,7 +36,7 @@ public class PickerTests
     }
 
     [AvaloniaFact]
-    public void The_club_that_a_search_shows_is_the_one_taken_and_its_country_comes_first()
+    public void The_club_that_a_search_shows_is_the_one_taken_and_the_countries_keep_the_order_of_their_choosing()
     {
         using var app = new AppDriver();
         OpenClubs(app, "England", "Spain");
@@ -65,7 +65,7 @@ public class PickerTests
 
         app.Click("Take Control");
         Assert.Equal((wanted.ID, 0, CLUB_OVERVIEW_SCREEN), (app.UsersClub, app.Host.Services.Saves.CurrentSlot, app.Frame.CurrentScreen));
-        Assert.Equal(["ESP", "ENG"], app.Career.ChosenCountries.Select(CountryData.GetCode));
+        Assert.Equal(["ENG", "ESP"], app.Career.ChosenCountries.Select(CountryData.GetCode));
     }
 
     [AvaloniaFact]
