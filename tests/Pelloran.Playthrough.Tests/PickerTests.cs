@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -95,13 +96,26 @@ public class PickerTests
         using var app = new AppDriver();
         OpenClubs(app, "Scotland");
         var picker = app.Screen<ClubPickerScreen>();
+        var everyClub = CountrySelection.LeaguesOf(picker.CountryID).Sum(league => CountrySelection.ClubsOf(league).Count);
         app.Click(app.Find<TextBox>("ClubSearch"));
         app.Press(PhysicalKey.Enter);
-        Assert.Equal(CountrySelection.LeaguesOf(picker.CountryID).Sum(league => CountrySelection.ClubsOf(league).Count), picker.SearchResults?.Count);
+        Assert.Equal(everyClub, picker.SearchResults?.Count);
+
+        // Emptying the field after a search offers every club again; each result reads as the club's name alone.
+        app.Type("ClubSearch", picker.Clubs[0].Name[..3]);
+        Assert.InRange(picker.SearchResults?.Count ?? 0, 1, everyClub - 1);
+        Assert.Equal([picker.SearchResults![0].NameInCapitals], ResultTexts(app).Take(1));
+        app.Type("ClubSearch", "");
+        Assert.Equal(everyClub, picker.SearchResults?.Count);
+        Assert.DoesNotContain(LeagueData.GetName(picker.LeagueID), ResultTexts(app));
 
         app.Escape();
         Assert.True(app.Shows("Take Control") && !app.Shows("SearchResults"));
     }
+
+    static List<string?> ResultTexts(AppDriver app) =>
+        [.. app.Find("SearchResults").GetVisualDescendants().OfType<TextBlock>().Where(text => text.IsEffectivelyVisible && text.FindAncestorOfType<Button>() is not null)
+            .Select(text => text.Text)];
 
     internal static void OpenClubs(AppDriver app, params string[] countries)
     {
