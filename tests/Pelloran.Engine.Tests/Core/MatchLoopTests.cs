@@ -50,17 +50,19 @@ public class MatchLoopTests
     }
 
     [Fact]
-    public void A_key_frame_keeps_its_players_runs_and_facings_as_they_were_saved_while_the_history_holds_it()
+    public void A_key_frame_keeps_its_players_and_officials_runs_and_facings_as_they_were_saved_while_the_history_holds_it()
     {
-        // Runs and facings are made over in place where nothing holds them, and the records and facings of key-frames gone from the
-        // history serve later ones: nothing that a kept key-frame holds may change.
+        // Runs and facings are made over in place where nothing holds them, and the records, runs and facings of key-frames gone from
+        // the history serve later ones: nothing that a kept key-frame holds may change.
         var session = Matches.Managed(4);
         Dictionary<cPlayerState, Saved> saved = new(ReferenceEqualityComparer.Instance);
+        Dictionary<cState, (cRun Run, cRun Path)[]> officials = new(ReferenceEqualityComparer.Instance);
         var (generated, checks) = (0, 0);
         session.Match.StateGenerated += state =>
         {
             foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
                 saved[player] = new(state, player.freshness, player.teamPos, player.run, player.run.copy(), player.rot, player.rot.copy());
+            officials[state] = [.. OfficialsRuns(state).Select(run => (run, run.copy()))];
             if (++generated % 25 != 0)
                 return;
 
@@ -76,12 +78,21 @@ public class MatchLoopTests
                     Assert.True(record.Path.equals(player.run) && record.Facing.equals(player.rot));
                     checks++;
                 }
+
+                foreach (var (run, (savedRun, path)) in OfficialsRuns(kept).Zip(officials[kept]))
+                {
+                    Assert.Same(savedRun, run);
+                    Assert.True(path.equals(run));
+                }
             }
         };
 
         session.PlayToEnd();
 
         Assert.True(checks > 100_000);
+
+        static cRun[] OfficialsRuns(cState state) =>
+            [state.referee.movement, state.linesman1.movement, state.linesman2.movement, state.physio.movement, state.medics.movement];
     }
 
     sealed record Saved(cState State, float Freshness, int TeamPos, cRun Run, cRun Path, cRot Rot, cRot Facing);

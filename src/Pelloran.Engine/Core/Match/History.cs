@@ -11,18 +11,21 @@ public sealed partial class cMatch
     public int historyLength => stateHistory.Count;
 
     /// <summary>
-    /// The players' records of states gone from the history, and the runs and facings that they held, for later states to fill again:
-    /// a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor holds what
-    /// only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
+    /// The players' records of states gone from the history, and the runs and facings that they and the officials held, for later states
+    /// to fill again: a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor
+    /// holds what only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
     /// </summary>
     readonly Stack<cPlayerState> sparePlayerStates = new();
 
     readonly Stack<cRot> spareRots = new();
 
-    /// <summary>No more are kept than about three states' worth, for when fewer runs are planned than let go of.</summary>
     readonly Stack<cRun> spareRuns = new();
 
-    const int MostSpareRuns = 64;
+    /// <summary>
+    /// States leave the history in bursts, after a long one, while runs are planned steadily: enough are kept to see a burst through,
+    /// and no more, for when fewer runs are planned than let go of.
+    /// </summary>
+    const int MostSpareRuns = 1024;
 
     internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
 
@@ -41,10 +44,19 @@ public sealed partial class cMatch
             {
                 sparePlayerStates.Push(player);
                 spareRots.Push(player.rot);
-                if (spareRuns.Count < MostSpareRuns)
-                    spareRuns.Push(player.run);
+                KeepSpareRun(player.run);
             }
         }
+
+        foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
+                     gone.physio.movement, gone.medics.movement])
+            KeepSpareRun(run);
+    }
+
+    void KeepSpareRun(cRun run)
+    {
+        if (spareRuns.Count < MostSpareRuns)
+            spareRuns.Push(run);
     }
 
     /// <summary>The <see cref="cState.stateCount"/> that the state being generated will carry.</summary>
