@@ -31,11 +31,20 @@ public sealed partial class cMatch
 
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
 
+    /// <summary>Takes a facing that nothing holds, to be made over into a later one; none while every state is being kept.</summary>
+    internal void KeepSpareRot(cRot unheld)
+    {
+        if (!KeepsEveryState && spareRots.Count < MostSpareRuns)
+            spareRots.Push(unheld);
+    }
+
+    bool KeepsEveryState => switches.debugRecordMatch || historyCopy is not null;
+
     internal cRun? SpareRun() => spareRuns.TryPop(out var spare) ? spare : null;
 
     void TakeBackPlayerStates(cState gone)
     {
-        if (switches.debugRecordMatch || historyCopy is not null)
+        if (KeepsEveryState)
             return;
 
         foreach (var side in (ReadOnlySpan<cTeamState>)[gone.teams.home, gone.teams.away])

@@ -29,6 +29,9 @@ public sealed partial class cPlayer
 
     public cPlayerState saveState()
     {
+        // A facing of this state's making that another has replaced is held by nothing.
+        if (unsavedRot is not null && unsavedRot != rot)
+            match.KeepSpareRot(unsavedRot);
         unsavedRot = null;
         driftRunSaved |= run == driftRun;
         return SavedState();
