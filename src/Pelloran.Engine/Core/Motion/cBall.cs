@@ -71,12 +71,16 @@ public sealed class cBall(cSoccerEngine soccerEngine)
     /// <summary>Goes on from where the flight has got to, along one arc with the usual drag, until the next kick.</summary>
     public void prepareNextState(float interval) => Follow(new(movement.position(interval), movement.velocity(interval)));
 
+    /// <remarks>
+    /// A key-frame and the cursor share the flight: it is changed only while a state is being run, and each state begins on a flight of
+    /// its own (<see cref="prepareNextState"/>), so what a key-frame holds stays as it was saved.
+    /// </remarks>
     public cBallState saveState() =>
-        new(movement.snapshot(), player?.team.homeAway ?? "", player?.playerNum ?? 0, playerZPos0, playerZPos1, startTime);
+        new(movement, player?.team.homeAway ?? "", player?.playerNum ?? 0, playerZPos0, playerZPos1, startTime);
 
     public void loadState(cBallState state)
     {
-        Follow(state.movement.snapshot());
+        Follow(state.movement);
         player = state.team == "" ? null : match.teams[state.team].players.GetValueOrDefault(state.playerNum);
         (playerZPos0, playerZPos1, startTime) = (state.zpos0, state.zpos1, state.startTime);
     }
