@@ -53,8 +53,8 @@ public class MatchLoopTests
     public void A_key_frame_keeps_its_players_and_officials_runs_and_facings_and_the_ball_flight_as_they_were_saved_while_the_history_holds_it()
     {
         // Runs and facings are made over in place where nothing holds them, the records, runs and facings of key-frames gone from the
-        // history serve later ones, and the cursor shares the ball's flight with the key-frame: nothing that a kept key-frame holds may
-        // change.
+        // history serve later ones, the cursor shares the ball's flight with the key-frame, and key-frames share one empty info: nothing
+        // that a kept key-frame holds may change.
         var session = Matches.Managed(4);
         Dictionary<cPlayerState, Saved> saved = new(ReferenceEqualityComparer.Instance);
         Dictionary<cState, (cRun Run, cRun Path)[]> officials = new(ReferenceEqualityComparer.Instance);
@@ -97,6 +97,7 @@ public class MatchLoopTests
         session.PlayToEnd();
 
         Assert.True(checks > 100_000);
+        Assert.Equal(new StateInfo(), session.Match.unsavedInfo);
 
         static cRun[] OfficialsRuns(cState state) =>
             [state.referee.movement, state.linesman1.movement, state.linesman2.movement, state.physio.movement, state.medics.movement];

@@ -196,7 +196,13 @@ public sealed partial class cMatch
         medics = medics.saveState(),
     };
 
-    static StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? new() : info;
+    StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? unsavedInfo : info;
+
+    /// <summary>
+    /// What the key-frames of this match hold in place of info without a type: one empty record for all of them. Nothing edits an info
+    /// that it has from a key-frame, since a state works on its own copy of the one that it was left, so this stays empty.
+    /// </summary>
+    internal readonly StateInfo unsavedInfo = new();
 
     static int IndexContaining(List<cState> states, float time)
     {
