@@ -105,6 +105,18 @@ public sealed partial class cRun
         return clone;
     }
 
+    /// <summary>A copy made in a run that nobody holds any more, or a new one when there is none.</summary>
+    public cRun copy(cRun? into)
+    {
+        if (into is null)
+            return copy();
+
+        (into.stop, into.numSections) = (stop, 0);
+        foreach (var section in sections)
+            into.addSection(section);
+        return into;
+    }
+
     public bool equals(cRun other) => stop == other.stop && sections.SequenceEqual(other.sections);
 
     /// <summary>A line for each section, for dumps.</summary>

@@ -170,7 +170,7 @@ public sealed partial class cPlayer
             return true;
         }
 
-        var remaining = run.copy();
+        var remaining = run.copy(TakeSpareRun());
         remaining.chopEnd(indyTime);
         var goesOn = remaining.chop(interval);
         (run, indyTime) = (remaining, remaining.stop);
