@@ -31,6 +31,11 @@ public sealed partial class cMatch
 
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
 
+    /// <summary>The ball's flights in states gone from the history: every state starts the ball on a flight of its own.</summary>
+    readonly Stack<p3d> spareFlights = new();
+
+    internal p3d? SpareFlight() => spareFlights.TryPop(out var spare) ? spare : null;
+
     /// <summary>Takes a facing that nothing holds, to be made over into a later one; none while every state is being kept.</summary>
     internal void KeepSpareRot(cRot unheld)
     {
@@ -60,6 +65,9 @@ public sealed partial class cMatch
         foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
                      gone.physio.movement, gone.medics.movement])
             KeepSpareRun(run);
+
+        if (spareFlights.Count < MostSpareRuns)
+            spareFlights.Push(gone.ball.movement);
     }
 
     void KeepSpareRun(cRun run)

@@ -69,7 +69,21 @@ public sealed class cBall(cSoccerEngine soccerEngine)
     public v3d getVelocity(float interval = 0) => player?.getVelocity(interval) ?? movement.velocity(interval);
 
     /// <summary>Goes on from where the flight has got to, along one arc with the usual drag, until the next kick.</summary>
-    public void prepareNextState(float interval) => Follow(new(movement.position(interval), movement.velocity(interval)));
+    public void prepareNextState(float interval)
+    {
+        var (position, velocity) = (movement.position(interval), movement.velocity(interval));
+        var flight = match.SpareFlight();
+        if (flight is null)
+        {
+            flight = new(position, velocity);
+        }
+        else
+        {
+            flight.Restart(position, velocity);
+        }
+
+        Follow(flight);
+    }
 
     /// <remarks>
     /// A key-frame and the cursor share the flight: it is changed only while a state is being run, and each state begins on a flight of
