@@ -36,10 +36,13 @@ public sealed partial class cRun
 
     public int numSections { get; private set; }
 
-    /// <summary>Makes this run what the constructor would: a run that nothing else holds any more can serve again.</summary>
+    /// <summary>
+    /// Makes this run what the constructor would: a run that nothing else holds any more can serve again. It keeps the room that it
+    /// grew, which is its own.
+    /// </summary>
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
-        (this.stop, overflow, numSections) = (stop, null, 0);
+        (this.stop, numSections) = (stop, 0);
         addSection(new(0, pos, vel, acc));
     }
 
