@@ -87,6 +87,19 @@ public sealed partial class cTeam
         return numbers;
     }
 
+    /// <summary>As <see cref="GetPlayersInCircle"/>, for a caller that only walks through them: nothing is allocated.</summary>
+    public FoundPlayers PlayersInCircle(v3d point, float radius, float interval)
+    {
+        var found = new FoundPlayers();
+        foreach (var player in quickTeamPos)
+        {
+            if (IsWithin(player.getPosition(interval), point, radius))
+                found.Add(player);
+        }
+
+        return found;
+    }
+
     public List<cPlayer> GetPlayersInCircle(v3d point, float radius, float interval)
     {
         var team = quickTeamPos;

@@ -35,7 +35,7 @@ public sealed partial class cPlayer
         var animation = PlayerAnimation.PASS_SHORT;
         (float score, v3d target, cFootTurnRes? footTurn) best = default;
 
-        foreach (var mate in team.GetPlayersInCircle(from, 35, interval))
+        foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
             if (mate == this)
                 continue;
@@ -197,8 +197,9 @@ public sealed partial class cPlayer
 
     List<Candidate> RankBackPasses(v3d from, float interval)
     {
-        List<Candidate> ranking = [];
-        foreach (var mate in team.GetPlayersInCircle(from, 40, interval))
+        var mates = team.PlayersInCircle(from, 40, interval);
+        var ranking = new List<Candidate>(mates.Count);
+        foreach (var mate in mates)
         {
             if (mate == this)
                 continue;
