@@ -146,6 +146,28 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
+    public void A_click_beside_a_dialog_over_the_overview_hands_the_grounds_back_also_when_the_dialog_stays_until_the_next_one_opens()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        var (grounds, _) = ShowGrounds(app);
+        app.Career.Ports.Prompts.Show(new Prompt.DataPackChoice(CanClose: false));
+        app.Settle();
+        grounds.Tick(0.1);
+        Assert.True(grounds.Zone.isModalActive);
+
+        app.ClickAt(new Point(8, 8));
+        grounds.Tick(0.1);
+        Assert.True(app.Frame.Modals.IsModalDisplayed);
+        Assert.False(grounds.Zone.isModalActive);
+
+        ModalController.ShowTextModal("Board", "The board has spoken.");
+        app.Settle();
+        grounds.Tick(0.1);
+        Assert.True(grounds.Zone.isModalActive);
+    }
+
+    [AvaloniaFact]
     public void Expanding_the_stadium_brings_the_camera_round_to_it_unless_a_dialog_holds_it_and_sets_each_box_over_its_stand()
     {
         using var app = AppDriver.InCareer();
