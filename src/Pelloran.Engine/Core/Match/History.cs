@@ -22,10 +22,10 @@ public sealed partial class cMatch
     readonly Stack<cRun> spareRuns = new();
 
     /// <summary>
-    /// States leave the history in bursts, after a long one, while runs are planned steadily: enough are kept to see a burst through,
-    /// and no more, for when fewer runs are planned than let go of.
+    /// States leave the history in bursts, after a long one, while runs, facings and flights are made steadily: enough of each are kept
+    /// to see a burst through, and no more, for when fewer are made than let go of.
     /// </summary>
-    const int MostSpareRuns = 1024;
+    const int MostSpares = 1024;
 
     internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
 
@@ -39,7 +39,7 @@ public sealed partial class cMatch
     /// <summary>Takes a facing that nothing holds, to be made over into a later one; none while every state is being kept.</summary>
     internal void KeepSpareRot(cRot unheld)
     {
-        if (!KeepsEveryState && spareRots.Count < MostSpareRuns)
+        if (!KeepsEveryState && spareRots.Count < MostSpares)
             spareRots.Push(unheld);
     }
 
@@ -66,13 +66,13 @@ public sealed partial class cMatch
                      gone.physio.movement, gone.medics.movement])
             KeepSpareRun(run);
 
-        if (spareFlights.Count < MostSpareRuns)
+        if (spareFlights.Count < MostSpares)
             spareFlights.Push(gone.ball.movement);
     }
 
     void KeepSpareRun(cRun run)
     {
-        if (spareRuns.Count < MostSpareRuns)
+        if (spareRuns.Count < MostSpares)
             spareRuns.Push(run);
     }
 
