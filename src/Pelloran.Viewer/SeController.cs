@@ -14,7 +14,10 @@ public enum MatchResult
 /// <summary>The match scene: it moves a <see cref="MatchSession"/> on frame by frame, shows it, and hands the result to the career.</summary>
 public sealed partial class SeController : Scene
 {
-    /// <summary>A frame that has taken longer, as when the window was hidden, does not make the match jump.</summary>
+    /// <summary>
+    /// A frame that has taken longer, as after a stall, does not make the match jump: a highlight that begins within it would be
+    /// played at real speed for the rest of the frame, and its start never seen.
+    /// </summary>
     const float LongestFrame = 0.25f;
 
     const float StatisticsInterval = 0.5f;

@@ -51,6 +51,12 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(("Full time", false), (app.Read("Time"), app.Find("EndContinueButton").IsEnabled));
         app.WatchUntil(() => Match.IsContinueEnabled);
         app.Snap("match-outro");
+
+        // After the final whistle the match still pauses, and the button or Escape undoes it.
+        app.Click("Play");
+        Assert.Equal((true, "Resume"), (Session.IsPaused, app.Read("Play")));
+        app.Escape();
+        Assert.Equal((false, "Pause"), (Session.IsPaused, app.Read("Play")));
         app.Click("OverviewTab");
         foreach (var tab in (string[])["StatsBtn", "LiveScoresBtn", "LiveTableBtn", "AllGamesBtn"])
         {
@@ -93,18 +99,31 @@ public sealed class MatchSceneTests : IDisposable
         app.ClickAt(new(300, 300));
         Assert.Equal((false, false), (Session.IsPaused, app.Shows("MatchControls")));
 
-        // Escape closes the open controls and resumes, as their own button does; with them closed it turns pause over.
+        // Escape turns pause over, as the play button then shows, and leaves the open controls open.
         app.Click("Controls");
         Assert.Equal((true, true, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
         app.Escape();
-        Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        Assert.Equal((false, true, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
         app.Escape();
-        Assert.Equal((true, false, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        Assert.Equal((true, true, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
 
         // The play button that resumes puts the controls away too.
-        app.Click("Controls");
         app.Click("Play");
         Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+    }
+
+    [AvaloniaFact]
+    public void A_long_frame_just_before_a_highlight_costs_no_more_than_a_moment_of_it()
+    {
+        KickOffInLeague();
+        var window = Session.Match.minorityReport;
+        app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight && window.startTime > Session.Time && window.startTime - Session.Time < 3);
+        var start = window.startTime;
+
+        Match.Update(5);
+
+        Assert.True(Session.InHighlight);
+        Assert.InRange(Session.Time - start, 0, 0.25 + MatchSession.StepLength);
     }
 
     [AvaloniaFact]
