@@ -59,7 +59,6 @@ public sealed partial class SeController : Scene
         Pitch2D = new(session, Markers, FixtureKitHelper) { DebugMatch = Constants.DEVELOPMENT_MODE ? new() : null, Frame = new(flipPitch) };
 
         Events.GoalScored += _ => round.UpdateUsersScore(session.Stats.teams.home.score, session.Stats.teams.away.score);
-        Events.GoalScored += Scoreboard.Announce;
         session.HighlightChanged += FollowHighlight;
         session.TacticsOpened += _ => ShowTactics();
         session.Match.StateWentLive += (state, _) => FollowCancelLock(state);

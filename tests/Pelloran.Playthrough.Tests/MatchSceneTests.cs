@@ -30,7 +30,7 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(("0:00", true, false), (app.Read("Time"), app.Shows("IntroLogos"), app.Find("TacticsBtn").IsEnabled));
         app.Snap("match-intro");
 
-        app.WatchUntil(() => Match.Scoreboard.Goal is not null);
+        app.WatchUntil(() => Session.Stats.teams.home.score + Session.Stats.teams.away.score > 0);
         app.Watch(1);
         var (number, side) = Assert.NotNull(Session.Match.Info.players?[0]);
         var scorer = Session.Match.fixtureInfo[side].FindPlayer(number)?.surName;
