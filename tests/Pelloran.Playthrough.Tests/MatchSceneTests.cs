@@ -58,7 +58,7 @@ public sealed class MatchSceneTests : IDisposable
         app.Escape();
         Assert.Equal((false, "Pause"), (Session.IsPaused, app.Read("Play")));
         app.Click("OverviewTab");
-        foreach (var tab in (string[])["StatsBtn", "LiveScoresBtn", "LiveTableBtn", "AllGamesBtn"])
+        foreach (var tab in (string[])["StatsBtn", "LiveTableBtn", "LiveScoresBtn", "AllGamesBtn"])
         {
             app.Click(tab);
             app.Snap($"match-overview-{tab}");
