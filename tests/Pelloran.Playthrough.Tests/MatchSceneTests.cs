@@ -46,6 +46,7 @@ public sealed class MatchSceneTests : IDisposable
         app.WatchUntil(() => Session.ClockMinutes >= 60 && Session.TimeScale == 1 && Match.Markers.All.Count(marker => marker.nameVisible) == 2);
         app.Watch(0.3);
         app.SnapInBothSizes("match-play");
+        AssertBarsKeepToTheMiddleOfAWideWindow();
 
         app.WatchUntil(() => Session.IsFinished);
         Assert.Equal(("Full time", false), (app.Read("Time"), app.Find("EndContinueButton").IsEnabled));
@@ -277,6 +278,18 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     /// <summary>Tries seeds unwatched until the match turns out as wanted, and then shows that one from its start.</summary>
+    /// <summary>On a window wider than 16:9 the bars' contents keep to a 16:9 middle, while the bars and the pitch span the window.</summary>
+    void AssertBarsKeepToTheMiddleOfAWideWindow()
+    {
+        var (width, height) = ((int)app.Window.Width, (int)app.Window.Height);
+        app.Resize(2400, 900);
+        var (bar, contents) = (app.Find<Border>("TopPanel"), app.Find<Border>("TopPanel").Child!);
+        Assert.Equal((2400, 400 + 12, 1600 - 24), (bar.Bounds.Width, contents.Bounds.X, contents.Bounds.Width));
+        app.Snap("match-play-wide");
+        app.Resize(width, height);
+        Assert.Equal(12, contents.Bounds.X);
+    }
+
     void StartAgainAsOneThat(Predicate<MatchSession> isWanted)
     {
         var careerSeed = app.Career.Random.GetSeed();
