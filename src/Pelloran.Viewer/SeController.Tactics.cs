@@ -51,7 +51,7 @@ public sealed partial class SeController
     void ShowTactics()
     {
         Controls.IsShown = false;
-        TeamSheet = new(Session);
+        TeamSheet = new(Session, GetPlayerFitness);
         Tactics = MatchTactics.For(TeamSheet);
         TacticsReason = ReasonFor(Session.Prompt);
         PauseGame();

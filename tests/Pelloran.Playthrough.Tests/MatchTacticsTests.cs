@@ -51,6 +51,8 @@ public sealed class MatchTacticsTests : IDisposable
         Assert.Equal(("Confirm", true), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
         app.Click(app.Marker(Sheet.Lineup[1]));
         Assert.False(app.Dialog<PlayerCardDialog>().Boosts.Count > 0 || app.Shows("Fitness boost"));
+        var onPitch = Session.Match.teams[Session.UserSide].playerCache.Values.First(player => player.playerSetup.id == Sheet.Lineup[1]).getFitness();
+        Assert.Equal((int)Math.Round(onPitch, MidpointRounding.ToEven), app.Dialog<PlayerCardDialog>().Fitness.Percent);
         app.Escape();
 
         // A substitution that is cancelled is never made.
