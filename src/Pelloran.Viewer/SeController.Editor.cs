@@ -128,7 +128,10 @@ public sealed partial class SeController
         set => Pitch2D.Debug.BallLine = value;
     }
 
-    /// <summary>Hides the overlay, pauses the match at speed level 0 and shows the editor, which records the match while it is open.</summary>
+    /// <summary>
+    /// Hides the overlay, gives the cameras to the editor, pauses the match at speed level 0 and shows the editor, which records the match
+    /// while it is open.
+    /// </summary>
     public void OpenMatchEditor()
     {
         if (matchEditScreen is null || inEditMode)
@@ -136,6 +139,12 @@ public sealed partial class SeController
 
         Controls.IsShown = false;
         Session.Match.StartDebugRecording();
+        if (Pitch3D is SolidPitch { Cameras: var cameras })
+        {
+            cameras.SwitchToCamera(CameraTypes.MATCH_EDITOR);
+            cameras.inEditorMode = true;
+        }
+
         inEditMode = true;
         PauseGame();
         Session.SpeedLevel = 0;
@@ -143,8 +152,8 @@ public sealed partial class SeController
     }
 
     /// <summary>
-    /// Goes back to the live moment, restores the stored speed level and resumes the match. The clock's factor that the editor set stays,
-    /// so that play goes on at the pace the developer chose.
+    /// Goes back to the live moment, hands the cameras back to the television camera, restores the stored speed level and resumes the
+    /// match. The clock's factor that the editor set stays, so that play goes on at the pace the developer chose.
     /// </summary>
     public void CloseMatchEditor()
     {
@@ -154,6 +163,12 @@ public sealed partial class SeController
         matchEditScreen?.Closing();
         Session.ReturnToLive();
         Session.Match.StopDebugRecording();
+        if (Pitch3D is SolidPitch { Cameras: var cameras })
+        {
+            cameras.inEditorMode = false;
+            cameras.SwitchToCamera(CameraTypes.TV_CAM);
+        }
+
         inEditMode = false;
         Session.SpeedLevel = Settings.GetInt(PREFS_MATCH_SPEED, 0);
         UnPauseGame();
