@@ -128,7 +128,10 @@ public sealed partial class SeController
         set => Pitch2D.Debug.BallLine = value;
     }
 
-    /// <summary>Hides the overlay, pauses the match at speed level 0 and shows the editor, which records the match from then on.</summary>
+    /// <summary>
+    /// Hides the overlay, gives the cameras to the editor, pauses the match at speed level 0 and shows the editor, which records the match
+    /// from then on.
+    /// </summary>
     public void OpenMatchEditor()
     {
         if (matchEditScreen is null || inEditMode)
@@ -136,6 +139,12 @@ public sealed partial class SeController
 
         Controls.IsShown = false;
         Session.Match.StartDebugRecording();
+        if (Pitch3D is SolidPitch { Cameras: var cameras })
+        {
+            cameras.SwitchToCamera(CameraTypes.MATCH_EDITOR);
+            cameras.inEditorMode = true;
+        }
+
         inEditMode = true;
         PauseGame();
         Session.SpeedLevel = 0;
@@ -143,9 +152,10 @@ public sealed partial class SeController
     }
 
     /// <summary>
-    /// Restores the overlay and the stored speed level and resumes the match. The clock's factor that the editor set stays, so that play
-    /// goes on at the pace the developer chose. A replay that the editor asked for stands: the clock stays at the replayed moment until
-    /// the editor, opened again, returns to live. The record goes on, for the editor's timeline at its next opening.
+    /// Restores the overlay, hands the cameras back to the television camera, restores the stored speed level and resumes the match. The
+    /// clock's factor that the editor set stays, so that play goes on at the pace the developer chose. A replay that the editor asked for
+    /// stands: the clock stays at the replayed moment until the editor, opened again, returns to live. The record goes on, for the
+    /// editor's timeline at its next opening.
     /// </summary>
     public void CloseMatchEditor()
     {
@@ -153,6 +163,12 @@ public sealed partial class SeController
             return;
 
         matchEditScreen?.Closing();
+        if (Pitch3D is SolidPitch { Cameras: var cameras })
+        {
+            cameras.inEditorMode = false;
+            cameras.SwitchToCamera(CameraTypes.TV_CAM);
+        }
+
         inEditMode = false;
         Session.SpeedLevel = Settings.GetInt(PREFS_MATCH_SPEED, 0);
         UnPauseGame();

@@ -59,12 +59,13 @@ public sealed partial class SeController
         set => Settings.SetInt(PREFS_MATCH_PANE, (int)value);
     }
 
-    /// <summary>Escape goes back from the open controls as their own button does, closing them and resuming play.</summary>
+    /// <summary>
+    /// Escape leaves the tactics without a change; otherwise it turns pause over, as the play button shows, and leaves the controls as
+    /// they are.
+    /// </summary>
     public override void HandleBack()
     {
-        if (Tactics is null && Controls.IsShown)
-            ToggleControls();
-        else if (Tactics is null)
+        if (Tactics is null)
             TogglePause();
         else if (!Tactics.HandleBack())
             CancelTacticsChanges();
@@ -72,12 +73,9 @@ public sealed partial class SeController
 
     public override void Suspend() => PauseGame();
 
-    /// <summary>Once the match is over there is no play button to undo a pause, so nothing is paused then.</summary>
+    /// <summary>After the final whistle too: the play button or Escape undoes it.</summary>
     public void PauseGame()
     {
-        if (Session.IsFinished)
-            return;
-
         Session.Pause();
         Sounds.soundPause();
         FollowSession();

@@ -5,7 +5,7 @@ public sealed partial class SeController
 {
     /// <summary>
     /// A player's fitness as it stands in this match, rounded to a whole number, for a player of the user's side; the career's
-    /// figure for anyone else.
+    /// figure for anyone else. His card and his bar on the tactics during the match show it.
     /// </summary>
     public byte GetPlayerFitness(int playerID)
     {

@@ -19,10 +19,6 @@ public sealed partial class SeController
     [ObservableProperty]
     public partial bool CanOpenTactics { get; private set; }
 
-    /// <summary>There is something to confirm or to cancel; otherwise the user just continues.</summary>
-    [ObservableProperty]
-    public partial bool HasTacticsChanges { get; private set; }
-
     /// <summary>
     /// The user's changes are being carried out on the pitch, from the moment his side prepares them until the next break in play for
     /// tactics or the half-time interval, so they can no longer be cancelled.
@@ -55,16 +51,13 @@ public sealed partial class SeController
     void ShowTactics()
     {
         Controls.IsShown = false;
-        TeamSheet = new(Session);
+        TeamSheet = new(Session, GetPlayerFitness);
         Tactics = MatchTactics.For(TeamSheet);
         TacticsReason = ReasonFor(Session.Prompt);
-        FollowTactics();
         PauseGame();
         if (Session.IsRunThrough && Session.Prompt?.Reason != TacticsSuggestion.None)
             FrameLoop.Start(AutoCloseTactics());
     }
-
-    void FollowTactics() => HasTacticsChanges = TeamSheet?.HasChanges == true;
 
     void FollowCancelLock(cState state)
     {

@@ -14,7 +14,10 @@ public enum MatchResult
 /// <summary>The match scene: it moves a <see cref="MatchSession"/> on frame by frame, shows it, and hands the result to the career.</summary>
 public sealed partial class SeController : Scene
 {
-    /// <summary>A frame that has taken longer, as when the window was hidden, does not make the match jump.</summary>
+    /// <summary>
+    /// A frame that has taken longer, as after a stall, does not make the match jump: a highlight that begins within it would be
+    /// played at real speed for the rest of the frame, and its start never seen.
+    /// </summary>
     const float LongestFrame = 0.25f;
 
     const float StatisticsInterval = 0.5f;
@@ -56,7 +59,6 @@ public sealed partial class SeController : Scene
         Pitch2D = new(session, Markers, FixtureKitHelper) { DebugMatch = Constants.DEVELOPMENT_MODE ? new() : null, Frame = new(flipPitch) };
 
         Events.GoalScored += _ => round.UpdateUsersScore(session.Stats.teams.home.score, session.Stats.teams.away.score);
-        Events.GoalScored += Scoreboard.Announce;
         session.HighlightChanged += FollowHighlight;
         session.TacticsOpened += _ => ShowTactics();
         session.Match.StateWentLive += (state, _) => FollowCancelLock(state);
@@ -137,7 +139,6 @@ public sealed partial class SeController : Scene
         LiveScores.Round.UpdateLiveScore(Session.ClockMinutes);
         Sounds.updateSound();
         Commentary.Update(seconds);
-        FollowTactics();
         FollowSession();
 
         Ball.Update(seconds);

@@ -9,6 +9,10 @@ public sealed partial class SeControllerView : UserControl
 {
     const int TargetFrameRate = 30;
 
+    // The bars' padding and the panels' margin, as on a 16:9 window.
+    const double BarPadding = 12;
+    const double PaneMargin = 12;
+
     // A developer winds a replay by dragging sideways from a band of the window, given in shares of its height from the bottom.
     const double ScrubBandBottom = 0.087;
     const double ScrubBandTop = 0.27;
@@ -20,6 +24,7 @@ public sealed partial class SeControllerView : UserControl
         InitializeComponent();
         var ticker = new FrameTicker(Pulse, RunFrame, TargetFrameRate);
         Loaded += (_, _) => ticker.Start();
+        SizeChanged += (_, change) => FitToScreen(ScreenFitting.SideMargin(change.NewSize));
         Unloaded += (_, _) => ticker.Stop();
         AddHandler(PointerPressedEvent, BeginScrubbing, RoutingStrategies.Tunnel, handledEventsToo: true);
         AddHandler(PointerMovedEvent, Scrub, RoutingStrategies.Tunnel);
@@ -34,6 +39,16 @@ public sealed partial class SeControllerView : UserControl
         if (scrubbing is var (from, to) && scene.Session.IsReplayPaused)
             scene.Session.Scrub((float)((to - from) / Bounds.Width));
         scene.Update(seconds);
+    }
+
+    /// <summary>The bars keep their backgrounds across the window and draw their contents inside the 16:9 area.</summary>
+    void FitToScreen(double sideMargin)
+    {
+        foreach (var bar in (Border[])[TopPanel, BottomPanel, QuickTopPanel, QuickBottomPanel])
+            bar.Padding = new(BarPadding + sideMargin, 0);
+        foreach (var pane in (Control[])[OverviewMode, PlayerStatsScreen, TacticsScreen, QuickScores])
+            pane.Margin = new(PaneMargin + sideMargin, PaneMargin);
+        MatchControls.Margin = new(PaneMargin, PaneMargin, PaneMargin + sideMargin, PaneMargin);
     }
 
     void CloseControls(object? sender, PointerPressedEventArgs e) => (DataContext as SeController)?.CloseControlsFromOutside();

@@ -30,7 +30,7 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(("0:00", true, false), (app.Read("Time"), app.Shows("IntroLogos"), app.Find("TacticsBtn").IsEnabled));
         app.Snap("match-intro");
 
-        app.WatchUntil(() => Match.Scoreboard.Goal is not null);
+        app.WatchUntil(() => Session.Stats.teams.home.score + Session.Stats.teams.away.score > 0);
         app.Watch(1);
         var (number, side) = Assert.NotNull(Session.Match.Info.players?[0]);
         var scorer = Session.Match.fixtureInfo[side].FindPlayer(number)?.surName;
@@ -46,13 +46,20 @@ public sealed class MatchSceneTests : IDisposable
         app.WatchUntil(() => Session.ClockMinutes >= 60 && Session.TimeScale == 1 && Match.Markers.All.Count(marker => marker.nameVisible) == 2);
         app.Watch(0.3);
         app.SnapInBothSizes("match-play");
+        AssertBarsKeepToTheMiddleOfAWideWindow();
 
         app.WatchUntil(() => Session.IsFinished);
         Assert.Equal(("Full time", false), (app.Read("Time"), app.Find("EndContinueButton").IsEnabled));
         app.WatchUntil(() => Match.IsContinueEnabled);
         app.Snap("match-outro");
+
+        // After the final whistle the match still pauses, and the button or Escape undoes it.
+        app.Click("Play");
+        Assert.Equal((true, "Resume"), (Session.IsPaused, app.Read("Play")));
+        app.Escape();
+        Assert.Equal((false, "Pause"), (Session.IsPaused, app.Read("Play")));
         app.Click("OverviewTab");
-        foreach (var tab in (string[])["StatsBtn", "LiveScoresBtn", "LiveTableBtn", "AllGamesBtn"])
+        foreach (var tab in (string[])["StatsBtn", "LiveTableBtn", "LiveScoresBtn", "AllGamesBtn"])
         {
             app.Click(tab);
             app.Snap($"match-overview-{tab}");
@@ -93,18 +100,31 @@ public sealed class MatchSceneTests : IDisposable
         app.ClickAt(new(300, 300));
         Assert.Equal((false, false), (Session.IsPaused, app.Shows("MatchControls")));
 
-        // Escape closes the open controls and resumes, as their own button does; with them closed it turns pause over.
+        // Escape turns pause over, as the play button then shows, and leaves the open controls open.
         app.Click("Controls");
         Assert.Equal((true, true, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
         app.Escape();
-        Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        Assert.Equal((false, true, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
         app.Escape();
-        Assert.Equal((true, false, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+        Assert.Equal((true, true, "Resume"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
 
         // The play button that resumes puts the controls away too.
-        app.Click("Controls");
         app.Click("Play");
         Assert.Equal((false, false, "Pause"), (Session.IsPaused, app.Shows("MatchControls"), app.Read("Play")));
+    }
+
+    [AvaloniaFact]
+    public void A_long_frame_just_before_a_highlight_costs_no_more_than_a_moment_of_it()
+    {
+        KickOffInLeague();
+        var window = Session.Match.minorityReport;
+        app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight && window.startTime > Session.Time && window.startTime - Session.Time < 3);
+        var start = window.startTime;
+
+        Match.Update(5);
+
+        Assert.True(Session.InHighlight);
+        Assert.InRange(Session.Time - start, 0, 0.25 + MatchSession.StepLength);
     }
 
     [AvaloniaFact]
@@ -258,6 +278,18 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     /// <summary>Tries seeds unwatched until the match turns out as wanted, and then shows that one from its start.</summary>
+    /// <summary>On a window wider than 16:9 the bars' contents keep to a 16:9 middle, while the bars and the pitch span the window.</summary>
+    void AssertBarsKeepToTheMiddleOfAWideWindow()
+    {
+        var (width, height) = ((int)app.Window.Width, (int)app.Window.Height);
+        app.Resize(2400, 900);
+        var (bar, contents) = (app.Find<Border>("TopPanel"), app.Find<Border>("TopPanel").Child!);
+        Assert.Equal((2400, 400 + 12, 1600 - 24), (bar.Bounds.Width, contents.Bounds.X, contents.Bounds.Width));
+        app.Snap("match-play-wide");
+        app.Resize(width, height);
+        Assert.Equal(12, contents.Bounds.X);
+    }
+
     void StartAgainAsOneThat(Predicate<MatchSession> isWanted)
     {
         var careerSeed = app.Career.Random.GetSeed();

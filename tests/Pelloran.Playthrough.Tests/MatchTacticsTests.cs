@@ -48,9 +48,11 @@ public sealed class MatchTacticsTests : IDisposable
         var inst = Session.GetUserTactics(inForce: true).inst;
         Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
-        Assert.Equal(("Continue", true), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
+        Assert.Equal(("Confirm", true), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
         app.Click(app.Marker(Sheet.Lineup[1]));
         Assert.False(app.Dialog<PlayerCardDialog>().Boosts.Count > 0 || app.Shows("Fitness boost"));
+        var onPitch = Session.Match.teams[Session.UserSide].playerCache.Values.First(player => player.playerSetup.id == Sheet.Lineup[1]).getFitness();
+        Assert.Equal((int)Math.Round(onPitch, MidpointRounding.ToEven), app.Dialog<PlayerCardDialog>().Fitness.Percent);
         app.Escape();
 
         // A substitution that is cancelled is never made.

@@ -23,6 +23,20 @@ public class PitchHoverTargetTests
         Assert.Equal(3, target.distanceBands.Count);
     }
 
+    [Theory]
+    [InlineData(cDecisionAxis.X, cDecisionOperator.GREATER_THAN, -1)]
+    [InlineData(cDecisionAxis.Y, cDecisionOperator.LESS_THAN, 1)]
+    public void A_decision_boundary_stands_at_its_value_turned_about_the_centre_spot_and_its_passing_side_turns_with_it(
+        cDecisionAxis axis, cDecisionOperator direction, float passingSide)
+    {
+        var target = new PitchHoverTarget(default);
+        target.DrawDecisionLines([new("Ahead of the ball", direction, axis, 20, valid: true)]);
+        var (at, mirrored) = axis == cDecisionAxis.X ? (new v3d(-20, 5, 0), new v3d(20, 5, 0)) : (new v3d(5, -20, 0), new v3d(5, 20, 0));
+
+        Assert.Equal(("Ahead of the ball\n20", null), (target.TooltipAt(at, lineReach: 1), target.TooltipAt(mirrored, lineReach: 1)));
+        Assert.Equal((-20, passingSide), (target.decisionLines[0].Place, target.decisionLines[0].PassingSide));
+    }
+
     [Fact]
     public void A_container_that_already_holds_its_fill_takes_nothing_new()
     {

@@ -8,8 +8,18 @@ public sealed record DistanceBand(float Radius, bool HasRing, string Tooltip);
 
 public sealed record DistanceCircle(v3d Centre, float Radius, bool HasRing, string Tooltip);
 
-/// <summary>A boundary across the pitch at <paramref name="AxisValue"/> along one axis, with the side that passes the test.</summary>
-public sealed record DecisionBoundary(cDecisionAxis Axis, cDecisionOperator Direction, float AxisValue, bool Valid, string Tooltip);
+/// <summary>
+/// A boundary across the pitch along one axis, with the side that passes the test. The engine's value is measured from the other end:
+/// the boundary stands at <paramref name="AxisValue"/> turned about the centre spot, and its passing side turns with it.
+/// </summary>
+public sealed record DecisionBoundary(cDecisionAxis Axis, cDecisionOperator Direction, float AxisValue, bool Valid, string Tooltip)
+{
+    /// <summary>Where the boundary stands on its axis.</summary>
+    public float Place => -AxisValue;
+
+    /// <summary>+1 or −1: the way from the boundary into the side that passes.</summary>
+    public float PassingSide => Direction == cDecisionOperator.GREATER_THAN ? -1 : 1;
+}
 
 public sealed record RunOffsetArc(IReadOnlyList<v3d> Points, Rgba Colour, v3d LabelAt, string Label);
 
@@ -263,7 +273,7 @@ public sealed class PitchHoverTarget(v3d position)
             && distanceCircles.Where(circle => v3d.distXY(point, circle.Centre) <= circle.Radius).MinBy(circle => circle.Radius) is { } circle)
             return circle.Tooltip;
         if (ShowsDecisionLines
-            && decisionLines.FirstOrDefault(boundary => MathF.Abs(point[(int)boundary.Axis] - boundary.AxisValue) <= lineReach) is { } boundary)
+            && decisionLines.FirstOrDefault(boundary => MathF.Abs(point[(int)boundary.Axis] - boundary.Place) <= lineReach) is { } boundary)
             return boundary.Tooltip;
         if (targetRect is { Rectangle: var zone } && Inside(zone, point))
             return targetRect.Tooltip;

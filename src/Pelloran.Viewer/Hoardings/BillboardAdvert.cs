@@ -69,7 +69,7 @@ public sealed class GifPlayer
 /// <summary>What the boards' controller needs from outside the match for one frame.</summary>
 /// <param name="DeltaTime">Real seconds since the last frame.</param>
 /// <param name="TimeScale">The viewer's speed: 1 is normal play, 0 paused.</param>
-/// <param name="Is3D">The match is being watched in 3D.</param>
+/// <param name="Is3D">Fast play is to be shown in 3D, as the match's view setting has it, whatever is on show now.</param>
 /// <param name="IsTvCamera">The TV camera is the one in use, which is the one that counts an advert as seen.</param>
 public readonly record struct BillboardFrame(double DeltaTime, float TimeScale, bool Is3D, bool IsTvCamera, bool HasFinishedMatch);
 

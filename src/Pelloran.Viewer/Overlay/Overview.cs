@@ -7,8 +7,8 @@ namespace Pelloran.Viewer;
 public enum OverviewTab
 {
     Statistics,
-    LiveScores,
     LiveTable,
+    LiveScores,
     OtherGames,
 }
 

@@ -24,13 +24,12 @@ public sealed partial class ScoreboardSide(MatchSide side) : ObservableObject
     public void HideBadge() => BadgeID = NoClub;
 }
 
-/// <summary>The score and the clock wherever they show, and the timing of the captions for the walk-out, each goal and the end.</summary>
+/// <summary>The score and the clock wherever they show, and the timing of the captions for the walk-out and the end.</summary>
 public sealed partial class Scoreboard : ViewModel
 {
     // Real seconds.
     const float FadeSeconds = 0.4f;
     const float IntroSeconds = 4;
-    const float GoalSeconds = 3.5f;
     const float OutroSeconds = 1;
 
     const double WashStrength = 0.34;
@@ -41,7 +40,6 @@ public sealed partial class Scoreboard : ViewModel
 
     /// <summary>The walk-out has begun on screen, and with it the intro caption.</summary>
     bool matchIntroStarted;
-    float goalTime = GoalSeconds;
     float outroTime;
 
     public Scoreboard(MatchSession session, Sides<MatchSide> sides, Fixture fixture)
@@ -102,17 +100,9 @@ public sealed partial class Scoreboard : ViewModel
     public partial double IntroOpacity { get; private set; }
 
     [ObservableProperty]
-    public partial GoalNews? Goal { get; private set; }
-
-    [ObservableProperty]
-    public partial double GoalOpacity { get; private set; }
-
-    [ObservableProperty]
     public partial double OutroOpacity { get; private set; }
 
     public bool IsOutroDone => outroTime >= OutroSeconds;
-
-    public void Announce(GoalNews goal) => (Goal, goalTime) = (goal, 0);
 
     public void Update(float realSeconds)
     {
@@ -140,14 +130,10 @@ public sealed partial class Scoreboard : ViewModel
     {
         matchIntroStarted |= session.Match.engineState == KICKOFF_LINEUP_START;
         introTime = session.IsQuickResult ? IntroSeconds : matchIntroStarted ? introTime + realSeconds : 0;
-        goalTime += realSeconds;
         outroTime += session.IsFinished ? realSeconds : 0;
 
         IntroOpacity = Envelope(introTime, IntroSeconds);
-        GoalOpacity = Envelope(goalTime, GoalSeconds);
         OutroOpacity = Easing.CubicOut(Math.Min(1, outroTime / OutroSeconds));
-        if (goalTime >= GoalSeconds)
-            Goal = null;
     }
 
     void MarkChanges(cState state)

@@ -127,11 +127,11 @@ static class DebugDrawing
     static void DrawBoundary(DrawingContext context, TopView view, DecisionBoundary boundary)
     {
         var half = boundary.Axis == cDecisionAxis.X ? cSoccerEngine.pitchHalfWidth : cSoccerEngine.pitchHalfLength;
-        v3d At(float along, float offset) => boundary.Axis == cDecisionAxis.X ? new(boundary.AxisValue + offset, along, 0) : new(along, boundary.AxisValue + offset, 0);
+        v3d At(float along, float offset) => boundary.Axis == cDecisionAxis.X ? new(boundary.Place + offset, along, 0) : new(along, boundary.Place + offset, 0);
 
         var pen = new Pen(boundary.Valid ? Valid : Invalid, 1.5);
         context.DrawLine(pen, view.ToScreen(At(-half, 0)), view.ToScreen(At(half, 0)));
-        var side = boundary.Direction == cDecisionOperator.GREATER_THAN ? 2f : -2f;
+        var side = 2 * boundary.PassingSide;
         for (var along = -half + 5; along < half; along += 10)
             context.DrawLine(pen, view.ToScreen(At(along, 0)), view.ToScreen(At(along, side)));
     }

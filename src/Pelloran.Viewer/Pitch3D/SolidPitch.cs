@@ -137,7 +137,8 @@ public sealed partial class SolidPitch : ViewModel, IPitch
 
     public void Update(float realSeconds, bool isShown)
     {
-        billboards?.Update(new(realSeconds, session.TimeScale, isShown, cameras.currentCamType == CameraTypes.TV_CAM && !cameras.isInDebugCamMode, session.IsFinished));
+        var isViewIn3D = Match.view.currentMatchView == MatchViewType.View_3D;
+        billboards?.Update(new(realSeconds, session.TimeScale, isViewIn3D, cameras.currentCamType == CameraTypes.TV_CAM && !cameras.isInDebugCamMode, session.IsFinished));
         if (!isShown)
             return;
 

@@ -21,11 +21,17 @@ public class LiveRoundTests
     }
 
     [Fact]
-    public void The_users_match_starts_as_a_draw_even_when_it_is_the_only_one()
+    public void The_users_match_alone_on_its_day_starts_nobody_on_a_draw_and_its_goals_count_from_the_standing_before_it()
     {
         var round = new LiveRound(Match(CONST_COMPETITION_TYPE_LEAGUE), [], [], Table());
+        var atKickOff = round.Table.Select(club => (club.played, club.currentPoints)).ToList();
 
-        Assert.Equal([(1, 1), (1, 1), (0, 0), (0, 0), (0, 0)], round.Table.Select(club => (club.played, club.currentPoints)));
+        round.UpdateUsersScore(0, 1);
+
+        Assert.Equal([(0, 0), (0, 0), (0, 0), (0, 0), (0, 0)], atKickOff);
+        Assert.Equal(
+            [("Birch", 0, 3, 1), ("Elm", 0, 0, 0), ("Dale", 0, 0, 0), ("Cedar", 0, 0, 0), ("Ash", 0, 0, -1)],
+            round.Table.Select(club => (club.clubName, club.played, club.currentPoints, club.currentGoalDifference)));
     }
 
     [Fact]

@@ -14,13 +14,20 @@ public sealed class MatchTeamSheet : TeamSheet
 
     readonly cTactics atOpening;
 
+    readonly Func<int, byte>? fitnessInMatch;
+
+    /// <param name="session">The match.</param>
+    /// <param name="fitnessInMatch">
+    /// A player's fitness as the match on screen shows it, which the sheet then shows too; without one, his fitness in the match cut to
+    /// a whole number.
+    /// </param>
     /// <exception cref="InvalidOperationException">The match's tactics are not open.</exception>
-    public MatchTeamSheet(MatchSession session)
+    public MatchTeamSheet(MatchSession session, Func<int, byte>? fitnessInMatch = null)
     {
         if (!session.IsTacticsOpen)
             throw new InvalidOperationException("The tactics are not open.");
 
-        (this.session, squad, atOpening) = (session, session.Match.squads[session.UserSide], session.GetUserTactics());
+        (this.session, squad, atOpening, this.fitnessInMatch) = (session, session.Match.squads[session.UserSide], session.GetUserTactics(), fitnessInMatch);
         members = [.. Enumerable.Range(1, squad.totalPlayers).Select(number => squad.teamInfo.FindPlayer(number)?.id ?? 0)];
         Instructions = session.GetUserTactics().inst;
         Places = new int[members.Length];
@@ -62,7 +69,7 @@ public sealed class MatchTeamSheet : TeamSheet
 
     public int YellowCards(int playerID) => squad.getYCs(IndexOf(playerID)).Count;
 
-    public override int Fitness(int playerID) => (int)squad.getFitness(IndexOf(playerID) + 1);
+    public override int Fitness(int playerID) => fitnessInMatch?.Invoke(playerID) ?? (int)squad.getFitness(IndexOf(playerID) + 1);
 
     /// <summary>His mark out of ten so far; null while he has none.</summary>
     public float? Performance(int playerID) =>

@@ -55,15 +55,17 @@ public sealed partial class Game
         };
     }
 
-    /// <summary>Tells the engine how a level tie is to be settled.</summary>
+    /// <summary>
+    /// Tells the engine how a level tie is to be settled. The first leg's score is written for a second leg only; nothing else reads it.
+    /// </summary>
     public static void LoadFixtureRoundDataIntoSEFixtureInfo(Fixture fixture, SeFixtureInfoData fixtureInfo)
     {
         var tie = FixtureHelperFactory.GetFixtureHelper(fixture);
         fixtureInfo.isLeg2 = tie.IsSecondLeg();
         fixtureInfo.penalties = tie.IsTieBreakerRequired();
         fixtureInfo.extraTime = fixtureInfo.penalties && tie.ShouldGoToExtraTimeIfTieBreaker();
-        fixtureInfo.leg1HomeScore = fixtureInfo.isLeg2 ? tie.GetLegOneHomeScore() : 0;
-        fixtureInfo.leg1AwayScore = fixtureInfo.isLeg2 ? tie.GetLegOneAwayScore() : 0;
+        if (fixtureInfo.isLeg2)
+            (fixtureInfo.leg1HomeScore, fixtureInfo.leg1AwayScore) = (tie.GetLegOneHomeScore(), tie.GetLegOneAwayScore());
     }
 
     /// <summary>The value of every attribute of a side when a developer forces the result.</summary>

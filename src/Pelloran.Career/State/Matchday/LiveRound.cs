@@ -71,9 +71,15 @@ public sealed class LiveRound
         Changed?.Invoke();
     }
 
-    /// <summary>Every match starts as a draw. The order stands until something happens.</summary>
+    /// <summary>
+    /// Every match starts as a draw. The order stands until something happens. The user's match is counted with the others, so on a day
+    /// when it is the only one nobody is.
+    /// </summary>
     void AddStartGameDrawPoints()
     {
+        if (games.Count == 0)
+            return;
+
         int[] playing = [.. usersMatch.clubId, .. games.SelectMany(game => (int[])[game.homeClubID, game.awayClubID])];
         foreach (var row in table.Where(row => playing.Contains(row.clubID)))
         {

@@ -91,17 +91,6 @@ public sealed class SeFixtureInfoData
     /// <summary>A level score after normal time goes to extra time.</summary>
     public bool extraTime;
 
-    /// <summary>There must be a winner: a score that is still level at the end goes to a shoot-out.</summary>
-    public bool penalties;
-
-    public bool isLeg2;
-
-    /// <summary>The goals of the first leg's home side, which is this match's away side.</summary>
-    public int leg1HomeScore;
-
-    /// <summary>The goals of the first leg's away side, which is this match's home side.</summary>
-    public int leg1AwayScore;
-
     // Kept for the match editor's test fixture; the match itself reads none of these.
     public int historyLength;
     public string tournName = "";
@@ -118,6 +107,17 @@ public sealed class SeFixtureInfoData
 
     public SeFixtureInfoTeamData home = new();
     public SeFixtureInfoTeamData away = new();
+
+    public bool isLeg2;
+
+    /// <summary>The goals of the first leg's home side, which is this match's away side.</summary>
+    public int leg1HomeScore;
+
+    /// <summary>The goals of the first leg's away side, which is this match's home side.</summary>
+    public int leg1AwayScore;
+
+    /// <summary>There must be a winner: a score that is still level at the end goes to a shoot-out.</summary>
+    public bool penalties;
 
     public SeFixtureInfoTeamData this[string side] => side == meConst.KEY_away ? away : home;
 }

@@ -67,11 +67,6 @@ public sealed class SePlayerInfo
     public float height = DefaultHeight;
     public float weight = 90;
 
-    public int skinColour;
-    public int hairStyle;
-    public int hairColour;
-    public int facialHair;
-
     public PlayerAttribute aerialAbility = new(0.6f);
     public PlayerAttribute pace = new(0.6f);
     public PlayerAttribute strength = new(0.7f);
@@ -82,6 +77,7 @@ public sealed class SePlayerInfo
     public PlayerAttribute leadership = new(0);
     public PlayerAttribute movement = new(0);
     public PlayerAttribute positioning = new(0.6f);
+    public PlayerAttribute workRate = new(0);
     public PlayerAttribute commandOfArea = new(0.5f);
     public PlayerAttribute distribution = new(0.2f);
     public PlayerAttribute handling = new(0.8f);
@@ -102,9 +98,13 @@ public sealed class SePlayerInfo
     public PlayerAttribute penalties = new(0);
     public PlayerAttribute stamina = new(0);
     public PlayerAttribute volleying = new(0);
-    public PlayerAttribute workRate = new(0);
     public PlayerAttribute fitness = new(100);
     public PlayerAttribute savingPenalties = new(0);
+
+    public int skinColour;
+    public int hairStyle;
+    public int hairColour;
+    public int facialHair;
 
     public PlayerAttribute this[AttributeType type] => type switch
     {
