@@ -187,6 +187,7 @@ public class HelpDeskTests
         app.Type("MessageInput", new string('x', 24));
         Assert.False(desk.SendMessageCommand.CanExecute(null));
         app.Type("MessageInput", "My striker keeps missing.");
+        app.Snap("support-form");
         app.Click("SendBtn");
         app.Settle();
         Assert.True(desk.IsOnTicket);

@@ -36,6 +36,9 @@ public sealed partial class HelpController : Dialog
         nameof(ShowsHelpButton))]
     public partial int currentScreen { get; private set; } = -1;
 
+    /// <summary>Its top bar holds the title, the back button and the buttons of the screen on show.</summary>
+    public override bool HasOwnTopBar => true;
+
     public bool IsLoading => currentScreen == HELP_SCREEN_LOADING;
 
     public bool IsOnForm => currentScreen == HELP_SCREEN_SUPPORT_FORM;
