@@ -51,6 +51,9 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     public Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields) =>
         Exchange([new("action", action), .. fields], DEFAULT_AJAX_TIMEOUT_AMOUNT);
 
+    /// <summary>Cancelled when the career is left: a routine that is to post for the career looks at it before it does.</summary>
+    public CancellationToken CareerLife => career.Token;
+
     /// <summary>Forgets every request still on its way: the career that asked is gone, and so is whatever waited for an answer.</summary>
     public void DropRequestsInFlight()
     {
