@@ -177,7 +177,8 @@ public class HelpDeskTests
         app.Click("Question2");
         Assert.True(app.Shows("Answer2"));
         app.SnapInBothSizes("faq");
-        app.Click("BackBtn");
+        app.Escape();
+        Assert.Equal((true, true), (desk.IsOpen, desk.IsOnFAQ));
         app.Click(desk.Categories[3].Title);
         Assert.Equal(3, desk.Questions.Count);
         Assert.DoesNotContain(desk.Questions, question => question.Question.StartsWith("desk-faq") || question.Answer.StartsWith("desk-faq"));
