@@ -44,6 +44,20 @@ public class BarTests
     static Rect Bounds(AppDriver app, Control control) => new(control.TranslatePoint(default, app.Window)!.Value, control.Bounds.Size);
 
     [AvaloniaFact]
+    public void A_reply_that_changes_the_balance_shows_it_in_the_bottom_bar_whatever_the_screen()
+    {
+        using var loopback = Loopback.Answering(_ => null);
+        var app = loopback.App;
+        app.Open(SQUAD_SCREEN);
+        Assert.NotEqual("900", app.Read("CoinAmount"));
+        loopback.Answers = request => request["action"] == "spdata" ? new("""{"CustomerSPData": {"Credits": 900}}""") : null;
+
+        FrameLoop.Start(app.Host.Services.LogIn.GetInitialData());
+        app.Settle();
+        Assert.Equal("900", app.Read("CoinAmount"));
+    }
+
+    [AvaloniaFact]
     public void Continue_on_a_match_day_shows_no_panel_and_the_preview_has_no_bars()
     {
         using var app = AppDriver.InCareer();

@@ -375,8 +375,7 @@ public class DeveloperToolsTests
             Assert.Contains(cMakeCommentary.Pass[1].key, groups.Split([' ', '\r', '\n']));
 
             var nowhere = new debugCommentary(Path.Combine(app.DataDirectory, "no such folder"));
-            app.ExpectErrors(nowhere.saveComm);
-            Assert.StartsWith("Not written: ", nowhere.SaveResult, StringComparison.Ordinal);
+            Assert.StartsWith("The commentary files could not be written: ", Assert.Single(app.ExpectErrors(nowhere.saveComm)), StringComparison.Ordinal);
         }
         finally
         {

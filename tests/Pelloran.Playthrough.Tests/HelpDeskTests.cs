@@ -177,7 +177,8 @@ public class HelpDeskTests
         app.Click("Question2");
         Assert.True(app.Shows("Answer2"));
         app.SnapInBothSizes("faq");
-        app.Click("BackBtn");
+        app.Escape();
+        Assert.Equal((true, true), (desk.IsOpen, desk.IsOnFAQ));
         app.Click(desk.Categories[3].Title);
         Assert.Equal(3, desk.Questions.Count);
         Assert.DoesNotContain(desk.Questions, question => question.Question.StartsWith("desk-faq") || question.Answer.StartsWith("desk-faq"));
@@ -187,6 +188,7 @@ public class HelpDeskTests
         app.Type("MessageInput", new string('x', 24));
         Assert.False(desk.SendMessageCommand.CanExecute(null));
         app.Type("MessageInput", "My striker keeps missing.");
+        app.Snap("support-form");
         app.Click("SendBtn");
         app.Settle();
         Assert.True(desk.IsOnTicket);

@@ -222,6 +222,28 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void Back_from_a_match_the_account_is_asked_for_afresh()
+    {
+        app.ReachTeamSelection();
+        app.KickOff(quickPlay: true);
+        app.WatchUntil(() => Match.IsContinueEnabled);
+        List<string> logged = [];
+        void Note(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            app.Click("EndContinueButton");
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Equal(MATCH_REPORT_SCREEEN, app.Frame.CurrentScreen);
+        Assert.Contains("###AjaxRequest.Post() key = action, value = spdata", logged);
+    }
+
+    [AvaloniaFact]
     public void The_feed_keeps_a_row_for_each_player_and_kind_and_an_own_goal_apart_from_the_same_slot_of_the_other_side()
     {
         KickOffInLeague();

@@ -80,6 +80,33 @@ public class MatchdayScreenTests
     }
 
     [AvaloniaFact]
+    public void Without_advertising_the_first_press_on_the_preview_starts_the_match_of_a_user_who_would_be_shown_an_advert()
+    {
+        using var app = AppDriver.InCareer();
+        app.Career.managedClub.MatchdayType = MATCHDAY_ENGINE_QUICK;
+        app.Host.Settings.SetInt(PREFS_GAMES_PLAYED, 3);
+        app.PlayUntil(() => app.Career.g_matchday_flowpos == CONST_MATCHDAY_FLOW_POS_FIXTURES);
+        for (var presses = 0; app.Frame.CurrentScreen != TACTICS_SCREEN; presses++)
+        {
+            Assert.True(presses < 3, "The team selection is not reached.");
+            app.Frame.Modals.CloseAllModals();
+            app.Click("ContinueBtn", settle: false);
+            app.Settle();
+        }
+
+        Assert.Equal((CONST_MATCHDAY_FLOW_POS_TACTICS, TACTICS_SCREEN), (app.Career.g_matchday_flowpos, app.Frame.CurrentScreen));
+        Assert.True(app.Host.Services.Adverts.ShouldShowInterstitalOnMatch());
+        Assert.False(app.Frame.showPreMatchAdvert);
+
+        app.Frame.Modals.CloseAllModals();
+        app.Click("ContinueBtn", settle: false);
+        app.Settle();
+        var match = app.Career.g_matchday_nextfix!;
+        app.Click("Quick Play");
+        Assert.True(match.isPlayed);
+    }
+
+    [AvaloniaFact]
     public void The_press_that_was_due_an_advert_is_spent_on_it_even_when_none_has_loaded()
     {
         using var app = AppDriver.InCareer();

@@ -45,10 +45,12 @@ public class TutorialTests
         Assert.Equal((7, true), (app.Dialog<TutorialDialog>().Shown.Count, app.Dialog<TutorialDialog>().ConfirmCommand.CanExecute(null)));
         app.Click("ConfirmBtn");
 
+        // The bulb is grey where it is off and mint where it is on, at full strength both ways.
         app.Open(INBOX_SCREEN);
-        Assert.False(app.Frame.Tutorial.IsButtonEnabled);
+        Assert.Equal((false, "#ff666666", 1), (app.Frame.Tutorial.IsButtonEnabled, Bulb().Colour, Bulb().Opacity));
         app.Frame.Tutorial.CheckScreenForToolTip(CLUB_SCREEN);
-        Assert.True(app.Frame.Tutorial.IsButtonEnabled);
+        app.Settle();
+        Assert.Equal((true, "#ff6cdeab", 1), (app.Frame.Tutorial.IsButtonEnabled, Bulb().Colour, Bulb().Opacity));
         Assert.Equal([Translation.GetText("tutorial"), Translation.GetText("tut-no-tips")], app.Frame.Tutorial.toolTipTextLines);
 
         app.Relaunch();
@@ -56,6 +58,12 @@ public class TutorialTests
 
         // The confirm button stays where it is while the tips appear, so a press aimed at it lands on it.
         Point? ConfirmPlace() => app.Find("ConfirmBtn").TranslatePoint(default, app.Window);
+
+        (string Colour, double Opacity) Bulb()
+        {
+            var bulb = app.Find<Avalonia.Controls.Button>("TutorialBtn");
+            return (((Avalonia.Media.ISolidColorBrush)bulb.Foreground!).Color.ToString(), bulb.Opacity);
+        }
     }
 
     [AvaloniaFact]

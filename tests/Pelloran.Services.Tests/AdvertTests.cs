@@ -51,7 +51,6 @@ public class AdvertTests : Installation
         public void LogEngineEvent(string name, IReadOnlyList<NamedValue> parameters) => Events.Add($"engine {name}{Text(parameters)}");
 
         public void SetUpAttribution(string developerKey, string applicationIdentifier) => Calls.Add("attribution");
-        public void TrackAppLaunch() => Calls.Add("launch");
 
         static string Text(IReadOnlyList<NamedValue> parameters) => string.Concat(parameters.Select(parameter => $" {parameter.Name}={parameter.Value}"));
     }

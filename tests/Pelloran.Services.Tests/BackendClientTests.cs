@@ -138,9 +138,31 @@ public class BackendClientTests : Installation
         Finish(Services.LogIn.StartBackendSync());
         Finish(Services.Backend.PostWithTimeout("searchdatapack", new NamedValue("gauthcode", "secret-code")));
 
+        // A timed request's reply is logged as it came, before it is read: one that fails is logged too.
+        Server.Answer = _ => new("""{"SessionID": "secret-unread", "MaintenanceMode": 1""");
+        Assert.Null(Finish(Services.Backend.PostWithTimeout("searchdatapack")));
+
         var log = string.Join('\n', Logged.Select(entry => entry.Message));
         Assert.Contains("searchdatapack", log);
+        Assert.Contains("###AjaxRequest reply = {\"SessionID\", \"MaintenanceMode\": 1", log);
         Assert.DoesNotContain("secret", log);
         Assert.DoesNotContain(Settings.GetString(PREFS_GUEST_KEY), log);
+    }
+
+    [Fact]
+    public void A_request_on_its_way_when_the_career_is_left_is_forgotten_reply_and_failure_alike()
+    {
+        Server.Answer = request => request["action"] == "getcloudmeta" ? null : new(KnownAccount);
+        Launch(online: true);
+        Prompts.TakeAll();
+        var unanswered = Services.Backend.Post("getcloudmeta");
+        RunUntil(() => Server.Requests.Any(request => request["action"] == "getcloudmeta"));
+
+        Finish(Services.StartUp.RestartApp());
+        Server.Dispose();
+        Settle();
+        Assert.False(unanswered.IsCompleted);
+        Assert.DoesNotContain(ServerError, Prompts.TakeAll());
+        Assert.Contains(Logged, entry => entry.Message == "The request \"getcloudmeta\" is dropped with the career that made it");
     }
 }

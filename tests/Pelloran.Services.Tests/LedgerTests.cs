@@ -46,6 +46,11 @@ public class LedgerTests : Installation
         Assert.Equal((4, 5, 7), (boosts.HealBoosts, boosts.FitnessBoosts, boosts.SuspensionBoosts));
         Assert.Equal((500, 4), HoldingsAfterRestart);
 
+        // The balance is not the grant's to say.
+        Server.Answer = _ => new("""{"success": true, "healboosts": 6, "balance": 20}""");
+        Finish(Services.Account.AddBoosts(2, 0, 0, 0));
+        Assert.Equal((6, 500), (Services.Account.Boosts.HealBoosts, Services.Account.QZCredits));
+
         Server.Answer = _ => new("""{"success": false, "healboosts": 9}""");
         Finish(Open(online: true).Account.AddBoosts(5, 0, 0, 0));
         Assert.Equal(0, Services.Account.Boosts.HealBoosts);
@@ -149,5 +154,26 @@ public class LedgerTests : Installation
 
         Services.Account.SaveQZCreditValue(250);
         Assert.Equal(250, Open().Account.QZCredits);
+    }
+
+    [Fact]
+    public void A_balance_that_can_be_neither_read_nor_made_is_unknown_until_a_later_read_can_make_it()
+    {
+        var file = PathOf(UserAccount.CreditFileName);
+        Directory.CreateDirectory(file);
+        var account = Open().Account;
+        Assert.Equal(-1, account.QZCredits);
+
+        Directory.Delete(file);
+        Assert.Equal((0, "0"), (account.QZCredits, File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void Credits_granted_while_the_balance_is_unknown_are_the_balance()
+    {
+        Directory.CreateDirectory(PathOf(UserAccount.CreditFileName));
+        var account = Open().Account;
+        account.AddQZCredits(50);
+        Assert.Equal(50, account.QZCredits);
     }
 }

@@ -82,8 +82,12 @@ public class PushAndLinkTests : Installation
         links.SetDeeplinkInfo(Prefix + "shop");
         Assert.Equal(SHOP_SCREEN, links.TakePending()!.ScreenID);
 
+        // Links overwrite one another field by field, and the invitation leaves the option of the spotlight before it.
+        links.SetDeeplinkInfo(Prefix + "spotlight");
         links.SetDeeplinkInfo(Prefix + "leaderboard");
         Assert.Equal(new PendingLink(CLUB_OVERVIEW_SCREEN, null, true), links.TakePending());
+        links.SetDeeplinkInfo(Prefix + "shop");
+        Assert.Equal(new PendingLink(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Spotlight), false), links.TakePending());
 
         links.SetDeeplinkInfo("https://elsewhere.test/shop");
         Assert.Null(links.TakePending());
@@ -99,5 +103,11 @@ public class PushAndLinkTests : Installation
         Settle();
         Assert.Contains(Server.Requests, request => request.Body.Contains("action=pushnotiftype") && request.Body.Contains("type=1")
             && request.Body.Contains("custid=4242"));
+
+        // One asked for by a career that is left before the next frame is never sent.
+        Services.Push.SendPsuhNotificationToQue(CONST_PUSHTYPYE_SENDGIFT, 77);
+        Finish(Services.StartUp.RestartApp());
+        Settle();
+        Assert.DoesNotContain(Server.Requests, request => request.Body.Contains("custid=77"));
     }
 }

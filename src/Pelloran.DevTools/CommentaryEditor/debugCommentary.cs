@@ -91,10 +91,6 @@ public sealed partial class debugCommentary : Dialog
     [ObservableProperty]
     public partial string CommentString { get; private set; } = "";
 
-    /// <summary>What the last save wrote, or why it failed.</summary>
-    [ObservableProperty]
-    public partial string? SaveResult { get; private set; }
-
     cEditCommentary Shown => commEdits[actionIdx].stringArray[textIdx];
 
     [RelayCommand]
@@ -118,7 +114,10 @@ public sealed partial class debugCommentary : Dialog
         setString();
     }
 
-    /// <summary>Writes the table, and then the groups made from it; a table that cannot be written leaves the groups alone.</summary>
+    /// <summary>
+    /// Writes the table, and then the groups made from it; a table that cannot be written leaves the groups alone. The editor says
+    /// nothing either way: a failure goes to the log.
+    /// </summary>
     [RelayCommand]
     public void saveComm()
     {
@@ -128,12 +127,10 @@ public sealed partial class debugCommentary : Dialog
         {
             File.WriteAllText(table, cMakeCommentary.WriteTable(actions));
             File.WriteAllText(groups, CommentaryGrouping.WriteGroups(actions));
-            SaveResult = $"Written to {table} and {groups}.";
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The commentary files could not be written: {failure.Message}");
-            SaveResult = $"Not written: {failure.Message}";
         }
     }
 

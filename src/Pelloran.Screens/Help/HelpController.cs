@@ -36,6 +36,9 @@ public sealed partial class HelpController : Dialog
         nameof(ShowsHelpButton))]
     public partial int currentScreen { get; private set; } = -1;
 
+    /// <summary>Its top bar holds the title, the back button and the buttons of the screen on show.</summary>
+    public override bool HasOwnTopBar => true;
+
     public bool IsLoading => currentScreen == HELP_SCREEN_LOADING;
 
     public bool IsOnForm => currentScreen == HELP_SCREEN_SUPPORT_FORM;
@@ -126,6 +129,16 @@ public sealed partial class HelpController : Dialog
     {
         Problem = "";
         SwitchScreen(HELP_SCREEN_LOADING);
+    }
+
+    /// <summary>Escape is the back button, which closes the desk only from the questions and the loading screen.</summary>
+    public override bool HandleBack()
+    {
+        if (currentScreen is not (HELP_SCREEN_SUPPORT_FORM or HELP_SCREEN_SUPPORT_TICKET or HELP_SCREEN_FAQ_CAT))
+            return false;
+
+        Back();
+        return true;
     }
 
     /// <summary>

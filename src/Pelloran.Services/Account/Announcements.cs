@@ -44,13 +44,18 @@ public sealed class Announcements
     /// <summary>Takes the backend's clock from a reply that carries it.</summary>
     internal void TakeServerTime(long serverTime, TimeProvider clock) => serverTimeDifference = serverTime - clock.GetUtcNow().ToUnixTimeSeconds();
 
-    internal void TakeFrom(JsonReply reply, TimeProvider clock)
+    /// <summary>The support count, the backend's clock and the news: what a reply announces before its account is applied.</summary>
+    internal void TakeNoticesFrom(JsonReply reply, TimeProvider clock)
     {
         NumUnreadSupportMsgs = reply["numSupportMsgs"].Int ?? 0;
         serverTimeDifference = (reply["st"].Long ?? 0) - clock.GetUtcNow().ToUnixTimeSeconds();
         if (reply["infoData"] is { Exists: true } news)
             NewsFeedData = [.. news.Items.Select(InfoData.From)];
+    }
 
+    /// <summary>The settings, the hoardings, a repaired save, the bundles and the invites: what follows the account.</summary>
+    internal void TakeSettingsFrom(JsonReply reply)
+    {
         var requiredVersion = DEVELOPMENT_MODE ? null : reply["settings"]["RequiredVersion"].Text;
         IsUpdateRequired = requiredVersion is not null;
         // Every reply decides how the game asks for a rating: one without settings has no mode, which is the star rating.

@@ -12,9 +12,12 @@ public sealed partial class UserAccount
     public static readonly ImmutableArray<string> BoostTypes =
         [CONST_PLAYER_BOOST_HEAL, CONST_PLAYER_BOOST_FITNESS, CONST_PLAYER_BOOST_MORALE, CONST_PLAYER_BOOST_SUSPENSION];
 
+    const int UnknownBalance = -1;
+
     int? balance;
 
-    public int QZCredits => balance ??= ReadCreditFile();
+    /// <summary>-1 while the file can be neither read nor made; the next read tries again.</summary>
+    public int QZCredits => balance ?? ReadCreditFile();
 
     public BoostStock Boosts { get; } = new();
 
@@ -42,7 +45,8 @@ public sealed partial class UserAccount
     /// <param name="source">The control that the credits fly from to the balance; null for none.</param>
     public void AddQZCredits(int amount, object? source)
     {
-        SetBalance(QZCredits + amount);
+        // An unknown balance is no debt: what is granted is then all that is known to be held.
+        SetBalance(Math.Max(QZCredits, 0) + amount);
         services.Ports.Navigator.Refresh();
         if (source is not null)
             CreditsGrantedAt?.Invoke(source);
@@ -81,7 +85,7 @@ public sealed partial class UserAccount
             new("suspensionamount", suspension),
             new("clubdataid", Game.Current is null ? 0 : Club.GetClubDataID(Game.GetCurrentUserClubID())));
         if (reply is { } totals && totals["success"].IsTrue)
-            TakeTotalsFrom(totals);
+            TakeBoosts(type => totals[$"{type}boosts"]);
     }
 
     /// <summary>Takes whichever of the balance and the boost counts the reply to a transaction holds.</summary>
@@ -92,38 +96,57 @@ public sealed partial class UserAccount
     {
         if (credits.Int is { } reported)
             SaveQZCreditValue(reported);
+        TakeBoosts(boosts);
+    }
+
+    void TakeBoosts(Func<string, JsonReply> boosts)
+    {
         foreach (var type in BoostTypes)
             SetBoostValue(type, boosts(type).Int ?? GetBoostAmount(type));
     }
 
-    /// <summary>The file only stands in for the backend until it answers, so one that is missing or damaged starts again at 0.</summary>
+    /// <summary>
+    /// The file only stands in for the backend until it answers, so one that is missing or damaged starts again at 0. Where not even
+    /// that can be written, the balance stays unknown.
+    /// </summary>
     int ReadCreditFile()
     {
         try
         {
             if (Path.Exists(CreditFile))
-                return int.Parse(File.ReadAllText(CreditFile), CultureInfo.InvariantCulture);
+                return (int)(balance = int.Parse(File.ReadAllText(CreditFile), CultureInfo.InvariantCulture));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or FormatException or OverflowException)
         {
             Log.Warning($"The credit balance could not be read: {failure.Message}");
         }
 
-        SetBalance(0);
+        if (!WriteCreditFile(0))
+            return UnknownBalance;
+
+        balance = 0;
         return 0;
     }
 
     void SetBalance(int credits)
     {
         balance = credits;
+
+        // The backend holds the true balance, and the next change writes it again.
+        WriteCreditFile(credits);
+    }
+
+    bool WriteCreditFile(int credits)
+    {
         try
         {
             AtomicFile.Write(CreditFile, credits.ToString(CultureInfo.InvariantCulture));
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // The backend holds the true balance, and the next change writes it again.
             Log.Warning($"The credit balance could not be written: {failure.Message}");
+            return false;
         }
     }
 }

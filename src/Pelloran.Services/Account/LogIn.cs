@@ -30,8 +30,8 @@ public sealed class LogIn(GameServices services)
 
     bool isSessionCounted;
 
-    /// <summary>Raised when a reply has been applied, for whoever shows or reads more of it.</summary>
-    public event Action<JsonReply>? ReplyApplied;
+    /// <summary>Raised when a reply has come, before anything of it is applied: the cross-promotion takes its adverts first.</summary>
+    public event Action<JsonReply>? ReplyArrived;
 
     /// <summary>An answer to a log-in made no sense, in this run: the screens then offer nothing that needs the backend.</summary>
     public bool ShowOffineText { get; private set; }
@@ -88,13 +88,14 @@ public sealed class LogIn(GameServices services)
             return false;
         }
 
+        ReplyArrived?.Invoke(reply);
+        services.Announcements.TakeNoticesFrom(reply, services.Ports.Clock);
         var customer = reply["CustomerSPData"];
         if (customer.IsObject)
             ApplyCustomerData(customer);
 
+        services.Announcements.TakeSettingsFrom(reply);
         services.Account.TakeCountersFrom(reply["AccountAnalytics"]);
-        services.Announcements.TakeFrom(reply, services.Ports.Clock);
-        ReplyApplied?.Invoke(reply);
 
         // A first launch has no screen yet to show any of this on.
         if (Game.Current is not null)

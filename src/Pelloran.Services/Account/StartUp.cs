@@ -73,6 +73,7 @@ public sealed class StartUp(GameServices services)
     /// <summary>Drops the open career, unsaved, and starts afresh from the start screen.</summary>
     public Task RestartApp()
     {
+        services.Backend.DropRequestsInFlight();
         Game.Close();
         services.Saves.LeaveCareer();
         services.Account.ForgetCareer();

@@ -32,10 +32,9 @@ public sealed partial class UserAccount(GameServices services) : IAccount
     /// <summary>Club badges have changed on the image server, so those in the cache are not to be trusted.</summary>
     public bool forceClubImageUpdate { get; internal set; }
 
-    /// <summary>An offer is open for a day, by universal time.</summary>
+    /// <summary>An offer is open for a day, by universal time. Whether the shop can sell it is the shop's to say.</summary>
     public DateTime? SpecialOfferDate =>
-        FULL_SHOP_ENABLED
-        && ReadDate(services.Settings.GetString(PREFS_SERVER_OFFER_DATE)) is { } opened
+        ReadDate(services.Settings.GetString(PREFS_SERVER_OFFER_DATE)) is { } opened
         && opened > services.Ports.Clock.GetUtcNow().UtcDateTime.AddDays(-1)
             ? opened
             : null;

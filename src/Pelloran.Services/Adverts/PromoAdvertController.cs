@@ -17,7 +17,7 @@ public sealed class PromoAdvertController
     {
         this.services = services;
         promoAdInteractions = ReadInteractions();
-        services.LogIn.ReplyApplied += reply =>
+        services.LogIn.ReplyArrived += reply =>
         {
             if (reply["settings"] is { IsObject: true } settings && settings["PromoAdData"].Exists)
                 StorePromoAdvertsFromBackend((PromoAdvertConfig)(settings["PromoAdValue"].Int ?? 0), settings["PromoAdData"]);

@@ -31,13 +31,8 @@ public sealed class GameAnalytics(StoredSettings settings, IAnalyticsServices? d
         if (settings.HasKey(PREFS_CUSTOMER_ID))
             identity?.SetCustomerUserID(settings.GetString(PREFS_CUSTOMER_ID));
         if (ATTRIBUTION_DEVELOPER_KEY is { } key)
-        {
             device.SetUpAttribution(key, AjaxRequest.ApplicationIdentifier);
-            device.TrackAppLaunch();
-        }
         else
-        {
             Log.Info("No attribution account is set");
-        }
     }
 }

@@ -11,6 +11,4 @@ public interface IAnalyticsServices
 
     /// <summary>Starts the attribution service for this edition.</summary>
     void SetUpAttribution(string developerKey, string applicationIdentifier);
-
-    void TrackAppLaunch();
 }

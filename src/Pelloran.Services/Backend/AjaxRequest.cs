@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Text.RegularExpressions;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Services;
@@ -6,7 +7,8 @@ namespace Pelloran.Services;
 /// <summary>
 /// The client of the game's backend. A request is sent once, and ends on a later frame with its reply; one that changes the ledger
 /// is sent a second time if it fails, since the backend may have booked it and only its answer been lost. One that has failed ends
-/// with null, after the loading panel has been released and the user has been told.
+/// with null, after the loading panel has been released and the user has been told. What is on its way when the career is left is
+/// forgotten: neither its reply nor its failure is heard of.
 /// </summary>
 public sealed class AjaxRequest(GameServices services, ITransport transport)
 {
@@ -18,11 +20,19 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         "gauthcode", "icode", "steamCode", "facebookCode", PlatformSignIn.PublisherSignatureField,
         "platformid", "PlatformUserID", "SessionID");
 
+    /// <summary>A credential's value in a reply that cannot be read as JSON, quoted or bare.</summary>
+    static readonly Regex CredentialValue = new(
+        $"\"({string.Join('|', Credentials.Select(Regex.Escape))})\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"?|[^,}}\\]]*)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
     /// <summary>
     /// These change the ledger. Each carries an id, by which the backend knows one that reaches it twice: were a purchase whose
     /// answer is lost not asked again, the backend would keep the credits and the user would never get what he paid for.
     /// </summary>
     static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits", "buypack", "facebookRecordID"];
+
+    /// <summary>Cancelled when the career is left, and made anew for the requests that follow.</summary>
+    CancellationTokenSource career = new();
 
     string PlatformCode => services.Platform.Kind switch
     {
@@ -38,12 +48,18 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     public Task<JsonReply?> Post(NamedValue[] form) => Exchange(form, seconds: null);
 
     /// <summary>Posts an action, and gives up after <see cref="DEFAULT_AJAX_TIMEOUT_AMOUNT"/> seconds.</summary>
-    public async Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields)
+    public Task<JsonReply?> PostWithTimeout(string action, params NamedValue[] fields) =>
+        Exchange([new("action", action), .. fields], DEFAULT_AJAX_TIMEOUT_AMOUNT);
+
+    /// <summary>Cancelled when the career is left: a routine that is to post for the career looks at it before it does.</summary>
+    public CancellationToken CareerLife => career.Token;
+
+    /// <summary>Forgets every request still on its way: the career that asked is gone, and so is whatever waited for an answer.</summary>
+    public void DropRequestsInFlight()
     {
-        var reply = await Exchange([new("action", action), .. fields], DEFAULT_AJAX_TIMEOUT_AMOUNT);
-        if (reply is { } received)
-            Log.Info($"###AjaxRequest reply = {received.ToString(Credentials.Contains)}");
-        return reply;
+        career.Cancel();
+        career.Dispose();
+        career = new();
     }
 
     /// <summary>Posts an action whose reply does not matter.</summary>
@@ -64,10 +80,21 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         foreach (var (name, value) in form)
             Log.Info($"###AjaxRequest.Post() key = {name}{(Credentials.Contains(name) ? "" : $", value = {value}")}");
 
+        var dropped = career.Token;
         try
         {
             var attempts = action is not null && Transactions.Contains(action) ? MAX_WEB_REQUEST_ATTEMPTS : 1;
-            return Accept(await Deliver(action, form, seconds, attempts));
+            var text = await Deliver(action, form, seconds, attempts, dropped);
+
+            // The timed requests are the ones whose replies are read back from the log, whatever becomes of them.
+            if (seconds is not null)
+                Log.Info($"###AjaxRequest reply = {ForLog(text)}");
+            return Accept(text);
+        }
+        catch (OperationCanceledException) when (dropped.IsCancellationRequested)
+        {
+            Log.Info($"The request \"{action}\" is dropped with the career that made it");
+            return await new TaskCompletionSource<JsonReply?>().Task;
         }
         catch (Exception failure) when (failure is BackendException or TimeoutException)
         {
@@ -83,13 +110,13 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     /// Carries the form, and carries it once more with the same transaction id when it fails: the backend books an id only once, so
     /// the second answer says what became of the first.
     /// </summary>
-    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts)
+    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts, CancellationToken dropped)
     {
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds);
+                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds, dropped);
             }
             catch (Exception failure) when (attempt < attempts && failure is BackendException or TimeoutException)
             {
@@ -116,6 +143,9 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
                 form.Add(new(name, value));
         }
     }
+
+    static string ForLog(string text) =>
+        JsonReply.Parse(text) is { } reply ? reply.ToString(Credentials.Contains) : CredentialValue.Replace(text, "\"$1\"");
 
     /// <summary>Reads the keys that concern every request.</summary>
     JsonReply Accept(string text)

@@ -86,8 +86,11 @@ public sealed class LinkController
             PendingDialog when linkModal == DEEPLINK_LEADERBOARD => new(CLUB_OVERVIEW_SCREEN, null, OpensFriendInvite: true),
             _ => null,
         };
-        if (pending is not null)
-            (linkScreenID, linkScreenOpts, linkModal) = (NoScreen, 0, "");
+        // Each kind of link forgets the fields that it is read from.
+        if (pending is { OpensFriendInvite: true })
+            (linkScreenID, linkModal) = (NoScreen, "");
+        else if (pending is not null)
+            (linkScreenID, linkScreenOpts) = (NoScreen, 0);
         return pending;
     }
 

@@ -51,7 +51,11 @@ public sealed class PushNotifications(GameServices services)
 
     async Task Register(string providerName, string registrationID)
     {
+        var career = services.Backend.CareerLife;
         await services.Loop.NextFrame();
+        if (career.IsCancellationRequested)
+            return;
+
         var identifier = services.Platform.Advertising is { } advertising
             ? await services.Loop.Receive(_ => advertising.RequestIdentifier())
             : "";
@@ -71,9 +75,14 @@ public sealed class PushNotifications(GameServices services)
         Settings.SetString(PREFS_PUSH_NOTIFICATIONS_USERID, identifier);
     }
 
+    /// <summary>Posted a frame later, unless the career that asked has been left by then.</summary>
     async Task Queue(int type, int customerID)
     {
+        var career = services.Backend.CareerLife;
         await services.Loop.NextFrame();
+        if (career.IsCancellationRequested)
+            return;
+
         await services.Backend.Post(
             "pushnotiftype",
             new("type", type.ToString(CultureInfo.InvariantCulture)),

@@ -49,9 +49,9 @@ public abstract class Picture : Image
         {
             return new(new MemoryStream(file));
         }
-        catch (ArgumentException failure)
+        catch (ArgumentException)
         {
-            Log.Warning($"A downloaded picture could not be read: {failure.Message}");
+            // Like any other picture that cannot be had, it gives way to the game's own, and nothing more is made of it.
             return null;
         }
     }

@@ -12,6 +12,9 @@ public abstract partial class Dialog(string title) : ViewModel
     [ObservableProperty]
     public partial bool HasCloseButton { get; set; } = true;
 
+    /// <summary>The dialog draws its own top bar, with its title and its buttons, in place of the frame's title and close button.</summary>
+    public virtual bool HasOwnTopBar => false;
+
     /// <summary>Neither Escape nor a click beside it closes it: the user has to answer.</summary>
     public bool MustBeAnswered { get; init; }
 

@@ -54,7 +54,7 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
         Show(Translation.GetText("error-server"));
         Retry = new RelayCommand(() =>
         {
-            ShowGenericLoading();
+            Hide();
             retry();
         });
         Redraw();

@@ -119,7 +119,12 @@ public sealed partial class UI : ViewModel, INavigator
         }
 
         if (inMatch && Game.Current?.ReturningFromMatchday != true)
+        {
             ShowScene(null);
+
+            // The screens come back after a match as after a load: the account is asked for afresh and the career looked over.
+            FrameLoop.Start(Host.Services.StartUp.GameStart());
+        }
 
         var target = GetScreen(screen);
         if (!backBtnPressed)

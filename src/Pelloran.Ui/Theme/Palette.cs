@@ -43,6 +43,9 @@ public static class Palette
     /// <summary>The accent thinned out behind a selected row.</summary>
     public static ISolidColorBrush AccentWash { get; } = Solid(0x266CDEAB);
 
+    /// <summary>The tutorial's bulb where a screen has no tips to learn from.</summary>
+    public static ISolidColorBrush TutorialOff { get; } = Solid(0xFF666666);
+
     /// <summary>Laid over any surface under the pointer.</summary>
     public static ISolidColorBrush Hover { get; } = Solid(0x14FFFFFF);
 

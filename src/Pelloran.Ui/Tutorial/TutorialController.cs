@@ -48,7 +48,10 @@ public sealed partial class TutorialController : ViewModel
         if (tips?.FirstVisitKey is { } firstVisit && Settings.GetInt(firstVisit) == 0)
         {
             ShowToolTipModal(lines, isFirstVisit: true);
+
+            // Stored at once: tips seen just before the game is closed are not shown by themselves again.
             Settings.SetInt(firstVisit, 1);
+            Settings.Flush();
         }
 
         toolTipTextLines = lines is [] ? TutorialTips.NoTips() : lines;

@@ -25,7 +25,9 @@ public class ShootoutRecordTests
             record.penWonLostCallback(2, 0, first, second);
         }
 
+        // Sudden death past the last named taker starts the list again rather than reading beyond it.
         record.penTurnStartCallback(6, first, second);
+        Assert.Equal((Winners.PenTakers[0], Losers.PenTakers[0]), (record.firstTaker, record.secondTaker));
         record.penAfterFirstCallback(first, second);
 
         var lines = record.getCommentary().lines;
@@ -33,6 +35,15 @@ public class ShootoutRecordTests
         Assert.Equal(("kostart", 1, 0, 0), (lines[0].type, lines[0].turn, lines[0].score1, lines[0].score2));
         Assert.Equal(Enumerable.Repeat("postkick", 9), lines.Skip(1).Select(line => line.type));
         Assert.Equal((5, 5, 3), (lines[^1].turn, lines[^1].score1, lines[^1].score2));
+    }
+
+    [Fact]
+    public void A_side_with_no_named_takers_has_none_in_any_turn()
+    {
+        var record = new PenaltyWriterCommentary();
+        record.init(Winners with { PenTakers = [] }, Losers, winner: 0);
+        record.penTurnStartCallback(1, 0, 0);
+        Assert.Equal((0, Losers.PenTakers[0]), (record.firstTaker, record.secondTaker));
     }
 
     [Theory]

@@ -94,8 +94,8 @@ public static partial class Facilities
     static readonly int[] ScreensOfUpgradeLists = [TRAINING_SCREEN, SCOUT_SCREEN, YOUTH_SCREEN, STADIUM_SCREEN];
 
     /// <summary>
-    /// Takes a week off the upgrade for which a reward video was watched: <see cref="Game.FacilityRewardVideoID"/>. One that is then due
-    /// is finished at once while a facility's upgrade list is on show.
+    /// Takes a week off the upgrade for which a reward video was watched: <see cref="Game.FacilityRewardVideoID"/>. While a facility's
+    /// upgrade list is on show, one that is then due is finished at once and the list is redrawn.
     /// </summary>
     public static void GrantVideoReward()
     {
@@ -105,7 +105,12 @@ public static partial class Facilities
             return;
 
         game.FacilityUnlocksInProgress[id] = game.FacilityUnlocksInProgress[id].AddDays(-DaysSavedByVideo);
-        if (IsDue(id) && ScreensOfUpgradeLists.Contains(game.Ports.Navigator.CurrentScreen))
+
+        // Only an upgrade list shows the new date, or finishes what is now due; any other screen is left as it is drawn.
+        if (!ScreensOfUpgradeLists.Contains(game.Ports.Navigator.CurrentScreen))
+            return;
+
+        if (IsDue(id))
             CompleteEarly(id);
         game.Ports.Navigator.Refresh();
     }
