@@ -150,6 +150,22 @@ public class DataPackTests : Installation
         Assert.Equal(new(), Packs.State);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("{}", "no-results")]
+    [InlineData("""{"namepacks": [["x"]]}""", "error-server")]
+    public void A_search_reply_that_is_empty_is_only_logged_and_one_with_no_entries_says_there_are_no_results(string reply, string? toast)
+    {
+        var packs = Open(online: true).DataPacks;
+        Prompts.TakeAll();
+        Server.Answer = _ => new(reply);
+
+        var found = Finish(packs.SearchDataPack("abcd"));
+
+        Assert.Equal(reply == "{}", found is []);
+        Assert.Equal(toast is null ? [] : [new Prompt.Toast(Translation.GetText(toast))], Prompts.TakeAll());
+    }
+
     [Fact]
     public void A_short_search_is_not_sent()
     {
