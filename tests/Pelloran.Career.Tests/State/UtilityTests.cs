@@ -64,6 +64,28 @@ public class UtilityTests
         }
     }
 
+    [Theory]
+    [InlineData("en_EN", "Istanbul", "IZMIR")]
+    [InlineData("tr_TR", "İstanbul", "İZMİR")]
+    public void Capitals_on_show_follow_the_players_language(string language, string firstLetter, string inCapitals)
+    {
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, language);
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            Assert.Equal((firstLetter, "Éire", ""), ("istanbul".FirstLetterToUpperCaseOrConvertNullToEmptyString(),
+                "éire".FirstLetterToUpperCaseOrConvertNullToEmptyString(), ((string?)null).FirstLetterToUpperCaseOrConvertNullToEmptyString()));
+            Assert.Equal(inCapitals, "izmir".InCapitals());
+            Assert.True(Helpers.SearchString(inCapitals, "izm".InCapitals()));
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+    }
+
     [Fact]
     public void Money_is_converted_only_for_show()
     {
