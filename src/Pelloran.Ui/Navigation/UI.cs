@@ -208,6 +208,12 @@ public sealed partial class UI : ViewModel, INavigator
 
     public void HideBoostBar() => Overlay?.BottomBar.HideBoostBar();
 
+    public void HideLoadingPanel()
+    {
+        if (Loading.IsShown)
+            Loading.Hide();
+    }
+
     public void ResetForNewClub() => ForgetScreens();
 
     /// <summary>Drops every screen with whatever it remembers, so that each is built afresh on its next visit.</summary>
