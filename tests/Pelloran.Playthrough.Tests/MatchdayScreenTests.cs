@@ -26,6 +26,8 @@ public class MatchdayScreenTests
         for (var frame = 0; app.Frame.CurrentScreen != MATCH_REPORT_SCREEEN && frame < 600; frame++)
             app.Pass(0.05);
         Assert.Equal((MATCH_REPORT_SCREEEN, true, false), (app.Frame.CurrentScreen, app.Frame.IsContinuing, app.Frame.Loading.IsShown));
+        app.Pass(0.5);
+        Assert.Equal((true, false), (app.Frame.IsContinuing, app.Frame.Loading.IsShown));
         app.Settle();
         app.Frame.Modals.CloseAllModals();
         Assert.True(app.Career.SkipMatch);
