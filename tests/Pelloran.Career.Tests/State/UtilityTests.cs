@@ -121,6 +121,12 @@ public class UtilityTests
         Assert.Equal(expected, Helpers.GetNthDayOfMonth(index, DayOfWeek.Monday, month, 2019));
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(14)]
+    public void A_month_past_next_january_is_refused(int month) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Helpers.GetNthDayOfMonth(1, DayOfWeek.Monday, month, 2019));
+
+    [Theory]
     [InlineData(1, false, DayOfWeek.Tuesday, "2019-08-03 15:00")]
     [InlineData(0, false, DayOfWeek.Tuesday, "2019-07-27 15:00")]
     [InlineData(2, true, DayOfWeek.Tuesday, "2019-08-13 20:00")]
