@@ -128,7 +128,7 @@ public sealed partial class SeController
         set => Pitch2D.Debug.BallLine = value;
     }
 
-    /// <summary>Hides the overlay, pauses the match at speed level 0 and shows the editor, which records the match while it is open.</summary>
+    /// <summary>Hides the overlay, pauses the match at speed level 0 and shows the editor, which records the match from then on.</summary>
     public void OpenMatchEditor()
     {
         if (matchEditScreen is null || inEditMode)
@@ -143,8 +143,9 @@ public sealed partial class SeController
     }
 
     /// <summary>
-    /// Goes back to the live moment, restores the stored speed level and resumes the match. The clock's factor that the editor set stays,
-    /// so that play goes on at the pace the developer chose.
+    /// Restores the overlay and the stored speed level and resumes the match. The clock's factor that the editor set stays, so that play
+    /// goes on at the pace the developer chose. A replay that the editor asked for stands: the clock stays at the replayed moment until
+    /// the editor, opened again, returns to live. The record goes on, for the editor's timeline at its next opening.
     /// </summary>
     public void CloseMatchEditor()
     {
@@ -152,8 +153,6 @@ public sealed partial class SeController
             return;
 
         matchEditScreen?.Closing();
-        Session.ReturnToLive();
-        Session.Match.StopDebugRecording();
         inEditMode = false;
         Session.SpeedLevel = Settings.GetInt(PREFS_MATCH_SPEED, 0);
         UnPauseGame();

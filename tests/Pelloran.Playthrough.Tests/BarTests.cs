@@ -32,10 +32,18 @@ public class BarTests
 
         app.Click("ContinueBtn", settle: false);
         Assert.True(app.Frame.Loading is { IsShown: true, IsClear: true });
+
+        // A panel that something else puts up meanwhile goes with the press too.
+        app.Frame.Loading.ShowWaiting(Translation.GetText("loading"));
         app.Settle();
 
+        Assert.False(app.Frame.Loading.IsShown);
         Assert.Equal(MATCH_PREVIEW_SCREEEN, app.Frame.CurrentScreen);
         Assert.False(app.Shows("MenuBtn") || app.Shows("ClubCash"));
+
+        // The way past the match without watching it stands in red beside the green one into it.
+        Assert.Equal((Palette.SkipMatch, Palette.Go), (app.Find<Button>("SkipMatch").Background, app.Find<Button>("PlayMatch").Background));
+        app.Snap("match-preview-buttons");
     }
 
     [AvaloniaFact]
