@@ -3,17 +3,18 @@ namespace Pelloran.Data.Tests;
 public class TranslationTests
 {
     [Fact]
-    public void A_key_reads_the_same_with_its_prefix_and_a_missing_one_is_logged()
+    public void A_key_reads_the_same_with_its_prefix_and_a_missing_one_is_noted_but_not_reported()
     {
-        var errors = new System.Collections.Concurrent.ConcurrentBag<LogEntry>();
-        Log.Written += errors.Add;
+        var entries = new System.Collections.Concurrent.ConcurrentBag<LogEntry>();
+        Log.Written += entries.Add;
         var missing = Translation.GetText("string-no-such-key");
-        Log.Written -= errors.Add;
+        Log.Written -= entries.Add;
 
         Assert.Equal("January", Translation.GetText("string-date-January"));
         Assert.Equal("January", Translation.GetText("date-January"));
         Assert.Equal("###no-such-key###", missing);
-        Assert.Contains(new LogEntry(LogLevel.Error, "Missing text: no-such-key"), errors);
+        Assert.Contains(new LogEntry(LogLevel.Warning, "Missing text: no-such-key"), entries);
+        Assert.DoesNotContain(entries, entry => entry.Level == LogLevel.Error && entry.Message.Contains("no-such-key"));
     }
 
     [Theory]

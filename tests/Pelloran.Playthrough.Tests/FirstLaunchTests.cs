@@ -100,11 +100,13 @@ public class FirstLaunchTests
         app.Click("DataPackSetting");
         app.Snap("data-packs-unreachable");
         Assert.True(app.Shows("RandomPack"));
+        Assert.False(app.Shows("PackSearch") || app.Shows("CreatePack") || app.Shows(app.Dialog<DataPackDialog>().Disclaimer));
 
         backend.Packs = """[[20,"","Classic",null,3.75,1572864,12.5],[21,"","Retro",null,3.25,10,0]]""";
         app.Click("RetryButton");
         app.Snap("data-packs");
         var dialog = app.Dialog<DataPackDialog>();
+        Assert.True(app.Shows("PackSearch") && app.Shows("CreatePack") && app.Shows(dialog.Disclaimer));
         Assert.Equal([(4, "12.5%", "1.50 MB"), (3, "0.01%", "0.00 MB")], dialog.Packs.Select(pack => ((int)pack.Stars, pack.Usage, pack.Size)));
 
         backend.Packs = """[[20,"","Classic",null,3.75,1572864]]""";
@@ -120,7 +122,7 @@ public class FirstLaunchTests
 
         app.Click("ClearPackSearch");
         app.Click("Retro");
-        Assert.Equal((true, Translation.GetText("error-server")), (dialog.IsOpen, app.Toasts[^1]));
+        Assert.Equal((true, true, Translation.GetText("error-server")), (dialog.IsOpen, dialog.IsListShown, app.Toasts[^1]));
     }
 
     [AvaloniaFact]

@@ -23,7 +23,14 @@ public class MatchdayScreenTests
         Assert.Equal(2 * Team.NumSlots, app.All<LineUpShirtPicture>().Count);
         app.SnapInBothSizes("match-preview");
 
-        app.Click("Quick Play");
+        // The report comes out from under the loading panel as soon as the match is settled.
+        app.Click("Quick Play", settle: false);
+        for (var frame = 0; app.Frame.CurrentScreen != MATCH_REPORT_SCREEEN && frame < 600; frame++)
+            app.Pass(0.05);
+        Assert.Equal((MATCH_REPORT_SCREEEN, true, false), (app.Frame.CurrentScreen, app.Frame.IsContinuing, app.Frame.Loading.IsShown));
+        app.Pass(0.5);
+        Assert.Equal((true, false), (app.Frame.IsContinuing, app.Frame.Loading.IsShown));
+        app.Settle();
         app.Frame.Modals.CloseAllModals();
         Assert.True(app.Career.SkipMatch);
         Assert.Equal($"{match.homeScore} – {match.awayScore}", app.Read("Headline"));

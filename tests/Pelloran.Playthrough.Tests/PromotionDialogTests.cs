@@ -83,16 +83,18 @@ public class PromotionDialogTests
     }
 
     [AvaloniaFact]
-    public void The_shop_button_stands_out_while_the_limited_time_offer_lasts()
+    public void The_shop_button_stands_out_and_reads_special_offer_while_the_limited_time_offer_lasts()
     {
         using var app = AppDriver.InCareer();
         var shop = app.Find<Button>("UpgradeBtn");
         Assert.DoesNotContain("offer", shop.Classes);
+        Assert.True(app.Shows("ShopText") && !app.Shows("SpecialOfferText"));
 
         var opened = app.Clock.GetUtcNow().UtcDateTime - new TimeSpan(23, 59, 30);
         app.Frame.Host.Services.Settings.SetString(PREFS_SERVER_OFFER_DATE, opened.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
         app.Open(CLUB_OVERVIEW_SCREEN);
         Assert.Contains("offer", shop.Classes);
+        Assert.True(app.Shows("SpecialOfferText") && !app.Shows("ShopText"));
         app.Snap("shop-button-offer");
 
         app.Pass(40);

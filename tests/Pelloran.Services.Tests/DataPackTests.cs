@@ -53,10 +53,8 @@ public class DataPackTests : Installation
             (new Uri(PathOf("local.pack")).AbsoluteUri, new(good), "error-server"),
             ("", new(good), "error-server"),
             (Server.Address, new([.. "PK\u0003\u0004"u8, 0, 0, .. Encoding.UTF8.GetBytes(good)]), "data-pack-invalid"),
-            (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "Only")), "data-pack-invalid"),
             (Server.Address, new(good + ROW_DELIMITER + ClubRow("4294967596", "Wrapped")), "data-pack-invalid"),
             (Server.Address, new(good + ROW_DELIMITER + ClubRow("1-2", "Inside")), "data-pack-invalid"),
-            (Server.Address, new(good + ROW_DELIMITER + ClubRow(2, new string('x', 61))), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://169.254.169.254/"), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 9) + "http://127.0.0.1:9/"), "data-pack-invalid"),
             (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "A", logo: "http://127.0.0.1:9/a.png") + ROW_DELIMITER + ClubRow(2, "B")), "data-pack-invalid"),
@@ -71,6 +69,20 @@ public class DataPackTests : Installation
             Assert.Equal([new Prompt.Toast(Translation.GetText(notice))], Prompts.TakeAll());
             Assert.Empty(CachedFiles);
         }
+    }
+
+    [Fact]
+    public void A_pack_whose_club_section_holds_one_row_gives_the_clubs_their_generic_names_and_keeps_its_long_player_names()
+    {
+        Launch();
+        var (first, second, longName) = (Game.instance.g_PlayerData.Values.First(), Game.instance.g_PlayerData.Values.Last(), new string('x', 80));
+        var players = string.Join(ROW_DELIMITER, PlayerRow(first.PlayerDataID, longName), PlayerRow(second.PlayerDataID, "Second"));
+        Server.Answer = _ => new(players + SECTION_DELIMITER + ClubRow(1, "Only"));
+
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Short", Server.Address + "short")));
+
+        Assert.Equal(Translation.GetText("generic-club-name", ("Number", Club.GetClubDataID(1))), ClubName);
+        Assert.Equal((longName, "Second"), (first.Surname, second.Surname));
     }
 
     [Theory]
@@ -138,6 +150,22 @@ public class DataPackTests : Installation
         Assert.Equal(new(), Packs.State);
     }
 
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("{}", "no-results")]
+    [InlineData("""{"namepacks": [["x"]]}""", "error-server")]
+    public void A_search_reply_that_is_empty_is_only_logged_and_one_with_no_entries_says_there_are_no_results(string reply, string? toast)
+    {
+        var packs = Open(online: true).DataPacks;
+        Prompts.TakeAll();
+        Server.Answer = _ => new(reply);
+
+        var found = Finish(packs.SearchDataPack("abcd"));
+
+        Assert.Equal(reply == "{}", found is []);
+        Assert.Equal(toast is null ? [] : [new Prompt.Toast(Translation.GetText(toast))], Prompts.TakeAll());
+    }
+
     [Fact]
     public void A_short_search_is_not_sent()
     {
@@ -152,6 +180,8 @@ public class DataPackTests : Installation
     /// <summary>A pack for clubs 1 and 2, whose very last field is the short name of club 2.</summary>
     static string RenamingClubs(string name) =>
         Players + SECTION_DELIMITER + string.Join(ROW_DELIMITER, ClubRow(1, name, "ONE"), ClubRow(2, "Second", "END"));
+
+    static string PlayerRow(int playerDataID, string surname) => string.Join(FIELD_DELIMITER, playerDataID, "Forename", surname, 0);
 
     static string ClubRow(object club, string name, string shortName = "", string logo = "") =>
         string.Join(FIELD_DELIMITER, club is int id ? Club.GetClubDataID(id) : club, name, 0, logo, 0, shortName);

@@ -19,7 +19,10 @@ public sealed partial class SeasonStatsContainer
     public Dictionary<CompStatsInfo, CompetitionStatsContainer> AllCompStats = [];
 
     public void AddStat(StatType type, int value, int compID, int compType, int clubid) =>
-        AllCompStats.GetOrAdd(new(compType, compID)).AddStat(type, value, clubid);
+        AllCompStats.GetOrAdd(CreateCompInfoObject(compID, compType)).AddStat(type, value, clubid);
+
+    /// <summary>The key of a competition's entry. Note the order: the id comes first here, the type first in the key.</summary>
+    public static CompStatsInfo CreateCompInfoObject(int compID, int compType) => new(compType, compID);
 
     /// <summary>The total of the rows of a competition type, a competition and a club. Whatever is not given selects all.</summary>
     public StatContainer Sum(int? compType = null, int? compID = null, int? clubID = null)

@@ -23,6 +23,9 @@ public interface INavigator
     /// <summary>Puts away the bottom bar's boost counts. Each hour that Continue runs outside a match-day stop closes them.</summary>
     void HideBoostBar();
 
+    /// <summary>Puts away the loading panel, with the calendar on it, when it is up: a match report is not kept waiting behind it.</summary>
+    void HideLoadingPanel();
+
     /// <summary>Forgets whatever the screens keep of the club that the user has left.</summary>
     void ResetForNewClub();
 }

@@ -9,7 +9,8 @@ public sealed partial class Game
     static readonly (float UpTo, string Colour)[] FitnessColours =
         [(60, "921000"), (70, "D7702C"), (75, "E7C600"), (80, "EBFF2B"), (90, "B2FF35"), (95, "5DFF3B"), (float.MaxValue, "26D241")];
 
-    public static ManagedClub GetCurrentUserClub() => instance.managedClub;
+    /// <summary>The record of the user's club; none while no career is open.</summary>
+    public static ManagedClub? GetCurrentUserClub() => Current?.managedClub;
 
     /// <summary>The user's club; 0 while he is out of work or no career is open.</summary>
     public static int GetCurrentUserClubID() => Current?.managedClub.ClubID ?? 0;

@@ -7,27 +7,24 @@ namespace Pelloran.Career;
 // A pack that comes from someone else is checked whole before it may change the world.
 public static partial class StaticDataParser
 {
-    /// <summary>Longer than any name that a screen has room for.</summary>
-    public const int LongestName = 60;
-
-    /// <summary>The fields of each kind of row that hold a name, and the one that may hold the address of a picture.</summary>
-    static readonly (NamePackSection Section, int[] NameFields, int? PictureField)[] NamedRows =
+    /// <summary>The field of each kind of row that may hold the address of a picture.</summary>
+    static readonly (NamePackSection Section, int? PictureField)[] NamedRows =
     [
-        (NamePackSection.Players, [1, 2], 5),
-        (NamePackSection.Clubs, [1], 3),
-        (NamePackSection.Leagues, [1], 3),
-        (NamePackSection.Cups, [1], 3),
-        (NamePackSection.Stadiums, [1], null),
+        (NamePackSection.Players, 5),
+        (NamePackSection.Clubs, 3),
+        (NamePackSection.Leagues, 3),
+        (NamePackSection.Cups, 3),
+        (NamePackSection.Stadiums, null),
     ];
 
     static readonly NamePackSection[] BaseAddresses =
         [NamePackSection.PlayerImageURL, NamePackSection.ClubImageURL, NamePackSection.LeagueImageURL, NamePackSection.CupImageURL];
 
     /// <summary>
-    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters; a pack without a player
-    /// and a club section of at least two rows, since one of fewer would rename every player or club to a number; a row whose key is
-    /// not a whole number in the range of ids; a name longer than <see cref="LongestName"/>; or a base address for pictures that is no
-    /// web address, or one on this machine or its local link, unless it is on <paramref name="trustedHost"/>, which the player set.
+    /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters; a row whose key is not a
+    /// whole number in the range of ids; or a base address for pictures that is no web address, or one on this machine or its local
+    /// link, unless it is on <paramref name="trustedHost"/>, which the player set. A section of fewer than two rows is no fault: it
+    /// gives its records their generic names.
     /// </summary>
     /// <exception cref="DataFileException">What is wrong with the pack, and where.</exception>
     public static void CheckNamePack(string text, string? trustedHost)
@@ -36,16 +33,10 @@ public static partial class StaticDataParser
             throw new DataFileException("The name pack is not a text.");
 
         var sections = DataSection.Split("The name pack", text);
-        foreach (var needed in (NamePackSection[])[NamePackSection.Players, NamePackSection.Clubs])
-        {
-            if (sections.ElementAtOrDefault((int)needed) is not { RowCount: >= 2 })
-                throw new DataFileException($"The name pack names no {needed.ToString().ToLowerInvariant()}.");
-        }
-
-        foreach (var (section, nameFields, pictureField) in NamedRows)
+        foreach (var (section, pictureField) in NamedRows)
         {
             foreach (var row in sections.ElementAtOrDefault((int)section)?.Rows() ?? [])
-                CheckRow(row, nameFields, pictureField, trustedHost);
+                CheckRow(row, pictureField, trustedHost);
         }
 
         foreach (var section in BaseAddresses)
@@ -60,19 +51,13 @@ public static partial class StaticDataParser
         $"{Constants.SECTION_DELIMITER}{Constants.ROW_DELIMITER}{Constants.FIELD_DELIMITER}\t\r\n";
 
     /// <summary>A picture's file name is joined to a base address, unless it is a whole address of its own, which must then be fit.</summary>
-    static void CheckRow(DataRow row, int[] nameFields, int? pictureField, string? trustedHost)
+    static void CheckRow(DataRow row, int? pictureField, string? trustedHost)
     {
         if (row.Count == 1 && row.Text(0) == "")
             return;
 
         if (!int.TryParse(row.Text(0), NumberStyles.None, CultureInfo.InvariantCulture, out _))
             throw row.Refuse("its key is not a whole number in the range of ids");
-
-        foreach (var field in nameFields.Where(field => field < row.Count))
-        {
-            if (row.Text(field).Length > LongestName)
-                throw row.Refuse($"field {field} is longer than {LongestName} characters");
-        }
 
         if (pictureField < row.Count && row.Text(pictureField.Value) is var picture
             && picture.Contains("://", StringComparison.Ordinal) && !IsFitAddress(picture, trustedHost))

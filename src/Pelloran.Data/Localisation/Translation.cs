@@ -43,14 +43,17 @@ public static partial class Translation
 
     public static bool usingRTL => RTLlanguages.Contains(CustomerLang);
 
-    /// <summary>The text of <paramref name="key"/>. A key without one is logged as an error and shown between hashes.</summary>
+    /// <summary>
+    /// The text of <paramref name="key"/>. A key without one is shown between hashes and only noted in the log, as a warning:
+    /// it must not use up the one error report that a session sends.
+    /// </summary>
     public static string GetText(string key)
     {
         var name = WithoutPrefix(key);
         if (translationDictionary.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var text))
             return Constants.ZULU_MODE ? "zzz" : text;
 
-        Log.Error($"{MissingTextMessage}{name}");
+        Log.Warning($"{MissingTextMessage}{name}");
         return $"###{name}###";
     }
 

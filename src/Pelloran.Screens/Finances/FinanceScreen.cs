@@ -28,8 +28,6 @@ public sealed partial class FinanceScreen : Screen
 
     public string Balance { get; private set; } = "";
 
-    public bool IsInDebt { get; private set; }
-
     /// <summary>From today to the end of the projections.</summary>
     public DateSpan? YearAhead { get; private set; }
 
@@ -79,7 +77,7 @@ public sealed partial class FinanceScreen : Screen
         var today = Game.instance.CurrentDate;
         YearAhead = new(today, today.AddMonths(MonthsProjected));
         WageBill = Helpers.GetLongValueText(Club.GetWages(club.ClubID));
-        (Balance, IsInDebt) = (Helpers.GetLongValueText(club.Balance), club.Balance < 0);
+        Balance = Helpers.GetLongValueText(club.Balance);
         BalanceProjection = [new("BalanceProjection", Economy.GetBalanceProjection(club.ClubID, MonthsProjected))];
         OverallProjection =
         [

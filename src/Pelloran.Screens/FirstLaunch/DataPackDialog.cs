@@ -30,6 +30,9 @@ public sealed partial class DataPackDialog() : Dialog(Translation.GetText("choos
 
     public bool IsListShown => State == ListState.Shown;
 
+    /// <summary>The search bar, the create button and the disclaimer wait for the first list, and then stay.</summary>
+    public bool IsListDrawn { get; private set; }
+
     public IReadOnlyList<DataPackRow> Packs { get; private set; } = [];
 
     [ObservableProperty]
@@ -92,12 +95,22 @@ public sealed partial class DataPackDialog() : Dialog(Translation.GetText("choos
             Enter(ListState.Shown);
     }
 
-    void Choose(int id, string name, string? address) => FrameLoop.Start(services.DataPacks.ChangeNamePackRoutine(id, name, address));
+    void Choose(int id, string name, string? address) => FrameLoop.Start(Apply(id, name, address));
+
+    /// <summary>The list waits, with no text, while the pack is applied; a pack that fails gives it back.</summary>
+    async Task Apply(int id, string name, string? address)
+    {
+        var state = State;
+        Wait("");
+        if (!await services.DataPacks.ChangeNamePackRoutine(id, name, address))
+            Enter(state);
+    }
 
     void DrawList(IEnumerable<DataPackMetaData> packs, bool fromSearch)
     {
         Packs = [.. packs.Select(pack => new DataPackRow(pack, UsageOf(pack), () => Choose(pack.DataPackID, pack.DataPackName, pack.DataPackURL)))];
         isSearchResult = fromSearch;
+        IsListDrawn = true;
         Enter(ListState.Shown);
     }
 

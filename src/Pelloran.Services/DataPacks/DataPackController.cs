@@ -57,7 +57,14 @@ public sealed class DataPackController(GameServices services)
         if (await services.Backend.PostWithTimeout("searchdatapack", new("search", searchText), services.CustomerField) is not { } reply)
             return null;
 
-        var packs = reply.Exists ? ReadPacks(reply) : null;
+        // An empty reply is only noted: the list stays as it was.
+        if (!reply.Exists)
+        {
+            Log.Warning("Reason for failure = the search came back empty.");
+            return null;
+        }
+
+        var packs = ReadPacks(reply);
         if (packs is null)
             services.ShowToast(Translation.GetText("error-server"));
         else if (reply.Items is [])

@@ -31,8 +31,6 @@ public sealed partial class TopBar : ViewModel
     /// <summary>The shop's button stands out for as long as the user's limited-time offer lasts.</summary>
     public bool HasShopOffer => UI.Instance.Host.Services.CanHaveSpecialOffer();
 
-    public string ShopTip => HasShopOffer ? Translation.GetText("special-offer") : Translation.GetText("shop");
-
     /// <summary>The club's name leads to the user's squad, except from another club's.</summary>
     public bool LeadsToSquad { get; private set; }
 

@@ -150,9 +150,10 @@ public sealed partial class UI
                 Loading.Hide();
         }
 
+        // The clock moves on the panel while it is up; once the match report has put it away, it stays away.
         void ShowClock(RoutineStep step)
         {
-            if (step.ShowsClock)
+            if (step.ShowsClock && Loading.IsShown)
                 Loading.ShowCalendar(career.CurrentDate);
         }
     }

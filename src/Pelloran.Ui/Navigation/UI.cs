@@ -216,6 +216,12 @@ public sealed partial class UI : ViewModel, INavigator
 
     public void HideBoostBar() => Overlay?.BottomBar.HideBoostBar();
 
+    public void HideLoadingPanel()
+    {
+        if (Loading.IsShown)
+            Loading.Hide();
+    }
+
     /// <summary>
     /// A new job: the manager's screen and the club's grounds are built anew for the new post. Every other screen fills itself from
     /// the career at each visit, and is kept.

@@ -196,6 +196,22 @@ public class LeagueSeasonTests : OpenWorld
     }
 
     [Fact]
+    public void The_first_season_to_begin_moves_no_club_since_no_season_before_it_was_played()
+    {
+        var country = StartWithSquads("POR");
+        var clubs = Career.g_season.Leagues.Select(league => league.Clubs.Order().ToList()).ToList();
+        var start = Association.GetFirstSeasonDetails(country).StartDate;
+        Career.CurrentDate = new DateTime(start.Year, start.Month, 1, 1, 0, 0);
+        Assert.Empty(Association.GetAllSeasonIDsForDate(country, Career.CurrentDate.AddHours(-2)));
+        using var errors = new LoggedErrors();
+
+        Career.BringSeasonsUpToDate();
+
+        Assert.Equal(clubs, Career.g_season.Leagues.Select(league => league.Clubs.Order().ToList()));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void A_cup_still_running_keeps_the_season_open_and_a_broken_log_is_repaired_from_the_tables()
     {
         var country = Start("POR");

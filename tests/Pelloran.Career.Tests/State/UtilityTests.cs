@@ -64,6 +64,28 @@ public class UtilityTests
         }
     }
 
+    [Theory]
+    [InlineData("en_EN", "Istanbul", "IZMIR")]
+    [InlineData("tr_TR", "İstanbul", "İZMİR")]
+    public void Capitals_on_show_follow_the_players_language(string language, string firstLetter, string inCapitals)
+    {
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, language);
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            Assert.Equal((firstLetter, "Éire", ""), ("istanbul".FirstLetterToUpperCaseOrConvertNullToEmptyString(),
+                "éire".FirstLetterToUpperCaseOrConvertNullToEmptyString(), ((string?)null).FirstLetterToUpperCaseOrConvertNullToEmptyString()));
+            Assert.Equal(inCapitals, "izmir".InCapitals());
+            Assert.True(Helpers.SearchString(inCapitals, "izm".InCapitals()));
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+    }
+
     [Fact]
     public void Money_is_converted_only_for_show()
     {
@@ -97,6 +119,12 @@ public class UtilityTests
     [InlineData(1, 13, "2020-01-06")]
     public void The_nth_Monday_of_a_month_is_found(int index, int month, DateTime expected) =>
         Assert.Equal(expected, Helpers.GetNthDayOfMonth(index, DayOfWeek.Monday, month, 2019));
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(14)]
+    public void A_month_past_next_january_is_refused(int month) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Helpers.GetNthDayOfMonth(1, DayOfWeek.Monday, month, 2019));
 
     [Theory]
     [InlineData(1, false, DayOfWeek.Tuesday, "2019-08-03 15:00")]

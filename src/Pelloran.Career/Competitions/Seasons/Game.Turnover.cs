@@ -84,6 +84,8 @@ public sealed partial class Game
 
         foreach (var assocID in starting)
         {
+            // Before the first season no season has finished: a log made up for it would be "repaired" from tables of no match and
+            // swap clubs between divisions.
             if (Association.GetAllSeasonIDsForDate(assocID, endOfLastMonth) is [.., var finished])
                 PromoteAndRelegate(assocID, finished);
             StartSeason(assocID, Association.GetCurrentSeasonID(assocID));

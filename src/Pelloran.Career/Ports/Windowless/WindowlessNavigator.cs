@@ -14,9 +14,10 @@ public sealed class WindowlessNavigator : INavigator
 
     public void EnterMatch() => IsInMatch = true;
 
-    // With no back key there is no stack, with no bars nothing to put away, and with no screens nothing goes stale.
+    // With no back key there is no stack, with no bars or panels nothing to put away, and with no screens nothing goes stale.
     public void ClearStack() { }
     public void Refresh() { }
     public void HideBoostBar() { }
+    public void HideLoadingPanel() { }
     public void ResetForNewClub() { }
 }

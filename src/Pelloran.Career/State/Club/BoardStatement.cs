@@ -12,7 +12,7 @@ public sealed partial class Game
             return;
 
         var continent = CountryData.GetContinent(managedClub.AssociationID);
-        if (ProgressStatement(Club.GetLeaguePosition(clubID), league.NumTeams, Club.GetDivision(clubID) == 0, continent) is { } statement)
+        if (ProgressStatement(Club.GetLeaguePosition(clubID), league.NumTeams, Club.GetDivision(clubID) == 0, continent) is { Length: > 0 } statement)
             Messages.Add(CONST_MESSAGE_TYPE_BOARD_STATEMENT, statement);
     }
 

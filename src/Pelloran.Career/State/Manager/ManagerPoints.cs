@@ -17,9 +17,13 @@ public sealed partial class Game
             RaiseManagerLevel();
 
         if (showToast && ManagerLevel < TopManagerLevel && !DEBUG_TOOLS_PROCESSING && !showLevelUpModalOnContinue)
-            Ports.Prompts.Show(new Prompt.ManagerPointsToast(Translation.GetText(award.ReasonTextKey), points));
+            Ports.Prompts.Show(new Prompt.ManagerPointsToast(ToastReason(award), points));
         Ports.Navigator.Refresh();
     }
+
+    /// <summary>The reason, with a space before the points; nothing for an award without one.</summary>
+    static string ToastReason(ManagerPointAward award) =>
+        string.IsNullOrEmpty(award.ReasonTextKey) ? "" : Translation.GetText(award.ReasonTextKey) + " ";
 
     /// <summary>Grants a level's credits and boosts. Its club points and cash are not paid.</summary>
     public void GiveManagerLevelUpReward(ManagerLevelReward reward)

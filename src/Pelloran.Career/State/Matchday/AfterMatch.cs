@@ -24,7 +24,9 @@ public static partial class Matchday
         Position = CONST_MATCHDAY_FLOW_POS_BRINGUPTODATE;
         Navigator.ChangeScreen(MATCH_REPORT_SCREEEN, new MatchReportScreenStackOpts(match));
         Navigator.ClearStack();
-        Career.Ports.Settings.SetInt(PREFS_ANALYTICS_MATCH_COMPLETE, 1);
+        Navigator.HideLoadingPanel();
+        if (!Career.Ports.Settings.HasKey(PREFS_ANALYTICS_MATCH_COMPLETE))
+            Career.Ports.Settings.SetInt(PREFS_ANALYTICS_MATCH_COMPLETE, 1);
 
         var result = UsersResult(match);
         if (result == MatchResult.Win)

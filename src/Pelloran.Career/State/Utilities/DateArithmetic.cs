@@ -42,8 +42,11 @@ public static partial class Helpers
     /// The <paramref name="index"/>-th such weekday of a month, or <see cref="DateTime.MinValue"/> when there is no fifth.
     /// Month 13 is next January; a month or year of 0 is the device's.
     /// </summary>
+    /// <exception cref="ArgumentOutOfRangeException">The month is outside 0 to 13.</exception>
     public static DateTime GetNthDayOfMonth(int index, DayOfWeek day, int month, int year)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(month);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(month, 13);
         var first = new DateTime(year == 0 ? DeviceNow.Year : year, 1, 1).AddMonths((month == 0 ? DeviceNow.Month : month) - 1);
         var weeks = index is >= 2 and <= 5 ? index - 1 : 0;
         var date = OnOrAfter(first, day).AddDays(DaysPerWeek * weeks);

@@ -5,11 +5,15 @@ namespace Pelloran.Career;
 
 public static partial class Extensions
 {
+    /// <summary>The text with its first letter a capital, as the player's language writes it.</summary>
     public static string FirstLetterToUpperCaseOrConvertNullToEmptyString(this string? text) =>
-        string.IsNullOrEmpty(text) ? "" : char.ToUpperInvariant(text[0]) + text[1..];
+        string.IsNullOrEmpty(text) ? "" : char.ToUpper(text[0], PlayersCulture) + text[1..];
 
     /// <summary>The text in capitals as the player's language writes them: Turkish "i" becomes "İ".</summary>
-    public static string InCapitals(this string text) => text.ToUpper(CultureInfo.GetCultureInfo(Helpers.GetLocale()));
+    public static string InCapitals(this string text) => text.ToUpper(PlayersCulture);
+
+    /// <summary>The culture of the language that the player chose, which rules how his texts are shown and searched.</summary>
+    public static CultureInfo PlayersCulture => CultureInfo.GetCultureInfo(Helpers.GetLocale());
 }
 
 public static partial class Helpers
@@ -42,18 +46,19 @@ public static partial class Helpers
         return string.Concat(letters).Normalize(NormalizationForm.FormC);
     }
 
+    /// <summary>Whether the name starts with the text, case and all, by the rules of the player's language.</summary>
     public static bool SearchString(string clubName, string searchString) =>
-        clubName.StartsWith(searchString, StringComparison.InvariantCulture);
+        clubName.StartsWith(searchString, false, Extensions.PlayersCulture);
 
-    /// <summary>The upper-case names of the clubs that start with <paramref name="searchString"/>, in id order.</summary>
+    /// <summary>The names in capitals of the clubs that start with <paramref name="searchString"/>, in id order.</summary>
     public static List<string> SearchForClub(string searchString)
     {
-        var start = searchString.ToUpperInvariant();
+        var start = searchString.InCapitals();
         return
         [
             .. Enumerable.Range(0, Game.instance.g_ClubDataLastClubIndex + 1)
                 .Where(Club.Exists)
-                .Select(clubID => Club.GetName(clubID).ToUpperInvariant())
+                .Select(clubID => Club.GetName(clubID).InCapitals())
                 .Where(name => SearchString(name, start)),
         ];
     }
