@@ -1,3 +1,4 @@
+using Avalonia;
 using System.Windows.Input;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
@@ -11,6 +12,9 @@ public sealed partial class TopBar : ViewModel
     int? otherClub;
 
     public bool IsShown { get; private set; }
+
+    /// <summary>The bar's empty middle, from the window's left and right edges, as last laid out; notices stand there.</summary>
+    public Thickness FreeMiddle { get; internal set; }
 
     public bool HasBackButton { get; private set; }
 
@@ -68,5 +72,17 @@ public sealed partial class TopBar : ViewModel
 
 public sealed partial class TopBarView : UserControl
 {
-    public TopBarView() => InitializeComponent();
+    public TopBarView()
+    {
+        InitializeComponent();
+        FreeMiddle.LayoutUpdated += (_, _) => NoteFreeMiddle();
+    }
+
+    void NoteFreeMiddle()
+    {
+        if (DataContext is not TopBar bar || TopLevel.GetTopLevel(this) is not { } window || FreeMiddle.TranslatePoint(default, window) is not { } left)
+            return;
+
+        bar.FreeMiddle = new(left.X, 0, Math.Max(0, window.Bounds.Width - left.X - FreeMiddle.Bounds.Width), 0);
+    }
 }

@@ -36,8 +36,10 @@ public sealed partial class Toast(string text, MaterialIconKind icon) : Observab
 
 /// <summary>The short notices that show over everything without blocking input.</summary>
 /// <param name="dialogIsOpen">Whether a dialog is on show, whose buttons stand at its foot.</param>
-/// <param name="topBarIsShown">Whether the career's top bar is on show, whose middle holds nothing.</param>
-public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null, Func<bool>? topBarIsShown = null) : ViewModel
+/// <param name="topBarMiddle">
+/// Where the career's top bar holds nothing, from the window's left and right edges, while the bar is on show; otherwise nothing.
+/// </param>
+public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null, Func<Thickness?>? topBarMiddle = null) : ViewModel
 {
     const double NoticeFade = 0.3;
     const double NoticeHold = 2;
@@ -79,17 +81,27 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     /// Clear of the top and bottom bars; in the top bar's middle when it is on show, or when a dialog, which may reach up to the bar,
     /// dims it: the first notice then stands beside the club's name and the buttons, and beside a dialog's own title and close button.
     /// </summary>
-    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance) : new(0, NoticesInBar ? InBar : BarClearance, 0, 0);
+    public Thickness NoticesMargin =>
+        !NoticesAtTop ? new(0, 0, 0, BarClearance)
+        : !NoticesInBar ? new(0, BarClearance, 0, 0)
+        : new(Math.Max(0, barMiddle.Left - SideMargin), InBar, Math.Max(0, barMiddle.Right - SideMargin), 0);
+
+    Thickness barMiddle;
 
     const double BarClearance = 64;
     const double InBar = 4;
+
+    /// <summary>The notices' own margin from the window's sides.</summary>
+    const double SideMargin = 16;
 
     /// <summary>Where the last press fell, from the window's top, in a window of the given height.</summary>
     public void NotePress(double y, double height) => lastPressLeftTopFree = y < BarClearance || y > height / 2;
 
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
-        NoticesInBar = dialogIsOpen?.Invoke() == true || topBarIsShown?.Invoke() == true;
+        var middle = topBarMiddle?.Invoke();
+        barMiddle = middle ?? default;
+        NoticesInBar = dialogIsOpen?.Invoke() == true || middle is not null;
         NoticesAtTop = lastPressLeftTopFree || NoticesInBar;
         OnPropertyChanged(nameof(NoticesMargin));
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
