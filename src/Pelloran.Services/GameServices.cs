@@ -140,7 +140,7 @@ public sealed class GameServices : IDisposable
     void PollForSaveError(double seconds)
     {
         sinceSaveErrorPoll += seconds;
-        if (sinceSaveErrorPoll < SaveErrorPollSeconds || Game.Current is null)
+        if (sinceSaveErrorPoll < SaveErrorPollSeconds)
             return;
 
         sinceSaveErrorPoll = 0;

@@ -130,7 +130,7 @@ public sealed partial class SeController
 
     /// <summary>
     /// Hides the overlay, gives the cameras to the editor, pauses the match at speed level 0 and shows the editor, which records the match
-    /// while it is open.
+    /// from then on.
     /// </summary>
     public void OpenMatchEditor()
     {
@@ -152,8 +152,10 @@ public sealed partial class SeController
     }
 
     /// <summary>
-    /// Goes back to the live moment, hands the cameras back to the television camera, restores the stored speed level and resumes the
-    /// match. The clock's factor that the editor set stays, so that play goes on at the pace the developer chose.
+    /// Restores the overlay and the stored speed level, hands the cameras back to the television camera and resumes the match. The clock's
+    /// factor that the editor set stays, so that play goes on at the pace the developer chose. A replay that the editor asked for stands:
+    /// the clock stays at the replayed moment until the editor, opened again, returns to live. The record goes on, for the editor's
+    /// timeline at its next opening.
     /// </summary>
     public void CloseMatchEditor()
     {
@@ -161,8 +163,6 @@ public sealed partial class SeController
             return;
 
         matchEditScreen?.Closing();
-        Session.ReturnToLive();
-        Session.Match.StopDebugRecording();
         if (Pitch3D is SolidPitch { Cameras: var cameras })
         {
             cameras.inEditorMode = false;

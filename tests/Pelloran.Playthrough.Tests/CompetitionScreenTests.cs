@@ -422,12 +422,20 @@ public class CompetitionScreenTests
 
 public class ContinentalTieLineTests
 {
+    /// <summary>
+    /// The continental competition's own lists follow its stage; the match-day list tells the shoot-out, the aggregate and the first
+    /// leg of any tie, and a cup's lists nothing under a match still to come.
+    /// </summary>
     [AvaloniaTheory]
-    [InlineData(ContinentalCompStatus.CupStage, true, "Aggregate 1-1")]
-    [InlineData(ContinentalCompStatus.AwaitingCupDraw, true, "")]
-    [InlineData(ContinentalCompStatus.Qualifiers, true, "Penalties 4-3  ·  Aggregate 1-1")]
-    [InlineData(ContinentalCompStatus.CupStage, false, "")]
-    public void A_continental_second_leg_in_a_list_shows_what_its_stage_allows(ContinentalCompStatus status, bool played, string expected)
+    [InlineData(TieLines.ContinentalStages, ContinentalCompStatus.CupStage, true, "Aggregate 1-1")]
+    [InlineData(TieLines.ContinentalStages, ContinentalCompStatus.AwaitingCupDraw, true, "")]
+    [InlineData(TieLines.ContinentalStages, ContinentalCompStatus.Qualifiers, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    [InlineData(TieLines.ContinentalStages, ContinentalCompStatus.CupStage, false, "")]
+    [InlineData(TieLines.All, ContinentalCompStatus.CupStage, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    [InlineData(TieLines.All, ContinentalCompStatus.CupStage, false, "First leg 0-1")]
+    [InlineData(TieLines.PlayedOnly, ContinentalCompStatus.CupStage, false, "")]
+    [InlineData(TieLines.PlayedOnly, ContinentalCompStatus.CupStage, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    public void A_second_leg_in_a_list_shows_what_that_list_tells(TieLines lines, ContinentalCompStatus status, bool played, string expected)
     {
         using var app = AppDriver.InCareer();
         var competition = app.Career.g_continentalCompetitions.Values.First();
@@ -444,7 +452,23 @@ public class ContinentalTieLineTests
         match.setleg1Score(1, 0);
         match.setPenalties(4, 3);
 
-        Assert.Equal(expected, ScoreTexts.TieInList(match));
+        Assert.Equal(expected, ScoreTexts.TieInList(match, lines));
+    }
+
+    [AvaloniaFact]
+    public void Each_row_of_a_list_follows_the_lists_rule()
+    {
+        using var app = AppDriver.InCareer();
+        var secondLeg = new Fixture { homeClubId = 2, awayClubId = 1, competitiontype = Constants.CONST_COMPETITION_TYPE_CUP };
+        secondLeg.setleg1Score(1, 0);
+        FixtureListView ListOf(TieLines lines) => new() { DataContext = new FixtureList([secondLeg], "") { Ties = lines }, Height = 120 };
+        var (matchDay, cup) = (ListOf(TieLines.All), ListOf(TieLines.PlayedOnly));
+        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { matchDay, cup } }));
+        app.Settle();
+        app.Snap("fixture-list-ties");
+
+        Assert.Contains("First leg 0-1", AppDriver.TextsIn(matchDay));
+        Assert.DoesNotContain("First leg 0-1", AppDriver.TextsIn(cup));
     }
 }
 

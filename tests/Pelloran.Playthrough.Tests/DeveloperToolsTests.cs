@@ -110,7 +110,9 @@ public class DeveloperToolsTests
         app.Click("MonthOption");
         var target = new DateTime(start.Year, start.Month, 1).AddMonths(3).AddDays(9);
         TypeDate(app, Number(target.Day), Number(target.Month), Number(target.Year));
-        app.Click("ContinueToDate");
+
+        // The run is over before the press returns, with no frame drawn on the way.
+        app.Click("ContinueToDate", settle: false);
         Assert.InRange(app.Career.CurrentDate, target, target.AddDays(3));
         Assert.False(app.Career.DEBUG_TOOLS_PROCESSING);
 

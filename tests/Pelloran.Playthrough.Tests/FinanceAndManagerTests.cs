@@ -85,6 +85,36 @@ public class FinanceAndManagerTests
     }
 
     [AvaloniaFact]
+    public void After_a_move_the_screens_seen_at_the_old_club_show_the_new_one_and_the_managers_screen_is_built_anew()
+    {
+        using var app = AppDriver.InCareer(rank: 5);
+        int[] players = [SQUAD_SCREEN, TACTICS_SCREEN];
+        foreach (var screenID in (int[])[.. players, TRAINING_SCREEN, FACILITIES_OVERVIEW_SCREEN])
+            app.Open(screenID);
+        app.Open(MANAGER_SCREEN);
+        var (managerScreen, grounds, oldClub) = (app.Screen<ManagerScreen>(), app.Frame.Backdrop, app.UsersClub);
+        var squad = app.Frame.GetScreen(SQUAD_SCREEN);
+
+        app.Career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
+        app.Settle();
+        app.Click("Accept offer");
+        Assert.NotEqual(oldClub, app.UsersClub);
+
+        foreach (var screenID in players)
+        {
+            app.Open(screenID);
+            var shown = app.Texts;
+            Assert.Contains(shown, text => Club.GetPlayers(app.UsersClub).Any(player => text.Contains(Player.GetShortName(player))));
+            Assert.DoesNotContain(shown, text => Club.GetPlayers(oldClub).Any(player => text.Contains(Player.GetShortName(player))));
+        }
+
+        app.Open(MANAGER_SCREEN);
+        Assert.NotSame(managerScreen, app.Screen<ManagerScreen>());
+        Assert.Same(squad, app.Frame.GetScreen(SQUAD_SCREEN));
+        Assert.True(Assert.IsType<ClubZoneBackdrop>(app.Frame.Backdrop) is { IsBuilt: true } rebuilt && rebuilt != grounds);
+    }
+
+    [AvaloniaFact]
     public void A_club_that_comes_for_the_manager_and_is_turned_down_hears_so_through_the_inbox_and_never_comes_again()
     {
         using var app = AppDriver.InCareer(rank: 5);

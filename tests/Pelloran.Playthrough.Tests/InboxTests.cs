@@ -112,9 +112,12 @@ public sealed class InboxTests
         Assert.Equal((true, false), (app.Shows("PlayerCardHolder"), app.Shows("RespondToBid")));
         Assert.True(app.Find("Accept bid").IsEffectivelyEnabled);
         app.Click("Reject");
+        var greyedKey = KeyCentre(app, "NumPadInactive");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
         Assert.Equal((false, true), (app.Shows("NumPadInactive"), app.Shows("CounterOffer")));
+        // The live pad takes the greyed one's place, so the next taps land on the keys they were aimed at.
+        Assert.Equal(greyedKey, KeyCentre(app, "CounterOffer"));
         Assert.False(app.Find("SendRejectionBtn").IsEffectivelyEnabled);
         app.Type("3500000");
         app.Snap("inbox-counter-offer");
@@ -129,10 +132,26 @@ public sealed class InboxTests
         app.Click("Reject");
         Assert.Equal((2, true), (app.Find<ComboBox>("RejectReasons").SelectedIndex, app.Shows("CounterOffer")));
         app.Click("Cancel");
-        app.Click("Accept bid");
+        app.Click("Accept bid", settle: false);
+        app.Pass(seconds: 0.5);
+        // The notice stands in the top bar, not over the title of the message shown next.
+        var (notice, title) = (app.Find("Notice"), app.Find("MessageTitle"));
+        Assert.False(BoundsInWindow(app, notice).Intersects(BoundsInWindow(app, title)));
+        Assert.True(BoundsInWindow(app, notice).Bottom <= BoundsInWindow(app, app.Find("ContinueBtn")).Bottom + 8);
+        app.Settle();
         Assert.Empty(Dealings.BidsToAnswer);
         Assert.Contains(Translation.GetText("bid-accepted"), app.Toasts);
         Assert.False(app.Shows("Accept bid"));
+    }
+
+    static Rect BoundsInWindow(AppDriver app, Control control) =>
+        new(control.TranslatePoint(default, app.Window)!.Value, control.Bounds.Size);
+
+    static Point KeyCentre(AppDriver app, string pad)
+    {
+        var key = AppDriver.PartOf(app.Find(pad), "Num5");
+        Assert.NotNull(key);
+        return key.TranslatePoint(new Rect(key.Bounds.Size).Center, app.Window)!.Value;
     }
 
     [AvaloniaFact]

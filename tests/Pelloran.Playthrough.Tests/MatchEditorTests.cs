@@ -67,13 +67,13 @@ public sealed class MatchEditorTests : IDisposable
 
         app.Click("CloseButton");
         Assert.Equal((false, false, 1f), (Match.inEditMode, Session.IsPaused, Session.debugGameSpeed));
-        Assert.Empty(Session.Match.debugStateHistory);
+        Assert.NotEmpty(Session.Match.debugStateHistory);
         app.Watch(1);
         Assert.True(Session.Time > live);
     }
 
     [AvaloniaFact]
-    public void Closing_while_scrubbed_returns_to_live_play_at_the_pace_the_editor_set_and_the_editor_keeps_every_value_in_range()
+    public void Closing_while_scrubbed_holds_the_replayed_moment_at_the_pace_the_editor_set_until_the_editor_returns_to_live_and_keeps_every_value_in_range()
     {
         OpenEditorInPlay();
         var live = Session.debugReplayBaseTime;
@@ -89,6 +89,11 @@ public sealed class MatchEditorTests : IDisposable
 
         var player = Session.Match.teams[Session.UserSide].teamPos[4];
         Editor.SelectPlayer(player);
+        var (atCentre, substitute) = (player.team.teamPos[7], player.team.playerCache.Values.First(member => member.teamPos > cTeam.SlotCount));
+        atCentre.lastFormationFromBallPos = default;
+        Editor.DrawFormationPositions(player);
+        Assert.Equal(default(v3d), Match.Markers[atCentre].FormationLine?.To);
+        Assert.Null(Match.Markers[substitute].FormationLine);
         var fitness = player.playerSetup.fitness.value;
         (string Typed, float Stored)[] entries = [("75", 75), ("-4", 0), ("250", 100), ("ten", 100)];
         foreach (var (typed, stored) in entries)
@@ -143,8 +148,18 @@ public sealed class MatchEditorTests : IDisposable
         app.Watch(0.1);
         Assert.True(Session.IsReplayPaused && Session.Time < live, $"{Session.IsReplayPaused} {Session.Time} {live}");
         app.Click("CloseButton", settle: false);
-        Assert.Equal((live, false, false, 2f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
+        app.Watch(1);
+        Assert.Equal((oldest, true, false, 2f), (Session.Time, Session.IsReplayPaused, Session.IsPaused, Session.debugGameSpeed));
         Assert.Equal(Session.Match.view.SpeedLevel, app.Host.Settings.GetInt(PREFS_MATCH_SPEED));
+
+        // Opened again, the editor is where it was left, and its jump to live lets the match play on.
+        app.Click("DeveloperToolsBtn");
+        app.Click("OpenMatchEditor");
+        app.Watch(0.1);
+        Assert.Equal((oldest, "2x", true), (Editor.newDebugTime, Editor.speedText, Editor.CanJumpLive));
+        app.Click("JumpLive");
+        app.Watch(0.1);
+        Assert.Equal((live, false), (Session.Time, Session.IsReplayPaused));
 
         AttributeRow AttributeRow(AttributeType type) => Editor.attributeDrawer.Rows.OfType<AttributeRow>().Single(row => row.Type == type);
 

@@ -1,3 +1,5 @@
+using Avalonia.VisualTree;
+
 namespace Pelloran.Playthrough.Tests;
 
 public class MatchdayScreenTests
@@ -55,13 +57,9 @@ public class MatchdayScreenTests
         Assert.Equal(2 * Team.NumSlots, shirts.Count);
         Assert.Contains(Player.GetName(app.Career.g_tm[Fixture.Away].lineup[0], longName: false), app.Texts);
 
-        // Each goalkeeper wears the colour that he wears on the pitch, which sets him apart from both sides and from the other keeper.
-        var fixture = app.Career.g_matchday_nextfix!;
-        var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);
-        Assert.Equal(
-            (kits.GetColourUsingPlayerType(PitchPlayerType.HOME_GOALKEEPER).Shirt.ToRgba(), kits.GetColourUsingPlayerType(PitchPlayerType.AWAY_GOALKEEPER).Shirt.ToRgba()),
-            (sides[Fixture.Home].Starters[0].Kit.First, sides[Fixture.Away].Starters[0].Kit.First));
-        Assert.NotEqual(sides[Fixture.Home].Starters[0].Kit, sides[Fixture.Away].Starters[0].Kit);
+        // Both goalkeepers wear green on the drawn pitch, whatever their sides wear.
+        var green = new Rgba(0, byte.MaxValue, 0);
+        Assert.Equal((green, green), (sides[Fixture.Home].Starters[0].Kit.First, sides[Fixture.Away].Starters[0].Kit.First));
         var home = app.Career.g_tm[Fixture.Home].lineup;
         void Revisit()
         {
@@ -146,6 +144,8 @@ public class MatchdayScreenTests
 
         Assert.EndsWith($"{scorer} 12, 45, 60 (OG)", app.Read("HomeScorers"));
         Assert.DoesNotContain(scorer, app.Read("AwayScorers"));
+        // A scorer's line is only read, as the report's other lines are.
+        Assert.DoesNotContain(app.All<PlayerLink>(), link => app.Find("HomeScorers").IsVisualAncestorOf(link));
         Assert.Equal("(2 - 2)", app.Read("Detail"));
         app.Snap("report-stats");
         app.Click("MatchDetails");

@@ -66,6 +66,15 @@ public class NewsFeedTests
     }
 
     [AvaloniaFact]
+    public void With_no_news_the_start_screens_button_still_opens_the_news_which_say_there_are_none()
+    {
+        using var app = new AppDriver();
+        app.Click("NewsBtn");
+        Assert.True(app.Dialog<NewsFeedDialog>().IsEmpty);
+        Assert.True(app.Shows(Translation.GetText("no-news")));
+    }
+
+    [AvaloniaFact]
     public void The_home_screen_counts_the_unread_news_and_its_button_opens_them()
     {
         using var backend = WithNews(() => [Item(1), Item(2)]);

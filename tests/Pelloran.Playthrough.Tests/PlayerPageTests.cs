@@ -84,6 +84,20 @@ public class PlayerPageTests
         Assert.False(app.Shows("InjuryPanel") || app.Shows("MoraleInfo") || app.Shows("BoostPanel"));
     }
 
+    [AvaloniaFact]
+    public void Listing_a_player_from_his_page_moves_nothing_on_it_though_he_now_has_a_reason_to_be_unhappy()
+    {
+        using var app = AppDriver.InCareer();
+        var own = Club.GetPlayers(app.UsersClub).players.First(id => !Player.IsInjured(id) && Player.GetMoraleInfoText(id) == "");
+        app.OpenPlayer(own);
+        var before = app.Find("MoralePanel").Bounds;
+
+        app.Click(Translation.GetText("add-to-transfer-list"));
+
+        Assert.Equal(Translation.GetText("moral-transfer-listed"), app.Read("MoraleInfo"));
+        Assert.Equal(before, app.Find("MoralePanel").Bounds);
+    }
+
     [AvaloniaTheory]
     [InlineData(8, 99, false, true, true)]
     [InlineData(9, 100, true, false, false)]

@@ -146,7 +146,29 @@ public class StadiumTests
     }
 
     [AvaloniaFact]
-    public void Expanding_the_stadium_brings_the_camera_round_to_it_and_sets_each_box_over_its_stand()
+    public void A_click_beside_a_dialog_over_the_overview_hands_the_grounds_back_also_when_the_dialog_stays_until_the_next_one_opens()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        var (grounds, _) = ShowGrounds(app);
+        app.Career.Ports.Prompts.Show(new Prompt.DataPackChoice(CanClose: false));
+        app.Settle();
+        grounds.Tick(0.1);
+        Assert.True(grounds.Zone.isModalActive);
+
+        app.ClickAt(new Point(8, 8));
+        grounds.Tick(0.1);
+        Assert.True(app.Frame.Modals.IsModalDisplayed);
+        Assert.False(grounds.Zone.isModalActive);
+
+        ModalController.ShowTextModal("Board", "The board has spoken.");
+        app.Settle();
+        grounds.Tick(0.1);
+        Assert.True(grounds.Zone.isModalActive);
+    }
+
+    [AvaloniaFact]
+    public void Expanding_the_stadium_brings_the_camera_round_to_it_unless_a_dialog_holds_it_and_sets_each_box_over_its_stand()
     {
         using var app = AppDriver.InCareer();
         app.Open(FACILITIES_OVERVIEW_SCREEN);
@@ -156,6 +178,15 @@ public class StadiumTests
         Assert.False(grounds.Zone.isStadiumActive);
 
         app.Click("EditButton");
+        grounds.Tick(1.0 / Facilities3D.TicksPerSecond);
+        var halted = grounds.Zone.cameraLocalPosition;
+
+        // A dialog over the screen holds the flight where it is until it closes.
+        ModalController.ShowTextModal("stadium", "stadium");
+        for (var tick = 0; tick < 30; tick++)
+            grounds.Tick(1.0 / Facilities3D.TicksPerSecond);
+        Assert.Equal(halted, grounds.Zone.cameraLocalPosition);
+        app.Frame.Modals.CloseModal();
         TickUntil(app, grounds, () => grounds.Zone.moveToPosition == Facilities3D.MovePosition.NONE);
 
         Assert.Equal((STADIUM_SCREEN, true, true), (app.Frame.CurrentScreen, builder.IsEditing, grounds.Zone.isStadiumActive));

@@ -33,6 +33,45 @@ public sealed class TacticsTests : IDisposable
     public void Dispose() => app.Dispose();
 
     [AvaloniaFact]
+    public void Over_the_tactics_screen_the_squad_list_leaves_the_line_up_to_be_dragged_and_the_release_beside_it_puts_it_away()
+    {
+        app.Resize(2560, 1440);
+        app.Career.Ports.Prompts.Show(new Prompt.SquadList(app.UsersClub, OutfieldSpare));
+        app.Settle();
+        app.Snap("squad-list-over-tactics");
+        var beside = LineUp.Take(Team.NumStarters).Where(player => !PlayerData.IsGoalKeeper(player) && app.CanReach(app.Marker(player))).ToList();
+        Assert.True(beside.Count >= 2, "The list covers the whole line-up.");
+        var (first, second) = (Array.IndexOf(LineUp, beside[0]), Array.IndexOf(LineUp, beside[1]));
+        app.DragPlayer(beside[0], beside[1]);
+        Assert.Equal((beside[1], beside[0]), (LineUp[first], LineUp[second]));
+        Assert.False(app.Frame.Modals.IsModalDisplayed);
+
+        // The bars are no part of the screen: a press on them is one beside the dialog, and no more.
+        var today = app.Career.CurrentDate;
+        app.Career.Ports.Prompts.Show(new Prompt.SquadList(app.UsersClub, OutfieldSpare));
+        app.Settle();
+        app.Click("ContinueBtn");
+        Assert.Equal((false, today), (app.Frame.Modals.IsModalDisplayed, app.Career.CurrentDate));
+
+        // Any other dialog covers the screen.
+        ModalController.ShowTextModal("Board", "The board has spoken.");
+        app.Settle();
+        Assert.DoesNotContain(LineUp, player => app.CanReach(app.Marker(player)));
+    }
+
+    [AvaloniaFact]
+    public void A_player_held_when_the_tactics_screen_is_left_is_put_back_where_he_was()
+    {
+        var back = LineUp[RightBack];
+        app.Drag(app.Marker(back), app.Marker(OutfieldSpare), beforeRelease: () => app.Frame.ChangeScreen(CLUB_OVERVIEW_SCREEN));
+        Assert.Equal(back, LineUp[RightBack]);
+
+        app.Open(TACTICS_SCREEN);
+        Assert.Null(Assert.Single(app.All<DragDropController>()).DraggedItem);
+        Assert.Equal(1, app.Marker(back).Opacity);
+    }
+
+    [AvaloniaFact]
     public void Dragged_players_change_places_and_duties_follow_the_man_or_pass_to_his_replacement()
     {
         app.Snap("tactics");
@@ -145,14 +184,14 @@ public sealed class TacticsTests : IDisposable
         app.Drag(app.Marker(striker), app.Marker(LineUp[CentreBack]), seconds: 0.1, beforeRelease: () =>
         {
             // Where he is at home the name keeps its colour; elsewhere it shows how badly he would fit.
-            Assert.Equal((Palette.Text.Color, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
+            Assert.Equal((Colors.White, Colors.Red), (NameColour(striker), NameColour(LineUp[CentreBack])));
             app.Snap("tactics-dragging");
             app.Escape();
             app.Open(TACTICS_SCREEN);
         });
 
         Assert.Equal(before, LineUp);
-        Assert.Equal(Palette.Text.Color, NameColour(LineUp[CentreBack]));
+        Assert.Equal(Colors.White, NameColour(LineUp[CentreBack]));
         Assert.False(app.Frame.Modals.IsModalDisplayed);
     }
 

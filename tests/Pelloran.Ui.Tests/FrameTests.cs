@@ -202,22 +202,17 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
-    public void A_screen_opened_behind_the_loading_panel_slides_in_once_the_panel_has_gone_and_the_last_stays_until_the_pause_before_it()
+    public void A_screen_opened_behind_the_loading_panel_slides_in_behind_it_after_its_pause_and_the_last_goes_at_once()
     {
         ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
         Pass(seconds: 1);
-        var home = ui.ShownScreen;
 
         ui.Loading.ShowCalendar(new DateTime(2019, 7, 20));
         ui.ChangeScreen(INBOX_SCREEN);
-        Pass(seconds: 2);
-        Assert.Equal((1, home), (ui.SlideOffset, ui.LeavingScreen));
-
-        ui.Loading.Hide();
-        Pass(seconds: 0.1);
+        Pass(seconds: 0.25);
         Assert.Equal((1, null), (ui.SlideOffset, ui.LeavingScreen));
-        Pass(seconds: 1);
-        Assert.Equal((0, null), (ui.SlideOffset, ui.LeavingScreen));
+        Pass(seconds: 0.3);
+        Assert.Equal((0, null, true), (ui.SlideOffset, ui.LeavingScreen, ui.Loading.IsShown));
     }
 
     [AvaloniaFact]

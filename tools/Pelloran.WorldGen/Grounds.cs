@@ -21,7 +21,7 @@ sealed class Grounds(Dice dice)
     const int HighestLevel = 7;
 
     /// <summary>The stadiums that are drawn by hand, by club data id. Their capacity follows from their layout.</summary>
-    static readonly Dictionary<int, StadiumBuilding> Landmarks = new()
+    public static readonly IReadOnlyDictionary<int, StadiumBuilding> Landmarks = new Dictionary<int, StadiumBuilding>
     {
         [1] = StadiumBuilding.Parse("55555555", "11111111"),
         [9] = StadiumBuilding.Parse("20402030", "11111111"),
@@ -37,11 +37,6 @@ sealed class Grounds(Dice dice)
         [("11111111", 52), ("00000000", 13), ("10000000", 11), ("10001000", 9), ("00001000", 5), ("10101010", 6), ("10101000", 4)];
 
     readonly List<StadiumData> stadiums = [];
-
-    public static string WriteLayouts(IEnumerable<Side> clubs) => string.Concat(
-        from club in clubs
-        orderby club.Record.ClubDataID
-        select $"{club.Record.ClubDataID} {string.Concat(club.Layout?.stands ?? [])} {string.Concat(club.Layout?.roof ?? [])}\n");
 
     /// <summary>The national stadiums and then the clubs' grounds.</summary>
     public List<StadiumData> Build(List<Nation> nations)

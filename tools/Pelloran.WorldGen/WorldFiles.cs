@@ -17,7 +17,7 @@ public static class WorldFiles
             ["ContiConfig.xml"] = SetUps.Continental(),
             ["CupConfig.xml"] = SetUps.Cups(plans),
             ["LeagueDates.xml"] = SetUps.LeagueDates(plans),
-            [StadiumStaticData.LayoutsResource + ".txt"] = Grounds.WriteLayouts(world.Clubs),
+            [StadiumStaticData.LayoutsResource + ".txt"] = new LayoutTable(new Dice(Seed), world).Write(),
         };
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelloran.Career;
 
 /// <summary>The fixed tables of the stadium model: the clubs' layouts, and the seats and building time of a piece at each level.</summary>
@@ -34,7 +36,7 @@ public static class StadiumStaticData
         new(168, 196, 224),
     ];
 
-    static readonly Lazy<Dictionary<int, StadiumBuilding>> Layouts = new(ReadLayouts);
+    static readonly Lazy<OrderedDictionary<int, StadiumBuilding>> Layouts = new(ReadLayouts);
 
     /// <summary>The layouts by club data id, in the order that settles ties between fallbacks.</summary>
     public static IReadOnlyDictionary<int, StadiumBuilding> ALL_STADIUMS => Layouts.Value;
@@ -66,10 +68,13 @@ public static class StadiumStaticData
             new([.. Enumerable.Repeat(level, StadiumPiece.Count)], [.. Enumerable.Repeat(1, StadiumPiece.Count)]);
     }
 
-    static Dictionary<int, StadiumBuilding> ReadLayouts() => BuiltInResources.Read(LayoutsResource)
-        .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-        .Select(line => line.Split(' '))
-        .ToDictionary(words => int.Parse(words[0]), words => StadiumBuilding.Parse(words[1], words[2]));
+    static OrderedDictionary<int, StadiumBuilding> ReadLayouts()
+    {
+        OrderedDictionary<int, StadiumBuilding> layouts = [];
+        foreach (var words in BuiltInResources.Read(LayoutsResource).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(' ')))
+            layouts.Add(int.Parse(words[0], CultureInfo.InvariantCulture), StadiumBuilding.Parse(words[1], words[2]));
+        return layouts;
+    }
 
     /// <summary>One figure for each kind of piece.</summary>
     public readonly record struct ByKind(int Corner, int Goal, int Stand)

@@ -39,9 +39,9 @@ public static partial class DebugTools
         return outcome;
     }
 
-    /// <summary>The same run as steps, so that the window can show the calendar moving while it goes.</summary>
+    /// <summary>The run as steps, every one of which runs at once: what a step yields is not waited for.</summary>
     /// <param name="ended">Told how the run ended, once the last step has run.</param>
-    public static IEnumerable<RoutineStep> DoContinueSteps(string day, string month, string year, Action<RunOutcome>? ended = null)
+    static IEnumerable<RoutineStep> DoContinueSteps(string day, string month, string year, Action<RunOutcome>? ended = null)
     {
         if (ParseField(day) is not { } d || ParseField(month) is not { } m || ParseField(year) is not { } y)
         {

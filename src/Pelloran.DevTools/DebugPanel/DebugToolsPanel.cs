@@ -261,23 +261,14 @@ public sealed partial class DebugToolsPanel : Dialog
         }
     }
 
-    /// <summary>Runs the career on to the typed date behind the loading panel, which shows the calendar as it goes.</summary>
+    /// <summary>
+    /// Runs the career on to the typed date in one go: the window is not drawn again, and takes no input, until the run has ended.
+    /// </summary>
     [RelayCommand]
-    public async Task Continue()
+    public void Continue()
     {
-        var (ui, career) = (UI.Instance, Game.instance);
-        ui.Loading.BlockInput();
-        try
-        {
-            await ui.Loop.Run(DebugTools.DoContinueSteps(InputDay, InputMonth, InputYear),
-                _ => ui.Loading.ShowCalendar(career.CurrentDate));
-        }
-        finally
-        {
-            ui.Loading.Hide();
-        }
-
-        Today = career.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
+        DebugTools.DoContinue(InputDay, InputMonth, InputYear);
+        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
     }
 
     [RelayCommand]

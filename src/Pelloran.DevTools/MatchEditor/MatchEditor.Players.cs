@@ -254,7 +254,7 @@ public sealed partial class MatchEditor
             var marker = viewer.Markers[member];
             var (formation, baseShape) = member.teamPos <= cTeam.SlotCount
                 ? (Placed(member.lastFormationFromBallPos), Placed(member.formationPosBaseShape))
-                : (null, null);
+                : ((v3d?)null, (v3d?)null);
             Place(dots[index], formation);
             Place(baseDots[index], baseShape);
             marker.FormationLine = formation is { } to ? new(to, member.makingIndependentRun) : null;
@@ -300,7 +300,8 @@ public sealed partial class MatchEditor
         })];
     }
 
-    static v3d? Placed(v3d position) => position == default ? null : position with { vz = 0 };
+    /// <summary>On the turf. The centre spot is a place in the shape like any other.</summary>
+    static v3d Placed(v3d position) => position with { vz = 0 };
 
     static void Place(DebugPoint dot, v3d? at)
     {

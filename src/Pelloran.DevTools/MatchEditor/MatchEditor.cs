@@ -178,21 +178,12 @@ public sealed partial class MatchEditor : ViewModel, IMatchEditScreen
         editor.ShowsPauseSymbol = !viewer.IsMatchPausedNow;
     }
 
-    /// <summary>The close button: lets go of the selections and hands the match back to the viewer, live and at the normal speed.</summary>
+    /// <summary>The close button: lets go of the selections and hands the match back to the viewer at the user's speed level.</summary>
     [RelayCommand]
     void Close() => viewer.CloseMatchEditor();
 
-    void IMatchEditScreen.Closing()
-    {
-        DeselectAll();
-
-        newDebugTime = lastDebugTime = viewer.debugReplayBaseTime;
-        currentSpeedSetting = 2;
-        speedText = "";
-        lastRegenTime = -1;
-        ShowsRegenLine = false;
-        currentTimelineLiveValue = float.NaN;
-    }
+    /// <summary>Only the selections go: the timeline, the speed, the regeneration and the changes wait for the next opening.</summary>
+    void IMatchEditScreen.Closing() => DeselectAll();
 
     /// <summary>The editor's work for one frame, in the order that each step relies on the one before.</summary>
     public void Update(float realSeconds)

@@ -143,6 +143,9 @@ public sealed partial class Facilities3D
         PlaceCamera();
     }
 
+    /// <summary>Whether the camera is on a flight that the screen open over the grounds asked for, which that screen does not hold up.</summary>
+    public bool isFlyingForOpenScreen => flightStaysOnScreen && moveToPosition != MovePosition.NONE;
+
     public void ChangeStadiumCameraAngle() => (moveToPosition, flightStaysOnScreen) = (MovePosition.STADIUM, false);
 
     /// <summary>
@@ -153,7 +156,7 @@ public sealed partial class Facilities3D
     {
         if (moveToPosition != MovePosition.NONE)
         {
-            if (isModalActive && !flightStaysOnScreen)
+            if (isModalActive)
                 return;
             if (moveToPosition == MovePosition.OVERVIEW)
                 ResetCameraPosition();

@@ -26,6 +26,9 @@ public sealed class FixtureList(IReadOnlyList<object> rows, string emptyText) : 
 
     public bool IsEmpty => rows.Count == 0;
 
+    /// <summary>What the list tells under a match besides its score.</summary>
+    public TieLines Ties { get; init; }
+
     /// <summary>Puts a heading wherever the competition changes.</summary>
     public static FixtureList ByCompetition(IEnumerable<Fixture> fixtures)
     {

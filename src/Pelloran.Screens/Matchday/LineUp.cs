@@ -45,15 +45,18 @@ public sealed record Plate(string Text, Rgba? Colour = null)
 /// <summary>One side of a fixture in the colours that it wears there. Empty places have no shirt.</summary>
 public sealed class LineUp
 {
+    /// <summary>Goalkeepers' shirts are green on every drawn pitch, whatever either side wears.</summary>
+    static readonly Rgba KeepersGreen = new(0, byte.MaxValue, 0);
+
     /// <remarks>The players come by place. Unless his preferred position decides, anyone who can keep goal is dressed for it.</remarks>
     public LineUp(Fixture fixture, int side, int formationID, IEnumerable<int> playerIDs, bool byPreferredPosition)
     {
         (ClubID, Formation) = (fixture.clubId[side], FormationData.GetName(formationID));
-        var (kit, keepersKit, cells) = (KitOf(fixture, side), KeepersKitOf(fixture, side), FormationData.g_formations[formationID]);
+        var (kit, cells) = (KitOf(fixture, side), FormationData.g_formations[formationID]);
         foreach (var (place, playerID) in playerIDs.Index().Where(entry => entry.Item != 0))
         {
             var position = PlayerData.PlayerExists(playerID) ? Player.GetPosition(playerID, byPreferredPosition) : 0;
-            var worn = (position & Constants.PLAYER_POS_GK) != 0 ? keepersKit : kit;
+            var worn = (position & Constants.PLAYER_POS_GK) != 0 ? new(KeepersGreen, KeepersGreen) : kit;
             (place < Team.NumStarters ? Starters : Bench).Add(new(playerID, worn, cells.ElementAtOrDefault(place)));
         }
     }
@@ -73,14 +76,6 @@ public sealed class LineUp
 
     static IEnumerable<(int PlayerID, Kit Kit, FormationPosData Cell)> Dressed(List<LineUpShirt> shirts) =>
         shirts.Select(shirt => (shirt.PlayerID, shirt.Kit, shirt.Cell));
-
-    /// <summary>The goalkeeper's colour that stands out from both sides' shirts, as he wears it on the pitch.</summary>
-    public static Kit KeepersKitOf(Fixture fixture, int side)
-    {
-        var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);
-        var colour = kits.GetColourUsingPlayerType(side == Fixture.Home ? PitchPlayerType.HOME_GOALKEEPER : PitchPlayerType.AWAY_GOALKEEPER).Shirt.ToRgba();
-        return new(colour, colour);
-    }
 
     public static Kit KitOf(Fixture fixture, int side)
     {

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
@@ -26,7 +27,8 @@ public static class SquadDialogOpener
 {
     extension(ModalController)
     {
-        public static void ShowSquadModal(int clubID, int selectedPlayer) =>
-            ModalController.Instance.DisplayModal(new SquadDialog(clubID, selectedPlayer));
+        /// <summary>Over the tactics screen, the line-up beside the list can still be worked on while the user makes up his mind.</summary>
+        public static void ShowSquadModal(int clubID, int selectedPlayer) => ModalController.Instance.DisplayModal(
+            new SquadDialog(clubID, selectedPlayer) { LeavesScreenLive = UI.Instance.CurrentScreen == TACTICS_SCREEN });
     }
 }

@@ -61,9 +61,6 @@ public sealed partial class StartScreen : Screen
 
     public string Version => Save.AppVersion;
 
-    /// <summary>The backend has sent news. The embedded one sends none, and then there is no button.</summary>
-    public bool HasNews => Host.Services.Announcements.NewsFeedData.Count > 0;
-
     public int UnreadNews => Host.Services.UnreadNews;
 
     static IAppHost Host => UI.Instance.Host;

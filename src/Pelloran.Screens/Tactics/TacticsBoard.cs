@@ -221,7 +221,7 @@ public sealed partial class TacticsBoard : ViewModel
         // Without the backend a boost cannot be spent.
         else if (Game.instance.Ports.Backend.ShowOffineText)
             Helpers.ShowToast(Translation.GetText("error-server"));
-        else if (marker.IsBoostHighlighted)
+        else if (TacticsBoosts.Needs(currentSelectedBoostToApply, marker.PlayerID))
             PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
     }
 

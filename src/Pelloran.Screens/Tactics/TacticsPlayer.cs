@@ -15,6 +15,7 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     static readonly Rgba Grey = new(128, 128, 128);
     static readonly Kit OutOfTheMatch = new(Grey, Grey);
+    static readonly IBrush NaturalFit = Constants.COLOUR_WHITE.ToBrush();
     static readonly IBrush AwkwardFit = Rgba.FromHex("FF6200FF").ToBrush();
     static readonly IBrush WrongFit = Constants.COLOUR_RED.ToBrush();
 
@@ -76,7 +77,7 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     static IBrush ColourOf(PositionFit fit) => fit switch
     {
-        PositionFit.Natural => Palette.Text,
+        PositionFit.Natural => NaturalFit,
         PositionFit.Awkward => AwkwardFit,
         _ => WrongFit,
     };

@@ -12,6 +12,7 @@ namespace Pelloran.Ui;
 public sealed class FixtureRow : Border
 {
     public static readonly StyledProperty<Fixture?> FixtureProperty = AvaloniaProperty.Register<FixtureRow, Fixture?>(nameof(Fixture));
+    public static readonly StyledProperty<TieLines> TiesProperty = AvaloniaProperty.Register<FixtureRow, TieLines>(nameof(Ties));
 
     readonly ClubLink home = new() { PictureSide = Dock.Right, HorizontalAlignment = HorizontalAlignment.Right };
     readonly ClubLink away = new() { [Grid.ColumnProperty] = 2 };
@@ -32,6 +33,9 @@ public sealed class FixtureRow : Border
 
     public Fixture? Fixture { get => GetValue(FixtureProperty); set => SetValue(FixtureProperty, value); }
 
+    /// <summary>What the list that holds the row tells under a match.</summary>
+    public TieLines Ties { get => GetValue(TiesProperty); set => SetValue(TiesProperty, value); }
+
     /// <summary>Off for a list in which every match is the user's.</summary>
     public bool MarksOwnMatch { get; set; } = true;
 
@@ -44,7 +48,7 @@ public sealed class FixtureRow : Border
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == FixtureProperty)
+        if (change.Property == FixtureProperty || change.Property == TiesProperty)
             Draw();
     }
 
@@ -64,7 +68,7 @@ public sealed class FixtureRow : Border
         score.Background = match.isPlayed ? Palette.Line : Palette.Raised;
         report.IsHitTestVisible = report.Focusable = match.isPlayed;
         ToolTip.SetTip(report, match.isPlayed ? Translation.GetText("MatchReport") : null);
-        tie.Text = ScoreTexts.TieInList(match);
+        tie.Text = ScoreTexts.TieInList(match, Ties);
         tie.IsVisible = tie.Text != "";
         Background = MarksOwnMatch && match.UserSide is not null ? Palette.AccentWash : null;
     }

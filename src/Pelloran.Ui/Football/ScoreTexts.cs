@@ -10,14 +10,20 @@ public static class ScoreTexts
     /// <summary>The shoot-out, and the first leg or the aggregate; empty for a match that has none of them.</summary>
     public static string Tie(Fixture match) => string.Join("  ·  ", ((string[])[ShootOut(match), Legs(match)]).Where(text => text != ""));
 
-    /// <summary>
-    /// What a list of matches shows under one. A continental knock-out leaves the shoot-out out, and its second legs carry the
-    /// aggregate only while its round is on; in the continental lists a match still to be played has nothing under it.
-    /// </summary>
-    public static string TieInList(Fixture match)
+    /// <summary>What a list of matches shows under one, by the rules of that list.</summary>
+    public static string TieInList(Fixture match, TieLines lines) => lines switch
     {
-        if (match.competitiontype != Constants.CONST_COMPETITION_TYPE_CONTINENTAL)
-            return Tie(match);
+        TieLines.PlayedOnly => match.isPlayed ? Tie(match) : "",
+        TieLines.ContinentalStages => ContinentalTie(match),
+        _ => Tie(match),
+    };
+
+    /// <summary>
+    /// A continental knock-out leaves the shoot-out out, and its second legs carry the aggregate only while its round is on; a match
+    /// still to be played has nothing under it.
+    /// </summary>
+    static string ContinentalTie(Fixture match)
+    {
         if (!match.isPlayed || ContinentalComp.Find(match.competitionid) is not { } competition)
             return "";
         return competition.Status switch
@@ -47,4 +53,17 @@ public static class ScoreTexts
             ? $"{aggregate} ({Translation.GetText("mr-score-summary-away-goals", ("Club Name", Club.GetName(tie.winningClub)))})"
             : aggregate;
     }
+}
+
+/// <summary>What a list of matches tells under a match besides its score.</summary>
+public enum TieLines
+{
+    /// <summary>The shoot-out and the aggregate of a played match, and the first leg under a second leg still to come.</summary>
+    All,
+
+    /// <summary>The shoot-out and the aggregate of a played match; nothing under a match still to come.</summary>
+    PlayedOnly,
+
+    /// <summary>What the present stage of a continental competition allows.</summary>
+    ContinentalStages,
 }

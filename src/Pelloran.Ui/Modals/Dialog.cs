@@ -20,6 +20,12 @@ public abstract partial class Dialog(string title) : ViewModel
     /// <summary>Opened on no other dialog, it keeps a click beside the dialogs from closing any of them until the last has closed.</summary>
     public bool LocksBackground { get; init; }
 
+    /// <summary>
+    /// While it is on top, the screen below goes on taking presses and drags beside it, and the end of each such press is a click on
+    /// the background as well.
+    /// </summary>
+    public bool LeavesScreenLive { get; init; }
+
     /// <summary>Only the top dialog takes input.</summary>
     [ObservableProperty]
     public partial bool IsOnTop { get; internal set; }

@@ -28,6 +28,12 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
     /// <summary>The topmost open dialog of a kind.</summary>
     public TDialog? Find<TDialog>() where TDialog : Dialog => activeModals.OfType<TDialog>().LastOrDefault();
 
+    /// <summary>Raised when a dialog has been opened.</summary>
+    public event Action? Opened;
+
+    /// <summary>Raised by a click beside the dialogs that they listen to, before the top one decides whether it closes.</summary>
+    public event Action? BackgroundClicked;
+
     public TDialog DisplayModal<TDialog>(TDialog dialog) where TDialog : Dialog
     {
         if (activeModals.Count == 0)
@@ -37,6 +43,7 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
         activeModals.Add(dialog);
         OnPropertyChanged(nameof(IsModalDisplayed));
         FrameLoop.Start(OpenModalAnimation(dialog));
+        Opened?.Invoke();
         return dialog;
     }
 
@@ -74,7 +81,11 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
 
     public void ModalBackgroundOnclickHandler()
     {
-        if (!backgroundLocked && Top is { ClosesOnBackgroundClick: true })
+        if (backgroundLocked || Top is null)
+            return;
+
+        BackgroundClicked?.Invoke();
+        if (Top is { ClosesOnBackgroundClick: true })
             Dismiss();
     }
 

@@ -13,4 +13,9 @@ public abstract partial class Backdrop : ViewModel
 
     /// <summary>Gives the backdrop the back key before the screen gets it. True when it has used it.</summary>
     public virtual bool HandleBack() => false;
+
+    /// <summary>The user has moved to another club: whatever the backdrop shows of the club left is built again for the new one.</summary>
+    public virtual void ResetForNewClub()
+    {
+    }
 }

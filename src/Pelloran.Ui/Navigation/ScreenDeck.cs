@@ -68,6 +68,16 @@ public sealed class ScreenDeck : Panel
         }
     }
 
+    /// <summary>Lets go of the view of one screen that will be made anew.</summary>
+    public void Forget(Screen screen)
+    {
+        if (!hosts.Remove(screen, out var host))
+            return;
+
+        Children.Remove(host);
+        ((ContentControl)host.Child!).Content = null;
+    }
+
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);

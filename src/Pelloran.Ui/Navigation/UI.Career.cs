@@ -138,12 +138,15 @@ public sealed partial class UI
         }
         finally
         {
+            // Between the match day's screens only the buttons stay locked through the pause; the calendar stays up through it.
             if (Loading.IsClear)
                 Loading.Hide();
 
             await Loop.Wait(PauseAfterContinue);
             IsContinuing = false;
-            if (runsTheClock)
+
+            // Whatever panel is up by now is put away, also one that something else put up during the press.
+            if (Loading.IsShown)
                 Loading.Hide();
         }
 

@@ -25,7 +25,7 @@ public sealed partial class UI : ViewModel, INavigator
         Host = host;
         Loop = new(clock);
         Modals = new(Loop);
-        Toasts = new(Loop, () => Modals.IsModalDisplayed);
+        Toasts = new(Loop, () => Modals.IsModalDisplayed, () => Scene is null && Overlay?.TopBar.IsShown == true);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Tutorial = new(this);
         Loop.Frame += _ => WatchSettling();
@@ -38,8 +38,11 @@ public sealed partial class UI : ViewModel, INavigator
     /// <summary>Raised when the career has changed under the bars.</summary>
     public event Action? Refreshed;
 
-    /// <summary>Raised when the screens have been dropped, for a match, a new club or another career.</summary>
+    /// <summary>Raised when the screens have been dropped, for a match or another career.</summary>
     public event Action? ScreensForgotten;
+
+    /// <summary>Raised when one screen has been dropped, to be built anew on its next visit.</summary>
+    public event Action<Screen>? ScreenDropped;
 
     public static UI Instance { get => field ?? throw new InvalidOperationException("There is no UI instance object"); private set; }
 
@@ -208,7 +211,31 @@ public sealed partial class UI : ViewModel, INavigator
 
     public void HideBoostBar() => Overlay?.BottomBar.HideBoostBar();
 
-    public void ResetForNewClub() => ForgetScreens();
+    /// <summary>
+    /// A new job: the manager's screen and the club's grounds are built anew for the new post. Every other screen fills itself from
+    /// the career at each visit, and is kept.
+    /// </summary>
+    public void ResetForNewClub()
+    {
+        ResetManagerScreen();
+        ResetFacilities3DPrefab();
+    }
+
+    /// <summary>Drops the manager's screen, so that its next visit builds it for the post that he holds now.</summary>
+    public void ResetManagerScreen()
+    {
+        if (!screens.Remove(MANAGER_SCREEN, out var manager))
+            return;
+
+        if (ShownScreen == manager)
+            (ShownScreen, LeavingScreen) = (null, null);
+        else if (LeavingScreen == manager)
+            LeavingScreen = null;
+        ScreenDropped?.Invoke(manager);
+    }
+
+    /// <summary>Builds the grounds behind the facility screens again, where they have been, for the club that is managed now.</summary>
+    public void ResetFacilities3DPrefab() => Backdrop?.ResetForNewClub();
 
     /// <summary>Drops every screen with whatever it remembers, so that each is built afresh on its next visit.</summary>
     public void ForgetScreens()
@@ -268,9 +295,6 @@ public sealed partial class UI : ViewModel, INavigator
             Settle(screen);
             return;
         }
-
-        // A screen that a routine opens behind the loading panel slides in once the panel has gone, where it can be seen.
-        await Loop.Until(() => !Loading.IsShown || Loading.IsClear);
 
         // Through the pause the screen left is already gone and the new one still waits out of sight.
         if (movingScreen == screen)

@@ -23,9 +23,11 @@ public sealed partial class UIView : UserControl, IDrawnFrames
     {
         base.OnDataContextChanged(e);
         frame?.ScreensForgotten -= Deck.Forget;
+        frame?.ScreenDropped -= Deck.Forget;
         frame?.DrawnFrames = null;
         frame = Frame;
         frame?.ScreensForgotten += Deck.Forget;
+        frame?.ScreenDropped += Deck.Forget;
         if (VisualRoot is not null)
             frame?.DrawnFrames = this;
     }

@@ -36,7 +36,8 @@ public sealed partial class Toast(string text, MaterialIconKind icon) : Observab
 
 /// <summary>The short notices that show over everything without blocking input.</summary>
 /// <param name="dialogIsOpen">Whether a dialog is on show, whose buttons stand at its foot.</param>
-public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null) : ViewModel
+/// <param name="topBarIsShown">Whether the career's top bar is on show, whose middle holds nothing.</param>
+public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null, Func<bool>? topBarIsShown = null) : ViewModel
 {
     const double NoticeFade = 0.3;
     const double NoticeHold = 2;
@@ -61,31 +62,35 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     public ObservableCollection<Toast> Indicators { get; } = [];
 
     /// <summary>
-    /// The notices stand at the top, under the top bar, unless the last press fell in the upper half below that bar: a notice never
-    /// covers the button that it answers. Over a dialog they stand at the top, clear of the buttons at its foot.
+    /// Under the career's top bar the notices stand in its empty middle, over neither the screen nor the dialog that they answer.
+    /// Elsewhere they stand at the top, unless the last press fell in the upper half below the top: a notice never covers the
+    /// button that it answers.
     /// </summary>
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(NoticesMargin))]
     public partial bool NoticesAtTop { get; private set; }
 
-    bool noticesOverDialog;
+    /// <summary>In the top bar a notice keeps to the bar's middle, and a long one wraps rather than reaching over the club's name.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(NoticesMargin))]
+    public partial bool NoticesInBar { get; private set; }
 
     /// <summary>
-    /// Clear of the top and bottom bars; over a dialog, which may reach up to the top bar, they stand in the bar's dimmed middle, beside
-    /// the dialog's own title and close button.
+    /// Clear of the top and bottom bars; in the top bar's middle when it is on show, or when a dialog, which may reach up to the bar,
+    /// dims it: the first notice then stands beside the club's name and the buttons, and beside a dialog's own title and close button.
     /// </summary>
-    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance) : new(0, noticesOverDialog ? DialogClearance : BarClearance, 0, 0);
+    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance) : new(0, NoticesInBar ? InBar : BarClearance, 0, 0);
 
     const double BarClearance = 64;
-    const double DialogClearance = 4;
+    const double InBar = 4;
 
     /// <summary>Where the last press fell, from the window's top, in a window of the given height.</summary>
     public void NotePress(double y, double height) => lastPressLeftTopFree = y < BarClearance || y > height / 2;
 
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
-        noticesOverDialog = dialogIsOpen?.Invoke() == true;
-        NoticesAtTop = lastPressLeftTopFree || noticesOverDialog;
+        NoticesInBar = dialogIsOpen?.Invoke() == true || topBarIsShown?.Invoke() == true;
+        NoticesAtTop = lastPressLeftTopFree || NoticesInBar;
         OnPropertyChanged(nameof(NoticesMargin));
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
     }

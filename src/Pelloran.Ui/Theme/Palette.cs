@@ -28,6 +28,9 @@ public static class Palette
     /// <summary>Continue and confirm.</summary>
     public static ISolidColorBrush Go { get; } = Solid(0xFF009D05);
 
+    /// <summary>The way past a match without watching it, which stands beside Continue.</summary>
+    public static ISolidColorBrush SkipMatch { get; } = Solid(0xFFFF0000);
+
     /// <summary>Stars, credits and trophies.</summary>
     public static ISolidColorBrush Gold { get; } = Solid(0xFFDBA920);
 

@@ -68,6 +68,21 @@ public class StadiumTests : OpenCareer
     public void With_no_listed_club_in_the_world_the_layout_follows_from_the_capacity(int capacity, int level) =>
         Assert.Equal(level, StadiumStaticData.GetFallbackStadium(AddClub(Unlisted, capacity)).stands[STADIUM_NORTH]);
 
+    // The table lists 12 before 9.
+    [Theory]
+    [InlineData(20_000, 20_000, 12)]
+    [InlineData(19_000, 21_000, 12)]
+    [InlineData(21_000, 19_000, 12)]
+    [InlineData(20_000, 21_000, NoCorners)]
+    [InlineData(21_000, 26_000, NoCorners)]
+    public void An_unlisted_club_borrows_the_nearest_ground_and_the_earlier_in_the_table_of_two_as_near(int nine, int twelve, int borrowed)
+    {
+        AddClub(NoCorners, nine);
+        AddClub(12, twelve);
+
+        Assert.Same(StadiumStaticData.ALL_STADIUMS[borrowed], StadiumStaticData.GetFallbackStadium(AddClub(Unlisted, 20_000)));
+    }
+
     [Theory]
     [InlineData(1, STADIUM_EAST, 35, 24)]
     [InlineData(8, STADIUM_SOUTH, 224, 157)]

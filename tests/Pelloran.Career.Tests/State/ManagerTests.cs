@@ -112,30 +112,24 @@ public sealed class ManagerTests : OpenCareer
         Assert.Equal(shown?.StartsWith("competition-") == true ? Translation.GetText(shown) : shown, Career.ManagedProfile.ExpectedCupRound());
     }
 
+    /// <summary>
+    /// Each cup as the round it is playing (counted from 0, as a cup keeps it), its number of rounds and how many clubs are left
+    /// in it, the user's club among them; the board counts rounds from 1, so a cup playing its round 3 of 6 is in round 4 of 6.
+    /// </summary>
     [Theory]
-    [InlineData(5, 2, "competition-round-Final")]
-    [InlineData(4, 4, "competition-round-Semi")]
-    [InlineData(3, 8, "competition-round-Quarter")]
-    [InlineData(2, 16, null)]
-    [InlineData(3, 1, "competition-round-Final")]
-    public void The_cup_round_is_named_from_the_final_back_by_the_furthest_cup(int round, int clubsLeft, string? key)
-    {
-        const int UsersClub = 5;
-        Career.managedClub.ClubID = UsersClub;
-        Cup CupAt(int numRounds) => new() { NumRounds = numRounds, CurrentRound = round, InCup = [UsersClub, .. Enumerable.Range(100, clubsLeft - 1)] };
-        Career.g_season.Cups = [CupAt(6), CupAt(round + 1)];
-
-        Assert.Equal(key is null ? $"{round}" : Translation.GetText(key), ManagerProfile.CurrentCupRound());
-    }
-
-    /// <summary>Each cup as its round, its number of rounds and how many clubs are left in it, the user's club among them.</summary>
-    [Theory]
-    [InlineData(new[] { 9, 6, 4 }, null, "9")]
-    [InlineData(new[] { 100, 6, 4 }, null, null)]
-    [InlineData(new[] { 0, 6, 4 }, null, null)]
-    [InlineData(new[] { 2, 10, 1, 3, 10, 8 }, "competition-round-Final", null)]
-    [InlineData(new[] { 3, 10, 8, 3, 10, 1 }, null, "3")]
-    public void The_cup_round_past_the_named_rounds_is_its_number_and_a_cup_won_outright_stays_a_final(int[] cups, string? key, string? shown)
+    [InlineData(new[] { 3, 6, 8, 3, 5, 4 }, "competition-round-Quarter", null)]
+    [InlineData(new[] { 5, 6, 2 }, "competition-round-Final", null)]
+    [InlineData(new[] { 4, 6, 4 }, "competition-round-Semi", null)]
+    [InlineData(new[] { 1, 9, 256 }, null, "2")]
+    [InlineData(new[] { 0, 6, 64 }, null, null)]
+    [InlineData(new[] { 0, 1, 1, 2, 8, 64 }, null, "3")]
+    [InlineData(new[] { 8, 6, 4 }, null, "9")]
+    [InlineData(new[] { 100, 200, 4 }, null, null)]
+    [InlineData(new[] { 1, 10, 1, 2, 10, 8 }, "competition-round-Final", null)]
+    [InlineData(new[] { 3, 10, 8, 3, 10, 1 }, null, "4")]
+    [InlineData(new int[0], null, null)]
+    public void The_board_names_the_furthest_cup_round_from_the_final_back_and_counts_the_others_from_one(
+        int[] cups, string? key, string? shown)
     {
         const int UsersClub = 5;
         Career.managedClub.ClubID = UsersClub;
@@ -145,6 +139,28 @@ public sealed class ManagerTests : OpenCareer
         })];
 
         Assert.Equal(key is null ? shown : Translation.GetText(key), ManagerProfile.CurrentCupRound());
+    }
+
+    [Fact]
+    public void The_boards_round_names_agree_with_the_cups_own_round_names()
+    {
+        const int UsersClub = 5;
+        Career.managedClub.ClubID = UsersClub;
+        Cup cup = new() { NumRounds = 6, InCup = [UsersClub, 100, 101, 102] };
+        Career.g_season.Cups = [cup];
+        (string Board, string Cup)[] names = [.. Enumerable.Range(3, 3).Select(round =>
+        {
+            cup.CurrentRound = round;
+            return (ManagerProfile.CurrentCupRound()!, cup.GetRoundName(round));
+        })];
+
+        Assert.Equal(
+            [
+                (Translation.GetText("competition-round-Quarter"), Translation.GetText("string-cup-quarter-final")),
+                (Translation.GetText("competition-round-Semi"), Translation.GetText("string-cup-semi-final")),
+                (Translation.GetText("competition-round-Final"), Translation.GetText("string-cup-final")),
+            ],
+            names);
     }
 
     [Theory]

@@ -123,6 +123,9 @@ public sealed partial class AppDriver
         Matches<Control>(nameOrText).FirstOrDefault(control => Reach(control) is not null)
         ?? throw NotFound($"\"{nameOrText}\" is {(Shows(nameOrText) ? "disabled or covered" : "not on show")}.");
 
+    /// <summary>Whether the pointer can get at the control, uncovered and enabled.</summary>
+    public bool CanReach(Control target) => Reach(target) is not null;
+
     Point PointOf(Control target) => Reach(target) ?? throw NotFound($"The {target.GetType().Name} is {WhyOutOfReach(target)}.");
 
     /// <summary>Says why <see cref="Reach"/> found no point, naming whatever lies over the control's centre.</summary>

@@ -236,7 +236,7 @@ sealed class Monkey(HeadlessGame game, int seed)
             DialogsSeen.Add(dialog.GetType().Name);
 
         var where = $"On {Where}, a text";
-        foreach (var block in Window.GetVisualDescendants().OfType<TextBlock>().Where(block => block.IsEffectivelyVisible))
+        foreach (var block in Window.GetVisualDescendants().OfType<TextBlock>().Where(block => block.IsEffectivelyVisible && !IsSeeThrough(block)))
         {
             var text = block.Inlines is { Count: > 0, Text: { } inlines } ? inlines : block.Text ?? "";
             if (text != "" && !IsTypedByTheUser(text) && !IsUsersOwnMessage(block, text))
@@ -249,6 +249,9 @@ sealed class Monkey(HeadlessGame game, int seed)
                 game.Findings.Proofread(text, where);
         }
     }
+
+    /// <summary>A text under a wholly transparent parent only keeps room on its screen: nobody reads it.</summary>
+    static bool IsSeeThrough(Visual visual) => visual.GetSelfAndVisualAncestors().Any(ancestor => ancestor.Opacity == 0);
 
     /// <summary>The kind of screen on show.</summary>
     string ScreenName() => game.Frame.ShownScreen?.GetType().Name ?? game.Frame.Scene?.GetType().Name ?? "nothing";

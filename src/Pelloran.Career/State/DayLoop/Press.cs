@@ -172,7 +172,7 @@ sealed partial class Press(Game game)
         else if (game.showRateAppModalOnContinue)
         {
             game.showRateAppModalOnContinue = false;
-            if (OperatingSystem.IsAndroid())
+            if (OperatingSystem.IsAndroid() && !IS_BETA)
                 prompts.Show(new Prompt.RateApp());
         }
         else if (game.showFacebookModalOnContinue)

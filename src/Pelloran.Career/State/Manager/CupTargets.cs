@@ -14,8 +14,9 @@ public sealed partial class ManagerProfile
     }
 
     /// <summary>
-    /// The furthest round of any cup that the club is still in, in words; null before it has reached one, and for a cup that
-    /// has no round. Once a cup that led the way was down to the club alone, the club is in a final.
+    /// The furthest round past the first of any cup that the club is still in, in words: its name for the last three rounds, else its
+    /// number counted from 1, as the board's targets and the cup's own names count rounds. Once a cup that led the way was down to the
+    /// club alone, the club is in a final. Null while no cup has gone past its first round, and for a cup that has no round.
     /// </summary>
     public static string? CurrentCupRound()
     {
@@ -29,8 +30,10 @@ public sealed partial class ManagerProfile
             best = cup;
             decided |= cup.InCup.Count == 1;
         }
+
+        // A cup keeps the round that it is playing counted from 0, so its final is its round n - 1.
         return best is { CurrentRound: var round and not NoTarget }
-            ? LateRoundName(decided ? 0 : best.NumRounds - 1 - round) ?? $"{round}"
+            ? LateRoundName(decided ? 0 : best.NumRounds - 1 - round) ?? $"{round + 1}"
             : null;
     }
 

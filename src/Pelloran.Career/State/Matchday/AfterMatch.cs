@@ -126,7 +126,11 @@ public static partial class Matchday
         var countdown = Math.Max(0, settings.GetInt(RATE_REMIND_LIMIT_KEY, fallback: RATE_REMIND_LIMIT + 1) - 1);
         settings.SetInt(RATE_REMIND_LIMIT_KEY, countdown);
         if (result == MatchResult.Win)
+        {
+            if (!settings.HasKey(RATE_DONT_SHOW_STATUS_KEY_1))
+                settings.SetInt(RATE_DONT_SHOW_STATUS_KEY_1, 0);
             Career.showRateAppModalOnContinue = countdown == 0 && settings.GetInt(RATE_DONT_SHOW_STATUS_KEY_1) == 0;
+        }
         if (Career.showRateAppModalOnContinue)
             return;
 

@@ -45,6 +45,7 @@ public static class ContinentalRounds
         competition.name)
     {
         ShowsSteps = showsSteps,
+        Ties = TieLines.ContinentalStages,
     };
 
     /// <summary>

@@ -16,7 +16,10 @@ public static class CupRounds
             [.. RoundsOf(cup).SkipWhile(round => round.Fixtures[0].isPlayed).TakeWhile(round => round.Fixtures[0].homeClubId != 0)],
             RoundsPage.First,
             Translation.GetText("no-fixtures-available"),
-            cup.Name);
+            cup.Name)
+        {
+            Ties = TieLines.PlayedOnly,
+        };
 
     static IEnumerable<FixtureRound> RoundsOf(Cup cup) => cup.Turn
         .Select((turn, index) => new FixtureRound(

@@ -19,7 +19,10 @@ public sealed partial class RoundsPage(IReadOnlyList<FixtureRound> rounds, int o
 
     public FixtureRound Round => rounds.ElementAtOrDefault(index) ?? new(name, []);
 
-    public FixtureList List => new(Round.Fixtures, emptyText);
+    public FixtureList List => new(Round.Fixtures, emptyText) { Ties = Ties };
+
+    /// <summary>What the lists tell under a match besides its score.</summary>
+    public TieLines Ties { get; init; }
 
     public bool HasPrevious => index > 0;
 

@@ -3,8 +3,11 @@ using Avalonia.Media;
 
 namespace Pelloran.Screens;
 
-/// <summary>A scorer and the minutes of his goals.</summary>
-public sealed record ScorerRow(int PlayerID, string Minutes);
+/// <summary>A scorer and the minutes of his goals, read as a line of the report rather than as a way to his page.</summary>
+public sealed record ScorerRow(int PlayerID, string Minutes)
+{
+    public string Name => Player.GetShortName(PlayerID);
+}
 
 /// <summary>One side's part of a pair of bars.</summary>
 public sealed record StatBar(string Text, GridLength Length, ISolidColorBrush Fill)

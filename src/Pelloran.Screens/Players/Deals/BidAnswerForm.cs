@@ -63,6 +63,9 @@ public sealed partial class BidAnswerForm : ViewModel
     /// <summary>While another reason is chosen, the pad stands greyed where the counter-offer would be typed.</summary>
     public bool ShowsIdlePad => ShowsReasons && Price is null;
 
+    /// <summary>The greyed pad, laid out as the counter-offer is, so that choosing the reason that calls for one moves no key.</summary>
+    public MoneyEntry IdlePad => field ??= new(Translation.GetText("counter-offer"), () => { }) { HoldsPlaceOnly = true };
+
     /// <summary>The answer has gone, and nothing more can be sent.</summary>
     [ObservableProperty]
     [NotifyCanExecuteChangedFor(nameof(SendRejectionCommand), nameof(CancelCommand))]

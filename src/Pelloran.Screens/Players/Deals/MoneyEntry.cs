@@ -20,6 +20,9 @@ public sealed partial class MoneyEntry(string label, Action changed) : ViewModel
     /// <summary>A digit that would take the amount beyond this is ignored, so what shows is always what is sent.</summary>
     public long Maximum { get; init; } = (long)((Dealings.HighestAmount + 1L) * (decimal)Currency.Current.ConversionRate) - 1;
 
+    /// <summary>Only the pad is drawn, greyed; the label and the figure keep their room but show nothing.</summary>
+    public bool HoldsPlaceOnly { get; init; }
+
     /// <summary>Above this many pounds the figure turns red.</summary>
     public double Affordable { get; init; } = double.MaxValue;
 
