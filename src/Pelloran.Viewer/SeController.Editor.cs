@@ -152,10 +152,10 @@ public sealed partial class SeController
     }
 
     /// <summary>
-    /// Restores the overlay, hands the cameras back to the television camera, restores the stored speed level and resumes the match. The
-    /// clock's factor that the editor set stays, so that play goes on at the pace the developer chose. A replay that the editor asked for
-    /// stands: the clock stays at the replayed moment until the editor, opened again, returns to live. The record goes on, for the
-    /// editor's timeline at its next opening.
+    /// Restores the overlay and the stored speed level, hands the cameras back to the television camera and resumes the match. The clock's
+    /// factor that the editor set stays, so that play goes on at the pace the developer chose. A replay that the editor asked for stands:
+    /// the clock stays at the replayed moment until the editor, opened again, returns to live. The record goes on, for the editor's
+    /// timeline at its next opening.
     /// </summary>
     public void CloseMatchEditor()
     {

@@ -14,12 +14,6 @@ public enum MatchResult
 /// <summary>The match scene: it moves a <see cref="MatchSession"/> on frame by frame, shows it, and hands the result to the career.</summary>
 public sealed partial class SeController : Scene
 {
-    /// <summary>
-    /// A frame that has taken longer, as after a stall, does not make the match jump: a highlight that begins within it would be
-    /// played at real speed for the rest of the frame, and its start never seen.
-    /// </summary>
-    const float LongestFrame = 0.25f;
-
     const float StatisticsInterval = 0.5f;
 
     float timeSinceLastStatsUpdate;
@@ -131,7 +125,7 @@ public sealed partial class SeController : Scene
     /// <summary>One frame. The view calls it at the display's rate.</summary>
     public void Update(double realSeconds)
     {
-        var seconds = MathF.Min((float)realSeconds, LongestFrame);
+        var seconds = (float)realSeconds;
         Session.Advance(seconds);
 
         Scoreboard.Update(seconds);

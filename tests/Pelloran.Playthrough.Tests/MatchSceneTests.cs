@@ -114,7 +114,7 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void A_long_frame_just_before_a_highlight_costs_no_more_than_a_moment_of_it()
+    public void A_long_frame_just_before_a_highlight_ends_where_the_highlight_begins()
     {
         KickOffInLeague();
         var window = Session.Match.minorityReport;
@@ -124,7 +124,7 @@ public sealed class MatchSceneTests : IDisposable
         Match.Update(5);
 
         Assert.True(Session.InHighlight);
-        Assert.InRange(Session.Time - start, 0, 0.25 + MatchSession.StepLength);
+        Assert.InRange(Session.Time - start, 0, MatchSession.StepLength);
     }
 
     [AvaloniaFact]
@@ -312,13 +312,18 @@ public sealed class MatchSceneTests : IDisposable
         Assert.Equal(12, contents.Bounds.X);
     }
 
+    /// <summary>
+    /// Each trial is played in a match scene of its own, unwatched: the scene draws from the career's generator as it is set up, as the
+    /// watched one will, and the computer manager draws from it during play.
+    /// </summary>
     void StartAgainAsOneThat(Predicate<MatchSession> isWanted)
     {
         var careerSeed = app.Career.Random.GetSeed();
         foreach (var seed in Enumerable.Range(1, 100))
         {
             app.Career.g_fixInfo.fixtureInfo.seed = seed;
-            var trial = Matchday.OpenSession();
+            app.Frame.EnterMatch();
+            var trial = Session;
             trial.PlayToEnd();
             app.Career.Random.SetSeed(careerSeed);
             if (isWanted(trial))

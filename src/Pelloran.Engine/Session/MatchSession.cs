@@ -79,7 +79,10 @@ public sealed partial class MatchSession
             IsPaused = !IsPaused;
     }
 
-    /// <summary>Moves on by one frame's real time, at the speed that each stretch of play calls for.</summary>
+    /// <summary>
+    /// Moves on by one frame's real time, at the speed that each stretch of play calls for. A highlight that begins within the frame
+    /// ends it there, so that however long the frame, the highlight is shown from its start.
+    /// </summary>
     public void Advance(float realSeconds)
     {
         FollowReplay();
@@ -89,9 +92,15 @@ public sealed partial class MatchSession
             var scale = ChooseTimeScale();
             var untilStep = (stepTime + StepLength - Time) / scale;
             if (realSeconds < untilStep)
+            {
                 Time += realSeconds * scale;
-            else
-                Step();
+                break;
+            }
+
+            var wasInHighlight = InHighlight;
+            Step();
+            if (InHighlight && !wasInHighlight)
+                break;
             realSeconds -= untilStep;
         }
 

@@ -11,6 +11,15 @@ public class PlaybackTests
         return session.Time - before;
     }
 
+    /// <summary>A match whose first frame has been drawn, which has also begun the walk-out's highlight.</summary>
+    static MatchSession Begun(int seed)
+    {
+        var session = Matches.Managed(seed);
+        session.Advance(1f / 30);
+        Assert.True(session.InHighlight);
+        return session;
+    }
+
     static MatchSession PastTheIntro(int seed)
     {
         var session = Matches.Managed(seed);
@@ -22,7 +31,7 @@ public class PlaybackTests
     [Fact]
     public void The_intro_runs_at_seven_times_with_the_clock_and_the_tactics_held_but_a_quick_result_has_none()
     {
-        var session = Matches.Managed(1);
+        var session = Begun(1);
         Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
         Assert.Equal("0:00", session.ClockText);
         Assert.False(session.OpenTactics());
@@ -37,7 +46,7 @@ public class PlaybackTests
     [Fact]
     public void The_intro_lasts_five_real_seconds_even_when_the_match_is_paused_in_it()
     {
-        var session = Matches.Managed(1);
+        var session = Begun(1);
         Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
         session.Pause();
         for (var frame = 0; frame < 30; frame++)
@@ -81,6 +90,18 @@ public class PlaybackTests
 
         session.PlayUntil(() => session.Match.engineState == THROW_IN_RETRIEVE && !session.InHighlight);
         Assert.Equal(25, session.TimeScale);
+    }
+
+    [Fact]
+    public void A_long_frame_stops_where_a_highlight_begins_so_that_it_is_seen_from_its_start()
+    {
+        var session = PastTheIntro(3);
+        session.PlayUntil(() => session.Match.engineState == PLAYER_IN_CONTROL && !session.InHighlight);
+
+        session.Advance(60);
+
+        Assert.True(session.InHighlight);
+        Assert.InRange(session.Time - session.Match.minorityReport.startTime, 0, MatchSession.StepLength);
     }
 
     [Fact]
