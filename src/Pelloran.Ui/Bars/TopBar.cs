@@ -1,4 +1,5 @@
 using System.Windows.Input;
+using Avalonia;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
@@ -68,5 +69,16 @@ public sealed partial class TopBar : ViewModel
 
 public sealed partial class TopBarView : UserControl
 {
-    public TopBarView() => InitializeComponent();
+    public TopBarView()
+    {
+        InitializeComponent();
+        NoticeSpace.LayoutUpdated += (_, _) => ReportNoticeSpace();
+    }
+
+    /// <summary>Notices shown while the bar is up stand in its empty middle, between the club's name and the shop button.</summary>
+    void ReportNoticeSpace()
+    {
+        if (NoticeSpace.TranslatePoint(default, this) is { } origin)
+            UI.Instance.Toasts.SetBarMiddle(origin.X, Bounds.Width - origin.X - NoticeSpace.Bounds.Width);
+    }
 }
