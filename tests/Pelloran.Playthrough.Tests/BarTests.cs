@@ -34,6 +34,7 @@ public class BarTests
 
         app.Frame.Toasts.ShowToast(text);
         app.Pass(seconds: 0.5);
+        app.Snap($"top-bar-notice-{text.Length}");
 
         var notice = Bounds(app, app.Find("Notice"));
         Assert.True(notice.Top < Bounds(app, app.Find("ContinueBtn")).Bottom, "The notice starts in the bar.");

@@ -1,5 +1,5 @@
-using Avalonia;
 using System.Windows.Input;
+using Avalonia;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
@@ -12,9 +12,6 @@ public sealed partial class TopBar : ViewModel
     int? otherClub;
 
     public bool IsShown { get; private set; }
-
-    /// <summary>The bar's empty middle, from the window's left and right edges, as last laid out; notices stand there.</summary>
-    public Thickness FreeMiddle { get; internal set; }
 
     public bool HasBackButton { get; private set; }
 
@@ -75,14 +72,13 @@ public sealed partial class TopBarView : UserControl
     public TopBarView()
     {
         InitializeComponent();
-        FreeMiddle.LayoutUpdated += (_, _) => NoteFreeMiddle();
+        NoticeSpace.LayoutUpdated += (_, _) => ReportNoticeSpace();
     }
 
-    void NoteFreeMiddle()
+    /// <summary>Notices shown while the bar is up stand in its empty middle, between the club's name and the shop button.</summary>
+    void ReportNoticeSpace()
     {
-        if (DataContext is not TopBar bar || TopLevel.GetTopLevel(this) is not { } window || FreeMiddle.TranslatePoint(default, window) is not { } left)
-            return;
-
-        bar.FreeMiddle = new(left.X, 0, Math.Max(0, window.Bounds.Width - left.X - FreeMiddle.Bounds.Width), 0);
+        if (NoticeSpace.TranslatePoint(default, this) is { } origin)
+            UI.Instance.Toasts.SetBarMiddle(origin.X, Bounds.Width - origin.X - NoticeSpace.Bounds.Width);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class UI : ViewModel, INavigator
         Host = host;
         Loop = new(clock);
         Modals = new(Loop);
-        Toasts = new(Loop, () => Modals.IsModalDisplayed, () => Scene is null && Overlay?.TopBar is { IsShown: true } bar ? bar.FreeMiddle : null);
+        Toasts = new(Loop, () => Modals.IsModalDisplayed, () => Scene is null && Overlay?.TopBar.IsShown == true);
         Audio = new(host.AudioDevice, host.Settings, Loop, Toasts);
         Tutorial = new(this);
         Loop.Frame += _ => WatchSettling();

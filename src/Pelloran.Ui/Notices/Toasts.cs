@@ -36,10 +36,8 @@ public sealed partial class Toast(string text, MaterialIconKind icon) : Observab
 
 /// <summary>The short notices that show over everything without blocking input.</summary>
 /// <param name="dialogIsOpen">Whether a dialog is on show, whose buttons stand at its foot.</param>
-/// <param name="topBarMiddle">
-/// Where the career's top bar holds nothing, from the window's left and right edges, while the bar is on show; otherwise nothing.
-/// </param>
-public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null, Func<Thickness?>? topBarMiddle = null) : ViewModel
+/// <param name="topBarIsShown">Whether the career's top bar is on show, whose middle holds nothing.</param>
+public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = null, Func<bool>? topBarIsShown = null) : ViewModel
 {
     const double NoticeFade = 0.3;
     const double NoticeHold = 2;
@@ -81,27 +79,39 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     /// Clear of the top and bottom bars; in the top bar's middle when it is on show, or when a dialog, which may reach up to the bar,
     /// dims it: the first notice then stands beside the club's name and the buttons, and beside a dialog's own title and close button.
     /// </summary>
-    public Thickness NoticesMargin =>
-        !NoticesAtTop ? new(0, 0, 0, BarClearance)
+    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance)
         : !NoticesInBar ? new(0, BarClearance, 0, 0)
-        : new(Math.Max(0, barMiddle.Left - SideMargin), InBar, Math.Max(0, barMiddle.Right - SideMargin), 0);
-
-    Thickness barMiddle;
+        : inTopBar ? new(Math.Max(0, barMiddle.Left - SideMargin), InBar, Math.Max(0, barMiddle.Right - SideMargin), 0)
+        : new(0, InBar, 0, 0);
 
     const double BarClearance = 64;
     const double InBar = 4;
 
-    /// <summary>The notices' own margin from the window's sides.</summary>
+    /// <summary>The notices keep this far from the window's sides.</summary>
     const double SideMargin = 16;
+
+    bool inTopBar;
+
+    /// <summary>How far the top bar's empty middle lies from the window's left and right edges.</summary>
+    (double Left, double Right) barMiddle;
+
+    /// <summary>The top bar tells where its empty middle lies, which the width of the club's name and of the buttons decides.</summary>
+    public void SetBarMiddle(double left, double right)
+    {
+        if (barMiddle == (left, right))
+            return;
+
+        barMiddle = (left, right);
+        OnPropertyChanged(nameof(NoticesMargin));
+    }
 
     /// <summary>Where the last press fell, from the window's top, in a window of the given height.</summary>
     public void NotePress(double y, double height) => lastPressLeftTopFree = y < BarClearance || y > height / 2;
 
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
-        var middle = topBarMiddle?.Invoke();
-        barMiddle = middle ?? default;
-        NoticesInBar = dialogIsOpen?.Invoke() == true || middle is not null;
+        inTopBar = topBarIsShown?.Invoke() == true;
+        NoticesInBar = dialogIsOpen?.Invoke() == true || inTopBar;
         NoticesAtTop = lastPressLeftTopFree || NoticesInBar;
         OnPropertyChanged(nameof(NoticesMargin));
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
