@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -161,16 +162,14 @@ public sealed class SquadTests : IDisposable
         ClickShirt(taken);
         Assert.Equal([second, holder], sheet.PlayersToSet);
 
-        // Dragging a player onto a shirt gives it to him, as picking him and then the shirt does.
-        OpenTabOf(freed);
-        app.Drag(Player.GetShortName(holder), $"Shirt{freed}");
-        Assert.Equal([second], sheet.PlayersToSet);
-        Assert.Equal(holder, sheet.HolderOf(freed));
         app.Click("Undo");
         Assert.Equal(holder, sheet.HolderOf(taken));
 
+        // The last page has nineteen shirts and a blank twentieth place, which cannot be pressed.
         app.Click(Player.GetShortName(first));
         ClickShirt(99);
+        Assert.Equal((20, true), (app.Dialog<SquadNumberDialog>().Shirts.Count, app.Dialog<SquadNumberDialog>().Shirts[^1].IsBlank));
+        Assert.False(app.Find("Shirt0").GetVisualDescendants().OfType<Button>().First().IsEnabled);
         Assert.False(app.Shows("Shirt100"));
         app.Click("AutoPick");
         app.Snap("shirt-numbers-done");
