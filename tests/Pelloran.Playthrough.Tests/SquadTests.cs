@@ -82,6 +82,23 @@ public sealed class SquadTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void A_change_made_from_a_players_page_over_the_squad_draws_it_again_on_the_tab_the_change_calls_for()
+    {
+        Assert.True(Player.SetReserveTeam(FirstTeam.First(id => !LineUp.Contains(id))));
+        var reserve = Club.GetSquadGroup(app.UsersClub, SquadGroup.Reserves).First(id => !LineUp.Contains(id));
+        app.Open(SQUAD_SCREEN);
+        var squad = app.Screen<SquadScreen>();
+        app.Click("Reserves");
+
+        // A list change shows the player's own group, and a move shows the first team, where he now is.
+        app.OpenPlayer(reserve);
+        app.Click("AddToTransferList");
+        Assert.Equal((SquadGroup.Reserves, true), ((SquadGroup)squad.Tab, Listed.Contains(reserve)));
+        app.Click("MoveToFirst");
+        Assert.Equal((SquadGroup.FirstTeam, true), ((SquadGroup)squad.Tab, Listed.Contains(reserve)));
+    }
+
+    [AvaloniaFact]
     public void A_squad_seen_again_shows_what_has_changed_since_and_who_has_come_and_gone()
     {
         app.Open(SQUAD_SCREEN);
