@@ -188,6 +188,7 @@ public sealed class SquadTests : IDisposable
         Assert.Equal((20, true), (app.Dialog<SquadNumberDialog>().Shirts.Count, app.Dialog<SquadNumberDialog>().Shirts[^1].IsBlank));
         Assert.False(app.Find("Shirt0").GetVisualDescendants().OfType<Button>().First().IsEnabled);
         Assert.False(app.Shows("Shirt100"));
+        app.Snap("shirt-numbers-last-page");
         app.Click("AutoPick");
         app.Snap("shirt-numbers-done");
         Assert.Equal(0, PlayerData.GetSquadNo(first));
