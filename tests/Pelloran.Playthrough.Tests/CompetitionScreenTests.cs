@@ -329,6 +329,7 @@ public class CompetitionScreenTests
         app.Open(UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(match.OpponentOf(app.UsersClub)));
         Assert.Equal(theirs, RowOfMatch()?.ResultColour);
         app.Open(SCHEDULE_SCREEN);
+        app.Snap("schedule");
         Assert.Equal(ours, RowOfMatch()?.ResultColour);
         Assert.Contains("Penalties 3-4", app.Texts);
         app.SnapInBothSizes("schedule");

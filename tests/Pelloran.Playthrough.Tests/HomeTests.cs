@@ -135,6 +135,22 @@ public class HomeTests
     }
 
     [AvaloniaFact]
+    public void The_spotlight_brings_in_the_new_hours_players_as_its_countdown_runs_out()
+    {
+        using var app = AppDriver.InCareer();
+        var rewards = app.Screen<OverviewScreen>().Rewards;
+        var now = app.Clock.GetUtcNow();
+        app.Clock.Ticks += TimeSpan.TicksPerHour - now.Ticks % TimeSpan.TicksPerHour - 3 * TimeSpan.TicksPerSecond;
+        app.Pass(0.6);
+        var faces = rewards.Spotlight;
+        Assert.Equal("00:03", rewards.SpotlightCountdown);
+
+        app.Pass(3);
+        Assert.NotSame(faces, rewards.Spotlight);
+        Assert.Equal(SpotlightOffer.Current().SpotlightID1, rewards.Spotlight[SpotlightOffer.Current().HasStar ? 1 : 0].PlayerID);
+    }
+
+    [AvaloniaFact]
     public void Home_seen_again_keeps_its_fixtures_until_one_of_them_shows_something_new()
     {
         using var app = AppDriver.InCareer();

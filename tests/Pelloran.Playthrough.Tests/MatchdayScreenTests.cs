@@ -50,6 +50,17 @@ public class MatchdayScreenTests
 
         app.Open(MATCHDAY_RESULTS_SCREEN, new MatchdayResultsFixturesScreenStackOpts(int.MaxValue));
         Assert.Contains("There are no fixtures to show.", app.Texts);
+
+        // A report still open when the list is drawn is put away only when the club's matches are settled without the viewer.
+        foreach (var (type, stays) in new[] { (MATCHDAY_ENGINE_2DPITCH, true), (MATCHDAY_ENGINE_QUICK, false) })
+        {
+            app.Career.managedClub.MatchdayType = type;
+            ModalController.ShowMatchReportModal(new(match));
+            app.Settle();
+            app.Open(MATCHDAY_RESULTS_SCREEN, new MatchdayResultsFixturesScreenStackOpts(int.MaxValue));
+            Assert.Equal(stays, app.Frame.Modals.Find<MatchReportDialog>() is not null);
+            app.Frame.Modals.CloseAllModals();
+        }
     }
 
     [AvaloniaFact]

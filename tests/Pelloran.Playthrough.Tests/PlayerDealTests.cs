@@ -2,6 +2,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Input;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -98,6 +99,7 @@ public class PlayerDealTests
         app.Click($"Shirt{shirt}");
         app.Click("Submit");
         Assert.Equal(shirt, PlayerData.GetSquadNo(target));
+        Assert.Equal($"{shirt}", app.Find("PlayerShirt").GetVisualDescendants().OfType<Shirt>().Single().Number);
         app.Click("MoveToFirst");
         Assert.Equal(DealRefusal.FirstTeamFull.Explain(target), app.Toasts[^1]);
         app.Dialog<SquadDialog>();

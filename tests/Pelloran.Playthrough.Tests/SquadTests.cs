@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -78,6 +79,23 @@ public sealed class SquadTests : IDisposable
         app.Escape();
         Assert.Equal("Stats", app.Read("ContentViewToggle"));
         Assert.Equal(FirstTeam.Order(), Listed.Order());
+    }
+
+    [AvaloniaFact]
+    public void A_change_made_from_a_players_page_over_the_squad_draws_it_again_on_the_tab_the_change_calls_for()
+    {
+        Assert.True(Player.SetReserveTeam(FirstTeam.First(id => !LineUp.Contains(id))));
+        var reserve = Club.GetSquadGroup(app.UsersClub, SquadGroup.Reserves).First(id => !LineUp.Contains(id));
+        app.Open(SQUAD_SCREEN);
+        var squad = app.Screen<SquadScreen>();
+        app.Click("Reserves");
+
+        // A list change shows the player's own group, and a move shows the first team, where he now is.
+        app.OpenPlayer(reserve);
+        app.Click("AddToTransferList");
+        Assert.Equal((SquadGroup.Reserves, true), ((SquadGroup)squad.Tab, Listed.Contains(reserve)));
+        app.Click("MoveToFirst");
+        Assert.Equal((SquadGroup.FirstTeam, true), ((SquadGroup)squad.Tab, Listed.Contains(reserve)));
     }
 
     [AvaloniaFact]
@@ -161,17 +179,16 @@ public sealed class SquadTests : IDisposable
         ClickShirt(taken);
         Assert.Equal([second, holder], sheet.PlayersToSet);
 
-        // Dragging a player onto a shirt gives it to him, as picking him and then the shirt does.
-        OpenTabOf(freed);
-        app.Drag(Player.GetShortName(holder), $"Shirt{freed}");
-        Assert.Equal([second], sheet.PlayersToSet);
-        Assert.Equal(holder, sheet.HolderOf(freed));
         app.Click("Undo");
         Assert.Equal(holder, sheet.HolderOf(taken));
 
+        // The last page has nineteen shirts and a blank twentieth place, which cannot be pressed.
         app.Click(Player.GetShortName(first));
         ClickShirt(99);
+        Assert.Equal((20, true), (app.Dialog<SquadNumberDialog>().Shirts.Count, app.Dialog<SquadNumberDialog>().Shirts[^1].IsBlank));
+        Assert.False(app.Find("Shirt0").GetVisualDescendants().OfType<Button>().First().IsEnabled);
         Assert.False(app.Shows("Shirt100"));
+        app.Snap("shirt-numbers-last-page");
         app.Click("AutoPick");
         app.Snap("shirt-numbers-done");
         Assert.Equal(0, PlayerData.GetSquadNo(first));

@@ -119,6 +119,18 @@ public sealed class TacticsTests : IDisposable
         var seventh = others[TacticsBoard.SquadListLength - 1];
         app.DragPlayer(seventh, LineUp[Striker]);
         Assert.Equal(seventh, LineUp[Striker]);
+
+        // The list is worked out again when one of it comes into the line-up, and otherwise only on the next visit.
+        var listed = ClubTeamSheet.Open().PlayersNotInLineup.Take(TacticsBoard.SquadListLength).ToList();
+        Assert.Equal(listed, Others());
+        Assert.True(Player.SetReserveTeam(listed[0]));
+        app.Frame.Refresh();
+        Assert.Equal(listed, Others());
+        app.Click("MenuBtn");
+        app.Click("MenuTactics");
+        Assert.DoesNotContain(listed[0], Others());
+
+        List<int> Others() => [.. app.Screen<TacticsScreen>().Board!.Others.Select(marker => marker.PlayerID)];
     }
 
     [AvaloniaFact]

@@ -18,7 +18,15 @@ public static class TableCells
     public static IDataTemplate Points { get; } =
         Cell<StandingRow>(row => new TextBlock { Text = $"{row.Record.Points}", Classes = { "strong" } });
 
-    public static IDataTemplate Form { get; } = Cell<StandingRow>(row => new FormGuide { Results = row.Form });
+    /// <summary>The run of results as a line of letters, each in the player's language.</summary>
+    public static IDataTemplate Form { get; } = Cell<StandingRow>(row => new TextBlock { Text = string.Concat(row.Form.Select(Letter)) });
+
+    static string Letter(char result) => Translation.GetText(result switch
+    {
+        'W' => "w",
+        'D' => "d",
+        _ => "l",
+    });
 
     /// <summary>A cell that is being recycled has no row for a moment.</summary>
     static FuncDataTemplate<TRow?> Cell<TRow>(Func<TRow, Control> build) where TRow : class =>

@@ -86,15 +86,21 @@ public sealed partial class RewardSlots : ViewModel
         OnPropertyChanged(nameof(HasSpotlight));
     }
 
-    /// <summary>The time to the next whole hour. The offer is drawn again once the hour has turned, when it is new.</summary>
+    /// <summary>
+    /// The time to the next whole hour. In the last second before the hour and in the hour's first, when the countdown reads 00:01 or
+    /// 00:00, the offer is drawn again on every tick, so that the new hour's players come in as it turns.
+    /// </summary>
     void UpdateSpotlightCountdown()
     {
         var now = Game.instance.Ports.Clock.GetUtcNow();
         var left = 3600 - (now.Minute * 60 + now.Second);
-        SpotlightCountdown = $"{left / 60 % 60:00}:{left % 60:00}";
-        var current = SpotlightOffer.Current();
-        if (Spotlight.Count > 0 && Spotlight[current.HasStar ? 1 : 0].PlayerID != current.SpotlightID1)
-            ShowSpotlight();
+        var (minutes, seconds) = (left / 60 % 60, left % 60);
+        SpotlightCountdown = $"{minutes:00}:{seconds:00}";
+        if (minutes != 0 || seconds > 1)
+            return;
+
+        Log.Info("UpdateSpotlight timer refresh");
+        ShowSpotlight();
     }
 
     void UpdateFreePackCountDown()

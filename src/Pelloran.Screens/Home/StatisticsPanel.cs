@@ -67,6 +67,9 @@ public sealed partial class StatisticsPanel : ViewModel
 
     public IReadOnlyList<ChartPlace> Leaders { get; private set; } = [];
 
+    /// <summary>Each chart's leaders as the panel was last drawn: stepping through the views shows those figures.</summary>
+    Dictionary<StatsView, IReadOnlyList<ChartPlace>> leadersByView = [];
+
     IEnumerable<StatsView> Views => Enum.GetValues<StatsView>().Where(view => view != StatsView.Transfers || Transfers.Count > 0);
 
     bool IsUsersLeague => league == Helpers.FindCurrentLeague();
@@ -83,6 +86,7 @@ public sealed partial class StatisticsPanel : ViewModel
         var table = Unchanged(readTable, league is { } shown ? [.. shown.ClubIX.Take(shown.NumClubs).Select((slot, index) => TablePlace.Of(shown, slot, index + 1))] : []);
         var clubsPlace = table.FirstOrDefault(place => place.ClubID == clubID);
         readTable = table;
+        leadersByView = league is { } drawn ? Charts.ToDictionary(chart => chart.Key, chart => LeadersOf(drawn, chart.Value.Statistic)) : [];
         if (outOfSight && table != Table)
             FrameLoop.Start(ShowTableOnceFirstFrameDrawn(table, clubsPlace));
         else
@@ -130,11 +134,12 @@ public sealed partial class StatisticsPanel : ViewModel
     void Show(StatsView view)
     {
         CurrentView = view;
-        Leaders = Unchanged(Leaders, league is not null && Charts.TryGetValue(view, out var chart)
-            ? [.. league.GetLeaders(chart.Statistic).Take(LeadersShown).Select(leader => new ChartPlace(leader))]
-            : []);
+        Leaders = Unchanged(Leaders, leadersByView.GetValueOrDefault(view) ?? []);
         Redraw();
     }
+
+    static IReadOnlyList<ChartPlace> LeadersOf(League league, StatType statistic) =>
+        [.. league.GetLeaders(statistic).Take(LeadersShown).Select(leader => new ChartPlace(leader))];
 
     /// <summary>
     /// The rows on show, unless the fresh ones differ. Continue refreshes the home screen after every press, and rows that are

@@ -1,4 +1,5 @@
 using Avalonia.Controls;
+using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
 
@@ -13,6 +14,10 @@ public sealed class MatchdayResultsFixturesScreen : Screen
     {
         if (options is not MatchdayResultsFixturesScreenStackOpts set)
             return;
+
+        // A report left open from a match settled without the viewer would hide the day's results.
+        if (Game.instance.managedClub.MatchdayType == MATCHDAY_ENGINE_QUICK && ModalController.Instance.Find<MatchReportDialog>() is { } report)
+            ModalController.Instance.Close(report);
 
         List = FixtureList.ByCompetition(Matchday.GetListedFixtures(set.scheduleIndex));
         Redraw();

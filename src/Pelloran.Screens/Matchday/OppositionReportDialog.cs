@@ -71,7 +71,7 @@ public sealed class OppositionReportDialog : Dialog
 
     static string FiguresOf(WatchedPlayer player) => player.Season is { } season
         ? Translation.GetText("club-overviewScreen-Statistics-goals", ("number", season[StatType.Goal]))
-            + $"  {Translation.GetText("club-overviewScreen-Statistics-assists", ("number", season[StatType.Assist]))}"
+            + $" {Translation.GetText("club-overviewScreen-Statistics-assists", ("number", season[StatType.Assist]))}"
         : "";
 
     /// <summary>Where the message keeps what.</summary>

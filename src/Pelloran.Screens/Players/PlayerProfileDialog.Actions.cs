@@ -55,12 +55,15 @@ public sealed partial class PlayerProfileDialog
 
             case AddToShortlist: Dealings.AddToShortlist(PlayerID).Report(PlayerID); break;
             case RemoveFromShortlist: Dealings.RemoveFromShortlist(PlayerID).Report(PlayerID); break;
-            case AddToTransferList: Dealings.AddToTransferList(PlayerID).Report(PlayerID); break;
-            case RemoveFromTransferList: Dealings.RemoveFromTransferList(PlayerID).Report(PlayerID); break;
-            case AddToLoanList: Dealings.AddToLoanList(PlayerID).Report(PlayerID); break;
-            case RemoveFromLoanList: Dealings.RemoveFromLoanList(PlayerID).Report(PlayerID); break;
-            case MoveToFirst: Dealings.MoveToFirstTeam(PlayerID).Report(PlayerID); break;
-            case MoveToReserve: Dealings.MoveToReserveTeam(PlayerID); break;
+            case AddToTransferList: Dealings.AddToTransferList(PlayerID).Report(PlayerID, ShowOnHisGroup); break;
+            case RemoveFromTransferList: Dealings.RemoveFromTransferList(PlayerID).Report(PlayerID, ShowOnHisGroup); break;
+            case AddToLoanList: Dealings.AddToLoanList(PlayerID).Report(PlayerID, ShowOnHisGroup); break;
+            case RemoveFromLoanList: Dealings.RemoveFromLoanList(PlayerID).Report(PlayerID, ShowOnHisGroup); break;
+            case MoveToFirst: Dealings.MoveToFirstTeam(PlayerID).Report(PlayerID, ShowSquad); break;
+            case MoveToReserve:
+                if (Dealings.MoveToReserveTeam(PlayerID))
+                    ShowSquad();
+                break;
             case ReleasePlayer: Player.ReleasePlayer(PlayerID); break;
         }
     }
@@ -69,6 +72,10 @@ public sealed partial class PlayerProfileDialog
         Dealings.Check(PlayerID, action).Report(PlayerID, () => ChangeOfferType(offerType));
 
     internal void ShowProfile() => SwitchTab(PlayerTabs.Profile);
+
+    void ShowSquad() => SquadScreen.ShowChangedPlayer(PlayerID, onHisGroup: false);
+
+    void ShowOnHisGroup() => SquadScreen.ShowChangedPlayer(PlayerID, onHisGroup: true);
 }
 
 public static class DealOutcomes

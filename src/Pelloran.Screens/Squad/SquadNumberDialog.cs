@@ -14,6 +14,11 @@ public sealed record UnnumberedPlayer(int PlayerID, bool IsSelected)
 
 public sealed record NumberedShirt(int Number, int? HolderID)
 {
+    /// <summary>The place left over on the last page, which has one shirt fewer than the others: it shows nothing and cannot be pressed.</summary>
+    public static NumberedShirt Blank { get; } = new(0, null);
+
+    public bool IsBlank => Number == 0;
+
     public bool IsTaken => HolderID is not null;
 
     public string Holder => HolderID is { } playerID ? Player.GetShortName(playerID) : "";
@@ -52,7 +57,8 @@ public sealed partial class SquadNumberDialog : Dialog
 
     public IReadOnlyList<UnnumberedPlayer> Players => [.. Sheet.PlayersToSet.Select(id => new UnnumberedPlayer(id, id == selectedPlayer))];
 
-    public IReadOnlyList<NumberedShirt> Shirts => [.. Ranges[Tab].Select(number => new NumberedShirt(number, Sheet.HolderOf(number)))];
+    public IReadOnlyList<NumberedShirt> Shirts =>
+        [.. Ranges[Tab].Select(number => new NumberedShirt(number, Sheet.HolderOf(number))), .. Enumerable.Repeat(NumberedShirt.Blank, ShirtsPerTab - Ranges[Tab].Length)];
 
     public bool CanAutoPick => Sheet.CanAutoPick;
 
@@ -75,19 +81,6 @@ public sealed partial class SquadNumberDialog : Dialog
         if (selectedPlayer is { } playerID)
             Change(() => Sheet.SetPlayerNumber(playerID, shirt.Number));
     }
-
-    /// <summary>A player dragged onto a shirt takes it, as if he had been picked and the shirt pressed.</summary>
-    [RelayCommand(CanExecute = nameof(CanDrop))]
-    void Drop(Drop drop)
-    {
-        if (drop is not { Item: UnnumberedPlayer player, Target: NumberedShirt shirt })
-            return;
-
-        selectedPlayer = player.PlayerID;
-        Give(shirt);
-    }
-
-    static bool CanDrop(Drop? drop) => drop is { Item: UnnumberedPlayer, Target: NumberedShirt };
 
     /// <summary>Takes the number off its holder, and hands it to the selected player if there is one.</summary>
     [RelayCommand]

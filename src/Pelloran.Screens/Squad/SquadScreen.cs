@@ -84,6 +84,28 @@ public sealed partial class SquadScreen : Screen
         Redraw();
     }
 
+    /// <summary>Shows one of the groups, on its tab.</summary>
+    public void setSquadTab(SquadGroup squadGroup)
+    {
+        group = squadGroup;
+        OnPropertyChanged(nameof(Tab));
+        Refresh();
+    }
+
+    /// <summary>
+    /// After a change to one of the user's players made over his squad, the squad is drawn again from its first team; after a change
+    /// to the transfer or loan list, on the tab of the player's group.
+    /// </summary>
+    internal static void ShowChangedPlayer(int playerID, bool onHisGroup)
+    {
+        if (UI.Instance.ShownScreen is not SquadScreen squad || UI.Instance.CurrentScreen != Constants.SQUAD_SCREEN)
+            return;
+
+        squad.Draw(Constants.SQUAD_SCREEN, null);
+        if (onHisGroup)
+            squad.setSquadTab(Player.GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves);
+    }
+
     [RelayCommand]
     void NextView()
     {

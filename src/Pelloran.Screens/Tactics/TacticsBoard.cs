@@ -53,6 +53,7 @@ public sealed partial class TacticsBoard : ViewModel
             new(this, R_CORNER, CONST_ATTRIBUTE_CORNERS, $"{corners} · {right}"),
         ];
         Formations.Show();
+        PopulateSquadList();
         Update();
         ShowOffBoostedRating();
     }
@@ -78,6 +79,12 @@ public sealed partial class TacticsBoard : ViewModel
 
     /// <summary>The best of the first team who are not in the line-up, the best first. Empty during a match.</summary>
     public ObservableCollection<TacticsPlayer> Others { get; } = [];
+
+    /// <summary>
+    /// The first team outside the line-up, best first, as worked out on the visit, at an automatic pick or when a player of the list
+    /// came into the line-up; other changes leave it as it stands.
+    /// </summary>
+    List<int> playersNotInLineup = [];
 
     public IReadOnlyList<TeamInstruction> GeneralInstructions { get; }
 
@@ -119,6 +126,7 @@ public sealed partial class TacticsBoard : ViewModel
         foreach (var instruction in GeneralInstructions.Concat(AttackingInstructions).Concat(DefenceInstructions))
             instruction.Redraw();
         Formations.Show();
+        PopulateSquadList();
         Update();
         OnPropertyChanged(string.Empty);
         ShowOffBoostedRating();
@@ -135,7 +143,7 @@ public sealed partial class TacticsBoard : ViewModel
     /// <summary>Shows the sheet as it now stands.</summary>
     public void Update()
     {
-        List<int> others = Sheet is ClubTeamSheet club ? [.. club.PlayersNotInLineup.Take(SquadListLength)] : [];
+        List<int> others = [.. playersNotInLineup.Take(SquadListLength)];
         NextFixture = IsMatch ? null : Game.instance.GetNextFixture(Game.GetCurrentUserClubID())?.fixture;
         Fill(Starters, Sheet.Lineup, 0, Team.NumStarters);
         Fill(Subs, Sheet.Lineup, Team.NumStarters, Sheet.Lineup.Count);
@@ -147,6 +155,8 @@ public sealed partial class TacticsBoard : ViewModel
         DrawPlayerBoosts();
         DrawPreMatchPlayerBoost();
     }
+
+    void PopulateSquadList() => playersNotInLineup = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
 
     /// <summary>Draws the bar afresh, with no boost chosen.</summary>
     void DrawPlayerBoosts()
@@ -192,6 +202,7 @@ public sealed partial class TacticsBoard : ViewModel
     void AutoPick()
     {
         (Sheet as ClubTeamSheet)?.AutoPickTeam();
+        PopulateSquadList();
         Update();
     }
 
@@ -245,6 +256,8 @@ public sealed partial class TacticsBoard : ViewModel
             case (TacticsPlayer dragged, TacticsPlayer target):
                 if (Sheet.Swap(dragged.PlayerID, target.PlayerID)?.Explain() is { } reason)
                     Helpers.ShowToast(reason);
+                else if (Others.Contains(dragged) || Others.Contains(target))
+                    PopulateSquadList();
                 break;
         }
 

@@ -64,7 +64,7 @@ public sealed class FixtureRow : Border
             return;
 
         (home.Id, away.Id) = (match.homeClubId, match.awayClubId);
-        score.Text = match.isPlayed ? ScoreTexts.Score(match) : match.Time.ToString("HH:mm", CultureInfo.InvariantCulture);
+        score.Text = match.isPlayed ? ScoreTexts.Score(match) : match.Time.ToString("HH:mm", CultureInfo.GetCultureInfo(Helpers.GetLocale()));
         score.Background = match.isPlayed ? Palette.Line : Palette.Raised;
         report.IsHitTestVisible = report.Focusable = match.isPlayed;
         ToolTip.SetTip(report, match.isPlayed ? Translation.GetText("MatchReport") : null);
