@@ -92,7 +92,7 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void The_bars_and_the_menu_lead_to_the_shop_and_the_settings_take_the_menu_away()
+    public void The_bars_and_the_menu_lead_to_the_shop_and_the_settings_open_over_the_menu()
     {
         using var app = AppDriver.InCareer();
         (string[] Clicks, ShopPage Page)[] routes =
@@ -118,7 +118,9 @@ public class BarTests
         app.Click("MenuBtn");
         app.Click("MenuSettings");
         Assert.NotNull(app.Frame.Modals.Find<SettingsDialog>());
-        Assert.False(app.Shows("MenuClose"));
+        app.Escape();
+        Assert.Null(app.Frame.Modals.Find<SettingsDialog>());
+        Assert.True(app.Shows("MenuClose"));
     }
 
     [AvaloniaFact]
