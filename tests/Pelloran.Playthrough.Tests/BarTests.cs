@@ -118,6 +118,7 @@ public class BarTests
         app.Click("MenuBtn");
         app.Click("MenuSettings");
         Assert.NotNull(app.Frame.Modals.Find<SettingsDialog>());
+        app.Snap("settings-over-menu");
         app.Escape();
         Assert.Null(app.Frame.Modals.Find<SettingsDialog>());
         Assert.True(app.Shows("MenuClose"));
