@@ -266,12 +266,18 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void A_takeover_needs_its_price_and_is_paid_once_however_often_it_is_confirmed()
+    public void A_takeover_costs_the_price_on_its_tab_needs_it_and_is_paid_once_however_often_it_is_confirmed()
     {
         using var app = AppDriver.InCareer();
         var (oldClub, rival, account) = (app.UsersClub, Rival(app), app.Career.Ports.Account);
         var price = Club.GetTakeoverPrice(rival);
         app.Frame.DrawClubScreen(rival);
+        app.Settle();
+
+        // The price is the one on the tab, though the user's squad has grown weaker since the pages were opened.
+        foreach (var player in Club.GetPlayers(oldClub))
+            PlayerData.Find(player)!.CacheRating -= 10;
+        Assert.NotEqual(price, Club.GetTakeoverPrice(rival));
         app.Settle();
 
         var before = account.QZCredits;
