@@ -126,7 +126,7 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void The_bars_and_the_menu_lead_to_the_shop_and_the_settings_take_the_menu_away()
+    public void The_bars_and_the_menu_lead_to_the_shop_and_the_settings_open_over_the_menu()
     {
         using var app = AppDriver.InCareer();
         (string[] Clicks, ShopPage Page)[] routes =
@@ -152,7 +152,10 @@ public class BarTests
         app.Click("MenuBtn");
         app.Click("MenuSettings");
         Assert.NotNull(app.Frame.Modals.Find<SettingsDialog>());
-        Assert.False(app.Shows("MenuClose"));
+        app.Snap("settings-over-menu");
+        app.Escape();
+        Assert.Null(app.Frame.Modals.Find<SettingsDialog>());
+        Assert.True(app.Shows("MenuClose"));
     }
 
     [AvaloniaFact]
@@ -297,12 +300,18 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void A_takeover_needs_its_price_and_is_paid_once_however_often_it_is_confirmed()
+    public void A_takeover_costs_the_price_on_its_tab_needs_it_and_is_paid_once_however_often_it_is_confirmed()
     {
         using var app = AppDriver.InCareer();
         var (oldClub, rival, account) = (app.UsersClub, Rival(app), app.Career.Ports.Account);
         var price = Club.GetTakeoverPrice(rival);
         app.Frame.DrawClubScreen(rival);
+        app.Settle();
+
+        // The price is the one on the tab, though the user's squad has grown weaker since the pages were opened.
+        foreach (var player in Club.GetPlayers(oldClub))
+            PlayerData.Find(player)!.CacheRating -= 10;
+        Assert.NotEqual(price, Club.GetTakeoverPrice(rival));
         app.Settle();
 
         var before = account.QZCredits;

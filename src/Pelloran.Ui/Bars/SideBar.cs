@@ -82,8 +82,13 @@ public sealed partial class SideBar : ViewModel
     [RelayCommand]
     static void Back() => UI.Instance.BackButton();
 
+    /// <summary>The price asked is the one on the tab, as it was worked out when the club's pages were opened.</summary>
     [RelayCommand]
-    void TakeOver() => TakeoverQuestion.Ask(oppClubID);
+    void TakeOver()
+    {
+        if (TakeoverPrice is { } price)
+            TakeoverQuestion.Ask(oppClubID, price);
+    }
 
     void DrawTabs()
     {

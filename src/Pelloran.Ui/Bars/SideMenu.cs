@@ -96,11 +96,11 @@ public sealed partial class SideMenu : ViewModel
             Helpers.ShowToast(Translation.GetText("NoInboxMessages"));
     }
 
+    /// <summary>The settings open over the menu, which stays where it is until it is closed or a screen is opened.</summary>
     [RelayCommand]
     void Settings()
     {
         hasOpenedSettings = true;
-        Close();
         Redraw();
         UI.Instance.ShowSettings();
     }

@@ -3,9 +3,8 @@ namespace Pelloran.Ui;
 /// <summary>Asks whether the user will pay credits to take charge of another club.</summary>
 static class TakeoverQuestion
 {
-    public static void Ask(int clubID)
+    public static void Ask(int clubID, int price)
     {
-        var price = Club.GetTakeoverPrice(clubID);
         if (Game.instance.Ports.Account.QZCredits < price)
             Player.ShowNotEnoughCreditsModal();
         else
