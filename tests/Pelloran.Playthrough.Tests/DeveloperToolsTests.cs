@@ -1,4 +1,6 @@
 using System.Globalization;
+using Avalonia.Controls;
+using Avalonia.Media;
 using Pelloran.DevTools;
 using Pelloran.Engine;
 
@@ -108,6 +110,8 @@ public class DeveloperToolsTests
 
         app.Click("EnabledButton");
         app.Click("MonthOption");
+        Assert.Equal([Colors.Lime, Colors.Red, Colors.Lime, Colors.Red],
+            ((string[])["EnabledButton", "WeekOption", "MonthOption", "SeasonOption"]).Select(name => ((ISolidColorBrush)app.Find<Button>(name).Background!).Color));
         var target = new DateTime(start.Year, start.Month, 1).AddMonths(3).AddDays(9);
         TypeDate(app, Number(target.Day), Number(target.Month), Number(target.Year));
 
