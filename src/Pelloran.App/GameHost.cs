@@ -50,6 +50,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };
         if (developerMode)
             Window.Content = DeveloperOpener.Around(Window, Frame);
+        DeveloperOpener.TakeCrowdKeys(Window, Frame);
         FollowWritingDirection();
         Window.Opened += (_, _) => Frame.Loop.Post(() => FrameLoop.Start(Launch()));
         FrameLoop.Faulted += StopCareerAfterFault;

@@ -207,8 +207,7 @@ public sealed partial class SeController : Scene
     }
 
     /// <summary>
-    /// A developer's key in the match: the brackets move the supporters' moods. Only developer mode passes keys here, since every
-    /// desktop has a keyboard. Returns whether the key was taken.
+    /// A developer's key in the match: the brackets move the supporters' moods. Returns whether the key was taken.
     /// </summary>
     public bool TakeDeveloperKey(char key) => Pitch3D is SolidPitch { Stadium.Crowd: var crowd } && crowd.TakeDeveloperKey(key);
 

@@ -37,7 +37,7 @@ public class ClubSearchTests
         app.Type("InputField", "zqxzqx");
         Assert.True(screen.ShowsResults);
         Assert.Empty(screen.Results.Rows);
-        Assert.True(app.Shows(Translation.GetText("search-no-clubs")));
+        Assert.True(app.Shows(Translation.GetText("gn-No-Results")));
         app.Snap("club-search-nothing");
         app.Click("ResetBtn");
         Assert.False(screen.ShowsResults);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Avalonia.Controls;
+using Avalonia.Media;
 using Pelloran.DevTools;
 using Pelloran.Engine;
 
@@ -108,6 +110,8 @@ public class DeveloperToolsTests
 
         app.Click("EnabledButton");
         app.Click("MonthOption");
+        Assert.Equal([Colors.Lime, Colors.Red, Colors.Lime, Colors.Red],
+            ((string[])["EnabledButton", "WeekOption", "MonthOption", "SeasonOption"]).Select(name => ((ISolidColorBrush)app.Find<Button>(name).Background!).Color));
         var target = new DateTime(start.Year, start.Month, 1).AddMonths(3).AddDays(9);
         TypeDate(app, Number(target.Day), Number(target.Month), Number(target.Year));
 
@@ -123,7 +127,7 @@ public class DeveloperToolsTests
     }
 
     [AvaloniaFact]
-    public void A_run_that_makes_no_progress_stops_with_an_error_and_a_failed_checkpoint_is_not_booked()
+    public void A_run_that_makes_no_progress_stops_with_an_error_and_a_failed_checkpoint_still_counts()
     {
         DebugTools.Reset();
         using var app = AppDriver.InCareer();
@@ -138,7 +142,8 @@ public class DeveloperToolsTests
         var outcome = RunOutcome.Reached;
         app.ExpectErrors(() => outcome = DebugTools.DoContinue(Day(target), Month(target), Year(target)));
         Assert.Equal(RunOutcome.Reached, outcome);
-        Assert.Equal(start, DebugTools.DateLastSaved);
+        // Each failed save is booked as made: the weekly rule tried twice, a week apart, in the twenty days.
+        Assert.InRange(DebugTools.DateLastSaved, start.AddDays(14), target);
         Assert.Empty(app.Host.Services.Saves.Files.Snapshots());
 
         // A press that moves neither the clock nor the match day.

@@ -8,7 +8,8 @@ public static partial class DebugTools
     /// <summary>A seasonal checkpoint is made from this day of the month before the new season.</summary>
     const int SeasonalCheckpointDay = 22;
 
-    /// <summary>Saves the slot in use when the chosen rule asks for a checkpoint at the game's date. A failed save books nothing.</summary>
+    /// <summary>Saves the slot in use when the chosen rule asks for a checkpoint at the game's date. A failed save is left to the save layer to report; the
+    /// rule's bookkeeping moves on as after a good save, so a full disk costs one checkpoint rather than a retry at every press.</summary>
     internal static void DoSaveCheckpoints()
     {
         if (!UseSaveCheckpoints)
@@ -18,12 +19,12 @@ public static partial class DebugTools
         switch (SaveCheckpointType)
         {
             case CheckpointType.Weekly when (now - DateLastSaved).TotalDays >= 7.0:
-                if (SaveCheckpoint())
-                    DateLastSaved = now;
+                SaveCheckpoint();
+                DateLastSaved = now;
                 break;
             case CheckpointType.Monthly when LastSaveMonth < now.Month || (LastSaveMonth == MonthsInYear && now.Month == 1):
-                if (SaveCheckpoint())
-                    LastSaveMonth = now.Month;
+                SaveCheckpoint();
+                LastSaveMonth = now.Month;
                 break;
             case CheckpointType.Seasonally:
                 CheckSeason(now);
@@ -37,8 +38,8 @@ public static partial class DebugTools
         var monthBefore = seasonStart == 1 ? MonthsInYear : seasonStart - 1;
         if (now.Month == monthBefore && now.Day >= SeasonalCheckpointDay && !SavedThisSeason)
         {
-            if (SaveCheckpoint())
-                SavedThisSeason = true;
+            SaveCheckpoint();
+            SavedThisSeason = true;
         }
         else if (now.Month == seasonStart)
             SavedThisSeason = false;
@@ -51,9 +52,9 @@ public static partial class DebugTools
             ?? throw new InvalidOperationException($"Association {association} has no top division.")).SeasonOneStart;
     }
 
-    static bool SaveCheckpoint()
+    static void SaveCheckpoint()
     {
         var saves = Game.instance.Ports.Saves as Save ?? throw new InvalidOperationException("The career has no save slots.");
-        return saves.SaveData(saves.CurrentSlot, showAnimation: false, firstSave: false);
+        saves.SaveData(saves.CurrentSlot, showAnimation: false, firstSave: false);
     }
 }

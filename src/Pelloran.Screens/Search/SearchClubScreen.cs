@@ -7,7 +7,7 @@ namespace Pelloran.Screens;
 /// <summary>Finds clubs of the world by name as the user types: three characters start a search, fewer put the results away.</summary>
 public sealed partial class SearchClubScreen : Screen
 {
-    public static string Title => Translation.GetText("club-search");
+    public static string Title => Translation.GetText("club") + " " + Translation.GetText("search");
 
     [ObservableProperty]
     public partial bool ShowsResults { get; private set; }
@@ -16,7 +16,7 @@ public sealed partial class SearchClubScreen : Screen
     [ObservableProperty]
     public partial bool IsSearching { get; private set; }
 
-    public ClubList Results { get; } = new() { EmptyText = Translation.GetText("search-no-clubs") };
+    public ClubList Results { get; } = new() { EmptyText = Translation.GetText("gn-No-Results") };
 
     /// <summary>The text as typed. A change starts a search once no search is running, with the text of that moment.</summary>
     public string Term
