@@ -24,6 +24,25 @@ public class BarTests
         Assert.True(app.Find("ContinueBtn").IsEffectivelyEnabled && !app.Frame.Loading.IsShown);
     }
 
+    [AvaloniaTheory]
+    [InlineData("Bid accepted")]
+    [InlineData("Everyone in the line-up needs a shirt number before the match, and these players still have none: pick one for each.")]
+    public void A_notice_under_the_top_bar_stands_in_its_middle_clear_of_the_clubs_name_and_the_buttons(string text)
+    {
+        using var app = AppDriver.InCareer();
+        app.Resize(1280, 720);
+
+        app.Frame.Toasts.ShowToast(text);
+        app.Pass(seconds: 0.5);
+
+        var notice = Bounds(app, app.Find("Notice"));
+        Assert.True(notice.Top < Bounds(app, app.Find("ContinueBtn")).Bottom, "The notice starts in the bar.");
+        Assert.False(notice.Intersects(Bounds(app, app.Find("TeamName"))));
+        Assert.False(notice.Intersects(Bounds(app, app.Find("UpgradeBtn"))));
+    }
+
+    static Rect Bounds(AppDriver app, Control control) => new(control.TranslatePoint(default, app.Window)!.Value, control.Bounds.Size);
+
     [AvaloniaFact]
     public void Continue_on_a_match_day_shows_no_panel_and_the_preview_has_no_bars()
     {

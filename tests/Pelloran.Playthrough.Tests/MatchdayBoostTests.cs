@@ -1,7 +1,9 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.Media;
 using Pelloran.Screens;
+using Pelloran.Ui;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Playthrough.Tests;
@@ -17,6 +19,7 @@ public class MatchdayBoostTests
         var dialog = app.Dialog<MatchdayBoostDialog>();
         var record = dialog.Record;
         Assert.Same(record, app.Career.matchdayBoost);
+
         app.Pass(3, drawing: true);
         Assert.True(dialog.HasAnimated);
         Assert.Equal(record.playerNewRating, dialog.Options.Select(option => option.ShownRating));
@@ -40,6 +43,17 @@ public class MatchdayBoostTests
         app.Click(buttons[0]);
         Assert.Equal(dialog.Options[0].PlayerID, record.GetSelectedPreMatchBoostPlayer());
         app.Click(buttons[2]);
+        app.Escape();
+
+        // Shown again, the rise brings a star up before its end, while the attributes are still on their way from white to gold.
+        ModalController.ShowPreMatchPlayerBoostModal(record);
+        var again = app.Dialog<MatchdayBoostDialog>();
+        for (var frame = 0; frame < 100 && !again.Options.Any(option => option.IsStarShown); frame++)
+            app.Pass(0.05);
+        var risen = again.Options.Where(option => option.IsStarShown).SelectMany(option => option.Attributes).ToList();
+        Assert.False(again.HasAnimated);
+        Assert.NotEmpty(risen);
+        Assert.All(risen, row => Assert.InRange(((ISolidColorBrush)row.Colour).Color.B, Palette.Gold.Color.B + 1, Palette.Text.Color.B - 1));
         app.Escape();
 
         Assert.Equal(

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 
 namespace Pelloran.Playthrough.Tests;
 
@@ -36,7 +37,7 @@ public class PickerTests
     }
 
     [AvaloniaFact]
-    public void The_club_that_a_search_shows_is_the_one_taken_and_its_country_comes_first()
+    public void The_club_that_a_search_shows_is_the_one_taken_and_the_countries_keep_the_order_of_their_choosing()
     {
         using var app = new AppDriver();
         OpenClubs(app, "England", "Spain");
@@ -65,7 +66,7 @@ public class PickerTests
 
         app.Click("Take Control");
         Assert.Equal((wanted.ID, 0, CLUB_OVERVIEW_SCREEN), (app.UsersClub, app.Host.Services.Saves.CurrentSlot, app.Frame.CurrentScreen));
-        Assert.Equal(["ESP", "ENG"], app.Career.ChosenCountries.Select(CountryData.GetCode));
+        Assert.Equal(["ENG", "ESP"], app.Career.ChosenCountries.Select(CountryData.GetCode));
     }
 
     [AvaloniaFact]
@@ -95,13 +96,26 @@ public class PickerTests
         using var app = new AppDriver();
         OpenClubs(app, "Scotland");
         var picker = app.Screen<ClubPickerScreen>();
+        var everyClub = CountrySelection.LeaguesOf(picker.CountryID).Sum(league => CountrySelection.ClubsOf(league).Count);
         app.Click(app.Find<TextBox>("ClubSearch"));
         app.Press(PhysicalKey.Enter);
-        Assert.Equal(CountrySelection.LeaguesOf(picker.CountryID).Sum(league => CountrySelection.ClubsOf(league).Count), picker.SearchResults?.Count);
+        Assert.Equal(everyClub, picker.SearchResults?.Count);
+
+        // Emptying the field after a search offers every club again; each result reads as the club's name alone.
+        app.Type("ClubSearch", picker.Clubs[0].Name[..3]);
+        Assert.InRange(picker.SearchResults?.Count ?? 0, 1, everyClub - 1);
+        Assert.Equal([picker.SearchResults![0].NameInCapitals], ResultTexts(app).Take(1));
+        app.Type("ClubSearch", "");
+        Assert.Equal(everyClub, picker.SearchResults?.Count);
+        Assert.DoesNotContain(LeagueData.GetName(picker.LeagueID), ResultTexts(app));
 
         app.Escape();
         Assert.True(app.Shows("Take Control") && !app.Shows("SearchResults"));
     }
+
+    static List<string?> ResultTexts(AppDriver app) =>
+        [.. app.Find("SearchResults").GetVisualDescendants().OfType<TextBlock>().Where(text => text.IsEffectivelyVisible && text.FindAncestorOfType<Button>() is not null)
+            .Select(text => text.Text)];
 
     internal static void OpenClubs(AppDriver app, params string[] countries)
     {

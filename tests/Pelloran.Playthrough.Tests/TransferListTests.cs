@@ -88,6 +88,10 @@ public class TransferListTests
         var player = Club.GetPlayers(app.Rival).First(id => Player.GetName(id, longName: false).Length > 10);
         var row = new PlayerListRow(player);
         var free = app.Career.g_PlayerData.Keys.First(id => Player.GetClubID(id) == 0);
+
+        // A youngster who came into the game through a club and has left it is as free as anyone.
+        PlayerData.SetStatus(free, CONST_PLAYER_DATA_STATUS_RESPAWNED_AS_YOUTH);
+        Assert.Equal(Translation.GetText("free-agent"), new PlayerListRow(free).Club);
         foreach (var direction in (FlowDirection[])[FlowDirection.LeftToRight, FlowDirection.RightToLeft])
         {
             // The managed club's own rows are set in semi-bold, in the accent colour.

@@ -16,7 +16,7 @@ public sealed class CareerRunTests : CareerOnDisk
         Assert.Empty(run.Findings.All);
         Assert.True(run.CompetitionsFinished > competitions, "The continental competitions must have ended too.");
         Assert.Equal(3, Career.g_season.Leagues[0].Clubs.Except(topDivision).Count());
-        Assert.InRange(run.LeagueResults.Average(match => match.Goals), 2.6, 3);
+        Assert.InRange(run.LeagueResults.GoalsPerMatch, 2.6, 3);
         Assert.InRange(run.Transfers, 200, 2000);
     }
 

@@ -64,11 +64,13 @@ public class InputWidgetTests
         window.KeyReleaseQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
         window.KeyTextInput("ex");
         Assert.Equal(("B", true, "Alex", true), (panel.Text, panel.IsSelected, name.Text, name.IsFocused));
+        Assert.Equal(Palette.Accent, panel.BorderBrush);
 
         ThemedApp.Click(window, name);
         window.KeyPressQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
         window.KeyReleaseQwerty(PhysicalKey.ArrowRight, RawInputModifiers.None);
         Assert.Equal(("B", false), (panel.Text, panel.IsSelected));
+        Assert.NotEqual(Palette.Accent, panel.BorderBrush);
     }
 
     [AvaloniaTheory]

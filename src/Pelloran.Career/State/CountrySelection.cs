@@ -55,11 +55,13 @@ public sealed class CountrySelection(int limit)
     public List<int> SearchForClub(string text) =>
         [.. Leagues.SelectMany(ClubsOf).Where(club => Club.Exists(club) && Club.GetName(club).StartsWith(text, StringComparison.OrdinalIgnoreCase))];
 
-    /// <summary>Starts the career. The club's country goes first, because the first country's continent is the one that is played.</summary>
+    /// <summary>
+    /// Starts the career with the countries in the order of their choosing. Countries whose seasons start in the same month share their
+    /// continental competitions, so whichever comes first, the same ones are played.
+    /// </summary>
     public IEnumerable<RoutineStep> StartCareer(int clubID)
     {
-        var home = LeagueData.GetAssocID(Club.GetLeagueDataId(clubID));
-        Game.instance.ChosenCountries = [.. countries.OrderByDescending(country => country == home)];
+        Game.instance.ChosenCountries = [.. countries];
         return Game.instance.Init(clubID);
     }
 }

@@ -87,9 +87,10 @@ public sealed partial class cTeam
         return numbers;
     }
 
-    public List<cPlayer> GetPlayersInCircle(v3d point, float radius, float interval)
+    /// <summary>As <see cref="GetPlayersInCircle"/>, for a caller that only walks through them: nothing is allocated.</summary>
+    public FoundPlayers PlayersInCircle(v3d point, float radius, float interval)
     {
-        var found = new List<cPlayer>();
+        var found = new FoundPlayers();
         foreach (var player in quickTeamPos)
         {
             if (IsWithin(player.getPosition(interval), point, radius))
@@ -99,14 +100,42 @@ public sealed partial class cTeam
         return found;
     }
 
+    public List<cPlayer> GetPlayersInCircle(v3d point, float radius, float interval)
+    {
+        var team = quickTeamPos;
+        Span<bool> within = stackalloc bool[team.Length];
+        for (var i = 0; i < team.Length; i++)
+            within[i] = IsWithin(team[i].getPosition(interval), point, radius);
+
+        return Chosen(team, within);
+    }
+
     /// <summary>The players within the radius at the start or the end of the state, without the one in the given slot.</summary>
     public List<cPlayer> GetPlayersInCircleQuick(v3d point, float radius, int posToIgnore, bool startOfState)
     {
-        var found = new List<cPlayer>();
-        foreach (var player in quickTeamPos)
+        var team = quickTeamPos;
+        Span<bool> within = stackalloc bool[team.Length];
+        for (var i = 0; i < team.Length; i++)
         {
-            if (player.teamPos != posToIgnore && IsWithin(startOfState ? player.startPosition : player.stateEndPosition, point, radius))
-                found.Add(player);
+            var player = team[i];
+            within[i] = player.teamPos != posToIgnore && IsWithin(startOfState ? player.startPosition : player.stateEndPosition, point, radius);
+        }
+
+        return Chosen(team, within);
+    }
+
+    /// <summary>The players chosen, in order, in a list made to their number: these lists are asked for many times a state.</summary>
+    static List<cPlayer> Chosen(ReadOnlySpan<cPlayer> team, ReadOnlySpan<bool> chosen)
+    {
+        var count = 0;
+        foreach (var yes in chosen)
+            count += yes ? 1 : 0;
+
+        var found = new List<cPlayer>(count);
+        for (var i = 0; i < team.Length; i++)
+        {
+            if (chosen[i])
+                found.Add(team[i]);
         }
 
         return found;

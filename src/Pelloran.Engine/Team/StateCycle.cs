@@ -32,7 +32,7 @@ public sealed partial class cTeam
     public void prepareNextState(float nextStateInterval)
     {
         keeperCharging--;
-        currentStateTactics = match.getTeamTactics(homeAway, ignorePending: true);
+        currentStateTactics = TacticsOfTheState();
         PreparePlayers(nextStateInterval);
         RefreshFreshnessIfDue();
 
@@ -42,6 +42,17 @@ public sealed partial class cTeam
         playedSafeCount *= 0.97f;
         if (playedSafeCount > 0)
             playedSafeCount--;
+    }
+
+    /// <summary>
+    /// The record of the tactics in force, made anew only when another entry of the squad's timeline is: neither it nor the record is
+    /// edited, so every state until the next change can read the same one.
+    /// </summary>
+    cTactics TacticsOfTheState()
+    {
+        if (tacticsRecorded != squad.InForce)
+            (currentStateTactics, tacticsRecorded) = (match.getTeamTactics(homeAway, ignorePending: true), squad.InForce);
+        return currentStateTactics;
     }
 
     void PreparePlayers(float interval)

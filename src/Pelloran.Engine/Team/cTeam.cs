@@ -43,6 +43,9 @@ public sealed partial class cTeam
     /// <summary>The tactics in force at the start of the state, without any pending request.</summary>
     public cTactics currentStateTactics;
 
+    /// <summary>The entry of the squad's timeline that <see cref="currentStateTactics"/> was made from; null before the first state.</summary>
+    cTactics? tacticsRecorded;
+
     public int formationID;
 
     /// <summary>The formation by slot - 1, in percent of the pitch.</summary>

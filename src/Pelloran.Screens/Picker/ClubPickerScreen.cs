@@ -97,13 +97,8 @@ public sealed partial class ClubPickerScreen : Screen
             new CareerStart(selection, club.ID).Begin();
     }
 
-    partial void OnSearchTextChanged(string value)
-    {
-        if (value == "")
-            SearchResults = null;
-        else
-            SearchForClub();
-    }
+    /// <summary>Every change searches again: an emptied field offers every club.</summary>
+    partial void OnSearchTextChanged(string value) => SearchForClub();
 
     void ChangeCountry(int step) => ShowLeague(CountrySelection.LeaguesOf(Neighbour([.. selection.Countries], CountryID, step))[0]);
 
@@ -111,6 +106,7 @@ public sealed partial class ClubPickerScreen : Screen
 
     void ShowLeague(int leagueID) => Pick(CountrySelection.ClubsOf(leagueID)[0]);
 
+    /// <summary>The text goes first, since emptying it searches again.</summary>
     void CloseSearch() => (SearchText, SearchResults) = ("", null);
 }
 

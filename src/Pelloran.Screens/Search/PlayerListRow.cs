@@ -25,7 +25,8 @@ public sealed class PlayerListRow(int playerID, Func<int, double> figure, Func<d
 
     public bool HasClub => ClubID != 0;
 
-    public string Club => ClubID == 0 ? PlayerData.GetStatusName(PlayerID) : Career.Club.GetName(ClubID);
+    /// <summary>"Free agent" for a player without a club, whatever brought him into the game.</summary>
+    public string Club => Career.Club.GetName(ClubID);
 
     public int Age { get; } = Player.GetAge(playerID);
 

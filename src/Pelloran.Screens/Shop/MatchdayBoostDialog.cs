@@ -70,10 +70,11 @@ public sealed partial class BoostAttribute(string name, float start, float end) 
     [ObservableProperty]
     public partial IBrush Colour { get; private set; } = Palette.Text;
 
-    internal void Draw(float t, bool allGold)
+    /// <summary>The value and the colour move together towards the boosted value and gold, also once the star has come up.</summary>
+    internal void Draw(float t)
     {
         Value = (int)Math.Round(start + (end - start) * (double)t, MidpointRounding.ToEven);
-        Colour = allGold ? Palette.Gold : new SolidColorBrush(Blend(Palette.Text.Color, Palette.Gold.Color, t));
+        Colour = new SolidColorBrush(Blend(Palette.Text.Color, Palette.Gold.Color, t));
     }
 
     static Color Blend(Color from, Color to, float t) => Color.FromRgb(
@@ -141,7 +142,7 @@ public sealed partial class BoostOption : ObservableObject
         if (ShownRating == EndRating && !IsStarShown)
             IsStarShown = true;
         foreach (var row in Attributes)
-            row.Draw(t, IsStarShown);
+            row.Draw(t);
     }
 
     [RelayCommand]

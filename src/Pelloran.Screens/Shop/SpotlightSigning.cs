@@ -8,9 +8,17 @@ namespace Pelloran.Screens;
 /// <summary>Signs a spotlight player for credits and, once he has joined, unveils him.</summary>
 public static class SpotlightSigning
 {
-    /// <summary>His club is the one he plays for at the press, and the price is worked out again then.</summary>
-    public static void SignPlayer(int playerID) =>
-        Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true, signed => ModalController.Instance.DisplayModal(new SpotlightReveal(signed)));
+    /// <summary>
+    /// His club is the one he plays for at the press, and the price is worked out again then. The unveiling starts the menu music
+    /// afresh.
+    /// </summary>
+    public static void SignPlayer(int playerID) => Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true, Unveil);
+
+    static void Unveil(int playerID)
+    {
+        ModalController.Instance.DisplayModal(new SpotlightReveal(playerID));
+        UI.Instance.Audio.LoadBackgroundMusic(SoundToPlay.MENU_BACKGROUND);
+    }
 }
 
 /// <summary>The new player's card turns face up, and then the stamp comes down. A skip goes straight to the end.</summary>

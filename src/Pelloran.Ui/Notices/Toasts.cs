@@ -70,13 +70,16 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
     [NotifyPropertyChangedFor(nameof(NoticesMargin))]
     public partial bool NoticesAtTop { get; private set; }
 
-    bool noticesInBar;
+    /// <summary>In the top bar a notice keeps to the bar's middle, and a long one wraps rather than reaching over the club's name.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(NoticesMargin))]
+    public partial bool NoticesInBar { get; private set; }
 
     /// <summary>
     /// Clear of the top and bottom bars; in the top bar's middle when it is on show, or when a dialog, which may reach up to the bar,
     /// dims it: the first notice then stands beside the club's name and the buttons, and beside a dialog's own title and close button.
     /// </summary>
-    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance) : new(0, noticesInBar ? InBar : BarClearance, 0, 0);
+    public Thickness NoticesMargin => !NoticesAtTop ? new(0, 0, 0, BarClearance) : new(0, NoticesInBar ? InBar : BarClearance, 0, 0);
 
     const double BarClearance = 64;
     const double InBar = 4;
@@ -86,8 +89,8 @@ public sealed partial class Toasts(FrameLoop loop, Func<bool>? dialogIsOpen = nu
 
     public void ShowToast(string text, MaterialIconKind icon = MaterialIconKind.InformationOutline)
     {
-        noticesInBar = dialogIsOpen?.Invoke() == true || topBarIsShown?.Invoke() == true;
-        NoticesAtTop = lastPressLeftTopFree || noticesInBar;
+        NoticesInBar = dialogIsOpen?.Invoke() == true || topBarIsShown?.Invoke() == true;
+        NoticesAtTop = lastPressLeftTopFree || NoticesInBar;
         OnPropertyChanged(nameof(NoticesMargin));
         FrameLoop.Start(ShowNotice(new(text, icon) { Opacity = 0 }));
     }

@@ -15,6 +15,18 @@ public class CountrySelectionTests
     }
 
     [Fact]
+    public void Countries_that_may_be_chosen_together_share_their_continental_competitions_so_the_first_chosen_decides_nothing()
+    {
+        Game.OpenNewWorld(new());
+
+        var byMonth = CountrySelection.Offered.GroupBy(CountrySelection.StartMonth);
+
+        Assert.All(byMonth, together => Assert.Single(together.Select(country =>
+            string.Join(",", ContinentalComp.GetCompList(CountryData.GetContinent(country)).Order())).Distinct()));
+        Assert.Contains(byMonth, together => together.Select(CountryData.GetContinent).Distinct().Count() > 1);
+    }
+
+    [Fact]
     public void Thirty_three_countries_are_offered_in_the_order_of_the_playable_list_without_Romania_and_Egypt()
     {
         Game.OpenNewWorld(new());

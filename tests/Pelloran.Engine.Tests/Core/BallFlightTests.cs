@@ -132,7 +132,7 @@ public class BallFlightTests
         ball.player = null;
         ball.kick(new(v3d.zero, new(10, 0, 5)));
         var (kicked, landing) = (ball.saveState(), ball.getPosition(2));
-        ball.movement.vInitPosition = new(9, 9, 0);
+        ball.kick(new(new(9, 9, 0), new(-3, 0, 2)));
 
         ball.loadState(carried);
         var halfway = (match.nextStateTime - match.time) / 2;

@@ -50,17 +50,22 @@ public class MatchLoopTests
     }
 
     [Fact]
-    public void A_key_frame_keeps_its_players_runs_and_facings_as_they_were_saved_while_the_history_holds_it()
+    public void A_key_frame_keeps_its_players_and_officials_runs_and_facings_and_the_ball_flight_as_they_were_saved_while_the_history_holds_it()
     {
-        // Runs and facings are made over in place where nothing holds them, and the records and facings of key-frames gone from the
-        // history serve later ones: nothing that a kept key-frame holds may change.
+        // Runs and facings are made over in place where nothing holds them, the records, runs and facings of key-frames gone from the
+        // history serve later ones, the cursor shares the ball's flight with the key-frame, and key-frames share one empty info: nothing
+        // that a kept key-frame holds may change.
         var session = Matches.Managed(4);
         Dictionary<cPlayerState, Saved> saved = new(ReferenceEqualityComparer.Instance);
+        Dictionary<cState, (cRun Run, cRun Path)[]> officials = new(ReferenceEqualityComparer.Instance);
+        Dictionary<cState, (p3d Flight, p3d Copy)> flights = new(ReferenceEqualityComparer.Instance);
         var (generated, checks) = (0, 0);
         session.Match.StateGenerated += state =>
         {
             foreach (var player in state.teams.home.players.Concat(state.teams.away.players))
                 saved[player] = new(state, player.freshness, player.teamPos, player.run, player.run.copy(), player.rot, player.rot.copy());
+            officials[state] = [.. OfficialsRuns(state).Select(run => (run, run.copy()))];
+            flights[state] = (state.ball.movement, state.ball.movement.snapshot());
             if (++generated % 25 != 0)
                 return;
 
@@ -76,12 +81,30 @@ public class MatchLoopTests
                     Assert.True(record.Path.equals(player.run) && record.Facing.equals(player.rot));
                     checks++;
                 }
+
+                foreach (var (run, (savedRun, path)) in OfficialsRuns(kept).Zip(officials[kept]))
+                {
+                    Assert.Same(savedRun, run);
+                    Assert.True(path.equals(run));
+                }
+
+                var (flight, copy) = flights[kept];
+                Assert.Same(flight, kept.ball.movement);
+                Assert.Equal(Described(copy), Described(flight));
             }
         };
 
         session.PlayToEnd();
 
         Assert.True(checks > 100_000);
+        Assert.Equal(new StateInfo(), session.Match.unsavedInfo);
+
+        static cRun[] OfficialsRuns(cState state) =>
+            [state.referee.movement, state.linesman1.movement, state.linesman2.movement, state.physio.movement, state.medics.movement];
+
+        static object Described(p3d flight) =>
+            (flight.vInitPosition, flight.vInitVelocity, flight.vForce, flight.maxBounces, flight.bounceRatios, flight.friction,
+                flight.airFriction, flight.frictionHeight, flight.mass, string.Join(' ', flight.curveSections.ToArray()));
     }
 
     sealed record Saved(cState State, float Freshness, int TeamPos, cRun Run, cRun Path, cRot Rot, cRot Facing);

@@ -92,23 +92,28 @@ public class OfficialsTests
         var session = Matches.Managed(2);
         session.Engine.switches.debugForceFouls[1] = (int)FoulLevel.Foul + 1;
         session.Engine.switches.debugForceInjuries = 2; // as bad as can be: the player's match is over
-        List<cState> shown = [];
-        session.Match.StateWentLive += (state, _) => shown.Add(state);
 
-        session.PlayUntil(() => shown.Any(state => state.engineState == INJURY_WITHDRAWAL) && !IsInjury(session.Match.engineState));
+        // A state is read as it goes live: once it has left the history, what it held may serve a later one.
+        List<Shown> shown = [];
+        session.Match.StateWentLive += (state, _) =>
+            shown.Add(new(state.time, state.engineState, state.physio.state, state.medics.state, state.physio.movement.position(0)));
 
-        var states = shown.DistinctBy(state => state.time).ToList();
-        var injury = states.SkipWhile(state => state.engineState != INJURY_ASSESS).TakeWhile(state => IsInjury(state.engineState)).ToList();
+        session.PlayUntil(() => shown.Any(state => state.EngineState == INJURY_WITHDRAWAL) && !IsInjury(session.Match.engineState));
+
+        var states = shown.DistinctBy(state => state.Time).ToList();
+        var injury = states.SkipWhile(state => state.EngineState != INJURY_ASSESS).TakeWhile(state => IsInjury(state.EngineState)).ToList();
         Assert.Equal(
             [INJURY_ASSESS, INJURY_PHYSIO_RUN_ON, INJURY_PHYSIO_ASSESS, INJURY_MEDICS_ASSESS, INJURY_WITHDRAWAL],
-            injury.Select(state => state.engineState));
-        Assert.Equal([false, true, true, true, true], injury.Select(state => state.physio.state == physioStates.ASSESS));
-        Assert.Equal([false, false, false, true, true], injury.Select(state => state.medics.state == medicsStates.ASSESS));
-        Assert.Equal(session.Engine.places.tunnel, injury[1].physio.movement.position(0));
-        Assert.All(states.Where(state => !IsInjury(state.engineState)), state => Assert.Equal(physioStates.NONE, state.physio.state));
+            injury.Select(state => state.EngineState));
+        Assert.Equal([false, true, true, true, true], injury.Select(state => state.Physio == physioStates.ASSESS));
+        Assert.Equal([false, false, false, true, true], injury.Select(state => state.Medics == medicsStates.ASSESS));
+        Assert.Equal(session.Engine.places.tunnel, injury[1].PhysioStart);
+        Assert.All(states.Where(state => !IsInjury(state.EngineState)), state => Assert.Equal(physioStates.NONE, state.Physio));
 
         static bool IsInjury(int state) => state is >= INJURY_ASSESS and <= INJURY_TEMP_WITHDRAWAL;
     }
+
+    readonly record struct Shown(float Time, int EngineState, physioStates Physio, medicsStates Medics, v3d PhysioStart);
 
     [Fact]
     public void A_standing_referee_turns_smoothly_to_face_the_ball()

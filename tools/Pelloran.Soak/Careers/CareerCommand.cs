@@ -76,7 +76,7 @@ static class CareerCommand
             InvariantFailures = run.Findings.InvariantFailures.Count,
             run.Transfers,
             run.TransfersPerSeason,
-            LeagueGoalsPerMatch = Math.Round(run.LeagueResults.Select(match => match.Goals).DefaultIfEmpty().Average(), 3),
+            LeagueGoalsPerMatch = Math.Round(run.LeagueResults.GoalsPerMatch, 3),
             SecondsPerSeason = seasons.Select(time => Math.Round(time.TotalSeconds, 1)),
             TenthSeasonOverFirst = seasons.Count < 10 ? (double?)null : Math.Round(seasons[9] / seasons[0], 2),
             run.CpuSecondsPerSeason,

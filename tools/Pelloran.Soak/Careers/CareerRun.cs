@@ -22,6 +22,29 @@ readonly record struct LeagueResult(int Home, int Away, int HomeGoals, int AwayG
     public IEnumerable<long> Facts => [Home, Away, HomeGoals, AwayGoals];
 }
 
+/// <summary>The league matches seen so far: how many, their goals, and their clubs and scores hashed in order.</summary>
+sealed class LeagueTally
+{
+    public int Matches { get; private set; }
+
+    public long Goals { get; private set; }
+
+    /// <summary>Each match's facts in turn, folded as a digest folds them; null before the first.</summary>
+    public ulong? Facts { get; private set; }
+
+    public double GoalsPerMatch => Matches == 0 ? 0 : (double)Goals / Matches;
+
+    public void Add(LeagueResult match)
+    {
+        (Matches, Goals) = (Matches + 1, Goals + match.Goals);
+        foreach (var fact in match.Facts)
+            Facts = Fold(Facts, fact);
+    }
+
+    /// <summary>A hash that starts from the first fact itself, as an aggregate of the facts would.</summary>
+    public static ulong? Fold(ulong? hash, long fact) => hash is { } folded ? MatchAudit.Hash(folded, (ulong)fact) : (ulong)fact;
+}
+
 /// <summary>A new career with real saves, played by the automatic manager, and watched for anything that goes wrong.</summary>
 sealed class CareerRun : IDisposable
 {
@@ -91,10 +114,10 @@ sealed class CareerRun : IDisposable
     public List<Population> Populations { get; } = [];
 
     /// <summary>
-    /// The league matches of the seasons finished, as they stood before each turnover: their clubs and score only, as the fixtures
-    /// themselves are the career's to let go of, and the heap after each turnover should show what the career keeps.
+    /// The league matches of the seasons finished, as they stood before each turnover, folded into the digest and the goals as they come:
+    /// the heap after each turnover should show what the career keeps, not what the run has seen.
     /// </summary>
-    public List<LeagueResult> LeagueResults { get; } = [];
+    public LeagueTally LeagueResults { get; } = new();
 
     static Game Career => Game.instance;
 
@@ -109,7 +132,8 @@ sealed class CareerRun : IDisposable
             Press();
         }
 
-        LeagueResults.AddRange(results.Select(match => new LeagueResult(match)));
+        foreach (var match in results)
+            LeagueResults.Add(new(match));
         Populations.Add(Population.OfChosenCountries());
     }
 
@@ -163,13 +187,10 @@ sealed class CareerRun : IDisposable
     /// <summary>Sums up the results, where every player is, and the user's money.</summary>
     public string Digest()
     {
-        IEnumerable<long> facts =
-        [
-            .. LeagueResults.SelectMany(match => match.Facts),
-            .. Career.g_playerclub.OrderBy(entry => entry.Key).Select(entry => entry.Value),
-            (long)Career.managedClub.Balance,
-        ];
-        return facts.Select(fact => (ulong)fact).Aggregate(MatchAudit.Hash).ToString("x16");
+        var digest = LeagueResults.Facts;
+        foreach (var (_, club) in Career.g_playerclub.OrderBy(entry => entry.Key))
+            digest = LeagueTally.Fold(digest, club);
+        return LeagueTally.Fold(digest, (long)Career.managedClub.Balance)!.Value.ToString("x16");
     }
 
     public void Dispose()

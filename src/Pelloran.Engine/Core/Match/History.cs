@@ -11,28 +11,45 @@ public sealed partial class cMatch
     public int historyLength => stateHistory.Count;
 
     /// <summary>
-    /// The players' records of states gone from the history, and the runs and facings that they held, for later states to fill again:
-    /// a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor holds what
-    /// only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
+    /// The players' records of states gone from the history, and the runs and facings that they and the officials held, for later states
+    /// to fill again: a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor
+    /// holds what only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
     /// </summary>
     readonly Stack<cPlayerState> sparePlayerStates = new();
 
     readonly Stack<cRot> spareRots = new();
 
-    /// <summary>No more are kept than about three states' worth, for when fewer runs are planned than let go of.</summary>
     readonly Stack<cRun> spareRuns = new();
 
-    const int MostSpareRuns = 64;
+    /// <summary>
+    /// States leave the history in bursts, after a long one, while runs are planned steadily: enough are kept to see a burst through,
+    /// and no more, for when fewer runs are planned than let go of.
+    /// </summary>
+    const int MostSpareRuns = 1024;
 
     internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
 
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
 
+    /// <summary>The ball's flights in states gone from the history: every state starts the ball on a flight of its own.</summary>
+    readonly Stack<p3d> spareFlights = new();
+
+    internal p3d? SpareFlight() => spareFlights.TryPop(out var spare) ? spare : null;
+
+    /// <summary>Takes a facing that nothing holds, to be made over into a later one; none while every state is being kept.</summary>
+    internal void KeepSpareRot(cRot unheld)
+    {
+        if (!KeepsEveryState && spareRots.Count < MostSpareRuns)
+            spareRots.Push(unheld);
+    }
+
+    bool KeepsEveryState => switches.debugRecordMatch || historyCopy is not null;
+
     internal cRun? SpareRun() => spareRuns.TryPop(out var spare) ? spare : null;
 
     void TakeBackPlayerStates(cState gone)
     {
-        if (switches.debugRecordMatch || historyCopy is not null)
+        if (KeepsEveryState)
             return;
 
         foreach (var side in (ReadOnlySpan<cTeamState>)[gone.teams.home, gone.teams.away])
@@ -41,10 +58,22 @@ public sealed partial class cMatch
             {
                 sparePlayerStates.Push(player);
                 spareRots.Push(player.rot);
-                if (spareRuns.Count < MostSpareRuns)
-                    spareRuns.Push(player.run);
+                KeepSpareRun(player.run);
             }
         }
+
+        foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
+                     gone.physio.movement, gone.medics.movement])
+            KeepSpareRun(run);
+
+        if (spareFlights.Count < MostSpareRuns)
+            spareFlights.Push(gone.ball.movement);
+    }
+
+    void KeepSpareRun(cRun run)
+    {
+        if (spareRuns.Count < MostSpareRuns)
+            spareRuns.Push(run);
     }
 
     /// <summary>The <see cref="cState.stateCount"/> that the state being generated will carry.</summary>
@@ -175,7 +204,13 @@ public sealed partial class cMatch
         medics = medics.saveState(),
     };
 
-    static StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? new() : info;
+    StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? unsavedInfo : info;
+
+    /// <summary>
+    /// What the key-frames of this match hold in place of info without a type: one empty record for all of them. Nothing edits an info
+    /// that it has from a key-frame, since a state works on its own copy of the one that it was left, so this stays empty.
+    /// </summary>
+    internal readonly StateInfo unsavedInfo = new();
 
     static int IndexContaining(List<cState> states, float time)
     {

@@ -4,10 +4,17 @@ namespace Pelloran.Engine;
 public sealed partial class cRun
 {
     /// <summary>Goes on from the end of this run to another point, at a cruising speed.</summary>
-    public void append(v3d dest, float speed, float acc) => Extend(moveTo(position(stop), dest, vel(stop), speed, acc));
+    /// <param name="leg">A run that nobody holds, in which the leg is planned before it is added; nobody holds it afterwards either.</param>
+    public void append(v3d dest, float speed, float acc, cRun? leg = null)
+    {
+        var v = vel(stop);
+        Extend(moveTo(position(stop), dest, ref v, speed, acc, leg));
+    }
 
     /// <summary>Goes on from the end of this run to another point, taking a given time.</summary>
-    public void appendByTime(v3d dest, float acc, float time) => Extend(moveToTime(position(stop), dest, vel(stop), acc, time));
+    /// <param name="leg">A run that nobody holds, in which the leg is planned before it is added; nobody holds it afterwards either.</param>
+    public void appendByTime(v3d dest, float acc, float time, cRun? leg = null) =>
+        Extend(moveToTime(position(stop), dest, vel(stop), acc, time, leg));
 
     /// <summary>Extends the first run, which it returns, by the others. Only their start velocities and durations count.</summary>
     public static cRun combine(cRun first, params ReadOnlySpan<cRun> others)

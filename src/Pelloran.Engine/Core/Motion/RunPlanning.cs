@@ -59,8 +59,8 @@ public sealed partial class cRun
     public static cRun moveTo(v3d from, v3d to, v3d v, float speed, float acc) => moveTo(from, to, ref v, speed, acc);
 
     /// <summary>Arrives at time <paramref name="t"/>, unless that would take an acceleration of more than 60 m/s².</summary>
-    [Pure]
-    public static cRun moveToTime(v3d from, v3d to, v3d v, float acc, float t)
+    /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
+    public static cRun moveToTime(v3d from, v3d to, v3d v, float acc, float t, cRun? into = null)
     {
         const float MaxAcceleration = 60;
         var path = to - from;
@@ -75,27 +75,37 @@ public sealed partial class cRun
 
         // Of all the ways to be back on the line at t, this one takes two fifths of the time.
         var straighten = new Push((v - direction * along) * (-3.125f / t), 0.4f * t);
-        return FromPushes(from, v, new(direction * push, pushTime), straighten, t, canCoast);
+        return FromPushes(from, v, new(direction * push, pushTime), straighten, t, canCoast, into);
     }
 
     /// <summary>As <see cref="moveTo(v3d, v3d, ref v3d, float, float)"/>, but somebody who is already there just stands.</summary>
     /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
     public static cRun moveBySpeed(v3d from, v3d to, float speed, ref v3d v, float acc, cRun? into = null) =>
-        from == to ? new(to, stop: ShortestRun) : moveTo(from, to, ref v, speed, acc, into);
+        from == to ? Standing(to, ShortestRun, into) : moveTo(from, to, ref v, speed, acc, into);
 
     /// <summary>For a start velocity that the caller does not keep.</summary>
     [Pure]
     public static cRun moveBySpeed(v3d from, v3d to, float speed, v3d v, float acc) => moveBySpeed(from, to, speed, ref v, acc);
 
-    [Pure]
-    public static cRun moveByTime(v3d from, v3d to, float time, v3d v, float acc) =>
-        moveToTime(v3d.flattenZ(from), v3d.flattenZ(to), v, acc, time);
+    /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
+    public static cRun moveByTime(v3d from, v3d to, float time, v3d v, float acc, cRun? into = null) =>
+        moveToTime(v3d.flattenZ(from), v3d.flattenZ(to), v, acc, time, into);
 
     [Pure]
     public static cRun runToStop(v3d pos, v3d v, float decel) => new(pos, v, v3d.length(v) / decel, v3d.normScale(v, -decel));
 
     [Pure]
     public static cRun standStill(v3d pos, float time = 0) => new(pos, stop: time == 0 ? 0.1f : time);
+
+    /// <summary>Standing at a point until a time, in the run given when there is one.</summary>
+    static cRun Standing(v3d pos, float stop, cRun? into)
+    {
+        if (into is null)
+            return new(pos, stop: stop);
+
+        into.Restart(pos, stop: stop);
+        return into;
+    }
 
     /// <summary>A straight run at a constant speed.</summary>
     [Pure]

@@ -67,9 +67,9 @@ public sealed partial class cRot
         new(turnDist(ang, spin, t, -1, vMax, acc), turnDist(ang, spin, t, 1, vMax, acc));
 
     /// <summary>The quickest turn that arrives at the target with <paramref name="endSpin"/>.</summary>
-    [Pure]
+    /// <param name="into">A plan that nothing holds any more, made over rather than a new one.</param>
     public static cRot moveTo(
-        float ang, float target, float spin, float endSpin = 0, float dir = 0, float vMax = maxSpeed, float acc = maxAcc)
+        float ang, float target, float spin, float endSpin = 0, float dir = 0, float vMax = maxSpeed, float acc = maxAcc, cRot? into = null)
     {
         var limit = vMax - 0.0001f;
         spin = Math.Clamp(spin, -limit, limit);
@@ -86,32 +86,42 @@ public sealed partial class cRot
             var rampTime = (topSpin - spin) / push;
             var cruise = new cRotSection(rampTime, start.AngleAfter(rampTime), topSpin, 0);
             var brake = new cRotSection(rampTime + cruiseTime, cruise.AngleAfter(cruiseTime), topSpin, -push);
-            return new(brake.t + (topSpin - endSpin) / push, Deliberate, [start, cruise, brake]);
+            return Made(into, brake.t + (topSpin - endSpin) / push, Deliberate, [start, cruise, brake]);
         }
 
         var peak = dir * MathF.Sqrt(Math.Max(meanSquaredSpin + push * turn, 0));
         float up = IgnoreHair((peak - spin) / push), down = IgnoreHair((peak - endSpin) / push);
         if (up == 0 && down == 0)
-            return new(ang, spin);
+            return Made(into, 0, flag: 0, [new(0, ang, spin, 0)]);
         if (up >= 0 && down >= 0)
-            return new(up + down, Deliberate, [start, new(up, start.AngleAfter(up), peak, -push)]);
+            return Made(into, up + down, Deliberate, [start, new(up, start.AngleAfter(up), peak, -push)]);
 
         // Too close for the spins involved: swing back the other way first, by just enough to arrive on the target.
         var trough = -dir * MathF.Sqrt(Math.Max(meanSquaredSpin - push * turn, 0));
         var swingBack = start with { acc = -push };
         float back = (spin - trough) / push, forward = (endSpin - trough) / push;
-        return new(back + forward, Deliberate, [swingBack, new(back, swingBack.AngleAfter(back), trough, push)]);
+        return Made(into, back + forward, Deliberate, [swingBack, new(back, swingBack.AngleAfter(back), trough, push)]);
 
         static float IgnoreHair(float time) => time is > -0.01f and < 0 ? 0 : time;
     }
 
     /// <summary>A turn that reaches the target at time <paramref name="t"/>, as far as twice the usual acceleration allows.</summary>
-    [Pure]
-    public static cRot moveToTime(float ang, float target, float spin, float t, float dir = 0, float acc = maxAcc)
+    /// <param name="into">A plan that nothing holds any more, made over rather than a new one.</param>
+    public static cRot moveToTime(float ang, float target, float spin, float t, float dir = 0, float acc = maxAcc, cRot? into = null)
     {
         Span<cRotSection> sections = stackalloc cRotSection[MostTimedTurnSections];
         var count = TimedTurn(ang, target, spin, t, dir, acc, sections);
-        return new(Math.Max(t, 0), Deliberate, sections[..count]);
+        return Made(into, Math.Max(t, 0), Deliberate, sections[..count]);
+    }
+
+    /// <summary>A new plan, or the one given made over into it.</summary>
+    static cRot Made(cRot? into, float stop, int flag, ReadOnlySpan<cRotSection> sections)
+    {
+        if (into is null)
+            return new(stop, flag, sections);
+
+        into.Refill(stop, flag, sections);
+        return into;
     }
 
     const int MostTimedTurnSections = 2;
@@ -143,8 +153,8 @@ public sealed partial class cRot
 
     /// <summary>Facing that follows a run's direction of travel, for at most <paramref name="timeLimit"/> seconds.</summary>
     /// <remarks>The plan is put together in steps of its own, and copied out once, since a long run makes many of them.</remarks>
-    [Pure]
-    public static cRot rotFromRun(cRun run, float ang, float timeLimit)
+    /// <param name="into">A plan that nothing holds any more, made over rather than a new one.</param>
+    public static cRot rotFromRun(cRun run, float ang, float timeLimit, cRot? into = null)
     {
         const float Step = 0.4f, Standing = 0.00001f;
         var sections = new List<cRotSection>();
@@ -166,7 +176,7 @@ public sealed partial class cRot
         if (sections.Count == 0)
             sections.Add(new(0, ang, 0, 0));
 
-        return new(stop, Deliberate, CollectionsMarshal.AsSpan(sections));
+        return Made(into, stop, Deliberate, CollectionsMarshal.AsSpan(sections));
     }
 
     [Pure]
@@ -178,12 +188,7 @@ public sealed partial class cRot
     {
         var time = Math.Abs(spin / decel);
         var braking = new cRotSection(0, ang, spin, -cGameutil.sign(spin) * Math.Abs(decel));
-        ReadOnlySpan<cRotSection> sections = [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)];
-        if (into is null)
-            return new(time, flag: 0, sections);
-
-        into.Refill(time, flag: 0, sections);
-        return into;
+        return Made(into, time, flag: 0, [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)]);
     }
 
     /// <summary>Goes on from the end of this plan with the quickest turn to another angle.</summary>

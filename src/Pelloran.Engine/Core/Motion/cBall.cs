@@ -69,14 +69,32 @@ public sealed class cBall(cSoccerEngine soccerEngine)
     public v3d getVelocity(float interval = 0) => player?.getVelocity(interval) ?? movement.velocity(interval);
 
     /// <summary>Goes on from where the flight has got to, along one arc with the usual drag, until the next kick.</summary>
-    public void prepareNextState(float interval) => Follow(new(movement.position(interval), movement.velocity(interval)));
+    public void prepareNextState(float interval)
+    {
+        var (position, velocity) = (movement.position(interval), movement.velocity(interval));
+        var flight = match.SpareFlight();
+        if (flight is null)
+        {
+            flight = new(position, velocity);
+        }
+        else
+        {
+            flight.Restart(position, velocity);
+        }
 
+        Follow(flight);
+    }
+
+    /// <remarks>
+    /// A key-frame and the cursor share the flight: it is changed only while a state is being run, and each state begins on a flight of
+    /// its own (<see cref="prepareNextState"/>), so what a key-frame holds stays as it was saved.
+    /// </remarks>
     public cBallState saveState() =>
-        new(movement.snapshot(), player?.team.homeAway ?? "", player?.playerNum ?? 0, playerZPos0, playerZPos1, startTime);
+        new(movement, player?.team.homeAway ?? "", player?.playerNum ?? 0, playerZPos0, playerZPos1, startTime);
 
     public void loadState(cBallState state)
     {
-        Follow(state.movement.snapshot());
+        Follow(state.movement);
         player = state.team == "" ? null : match.teams[state.team].players.GetValueOrDefault(state.playerNum);
         (playerZPos0, playerZPos1, startTime) = (state.zpos0, state.zpos1, state.startTime);
     }

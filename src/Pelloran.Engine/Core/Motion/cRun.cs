@@ -36,10 +36,13 @@ public sealed partial class cRun
 
     public int numSections { get; private set; }
 
-    /// <summary>Makes this run what the constructor would: a run that nothing else holds any more can serve again.</summary>
+    /// <summary>
+    /// Makes this run what the constructor would: a run that nothing else holds any more can serve again. It keeps the room that it
+    /// grew, which is its own.
+    /// </summary>
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
-        (this.stop, overflow, numSections) = (stop, null, 0);
+        (this.stop, numSections) = (stop, 0);
         addSection(new(0, pos, vel, acc));
     }
 
@@ -103,6 +106,18 @@ public sealed partial class cRun
         var clone = new cRun(v3d.zero) { stop = stop, inline = inline, numSections = numSections };
         clone.overflow = overflow is null ? null : [.. sections];
         return clone;
+    }
+
+    /// <summary>A copy made in a run that nobody holds any more, or a new one when there is none.</summary>
+    public cRun copy(cRun? into)
+    {
+        if (into is null)
+            return copy();
+
+        (into.stop, into.numSections) = (stop, 0);
+        foreach (var section in sections)
+            into.addSection(section);
+        return into;
     }
 
     public bool equals(cRun other) => stop == other.stop && sections.SequenceEqual(other.sections);

@@ -27,25 +27,43 @@ public sealed partial class p3d
     public v3d vInitVelocity;
 
     /// <summary>Gravity, plus any curl.</summary>
-    public v3d vForce = new(0, 0, -meConst.BALL_GRAVITY);
+    public v3d vForce = Gravity;
 
     /// <summary>After this many bounces the ball is made to roll.</summary>
-    public int maxBounces = 5;
+    public int maxBounces = MostBounces;
 
-    public BounceRatios bounceRatios = new(vertical: 0.5f, horizontal: 0.9f);
+    public BounceRatios bounceRatios = OnGrass;
     public float friction = meConst.BALL_FRICTION;
     public float airFriction = meConst.BALL_AIR_FRICTION;
 
     /// <summary>A bounce that would rise less than this turns into a roll.</summary>
-    public float frictionHeight = 0.05f;
+    public float frictionHeight = LowestBounce;
 
-    public float mass = 0.4f;
+    public float mass = BallMass;
 
     // Never edited once it is filled, so snapshots share it.
     cCurveSection[] store = [];
 
+    static readonly v3d Gravity = new(0, 0, -meConst.BALL_GRAVITY);
+    static readonly BounceRatios OnGrass = new(vertical: 0.5f, horizontal: 0.9f);
+    const int MostBounces = 5;
+    const float LowestBounce = 0.05f;
+    const float BallMass = 0.4f;
+
     /// <summary>A ball below the grass is lifted onto it, and one that is driven into it bounces at once.</summary>
-    public p3d(v3d position, v3d velocity = default)
+    public p3d(v3d position, v3d velocity = default) => Launch(position, velocity);
+
+    /// <summary>
+    /// Makes this flight what <c>new p3d(position, velocity)</c> would be: a flight that nothing holds any more can serve again.
+    /// </summary>
+    public void Restart(v3d position, v3d velocity)
+    {
+        (vForce, maxBounces, bounceRatios, store) = (Gravity, MostBounces, OnGrass, []);
+        (friction, airFriction, frictionHeight, mass) = (meConst.BALL_FRICTION, meConst.BALL_AIR_FRICTION, LowestBounce, BallMass);
+        Launch(position, velocity);
+    }
+
+    void Launch(v3d position, v3d velocity)
     {
         vInitPosition = AboveGround(position);
         vInitVelocity = position.vz <= 0 && velocity.vz < 0 ? bounceRatios.Bounce(velocity) : velocity;

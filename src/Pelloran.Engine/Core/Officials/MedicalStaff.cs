@@ -33,7 +33,7 @@ public abstract class MedicalStaff(cMatch match) : Official(match)
         Rand.Next();
 
         var arrival = v3d.dist(Tunnel, foulPos) / speed;
-        run = new(Tunnel, v3d.normScale(foulPos - Tunnel, speed), 0);
+        SetOff(Tunnel, v3d.normScale(foulPos - Tunnel, speed));
         run.addSection(arrival, foulPos, default);
         return arrival;
     }
@@ -42,7 +42,7 @@ public abstract class MedicalStaff(cMatch match) : Official(match)
     public float withdrawFromPos(float speed)
     {
         var from = getPosition(0);
-        run = new(from, v3d.normScale(Tunnel - from, speed), 0);
+        SetOff(from, v3d.normScale(Tunnel - from, speed));
         return v3d.dist(from, Tunnel) / speed;
     }
 
@@ -58,9 +58,13 @@ public sealed class cPhysio(cMatch match) : MedicalStaff(match)
     /// <summary>Out of sight, standing at the centre spot until he is needed.</summary>
     public void initState() => (run, physioState) = (new(v3d.zero, v3d.zero, 0), physioStates.NONE);
 
-    public OfficialState<physioStates> saveState() => new(physioState, run);
+    public OfficialState<physioStates> saveState() => new(physioState, SavedRun());
 
-    public void loadState(OfficialState<physioStates> saved) => (physioState, run) = saved;
+    public void loadState(OfficialState<physioStates> saved)
+    {
+        physioState = saved.state;
+        LoadRun(saved.movement);
+    }
 
     public void runState() => physioState = physioInPlay() ? physioStates.ASSESS : physioStates.NONE;
 
@@ -82,9 +86,13 @@ public sealed class cMedic(cMatch match) : MedicalStaff(match)
     /// <summary>Out of sight, standing at the centre spot until they are needed.</summary>
     public void initState() => (run, medicState) = (new(v3d.zero, v3d.zero, 0), medicsStates.NONE);
 
-    public OfficialState<medicsStates> saveState() => new(medicState, run);
+    public OfficialState<medicsStates> saveState() => new(medicState, SavedRun());
 
-    public void loadState(OfficialState<medicsStates> saved) => (medicState, run) = saved;
+    public void loadState(OfficialState<medicsStates> saved)
+    {
+        medicState = saved.state;
+        LoadRun(saved.movement);
+    }
 
     public void runState() =>
         medicState = (match.prevEngineState, match.engineState) is (_, INJURY_MEDICS_ASSESS) or (INJURY_MEDICS_ASSESS, INJURY_WITHDRAWAL)

@@ -11,6 +11,12 @@ public abstract class Official(cMatch match)
     /// <summary>His motion from the start of the current state.</summary>
     public cRun run = new(default, default, 0);
 
+    /// <summary>
+    /// A key-frame holds his run, which so must never change. A run made in the state being generated is his alone until it is saved,
+    /// and what replaces it is made over from it.
+    /// </summary>
+    bool runSaved = true;
+
     /// <summary>Whom he has his eyes on; without one he watches the ball.</summary>
     public virtual cPlayer? LookTarget => null;
 
@@ -24,7 +30,40 @@ public abstract class Official(cMatch match)
     /// <param name="running">He is going too fast to look anywhere but ahead.</param>
     public abstract float? getRotation(float interval, bool running);
 
-    protected void StandAt(v3d pos) => run = new(pos, default, 0);
+    protected void StandAt(v3d pos) => SetOff(pos, default);
+
+    /// <summary>Starts him on a run without end from a point; further legs may be added to it.</summary>
+    protected void SetOff(v3d pos, v3d vel)
+    {
+        var into = RunToMakeOver();
+        if (into is null)
+        {
+            run = new(pos, vel, 0);
+        }
+        else
+        {
+            into.Restart(pos, vel, 0);
+            run = into;
+        }
+    }
+
+    /// <summary>His own run when no key-frame holds it, or else one that only a state gone from the history held; null for a new one.</summary>
+    protected cRun? RunToMakeOver()
+    {
+        var into = runSaved ? match.SpareRun() : run;
+        runSaved = false;
+        return into;
+    }
+
+    /// <summary>His run, for a key-frame: from now on it is not to be made over.</summary>
+    protected cRun SavedRun()
+    {
+        runSaved = true;
+        return run;
+    }
+
+    /// <summary>Puts him back on a run that a key-frame holds.</summary>
+    protected void LoadRun(cRun saved) => (run, runSaved) = (saved, true);
 
     protected float? getRotationFromVel(float interval) =>
         getVelocity(interval) is var velocity && velocity != default ? cRot.vectorToAngle(default, velocity) : null;
@@ -54,7 +93,7 @@ public abstract class MatchOfficial(cMatch match) : Official(match)
     /// <summary>He keeps moving as he was until he is given a new run.</summary>
     public void prepareNextState(float interval)
     {
-        run = new(getPosition(interval), getVelocity(interval), 0);
+        SetOff(getPosition(interval), getVelocity(interval));
         hasRun = false;
     }
 
@@ -72,8 +111,11 @@ public abstract class MatchOfficial(cMatch match) : Official(match)
         return run.stop == 0 ? 0.1f : run.stop;
     }
 
-    protected void move(v3d target, float speed) =>
-        run = cRun.moveBySpeed(v3d.flattenZ(getPosition(0)), v3d.flattenZ(target), speed, getVelocity(0), Acceleration);
+    protected void move(v3d target, float speed)
+    {
+        var (from, velocity) = (v3d.flattenZ(getPosition(0)), getVelocity(0));
+        run = cRun.moveBySpeed(from, v3d.flattenZ(target), speed, ref velocity, Acceleration, RunToMakeOver());
+    }
 
     /// <summary>The state to react to: during a tackle, the one that it leads to.</summary>
     protected (int state, StateInfo? info) Situation => match.engineState == engineStates.TACKLE

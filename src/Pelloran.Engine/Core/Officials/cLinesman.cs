@@ -35,9 +35,13 @@ public sealed class cLinesman(cMatch match, bool isOnLeftOfPitch) : MatchOfficia
         StandAt(v3d.pitchPos(GetTeamToFollow().goalDirection, OnHisLine(0)));
     }
 
-    public OfficialState<linesmanStates> saveState() => new(lineState, run);
+    public OfficialState<linesmanStates> saveState() => new(lineState, SavedRun());
 
-    public void loadState(OfficialState<linesmanStates> saved) => (lineState, run) = saved;
+    public void loadState(OfficialState<linesmanStates> saved)
+    {
+        lineState = saved.state;
+        LoadRun(saved.movement);
+    }
 
     public void runState()
     {

@@ -47,9 +47,13 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
 
     void StandForKickOff() => StandAt(v3d.pitchPos(AttackDirection, KickOffPlace));
 
-    public OfficialState<refStates> saveState() => new(refState, run);
+    public OfficialState<refStates> saveState() => new(refState, SavedRun());
 
-    public void loadState(OfficialState<refStates> saved) => (refState, run) = saved;
+    public void loadState(OfficialState<refStates> saved)
+    {
+        refState = saved.state;
+        LoadRun(saved.movement);
+    }
 
     public void runState()
     {

@@ -49,8 +49,17 @@ public sealed partial class cMatchSetup
     /// <summary>The weights of the latest player to choose a plan. Every state saves and restores them.</summary>
     public DecisionWeights weights = DecisionWeights.Initial;
 
+    /// <summary>The weights of each role that takes no draw, made the first time they are asked for: they never differ.</summary>
+    readonly DecisionWeights?[] undrawnWeights = new DecisionWeights?[(int)PlayerRoles.GENERAL_FORWARD + 1];
+
     /// <summary>Sets the weights to their base values, scaled for a role. Centre backs and full backs take one draw.</summary>
-    public void ModDecisionWeights(PlayerRoles role, cRand rand) => weights = role switch
+    public void ModDecisionWeights(PlayerRoles role, cRand rand) =>
+        weights = TakesADraw(role) || (uint)role >= undrawnWeights.Length ? ForRole(role, rand) : undrawnWeights[(int)role] ??= ForRole(role, rand);
+
+    static bool TakesADraw(PlayerRoles role) =>
+        role is PlayerRoles.STOPPER or PlayerRoles.GENERAL_DEF or PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.FULL_BACK;
+
+    static DecisionWeights ForRole(PlayerRoles role, cRand rand) => role switch
     {
         PlayerRoles.STOPPER => Scaled(clear: 1.1f, longBall: UrgeToHitItLong(rand), standOff: 1.5f),
         PlayerRoles.GENERAL_DEF => Scaled(longBall: UrgeToHitItLong(rand), standOff: 1.5f),

@@ -79,6 +79,9 @@ public sealed partial class cSquad
 
     public cInstructions currentInst => inForce.inst;
 
+    /// <summary>The entry of the timeline in force, which nothing edits: another entry means other tactics.</summary>
+    internal cTactics InForce => inForce;
+
     public bool playerExists(int index) => starting[index] is not null;
 
     public bool isSentOff(int index) => starting[index]?.sentOffTime <= time;

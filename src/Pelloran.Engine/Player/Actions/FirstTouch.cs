@@ -167,7 +167,7 @@ public sealed partial class cPlayer
     {
         var best = 0f;
         v3d? target = null;
-        foreach (var mate in team.GetPlayersInCircle(from, range, interval))
+        foreach (var mate in team.PlayersInCircle(from, range, interval))
         {
             if (mate == this)
                 continue;

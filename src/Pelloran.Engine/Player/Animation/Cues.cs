@@ -43,11 +43,37 @@ public sealed partial class cPlayer
     public void AddPlayerAnimation(cPlayerAnimation cue)
     {
         cue = cue with { time = cue.time - PlayerAnimationData.GetAnimationDelay(cue.animationID), queuedAt = match.time };
-        pendingCues.RemoveAll(cue.Repeats);
+        for (var i = pendingCues.Count - 1; i >= 0; i--)
+        {
+            if (cue.Repeats(pendingCues[i]))
+                pendingCues.RemoveAt(i);
+        }
+
         pendingCues.Add(cue);
-        recentCues = [.. Array.FindAll(recentCues, cue.Spares), cue];
+        recentCues = WithRecentCue(cue);
         isInjured |= cue.animationID == PlayerAnimation.GET_UP_INJURED;
         isSentOff |= cue.animationID == PlayerAnimation.SENT_OFF;
+    }
+
+    /// <summary>
+    /// The recent cues that a new one spares, in order, and then it: a new array, since a key-frame may hold the one in force.
+    /// </summary>
+    cPlayerAnimation[] WithRecentCue(cPlayerAnimation cue)
+    {
+        var kept = 0;
+        foreach (var older in recentCues)
+            kept += cue.Spares(older) ? 1 : 0;
+
+        var cues = new cPlayerAnimation[kept + 1];
+        kept = 0;
+        foreach (var older in recentCues)
+        {
+            if (cue.Spares(older))
+                cues[kept++] = older;
+        }
+
+        cues[kept] = cue;
+        return cues;
     }
 
     /// <summary>Forgets the cues of the states after this one, which are being discarded.</summary>

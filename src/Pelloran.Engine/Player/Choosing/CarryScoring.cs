@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelloran.Engine;
 
 // The options that keep the ball at his feet or end the move: dribbling, standing off, shooting, catching and punching.
@@ -161,17 +163,17 @@ public sealed partial class cPlayer
     string? WhyNotDribble(float ownGoalDistance, bool inRange, v3d toGoal, float highScore, float interval)
     {
         var weight = weights.MODDED_DRIBBLE_WEIGHT;
-        var outweighs = weight > highScore ? FormattableString.Invariant($" highScore < dribbleWeight: {highScore} < {weight}") : "";
+        var outweighs = weight > highScore ? string.Create(CultureInfo.InvariantCulture, $" highScore < dribbleWeight: {highScore} < {weight}") : "";
         if (ownGoalDistance <= 16)
             return "None" + outweighs;
         if (weight < highScore)
-            return FormattableString.Invariant($"myGoalDist > 16- myGoalDist: {ownGoalDistance}");
+            return string.Create(CultureInfo.InvariantCulture, $"myGoalDist > 16- myGoalDist: {ownGoalDistance}");
         if (ownGoalDistance > 45)
             return null;
 
         var ahead = getPosition(interval + 0.4f) + (inRange ? v3d.normScale(toGoal, 3) : new(1.5f * GoalDir, 0, 0));
         var near = CountOpponentsWithin(inRange ? 3 : 6.5f, ahead, interval);
-        return near > 0 ? FormattableString.Invariant($"myGoalDist > 45- myGoalDist: {ownGoalDistance} players.Count: {near}") : null;
+        return near > 0 ? string.Create(CultureInfo.InvariantCulture, $"myGoalDist > 45- myGoalDist: {ownGoalDistance} players.Count: {near}") : null;
     }
 
     v3d DefaultDribbleDirection(v3d position) =>

@@ -67,7 +67,7 @@ public sealed partial class cPlayer
         var from = getPosition(0);
         var shortest = float.MaxValue;
         cPlayerPos? best = null;
-        foreach (var mate in team.GetPlayersInCircle(from, 25, 0))
+        foreach (var mate in team.PlayersInCircle(from, 25, 0))
         {
             if (mate == this || !cSoccerEngine.isOnPitch(mate.getPosition(0)))
                 continue;

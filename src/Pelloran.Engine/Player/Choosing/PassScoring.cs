@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Pelloran.Engine.cGameutil;
 
 namespace Pelloran.Engine;
@@ -35,7 +36,7 @@ public sealed partial class cPlayer
         var animation = PlayerAnimation.PASS_SHORT;
         (float score, v3d target, cFootTurnRes? footTurn) best = default;
 
-        foreach (var mate in team.GetPlayersInCircle(from, 35, interval))
+        foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
             if (mate == this)
                 continue;
@@ -76,7 +77,9 @@ public sealed partial class cPlayer
 
         var animation = PlayerAnimation.PASS_SHORT;
         var appetite = AppetiteForSafePlay();
-        foreach (var (mate, safety) in RankBackPasses(from, interval))
+        var room = new CandidateSlots();
+        Span<Candidate> ranking = room;
+        foreach (var (mate, safety) in ranking[..RankBackPasses(from, interval, ranking)])
         {
             var score = safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
             if (score < highScore - 10)
@@ -195,10 +198,11 @@ public sealed partial class cPlayer
         return true;
     }
 
-    List<Candidate> RankBackPasses(v3d from, float interval)
+    /// <summary>Writes the team-mates worth a pass backwards into the ranking, safest first, and says how many there are.</summary>
+    int RankBackPasses(v3d from, float interval, Span<Candidate> ranking)
     {
-        List<Candidate> ranking = [];
-        foreach (var mate in team.GetPlayersInCircle(from, 40, interval))
+        var count = 0;
+        foreach (var mate in team.PlayersInCircle(from, 40, interval))
         {
             if (mate == this)
                 continue;
@@ -212,11 +216,18 @@ public sealed partial class cPlayer
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 
-            ranking.Add(new(mate, mate.IsKeeper ? safety * 0.5f : safety));
+            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety);
         }
 
-        ScoreSort.Descending(ranking);
-        return ranking;
+        ScoreSort.Descending(ranking[..count]);
+        return count;
+    }
+
+    /// <summary>Room on the stack for a ranking of a whole team sheet.</summary>
+    [InlineArray(cTactics.LineUpSize)]
+    struct CandidateSlots
+    {
+        Candidate first;
     }
 
     /// <summary>A side ahead is glad to play safe, a side behind late on is not, and any side tires of doing so again and again.</summary>

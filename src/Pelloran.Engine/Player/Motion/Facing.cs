@@ -32,10 +32,17 @@ public sealed partial class cPlayer
             return;
 
         var (angle, spin) = (rot.angle(0), rot.angvel(0));
-        if (rot == unsavedRot)
-            rot.Restart(angle, spin);
+        var unheld = FacingToMakeOver();
+        if (unheld is null)
+        {
+            rot = unsavedRot = new(angle, spin);
+        }
         else
-            rot = new(angle, spin);
+        {
+            unheld.Restart(angle, spin);
+            rot = unsavedRot = unheld;
+        }
+
         float t = 0, remaining = interval;
         for (; remaining > 1.01f; remaining--)
             rot.appendByTime(getRotation(++t), 1);
@@ -43,6 +50,12 @@ public sealed partial class cPlayer
         rot.debugAng1 = getRotation(interval);
         rot.appendByTime(rot.debugAng1, remaining);
     }
+
+    /// <summary>
+    /// The facing of this state's making, which nothing else holds, or else one that only a state gone from the history held; null for
+    /// a new one. Whatever is made from it is his alone until it is saved. Its angle and spin are read before it is made over.
+    /// </summary>
+    cRot? FacingToMakeOver() => unsavedRot ?? match.SpareRot();
 
     /// <summary>The angle that he faces by default at a time of the current state.</summary>
     public float getRotation(float time) => cRot.clamp(FacingByRole(time) ?? FacingByOccasion(time));
@@ -97,13 +110,13 @@ public sealed partial class cPlayer
         return new(cSoccerEngine.isOnPitch(footTurn.ContactPoint, 0.2f), facing, time);
     }
 
-    void TurnTo(float angle) => rot = cRot.moveTo(rot.angle(0), angle, rot.angvel(0));
+    void TurnTo(float angle) => rot = unsavedRot = cRot.moveTo(rot.angle(0), angle, rot.angvel(0), into: FacingToMakeOver());
 
     void TurnTowards(v3d point) => TurnTo(cRot.vectorToAngle(getPosition(0), point));
 
-    void TurnWithin(float time, float angle) => rot = cRot.moveToTime(rot.angle(0), angle, rot.angvel(0), time);
+    void TurnWithin(float time, float angle) => rot = unsavedRot = cRot.moveToTime(rot.angle(0), angle, rot.angvel(0), time, into: FacingToMakeOver());
 
-    void FaceAlongRun() => rot = cRot.rotFromRun(run, rot.angle(0), 5);
+    void FaceAlongRun() => rot = unsavedRot = cRot.rotFromRun(run, rot.angle(0), 5, FacingToMakeOver());
 
     float Face(RotationData what, v3d point, float time)
     {

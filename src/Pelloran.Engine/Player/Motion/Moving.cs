@@ -45,7 +45,7 @@ public sealed partial class cPlayer
         var planned = place ? new(target)
             : goal is not null ? avoidGoal(goal, target, transition == runTypes.TIME ? time : null)
             : transition == runTypes.SPEED ? cRun.moveBySpeed(startPosition, target, exactSpeed, ref startVelocity, maxAccel() * accelMul, TakeSpareRun())
-            : cRun.moveByTime(startPosition, target, MathF.Max(time, 0.001f), startVelocity, maxAccel() * accelMul);
+            : cRun.moveByTime(startPosition, target, MathF.Max(time, 0.001f), startVelocity, maxAccel() * accelMul, TakeSpareRun());
         if (!place)
             effort = MathF.Min((transition == runTypes.SPEED ? exactSpeed : v3d.length(planned.sections[^1].vel)) / maxSpeed(), 1);
 
@@ -81,10 +81,13 @@ public sealed partial class cPlayer
         if (!independent)
             return ReplaceRun(v, transition, exactSpeed, time);
 
+        // The leg is planned in a spare run, which stays his spare once its sections are added.
+        var leg = TakeSpareRun() ?? new(v3d.zero);
         if (transition == runTypes.SPEED)
-            run.append(v3d.flattenZ(v), exactSpeed, LegAccel);
+            run.append(v3d.flattenZ(v), exactSpeed, LegAccel, leg);
         else
-            run.appendByTime(v3d.flattenZ(v), LegAccel, MathF.Max(time - run.stop, ShortestState));
+            run.appendByTime(v3d.flattenZ(v), LegAccel, MathF.Max(time - run.stop, ShortestState), leg);
+        spareRun = leg;
         return 0;
     }
 

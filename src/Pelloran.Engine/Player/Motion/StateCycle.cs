@@ -29,6 +29,9 @@ public sealed partial class cPlayer
 
     public cPlayerState saveState()
     {
+        // A facing of this state's making that another has replaced is held by nothing.
+        if (unsavedRot is not null && unsavedRot != rot)
+            match.KeepSpareRot(unsavedRot);
         unsavedRot = null;
         driftRunSaved |= run == driftRun;
         return SavedState();
@@ -167,7 +170,7 @@ public sealed partial class cPlayer
             return true;
         }
 
-        var remaining = run.copy();
+        var remaining = run.copy(TakeSpareRun());
         remaining.chopEnd(indyTime);
         var goesOn = remaining.chop(interval);
         (run, indyTime) = (remaining, remaining.stop);
