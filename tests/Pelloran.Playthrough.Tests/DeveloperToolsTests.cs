@@ -206,6 +206,15 @@ public class DeveloperToolsTests
             "numTeams = 20 - numRounds = 2 - numTurns = 41 - newNumTurns = 47 - SeasonOneBreakLength = 6", StringComparison.Ordinal)
             && line.EndsWith("current midweekStart = 2 - current newMidWeekStartLevel = 3", StringComparison.Ordinal));
         Assert.StartsWith("long season: minNumTurns = ", panel.SeasonReport[^1], StringComparison.Ordinal);
+
+        // A league that fails part-way through leaves the lines before it in the log.
+        var lastLeague = app.Career.g_LeagueData.Values.Last();
+        var association = lastLeague.AssociationID;
+        lastLeague.AssociationID = 99_999;
+        var written = app.ExpectErrors(() => Assert.ThrowsAny<KeyNotFoundException>(
+            () => LeagueScheduleDebug.RunSeasonFixtureListTests(Club.GetAssociationID(app.UsersClub), showExtraDebug: true)));
+        lastLeague.AssociationID = association;
+        Assert.Equal(panel.SeasonReport.Take(app.Career.g_LeagueData.Count), written);
         app.Snap("debug-panel-season-lengths");
 
         app.Click("DebugScheduleButton");

@@ -105,6 +105,11 @@ public class PickerTests
         app.Type("ClubSearch", picker.Clubs[0].Name[..3]);
         Assert.InRange(picker.SearchResults?.Count ?? 0, 1, everyClub - 1);
         Assert.Equal([picker.SearchResults![0].NameInCapitals], ResultTexts(app).Take(1));
+
+        // Typing on to a text that no club's name begins with changes nothing.
+        var shown = picker.SearchResults;
+        app.Type("zqxzqx");
+        Assert.Same(shown, picker.SearchResults);
         app.Type("ClubSearch", "");
         Assert.Equal(everyClub, picker.SearchResults?.Count);
         Assert.DoesNotContain(LeagueData.GetName(picker.LeagueID), ResultTexts(app));

@@ -39,9 +39,6 @@ public sealed partial class DebugToolsPanel : Dialog
     public partial string InputYear { get; set; }
 
     [ObservableProperty]
-    public partial string Today { get; private set; } = "";
-
-    [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(ShowsSchedule), nameof(ShowsRespawn), nameof(ShowsPlayerRatings), nameof(ShowsFacilities))]
     public partial int Tab { get; set; }
 
@@ -153,7 +150,6 @@ public sealed partial class DebugToolsPanel : Dialog
     public void ChangeTab(DebugTools.TabType tab)
     {
         Tab = (int)tab;
-        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
         switch (tab)
         {
             case DebugTools.TabType.Respawn:
@@ -265,11 +261,7 @@ public sealed partial class DebugToolsPanel : Dialog
     /// Runs the career on to the typed date in one go: the window is not drawn again, and takes no input, until the run has ended.
     /// </summary>
     [RelayCommand]
-    public void Continue()
-    {
-        DebugTools.DoContinue(InputDay, InputMonth, InputYear);
-        Today = Game.instance.CurrentDate.ToString("f", CultureInfo.CurrentCulture);
-    }
+    public void Continue() => DebugTools.DoContinue(InputDay, InputMonth, InputYear);
 
     [RelayCommand]
     void ToggleSaveCheckpoints()

@@ -23,7 +23,7 @@ public static class LeagueScheduleDebug
 
     static readonly string[] SeasonLengths = ["short", "medium", "long"];
 
-    /// <summary>Writes the report to the log and returns its lines. An association that the world does not hold is refused.</summary>
+    /// <summary>Writes the report to the log, line by line, and returns its lines. An association that the world does not hold is refused.</summary>
     public static List<string> RunSeasonFixtureListTests(int assocId, bool showExtraDebug)
     {
         var career = Game.instance;
@@ -34,22 +34,30 @@ public static class LeagueScheduleDebug
         var lastFixture = career.g_season.Schedule.GetLastMatchDateForCountry(assocId);
         var endsInTime = lastFixture.Year < nextStart.Year || (lastFixture.Year <= nextStart.Year && lastFixture.Month < nextStart.Month);
 
-        List<string> lines =
-        [
-            string.Create(CultureInfo.InvariantCulture,
+        List<string> lines = [];
+        Write(lines, string.Create(CultureInfo.InvariantCulture,
                 $"{CountryData.GetName(assocId)}{(endsInTime ? " - SEASON OK" : " - SEASON NOT OK!!")} - currentSeason = {association.CurrentSeason}"
                 + $" - nextSeason = {nextSeason} - nextSeasonStartDate = {nextStart.ToString(CultureInfo.CurrentCulture)}"
                 + $" - nextSeasonStartMonth = {nextStart.Month} - nextSeasonStartYear = {nextStart.Year}"
                 + $" - lastFixtureOfSeason = {lastFixture.ToString(CultureInfo.CurrentCulture)} - lastFixtureMonth = {lastFixture.Month}"
-                + $" - lastFixtureYear = {lastFixture.Year}"),
-        ];
+                + $" - lastFixtureYear = {lastFixture.Year}"));
         if (showExtraDebug)
-            lines.AddRange(TurnsOfEveryLeague());
+        {
+            foreach (var line in TurnsOfEveryLeague())
+                Write(lines, line);
+        }
 
-        // The report goes where the game's failures go, so that it is found beside them.
-        foreach (var line in lines)
-            Log.Error(line);
         return lines;
+    }
+
+    /// <summary>
+    /// The report goes where the game's failures go, so that it is found beside them, each line as soon as it is made: a failure
+    /// part-way through leaves the lines before it in the log.
+    /// </summary>
+    static void Write(List<string> lines, string line)
+    {
+        Log.Error(line);
+        lines.Add(line);
     }
 
     static IEnumerable<string> TurnsOfEveryLeague()

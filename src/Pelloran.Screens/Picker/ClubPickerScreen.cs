@@ -30,10 +30,7 @@ public sealed partial class ClubPickerScreen : Screen
 
     /// <summary>Null while the list is closed.</summary>
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(FoundNothing))]
     public partial IReadOnlyList<ClubBox>? SearchResults { get; private set; }
-
-    public bool FoundNothing => SearchResults is [];
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
@@ -86,9 +83,13 @@ public sealed partial class ClubPickerScreen : Screen
     [RelayCommand]
     void NextLeague() => ChangeLeague(+1);
 
-    /// <summary>With no text, it offers every club.</summary>
+    /// <summary>With no text, it offers every club. A text that no club's name begins with leaves the picker as it was.</summary>
     [RelayCommand]
-    void SearchForClub() => SearchResults = selection.SearchForClub(SearchText).ConvertAll(club => new ClubBox(club, Pick));
+    void SearchForClub()
+    {
+        if (selection.SearchForClub(SearchText) is { Count: > 0 } found)
+            SearchResults = found.ConvertAll(club => new ClubBox(club, Pick));
+    }
 
     [RelayCommand]
     void TakeControl()

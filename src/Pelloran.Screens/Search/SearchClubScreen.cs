@@ -7,7 +7,11 @@ namespace Pelloran.Screens;
 /// <summary>Finds clubs of the world by name as the user types: three characters start a search, fewer put the results away.</summary>
 public sealed partial class SearchClubScreen : Screen
 {
-    public static string Title => Translation.GetText("club") + " " + Translation.GetText("search");
+    /// <remarks>
+    /// One phrase of its own rather than the words for club and search side by side, which read wrongly in several languages
+    /// ("Club Recherche", "Verein Suche").
+    /// </remarks>
+    public static string Title => Translation.GetText("club-search");
 
     [ObservableProperty]
     public partial bool ShowsResults { get; private set; }
