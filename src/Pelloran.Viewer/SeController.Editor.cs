@@ -33,7 +33,13 @@ public sealed partial class SeController
     /// <summary>The switches give way to the match editor, which has the whole window while it is open.</summary>
     public bool ShowsDebugOptionsPanel => ShowsDebugOptions && !inEditMode;
 
-    /// <summary>Shows the switches, building them the first time, or hides them; once built they lead the match every frame.</summary>
+    /// <summary>Whether the developers' position marks are drawn: the goal marks when the switches are first built. Off in a match of the game.</summary>
+    public bool showDebugMarkings { get; set; }
+
+    /// <summary>
+    /// Shows the switches, building them the first time, or hides them; once built they lead the match every frame. With the debug
+    /// markings on, the first opening also marks the goals and the pitch's measuring points.
+    /// </summary>
     public void ToggleDebugOptions()
     {
         if (DebugOptions is null)
@@ -41,6 +47,8 @@ public sealed partial class SeController
             DebugOptions = new(this);
             DebugOptions.UpdateRuntimeVars();
             FollowSoak(new());
+            if (showDebugMarkings)
+                DrawGoalDebugPoints();
         }
 
         ShowsDebugOptions = !ShowsDebugOptions;
@@ -190,6 +198,27 @@ public sealed partial class SeController
     }
 
     public void RemoveDebugPoint(DebugPoint point) => Pitch2D.Debug.Points.Remove(point);
+
+    /// <summary>
+    /// Marks for measuring the pitch, kept for the rest of the match: the posts at the foot and at the crossbar's height, the four
+    /// corners, the centre, the far penalty area's two corners, and an upright grid a metre apart, 10 m either side of halfway and 5 m high.
+    /// </summary>
+    public void DrawGoalDebugPoints()
+    {
+        var places = Session.Engine.places;
+        var up = new v3d(0, 0, Session.Engine.matchSetup.dimensions.goal.vz);
+        List<v3d> points = [.. places.frontPost, .. places.backPost, .. places.bottomCorner, .. places.topCorner];
+        points.AddRange([.. places.frontPost.Select(post => post + up), .. places.backPost.Select(post => post + up)]);
+        points.AddRange([new(0, 0, 0), places.penaltyArea[1].topLeft, places.penaltyArea[1].bottomRight]);
+        for (var x = -10; x <= 10; x++)
+        {
+            for (var z = 0; z <= 5; z++)
+                points.Add(new(x, 0, z));
+        }
+
+        foreach (var point in points)
+            DrawDebugPoint(new(point), transparent: false);
+    }
 
     /// <summary>A point <paramref name="delta"/> inside a circle, in the plane of the pitch.</summary>
     public static v3d GetPointOnCircle(v3d center, float radius, float delta, float angle) =>

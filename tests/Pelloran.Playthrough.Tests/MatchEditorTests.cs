@@ -216,9 +216,18 @@ public sealed class MatchEditorTests : IDisposable
     {
         OpenEditorInPlay();
         app.Click("CloseButton");
+        Match.showDebugMarkings = true;
+        var marks = Match.Pitch2D.Debug.Points.Count;
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugOptions");
         var options = Assert.IsType<RuntimeVariables>(Match.DebugOptions);
+
+        // The debug markings mark 15 of the pitch's own points and a grid of 21 by 6, once.
+        var drawn = Match.Pitch2D.Debug.Points.Skip(marks).ToList();
+        Assert.Equal(15 + 126, drawn.Count);
+        Assert.Contains(drawn, mark => mark.Point == Session.Engine.places.backPost[1] + new v3d(0, 0, 2.44f));
+        Assert.Contains(drawn, mark => mark.Point == Session.Engine.places.penaltyArea[1].topLeft);
+        Assert.Contains(drawn, mark => mark.Point == new v3d(-10, 0, 5));
         var (controls, watches) = (options.Controls.Count, options.Watches.Count);
         Assert.Equal(20, watches);
         app.Snap("match-runtime-variables");
@@ -247,6 +256,7 @@ public sealed class MatchEditorTests : IDisposable
         app.Click("DeveloperToolsBtn");
         app.Click("OpenDebugOptions");
         Assert.Equal((controls, watches, true), (options.Controls.Count, options.Watches.Count, Match.ShowsDebugOptions));
+        Assert.Equal(marks + drawn.Count, Match.Pitch2D.Debug.Points.Count);
 
         app.Click("DeveloperToolsBtn");
         app.Click("OpenMatchEditor");
