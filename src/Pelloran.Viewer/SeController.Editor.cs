@@ -234,9 +234,27 @@ public sealed partial class SeController
             timedPoints.Add((DrawDebugPoint(new(GetPointOnCircle(pos, radius, 0.15f, k * MathF.Tau / Points), new(51, 255, 0)), false), removeAt));
     }
 
+    /// <summary>With the debug markings on, where the ball starts one and two states after the one on show.</summary>
+    public (DebugPoint Next, DebugPoint AfterNext)? LookAheadMarks { get; private set; }
+
+    void MarkLookAhead()
+    {
+        var match = Session.Match;
+        if (match.historyLength <= 2)
+            return;
+
+        LookAheadMarks ??= (DrawDebugPoint(new(default), transparent: false), DrawDebugPoint(new(default), transparent: false));
+        LookAheadMarks.Value.Next.Point = BallStartOf(match.stateHistory[match.GetFutureLiveStateIndex(1)]);
+        LookAheadMarks.Value.AfterNext.Point = BallStartOf(match.stateHistory[match.GetFutureLiveStateIndex(2)]);
+
+        static v3d BallStartOf(cState state) => state.ball.movement.position(0);
+    }
+
     void UpdateDeveloperTools(float realSeconds)
     {
         debugClock += realSeconds;
+        if (showDebugMarkings)
+            MarkLookAhead();
         for (var i = timedPoints.Count - 1; i >= 0; i--)
         {
             if (timedPoints[i].RemoveAt > debugClock)

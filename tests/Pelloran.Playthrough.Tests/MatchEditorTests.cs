@@ -223,11 +223,20 @@ public sealed class MatchEditorTests : IDisposable
         var options = Assert.IsType<RuntimeVariables>(Match.DebugOptions);
 
         // The debug markings mark 15 of the pitch's own points and a grid of 21 by 6, once.
-        var drawn = Match.Pitch2D.Debug.Points.Skip(marks).ToList();
+        DebugPoint[] lookAhead = Match.LookAheadMarks is var (next, afterNext) ? [next, afterNext] : [];
+        var drawn = Match.Pitch2D.Debug.Points.Skip(marks).Except(lookAhead).ToList();
         Assert.Equal(15 + 126, drawn.Count);
         Assert.Contains(drawn, mark => mark.Point == Session.Engine.places.backPost[1] + new v3d(0, 0, 2.44f));
         Assert.Contains(drawn, mark => mark.Point == Session.Engine.places.penaltyArea[1].topLeft);
         Assert.Contains(drawn, mark => mark.Point == new v3d(-10, 0, 5));
+
+        // From then on two more marks follow where the ball starts one and two states ahead.
+        app.Watch(0.5);
+        var (nextMark, afterNextMark) = Assert.NotNull(Match.LookAheadMarks);
+        var history = Session.Match.stateHistory;
+        Assert.Equal(history[Session.Match.GetFutureLiveStateIndex(1)].ball.movement.position(0), nextMark.Point);
+        Assert.Equal(history[Session.Match.GetFutureLiveStateIndex(2)].ball.movement.position(0), afterNextMark.Point);
+        drawn.AddRange([nextMark, afterNextMark]);
         var (controls, watches) = (options.Controls.Count, options.Watches.Count);
         Assert.Equal(20, watches);
         app.Snap("match-runtime-variables");
