@@ -262,6 +262,7 @@ public sealed class InboxTests
         var fills = Enumerable.Range(0, answers.ItemCount).Select(i => ((ListBoxItem)answers.ContainerFromIndex(i)!).Background).ToList();
         Assert.True(fills.Count > 2);
         Assert.Equal([.. fills.Select((_, i) => i == 1 ? Palette.AnswerChosen : Palette.AnswerOther)], fills);
+        app.Snap("inbox-answers");
     }
 
     [AvaloniaFact]
