@@ -250,6 +250,22 @@ public sealed class InboxTests
     }
 
     [AvaloniaFact]
+    public void The_chosen_answer_is_green_and_the_others_grey()
+    {
+        using var app = AppDriver.InCareer();
+        Send(CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING, Club.GetPlayers(app.UsersClub).players[5], app.UsersClub, 0, 0, 0, 0);
+        app.Open(INBOX_SCREEN);
+        var answers = app.Find<ListBox>("MessageRespPanel");
+        answers.SelectedIndex = 1;
+        app.Settle();
+
+        var fills = Enumerable.Range(0, answers.ItemCount).Select(i => ((ListBoxItem)answers.ContainerFromIndex(i)!).Background).ToList();
+        Assert.True(fills.Count > 2);
+        Assert.Equal([.. fills.Select((_, i) => i == 1 ? Palette.AnswerChosen : Palette.AnswerOther)], fills);
+        app.Snap("inbox-answers");
+    }
+
+    [AvaloniaFact]
     public void A_message_seen_again_on_a_later_visit_keeps_its_pane_but_starts_afresh()
     {
         using var app = AppDriver.InCareer();

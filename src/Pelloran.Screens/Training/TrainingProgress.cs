@@ -45,7 +45,7 @@ public sealed class TrainingProgress : ViewModel
     void Sort(IEnumerable<ProgressRow> rows)
     {
         Rows = Order.Column is ProgressColumn.Name
-            ? [.. Order.Apply(rows, row => row.Name, CustomSort.Names)]
+            ? [.. Order.Apply(rows, row => row.Name, StringComparer.CurrentCulture)]
             : [.. Order.Apply(rows, row => row.Figure((ProgressColumn)Order.Column))];
         OnPropertyChanged(nameof(Rows));
     }

@@ -43,6 +43,12 @@ public static class Palette
     /// <summary>The accent thinned out behind a selected row.</summary>
     public static ISolidColorBrush AccentWash { get; } = Solid(0x266CDEAB);
 
+    /// <summary>The answer to a message that the manager has chosen.</summary>
+    public static ISolidColorBrush AnswerChosen { get; } = Solid(0xFF04B07F);
+
+    /// <summary>An answer to a message that is not chosen.</summary>
+    public static ISolidColorBrush AnswerOther { get; } = Solid(0xFF565656);
+
     /// <summary>The tutorial's bulb where a screen has no tips to learn from.</summary>
     public static ISolidColorBrush TutorialOff { get; } = Solid(0xFF666666);
 

@@ -65,7 +65,7 @@ public sealed class TrainingForecast
             var gained = record.attributeAlterations[attribute];
             var lapsed = trained.Contains(attribute) ? 0 : Math.Min(gained, mostLapsed);
             var increase = Player.GetAttributeIncrease(PlayerID, attribute, increases[attribute] - lapsed) * share;
-            return Math.Clamp(value + Math.Min(increase, Training.ATTRIBUTE_ALTERATION_CAP - gained), 0, HighestAttribute);
+            return Math.Min(value + Math.Min(increase, Training.ATTRIBUTE_ALTERATION_CAP - gained), HighestAttribute);
         }
     }
 }
