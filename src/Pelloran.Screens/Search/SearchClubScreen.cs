@@ -20,7 +20,12 @@ public sealed partial class SearchClubScreen : Screen
     [ObservableProperty]
     public partial bool IsSearching { get; private set; }
 
-    public ClubList Results { get; } = new() { EmptyText = Translation.GetText("gn-No-Results") };
+    public ClubList Results { get; } = new()
+    {
+        EmptyText = Translation.GetText("gn-No-Results"),
+        NameHeader = Translation.GetText("Squad-Club"),
+        LeagueHeader = Translation.GetText("league"),
+    };
 
     /// <summary>The text as typed. A change starts a search once no search is running, with the text of that moment.</summary>
     public string Term
