@@ -45,12 +45,9 @@ public sealed partial class SearchClubScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        // Coming back to the screen finds the search as it was left.
+        // Coming back to the screen finds the search as it was left; the tab puts the results away and keeps the text.
         if (options is NewSearchStackOpts && !UI.Instance.backBtnPressed)
-        {
             resetSearch();
-            Term = "";
-        }
 
         Redraw();
     }
