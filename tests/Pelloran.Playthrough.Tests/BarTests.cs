@@ -122,7 +122,7 @@ public class BarTests
         }
 
         app.Open(STADIUM_SCREEN);
-        Assert.Equal("Stadium", Bars(app).TopBar.PageName);
+        Assert.Equal(StadiumData.GetName(Club.GetStadiumDataID(app.UsersClub)), Bars(app).TopBar.PageName);
     }
 
     [AvaloniaFact]

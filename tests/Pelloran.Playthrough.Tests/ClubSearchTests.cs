@@ -25,6 +25,9 @@ public class ClubSearchTests
         Assert.Contains(screen.Results.Rows, row => row.ClubID == app.UsersClub);
         Assert.InRange(screen.Results.Rows.Count, 1, ClubFinder.MostRows);
         Assert.All(screen.Results.Rows, row => Assert.Contains(plain.ToLowerInvariant(), Helpers.RemoveDiacritics(row.Name).ToLowerInvariant()));
+        Assert.Equal(
+            [Translation.GetText("Squad-Club"), Translation.GetText("nation"), Translation.GetText("league")],
+            app.Find<Pelloran.Ui.Table>("Clubs").Columns.Select(column => column.Header?.ToString()));
         app.Snap("club-search-results");
 
         app.Press(Avalonia.Input.PhysicalKey.Backspace);
@@ -47,13 +50,13 @@ public class ClubSearchTests
         app.Click(app.Find<Avalonia.Controls.TextBlock>(name));
         Assert.Equal(SQUAD_SCREEN, app.Frame.CurrentScreen);
 
-        // Coming back finds the search as it was left; the tab starts a new one.
+        // Coming back finds the search as it was left; the tab puts the results away and keeps the text.
         app.Escape();
         Assert.Same(screen, app.Screen<SearchClubScreen>());
         Assert.Equal(plain, screen.Term);
         Assert.True(screen.ShowsResults);
         app.Click("SearchClub");
-        Assert.Equal("", screen.Term);
+        Assert.Equal(plain, screen.Term);
         Assert.False(screen.ShowsResults);
     }
 

@@ -302,8 +302,14 @@ public class StadiumTests
         Assert.False(screen.ShowsTree);
         Assert.True(app.Shows("EditButton"));
         Assert.Equal((true, Translation.GetText("club-zone")), (app.Shows("Title"), screen.Title));
+
+        // An upgrade marked meanwhile stays marked when the switch brings the tree back; drawing the screen again sees it.
+        app.Career.FacilityBlobs[CONST_FACILITY_STADIUM_CLUB_SHOP] = CONST_FACILITIES_STADIUM_CAPACITY;
         app.Click("ToggleView");
         Assert.True(screen.ShowsTree);
+        Assert.Equal(1, Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_STADIUM_CAPACITY));
+        app.Open(STADIUM_SCREEN);
+        Assert.Equal(0, Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_STADIUM_CAPACITY));
 
         // Drawn on its build panel, as from the stadium in the grounds, the screen shows no title.
         app.Open(UNMANAGED_STADIUM_SCREEN, new StadiumScreenStackOpts(app.Rival));

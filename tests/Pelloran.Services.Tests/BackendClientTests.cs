@@ -118,6 +118,21 @@ public class BackendClientTests : Installation
         Assert.Equal((-20, 0), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
     }
 
+    [Fact]
+    public void A_boost_spent_takes_its_count_from_the_reply_and_none_named_reads_as_none_left()
+    {
+        Services.Account.SetBoostValue(CONST_PLAYER_BOOST_HEAL, 5);
+        Services.Account.SetBoostValue(CONST_PLAYER_BOOST_MORALE, 4);
+        Server.Answer = _ => new("""{"success": true, "amount": 1, "moraleboosts": 3}""");
+        BoostOutcome? outcome = null;
+
+        Services.Ports.Backend.SpendBoosts(CONST_PLAYER_BOOST_HEAL, 1, [], result => outcome = result);
+        RunUntil(() => outcome is not null);
+
+        Assert.Equal(new BoostOutcome(PurchaseOutcome.Paid, 1), outcome);
+        Assert.Equal((0, 3), (Services.Account.Boosts.HealBoosts, Services.Account.Boosts.MoraleBoosts));
+    }
+
     [Theory]
     [InlineData("http://backend.example/", "https")]
     [InlineData("ftp://127.0.0.1/", "not a web address")]

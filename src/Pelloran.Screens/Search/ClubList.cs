@@ -24,6 +24,11 @@ public sealed partial class ClubList : ViewModel
 
     public string EmptyText { get; init; } = "";
 
+    /// <summary>The headings of the name and league columns, which each list that shows clubs words its own way.</summary>
+    public string NameHeader { get; init; } = Translation.GetText("Squad-Name");
+
+    public string LeagueHeader { get; init; } = Translation.GetText("Squad-League");
+
     public void Show(IEnumerable<int> clubs) => Rows = [.. clubs.Select(club => new ClubListRow(club))];
 
     [RelayCommand]

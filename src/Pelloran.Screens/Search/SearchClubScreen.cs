@@ -20,7 +20,12 @@ public sealed partial class SearchClubScreen : Screen
     [ObservableProperty]
     public partial bool IsSearching { get; private set; }
 
-    public ClubList Results { get; } = new() { EmptyText = Translation.GetText("gn-No-Results") };
+    public ClubList Results { get; } = new()
+    {
+        EmptyText = Translation.GetText("gn-No-Results"),
+        NameHeader = Translation.GetText("Squad-Club"),
+        LeagueHeader = Translation.GetText("league"),
+    };
 
     /// <summary>The text as typed. A change starts a search once no search is running, with the text of that moment.</summary>
     public string Term
@@ -40,12 +45,9 @@ public sealed partial class SearchClubScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        // Coming back to the screen finds the search as it was left.
+        // Coming back to the screen finds the search as it was left; the tab puts the results away and keeps the text.
         if (options is NewSearchStackOpts && !UI.Instance.backBtnPressed)
-        {
             resetSearch();
-            Term = "";
-        }
 
         Redraw();
     }

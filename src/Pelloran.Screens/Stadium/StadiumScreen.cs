@@ -34,17 +34,14 @@ public sealed class StadiumScreen() : FacilitiesTechTree(CONST_FACILITIES_STADIU
         (Activity as StadiumBuilder)?.Close();
         base.Draw(screenID, options);
         drawnOnTree = ShowsTree;
+
+        // The club zone's markers are seen once the screen is drawn on the tree; switching to it later leaves them standing.
+        if (ShowsTree)
+            Facilities.SetUpgradesSeen(CONST_FACILITIES_STADIUM_CAPACITY);
         Redraw();
     }
 
     public override void Leave() => (Activity as StadiumBuilder)?.Leave();
-
-    public override void Refresh()
-    {
-        base.Refresh();
-        if (ShowsTree)
-            Facilities.SetUpgradesSeen(CONST_FACILITIES_STADIUM_CAPACITY);
-    }
 
     protected override ViewModel DrawActivity()
     {

@@ -13,7 +13,7 @@ sealed class CareerBackend(GameServices services) : IBackend
         FrameLoop.Start(Buy([new("productname", productName), new("credits", credits), .. details], done));
 
     public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done) =>
-        FrameLoop.Start(UseBoosts([new("productname", kind), new("amount", amount), .. details], done));
+        FrameLoop.Start(UseBoosts(kind, [new("productname", kind), new("amount", amount), .. details], done));
 
     public void RefundCredits(int credits)
     {
@@ -36,8 +36,11 @@ sealed class CareerBackend(GameServices services) : IBackend
         done(reply["success"].IsTrue ? PurchaseOutcome.Paid : PurchaseOutcome.Refused, reply["posted"]["playerid"].Int ?? 0);
     }
 
-    /// <summary>The strength of the boost is the reply's own, at its top level.</summary>
-    async Task UseBoosts(NamedValue[] order, Action<BoostOutcome> done)
+    /// <summary>
+    /// The strength of the boost is the reply's own, at its top level. The kind spent always takes the reply's count, which is 0 when
+    /// the reply names none.
+    /// </summary>
+    async Task UseBoosts(string kind, NamedValue[] order, Action<BoostOutcome> done)
     {
         services.Loading.ShowGenericLoading();
         if (await services.Backend.Post("syncBoosts", order) is not { } reply)
@@ -49,7 +52,11 @@ sealed class CareerBackend(GameServices services) : IBackend
         services.Loading.HideGenericLoading();
         var paid = reply["success"].IsTrue;
         if (paid)
+        {
             services.Account.TakeTotalsFrom(reply);
+            services.Account.SetBoostValue(kind, reply[$"{kind}boosts"].Int ?? 0);
+        }
+
         done(new(paid ? PurchaseOutcome.Paid : PurchaseOutcome.Refused, reply["amount"].Int ?? 0));
     }
 }

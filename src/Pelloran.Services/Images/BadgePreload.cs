@@ -10,7 +10,8 @@ public static class BadgePreload
     {
         var world = Game.instance;
         var firstClubs = world.g_LeagueData.GetValueOrDefault(leagueID)?.ClubIDs.ToList() ?? [];
-        var allClubs = countries.SelectMany(CountrySelection.LeaguesOf).SelectMany(CountrySelection.ClubsOf)
+        // Each league's clubs in the league's own order, as they are met.
+        var allClubs = countries.SelectMany(CountrySelection.LeaguesOf).SelectMany(league => world.g_LeagueData[league].ClubIDs)
             .Concat(world.g_continentalCompetitions.Values.SelectMany(competition => competition.clubs).Where(world.g_ClubData.ContainsKey))
             .ToList();
 

@@ -46,7 +46,10 @@ public sealed partial class TopBar : ViewModel
         HasBackButton = SideBar.StripOf(screenID) is not null || screenID is CLUB_OVERVIEW_SCREEN or TACTICS_SCREEN
             or TRAINING_SCREEN or SCOUT_SCREEN or (>= YOUTH_SCREEN and <= FACILITIES_OVERVIEW_SCREEN);
 
-        if (PageTitles.TranslateScreenName(screenID) is { } title)
+        // A stadium's screen is headed by the stadium's own name.
+        if (screenID is STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN)
+            PageName = StadiumData.GetName(Club.GetStadiumDataID(ClubID));
+        else if (PageTitles.TranslateScreenName(screenID) is { } title)
             PageName = title;
         else
             Log.Error($"Screen ID '{screenID}' not found in Constants.ScreenNames!");
