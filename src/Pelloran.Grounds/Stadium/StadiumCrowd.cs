@@ -124,8 +124,8 @@ public sealed class StadiumCrowd
     }
 
     /// <summary>
-    /// The developer's keys: "]" and "[" move the home side's mood up and down, "}" and "{" the visitors'. Only developer mode passes
-    /// keys here, since every desktop has a keyboard. Returns whether the key was one of them.
+    /// The crowd's keys: "]" and "[" move the home side's mood up and down, "}" and "{" the visitors'. Every build passes them here.
+    /// Returns whether the key was one of them.
     /// </summary>
     public bool TakeDeveloperKey(char key)
     {
