@@ -8,8 +8,11 @@ public static partial class DebugTools
     /// <summary>A seasonal checkpoint is made from this day of the month before the new season.</summary>
     const int SeasonalCheckpointDay = 22;
 
-    /// <summary>Saves the slot in use when the chosen rule asks for a checkpoint at the game's date. A failed save is left to the save layer to report; the
-    /// rule's bookkeeping moves on as after a good save, so a full disk costs one checkpoint rather than a retry at every press.</summary>
+    /// <summary>
+    /// Saves the slot in use when the chosen rule asks for a checkpoint at the game's date. A failed save is left to the save layer
+    /// to report, and the rule's bookkeeping moves on as after a good one: a full disk costs that checkpoint, not a retry at every
+    /// press that follows.
+    /// </summary>
     internal static void DoSaveCheckpoints()
     {
         if (!UseSaveCheckpoints)
