@@ -62,13 +62,18 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
         squad.Sort();
     }
 
+    /// <summary>Takes a player out. The last entry fills his place and the squad is sorted again.</summary>
     public static void RemovePlayer(int clubid, int playerID)
     {
         if (Find(clubid) is not { } squad || squad.IndexOf(playerID) is not (>= 0 and var index))
             return;
 
-        squad.players.RemoveAt(index);
-        squad.matchdayratings.RemoveAt(index);
+        var last = squad.players.Count - 1;
+        squad.players[index] = squad.players[last];
+        squad.matchdayratings[index] = squad.matchdayratings[last];
+        squad.players.RemoveAt(last);
+        squad.matchdayratings.RemoveAt(last);
+        squad.Sort();
     }
 
     public static void AddLoanedOutPlayer(int parentClubID, int playerID)
@@ -98,6 +103,10 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     /// Brings up to date the ratings, and with them the order, of every squad that plays matches. Quick results go by these ratings, so
     /// this is due at the start of a career, at each new season and whenever a continental competition has chosen its entrants.
     /// </summary>
+    /// <remarks>
+    /// The squad is sorted again because its strength is read from its end. The world is read with no ratings, so every squad starts
+    /// in order of player id; left in that order, each club would be as strong as its lowest ids until a player joined or left it.
+    /// </remarks>
     public static void RefreshRatings()
     {
         var game = Game.instance;

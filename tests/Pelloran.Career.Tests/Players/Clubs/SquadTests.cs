@@ -16,9 +16,10 @@ public class SquadTests : HandMadeClubs
         Assert.Equal([second, first, best], squad);
 
         ClubPlayer.RemovePlayer(club, second);
+        Assert.Equal([first, best], squad);
+
         Career.g_PlayerData[first].CacheRating = 80;
         ClubPlayer.RefreshRatings();
-
         Assert.Equal([best, first], squad);
         Assert.Equal([70, 80], squad.matchdayratings);
     }
