@@ -20,6 +20,11 @@ public interface INavigator
     /// <summary>Tells the bars, their badges and the screen on show that the career has changed under them.</summary>
     void Refresh();
 
+    /// <summary>
+    /// As <see cref="Refresh"/>, but the user's squad screen, when it is on show, is drawn afresh on the tab of one group of players.
+    /// </summary>
+    void ShowSquadGroup(SquadGroup group);
+
     /// <summary>Puts away the bottom bar's boost counts. Each hour that Continue runs outside a match-day stop closes them.</summary>
     void HideBoostBar();
 

@@ -4,7 +4,7 @@ using CommunityToolkit.Mvvm.Input;
 namespace Pelloran.Screens;
 
 /// <summary>A club's players. The user's club has one such screen, and all other clubs share another.</summary>
-public sealed partial class SquadScreen : Screen
+public sealed partial class SquadScreen : Screen, ISquadGroupScreen
 {
     int clubID;
     SquadGroup group;
@@ -101,9 +101,16 @@ public sealed partial class SquadScreen : Screen
         if (UI.Instance.ShownScreen is not SquadScreen squad || UI.Instance.CurrentScreen != Constants.SQUAD_SCREEN)
             return;
 
-        squad.Draw(Constants.SQUAD_SCREEN, null);
         if (onHisGroup)
-            squad.setSquadTab(Player.GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves);
+            squad.ShowGroup(Player.GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves);
+        else
+            squad.Draw(Constants.SQUAD_SCREEN, null);
+    }
+
+    public void ShowGroup(SquadGroup squadGroup)
+    {
+        Draw(Constants.SQUAD_SCREEN, null);
+        setSquadTab(squadGroup);
     }
 
     [RelayCommand]

@@ -194,6 +194,20 @@ public sealed partial class UI : ViewModel, INavigator
         Refreshed?.Invoke();
     }
 
+    public void ShowSquadGroup(SquadGroup group)
+    {
+        if (Scene is null && CurrentScreen == SQUAD_SCREEN && ShownScreen is ISquadGroupScreen squad)
+        {
+            squad.ShowGroup(group);
+            Overlay?.Refresh();
+            Refreshed?.Invoke();
+        }
+        else
+        {
+            Refresh();
+        }
+    }
+
     /// <summary>The match covers the screens until the career, with the result in hand, opens one of them again.</summary>
     public void EnterMatch()
     {

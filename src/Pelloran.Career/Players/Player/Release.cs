@@ -43,8 +43,9 @@ public static partial class Player
         var game = Game.instance;
         var club = game.managedClub;
 
-        // Worked out first: the release takes him out of the academy.
+        // Worked out first: the release takes him out of the academy and off the team sheets.
         var compensation = IsYouthPlayer(playerID) ? 0 : GetReleaseCompensationAmount(playerID);
+        var group = GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves;
         if (!Transfers.ReleasePlayer(playerID))
         {
             Helpers.ShowToast(Translation.GetText("chairman-blocks-release"));
@@ -57,7 +58,8 @@ public static partial class Player
 
         Helpers.ShowToast(Translation.GetText(
             "msg-player-released-title", ("Player Name", GetSurname(playerID)), ("Club Name", Club.GetName(club.ClubID))));
-        ShowChangedSquad();
+        game.Ports.Prompts.CloseAllModals();
+        game.Ports.Navigator.ShowSquadGroup(group);
         game.Ports.Analytics.LogAndTrack("playersold_released");
     }
 
