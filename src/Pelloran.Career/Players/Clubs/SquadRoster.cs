@@ -10,7 +10,15 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     public int NumPlys => players.Count;
 
     /// <summary>The player at an index; 0 past the end of the squad.</summary>
-    public int this[int index] => index < players.Count ? players[index] : 0;
+    /// <exception cref="ArgumentOutOfRangeException">The index lies past the most players that a squad can hold.</exception>
+    public int this[int index]
+    {
+        get
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Constants.CONST_MAX_SQUADSIZE);
+            return index < players.Count ? players[index] : 0;
+        }
+    }
 
     public int IndexOf(int playerID) => players.IndexOf(playerID);
 
@@ -37,7 +45,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
 
         if (clubid != 0)
         {
-            Log.Error($"ClubPlayer::GetPlayers() club id {Club.GetName(clubid)}({clubid}) doesn't exist");
+            Log.Error("ClubPlayer::GetPlayers() club id doesn't exist");
             return new();
         }
 

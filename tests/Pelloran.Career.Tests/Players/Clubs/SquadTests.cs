@@ -50,6 +50,15 @@ public class SquadTests : HandMadeClubs
         Assert.Equal(CONST_MAX_SQUADSIZE, Club.GetNumPlayers(club));
     }
 
+    [Fact]
+    public void A_squad_reads_empty_past_its_players_and_refuses_an_index_past_the_largest_squad()
+    {
+        var squad = Club.GetPlayers(ClubRated(70));
+
+        Assert.Equal(0, squad[CONST_MAX_SQUADSIZE - 1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => squad[CONST_MAX_SQUADSIZE]);
+    }
+
     [Theory]
     [InlineData(new int[0], 60, 0)]
     [InlineData(new[] { 72, 73 }, 72, 72)]
