@@ -111,6 +111,7 @@ public sealed class SquadTests : IDisposable
         app.OpenPlayer(reserve);
         app.Click("ReleasePlayer");
         app.Click("ConfirmBtn");
+        app.Snap("squad-after-release");
 
         Assert.Equal((SquadGroup.Reserves, 0, false), ((SquadGroup)squad.Tab, Player.GetClubID(reserve), app.Frame.Modals.IsModalDisplayed));
         Assert.DoesNotContain(reserve, Listed);
