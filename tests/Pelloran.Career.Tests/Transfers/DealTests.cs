@@ -87,6 +87,21 @@ public class DealTests : SmallMarket
     }
 
     [Fact]
+    public void A_player_whose_bids_are_cleared_away_is_no_longer_kept_from_the_market()
+    {
+        // Computer clubs leave a player alone while a deal of the user's is under way; a bid cleared unanswered ends that deal too.
+        NextDays();
+        var player = Sign(Ours);
+        Transfers.placeTransferBid(Theirs, player, 1_000_000);
+        Assert.True(Transfers.isPlayerOnInProgressList(player));
+        Transfers.removeUnprocessedTransferBids(player);
+
+        NextDays();
+
+        Assert.False(Transfers.isPlayerOnInProgressList(player));
+    }
+
+    [Fact]
     public void Of_equal_highest_bids_the_later_wins_and_the_player_moves_once()
     {
         var player = Sign(Theirs);
