@@ -169,11 +169,12 @@ public sealed partial class UI
             return;
         }
 
+        // The account is asked for afresh and the loaded career looked over (its ticket price among it) before its screens show it.
         var career = Game.instance;
+        FrameLoop.Start(Host.Services.StartUp.GameStart());
         DrawInGameUI();
         if (Host.Services.Account.forceClubImageUpdate)
             FrameLoop.Start(Host.Services.PreloadBadges(Club.GetLeagueDataId(career.managedClub.ClubID), career.ChosenCountries));
-        FrameLoop.Start(Host.Services.StartUp.GameStart());
         if (career.managedClub.sacked)
             career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
         if (Host.Services.Saves.HistoryNotice is { } problem)
