@@ -163,9 +163,9 @@ public sealed partial class UI
         Loading.ShowProgress(new(0, "loading-save-game"));
         await Loop.Run(Host.Services.Saves.LoadData(slotID, Host.Services.Ports), Loading.ShowProgress);
         Loading.Hide();
-        if (Host.Services.Saves.LoadRefusal is { } refusal)
+        if (Host.Services.Saves.LoadGameFailure)
         {
-            Toasts.ShowToast(Translation.GetText(refusal.TextKey()));
+            Toasts.ShowToast(Translation.GetText("load-game-failed"));
             return;
         }
 
