@@ -172,17 +172,33 @@ public sealed partial class UI : ViewModel, INavigator
 
     public bool CheckLastInStackScreenID(int screenID) => screenStack is [.., var last] && last.ScreenID == screenID;
 
-    /// <summary>What the Escape key does. An open menu is no step of its own: it closes with the screen change that going back makes.</summary>
+    /// <summary>
+    /// What the Escape key does. With somewhere to go back to, the grounds behind the facility screens have it first, then the top
+    /// dialog, then the screen and the back stack. An open menu is no step of its own: it closes with the screen change that going
+    /// back makes.
+    /// </summary>
     public void BackButton()
     {
         if (Loading.IsShown)
             return;
 
+        if (Scene is not null)
+        {
+            if (Modals.IsModalDisplayed)
+                Modals.Back();
+            else
+                Scene.HandleBack();
+            return;
+        }
+
+        if (ShownScreen?.HoldsBack == true)
+            return;
+        if (CanGoBack && Backdrop?.HandleBack() == true)
+            return;
+
         if (Modals.IsModalDisplayed)
             Modals.Back();
-        else if (Scene is not null)
-            Scene.HandleBack();
-        else if (Backdrop?.HandleBack() != true && ShownScreen?.HandleBack() != true)
+        else if (ShownScreen?.HandleBack() != true)
             GoBack();
     }
 
