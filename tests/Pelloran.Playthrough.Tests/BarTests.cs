@@ -289,7 +289,7 @@ public class BarTests
 
         app.Frame.DrawClubScreen(foreign);
         app.Settle();
-        Assert.Equal(["OverviewTab", "SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
+        Assert.Equal(["SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
         Assert.False(app.Shows("TakeoverTab"));
 
         app.Escape();

@@ -90,8 +90,9 @@ public sealed partial class UI : ViewModel, INavigator
     [ObservableProperty]
     public partial Scene? Scene { get; private set; }
 
+    /// <summary>The screens whose top bar shows the other club on show. Another club's home is not one of them.</summary>
     public static bool IsOppositionClubScreen(int screenID) => screenID is UNMANAGED_SQUAD_SCREEN or UNMANAGED_PLAYER_PROFILE_SCREEN
-        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN or UNMANAGED_OVERVIEW_SCREEN;
+        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN;
 
     /// <summary>Whether the screen of an id has been made since the screens were last forgotten, whether or not it is shown.</summary>
     public bool HasScreen(int screenID) => screens.ContainsKey(screenID);
