@@ -115,7 +115,7 @@ public sealed partial class SideBar : ViewModel
         Tab("ScheduleTab", Translation.GetText("schedule"), SCHEDULE_SCREEN),
         Tab("FinanceTab", Translation.GetText("finances"), FINANACE_SCREEN),
         Tab("ClubTransfersTab", Translation.GetText("transfers"), CLUB_TRANSFERS_SCREEN),
-        Tab("ManagerTab", Translation.GetText("manager"), MANAGER_SCREEN),
+        Tab("ManagerTab", Translation.GetText("manager"), MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Profile)),
     ];
 
     IEnumerable<SideTab> CompetitionTabs()
