@@ -260,7 +260,7 @@ public class BarTests
 
         app.Career.ManagerLevel = 10;
         app.Frame.Refresh();
-        app.Frame.Rewards.DrawCreditsFlying();
+        app.Frame.Rewards.DrawCreditsFlying(null);
         app.Pass(seconds: 1);
         Assert.Equal("Maximum", app.Read("pointstext"));
 
