@@ -94,6 +94,14 @@ public class HelpDeskTests
         app.Settle();
         var help = Assert.IsType<HelpDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
         Assert.Equal((true, "DataPack"), (help.IsOnBugReport, help.bugReportDefaultMsg));
+
+        // Asked for feedback, the desk open becomes the feedback form, which has no way back to the menu.
+        ModalController.ShowFeedbackModal();
+        app.Settle();
+        var feedback = Translation.GetText("feedback-text");
+        Assert.Same(help, Assert.Single(app.Frame.Modals.ActiveModals));
+        Assert.Equal((true, Translation.GetText("leave-feedback"), feedback, feedback), (help.IsOnBugReport, help.Title, help.Prompt, help.bugReportDefaultMsg));
+        Assert.False(app.Shows("ReturnBtn"));
     }
 
     [AvaloniaFact]
