@@ -185,7 +185,7 @@ public class HelpDeskTests
         app.Click("Question2");
         Assert.True(app.Shows("Answer2"));
         app.SnapInBothSizes("faq");
-        app.Escape();
+        app.Click("BackBtn");
         Assert.Equal((true, true), (desk.IsOpen, desk.IsOnFAQ));
         app.Click(desk.Categories[3].Title);
         Assert.Equal(3, desk.Questions.Count);
@@ -209,9 +209,12 @@ public class HelpDeskTests
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
 
-        // Back goes from the conversation to the questions.
+        // Back goes from the conversation to the questions; Escape is no step within the desk, and closes it wherever it stands.
         app.Click("BackBtn");
         Assert.True(desk.IsOnFAQ);
+        app.Click(desk.Categories[0].Title);
+        app.Escape();
+        Assert.False(desk.IsOpen);
     }
 
     [AvaloniaFact]
