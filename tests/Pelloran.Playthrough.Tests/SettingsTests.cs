@@ -55,13 +55,16 @@ public class SettingsTests
         Assert.Equal(("Save", "Exit"), (app.Read("SaveSetting"), app.Read("ExitSetting")));
         app.Click("CurrencySetting");
         app.Snap("currency");
-        // With no choice stored, the pound is the currency in use.
-        Assert.Equal("£", Assert.Single(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected).Text);
+        // With no choice stored, none is highlighted, though money is shown in pounds.
+        Assert.DoesNotContain(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected);
         app.Click("€");
         app.Snap("settings-in-career");
         Assert.Equal(("€", CLUB_OVERVIEW_SCREEN), (app.Read("CurrencySetting"), app.Frame.CurrentScreen));
         Assert.Contains(Messages.All, message => message.FullText.Contains('€'));
         Assert.DoesNotContain(app.Texts, text => text.Contains('£'));
+        app.Click("CurrencySetting");
+        Assert.Equal("€", Assert.Single(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected).Text);
+        app.Escape();
 
         app.Click("LanguageSetting");
         app.Snap("language");
