@@ -78,6 +78,18 @@ public class SettingsTests
     }
 
     [AvaloniaFact]
+    public void In_a_career_the_exit_leaves_it_at_once_for_the_start_screen()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.ShowSettings();
+        app.Settle();
+        app.Click("ExitSetting", settle: false);
+        Assert.Equal((true, false), (app.Frame.Loading.IsShown, app.Frame.Modals.IsModalDisplayed));
+        app.Settle();
+        Assert.Equal((false, SPLASH_SCREEN, ISaveSlots.NoSlot), (app.Frame.inGame, app.Frame.CurrentScreen, app.Host.Services.Saves.CurrentSlot));
+    }
+
+    [AvaloniaFact]
     public void A_chosen_slot_takes_the_new_career_at_once_and_a_deleted_one_stays_on_the_list_as_empty()
     {
         using var app = AppDriver.InCareer();
