@@ -43,7 +43,7 @@ public sealed partial class PlayerProfileDialog : Dialog
     readonly UI frame = UI.Instance;
     readonly Dictionary<PlayerTabs, ViewModel> drawnTabs = [];
 
-    public PlayerProfileDialog(int playerID, PlayerTabs tab) : base(Player.GetName(playerID))
+    public PlayerProfileDialog(int playerID, PlayerTabs tab) : base(Player.GetShortName(playerID))
     {
         PlayerID = playerID;
         frame.Refreshed += Refresh;
