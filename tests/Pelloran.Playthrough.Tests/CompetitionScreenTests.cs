@@ -252,6 +252,21 @@ public class CompetitionScreenTests
     }
 
     [AvaloniaFact]
+    public void Back_finds_the_league_on_the_tab_that_was_left_however_far_the_clock_has_moved()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(LEAGUE_TABLES_SCREEN);
+        app.Click(app.Find<TextBlock>(Translation.GetText("fixtures")));
+        var page = Page<RoundsPage>(app);
+
+        app.Open(SQUAD_SCREEN);
+        app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
+        app.Escape();
+        Assert.Equal(LEAGUE_TABLES_SCREEN, app.Frame.CurrentScreen);
+        Assert.Same(page, Page<RoundsPage>(app));
+    }
+
+    [AvaloniaFact]
     public void A_cup_tab_opens_the_cup_that_holds_its_place_when_it_is_pressed()
     {
         using var app = AppDriver.InCareer();
