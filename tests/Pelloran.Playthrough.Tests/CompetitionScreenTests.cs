@@ -145,15 +145,14 @@ public class CompetitionScreenTests
         Assert.Contains(Translation.GetText("chart-per-match").InCapitals(), AppDriver.TextsIn(leadersView));
         Assert.DoesNotContain(Translation.GetText("Squad-AvgPerformance").InCapitals(), AppDriver.TextsIn(leadersView));
 
-        // A row leads to its player, its club's name to the club, by the pointer and by the keys alike.
+        // The player's name leads to him, the club's to the club, by the pointer and by the keys alike; the rest of the row to nothing.
         var player = app.All<PlayerLinkCell>()[0].Id;
         app.Click(app.All<PlayerLinkCell>()[0]);
         Assert.Equal(player, app.Dialog<PlayerProfileDialog>().PlayerID);
         app.Escape();
         var line = app.All<LeaderLine>()[1];
         app.ClickAt(line.TranslatePoint(new Point(line.Bounds.Width - 24, line.Bounds.Height / 2), app.Window) ?? default);
-        Assert.Equal(((LeaderRow)line.DataContext!).PlayerID, app.Dialog<PlayerProfileDialog>().PlayerID);
-        app.Escape();
+        Assert.Equal((CUP_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
         var club = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
         app.Click(club);
         Assert.Equal((UNMANAGED_SQUAD_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
@@ -177,7 +176,7 @@ public class CompetitionScreenTests
                 var links = new DockPanel
                 {
                     HorizontalSpacing = 8,
-                    Children = { new Flag { Id = PlayerData.GetCountryDataID(player) }, new PlayerLink { Id = player, IsShort = true } },
+                    Children = { new Flag { Id = PlayerData.GetCountryDataID(player) }, new PlayerLink { Id = player, IsShort = true, PictureHeight = 0 } },
                 };
                 AssertLooksAlike(Drawn(links, direction, hovered), Drawn(new PlayerLinkCell { Id = player }, direction, hovered));
                 AssertLooksAlike(Drawn(new ClubLink { Id = app.Rival }, direction, hovered), Drawn(new ClubLinkCell { Id = app.Rival }, direction, hovered));

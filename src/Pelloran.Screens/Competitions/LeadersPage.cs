@@ -2,7 +2,6 @@ using System.ComponentModel;
 using Avalonia.Controls;
 using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
@@ -66,9 +65,6 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
     IReadOnlyList<LeaderRow>? rows;
 
     partial void OnViewIndexChanged(int value) => rows = null;
-
-    [RelayCommand]
-    static void OpenPlayer(LeaderRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
 }
 
 /// <summary>
