@@ -450,6 +450,8 @@ public class ContinentalTieLineTests
     [InlineData(TieLines.All, ContinentalCompStatus.CupStage, false, "First leg 0-1")]
     [InlineData(TieLines.PlayedOnly, ContinentalCompStatus.CupStage, false, "")]
     [InlineData(TieLines.PlayedOnly, ContinentalCompStatus.CupStage, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    [InlineData(TieLines.None, ContinentalCompStatus.CupStage, true, "")]
+    [InlineData(TieLines.None, ContinentalCompStatus.CupStage, false, "")]
     public void A_second_leg_in_a_list_shows_what_that_list_tells(TieLines lines, ContinentalCompStatus status, bool played, string expected)
     {
         using var app = AppDriver.InCareer();
@@ -477,13 +479,18 @@ public class ContinentalTieLineTests
         var secondLeg = new Fixture { homeClubId = 2, awayClubId = 1, competitiontype = Constants.CONST_COMPETITION_TYPE_CUP };
         secondLeg.setleg1Score(1, 0);
         FixtureListView ListOf(TieLines lines) => new() { DataContext = new FixtureList([secondLeg], "") { Ties = lines }, Height = 120 };
-        var (matchDay, cup) = (ListOf(TieLines.All), ListOf(TieLines.PlayedOnly));
-        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { matchDay, cup } }));
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var (matchDay, cup, leagueList) = (ListOf(TieLines.All), ListOf(TieLines.PlayedOnly), ListOf(LeagueRounds.Fixtures(league).Ties));
+        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { matchDay, cup, leagueList } }));
         app.Settle();
         app.Snap("fixture-list-ties");
 
         Assert.Contains("First leg 0-1", AppDriver.TextsIn(matchDay));
         Assert.DoesNotContain("First leg 0-1", AppDriver.TextsIn(cup));
+
+        // A league's lists show a play-off's score alone, as its other matches'.
+        Assert.DoesNotContain("First leg 0-1", AppDriver.TextsIn(leagueList));
+        Assert.Equal(TieLines.None, LeagueRounds.Results(league).Ties);
     }
 }
 
