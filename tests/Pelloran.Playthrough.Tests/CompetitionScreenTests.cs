@@ -73,18 +73,18 @@ public class CompetitionScreenTests
             (Assert.IsAssignableFrom<ISolidColorBrush>(top.BorderBrush).Color, ToolTip.GetTip(top)));
         foreach (var view in (string[])["Home and away", "Form", "Attendance"])
         {
-            app.Click("LeagueViews");
+            app.Click("LeagueViewsBtn");
             app.Click(view);
             app.Snap($"league-{view.Split(' ')[0].ToLowerInvariant()}");
         }
 
         // The wide home and away table names its clubs without badges; the other views show them.
-        app.Click("LeagueViews");
+        app.Click("LeagueViewsBtn");
         app.Click("Home and away");
         var homeAway = app.Find("HomeAwayTable").GetVisualDescendants();
         Assert.Contains(homeAway.OfType<TextBlock>(), text => text.Text == Club.GetName(league.Table.First()));
         Assert.Empty(homeAway.OfType<ClubBadge>());
-        app.Click("LeagueViews");
+        app.Click("LeagueViewsBtn");
         app.Click("Attendance");
 
         app.Click(Club.GetName(league.Table.First(club => club != app.UsersClub)));
@@ -119,8 +119,13 @@ public class CompetitionScreenTests
         app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
         var leaders = Page<LeadersPage>(app).Rows;
         Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
-        app.Click("StatsViews");
+        // The picker's button reads "View" whichever chart is on show; the chart's own heading names it.
+        Assert.Equal(Translation.GetText("view"), app.Read("StatsViewsBtn"));
+        app.Click("StatsViewsBtn");
         app.Click(Translation.GetText("Squad-AvgPerformance"));
+        Assert.Equal(
+            ((int)StatsViews.AvgPerform, Translation.GetText("view"), false),
+            (Page<LeadersPage>(app).ViewIndex, app.Read("StatsViewsBtn"), app.Shows(Translation.GetText("Squad-Assists"))));
         app.Snap("league-ratings");
 
         // A cup's leaders take over the league's view, and show the cup's players under the headings of its own chart.

@@ -2,6 +2,7 @@ using System.ComponentModel;
 using Avalonia.Controls;
 using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
@@ -65,6 +66,9 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
     IReadOnlyList<LeaderRow>? rows;
 
     partial void OnViewIndexChanged(int value) => rows = null;
+
+    [RelayCommand]
+    void SwitchStatsViews(StatsViews view) => ViewIndex = (int)view;
 }
 
 /// <summary>
