@@ -499,8 +499,67 @@ public class ContinentalTieLineTests
     }
 }
 
+public class CompetitionHeadingTests
+{
+    [AvaloniaFact]
+    public void A_match_day_group_shows_a_logo_for_a_league_a_cup_or_a_continental_competition_and_none_for_the_rest()
+    {
+        using var app = AppDriver.InCareer();
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var cup = app.Career.g_season.Cups[0];
+        var continental = app.Career.g_continentalCompetitions.Values.First();
+        (int Type, int ID)[] competitions =
+        [
+            (CONST_COMPETITION_TYPE_LEAGUE, league.LeagueDataID),
+            (CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, league.LeagueDataID),
+            (CONST_COMPETITION_TYPE_CUP, cup.CupDataID),
+            (CONST_COMPETITION_TYPE_CONTINENTAL, continental.competitionid),
+            (CONST_COMPETITION_TYPE_FRIENDLY, 0),
+        ];
+        var fixtures = competitions.Select(competition =>
+            new Fixture { homeClubId = app.UsersClub, awayClubId = app.Rival, competitiontype = competition.Type, competitionid = competition.ID });
+        var list = new FixtureListView { DataContext = FixtureList.ByCompetition(fixtures), Height = 640 };
+        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { list } }));
+        app.Settle();
+
+        var withLogos = list.GetVisualDescendants().OfType<CompetitionLogo>().Where(logo => logo.IsEffectivelyVisible);
+        Assert.Equal(
+            [CONST_COMPETITION_TYPE_LEAGUE, CONST_COMPETITION_TYPE_CUP, CONST_COMPETITION_TYPE_CONTINENTAL],
+            withLogos.Select(logo => logo.Fixture!.competitiontype));
+    }
+}
+
 public class ContinentalFixturesTests
 {
+    [AvaloniaFact]
+    public void A_knock_out_with_nothing_left_to_play_in_its_round_heads_its_fixtures_with_the_rounds_name()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        List<Fixture> Played() =>
+            [.. Enumerable.Range(0, 8).Select(tie => new Fixture { homeClubId = 2 * tie + 1, awayClubId = 2 * tie + 2, isPlayed = true })];
+        competition.cup.Turn = [new() { Fixture = Played() }, new() { Fixture = Played() }];
+        competition.cup.CurrentRound = 0;
+        competition.Status = ContinentalCompStatus.AwaitingCupDraw;
+
+        var page = ContinentalRounds.Fixtures(competition);
+
+        Assert.Equal(($"{competition.name} - Round of 16", 0), (page.Round.Heading, page.Round.Fixtures.Count));
+    }
+
+    [AvaloniaFact]
+    public void The_managed_club_stands_out_among_the_automatic_qualifiers_and_not_among_the_play_off_entrants()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        (competition.clubs, competition.playoffAutoQualifyClubs) = ([app.Rival, app.UsersClub], [app.UsersClub, app.Rival]);
+
+        var page = new QualificationPage(competition);
+
+        Assert.Equal([false, true], page.Automatic.Rows.Select(row => row.IsOwn));
+        Assert.Equal([false, false], page.PlayOffs.Rows.Select(row => row.IsOwn));
+    }
+
     [AvaloniaFact]
     public void Qualifiers_all_played_leave_the_last_turns_heading_over_an_empty_fixtures_list()
     {
