@@ -318,6 +318,12 @@ public class CompetitionScreenTests
         app.Click("PrevBtn");
         Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
 
+        // A look at the groups' tables leaves the way from their last results on to the knock-out's as it was.
+        app.Click(app.Find<TextBlock>(Translation.GetText("group-stage")));
+        app.Click("Results");
+        app.Click("NextBtn");
+        Assert.Contains("Round of 16", app.Read("RoundDetails"));
+
         var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
         app.PlayUntil(() => league.TeamOfTheYearAwards.Count > 0);
         VisitEveryCompetition(app, "summer");
