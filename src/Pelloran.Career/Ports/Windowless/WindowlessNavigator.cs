@@ -17,6 +17,7 @@ public sealed class WindowlessNavigator : INavigator
     // With no back key there is no stack, with no bars or panels nothing to put away, and with no screens nothing goes stale.
     public void ClearStack() { }
     public void Refresh() { }
+    public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam) { }
     public void HideBoostBar() { }
     public void HideLoadingPanel() { }
     public void ResetForNewClub() { }
