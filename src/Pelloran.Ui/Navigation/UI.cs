@@ -211,18 +211,14 @@ public sealed partial class UI : ViewModel, INavigator
         Refreshed?.Invoke();
     }
 
-    public void ShowSquadGroup(SquadGroup group)
+    public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam)
     {
-        if (Scene is null && CurrentScreen == SQUAD_SCREEN && ShownScreen is ISquadGroupScreen squad)
-        {
-            squad.ShowGroup(group);
-            Overlay?.Refresh();
-            Refreshed?.Invoke();
-        }
-        else
-        {
-            Refresh();
-        }
+        if (Scene is not null || CurrentScreen != SQUAD_SCREEN || ShownScreen is not { } squad)
+            return;
+
+        squad.Draw(SQUAD_SCREEN, null);
+        if (shown != SquadGroup.FirstTeam && squad is IGroupedSquad groups)
+            groups.setSquadTab(shown);
     }
 
     /// <summary>The match covers the screens until the career, with the result in hand, opens one of them again.</summary>
