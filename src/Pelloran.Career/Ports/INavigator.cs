@@ -21,9 +21,10 @@ public interface INavigator
     void Refresh();
 
     /// <summary>
-    /// As <see cref="Refresh"/>, but the user's squad screen, when it is on show, is drawn afresh on the tab of one group of players.
+    /// Draws the user's squad screen again, after a change to one of his players, when it is the screen on show (any other time it is
+    /// drawn anew when next shown): from its first team, and then on the tab given.
     /// </summary>
-    void ShowSquadGroup(SquadGroup group);
+    void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam);
 
     /// <summary>Puts away the bottom bar's boost counts. Each hour that Continue runs outside a match-day stop closes them.</summary>
     void HideBoostBar();

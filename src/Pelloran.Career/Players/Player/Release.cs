@@ -43,9 +43,9 @@ public static partial class Player
         var game = Game.instance;
         var club = game.managedClub;
 
-        // Worked out first: the release takes him out of the academy and off the team sheets.
-        var compensation = IsYouthPlayer(playerID) ? 0 : GetReleaseCompensationAmount(playerID);
+        // Worked out first: the release takes him out of the academy, and out of his group.
         var group = GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves;
+        var compensation = IsYouthPlayer(playerID) ? 0 : GetReleaseCompensationAmount(playerID);
         if (!Transfers.ReleasePlayer(playerID))
         {
             Helpers.ShowToast(Translation.GetText("chairman-blocks-release"));
@@ -59,7 +59,7 @@ public static partial class Player
         Helpers.ShowToast(Translation.GetText(
             "msg-player-released-title", ("Player Name", GetSurname(playerID)), ("Club Name", Club.GetName(club.ClubID))));
         game.Ports.Prompts.CloseAllModals();
-        game.Ports.Navigator.ShowSquadGroup(group);
+        ShowChangedSquad(group);
         game.Ports.Analytics.LogAndTrack("playersold_released");
     }
 

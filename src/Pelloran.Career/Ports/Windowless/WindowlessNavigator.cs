@@ -14,13 +14,13 @@ public sealed class WindowlessNavigator : INavigator
 
     public void EnterMatch() => IsInMatch = true;
 
-    /// <summary>The tab that the user's squad screen was last drawn on, by <see cref="ShowSquadGroup"/>.</summary>
+    /// <summary>The tab that the user's squad screen was last drawn on, by <see cref="DrawManagedSquad"/>.</summary>
     public SquadGroup? ShownSquadGroup { get; private set; }
 
-    public void ShowSquadGroup(SquadGroup group)
+    public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam)
     {
         if (CurrentScreen == Constants.SQUAD_SCREEN)
-            ShownSquadGroup = group;
+            ShownSquadGroup = shown;
     }
 
     // With no back key there is no stack, with no bars or panels nothing to put away, and with no screens nothing goes stale.
