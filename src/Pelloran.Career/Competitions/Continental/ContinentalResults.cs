@@ -287,6 +287,8 @@ public sealed partial class ContinentalComp
             if (host == Fixture.Home)
                 LogRepeatedVenue();
 
+            // The qualifying round has one step fewer here, so its middle step is marked twice.
+            Mark(markers.SecondLeg[^2]);
             Mark(markers.SecondLeg[^1]);
             int[] totals = [.. fixture.score];
             totals[host] += firstLeg.homeScore;
