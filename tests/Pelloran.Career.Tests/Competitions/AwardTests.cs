@@ -123,6 +123,18 @@ public class AwardTests : SmallWorld
     }
 
     [Fact]
+    public void A_month_award_for_month_0_is_filed_under_December()
+    {
+        var (players, teams) = (new MonthlyPlayerAwardsContainer(), new MonthlyBestTeamContainer());
+
+        players.AddNewPlayerForMonth(AddPlayer(), 0);
+        teams.AddNewTeamForMonth(0, new());
+
+        Assert.Equal([12], players.playerAwards.Keys);
+        Assert.Equal([12], teams.Keys);
+    }
+
+    [Fact]
     public void A_world_award_is_chosen_in_June_and_credited_on_the_third_Monday_of_September()
     {
         Career.g_CountryData[Country].Continent = CONST_CONTINENT_EUROPE;
