@@ -68,6 +68,32 @@ public static class Top50Players
     }
 }
 
+public static class Goal50
+{
+    /// <summary>Ranks the world's best players. The first season's ranking comes with the world.</summary>
+    public static void Calculate()
+    {
+        var game = Game.instance;
+        var ranking = Season.IsFirstSeason() ? game.FirstSeasonGoal50 : Top50Players.GetTop50Players();
+        game.Goal50Awards[Awards.SeasonID] = ranking.ConvertAll(AwardsContainer.For);
+        Messages.Add(CONST_MESSAGE_TYPE_GOAL50);
+    }
+}
+
+public static class NxGnBestU19
+{
+    /// <summary>Ranks the best of the players who turn 19 this year or later.</summary>
+    public static void Calculate()
+    {
+        var game = Game.instance;
+        var earliestBirthday = new DateTime(game.CurrentDate.Year - 19, 1, 1);
+        var youngsters = game.g_PlayerData.Where(player => player.Value.DateOfBirth >= earliestBirthday).Select(player => player.Key);
+        var ranking = youngsters.OrderByDescending(player => Player.GetRating(player)).Take(Awards.RankingSize);
+        game.NxGnU19Awards.TryAdd(Awards.SeasonID, [.. ranking.Select(AwardsContainer.For)]);
+        Messages.Add(CONST_MESSAGE_TYPE_NXGN_BEST_U19);
+    }
+}
+
 /// <summary>World awards go to players in Europe: on their record when Europe is played, or else by lot among the best.</summary>
 static class WorldAwards
 {
