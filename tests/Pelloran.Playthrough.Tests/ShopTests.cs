@@ -57,6 +57,26 @@ public class ShopTests
         Assert.Equal((true, Translation.GetText("free-bonus")), (slot.ShowsVideo, slot.PackTitle));
     }
 
+    [AvaloniaFact]
+    public void A_pack_sparkles_as_its_ball_opens_and_one_whose_reward_the_game_does_not_know_shows_and_grants_nothing()
+    {
+        using var loopback = Loopback.Answering(request => request["action"] == "buypack"
+            ? new("""{"success": true, "Reward": 9, "CustomerSPData": {}}""")
+            : null);
+        var app = loopback.App;
+        var before = (Credits, Boosts.Total, app.Career.managedClub.Balance);
+        app.Click("FreePackVideo", settle: false);
+        for (var frame = 0; frame < 200 && app.Frame.Modals.Find<FreeBonusDialog>() is not { IsBursting: true }; frame++)
+            app.Pass(0.05, drawing: true);
+        app.Pass(0.1, drawing: true);
+        Assert.NotEmpty(Assert.Single(app.All<RewardEffectsView>()).Particles);
+
+        app.Pass(2);
+        var dialog = app.Dialog<FreeBonusDialog>();
+        Assert.Equal((true, false, ""), (dialog.IsShown, app.Shows("RewardIcon"), dialog.RewardText));
+        Assert.Equal(before, (Credits, Boosts.Total, app.Career.managedClub.Balance));
+    }
+
     static void RefuseForWantOfCredits(AppDriver app)
     {
         app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Boosts));

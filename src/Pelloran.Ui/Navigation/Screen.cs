@@ -23,6 +23,12 @@ public abstract class Screen : ViewModel
     public virtual bool HoldsBack => false;
 }
 
+/// <summary>A screen that shows a club's players one group at a time, on tabs.</summary>
+public interface IGroupedSquad
+{
+    void setSquadTab(SquadGroup group);
+}
+
 /// <summary>Something that takes over the whole window from the screens and their bars, such as a match.</summary>
 public abstract class Scene : ViewModel
 {

@@ -139,17 +139,18 @@ public sealed partial class UI
         Loading.ShowProgress(new(0, "loading-save-game"));
         await Loop.Run(Host.Services.Saves.LoadData(slotID, Host.Services.Ports), Loading.ShowProgress);
         Loading.Hide();
-        if (Host.Services.Saves.LoadRefusal is { } refusal)
+        if (Host.Services.Saves.LoadGameFailure)
         {
-            Toasts.ShowToast(Translation.GetText(refusal.TextKey()));
+            Toasts.ShowToast(Translation.GetText("load-game-failed"));
             return;
         }
 
+        // The account is asked for afresh and the loaded career looked over (its ticket price among it) before its screens show it.
         var career = Game.instance;
+        FrameLoop.Start(Host.Services.StartUp.GameStart());
         DrawInGameUI();
         if (Host.Services.Account.forceClubImageUpdate)
             FrameLoop.Start(Host.Services.PreloadBadges(Club.GetLeagueDataId(career.managedClub.ClubID), career.ChosenCountries));
-        FrameLoop.Start(Host.Services.StartUp.GameStart());
         if (career.managedClub.sacked)
             career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
         if (Host.Services.Saves.HistoryNotice is { } problem)

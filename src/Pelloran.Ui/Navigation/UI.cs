@@ -211,6 +211,16 @@ public sealed partial class UI : ViewModel, INavigator
         Refreshed?.Invoke();
     }
 
+    public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam)
+    {
+        if (Scene is not null || CurrentScreen != SQUAD_SCREEN || ShownScreen is not { } squad)
+            return;
+
+        squad.Draw(SQUAD_SCREEN, null);
+        if (shown != SquadGroup.FirstTeam && squad is IGroupedSquad groups)
+            groups.setSquadTab(shown);
+    }
+
     /// <summary>The match covers the screens until the career, with the result in hand, opens one of them again.</summary>
     public void EnterMatch()
     {

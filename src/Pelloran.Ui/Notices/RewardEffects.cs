@@ -72,16 +72,19 @@ public sealed class RewardEffects : ViewModel
     /// <summary>A rating that a boost has lifted sparkles on the control that shows <paramref name="item"/>, in gold.</summary>
     public void DrawRatingLifted(object item) => DrawBurst(MaterialIconKind.Star, item, Palette.Gold.Color, Colors.White);
 
-    void DrawBurst(MaterialIconKind icon, object item, Color outer, Color middle)
+    /// <summary>Sparkles burst from a control and fall back into it, in gold.</summary>
+    public void PlaySparklesBurst(Visual source) =>
+        Granted?.Invoke(new(MaterialIconKind.Star, Shades(Palette.Gold.Color, Colors.White), Target: null, source));
+
+    void DrawBurst(MaterialIconKind icon, object item, Color outer, Color middle) =>
+        Granted?.Invoke(new(icon, Shades(outer, middle), Target: null, Source: null) { SourceItem = item });
+
+    static LinearGradientBrush Shades(Color outer, Color middle) => new()
     {
-        var shades = new LinearGradientBrush
-        {
-            StartPoint = new RelativePoint(0, 0, RelativeUnit.Relative),
-            EndPoint = new RelativePoint(1, 1, RelativeUnit.Relative),
-            GradientStops = [new(outer, 0), new(middle, 0.5), new(outer, 1)],
-        };
-        Granted?.Invoke(new(icon, shades, Target: null, Source: null) { SourceItem = item });
-    }
+        StartPoint = new RelativePoint(0, 0, RelativeUnit.Relative),
+        EndPoint = new RelativePoint(1, 1, RelativeUnit.Relative),
+        GradientStops = [new(outer, 0), new(middle, 0.5), new(outer, 1)],
+    };
 
     /// <param name="Target">What it flies to; with none it falls back where it burst.</param>
     internal sealed record Reward(MaterialIconKind Icon, IBrush Fill, ParticleTarget? Target, Visual? Source)
