@@ -111,10 +111,11 @@ public sealed partial class FreeBonusDialogView : UserControl
         dialog?.PropertyChanged += SparkleAsTheBallOpens;
     }
 
+    /// <remarks>From the place that holds the ball: the ball itself comes into view only now, and has no place yet.</remarks>
     void SparkleAsTheBallOpens(object? sender, System.ComponentModel.PropertyChangedEventArgs e)
     {
         if (e.PropertyName == nameof(FreeBonusDialog.IsBursting) && dialog is { IsBursting: true })
-            UI.Instance.Rewards.PlaySparklesBurst(Ball);
+            UI.Instance.Rewards.PlaySparklesBurst(particle);
     }
 }
 
