@@ -138,23 +138,23 @@ public static class BoostIcons
         _ => MaterialIconKind.HeartPulse,
     };
 
-    /// <summary>Boosts of a kind fly to their count: the shop's tab for the kind, or the bottom bar's total.</summary>
-    public static void Fly(BoostKind kind, bool inShop)
+    /// <summary>Boosts of a kind fly from what granted them to their count: the shop's tab for the kind, or the bottom bar's total.</summary>
+    public static void Fly(BoostKind kind, bool inShop, object? source)
     {
         var rewards = UI.Instance.Rewards;
         switch (kind)
         {
             case BoostKind.Injury:
-                rewards.DrawInjuryBoostFlying(null, inShop);
+                rewards.DrawInjuryBoostFlying(source, inShop);
                 break;
             case BoostKind.Morale:
-                rewards.DrawMoraleBoostFlying(null, inShop);
+                rewards.DrawMoraleBoostFlying(source, inShop);
                 break;
             case BoostKind.Suspension:
-                rewards.DrawSuspensionBoostFlying(null, inShop);
+                rewards.DrawSuspensionBoostFlying(source, inShop);
                 break;
             default:
-                rewards.DrawFitnessBoostFlying(null, inShop);
+                rewards.DrawFitnessBoostFlying(source, inShop);
                 break;
         }
     }

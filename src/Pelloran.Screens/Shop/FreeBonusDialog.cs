@@ -75,16 +75,16 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
         modals.ReleaseRequestLock();
     }
 
-    /// <summary>The reward flies from the burst ball to its total in the bottom bar.</summary>
-    static void Fly(FreePackReward reward)
+    /// <summary>The reward flies from the burst ball, in this dialog, to its total in the bottom bar.</summary>
+    void Fly(FreePackReward reward)
     {
         var rewards = UI.Instance.Rewards;
         if (reward.Reward is FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10)
-            rewards.DrawCreditsFlying();
+            rewards.DrawCreditsFlying(this);
         else if (reward.Reward == FREE_PACK_CASH)
-            rewards.DrawCashFlying();
+            rewards.DrawCashFlying(this);
         else if (BoostOf(reward.Reward) is { } kind)
-            BoostIcons.Fly(kind, inShop: false);
+            BoostIcons.Fly(kind, inShop: false, this);
     }
 
     static BoostKind? BoostOf(int reward) => reward switch
