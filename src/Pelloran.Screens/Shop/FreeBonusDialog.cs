@@ -99,9 +99,9 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
 
 public sealed partial class FreeBonusDialogView : UserControl
 {
-    public FreeBonusDialogView() => InitializeComponent();
-
     FreeBonusDialog? dialog;
+
+    public FreeBonusDialogView() => InitializeComponent();
 
     protected override void OnDataContextChanged(EventArgs e)
     {
