@@ -364,6 +364,26 @@ public class CompetitionScreenTests
         Assert.Equal("7 – 6", Rows().First(row => row.Match.Fixture == match).Score);
         Assert.Contains("7 – 6", app.Texts);
 
+        // Back finds the rows as they were left; any other way in draws them afresh, from the top.
+        rows = Rows();
+        app.Open(UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(app.Rival));
+        match.score = [2, 2];
+        app.Escape();
+        Assert.Equal(SCHEDULE_SCREEN, app.Frame.CurrentScreen);
+        Assert.Same(rows, Rows());
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(SCHEDULE_SCREEN);
+        Assert.NotSame(rows, Rows());
+        rows = Rows();
+        Scroller().Offset = new(0, 200);
+        Assert.Equal(200, Scroller().Offset.Y);
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(SCHEDULE_SCREEN);
+        Assert.Same(rows, Rows());
+        Assert.Equal(0, Scroller().Offset.Y);
+
+        ScrollViewer Scroller() => app.All<ScheduleView>()[0].GetVisualDescendants().OfType<ScrollViewer>().First();
+
         IReadOnlyList<ScheduleRow> Rows() => app.Screen<ScheduleScreen>().List?.Rows ?? [];
     }
 
