@@ -7,6 +7,8 @@ public sealed class YouthScreen() : FacilitiesTechTree(Constants.CONST_FACILITIE
     readonly List<int> shown = [];
     YouthPlayers? activity;
 
+    public override string Title => Translation.GetText("facilities-name-youth-academy");
+
     /// <summary>Every showing, the way back included, opens the view that the options ask for, or the players.</summary>
     protected override bool KeepsViewOnBack => false;
 
