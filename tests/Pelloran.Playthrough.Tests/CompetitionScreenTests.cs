@@ -476,6 +476,22 @@ public class ContinentalTieLineTests
         Assert.Equal(expected, ScoreTexts.TieInList(match, lines));
     }
 
+    [AvaloniaTheory]
+    [InlineData(TieLines.All, "Aggregate 2-2 (")]
+    [InlineData(TieLines.PlayedOnly, "Aggregate 2-2")]
+    public void Only_a_cups_own_lists_give_an_aggregate_settled_on_away_goals_bare(TieLines lines, string expected)
+    {
+        using var app = AppDriver.InCareer();
+        var match = new Fixture { homeClubId = 2, awayClubId = 1, isPlayed = true, homeScore = 1, competitiontype = Constants.CONST_COMPETITION_TYPE_CUP };
+        match.setleg1Score(2, 1);
+        Assert.True(new Fixture2LegHelper(match).awayGoalWin);
+
+        var line = ScoreTexts.TieInList(match, lines);
+
+        Assert.StartsWith(expected, line);
+        Assert.Equal(lines == TieLines.All, line.Contains(Club.GetName(2), StringComparison.Ordinal));
+    }
+
     [AvaloniaFact]
     public void Each_row_of_a_list_follows_the_lists_rule()
     {
