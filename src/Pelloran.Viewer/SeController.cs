@@ -252,7 +252,5 @@ public sealed partial class SeController : Scene
         {
             frame.Loading.Hide();
         }
-
-        await frame.HoldReportAfterMatch();
     }
 }

@@ -269,7 +269,7 @@ public class BarTests
 
         app.Career.ManagerLevel = 10;
         app.Frame.Refresh();
-        app.Frame.Rewards.DrawCreditsFlying();
+        app.Frame.Rewards.DrawCreditsFlying(null);
         app.Pass(seconds: 1);
         Assert.Equal("Maximum", app.Read("pointstext"));
 
@@ -298,7 +298,7 @@ public class BarTests
 
         app.Frame.DrawClubScreen(foreign);
         app.Settle();
-        Assert.Equal(["OverviewTab", "SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
+        Assert.Equal(["SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
         Assert.False(app.Shows("TakeoverTab"));
 
         app.Escape();

@@ -310,15 +310,17 @@ public class MatchdayScreenTests
         Assert.Equal(3, report.KeyPlayers.DistinctBy(player => player.PlayerID).Count());
         app.Snap("scout-report");
 
-        // One tap on the eleven opens a page; later taps, even after it is closed, open nothing.
+        // A tap on the eleven opens a page, and no other opens while it is open; once it is closed, another can be opened.
         report.Eleven[0].OpenCommand.Execute(null);
+        report.Eleven[1].OpenCommand.Execute(null);
         app.Settle();
         Assert.Equal(report.Eleven[0].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
-        ModalController.Instance.Close(ModalController.Instance.Top);
-        app.Settle();
+        Assert.Equal(2, ModalController.Instance.ActiveModals.Count);
+        app.Escape();
         report.Eleven[1].OpenCommand.Execute(null);
-        report.Eleven[0].OpenCommand.Execute(null);
         app.Settle();
+        Assert.Equal(report.Eleven[1].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
+        app.Escape();
         Assert.Same(report, ModalController.Instance.Top);
 
         app.PlayDays(1);

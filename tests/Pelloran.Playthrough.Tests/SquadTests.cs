@@ -125,6 +125,24 @@ public sealed class SquadTests : IDisposable
     }
 
     [AvaloniaFact]
+    public void A_player_released_over_the_squad_leaves_it_drawn_again_on_the_tab_he_was_on()
+    {
+        var reserve = FirstTeam.First(id => !LineUp.Contains(id) && !PlayerData.IsGoalKeeper(id));
+        Assert.True(Player.SetReserveTeam(reserve));
+        app.Career.g_PlayerData[reserve].CacheRating = CONST_TRANSFERS_RELEASE_FREE_MAX_RATING; // the chairman keeps better players
+        app.Career.managedClub.Balance = 500_000_000;
+        app.Open(SQUAD_SCREEN);
+        var squad = app.Screen<SquadScreen>();
+
+        app.OpenPlayer(reserve);
+        app.Click("ReleasePlayer");
+        app.Click("ConfirmBtn");
+
+        Assert.Equal((SquadGroup.Reserves, 0, false), ((SquadGroup)squad.Tab, Player.GetClubID(reserve), app.Frame.Modals.IsModalDisplayed));
+        Assert.DoesNotContain(reserve, Listed);
+    }
+
+    [AvaloniaFact]
     public void A_squad_seen_again_shows_what_has_changed_since_and_who_has_come_and_gone()
     {
         app.Open(SQUAD_SCREEN);

@@ -19,7 +19,7 @@ public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs)
 /// <summary>The scouts' report on the next opponent. The fixture is the message's; the rest is as things stand today.</summary>
 public sealed class OppositionReportDialog : Dialog
 {
-    /// <summary>Only the first tap on the likely eleven opens a page; later ones do nothing.</summary>
+    /// <summary>A tap on the likely eleven opens a page only while none opened from here is open.</summary>
     bool hasClickedPlayer;
 
     public OppositionReportDialog(int opponentID, MessageParams message) : base(Translation.GetText("scout-report"))
@@ -50,6 +50,9 @@ public sealed class OppositionReportDialog : Dialog
             shirt.Plate = new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID)));
         }
     }
+
+    /// <summary>The page opened from here has closed, by whichever way, so another can be opened.</summary>
+    internal void PlayerPageClosed() => hasClickedPlayer = false;
 
     bool FirstTap()
     {

@@ -16,6 +16,7 @@ public static class ScoreTexts
     public static string TieInList(Fixture match, TieLines lines) => lines switch
     {
         TieLines.PlayedOnly => match.isPlayed ? Tie(match, notesAwayGoals: false) : "",
+        TieLines.None => "",
         TieLines.ContinentalStages => ContinentalTie(match),
         _ => Tie(match),
     };
@@ -68,4 +69,7 @@ public enum TieLines
 
     /// <summary>What the present stage of a continental competition allows.</summary>
     ContinentalStages,
+
+    /// <summary>Nothing: the score, or the kick-off, alone.</summary>
+    None,
 }
