@@ -133,6 +133,7 @@ public sealed partial class SeController : Scene
         LiveScores.Round.UpdateLiveScore(Session.ClockMinutes);
         Sounds.updateSound();
         Commentary.Update(seconds);
+        FollowTactics();
         FollowSession();
 
         Ball.Update(seconds);
