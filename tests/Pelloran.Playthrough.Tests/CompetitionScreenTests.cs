@@ -318,9 +318,12 @@ public class CompetitionScreenTests
         app.Click("PrevBtn");
         Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
 
-        // A look at the groups' tables leaves the way from their last results on to the knock-out's as it was.
+        // A look at the groups' tables leaves the way between the groups' last results and the knock-out's open both ways.
+        app.Click("NextBtn");
         app.Click(app.Find<TextBlock>(Translation.GetText("group-stage")));
         app.Click("Results");
+        app.Click("PrevBtn");
+        Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
         app.Click("NextBtn");
         Assert.Contains("Round of 16", app.Read("RoundDetails"));
 
