@@ -28,16 +28,27 @@ static partial class Layouts
     {
         // Finished seasons are read back into the map, and packed again once the career is open.
         if (a.IsReading)
-            a.Item(ref r.SeasonStats);
+        {
+            var seasons = r.SeasonStats;
+            a.Item(ref seasons);
+            r.SeasonStats = seasons;
+        }
         else
+        {
             WriteSeasons(ref a, r);
-        a.Item(ref r.LatestMonthStats);
+        }
+
+        var month = r.SavedLatestMonthStats;
+        a.Item(ref month);
+        if (a.IsReading)
+            r.LatestMonthStats = month;
     }
 
     /// <summary>The map of every season, the finished ones first and written straight from their packed numbers.</summary>
     static void WriteSeasons(ref Archive a, PlayerCareerStats r)
     {
-        a.Count(r.Finished.Count + r.SeasonStats.Count);
+        var current = r.SavedSeasonStats;
+        a.Count(r.Finished.Count + current.Count);
         var packed = r.Finished.Read();
         foreach (var seasonID in r.Finished.SeasonIDs)
         {
@@ -55,7 +66,7 @@ static partial class Layouts
             }
         }
 
-        foreach (var (seasonID, season) in r.SeasonStats)
+        foreach (var (seasonID, season) in current)
         {
             var (key, value) = (seasonID, season);
             a.Item(ref key).Item(ref value);
