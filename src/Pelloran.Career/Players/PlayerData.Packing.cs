@@ -63,6 +63,27 @@ readonly record struct PackedDetails(byte[] Page, int Offset)
     /// </remarks>
     public PlayerDetails Unpack() => UnpackInto(new());
 
+    public bool Flag(byte flag) => (Page[Offset] & flag) != 0;
+
+    public DateTime Date(PackedDate which)
+    {
+        var reader = new PackedReader(Page, Offset);
+        var flags = reader.Byte();
+        var contractExpiry = reader.Date((flags & PackedDetailPages.ContractExpiryInDaysFlag) != 0);
+        return which == PackedDate.ContractExpiry ? contractExpiry : reader.Date((flags & PackedDetailPages.LastTransferInDaysFlag) != 0);
+    }
+
+    public int Int(PackedField field)
+    {
+        var reader = new PackedReader(Page, Offset);
+        var flags = reader.Byte();
+        reader.SkipDate((flags & PackedDetailPages.ContractExpiryInDaysFlag) != 0);
+        reader.SkipDate((flags & PackedDetailPages.LastTransferInDaysFlag) != 0);
+        for (var skipped = PackedField.PreferredPosition; skipped < field; skipped++)
+            reader.Int();
+        return reader.Int();
+    }
+
     /// <summary>Overwrites every field of <paramref name="d"/>.</summary>
     public PlayerDetails UnpackInto(PlayerDetails d)
     {
@@ -119,6 +140,14 @@ readonly record struct PackedDetails(byte[] Page, int Offset)
             return (int)(value >> 1) ^ -(int)(value & 1);
         }
 
+        public void SkipDate(bool inDays)
+        {
+            if (inDays)
+                Int();
+            else
+                offset += sizeof(ulong);
+        }
+
         public DateTime Date(bool inDays)
         {
             if (inDays)
@@ -129,6 +158,36 @@ readonly record struct PackedDetails(byte[] Page, int Offset)
             return new DateTime((long)(data & PackedDetailPages.TicksMask), (DateTimeKind)(data >> PackedDetailPages.KindShift));
         }
     }
+}
+
+/// <summary>The numbers of a packed record, in the order packed.</summary>
+enum PackedField
+{
+    PreferredPosition,
+    Rating,
+    CacheRating,
+    CacheTransferRating,
+    Foot,
+    Height,
+    Weight,
+    Potential,
+    GeneratedPotential,
+    Happiness,
+    ContractWage,
+    Description,
+    PlayerDataID,
+    HairColour,
+    HairStyle,
+    SkinColour,
+    FacialHair,
+    SquadNo,
+    AttributesRankVotes,
+}
+
+enum PackedDate
+{
+    ContractExpiry,
+    LastTransfer,
 }
 
 /// <summary>

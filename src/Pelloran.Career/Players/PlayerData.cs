@@ -39,61 +39,61 @@ public sealed partial class PlayerData
 
     PackedDetails packed;
 
-    public int PreferredPosition { get => Details.PreferredPosition; set => Writable.PreferredPosition = value; }
+    public int PreferredPosition { get => details?.PreferredPosition ?? packed.Int(PackedField.PreferredPosition); set => Writable.PreferredPosition = value; }
 
     /// <summary>His rating when the career started or he was created: the base of his rating curve, not today's rating.</summary>
-    public int Rating { get => Details.Rating; set => Writable.Rating = value; }
+    public int Rating { get => details?.Rating ?? packed.Int(PackedField.Rating); set => Writable.Rating = value; }
 
-    public int CacheRating { get => Details.CacheRating; set => Writable.CacheRating = value; }
-    public int CacheTransferRating { get => Details.CacheTransferRating; set => Writable.CacheTransferRating = value; }
+    public int CacheRating { get => details?.CacheRating ?? packed.Int(PackedField.CacheRating); set => Writable.CacheRating = value; }
+    public int CacheTransferRating { get => details?.CacheTransferRating ?? packed.Int(PackedField.CacheTransferRating); set => Writable.CacheTransferRating = value; }
 
     /// <summary>0 right, 1 left, 2 both.</summary>
-    public int Foot { get => Details.Foot; set => Writable.Foot = value; }
+    public int Foot { get => details?.Foot ?? packed.Int(PackedField.Foot); set => Writable.Foot = value; }
 
     /// <summary>In centimetres.</summary>
-    public int Height { get => Details.Height; set => Writable.Height = value; }
+    public int Height { get => details?.Height ?? packed.Int(PackedField.Height); set => Writable.Height = value; }
 
     /// <summary>In kilograms.</summary>
-    public int Weight { get => Details.Weight; set => Writable.Weight = value; }
+    public int Weight { get => details?.Weight ?? packed.Int(PackedField.Weight); set => Writable.Weight = value; }
 
     /// <summary>The potential of the world data, from which each career draws its own <see cref="GeneratedPotential"/>.</summary>
-    public int Potential { get => Details.Potential; set => Writable.Potential = value; }
+    public int Potential { get => details?.Potential ?? packed.Int(PackedField.Potential); set => Writable.Potential = value; }
 
-    public int GeneratedPotential { get => Details.GeneratedPotential; set => Writable.GeneratedPotential = value; }
-    public int Happiness { get => Details.Happiness; set => Writable.Happiness = value; }
-    public DateTime ContractExpiryDate { get => Details.ContractExpiryDate; set => Writable.ContractExpiryDate = value; }
+    public int GeneratedPotential { get => details?.GeneratedPotential ?? packed.Int(PackedField.GeneratedPotential); set => Writable.GeneratedPotential = value; }
+    public int Happiness { get => details?.Happiness ?? packed.Int(PackedField.Happiness); set => Writable.Happiness = value; }
+    public DateTime ContractExpiryDate { get => details?.ContractExpiryDate ?? packed.Date(PackedDate.ContractExpiry); set => Writable.ContractExpiryDate = value; }
 
     /// <summary>Per week.</summary>
-    public int ContractWage { get => Details.ContractWage; set => Writable.ContractWage = value; }
+    public int ContractWage { get => details?.ContractWage ?? packed.Int(PackedField.ContractWage); set => Writable.ContractWage = value; }
 
-    public DateTime LastTransferDate { get => Details.LastTransferDate; set => Writable.LastTransferDate = value; }
+    public DateTime LastTransferDate { get => details?.LastTransferDate ?? packed.Date(PackedDate.LastTransfer); set => Writable.LastTransferDate = value; }
 
     /// <summary>Whether he has already served as the model of a respawned player.</summary>
-    public bool IsRespawned { get => Details.IsRespawned; set => Writable.IsRespawned = value; }
+    public bool IsRespawned { get => details?.IsRespawned ?? packed.Flag(PackedDetailPages.IsRespawnedFlag); set => Writable.IsRespawned = value; }
 
     /// <summary>His role; 0 when it is to be derived from his position.</summary>
-    public int Description { get => Details.Description; set => Writable.Description = value; }
+    public int Description { get => details?.Description ?? packed.Int(PackedField.Description); set => Writable.Description = value; }
 
-    public bool OnLoan { get => Details.OnLoan; set => Writable.OnLoan = value; }
+    public bool OnLoan { get => details?.OnLoan ?? packed.Flag(PackedDetailPages.OnLoanFlag); set => Writable.OnLoan = value; }
 
     /// <summary>The id under which name packs list him.</summary>
-    public int PlayerDataID { get => Details.PlayerDataID; set => Writable.PlayerDataID = value; }
+    public int PlayerDataID { get => details?.PlayerDataID ?? packed.Int(PackedField.PlayerDataID); set => Writable.PlayerDataID = value; }
 
-    public bool PendingTransferExists { get => Details.PendingTransferExists; set => Writable.PendingTransferExists = value; }
-    public bool SpecialChars { get => Details.SpecialChars; set => Writable.SpecialChars = value; }
+    public bool PendingTransferExists { get => details?.PendingTransferExists ?? packed.Flag(PackedDetailPages.PendingTransferFlag); set => Writable.PendingTransferExists = value; }
+    public bool SpecialChars { get => details?.SpecialChars ?? packed.Flag(PackedDetailPages.SpecialCharsFlag); set => Writable.SpecialChars = value; }
 
     /// <summary>Whether his rating has started to fall for good.</summary>
-    public bool InDecline { get => Details.InDecline; set => Writable.InDecline = value; }
+    public bool InDecline { get => details?.InDecline ?? packed.Flag(PackedDetailPages.InDeclineFlag); set => Writable.InDecline = value; }
 
-    public int HairColour { get => Details.HairColour; set => Writable.HairColour = value; }
-    public int HairStyle { get => Details.HairStyle; set => Writable.HairStyle = value; }
-    public int SkinColour { get => Details.SkinColour; set => Writable.SkinColour = value; }
-    public int FacialHair { get => Details.FacialHair; set => Writable.FacialHair = value; }
+    public int HairColour { get => details?.HairColour ?? packed.Int(PackedField.HairColour); set => Writable.HairColour = value; }
+    public int HairStyle { get => details?.HairStyle ?? packed.Int(PackedField.HairStyle); set => Writable.HairStyle = value; }
+    public int SkinColour { get => details?.SkinColour ?? packed.Int(PackedField.SkinColour); set => Writable.SkinColour = value; }
+    public int FacialHair { get => details?.FacialHair ?? packed.Int(PackedField.FacialHair); set => Writable.FacialHair = value; }
 
     /// <summary>0 for none.</summary>
-    public int SquadNo { get => Details.SquadNo; set => Writable.SquadNo = value; }
+    public int SquadNo { get => details?.SquadNo ?? packed.Int(PackedField.SquadNo); set => Writable.SquadNo = value; }
 
-    public int AttributesRankVotes { get => Details.AttributesRankVotes; set => Writable.AttributesRankVotes = value; }
+    public int AttributesRankVotes { get => details?.AttributesRankVotes ?? packed.Int(PackedField.AttributesRankVotes); set => Writable.AttributesRankVotes = value; }
 }
 
 /// <summary>What a player's record holds besides what is read of a retired player.</summary>
