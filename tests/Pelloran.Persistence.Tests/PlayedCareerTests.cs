@@ -114,7 +114,7 @@ public sealed class PlayedCareerTests : IDisposable
     }
 
     [Fact]
-    public void A_top_club_keeps_one_count_for_the_bands_it_has_no_interest_in_after_a_load()
+    public void A_top_clubs_bands_of_no_interest_come_back_from_a_load_as_two_like_counts_until_its_next_refresh()
     {
         while (Game.instance.CurrentDate < new DateTime(2019, 8, 10))
             manager.TakeTurn();
@@ -122,13 +122,23 @@ public sealed class PlayedCareerTests : IDisposable
         var loaded = Reload();
         var topClubs = loaded.g_clubdata_transferprofile.Where(entry => loaded.g_ClubData[entry.Key].Reputation >= 20).ToList();
         Assert.NotEmpty(topClubs);
+        int[] bands = [CONST_RATING_BANDING_60_69, CONST_RATING_BANDING_70_79];
         Assert.All(topClubs, entry =>
         {
-            foreach (var band in new[] { CONST_RATING_BANDING_60_69, CONST_RATING_BANDING_70_79 })
+            foreach (var band in bands)
+            {
+                Assert.NotSame(entry.Value.originalRatingBandings[band], entry.Value.ratingBandings[band]);
+                Assert.Equal(Counts(entry.Value.originalRatingBandings[band]), Counts(entry.Value.ratingBandings[band]));
+            }
+
+            Transfers.updateClubTransferProfile(entry.Key, setOriginalRatings: false);
+            foreach (var band in bands)
                 Assert.Same(entry.Value.originalRatingBandings[band], entry.Value.ratingBandings[band]);
         });
 
         Assert.Empty(errors);
+
+        static (int, int, int, int) Counts(RatingBanding band) => (band.numKeepers, band.numDefenders, band.numMidfielders, band.numForwards);
     }
 
     ReadOnlyMemory<byte> CareerItems()

@@ -31,7 +31,7 @@ public class SearchAndScoutingTests
         app.Type("InputField", "");
         app.Click("PositionSearch");
         app.Click(Helpers.GetPlayerPositionString(PLAYER_POS_GK));
-        app.Click("OkButton");
+        app.Escape();
         app.Click("CountrySearch");
         app.Click(CountryData.GetName(app.Career.managedClub.AssociationID));
         app.Snap("search-filters-chosen");
@@ -251,6 +251,29 @@ public class SearchAndScoutingTests
     }
 
     [AvaloniaFact]
+    public void A_country_report_lists_its_finds_in_the_reports_columns_and_each_opens_the_players_profile()
+    {
+        using var app = AppDriver.InCareer();
+        var country = app.Career.managedClub.AssociationID;
+        Assert.True(Scouting.CreateScoutCountryReport(app.Career.g_Scouts.Keys.First(), [country], [true, false, false], [PLAYER_POS_DC], []));
+        var search = app.Career.g_ScoutingSearch[^1];
+        var found = Club.GetPlayers(app.Rival).players[..2];
+        search.results = [.. found.Select(player => new ScoutSearchPlayer { playerid = player, recommendation = 1 })];
+        search.dateend = app.Career.CurrentDate;
+
+        app.Open(SCOUT_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
+        app.Click("ViewReport");
+        app.Snap("scouting-country-report-finds");
+        Assert.Equal(2, app.Dialog<CountryScoutReportDialog>().Players.Count);
+
+        var headings = ((string[])["Squad-Player", "Squad-Rating", "squad-status", "nationality", "Squad-Age", "position", "club", "Squad-Value", "result"])
+            .Select(key => Translation.GetText(key));
+        Assert.Equal(headings, app.Find<Pelloran.Ui.Table>("ScoutResults").Columns.Select(column => column.Header?.ToString()).OfType<string>());
+        app.Click("ViewPlayer");
+        Assert.Equal(found[0], app.Dialog<PlayerProfileDialog>().PlayerID);
+    }
+
+    [AvaloniaFact]
     public void The_tab_with_more_searches_opens_first_and_a_row_sums_up_what_the_scout_looks_for()
     {
         using var app = AppDriver.InCareer();
@@ -274,6 +297,7 @@ public class SearchAndScoutingTests
 
         Assert.Equal(0, assignments.ReportTab);
         var row = Assert.Single(assignments.CountryReports);
+        Assert.Equal(Scout.GetName(scouts[1]), row.Title);
         Assert.Equal([Helpers.GetScoutForString(0), $"{ScoutAssignments.PositionName(PLAYER_POS_DL)} 2+", Translation.GetText("None")], row.Details);
     }
 }

@@ -47,7 +47,7 @@ public class TransferListTests
     }
 
     [AvaloniaFact]
-    public void A_market_list_seen_again_keeps_its_rows_and_a_signing_shows_on_every_list_at_once()
+    public void A_market_list_seen_again_is_drawn_anew_and_a_signing_shows_on_every_list_at_once()
     {
         using var app = AppDriver.InCareer();
         app.PlayUntil(new DateTime(2019, 9, 10));
@@ -58,21 +58,27 @@ public class TransferListTests
         var view = ShownList(app);
         app.Open(INBOX_SCREEN);
         app.Open(TRANSFER_SCREEN, transferList);
-        Assert.Same(rows, list.Rows);
+        Assert.NotSame(rows, list.Rows);
+        Assert.Equal(rows.Select(row => row.PlayerID), list.Rows.Select(row => row.PlayerID));
 
-        // Another list seen in between leaves this one as it was, in the window.
+        // Another list seen in between has a view of its own; this one comes back in its own.
         app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.LoanList));
         Assert.NotSame(view, ShownList(app));
         app.Open(TRANSFER_SCREEN, transferList);
-        Assert.Same(rows, list.Rows);
         Assert.Same(view, ShownList(app));
-        app.Open(TRANSFER_SCREEN, allTransfers);
-        var moves = app.Screen<TransferScreen>().Moves;
-        app.Open(INBOX_SCREEN);
-        app.Open(TRANSFER_SCREEN, allTransfers);
-        Assert.Same(moves, app.Screen<TransferScreen>().Moves);
 
-        var signed = rows.First(row => row.HasClub);
+        // The free agents are sorted by value at each showing, and every sort turns the one direction round.
+        var freeAgents = new TransferScreenStackOpts(TransferPage.FreeTransferList);
+        app.Open(TRANSFER_SCREEN, freeAgents);
+        var free = app.Screen<TransferScreen>().Players;
+        Assert.NotEmpty(free.Rows);
+        Assert.Equal(free.Rows.Select(row => row.Figure).OrderDescending(), free.Rows.Select(row => row.Figure));
+        app.Open(INBOX_SCREEN);
+        app.Open(TRANSFER_SCREEN, freeAgents);
+        Assert.Equal(free.Rows.Select(row => row.Figure).Order(), free.Rows.Select(row => row.Figure));
+
+        var rowsBefore = list.Rows;
+        var signed = rowsBefore.First(row => row.HasClub);
         Assert.NotNull(Transfers.transferPlayer(signed.PlayerID, signed.ClubID, app.UsersClub, 1_000_000, 500, app.Career.CurrentDate.AddYears(2), refreshClub: true));
         app.Open(INBOX_SCREEN);
         app.Open(TRANSFER_SCREEN, allTransfers);

@@ -172,7 +172,10 @@ public sealed partial class Transfers
         or CONST_TRANSFER_PROCESSED_CLUB_REJECTED_NO_MORE_NEGOTIATIONS
         or CONST_TRANSFER_PROCESSED_CLUB_REJECTED_NEGOTIATION_UNACCEPTABLE;
 
-    /// <summary>He cannot force an unwilling player out, help a bitter rival, or sell a player who is not his to sell.</summary>
+    /// <summary>
+    /// He cannot force an unwilling player out, help a bitter rival, or sell a player who is no longer his to sell: the bid for a
+    /// player who has retired ends with a reason that he would otherwise overrule.
+    /// </summary>
     static bool ChairmanOverrules(TransferBid bid, int reason) =>
         IsManaged(bid.clubidfrom)
         && !IsPlayersRefusal(reason)
@@ -181,8 +184,6 @@ public sealed partial class Transfers
             or CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER
             or CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_UPSET)
         && !HasLeft(bid.playerid, bid.clubidto)
-        && !PlayerData.GetOnLoan(bid.playerid)
-        && !IsFull(bid.clubidfrom)
         && IrresistibleBidFactor * Player.GetValue(bid.playerid) <= bid.amount;
 
     static void ReportRejection(TransferBid bid, float requiredBid)

@@ -30,8 +30,9 @@ public sealed partial class Transfers
             return;
         }
 
+        // A loan agreed on that Saturday itself ends on it.
         var end = FirstSaturday(Now.Year);
-        if (end < Now)
+        if (end < Now.Date)
             end = FirstSaturday(Now.Year + 1);
         else if (transfer.Date == DateTime.MinValue)
             end = end.AddYears(1);

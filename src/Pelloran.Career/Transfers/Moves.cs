@@ -100,7 +100,7 @@ public sealed partial class Transfers
         if (HasLeft(player, from))
         {
             var actual = Player.GetClubID(player);
-            Log.Warning($"Transfers.transferPlayers() - clubFromID: {Club.GetName(from)} but actually at: {Club.GetName(actual)}");
+            Log.Error($"Transfers.transferPlayers() - clubFromID: {Club.GetName(from)} but actually at: {Club.GetName(actual)}");
             return false;
         }
 

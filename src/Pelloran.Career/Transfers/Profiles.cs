@@ -61,25 +61,6 @@ public sealed partial class Transfers
             EnsureNeedForStar(club, profile);
     }
 
-    /// <summary>
-    /// A save writes a shared band twice, so a load gives two records that no longer move together. Each band of no interest whose
-    /// two counts are still alike is made one record again, as the club's last count left it.
-    /// </summary>
-    public static void RejoinBandsOfNoInterest()
-    {
-        foreach (var (clubId, profile) in Game.instance.g_clubdata_transferprofile)
-        {
-            if (Game.instance.g_ClubData.GetValueOrDefault(clubId) is not { } club)
-                continue;
-
-            foreach (var band in BandsOfNoInterest(club.Reputation))
-            {
-                if (profile.ratingBandings[band].SameCounts(profile.originalRatingBandings[band]))
-                    profile.ratingBandings[band] = profile.originalRatingBandings[band];
-            }
-        }
-    }
-
     /// <summary>Works out the strength of each line, the positions that the formation lacks, and who can go out on loan.</summary>
     public static void refreshClubTopPlayerProfile(int clubId)
     {

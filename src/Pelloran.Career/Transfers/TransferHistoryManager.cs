@@ -90,7 +90,6 @@ public sealed partial class Transfers
     [
         .. TransferHistoryManager.History()
             .Where(move => move.PlayersIn == playerId)
-            .OrderBy(move => move.Date)
             .Select(move => move.ClubIDNew)
             .Prepend(Game.instance.g_playerclub_int.GetValueOrDefault(playerId))
             .Where(club => club != 0)

@@ -100,9 +100,6 @@ public sealed partial class RatingBanding
         count = Math.Max(count + change, 0);
     }
 
-    public bool SameCounts(RatingBanding other) => (numKeepers, numDefenders, numMidfielders, numForwards, averageAge)
-        == (other.numKeepers, other.numDefenders, other.numMidfielders, other.numForwards, other.averageAge);
-
     public void Reset() => numKeepers = numDefenders = numMidfielders = numForwards = averageAge = 0;
 }
 

@@ -28,7 +28,6 @@ public sealed partial class Save
     static void fillMissingData(Game career)
     {
         Transfers.initialise(career.CurrentDate, isLoadGame: true);
-        Transfers.RejoinBandsOfNoInterest();
 
         var schedule = career.g_season.Schedule;
         schedule.RemoveUnplayedCupGames();

@@ -17,6 +17,8 @@ public sealed class ScoutedPlayerRow(ScoutSearchPlayer result)
 
     public int CountryID { get; } = PlayerData.GetCountryDataID(result.playerid);
 
+    public string Nationality => CountryData.GetName(CountryID);
+
     public int Age { get; } = Player.GetAge(result.playerid);
 
     public string Position { get; } = ScoutAssignments.PositionName(Player.GetPosition(result.playerid, preferred: true));
@@ -48,8 +50,9 @@ public sealed partial class CountryScoutReportDialog(ScoutSearch search) : Dialo
 
     public IReadOnlyList<ScoutedPlayerRow> Players { get; } = [.. search.results.Select(result => new ScoutedPlayerRow(result))];
 
+    /// <summary>The player's profile opens over the report, on its first tab.</summary>
     [RelayCommand]
-    static void Open(ScoutedPlayerRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
+    static void Open(ScoutedPlayerRow row) => ModalController.ShowPlayerProfileModal(row.PlayerID, PlayerTabs.Profile);
 }
 
 public sealed partial class CountryScoutReportDialogView : UserControl

@@ -62,28 +62,20 @@ public sealed class ReportRow(ScoutSearch search)
 
     public bool IsRunning => search.IsRunning;
 
-    public bool IsUnread => !search.IsRunning && !search.viewed;
-
-    public string ScoutName { get; } = Scout.GetName(search.staffid);
-
-    /// <summary>A country search names its scout; a watched player's row is about the player alone.</summary>
-    public bool ShowsScoutName => search.type != ScoutAssignmentTypes.Player;
-
     /// <summary>The searched countries, or the watched player's.</summary>
     public IReadOnlyList<int> Flags { get; } = search.type == ScoutAssignmentTypes.Player
         ? [PlayerData.GetCountryDataID(search.id[0])]
         : [.. search.id];
 
+    /// <summary>A country search is headed by its scout's name, a watched player's row by the player's.</summary>
     public string Title { get; } = search.type == ScoutAssignmentTypes.Player
         ? Player.GetName(search.id[0], longName: false)
-        : string.Join(", ", search.id.Select(CountryData.GetName));
+        : Scout.GetName(search.staffid);
 
     /// <summary>What the search looks for, a line each: squad, positions and attributes; or the watched player's age, position, club and value.</summary>
     public IReadOnlyList<string> Details { get; } = search.type == ScoutAssignmentTypes.Player ? PlayerDetails(search.id[0]) : CountryDetails(search);
 
     public string DaysLeft => IsRunning && search.DaysLeft >= 1 ? CountTexts.Days(search.DaysLeft) : "";
-
-    public string FinishText => $"{Translation.GetText("buy-now")} ({Scouting.GetInstantReportCost()})";
 
     /// <summary>A finished watch that found nothing has no report to open.</summary>
     public bool CanView => !IsRunning && (search.type != ScoutAssignmentTypes.Player || search.results.Count > 0);
@@ -103,9 +95,8 @@ public sealed class ReportRow(ScoutSearch search)
             return;
         }
 
-        // The search is paid for in credits, so the question names the price.
-        var price = $"{Translation.GetText("buy-now")}: {CountTexts.Credits(Scouting.GetInstantReportCost())}";
-        ModalController.ShowConfirmModal(Translation.GetText("confirm"), price, () =>
+        var confirm = Translation.GetText("confirm");
+        ModalController.ShowConfirmModal(confirm, confirm, () =>
         {
             ModalController.Instance.CloseAllModals();
             Scouting.BuyFinishReport(search.searchid);
@@ -118,7 +109,7 @@ public sealed class ReportRow(ScoutSearch search)
     [
         $"{Translation.GetText("Squad-Age")} {Player.GetAge(playerID)}",
         $"{Translation.GetText("Squad-Position")} {Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(playerID))}",
-        $"{Translation.GetText("club")} {(Player.GetClubID(playerID) is not 0 and var club ? Club.GetName(club) : Translation.GetText("free-agent"))}",
+        $"{Translation.GetText("faq-2-t")} {(Player.GetClubID(playerID) is not 0 and var club ? Club.GetName(club) : Translation.GetText("free-agent"))}",
         $"{Translation.GetText("Squad-Value")} {Helpers.GetValueText(Math.Truncate(Player.GetValue(playerID, Game.instance.CurrentDate)))}",
     ];
 

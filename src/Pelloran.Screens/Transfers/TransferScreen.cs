@@ -37,8 +37,8 @@ public sealed partial class TransferScreen : Screen
     }
 
     /// <summary>
-    /// Each list of players keeps its rows, and its view in the window, while another is on show, so that a list seen again is shown as
-    /// it was left rather than built and laid out anew.
+    /// Each list of players has a view of its own in the window, kept while another is on show; its rows are drawn anew from the
+    /// career each time it is shown.
     /// </summary>
     public PlayerList ForSale { get; }
 
@@ -95,12 +95,16 @@ public sealed partial class TransferScreen : Screen
     {
         if (options is TransferScreenStackOpts { Page: var page })
             Page = page;
+
+        // A list shown is drawn from the market as it is now, and the free agents are sorted by value again.
+        playersShown.Remove(Page);
+        movesShown = null;
         Refresh();
     }
 
     /// <summary>
-    /// Lists are worked out again only once the market may have changed: on a new day, or when a move of any club, the user's own
-    /// included, enters the history. The short list, which the user changes from anywhere, is always read anew.
+    /// While a list stays on show, it is worked out again only once the market may have changed: on a new day, or when a move of any
+    /// club, the user's own included, enters the history. The short list, which the user changes from anywhere, is always read anew.
     /// </summary>
     readonly record struct MarketState(Game Career, DateTime Date, int ClubID, int Moves, Transfer? LastMove, string Language)
     {

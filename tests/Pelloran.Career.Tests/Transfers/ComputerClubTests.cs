@@ -184,6 +184,22 @@ public class ComputerClubTests : SmallMarket
     }
 
     [Fact]
+    public void A_move_from_a_club_that_no_longer_has_the_player_or_to_his_own_club_changes_no_squad()
+    {
+        var player = Sign(Theirs);
+        var contract = PlayerData.Of(player).ContractExpiryDate;
+        var history = Career.g_transferhistory.Count;
+
+        // Carried out, either would leave him in the squad of a club that he is not registered with, or sign him again for his own.
+        Assert.Null(Transfers.transferPlayer(player, Third, Ours, 1_000_000, 500, new(2023, 8, 1), refreshClub: true));
+        Assert.Null(Transfers.transferPlayer(player, Theirs, Theirs, 1_000_000, 500, new(2023, 8, 1), refreshClub: true));
+
+        AssertAt(Theirs, player);
+        Assert.Equal(contract, PlayerData.Of(player).ContractExpiryDate);
+        Assert.Equal(history, Career.g_transferhistory.Count);
+    }
+
+    [Fact]
     public void An_injury_taken_abroad_ends_on_the_day_of_the_move()
     {
         var player = Sign(Theirs);

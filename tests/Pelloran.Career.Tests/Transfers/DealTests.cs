@@ -58,6 +58,50 @@ public class DealTests : SmallMarket
     }
 
     [Fact]
+    public void The_chairman_does_not_sell_a_player_who_has_retired_however_much_is_bid()
+    {
+        var player = Sign(Theirs);
+        Transfers.placeTransferBid(Ours, player, (float)(Player.GetValue(player) * 3));
+        Player.Retire(player);
+
+        NextDays();
+
+        Assert.Equal(CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_RETIRING_SOON, Assert.Single(Bids).processed);
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFERS_CHAIRMAN_ACCEPTS_BID));
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS));
+    }
+
+    [Fact]
+    public void A_bid_of_the_user_for_a_player_who_has_moved_on_ends_as_outbid_and_is_never_accepted()
+    {
+        var player = Sign(Theirs);
+        Transfers.placeTransferBid(Ours, player, (float)(Player.GetValue(player) * 3));
+        Transfers.transferPlayer(player, Theirs, Third, 0, 500, new(2023, 8, 1), refreshClub: true);
+
+        NextDays();
+
+        Assert.Equal(CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, Assert.Single(Bids).processed);
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_ACCEPTED));
+        Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFERS_CHAIRMAN_ACCEPTS_BID));
+        Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED));
+    }
+
+    [Fact]
+    public void A_player_whose_bids_are_cleared_away_is_no_longer_kept_from_the_market()
+    {
+        // Computer clubs leave a player alone while a deal of the user's is under way; a bid cleared unanswered ends that deal too.
+        NextDays();
+        var player = Sign(Ours);
+        Transfers.placeTransferBid(Theirs, player, 1_000_000);
+        Assert.True(Transfers.isPlayerOnInProgressList(player));
+        Transfers.removeUnprocessedTransferBids(player);
+
+        NextDays();
+
+        Assert.False(Transfers.isPlayerOnInProgressList(player));
+    }
+
+    [Fact]
     public void Of_equal_highest_bids_the_later_wins_and_the_player_moves_once()
     {
         var player = Sign(Theirs);

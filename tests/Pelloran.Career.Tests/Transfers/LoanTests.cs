@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career.Tests;
@@ -44,6 +45,21 @@ public class LoanTests : SmallMarket
         AssertAt(Ours, player);
         AssertNoLoan(player);
         Assert.Equal(1_000, PlayerData.Of(player).ContractWage);
+    }
+
+    [Theory]
+    [InlineData("2020-06-01", "2021-05-01")]
+    [InlineData("2020-05-01", "2020-05-02")]
+    [InlineData("2020-05-02", "2020-05-02")]
+    [InlineData("2020-05-03", "2021-05-01")]
+    public void A_loan_runs_to_the_first_Saturday_of_the_month_in_which_the_season_ends(string agreed, string ends)
+    {
+        Career.CurrentDate = DateTime.Parse(agreed, CultureInfo.InvariantCulture).AddHours(CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY);
+        var loan = new Transfer { ClubIDOld = Ours, ClubIDNew = Theirs, PlayersIn = Sign(Ours), Amount = CONST_TRANSFER_LOAN_AMOUNT, Date = Career.CurrentDate };
+
+        Transfers.SetupLoanReturnTransfer(loan);
+
+        Assert.Equal(DateTime.Parse(ends, CultureInfo.InvariantCulture).AddHours(CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY), loan.LoanEndDate);
     }
 
     [Fact]
