@@ -66,6 +66,43 @@ public class LayoutTests
     }
 
     [Fact]
+    public void Retired_players_are_saved_as_they_were_before_their_details_were_packed_and_read_back_in_full()
+    {
+        var career = new Game(new());
+        foreach (var (id, status) in (ReadOnlySpan<(int, int)>)[(1, Constants.CONST_PLAYER_DATA_STATUS_RETIRED), (2, 0), (3, Constants.CONST_PLAYER_DATA_STATUS_RETIRED)])
+        {
+            var player = career.g_PlayerData[id] = new();
+            SavedFields.Fill(player);
+            player.Status = status;
+        }
+
+        career.g_PlayerData[3].SavedAwards = [];
+        var unpacked = Bytes(career);
+        Game.Open(career);
+        try
+        {
+            PlayerData.PackRetired();
+        }
+        finally
+        {
+            Game.Close();
+        }
+
+        Assert.Equal([true, false, true], career.g_PlayerData.Values.Select(player => player.IsPacked));
+        Assert.Equal(unpacked, Bytes(career));
+        var loaded = ReadBack(career);
+        Assert.Equal(unpacked, Bytes(loaded));
+        Assert.All(loaded.g_PlayerData.Values, player => Assert.False(player.IsPacked));
+
+        static byte[] Bytes(Game career)
+        {
+            using var file = new MemoryStream();
+            SaveFile.WriteCareer(file, career);
+            return file.ToArray();
+        }
+    }
+
+    [Fact]
     public void Every_field_listed_as_unsaved_exists()
     {
         var types = typeof(Game).Assembly.GetTypes().Append(typeof(TacticsOption));

@@ -47,12 +47,20 @@ static class SavedFields
                 foreach (var (name, field) in Saved(left.GetType()))
                 {
                     path.Add(name);
-                    Compare(field.GetValue(left), field.GetValue(right));
+                    Compare(ValueOf(field, left), ValueOf(field, right));
                     path.RemoveAt(path.Count - 1);
                 }
             }
         }
     }
+
+    static readonly FieldInfo PlayerDetailsField = typeof(PlayerData).GetField("details", Declared)!;
+
+    static readonly MethodInfo Copy = typeof(object).GetMethod(nameof(MemberwiseClone), Declared)!;
+
+    /// <summary>A retired player's packed details are compared as the details they hold.</summary>
+    static object? ValueOf(FieldInfo field, object record) =>
+        field == PlayerDetailsField ? Copy.Invoke(((PlayerData)record).SavedDetails(), null) : field.GetValue(record);
 
     static readonly Dictionary<Type, (string, FieldInfo)[]> SavedByType = [];
 

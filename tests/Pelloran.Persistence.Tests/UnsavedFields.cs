@@ -19,7 +19,8 @@ static class UnsavedFields
 
         // Worked out again when needed, or by the load.
         .. Of("Game", "LeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
-        .. Of("PlayerData", "namesakes"),
+        .. Of("PlayerData", "namesakes packed"),
+        .. Of("Game", "g_packedPlayerDetails"),
         .. Of("PlayerCareerStats", "Finished"),
         .. Of("PlayerRespawnProfile", "isInitialised lastupdate currsummary diffsummary currprofile nationalitychance"),
         .. Of("Scout", "ratingForesightMonths ratingMarginOfError potentialMarginOfError"),

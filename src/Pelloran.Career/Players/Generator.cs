@@ -86,7 +86,7 @@ public static partial class Generator
 }
 
 /// <summary>The two players who lend somebody his name. It follows theirs when a name pack changes them.</summary>
-readonly record struct Namesakes(PlayerData? OfForename, PlayerData? OfSurname)
+sealed record Namesakes(PlayerData? OfForename, PlayerData? OfSurname)
 {
     public (string Forename, string Surname) Name => (OfForename?.Forename ?? "John", OfSurname?.Surname ?? "Smith");
 }

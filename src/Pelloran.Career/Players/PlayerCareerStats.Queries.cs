@@ -15,11 +15,11 @@ public sealed partial class PlayerCareerStats
 
     /// <summary>The ids of his seasons, oldest first.</summary>
     public static List<string> GetAllStatsSeasons(int playerID) =>
-        GetAllStatsForPlayer(playerID) is var stats ? [.. stats.Finished.SeasonIDs, .. stats.SeasonStats.Keys] : [];
+        GetAllStatsForPlayer(playerID) is var stats ? [.. stats.Finished.SeasonIDs, .. stats.RecordedSeasons.Keys] : [];
 
     /// <summary>His season by competition and club, finished or not; none when he has no record of it.</summary>
     public static SeasonStatsContainer? GetSeasonRecord(int playerID, string seasonID) =>
-        GetAllStatsForPlayer(playerID) is var stats && stats.SeasonStats.TryGetValue(seasonID, out var season)
+        GetAllStatsForPlayer(playerID) is var stats && stats.RecordedSeasons.TryGetValue(seasonID, out var season)
             ? season
             : stats.Finished.Unpack(seasonID);
 
@@ -28,7 +28,7 @@ public sealed partial class PlayerCareerStats
     public static StatContainer GetCurrentSeasonStats(int playerID) => GetSeasonStats(playerID, CurrentSeasonID);
 
     public static StatContainer GetCurrentSeasonStatsForClub(int playerID, int clubId) =>
-        GetAllStatsForPlayer(playerID).SeasonStats.GetValueOrDefault(CurrentSeasonID)?.Sum(clubID: clubId) ?? new();
+        GetAllStatsForPlayer(playerID).RecordedSeasons.GetValueOrDefault(CurrentSeasonID)?.Sum(clubID: clubId) ?? new();
 
     public static StatContainer GetCurrentLeagueStats(int playerID) => GetLeagueStats(CurrentSeason(playerID));
 

@@ -68,13 +68,12 @@ public sealed partial class PlayerCareerStats
     }
 
     /// <summary>Starts a new month for everybody, once the monthly awards are given.</summary>
-    /// <remarks>A new map rather than an emptied one, which would keep its room: the records of retired players never use it again.</remarks>
+    /// <remarks>No map rather than an emptied one, which would keep its room: the records of retired players never use it again.</remarks>
     public static void ResetLatestMonthObject()
     {
         foreach (var stats in Game.instance.g_playerCareerStats.Values)
         {
-            if (stats.LatestMonthStats.Count > 0)
-                stats.LatestMonthStats = [];
+            stats.latestMonthStats = null;
         }
     }
 
@@ -92,10 +91,10 @@ public sealed partial class PlayerCareerStats
     /// <summary>Packs his seasons other than <paramref name="currentSeasonID"/>, which stays in <see cref="SeasonStats"/>.</summary>
     public void PackSeasonsBefore(string currentSeasonID)
     {
-        if (SeasonStats.Count == 0 || SeasonStats.Count == 1 && SeasonStats.ContainsKey(currentSeasonID))
+        if (seasonStats is not { } seasons || seasons.Count == 1 && seasons.ContainsKey(currentSeasonID))
             return;
 
-        List<(string, SeasonStatsContainer)> finished = [.. SeasonStats.Where(entry => entry.Key != currentSeasonID).Select(entry => (entry.Key, entry.Value))];
+        List<(string, SeasonStatsContainer)> finished = [.. seasons.Where(entry => entry.Key != currentSeasonID).Select(entry => (entry.Key, entry.Value))];
         if (finished.Any(entry => Finished.Holds(entry.Item1)))
         {
             // A season recorded again once packed, which no rule does: it is merged, so that each season is kept once.
@@ -110,7 +109,7 @@ public sealed partial class PlayerCareerStats
         }
 
         // A new map rather than removals, which would let the next season take an earlier one's place in the order.
-        SeasonStats = SeasonStats.Where(entry => entry.Key == currentSeasonID).ToDictionary();
+        SeasonStats = seasons.Where(entry => entry.Key == currentSeasonID).ToDictionary();
     }
 
     static void Merge(SeasonStatsContainer into, SeasonStatsContainer season)
@@ -140,7 +139,7 @@ public sealed partial class PlayerCareerStats
     }
 
     static IEnumerable<CareerItemRec> HistoryRows(int playerID, int seasonNumber) =>
-        from competition in Game.instance.g_playerCareerStats.GetValueOrDefault(playerID)?.SeasonStats.GetValueOrDefault(CurrentSeasonID)
+        from competition in Game.instance.g_playerCareerStats.GetValueOrDefault(playerID)?.RecordedSeasons.GetValueOrDefault(CurrentSeasonID)
             ?.AllCompStats ?? []
         from club in competition.Value.AllClubStats
         let stats = club.Value

@@ -3,14 +3,36 @@ namespace Pelloran.Career;
 /// <summary>One player's statistics, by season id.</summary>
 public sealed partial class PlayerCareerStats
 {
+    /// <summary>A map that nothing adds to, read in place of one not made yet.</summary>
+    static readonly Dictionary<string, SeasonStatsContainer> NoSeasons = [];
+
+    // Made when first recorded in: most records, the retired players' among them, have nothing in them for years.
+    Dictionary<string, SeasonStatsContainer>? seasonStats, latestMonthStats;
+
     /// <summary>The seasons that <see cref="Finished"/> does not hold: the current one, and any not yet packed.</summary>
-    public Dictionary<string, SeasonStatsContainer> SeasonStats = [];
+    public Dictionary<string, SeasonStatsContainer> SeasonStats { get => seasonStats ??= []; set => seasonStats = NullIfEmpty(value); }
+
+    /// <summary><see cref="SeasonStats"/> to read, which makes no map.</summary>
+    public IReadOnlyDictionary<string, SeasonStatsContainer> RecordedSeasons => seasonStats ?? NoSeasons;
 
     /// <summary>The seasons before these, oldest first.</summary>
     public FinishedSeasons Finished = FinishedSeasons.None;
 
     /// <summary>Only what has been recorded since the last monthly awards.</summary>
-    public Dictionary<string, SeasonStatsContainer> LatestMonthStats = [];
+    public Dictionary<string, SeasonStatsContainer> LatestMonthStats
+    {
+        get => latestMonthStats ??= [];
+        set => latestMonthStats = NullIfEmpty(value);
+    }
+
+    /// <summary><see cref="SeasonStats"/> to save, which makes no map. Nothing may be added to it.</summary>
+    public Dictionary<string, SeasonStatsContainer> SavedSeasonStats => seasonStats ?? NoSeasons;
+
+    /// <summary><see cref="LatestMonthStats"/> to save, which makes no map. Nothing may be added to it.</summary>
+    public Dictionary<string, SeasonStatsContainer> SavedLatestMonthStats => latestMonthStats ?? NoSeasons;
+
+    static Dictionary<string, SeasonStatsContainer>? NullIfEmpty(Dictionary<string, SeasonStatsContainer> seasons) =>
+        seasons.Count == 0 ? null : seasons;
 }
 
 /// <summary>A player's season, by competition.</summary>

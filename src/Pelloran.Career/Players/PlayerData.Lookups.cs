@@ -95,18 +95,24 @@ public sealed partial class PlayerData
     public static string GetPlayerDescriptionString(int playerID) => Helpers.GetPlayerDescriptionString(GetDescription(playerID));
 
     /// <summary>Records an award as won today. An unknown player is ignored.</summary>
-    public static void AddAward(int playerID, AwardType type, int comptype, int compid) => Find(playerID)?.PlayerAwards.Add(new()
+    public static void AddAward(int playerID, AwardType type, int comptype, int compid)
     {
-        awardType = type,
-        clubid = Player.GetClubID(playerID, Game.instance.CurrentDate),
-        month = Game.instance.CurrentDate.Month - 1,
-        seasonID = Game.instance.g_season.SeasonID,
-        compType = comptype,
-        compid = compid,
-    });
+        if (Find(playerID) is not { } player)
+            return;
+
+        (player.awards ??= []).Add(new()
+        {
+            awardType = type,
+            clubid = Player.GetClubID(playerID, Game.instance.CurrentDate),
+            month = Game.instance.CurrentDate.Month - 1,
+            seasonID = Game.instance.g_season.SeasonID,
+            compType = comptype,
+            compid = compid,
+        });
+    }
 
     public static List<PlayerAwardContainer> GetCurrentSeasonAwards(int playerID, string seasonID) =>
-        Of(playerID).PlayerAwards.FindAll(award => award.seasonID == seasonID);
+        [.. Of(playerID).PlayerAwards.Where(award => award.seasonID == seasonID)];
 
     static int Checked(int potential, int playerID)
     {

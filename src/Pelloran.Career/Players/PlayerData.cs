@@ -1,6 +1,11 @@
 namespace Pelloran.Career;
 
 /// <summary>One footballer of the world. A record is never removed: a retired player stays, with the retired status.</summary>
+/// <remarks>
+/// The fields here are what anybody reads of a retired player: his name, nationality, age, position and awards. The rest is in
+/// <see cref="PlayerDetails"/>, which a retired player's record keeps packed (see <see cref="PackRetired"/>): a long career holds
+/// tens of thousands of retired players.
+/// </remarks>
 public sealed partial class PlayerData
 {
     // Show GetForename and GetSurname instead: a respawned player's name is generated, not stored.
@@ -13,70 +18,111 @@ public sealed partial class PlayerData
     /// <summary>The positions he can play, as a mask of position flags.</summary>
     public int Position;
 
-    public int PreferredPosition;
-
-    /// <summary>His rating when the career started or he was created: the base of his rating curve, not today's rating.</summary>
-    public int Rating;
-
-    public int CacheRating;
-    public int CacheTransferRating;
     public DateTime DateOfBirth;
-
-    /// <summary>0 right, 1 left, 2 both.</summary>
-    public int Foot;
-
-    /// <summary>In centimetres.</summary>
-    public int Height;
-
-    /// <summary>In kilograms.</summary>
-    public int Weight;
-
-    /// <summary>The potential of the world data, from which each career draws its own <see cref="GeneratedPotential"/>.</summary>
-    public int Potential;
-
-    public int GeneratedPotential;
-    public int Happiness;
-    public DateTime ContractExpiryDate;
-
-    /// <summary>Per week.</summary>
-    public int ContractWage;
-
-    public DateTime LastTransferDate;
 
     /// <summary>When a respawn created him; the minimum date for a player of the world data.</summary>
     public DateTime RespawnDate;
 
-    /// <summary>Whether he has already served as the model of a respawned player.</summary>
-    public bool IsRespawned;
-
-    /// <summary>His role; 0 when it is to be derived from his position.</summary>
-    public int Description;
-
-    public bool OnLoan;
-
-    /// <summary>The id under which name packs list him.</summary>
-    public int PlayerDataID;
-
-    public bool PendingTransferExists;
-    public bool SpecialChars;
     public int Status;
-
-    /// <summary>Whether his rating has started to fall for good.</summary>
-    public bool InDecline;
-
-    public int HairColour;
-    public int HairStyle;
-    public int SkinColour;
-    public int FacialHair;
-
-    /// <summary>0 for none.</summary>
-    public int SquadNo;
-
-    public int AttributesRankVotes;
 
     /// <summary>Comma-separated whole numbers: entry i is the rank of attribute i among his own attributes.</summary>
     public string AttributesRank = "";
 
+    /// <summary>Null for a player who has won nothing, as most have.</summary>
+    List<PlayerAwardContainer>? awards;
+
     /// <summary>In order of winning.</summary>
-    public List<PlayerAwardContainer> PlayerAwards = [];
+    public IReadOnlyList<PlayerAwardContainer> PlayerAwards => (IReadOnlyList<PlayerAwardContainer>?)awards ?? [];
+
+    /// <summary>Null while <see cref="packed"/> holds them.</summary>
+    PlayerDetails? details = new();
+
+    PackedDetails packed;
+
+    public int PreferredPosition { get => details?.PreferredPosition ?? packed.Int(PackedField.PreferredPosition); set => Writable.PreferredPosition = value; }
+
+    /// <summary>His rating when the career started or he was created: the base of his rating curve, not today's rating.</summary>
+    public int Rating { get => details?.Rating ?? packed.Int(PackedField.Rating); set => Writable.Rating = value; }
+
+    public int CacheRating { get => details?.CacheRating ?? packed.Int(PackedField.CacheRating); set => Writable.CacheRating = value; }
+    public int CacheTransferRating { get => details?.CacheTransferRating ?? packed.Int(PackedField.CacheTransferRating); set => Writable.CacheTransferRating = value; }
+
+    /// <summary>0 right, 1 left, 2 both.</summary>
+    public int Foot { get => details?.Foot ?? packed.Int(PackedField.Foot); set => Writable.Foot = value; }
+
+    /// <summary>In centimetres.</summary>
+    public int Height { get => details?.Height ?? packed.Int(PackedField.Height); set => Writable.Height = value; }
+
+    /// <summary>In kilograms.</summary>
+    public int Weight { get => details?.Weight ?? packed.Int(PackedField.Weight); set => Writable.Weight = value; }
+
+    /// <summary>The potential of the world data, from which each career draws its own <see cref="GeneratedPotential"/>.</summary>
+    public int Potential { get => details?.Potential ?? packed.Int(PackedField.Potential); set => Writable.Potential = value; }
+
+    public int GeneratedPotential { get => details?.GeneratedPotential ?? packed.Int(PackedField.GeneratedPotential); set => Writable.GeneratedPotential = value; }
+    public int Happiness { get => details?.Happiness ?? packed.Int(PackedField.Happiness); set => Writable.Happiness = value; }
+    public DateTime ContractExpiryDate { get => details?.ContractExpiryDate ?? packed.Date(PackedDate.ContractExpiry); set => Writable.ContractExpiryDate = value; }
+
+    /// <summary>Per week.</summary>
+    public int ContractWage { get => details?.ContractWage ?? packed.Int(PackedField.ContractWage); set => Writable.ContractWage = value; }
+
+    public DateTime LastTransferDate { get => details?.LastTransferDate ?? packed.Date(PackedDate.LastTransfer); set => Writable.LastTransferDate = value; }
+
+    /// <summary>Whether he has already served as the model of a respawned player.</summary>
+    public bool IsRespawned { get => details?.IsRespawned ?? packed.Flag(PackedDetailPages.IsRespawnedFlag); set => Writable.IsRespawned = value; }
+
+    /// <summary>His role; 0 when it is to be derived from his position.</summary>
+    public int Description { get => details?.Description ?? packed.Int(PackedField.Description); set => Writable.Description = value; }
+
+    public bool OnLoan { get => details?.OnLoan ?? packed.Flag(PackedDetailPages.OnLoanFlag); set => Writable.OnLoan = value; }
+
+    /// <summary>The id under which name packs list him.</summary>
+    public int PlayerDataID { get => details?.PlayerDataID ?? packed.Int(PackedField.PlayerDataID); set => Writable.PlayerDataID = value; }
+
+    public bool PendingTransferExists { get => details?.PendingTransferExists ?? packed.Flag(PackedDetailPages.PendingTransferFlag); set => Writable.PendingTransferExists = value; }
+    public bool SpecialChars { get => details?.SpecialChars ?? packed.Flag(PackedDetailPages.SpecialCharsFlag); set => Writable.SpecialChars = value; }
+
+    /// <summary>Whether his rating has started to fall for good.</summary>
+    public bool InDecline { get => details?.InDecline ?? packed.Flag(PackedDetailPages.InDeclineFlag); set => Writable.InDecline = value; }
+
+    public int HairColour { get => details?.HairColour ?? packed.Int(PackedField.HairColour); set => Writable.HairColour = value; }
+    public int HairStyle { get => details?.HairStyle ?? packed.Int(PackedField.HairStyle); set => Writable.HairStyle = value; }
+    public int SkinColour { get => details?.SkinColour ?? packed.Int(PackedField.SkinColour); set => Writable.SkinColour = value; }
+    public int FacialHair { get => details?.FacialHair ?? packed.Int(PackedField.FacialHair); set => Writable.FacialHair = value; }
+
+    /// <summary>0 for none.</summary>
+    public int SquadNo { get => details?.SquadNo ?? packed.Int(PackedField.SquadNo); set => Writable.SquadNo = value; }
+
+    public int AttributesRankVotes { get => details?.AttributesRankVotes ?? packed.Int(PackedField.AttributesRankVotes); set => Writable.AttributesRankVotes = value; }
+}
+
+/// <summary>What a player's record holds besides what is read of a retired player.</summary>
+public sealed class PlayerDetails
+{
+    public int PreferredPosition;
+    public int Rating;
+    public int CacheRating;
+    public int CacheTransferRating;
+    public int Foot;
+    public int Height;
+    public int Weight;
+    public int Potential;
+    public int GeneratedPotential;
+    public int Happiness;
+    public DateTime ContractExpiryDate;
+    public int ContractWage;
+    public DateTime LastTransferDate;
+    public bool IsRespawned;
+    public int Description;
+    public bool OnLoan;
+    public int PlayerDataID;
+    public bool PendingTransferExists;
+    public bool SpecialChars;
+    public bool InDecline;
+    public int HairColour;
+    public int HairStyle;
+    public int SkinColour;
+    public int FacialHair;
+    public int SquadNo;
+    public int AttributesRankVotes;
 }

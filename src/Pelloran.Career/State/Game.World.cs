@@ -68,4 +68,7 @@ public sealed partial class Game
     // Histories of the managed players' rating and attribute changes, by player.
     public Dictionary<int, List<ManagedRating>> g_PlayerData_ManagedRating = [];
     public Dictionary<int, List<ManagedAttributes>> g_PlayerData_ManagedAttributes = [];
+
+    /// <summary>Where the retired players' details are packed. Not saved.</summary>
+    public PackedDetailPages g_packedPlayerDetails = new();
 }

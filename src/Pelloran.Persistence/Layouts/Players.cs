@@ -3,17 +3,23 @@ namespace Pelloran.Persistence;
 // Players, their statistics and injuries, and the profile by which new ones are made.
 static partial class Layouts
 {
-    static void Layout(ref Archive a, PlayerData r) => a
-        .Item(ref r.Forename).Item(ref r.Surname).Item(ref r.CountryDataID).Item(ref r.PhotoFileName)
-        .Item(ref r.Position).Item(ref r.PreferredPosition).Item(ref r.Rating).Item(ref r.CacheRating).Item(ref r.CacheTransferRating)
-        .Item(ref r.DateOfBirth).Item(ref r.Foot).Item(ref r.Height).Item(ref r.Weight).Item(ref r.Potential)
-        .Item(ref r.RespawnDate).Item(ref r.IsRespawned).Item(ref r.PlayerDataID).Item(ref r.Status)
-        .Item(ref r.AttributesRankVotes).Item(ref r.AttributesRank).Item(ref r.SpecialChars)
-        .Item(ref r.OnLoan).Item(ref r.LastTransferDate).Item(ref r.PendingTransferExists)
-        .Item(ref r.Description).Item(ref r.InDecline).Item(ref r.GeneratedPotential)
-        .Item(ref r.ContractExpiryDate).Item(ref r.ContractWage)
-        .Item(ref r.HairColour).Item(ref r.HairStyle).Item(ref r.SkinColour).Item(ref r.FacialHair)
-        .Item(ref r.SquadNo).Item(ref r.PlayerAwards).Item(ref r.Happiness);
+    /// <summary>A retired player's packed details are written from an unpacked copy, and a record is read in full.</summary>
+    static void Layout(ref Archive a, PlayerData r)
+    {
+        var (d, awards) = (r.SavedDetails(), r.SavedAwards);
+        a.Item(ref r.Forename).Item(ref r.Surname).Item(ref r.CountryDataID).Item(ref r.PhotoFileName)
+            .Item(ref r.Position).Item(ref d.PreferredPosition).Item(ref d.Rating).Item(ref d.CacheRating).Item(ref d.CacheTransferRating)
+            .Item(ref r.DateOfBirth).Item(ref d.Foot).Item(ref d.Height).Item(ref d.Weight).Item(ref d.Potential)
+            .Item(ref r.RespawnDate).Item(ref d.IsRespawned).Item(ref d.PlayerDataID).Item(ref r.Status)
+            .Item(ref d.AttributesRankVotes).Item(ref r.AttributesRank).Item(ref d.SpecialChars)
+            .Item(ref d.OnLoan).Item(ref d.LastTransferDate).Item(ref d.PendingTransferExists)
+            .Item(ref d.Description).Item(ref d.InDecline).Item(ref d.GeneratedPotential)
+            .Item(ref d.ContractExpiryDate).Item(ref d.ContractWage)
+            .Item(ref d.HairColour).Item(ref d.HairStyle).Item(ref d.SkinColour).Item(ref d.FacialHair)
+            .Item(ref d.SquadNo).Item(ref awards).Item(ref d.Happiness);
+        if (a.IsReading)
+            r.SavedAwards = awards;
+    }
 
     static void Layout(ref Archive a, PlayerAwardContainer r) => a
         .Item(ref r.clubid).Item(ref r.awardType).Item(ref r.month).Item(ref r.seasonID).Item(ref r.compType).Item(ref r.compid);
@@ -22,16 +28,27 @@ static partial class Layouts
     {
         // Finished seasons are read back into the map, and packed again once the career is open.
         if (a.IsReading)
-            a.Item(ref r.SeasonStats);
+        {
+            var seasons = r.SeasonStats;
+            a.Item(ref seasons);
+            r.SeasonStats = seasons;
+        }
         else
+        {
             WriteSeasons(ref a, r);
-        a.Item(ref r.LatestMonthStats);
+        }
+
+        var month = r.SavedLatestMonthStats;
+        a.Item(ref month);
+        if (a.IsReading)
+            r.LatestMonthStats = month;
     }
 
     /// <summary>The map of every season, the finished ones first and written straight from their packed numbers.</summary>
     static void WriteSeasons(ref Archive a, PlayerCareerStats r)
     {
-        a.Count(r.Finished.Count + r.SeasonStats.Count);
+        var current = r.SavedSeasonStats;
+        a.Count(r.Finished.Count + current.Count);
         var packed = r.Finished.Read();
         foreach (var seasonID in r.Finished.SeasonIDs)
         {
@@ -49,7 +66,7 @@ static partial class Layouts
             }
         }
 
-        foreach (var (seasonID, season) in r.SeasonStats)
+        foreach (var (seasonID, season) in current)
         {
             var (key, value) = (seasonID, season);
             a.Item(ref key).Item(ref value);

@@ -106,6 +106,7 @@ public sealed partial class Save
 
             fillMissingData(career);
             PlayerCareerStats.PackFinishedSeasons();
+            PlayerData.PackRetired();
             Messages.RefreshMessageContent();
             Game.CheckManagedClubPlayers();
             Game.CheckManagedRetiredPlayers();

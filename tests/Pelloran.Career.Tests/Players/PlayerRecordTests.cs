@@ -38,4 +38,59 @@ public class PlayerRecordTests : SmallWorld
         Assert.Equal(2, PlayerData.Of(id).PlayerAwards.Count);
         Assert.False(PlayerData.PlayerExists(987_654));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_retired_players_packed_details_read_as_they_were_and_one_changed_unpacks_them_whole(bool extremes)
+    {
+        var (retired, playing) = (AddPlayer(Ours), AddPlayer(Ours));
+        Fill(PlayerData.Of(retired), extremes);
+        Fill(PlayerData.Of(playing), extremes);
+        PlayerData.Of(retired).Status = CONST_PLAYER_DATA_STATUS_RETIRED;
+        var before = Details(PlayerData.Of(retired));
+
+        PlayerData.PackRetired();
+
+        var record = PlayerData.Of(retired);
+        Assert.True(record.IsPacked);
+        Assert.False(PlayerData.Of(playing).IsPacked);
+        Assert.Equal(before, Details(record));
+        Assert.Empty(record.PlayerAwards);
+
+        record.SquadNo = 7;
+        var changed = before.SetItem(before.Length - 1, 7);
+
+        Assert.False(record.IsPacked);
+        Assert.Equal(changed, Details(record));
+        PlayerData.PackRetired();
+        Assert.True(record.IsPacked);
+        Assert.Equal(changed, Details(record));
+    }
+
+    /// <summary>The widest numbers and dates of any kind and time, or ordinary ones.</summary>
+    static void Fill(PlayerData r, bool extremes)
+    {
+        int[] numbers = extremes
+            ? [int.MinValue, int.MaxValue, -1, 0, 63, 64, -64, -65, 8191, 8192, 1 << 20, -(1 << 27), 1 << 30, 127, 128, 255, 256, 16_384]
+            : [4, 71, 72, 70, 1, 183, 77, 88, 86, 3, 25_000, 12, 30_517, 2, 5, 1, 0, 9];
+        (r.PreferredPosition, r.Rating, r.CacheRating, r.CacheTransferRating, r.Foot, r.Height) = (numbers[0], numbers[1], numbers[2], numbers[3], numbers[4], numbers[5]);
+        (r.Weight, r.Potential, r.GeneratedPotential, r.Happiness, r.ContractWage, r.Description) = (numbers[6], numbers[7], numbers[8], numbers[9], numbers[10], numbers[11]);
+        (r.PlayerDataID, r.HairColour, r.HairStyle, r.SkinColour, r.FacialHair, r.AttributesRankVotes) = (numbers[12], numbers[13], numbers[14], numbers[15], numbers[16], numbers[17]);
+        r.SquadNo = extremes ? -8 : 23;
+        (r.IsRespawned, r.OnLoan, r.PendingTransferExists, r.SpecialChars, r.InDecline) = (true, false, true, false, extremes);
+        (r.ContractExpiryDate, r.LastTransferDate) = extremes
+            ? (new DateTime(2021, 1, 31, 17, 45, 3, DateTimeKind.Local).AddTicks(9), DateTime.MaxValue)
+            : (new DateTime(2024, 6, 30), DateTime.MinValue);
+    }
+
+    /// <summary>Every detail, read through the record, and then what it keeps unpacked; the squad number last.</summary>
+    static System.Collections.Immutable.ImmutableArray<object> Details(PlayerData r) =>
+    [
+        r.PreferredPosition, r.Rating, r.CacheRating, r.CacheTransferRating, r.Foot, r.Height, r.Weight, r.Potential, r.GeneratedPotential,
+        r.Happiness, r.ContractWage, r.Description, r.PlayerDataID, r.HairColour, r.HairStyle, r.SkinColour, r.FacialHair,
+        r.AttributesRankVotes, r.IsRespawned, r.OnLoan, r.PendingTransferExists, r.SpecialChars, r.InDecline,
+        (r.ContractExpiryDate.Ticks, r.ContractExpiryDate.Kind), (r.LastTransferDate.Ticks, r.LastTransferDate.Kind),
+        (r.Forename, r.Surname, r.CountryDataID, r.Position, r.DateOfBirth, r.Status), r.SquadNo,
+    ];
 }

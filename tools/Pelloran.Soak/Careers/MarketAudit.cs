@@ -6,7 +6,8 @@ namespace Pelloran.Soak;
 /// </summary>
 sealed class MarketAudit
 {
-    readonly Dictionary<int, int> register = new(Career.g_playerclub);
+    /// <summary>Each player's club by his moves; none is kept for a player without one, so that the retired cost nothing here.</summary>
+    readonly Dictionary<int, int> register = Career.g_playerclub.Where(entry => entry.Value != 0).ToDictionary();
     readonly HashSet<(int Player, int From, int To, DateTime Date)> seen = [.. Career.g_transferhistory.Select(Identify)];
     DateTime lastLook = Career.CurrentDate;
     Books books = Books.Read();
@@ -31,7 +32,10 @@ sealed class MarketAudit
         {
             if (register.GetValueOrDefault(move.PlayersIn) is var actual && actual != move.ClubIDOld)
                 failures.Add($"Player {move.PlayersIn} has moved from club {move.ClubIDOld}, but was at club {actual}.");
-            register[move.PlayersIn] = move.ClubIDNew;
+            if (move.ClubIDNew == 0)
+                register.Remove(move.PlayersIn);
+            else
+                register[move.PlayersIn] = move.ClubIDNew;
         }
 
         return [.. failures, .. CheckBooks(moves.FindAll(move => move.IsPaidTransfer()))];

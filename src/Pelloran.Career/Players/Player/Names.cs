@@ -56,7 +56,7 @@ public static partial class Player
     {
         var record = PlayerData.Of(playerID);
         record.namesakes ??= Generator.FindNamesakes(playerID, record.DateOfBirth, record.CountryDataID);
-        return record.namesakes.Value.Name;
+        return record.namesakes.Name;
     }
 
     /// <summary>His mark on the squad list of <paramref name="clubID"/>, if he has one.</summary>

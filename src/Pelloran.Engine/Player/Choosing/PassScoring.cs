@@ -188,7 +188,11 @@ public sealed partial class cPlayer
         var from = KickPoint(footTurn, interval);
         var flight = calcKick(target, kicks.pass, 0, v3d.zero, passGroundFriction, GroundPassAirFriction, true, turnTime + interval, from);
 
-        var scan = interceptPointGen(flight, [mate, .. Opponents.quickTeamPos], CoarseStep, 0, PruneUp.None, false, interval, turnTime);
+        var racers = new BothLineUps();
+        racers[0] = mate;
+        var opponents = Opponents.quickTeamPos;
+        opponents.CopyTo(racers[1..]);
+        var scan = interceptPointGen(flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime);
         if (scan.player0 != mate || scan.player1 is not null)
             return false;
 
