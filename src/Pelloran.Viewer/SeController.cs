@@ -252,5 +252,7 @@ public sealed partial class SeController : Scene
         {
             frame.Loading.Hide();
         }
+
+        await frame.HoldReportAfterMatch();
     }
 }
