@@ -44,7 +44,7 @@ public sealed class GameHost : IAppHost, IDisposable
         Frame.Tutorial.OpenHandbook = () => ModalController.ShowHelpModal("");
         Frame.Tutorial.HasSocialNetwork = () => Services.Social.IsAvailable;
         VideoRewards.Attach(Services.Adverts, Frame);
-        Services.Account.CreditsGrantedAt += source => Frame.Rewards.DrawCreditsFlying(source as Visual);
+        Services.Account.CreditsGrantedAt += source => Frame.Rewards.DrawCreditsFlying(source);
 
         Frame.ShowScene(new Splash());
         Window = new MainWindow { Content = Frame, [FrameTicker.ClockProperty] = clock, [Picture.LoaderProperty] = Services.Images };

@@ -251,7 +251,5 @@ public sealed partial class SeController : Scene
         {
             frame.Loading.Hide();
         }
-
-        await frame.HoldReportAfterMatch();
     }
 }

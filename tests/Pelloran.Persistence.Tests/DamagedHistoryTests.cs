@@ -91,7 +91,6 @@ public class DamagedHistoryTests : SavedCareer
         Save.LoadData(1, Career.Ports).RunToEnd();
 
         Assert.Equal(expected, Save.LoadRefusal);
-        Assert.True(Translation.HasText(expected.TextKey()));
         Assert.Same(Career, Game.instance);
         Assert.Equal(damage is "newer" or "older" ? expected : null, damage == "flipped" ? null : Save.WhyUnreadable(1));
     }
@@ -107,7 +106,7 @@ public class DamagedHistoryTests : SavedCareer
 
         Assert.False(SaveInto());
 
-        Assert.Equal(new Prompt.Toast(Translation.GetText("save-failed-read-only")), TakePrompts()[^1]);
+        Assert.Equal(new Prompt.SaveToast(SaveToastState.Failed), TakePrompts()[^1]);
         Assert.Contains("cannot be written", Save.errorMessage, StringComparison.Ordinal);
     }
 

@@ -28,6 +28,12 @@ public class RecordLayoutTests
         Assert.Equal(loaded, ReadBack(new ContinentalComp { LogoFilename = logo }).LogoFilename);
     }
 
+    [Theory]
+    [InlineData("", "Cup")]
+    [InlineData("Shield", "Shield")]
+    public void A_cup_without_a_name_comes_back_named_cup(string name, string loaded) =>
+        Assert.Equal(loaded, ReadBack(new Cup { Name = name }).Name);
+
     [Fact]
     public void Match_events_and_formation_changes_read_back_what_they_write()
     {

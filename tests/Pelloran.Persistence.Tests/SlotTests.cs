@@ -44,6 +44,7 @@ public class SlotTests : SavedCareer
     [InlineData(null, new[] { 1, 3, 7 }, 3)]
     [InlineData("2", new[] { 1 }, 1)]
     [InlineData("-1", new int[0], -1)]
+    [InlineData("many", new int[0], -1)]
     public void The_list_covers_the_accounts_slots_and_the_lowest_of_the_latest_is_the_most_recent(string? count, int[] listed, int recent)
     {
         SaveInto(slot: 1);

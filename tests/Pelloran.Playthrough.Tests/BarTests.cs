@@ -195,19 +195,28 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void The_boost_counts_stay_up_through_other_presses_and_are_put_away_by_their_buttons_and_by_Continue()
+    public void On_the_home_screen_a_press_anywhere_but_the_bottom_bar_puts_the_boost_counts_away_as_do_their_buttons_and_Continue()
     {
         using var app = AppDriver.InCareer();
         app.Click("QZBoosts");
         Assert.True(app.Shows("BoostBar"));
 
+        app.Click("pointstext");
+        Assert.True(app.Shows("BoostBar"));
         var label = app.All<OverviewView>()[0].GetVisualDescendants().OfType<TextBlock>()
             .First(text => text.IsEffectivelyVisible && !text.GetVisualAncestors().OfType<Button>().Any());
         app.Click(label);
         Assert.Equal(CLUB_OVERVIEW_SCREEN, app.Frame.CurrentScreen);
+        Assert.False(app.Shows("BoostBar"));
+
+        // Elsewhere only their own buttons put them away.
+        app.Open(SQUAD_SCREEN);
+        app.Click("QZBoosts");
+        app.Click("NumberofPlayers");
         Assert.True(app.Shows("BoostBar"));
         app.Click("BoostBarClose");
         Assert.False(app.Shows("BoostBar"));
+        app.Open(CLUB_OVERVIEW_SCREEN);
 
         app.Click("QZBoosts");
         app.Click("QZBoosts");
@@ -260,7 +269,7 @@ public class BarTests
 
         app.Career.ManagerLevel = 10;
         app.Frame.Refresh();
-        app.Frame.Rewards.DrawCreditsFlying();
+        app.Frame.Rewards.DrawCreditsFlying(null);
         app.Pass(seconds: 1);
         Assert.Equal("Maximum", app.Read("pointstext"));
 
@@ -289,7 +298,7 @@ public class BarTests
 
         app.Frame.DrawClubScreen(foreign);
         app.Settle();
-        Assert.Equal(["OverviewTab", "SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
+        Assert.Equal(["SquadTab", "StadiumTab"], Tabs(app).Select(tab => tab.Name));
         Assert.False(app.Shows("TakeoverTab"));
 
         app.Escape();

@@ -73,18 +73,18 @@ public class CompetitionScreenTests
             (Assert.IsAssignableFrom<ISolidColorBrush>(top.BorderBrush).Color, ToolTip.GetTip(top)));
         foreach (var view in (string[])["Home and away", "Form", "Attendance"])
         {
-            app.Click("LeagueViews");
+            app.Click("LeagueViewsBtn");
             app.Click(view);
             app.Snap($"league-{view.Split(' ')[0].ToLowerInvariant()}");
         }
 
         // The wide home and away table names its clubs without badges; the other views show them.
-        app.Click("LeagueViews");
+        app.Click("LeagueViewsBtn");
         app.Click("Home and away");
         var homeAway = app.Find("HomeAwayTable").GetVisualDescendants();
         Assert.Contains(homeAway.OfType<TextBlock>(), text => text.Text == Club.GetName(league.Table.First()));
         Assert.Empty(homeAway.OfType<ClubBadge>());
-        app.Click("LeagueViews");
+        app.Click("LeagueViewsBtn");
         app.Click("Attendance");
 
         app.Click(Club.GetName(league.Table.First(club => club != app.UsersClub)));
@@ -119,8 +119,13 @@ public class CompetitionScreenTests
         app.Open(LEAGUE_TABLES_SCREEN, new LeagueTableScreenOpts((int)Tabs.Stats, (int)StatsViews.Assists));
         var leaders = Page<LeadersPage>(app).Rows;
         Assert.Equal((20, $"{league.GetLeaders(StatType.Assist).First().Total}"), (leaders.Count, leaders[0].Value));
-        app.Click("StatsViews");
+        // The picker's button reads "View" whichever chart is on show; the chart's own heading names it.
+        Assert.Equal(Translation.GetText("view"), app.Read("StatsViewsBtn"));
+        app.Click("StatsViewsBtn");
         app.Click(Translation.GetText("Squad-AvgPerformance"));
+        Assert.Equal(
+            ((int)StatsViews.AvgPerform, Translation.GetText("view"), false),
+            (Page<LeadersPage>(app).ViewIndex, app.Read("StatsViewsBtn"), app.Shows(Translation.GetText("Squad-Assists"))));
         app.Snap("league-ratings");
 
         // A cup's leaders take over the league's view, and show the cup's players under the headings of its own chart.
@@ -145,15 +150,14 @@ public class CompetitionScreenTests
         Assert.Contains(Translation.GetText("chart-per-match").InCapitals(), AppDriver.TextsIn(leadersView));
         Assert.DoesNotContain(Translation.GetText("Squad-AvgPerformance").InCapitals(), AppDriver.TextsIn(leadersView));
 
-        // A row leads to its player, its club's name to the club, by the pointer and by the keys alike.
+        // The player's name leads to him, the club's to the club, by the pointer and by the keys alike; the rest of the row to nothing.
         var player = app.All<PlayerLinkCell>()[0].Id;
         app.Click(app.All<PlayerLinkCell>()[0]);
         Assert.Equal(player, app.Dialog<PlayerProfileDialog>().PlayerID);
         app.Escape();
         var line = app.All<LeaderLine>()[1];
         app.ClickAt(line.TranslatePoint(new Point(line.Bounds.Width - 24, line.Bounds.Height / 2), app.Window) ?? default);
-        Assert.Equal(((LeaderRow)line.DataContext!).PlayerID, app.Dialog<PlayerProfileDialog>().PlayerID);
-        app.Escape();
+        Assert.Equal((CUP_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
         var club = app.All<ClubLinkCell>().First(cell => cell.Id != app.UsersClub);
         app.Click(club);
         Assert.Equal((UNMANAGED_SQUAD_SCREEN, (Dialog?)null), (app.Frame.CurrentScreen, app.Frame.Modals.Top));
@@ -177,7 +181,7 @@ public class CompetitionScreenTests
                 var links = new DockPanel
                 {
                     HorizontalSpacing = 8,
-                    Children = { new Flag { Id = PlayerData.GetCountryDataID(player) }, new PlayerLink { Id = player, IsShort = true } },
+                    Children = { new Flag { Id = PlayerData.GetCountryDataID(player) }, new PlayerLink { Id = player, IsShort = true, PictureHeight = 0 } },
                 };
                 AssertLooksAlike(Drawn(links, direction, hovered), Drawn(new PlayerLinkCell { Id = player }, direction, hovered));
                 AssertLooksAlike(Drawn(new ClubLink { Id = app.Rival }, direction, hovered), Drawn(new ClubLinkCell { Id = app.Rival }, direction, hovered));
@@ -252,6 +256,21 @@ public class CompetitionScreenTests
     }
 
     [AvaloniaFact]
+    public void Back_finds_the_league_on_the_tab_that_was_left_however_far_the_clock_has_moved()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(LEAGUE_TABLES_SCREEN);
+        app.Click(app.Find<TextBlock>(Translation.GetText("fixtures")));
+        var page = Page<RoundsPage>(app);
+
+        app.Open(SQUAD_SCREEN);
+        app.Career.CurrentDate = app.Career.CurrentDate.AddDays(1);
+        app.Escape();
+        Assert.Equal(LEAGUE_TABLES_SCREEN, app.Frame.CurrentScreen);
+        Assert.Same(page, Page<RoundsPage>(app));
+    }
+
+    [AvaloniaFact]
     public void A_cup_tab_opens_the_cup_that_holds_its_place_when_it_is_pressed()
     {
         using var app = AppDriver.InCareer();
@@ -298,6 +317,12 @@ public class CompetitionScreenTests
         Assert.Contains("Round of 16", app.Read("RoundDetails"));
         app.Click("PrevBtn");
         Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
+
+        // A look at the groups' tables leaves the way from their last results on to the knock-out's as it was.
+        app.Click(app.Find<TextBlock>(Translation.GetText("group-stage")));
+        app.Click("Results");
+        app.Click("NextBtn");
+        Assert.Contains("Round of 16", app.Read("RoundDetails"));
 
         var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
         app.PlayUntil(() => league.TeamOfTheYearAwards.Count > 0);
@@ -436,6 +461,8 @@ public class ContinentalTieLineTests
     [InlineData(TieLines.All, ContinentalCompStatus.CupStage, false, "First leg 0-1")]
     [InlineData(TieLines.PlayedOnly, ContinentalCompStatus.CupStage, false, "")]
     [InlineData(TieLines.PlayedOnly, ContinentalCompStatus.CupStage, true, "Penalties 4-3  ·  Aggregate 1-1")]
+    [InlineData(TieLines.None, ContinentalCompStatus.CupStage, true, "")]
+    [InlineData(TieLines.None, ContinentalCompStatus.CupStage, false, "")]
     public void A_second_leg_in_a_list_shows_what_that_list_tells(TieLines lines, ContinentalCompStatus status, bool played, string expected)
     {
         using var app = AppDriver.InCareer();
@@ -463,18 +490,82 @@ public class ContinentalTieLineTests
         var secondLeg = new Fixture { homeClubId = 2, awayClubId = 1, competitiontype = Constants.CONST_COMPETITION_TYPE_CUP };
         secondLeg.setleg1Score(1, 0);
         FixtureListView ListOf(TieLines lines) => new() { DataContext = new FixtureList([secondLeg], "") { Ties = lines }, Height = 120 };
-        var (matchDay, cup) = (ListOf(TieLines.All), ListOf(TieLines.PlayedOnly));
-        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { matchDay, cup } }));
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var (matchDay, cup, leagueList) = (ListOf(TieLines.All), ListOf(TieLines.PlayedOnly), ListOf(LeagueRounds.Fixtures(league).Ties));
+        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { matchDay, cup, leagueList } }));
         app.Settle();
         app.Snap("fixture-list-ties");
 
         Assert.Contains("First leg 0-1", AppDriver.TextsIn(matchDay));
         Assert.DoesNotContain("First leg 0-1", AppDriver.TextsIn(cup));
+
+        // A league's lists show a play-off's score alone, as its other matches'.
+        Assert.DoesNotContain("First leg 0-1", AppDriver.TextsIn(leagueList));
+        Assert.Equal(TieLines.None, LeagueRounds.Results(league).Ties);
+    }
+}
+
+public class CompetitionHeadingTests
+{
+    [AvaloniaFact]
+    public void A_match_day_group_shows_a_logo_for_a_league_a_cup_or_a_continental_competition_and_none_for_the_rest()
+    {
+        using var app = AppDriver.InCareer();
+        var league = Assert.IsType<League>(Helpers.FindCurrentLeague());
+        var cup = app.Career.g_season.Cups[0];
+        var continental = app.Career.g_continentalCompetitions.Values.First();
+        (int Type, int ID)[] competitions =
+        [
+            (CONST_COMPETITION_TYPE_LEAGUE, league.LeagueDataID),
+            (CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, league.LeagueDataID),
+            (CONST_COMPETITION_TYPE_CUP, cup.CupDataID),
+            (CONST_COMPETITION_TYPE_CONTINENTAL, continental.competitionid),
+            (CONST_COMPETITION_TYPE_FRIENDLY, 0),
+        ];
+        var fixtures = competitions.Select(competition =>
+            new Fixture { homeClubId = app.UsersClub, awayClubId = app.Rival, competitiontype = competition.Type, competitionid = competition.ID });
+        var list = new FixtureListView { DataContext = FixtureList.ByCompetition(fixtures), Height = 640 };
+        app.Frame.Modals.DisplayModal(new Showcase(new StackPanel { Width = 480, Children = { list } }));
+        app.Settle();
+
+        var withLogos = list.GetVisualDescendants().OfType<CompetitionLogo>().Where(logo => logo.IsEffectivelyVisible);
+        Assert.Equal(
+            [CONST_COMPETITION_TYPE_LEAGUE, CONST_COMPETITION_TYPE_CUP, CONST_COMPETITION_TYPE_CONTINENTAL],
+            withLogos.Select(logo => logo.Fixture!.competitiontype));
     }
 }
 
 public class ContinentalFixturesTests
 {
+    [AvaloniaFact]
+    public void A_knock_out_with_nothing_left_to_play_in_its_round_heads_its_fixtures_with_the_rounds_name()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        List<Fixture> Played() =>
+            [.. Enumerable.Range(0, 8).Select(tie => new Fixture { homeClubId = 2 * tie + 1, awayClubId = 2 * tie + 2, isPlayed = true })];
+        competition.cup.Turn = [new() { Fixture = Played() }, new() { Fixture = Played() }];
+        competition.cup.CurrentRound = 0;
+        competition.Status = ContinentalCompStatus.AwaitingCupDraw;
+
+        var page = ContinentalRounds.Fixtures(competition);
+
+        Assert.Equal(($"{competition.name} - Round of 16", 0), (page.Round.Heading, page.Round.Fixtures.Count));
+    }
+
+    [AvaloniaFact]
+    public void The_managed_club_stands_out_among_the_automatic_qualifiers_and_not_among_the_play_off_entrants()
+    {
+        using var app = AppDriver.InCareer();
+        var competition = ContinentalComp.Of(CONTICOMP_UEFA_CHAMPIONS_LEAGUE);
+        (competition.clubs, competition.playoffAutoQualifyClubs) = ([app.Rival, app.UsersClub], [app.UsersClub, app.Rival]);
+
+        var page = new QualificationPage(competition);
+
+        Assert.Equal([false, true], page.Automatic.Rows.Select(row => row.IsOwn));
+        Assert.Equal([false, false], page.PlayOffs.Rows.Select(row => row.IsOwn));
+    }
+
     [AvaloniaFact]
     public void Qualifiers_all_played_leave_the_last_turns_heading_over_an_empty_fixtures_list()
     {

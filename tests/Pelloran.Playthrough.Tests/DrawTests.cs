@@ -51,7 +51,7 @@ public class DrawTests
         app.SnapInBothSizes("group-draw");
         Draw(1);
         Assert.Equal("Group B", app.Read("GroupTitle"));
-        Assert.Equal($"1 {app.Read("PickedTeam")}", app.Read("GroupTable"));
+        Assert.Equal(app.Read("PickedTeam"), app.Read("GroupTable"));
         Draw(4 * competition.groups.Count - 4);
         Assert.False(app.Shows("NextTeam"));
 

@@ -85,6 +85,24 @@ public class FinanceAndManagerTests
     }
 
     [AvaloniaFact]
+    public void Going_back_to_the_managers_page_or_the_scouts_shows_the_view_they_were_opened_with_not_the_one_left()
+    {
+        using var app = AppDriver.InCareer();
+        app.Open(MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Board));
+        app.Click("JobsTab");
+        app.Open(SQUAD_SCREEN);
+        app.Escape();
+        Assert.Equal((MANAGER_SCREEN, typeof(BoardVerdict)), (app.Frame.CurrentScreen, app.Screen<ManagerScreen>().Page?.GetType()));
+
+        app.Open(SCOUT_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+        app.Click("ToggleView");
+        Assert.False(app.Screen<ScoutScreen>().ShowsTree);
+        app.Open(SQUAD_SCREEN);
+        app.Escape();
+        Assert.Equal((SCOUT_SCREEN, true), (app.Frame.CurrentScreen, app.Screen<ScoutScreen>().ShowsTree));
+    }
+
+    [AvaloniaFact]
     public void After_a_move_the_screens_seen_at_the_old_club_show_the_new_one_and_the_managers_screen_is_built_anew()
     {
         using var app = AppDriver.InCareer(rank: 5);

@@ -84,6 +84,22 @@ public class FirstLaunchTests
     }
 
     [AvaloniaFact]
+    public void The_name_asked_at_the_start_comes_with_a_welcome_in_the_title_and_above_the_question_and_the_one_from_the_settings_with_neither()
+    {
+        using var app = new AppDriver();
+        var welcome = Translation.GetText("welcome-message", ("Pelloran", CONST_WEST_GAME_NAME_LONG));
+        ModalController.ShowUsernameChangeModal(startGame: true);
+        app.Settle();
+        app.Snap("manager-name-welcome");
+        Assert.Equal((welcome, welcome), (app.Dialog<ManagerNameDialog>().Title, app.Read("WelcomeMsg")));
+
+        app.Frame.Modals.CloseAllModals();
+        ModalController.ShowUsernameChangeModal(startGame: false);
+        app.Settle();
+        Assert.Equal(("", false), (app.Dialog<ManagerNameDialog>().Title, app.Shows("WelcomeMsg")));
+    }
+
+    [AvaloniaFact]
     public void The_consent_has_a_wording_of_its_own_in_Turkish()
     {
         using var app = new AppDriver(firstLaunch: true, settings => settings.SetString(PREF_LANG, "tr_TR"));

@@ -94,6 +94,14 @@ public class HelpDeskTests
         app.Settle();
         var help = Assert.IsType<HelpDialog>(Assert.Single(app.Frame.Modals.ActiveModals));
         Assert.Equal((true, "DataPack"), (help.IsOnBugReport, help.bugReportDefaultMsg));
+
+        // Asked for feedback, the desk open becomes the feedback form, which has no way back to the menu.
+        ModalController.ShowFeedbackModal();
+        app.Settle();
+        var feedback = Translation.GetText("feedback-text");
+        Assert.Same(help, Assert.Single(app.Frame.Modals.ActiveModals));
+        Assert.Equal((true, Translation.GetText("leave-feedback"), feedback, feedback), (help.IsOnBugReport, help.Title, help.Prompt, help.bugReportDefaultMsg));
+        Assert.False(app.Shows("ReturnBtn"));
     }
 
     [AvaloniaFact]
@@ -177,7 +185,7 @@ public class HelpDeskTests
         app.Click("Question2");
         Assert.True(app.Shows("Answer2"));
         app.SnapInBothSizes("faq");
-        app.Escape();
+        app.Click("BackBtn");
         Assert.Equal((true, true), (desk.IsOpen, desk.IsOnFAQ));
         app.Click(desk.Categories[3].Title);
         Assert.Equal(3, desk.Questions.Count);
@@ -201,9 +209,12 @@ public class HelpDeskTests
         app.Settle();
         Assert.Equal(2, desk.Conversation.Count);
 
-        // Back goes from the conversation to the questions.
+        // Back goes from the conversation to the questions; Escape is no step within the desk, and closes it wherever it stands.
         app.Click("BackBtn");
         Assert.True(desk.IsOnFAQ);
+        app.Click(desk.Categories[0].Title);
+        app.Escape();
+        Assert.False(desk.IsOpen);
     }
 
     [AvaloniaFact]

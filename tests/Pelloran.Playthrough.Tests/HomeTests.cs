@@ -249,12 +249,14 @@ public class HomeTests
         using var app = AppDriver.InCareer();
         var lowerLeague = CountrySelection.LeaguesOf(app.Career.ManagedCountry)[2];
         var club = CountrySelection.ClubsOf(lowerLeague)[0];
-        app.Frame.DrawClubScreen(club);
-        app.Settle();
-        app.Click("OverviewTab");
+        app.Open(UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(club));
         app.Snap("other-club-overview");
         var overview = app.Screen<OverviewScreen>();
-        Assert.Equal(Club.GetName(club), app.Read("TeamName"));
+
+        // The top bar keeps the user's club on another club's home, as on every screen but that club's squad, schedule,
+        // transfers, player and stadium pages; the strip below it is that club's.
+        Assert.Equal(Club.GetName(app.UsersClub), app.Read("TeamName"));
+        Assert.True(app.Shows("SquadTab") && app.Shows("StadiumTab"));
         Assert.Contains(overview.Statistics.Table, place => place.ClubID == club);
         Assert.False(app.Shows("Inbox") || app.Shows("Youth Academy"));
 

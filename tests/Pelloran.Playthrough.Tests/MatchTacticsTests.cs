@@ -50,7 +50,7 @@ public sealed class MatchTacticsTests : IDisposable
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
         Assert.Equal(("Confirm", true), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
         app.Click(app.Marker(Sheet.Lineup[1]));
-        Assert.False(app.Dialog<PlayerCardDialog>().Boosts.Count > 0 || app.Shows("Fitness boost"));
+        Assert.Empty(app.Dialog<PlayerCardDialog>().Boosts);
         var onPitch = Session.Match.teams[Session.UserSide].playerCache.Values.First(player => player.playerSetup.id == Sheet.Lineup[1]).getFitness();
         Assert.Equal((int)Math.Round(onPitch, MidpointRounding.ToEven), app.Dialog<PlayerCardDialog>().Fitness.Percent);
         app.Escape();
@@ -98,6 +98,38 @@ public sealed class MatchTacticsTests : IDisposable
         OpenTactics();
         Assert.Equal([right, left], Sheet.Lineup.Skip(9).Take(2));
         app.Click("ConfirmBtn");
+    }
+
+    [AvaloniaFact]
+    public void In_a_match_the_bar_spends_the_boosts_that_outlast_it_and_leaves_fitness_and_the_shop_for_afterwards()
+    {
+        app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.Career.Ports.Account.Boosts.HealBoosts = 0;
+        app.KickOff();
+        app.WatchUntil(() => Session.HasKickedOff && !Session.InHighlight);
+        var low = LineUp[3];
+        Player.GetStatus(low)!.morale = 5;
+        OpenTactics();
+        Assert.Equal((false, true, false, true), (Enabled("FitnessBoost"), Enabled("MoraleBoost"), Enabled("RecoverBoost"), Enabled("SuspensionBoost")));
+        app.Snap("match-tactics-boosts");
+
+        var owned = Shop.Owned(BoostKind.Morale);
+        app.Click("MoraleBoost");
+        Assert.True(app.Shown(low).IsBoostHighlighted);
+        app.Click(app.Marker(low), settle: false);
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Shop.Owned(BoostKind.Morale) == owned; Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The boost never came through.");
+            app.Pass(0.05);
+        }
+
+        app.Settle();
+        Assert.True(Player.GetStatus(low)!.morale > 5);
+        Assert.Equal(TacticsScreen.boosts.none, Assert.IsType<MatchTacticsScreen>(Match.Tactics).Board.currentSelectedBoostToApply);
+        Assert.False(app.Shown(low).IsBoostHighlighted);
+
+        bool Enabled(string button) =>
+            app.All<Avalonia.Controls.Button>().Single(shown => shown.DataContext is TacticsBoostButton boost && boost.Name == button).IsEffectivelyEnabled;
     }
 
     /// <summary>Opens the tactics at the next moment that the match allows, once every change asked for has been made.</summary>

@@ -43,6 +43,9 @@ public class MatchdayBoostTests
         app.Click(buttons[0]);
         Assert.Equal(dialog.Options[0].PlayerID, record.GetSelectedPreMatchBoostPlayer());
         app.Click(buttons[2]);
+        // A click beside the offer closes nothing; Escape puts it away.
+        app.ClickAt(new Point(8, 8));
+        Assert.Same(dialog, app.Frame.Modals.Top);
         app.Escape();
 
         // Shown again, the rise brings a star up before its end, while the attributes are still on their way from white to gold.

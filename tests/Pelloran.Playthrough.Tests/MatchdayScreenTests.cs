@@ -310,15 +310,17 @@ public class MatchdayScreenTests
         Assert.Equal(3, report.KeyPlayers.DistinctBy(player => player.PlayerID).Count());
         app.Snap("scout-report");
 
-        // One tap on the eleven opens a page; later taps, even after it is closed, open nothing.
+        // A tap on the eleven opens a page, and no other opens while it is open; once it is closed, another can be opened.
         report.Eleven[0].OpenCommand.Execute(null);
+        report.Eleven[1].OpenCommand.Execute(null);
         app.Settle();
         Assert.Equal(report.Eleven[0].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
-        ModalController.Instance.Close(ModalController.Instance.Top);
-        app.Settle();
+        Assert.Equal(2, ModalController.Instance.ActiveModals.Count);
+        app.Escape();
         report.Eleven[1].OpenCommand.Execute(null);
-        report.Eleven[0].OpenCommand.Execute(null);
         app.Settle();
+        Assert.Equal(report.Eleven[1].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
+        app.Escape();
         Assert.Same(report, ModalController.Instance.Top);
 
         app.PlayDays(1);
@@ -330,16 +332,25 @@ public class MatchdayScreenTests
         app.Snap("scout-report-empty");
     }
 
-    [AvaloniaFact]
-    public void A_lone_scorer_is_joined_on_the_watch_list_by_two_other_players()
+    /// <summary>Goals and assists given to the opponent's players by their place in his squad, and the places of those watched.</summary>
+    [AvaloniaTheory]
+    [InlineData(new[] { 4, 4 }, new int[0], new[] { 4 })]
+    [InlineData(new[] { 2, 2, 6 }, new int[0], new[] { 2, 6 })]
+    [InlineData(new int[0], new[] { 3 }, new[] { 3 })]
+    [InlineData(new[] { 2, 2, 6 }, new[] { 5, 6 }, new[] { 2, 5, 6 })]
+    public void The_watch_list_holds_the_leaders_the_season_has_found_and_no_one_in_the_place_of_one_missing(int[] goals, int[] assists, int[] watched)
     {
         using var app = AppDriver.InCareer();
         var opponent = Assert.IsType<NextFixtureInfo>(app.Career.GetNextFixture(app.UsersClub)).fixture.OpponentOf(app.UsersClub);
-        var ranked = Club.GetPlayers(opponent).OrderByDescending(Player.GetRatingQuick).ToList();
-        PlayerCareerStats.GetAllStatsForPlayer(ranked[1]).AddToStats(1, opponent, 0, CONST_COMPETITION_TYPE_LEAGUE, StatType.Goal);
+        var squad = Club.GetPlayers(opponent).players.Where(id => !Player.IsInjured(id)).ToList();
+        foreach (var (places, stat) in ((int[], StatType)[])[(goals, StatType.Goal), (assists, StatType.Assist)])
+        {
+            foreach (var place in places)
+                PlayerCareerStats.GetAllStatsForPlayer(squad[place]).AddToStats(1, opponent, 0, CONST_COMPETITION_TYPE_LEAGUE, stat);
+        }
 
         var report = Assert.IsType<OppositionReport>(OppositionReport.On(opponent));
 
-        Assert.Equal([ranked[1], ranked[0], ranked[2]], report.PlayersToWatch.Select(player => player.PlayerID));
+        Assert.Equal(watched.Select(place => squad[place]), report.PlayersToWatch.Select(player => player.PlayerID));
     }
 }

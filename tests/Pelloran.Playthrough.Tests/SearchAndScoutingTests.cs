@@ -31,7 +31,7 @@ public class SearchAndScoutingTests
         app.Type("InputField", "");
         app.Click("PositionSearch");
         app.Click(Helpers.GetPlayerPositionString(PLAYER_POS_GK));
-        app.Click("OkButton");
+        app.Escape();
         app.Click("CountrySearch");
         app.Click(CountryData.GetName(app.Career.managedClub.AssociationID));
         app.Snap("search-filters-chosen");

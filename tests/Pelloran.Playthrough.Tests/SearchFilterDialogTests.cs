@@ -35,7 +35,8 @@ public class SearchFilterDialogTests
         app.Click(any);
         Assert.Equal([any], Selected(app));
         Assert.Empty(ClubSearchScreen.Filters.selectedPositions);
-        app.Click("OkButton");
+        Assert.False(app.Shows("OkButton"));
+        app.Click("CloseBtn");
         Assert.False(app.Frame.Modals.IsModalDisplayed);
     }
 

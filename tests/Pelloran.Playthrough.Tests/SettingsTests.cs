@@ -55,13 +55,16 @@ public class SettingsTests
         Assert.Equal(("Save", "Exit"), (app.Read("SaveSetting"), app.Read("ExitSetting")));
         app.Click("CurrencySetting");
         app.Snap("currency");
-        // With no choice stored, the pound is the currency in use.
-        Assert.Equal("£", Assert.Single(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected).Text);
+        // With no choice stored, none is highlighted, though money is shown in pounds.
+        Assert.DoesNotContain(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected);
         app.Click("€");
         app.Snap("settings-in-career");
         Assert.Equal(("€", CLUB_OVERVIEW_SCREEN), (app.Read("CurrencySetting"), app.Frame.CurrentScreen));
         Assert.Contains(Messages.All, message => message.FullText.Contains('€'));
         Assert.DoesNotContain(app.Texts, text => text.Contains('£'));
+        app.Click("CurrencySetting");
+        Assert.Equal("€", Assert.Single(app.Dialog<ChoiceDialog>().Choices, choice => choice.IsSelected).Text);
+        app.Escape();
 
         app.Click("LanguageSetting");
         app.Snap("language");
@@ -72,6 +75,18 @@ public class SettingsTests
         app.Click("Deutsch");
         app.Click("ConfirmBtn");
         Assert.Equal(("de_DE", SPLASH_SCREEN, ISaveSlots.NoSlot), (Translation.CustomerLang, app.Frame.CurrentScreen, app.Host.Services.Saves.CurrentSlot));
+    }
+
+    [AvaloniaFact]
+    public void In_a_career_the_exit_leaves_it_at_once_for_the_start_screen()
+    {
+        using var app = AppDriver.InCareer();
+        app.Frame.ShowSettings();
+        app.Settle();
+        app.Click("ExitSetting", settle: false);
+        Assert.Equal((true, false), (app.Frame.Loading.IsShown, app.Frame.Modals.IsModalDisplayed));
+        app.Settle();
+        Assert.Equal((false, SPLASH_SCREEN, ISaveSlots.NoSlot), (app.Frame.inGame, app.Frame.CurrentScreen, app.Host.Services.Saves.CurrentSlot));
     }
 
     [AvaloniaFact]

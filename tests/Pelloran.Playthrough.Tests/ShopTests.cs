@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
@@ -56,6 +57,26 @@ public class ShopTests
         Assert.Equal((true, Translation.GetText("free-bonus")), (slot.ShowsVideo, slot.PackTitle));
     }
 
+    [AvaloniaFact]
+    public void A_pack_sparkles_as_its_ball_opens_and_one_whose_reward_the_game_does_not_know_shows_and_grants_nothing()
+    {
+        using var loopback = Loopback.Answering(request => request["action"] == "buypack"
+            ? new("""{"success": true, "Reward": 9, "CustomerSPData": {}}""")
+            : null);
+        var app = loopback.App;
+        var before = (Credits, Boosts.Total, app.Career.managedClub.Balance);
+        app.Click("FreePackVideo", settle: false);
+        for (var frame = 0; frame < 200 && app.Frame.Modals.Find<FreeBonusDialog>() is not { IsBursting: true }; frame++)
+            app.Pass(0.05, drawing: true);
+        app.Pass(0.1, drawing: true);
+        Assert.NotEmpty(Assert.Single(app.All<RewardEffectsView>()).Particles);
+
+        app.Pass(2);
+        var dialog = app.Dialog<FreeBonusDialog>();
+        Assert.Equal((true, false, ""), (dialog.IsShown, app.Shows("RewardIcon"), dialog.RewardText));
+        Assert.Equal(before, (Credits, Boosts.Total, app.Career.managedClub.Balance));
+    }
+
     static void RefuseForWantOfCredits(AppDriver app)
     {
         app.Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Boosts));
@@ -79,7 +100,7 @@ public class ShopTests
         using var app = AppDriver.InCareer();
         const int NoSuchPlayer = int.MaxValue;
         app.Frame.Modals.CloseAllModals();
-        ModalController.ShowConfirmModalToConfirmPurchase(100, "Striker", "100", PurchaseKind.Player, "", null, NoSuchPlayer);
+        ModalController.ShowConfirmModalToConfirmPurchase(100, "Striker", "100", PurchaseKind.Player, "", null, NoSuchPlayer, null);
         app.Settle();
 
         var errors = app.ExpectErrors(() => app.Click("CoinBuyBtn"));
@@ -196,11 +217,12 @@ public class ShopTests
         app.Click("Morale boost");
         app.Snap("shop-boosts");
         var (credits, owned) = (Credits, Boosts.MoraleBoosts);
-        app.Click(app.Screen<ShopScreen>().SelectedBoostTab.Packs[0].BuyText);
+        var pack = app.Screen<ShopScreen>().SelectedBoostTab.Packs[0];
+        app.Click(pack.BuyText);
         Assert.Equal(($"x{BOOST_AMOUNT_1}", $"{Translation.GetText("morale-boost")} x{BOOST_AMOUNT_1}"),
             (app.Dialog<PurchaseConfirmDialog>().AmountLabel, app.Dialog<PurchaseConfirmDialog>().ItemLabel));
         app.Snap("shop-boost-confirm");
-        BuyAndWatchItFly(app, () => Boosts.MoraleBoosts != owned);
+        BuyAndWatchItFly(app, pack, () => Boosts.MoraleBoosts != owned);
         Assert.Equal((credits - BOOST_COST1_VAL1, owned + BOOST_AMOUNT_1), (Credits, Boosts.MoraleBoosts));
         var tab = app.Screen<ShopScreen>().SelectedBoostTab;
         Assert.Contains(app.All<Avalonia.Controls.TextBlock>(), text => text.DataContext == tab && text.Text == $"{owned + BOOST_AMOUNT_1}");
@@ -228,16 +250,20 @@ public class ShopTests
         var confirm = app.Dialog<PurchaseConfirmDialog>();
         Assert.Equal(($"{CREDIT_AMOUNT_CASH_BUNDLE_1}", $"{Translation.GetText("cash-injection")} - {pack.Title}"), (confirm.Price, confirm.ItemLabel));
         app.Snap("shop-cash-confirm");
-        BuyAndWatchItFly(app, () => Credits != credits);
+        BuyAndWatchItFly(app, pack, () => Credits != credits);
         Assert.Equal(credits - CREDIT_AMOUNT_CASH_BUNDLE_1, Credits);
         Assert.Equal(balance + Game.GetCashAmount(DEFAULT_CASH_BUNDLE1_AMOUNT), app.Career.managedClub.Balance);
         return app.Career.managedClub.Balance;
     }
 
-    /// <summary>Confirms a purchase, and runs frames only until it has come through, when what it bought is on its way to its total.</summary>
-    static void BuyAndWatchItFly(AppDriver app, Func<bool> isDelivered)
+    /// <summary>
+    /// Confirms a purchase, and runs frames only until it has come through, when what it bought is on its way to its total from the
+    /// button that bought it.
+    /// </summary>
+    static void BuyAndWatchItFly(AppDriver app, ShopItem item, Func<bool> isDelivered)
     {
         var effects = app.All<RewardEffectsView>()[0];
+        var button = app.All<Avalonia.Controls.Button>().Single(button => button.DataContext == item && button.Command == item.BuyCommand);
         app.Click("CoinBuyBtn", settle: false);
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); !isDelivered(); Thread.Sleep(1))
         {
@@ -246,6 +272,9 @@ public class ShopTests
         }
 
         Assert.NotEmpty(effects.Particles);
+        var (from, middle) = (button.TranslatePoint(new Rect(button.Bounds.Size).Center, effects)!.Value, new Rect(effects.Bounds.Size).Center);
+        Assert.All(effects.Particles, particle => Assert.True(
+            Point.Distance(particle, from) < Point.Distance(particle, middle), $"{particle} is nearer the middle {middle} than the button at {from}."));
         app.Settle();
         Assert.Empty(effects.Particles);
     }

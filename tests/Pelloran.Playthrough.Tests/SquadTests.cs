@@ -53,7 +53,7 @@ public sealed class SquadTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void The_columns_hold_on_every_tab_and_visit_while_a_change_of_squad_keeps_the_tab()
+    public void The_columns_hold_on_every_tab_and_visit_while_a_change_of_squad_draws_it_again_from_the_first_team()
     {
         var dropped = FirstTeam.First(id => !LineUp.Contains(id));
         app.Open(SQUAD_SCREEN);
@@ -61,6 +61,10 @@ public sealed class SquadTests : IDisposable
         app.Click("Reserves");
         Assert.True(Player.MoveToReserveTeamNewPlayer(dropped));
         app.Settle();
+        Assert.Equal((SquadGroup.FirstTeam, "Stats"), ((SquadGroup)app.Screen<SquadScreen>().Tab, app.Read("ContentViewToggle")));
+        Assert.Equal(FirstTeam.Order(), Listed.Order());
+
+        app.Click("Reserves");
         Assert.Contains(dropped, Listed);
         Assert.Empty(Listed.Intersect(FirstTeam));
         Assert.Equal((true, false, false), (app.Shows("Apps"), app.Shows("Wages"), app.Shows("NumberofPlayers")));
@@ -96,6 +100,46 @@ public sealed class SquadTests : IDisposable
         Assert.Equal((SquadGroup.Reserves, true), ((SquadGroup)squad.Tab, Listed.Contains(reserve)));
         app.Click("MoveToFirst");
         Assert.Equal((SquadGroup.FirstTeam, true), ((SquadGroup)squad.Tab, Listed.Contains(reserve)));
+
+        // A release shows the group he has left, and a boost worked on a player the first team.
+        Assert.True(Player.SetReserveTeam(reserve));
+        app.Escape();
+        app.Click("Reserves");
+        app.OpenPlayer(reserve);
+        app.Click("ReleasePlayer");
+        app.Click("ConfirmBtn");
+        Assert.Equal((SquadGroup.Reserves, false, 0), ((SquadGroup)squad.Tab, Listed.Contains(reserve), Player.GetClubID(reserve)));
+
+        var tired = FirstTeam[0];
+        Player.GetStatus(tired)!.fitness = 70;
+        var owned = Shop.Owned(BoostKind.Fitness);
+        Assert.True(PlayerBoosts.Use(BoostKind.Fitness, tired));
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); Shop.Owned(BoostKind.Fitness) == owned; Thread.Sleep(1))
+        {
+            Assert.True(waited.Elapsed.TotalSeconds < 30, "The boost never worked.");
+            app.Pass(0.05);
+        }
+
+        app.Settle();
+        Assert.Equal((SquadGroup.FirstTeam, true), ((SquadGroup)squad.Tab, Listed.Contains(tired)));
+    }
+
+    [AvaloniaFact]
+    public void A_player_released_over_the_squad_leaves_it_drawn_again_on_the_tab_he_was_on()
+    {
+        var reserve = FirstTeam.First(id => !LineUp.Contains(id) && !PlayerData.IsGoalKeeper(id));
+        Assert.True(Player.SetReserveTeam(reserve));
+        app.Career.g_PlayerData[reserve].CacheRating = CONST_TRANSFERS_RELEASE_FREE_MAX_RATING; // the chairman keeps better players
+        app.Career.managedClub.Balance = 500_000_000;
+        app.Open(SQUAD_SCREEN);
+        var squad = app.Screen<SquadScreen>();
+
+        app.OpenPlayer(reserve);
+        app.Click("ReleasePlayer");
+        app.Click("ConfirmBtn");
+
+        Assert.Equal((SquadGroup.Reserves, 0, false), ((SquadGroup)squad.Tab, Player.GetClubID(reserve), app.Frame.Modals.IsModalDisplayed));
+        Assert.DoesNotContain(reserve, Listed);
     }
 
     [AvaloniaFact]

@@ -48,7 +48,7 @@ public class StartScreenTests
             file.SetLength(file.Length / 2);
         app.Click("ContinueGameButton");
 
-        Assert.Contains(Translation.GetText("load-failed-cut-short"), app.Toasts);
+        Assert.Contains(Translation.GetText("load-game-failed"), app.Toasts);
         Assert.Equal(SPLASH_SCREEN, app.Frame.CurrentScreen);
         Assert.False(app.Frame.Loading.IsShown);
     }

@@ -362,6 +362,13 @@ public sealed class TacticsTests : IDisposable
         // A click beside the boost's question puts it away, back to the card.
         app.ClickAt(new(4, 4));
         app.Dialog<PlayerCardDialog>();
+        // With none of a boost held, the card still asks how many, and the question cannot be confirmed.
+        Game.instance.Ports.Account.Boosts.SuspensionBoosts = 0;
+        app.Click("Suspension boost");
+        Assert.Equal((BoostKind.Suspension, true), (app.Dialog<BoostConfirmDialog>().Kind, app.Dialog<BoostConfirmDialog>().IsShort));
+        Assert.False(app.Find<Button>("ConfirmBtn").IsEffectivelyEnabled);
+        app.Escape();
+        app.Dialog<PlayerCardDialog>();
         Assert.Equal("None", app.Read("Role"));
         app.ClickIn("Role", "LeftBtn");
         Assert.Equal(Tactics.PlayerRoles.DEEP_LYING_FORWARD, app.Shown(striker).Role);

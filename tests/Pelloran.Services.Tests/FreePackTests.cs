@@ -54,13 +54,16 @@ public class FreePackTests : Installation
         string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
     }
 
+    /// <param name="claims">The request was the claim of a friend's gift; the reply's own word decides how it is read.</param>
     [Theory]
-    [InlineData(false, false, FREE_PACK_MORALE, 100, 0, 0)]
-    [InlineData(true, false, FREE_PACK_CREDITS_10, 100, 777, 0)]
-    [InlineData(true, false, FREE_PACK_HEAL, 100, 0, 2)]
-    [InlineData(true, true, FREE_PACK_FITNESS, 0, 0, 2)]
+    [InlineData(false, false, FREE_PACK_MORALE, 100, 0, 0, false)]
+    [InlineData(true, false, FREE_PACK_CREDITS_10, 100, 777, 0, false)]
+    [InlineData(true, false, FREE_PACK_HEAL, 100, 0, 2, false)]
+    [InlineData(true, true, FREE_PACK_FITNESS, 0, 0, 2, true)]
+    [InlineData(true, true, FREE_PACK_FITNESS, 0, 0, 2, false)]
+    [InlineData(true, false, FREE_PACK_MORALE, 100, 0, 2, true)]
     public void A_pack_reply_grants_its_reward_and_takes_only_the_pack_dates_of_the_account(
-        bool success, bool gift, int reward, long packDate, int credits, int boostsGained)
+        bool success, bool gift, int reward, long packDate, int credits, int boostsGained, bool claims)
     {
         Open(online: true);
         Server.Answer = request => new(Deliver(request));
@@ -73,7 +76,7 @@ public class FreePackTests : Installation
             """);
         var (before, videoDate) = (Account.freePackDate, Account.RewardVideoFreePackDate);
 
-        if (gift)
+        if (claims)
             Finish(Account.ClaimGift(1));
         else
             Finish(Account.OpenPack(FIRST_FREE_PACK));

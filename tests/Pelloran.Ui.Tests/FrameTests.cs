@@ -13,6 +13,10 @@ public sealed class BlankScreen(List<string> events) : Screen
 {
     public int Visits { get; private set; }
 
+    public bool Holds { get; set; }
+
+    public override bool HoldsBack => Holds;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         events.Add($"{screenID}{(options is null ? "" : " with options")}");
@@ -41,6 +45,18 @@ public sealed class BlankView : UserControl
     public int Ticks { get; private set; }
 }
 
+/// <summary>Grounds whose camera may be away on a flight, which the back key only brings home.</summary>
+public sealed class FlyingGrounds(List<string> events) : Backdrop
+{
+    public bool Flying { get; set; } = true;
+
+    public override bool HandleBack()
+    {
+        events.Add("camera");
+        return Flying;
+    }
+}
+
 public sealed class FrameTests : IScreenCatalogue
 {
     readonly SteppedClock clock = new();
@@ -66,6 +82,39 @@ public sealed class FrameTests : IScreenCatalogue
             Press(PhysicalKey.Escape);
 
         Assert.Equal([$"{SHOP_SCREEN} with options", $"{CLUB_OVERVIEW_SCREEN}", "leave?"], events);
+    }
+
+    [AvaloniaFact]
+    public void With_somewhere_to_go_back_to_the_grounds_have_the_back_key_before_a_dialog_and_a_screen_may_hold_it_from_both()
+    {
+        var grounds = new FlyingGrounds(events);
+        ui.Backdrop = grounds;
+        ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        ModalController.ShowTextModal("Title", "Text");
+        events.Clear();
+
+        Press(PhysicalKey.Escape);
+        Assert.Empty(events);
+        Assert.False(ui.Modals.IsModalDisplayed);
+
+        ui.ChangeScreen(FACILITIES_OVERVIEW_SCREEN);
+        ModalController.ShowTextModal("Title", "Text");
+        events.Clear();
+        Press(PhysicalKey.Escape);
+        Assert.Equal(["camera"], events);
+        Assert.Equal((true, FACILITIES_OVERVIEW_SCREEN), (ui.Modals.IsModalDisplayed, ui.CurrentScreen));
+
+        grounds.Flying = false;
+        Press(PhysicalKey.Escape);
+        Assert.Equal(["camera", "camera"], events);
+        Assert.False(ui.Modals.IsModalDisplayed);
+        Press(PhysicalKey.Escape);
+        Assert.Equal(["camera", "camera", "camera", $"{CLUB_OVERVIEW_SCREEN}"], events);
+
+        ((BlankScreen)ui.ShownScreen!).Holds = true;
+        ModalController.ShowTextModal("Title", "Text");
+        Press(PhysicalKey.Escape);
+        Assert.True(ui.Modals.IsModalDisplayed);
     }
 
     [AvaloniaFact]

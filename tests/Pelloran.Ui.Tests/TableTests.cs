@@ -48,18 +48,29 @@ public class TableTests
     }
 
     [AvaloniaFact]
-    public void Each_heading_turns_its_own_direction_round_at_every_press()
+    public void Each_heading_turns_its_own_direction_round_at_every_click_and_Enter_or_a_right_click_sorts_without_turning_it()
     {
         var order = new SortOrder("points", descending: true);
         var (points, name) = (new SortHeader { Title = "Pts", Column = "points", Order = order },
             new SortHeader { Title = "Club", Column = "name", Order = order, StartsAscending = true });
         var window = ThemedApp.Show(new StackPanel { HorizontalAlignment = HorizontalAlignment.Left, Children = { points, name } });
         List<(object, bool)> seen = [];
-        void Press(SortHeader heading)
+        var clicks = 0;
+        name.Click += (_, _) => clicks++;
+        void Press(SortHeader heading, MouseButton button = MouseButton.Left)
+        {
+            // On the title, as the heading is no wider than its text and arrow.
+            var onTitle = heading.TranslatePoint(new Point(4, heading.Bounds.Height / 2), window)!.Value;
+            window.MouseDown(onTitle, button);
+            window.MouseUp(onTitle, button);
+            seen.Add((order.Column, order.Descending));
+        }
+
+        void Submit(SortHeader heading, PhysicalKey key)
         {
             heading.Focus();
-            window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
-            window.KeyReleaseQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+            window.KeyPressQwerty(key, RawInputModifiers.None);
+            window.KeyReleaseQwerty(key, RawInputModifiers.None);
             seen.Add((order.Column, order.Descending));
         }
 
@@ -68,8 +79,17 @@ public class TableTests
         Press(name);
         Press(points);
         Press(name);
-
         Assert.Equal([("points", false), ("name", false), ("name", true), ("points", true), ("name", false)], seen);
+        Assert.Equal(3, clicks);
+
+        seen.Clear();
+        Submit(name, PhysicalKey.Enter);
+        Submit(name, PhysicalKey.Space);
+        Press(name, MouseButton.Right);
+        Press(name);
+        Press(name);
+        Assert.Equal([("name", false), ("name", false), ("name", false), ("name", false), ("name", true)], seen);
+        Assert.Equal(7, clicks);
     }
 
     [AvaloniaFact]

@@ -40,6 +40,8 @@ public static partial class Generator
             HairStyle = model.HairStyle,
             SkinColour = model.SkinColour,
             FacialHair = model.FacialHair,
+            Status = CONST_PLAYER_DATA_STATUS_RESPAWNED,
+            RespawnDate = date,
         };
         Player.InitRespawn(id, originalPlayerId);
         model.IsRespawned = true;

@@ -13,12 +13,22 @@ public sealed partial class InjuredPlayers
     /// <summary>Registers an injury, unless he already has one that starts at the same time.</summary>
     public void AddPlayerInjury(int playerID, DateTime start, DateTime end, int type)
     {
-        var starts = InjuryStart.GetOrAdd(playerID);
-        if (starts.Contains(start))
+        if (!InjuryStart.TryGetValue(playerID, out var starts))
+            AddPlayer(playerID);
+        else if (starts.Contains(start))
             return;
 
-        starts.Add(start);
-        InjuryEnd.GetOrAdd(playerID).Add(end);
-        InjuryType.GetOrAdd(playerID).Add(type);
+        AddInjuryForPlayer(playerID, start, end, type);
+    }
+
+    /// <summary>Gives a player his three empty lists.</summary>
+    public void AddPlayer(int playerID) => (InjuryStart[playerID], InjuryEnd[playerID], InjuryType[playerID]) = ([], [], []);
+
+    /// <summary>Appends an injury to a player's lists.</summary>
+    public void AddInjuryForPlayer(int playerID, DateTime start, DateTime end, int type)
+    {
+        InjuryStart[playerID].Add(start);
+        InjuryEnd[playerID].Add(end);
+        InjuryType[playerID].Add(type);
     }
 }

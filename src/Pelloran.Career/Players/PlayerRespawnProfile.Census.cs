@@ -102,9 +102,16 @@ public sealed partial class PlayerRespawnProfile
             mix.nationalityList = [.. mix.nationalityCount.OrderByDescending(country => country.Value).Select(country => country.Key)];
     }
 
+    /// <summary>Sets every count of today's picture to 0. The countries stay in it, each with no players.</summary>
     void ResetRespawnProfile()
     {
-        currprofile = NewProfile();
+        foreach (var mix in currprofile)
+        {
+            foreach (var country in mix.nationalityCount.Keys.ToArray())
+                mix.nationalityCount[country] = 0;
+            mix.nationalityList = [];
+        }
+
         Array.Clear(currsummary);
     }
 }

@@ -20,6 +20,12 @@ public interface INavigator
     /// <summary>Tells the bars, their badges and the screen on show that the career has changed under them.</summary>
     void Refresh();
 
+    /// <summary>
+    /// Draws the user's squad screen again, after a change to one of his players, when it is the screen on show (any other time it is
+    /// drawn anew when next shown): from its first team, and then on the tab given.
+    /// </summary>
+    void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam);
+
     /// <summary>Puts away the bottom bar's boost counts. Each hour that Continue runs outside a match-day stop closes them.</summary>
     void HideBoostBar();
 

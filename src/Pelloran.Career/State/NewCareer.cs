@@ -116,8 +116,8 @@ public sealed partial class Game
         ManagedProfile = new(clubID, DEFAULT_MANAGER_NAME);
         ManagedProfile.OpenSpell(clubID);
         AddTrophies();
-        g_clubRating = Helpers.getClubPlayersRating(clubID);
         Ports.Backend.GetInitialData();
+        g_clubRating = Helpers.getClubPlayersRating(clubID);
     }
 
     void MakeFirstSave()

@@ -28,6 +28,6 @@ public sealed partial class Game
     void SetupClubBitterRivals()
     {
         foreach (var club in g_ClubData.Values)
-            club.BitterRivals = Club.GetBitterRivals(club.ClubDataID);
+            club.BitterRivals.AddRange(Club.GetBitterRivals(club.ClubDataID));
     }
 }

@@ -5,6 +5,9 @@ static partial class Layouts
 {
     const string NoLogo = "NULL";
 
+    /// <summary>What a cup without a name is saved as, and named once it is read back.</summary>
+    const string NoCupName = "Cup";
+
     static void Layout(ref Archive a, Season r) => a
         .Item(ref r.SeasonID).Item(ref r.Leagues).Item(ref r.Cups).Item(ref r.Finished).Item(ref r.Schedule)
         .Item(ref r.CountriesBetweenSeasons).Item(ref r.CountriesLeaguesComplete).Item(ref r.seasonIdStringManager.seasonIdIndex);
@@ -46,7 +49,8 @@ static partial class Layouts
         a.Item(ref r.AssocID).Item(ref r.NumRounds).Item(ref r.CurrentRound).Item(ref r.DrawIsDue).Item(ref r.InCup).Item(ref r.Turn)
             .Item(ref r.HideCurrentRoundUntil).Item(ref r.CupOrderIndex);
         r.LogoFilename = Logo(ref a, r.LogoFilename);
-        a.Item(ref r.Name).Item(ref r.CupRating).Item(ref r.IsFromXML).Item(ref r.NumTeamsPerRound)
+        r.Name = a.Value(r.Name is "" ? NoCupName : r.Name);
+        a.Item(ref r.CupRating).Item(ref r.IsFromXML).Item(ref r.NumTeamsPerRound)
             .Item(ref r.LeagueTeamsForRound).Item(ref r.ByesForRound).Item(ref r.LegsForRound).Item(ref r.ExtraTimeForRound)
             .Item(ref r.TeamsLeftToJoin).Item(ref r.ContinentalTeamsForRound)
             .Item(ref r.CurrentTurnIx).Item(ref r.CupDataID).Item(ref r.RoundNames).Item(ref r.Honours);

@@ -57,13 +57,9 @@ public sealed partial class Save
             new("errormsg", $"{errorMethod} - {errorMessage} - {errorStackTrace}"));
     }
 
-    /// <summary>The key of the words that say why the last save failed, when the toast of a failed save alone would not.</summary>
-    internal string? FailedSaveReason { get; private set; }
-
     void RecordFailedSave(Exception failure, int clubID)
     {
-        FailedSaveReason = IsNoAccess(failure) ? "save-failed-read-only" : null;
-        if (FailedSaveReason is not null)
+        if (IsNoAccess(failure))
         {
             Log.Warning($"Save Game Failed: the data folder cannot be written to. {failure.Message}");
             RecordFailure("Save::SaveGame()", failure, "The data folder cannot be written to - ");

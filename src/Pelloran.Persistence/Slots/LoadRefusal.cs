@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Pelloran.Persistence;
 
-/// <summary>Why a slot could not be loaded. Each reason has words of its own for the player.</summary>
+/// <summary>Why a slot could not be loaded: the log names it, and the player is told that the load failed.</summary>
 public enum LoadRefusal
 {
     /// <summary>The slot holds no save.</summary>
@@ -47,20 +47,6 @@ public static class LoadRefusals
 {
     const int SqliteBusy = 5;
     const int SqliteLocked = 6;
-
-    /// <summary>The key of the words that tell the player why.</summary>
-    public static string TextKey(this LoadRefusal refusal) => refusal switch
-    {
-        LoadRefusal.NoSave => "load-failed-no-save",
-        LoadRefusal.CutShort => "load-failed-cut-short",
-        LoadRefusal.Damaged => "load-failed-damaged",
-        LoadRefusal.NewerVersion => "load-failed-newer-version",
-        LoadRefusal.HistoryLocked => "load-failed-history-locked",
-        LoadRefusal.NoAccess => "load-failed-no-access",
-        LoadRefusal.Unreadable => "load-failed-unreadable",
-        LoadRefusal.Fault => "load-game-failed",
-        _ => throw new ArgumentOutOfRangeException(nameof(refusal), refusal, null),
-    };
 
     /// <summary>The key of the words that tell the player what became of the history.</summary>
     public static string TextKey(this HistoryProblem problem) => problem switch

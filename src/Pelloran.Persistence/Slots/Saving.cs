@@ -51,8 +51,6 @@ public sealed partial class Save
             career.Ports.Prompts.CloseAllModals();
             Helpers.ShowSaveToast();
             Helpers.ShowSaveToastFailed();
-            if (FailedSaveReason is { } reason)
-                Helpers.ShowToast(Translation.GetText(reason));
             return false;
         }
 

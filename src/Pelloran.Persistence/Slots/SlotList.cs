@@ -45,18 +45,22 @@ public sealed partial class Save
 
     public string? GetSaveUniqueID(int slot) => LoadMetaData(slot)?.DataFileName;
 
-    /// <summary>The summary of each of the account's slots that holds a career.</summary>
+    /// <summary>
+    /// The summary of each of the account's slots that holds a career. A slot count that is not a number
+    /// is a failure of the list, reported as a save failure is, and lists nothing.
+    /// </summary>
     public SortedDictionary<int, SaveMetadata> GetSaveGameSlotMetadata()
     {
+        SortedDictionary<int, SaveMetadata> saves = [];
         var count = settings.GetString(Constants.PREFS_SERVER_SAVE_SLOTS);
         if (count != "" && !int.TryParse(count, CultureInfo.InvariantCulture, out _))
         {
             var failure = new FormatException($"The number of save slots is \"{count}\".");
             Log.Error($"Save::GetSaveGameSlotMetadata() - exception {failure.Message}");
             RecordFailure("Save::GetSaveGameSlotMetadata()", failure);
+            return saves;
         }
 
-        SortedDictionary<int, SaveMetadata> saves = [];
         foreach (var slot in Enumerable.Range(0, ISaveSlots.Count(settings)))
         {
             if (LoadMetaData(slot) is { } metadata)

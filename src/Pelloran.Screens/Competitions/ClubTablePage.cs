@@ -7,7 +7,8 @@ public record NumberedClub(int Number, int ClubID) : IMarkedRow
 {
     public string Name => Club.GetName(ClubID);
 
-    public bool IsOwn => ClubID == Game.GetCurrentUserClubID();
+    /// <summary>The managed club's row stands out, except in a list that marks nobody's.</summary>
+    public bool IsOwn { get; init; } = ClubID == Game.GetCurrentUserClubID();
 
     public Rgba? Marker { get; init; }
 

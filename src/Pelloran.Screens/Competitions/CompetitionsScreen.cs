@@ -31,7 +31,7 @@ public sealed partial class CompetitionsScreen : Screen
     const int Finalists = 2;
 
     League? leagueToShow;
-    (int ScreenID, ScreenStackOpts? Options, DateTime Date) lastVisit;
+    (int ScreenID, ScreenStackOpts? Options) lastVisit;
 
     /// <summary>The opening page of a screen that waits out of sight is shown once its first frame has been drawn.</summary>
     bool pageWaits;
@@ -75,8 +75,9 @@ public sealed partial class CompetitionsScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        // Back finds a league as it was left, unless another competition or another hour has come between.
-        var visit = (screenID, options, Game.instance.CurrentDate);
+        // Back finds a league as it was left, however the career has moved on since; only another competition drawn here in between,
+        // which the screen would show in the league's place, draws it again.
+        var visit = (screenID, options);
         if (UI.Instance.backBtnPressed && screenID == LEAGUE_TABLES_SCREEN && visit == lastVisit)
             return;
 

@@ -68,7 +68,7 @@ public sealed partial class LeadersPage(CompetitionStats stats) : ViewModel
     partial void OnViewIndexChanged(int value) => rows = null;
 
     [RelayCommand]
-    static void OpenPlayer(LeaderRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);
+    void SwitchStatsViews(StatsViews view) => ViewIndex = (int)view;
 }
 
 /// <summary>

@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
@@ -60,6 +61,9 @@ public sealed partial class LeagueTablesPage : ClubTablePage
     public bool ShowsForm => ViewIndex == (int)LeagueViews.Form;
 
     public bool ShowsAttendance => ViewIndex == (int)LeagueViews.Attendance;
+
+    [RelayCommand]
+    void SwitchLeagueViews(LeagueViews view) => ViewIndex = (int)view;
 
     static string MeaningOf(Rgba colour) =>
         colour == COLOUR_GOLD ? Translation.GetText("place-first")

@@ -9,7 +9,7 @@ using Avalonia.Rendering;
 namespace Pelloran.Screens;
 
 /// <summary>
-/// A table cell that leads to a player's or a club's page: a name after its picture, and for a player his flag before them, outside
+/// A table cell that leads to a player's or a club's page: a club's name after its badge, a player's after his flag, which lies outside
 /// the link. It looks and answers as the link of a name does (hover, press, keyboard focus, the pointer, right to left), but it is one
 /// control that lays out its pictures and draws its name, where the link is a button with panels, borders and a text inside: a table
 /// with twenty rows of them builds far less.
@@ -22,7 +22,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
     const double Rounding = 4;
     static readonly ImmutablePen FocusPen = new(new ImmutableSolidColorBrush(Palette.Text.Color), 2);
 
-    readonly Picture picture;
+    readonly Picture? picture;
     readonly Picture? flag;
     readonly Overlay overlay;
     TextLayout? name;
@@ -31,10 +31,10 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
 
     public IEnumerable<string> Texts => text == "" ? [] : [text];
 
-    protected LinkCell(Picture picture, Picture? flag = null)
+    protected LinkCell(Picture? picture, Picture? flag = null)
     {
         (this.picture, this.flag, overlay) = (picture, flag, new(this));
-        picture.Height = PictureHeight;
+        picture?.Height = PictureHeight;
         foreach (var part in new Control?[] { flag, picture, overlay }.OfType<Control>())
         {
             part.IsHitTestVisible = false;
@@ -50,12 +50,12 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
         VerticalAlignment = Avalonia.Layout.VerticalAlignment.Center;
     }
 
-    /// <summary>Where the link lies within the cell: its picture and its name.</summary>
+    /// <summary>Where the link lies within the cell: its picture, if any, and its name.</summary>
     Rect Link => LinkWithin(Bounds.Size);
 
     double LinkStart => flag is null ? 0 : flag.DesiredSize.Width + Spacing;
 
-    double NameStart => LinkStart + picture.DesiredSize.Width + Spacing;
+    double NameStart => LinkStart + (picture is null ? 0 : picture.DesiredSize.Width + Spacing);
 
     protected override Type StyleKeyOverride => typeof(LinkCell);
 
@@ -68,13 +68,17 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
 
     public bool HitTest(Point point) => Link.Contains(point);
 
-    Rect LinkWithin(Size size) => new(LinkStart, (size.Height - PictureHeight) / 2, Math.Max(0, size.Width - LinkStart), PictureHeight);
+    /// <summary>A link with a picture is as tall as the picture; one without, as tall as its name.</summary>
+    double LinkHeight(double height) => picture is null ? height : PictureHeight;
+
+    Rect LinkWithin(Size size) =>
+        new(LinkStart, (size.Height - LinkHeight(size.Height)) / 2, Math.Max(0, size.Width - LinkStart), LinkHeight(size.Height));
 
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
         if (change.Property == IsPressedProperty)
-            picture.Opacity = IsPressed ? PressedOpacity : 1;
+            picture?.Opacity = IsPressed ? PressedOpacity : 1;
         if (change.Property == IsPointerOverProperty || change.Property == IsPressedProperty || change.Property == IsFocusedProperty)
             overlay.InvalidateVisual();
         if (change.Property == ForegroundProperty || change.Property == FontFamilyProperty || change.Property == FontSizeProperty
@@ -90,7 +94,7 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
     /// <summary>Shows whom the cell stands for, as the career now has him.</summary>
     protected override void Draw()
     {
-        picture.Id = Id;
+        picture?.Id = Id;
         flag?.Id = CountryOf(Id);
         IsHitTestVisible = Focusable = LeadsSomewhere(Id);
         if (TextFor(Id) is var shown && shown != text)
@@ -104,17 +108,17 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
     protected override Size MeasureOverride(Size availableSize)
     {
         flag?.Measure(Size.Infinity);
-        picture.Measure(Size.Infinity);
+        picture?.Measure(Size.Infinity);
         overlay.Measure(Size.Infinity);
         name = Lay(Math.Max(0, availableSize.Width - NameStart));
-        return new(NameStart + name.WidthIncludingTrailingWhitespace, Math.Max(PictureHeight, name.Height));
+        return new(NameStart + name.WidthIncludingTrailingWhitespace, Math.Max(picture is null ? 0 : PictureHeight, name.Height));
     }
 
     protected override Size ArrangeOverride(Size finalSize)
     {
         var middle = (finalSize.Height - PictureHeight) / 2;
         flag?.Arrange(new(0, Math.Round((finalSize.Height - flag.DesiredSize.Height) / 2), flag.DesiredSize.Width, flag.DesiredSize.Height));
-        picture.Arrange(new(LinkStart, Math.Round(middle), picture.DesiredSize.Width, PictureHeight));
+        picture?.Arrange(new(LinkStart, Math.Round(middle), picture.DesiredSize.Width, PictureHeight));
         overlay.Arrange(LinkWithin(finalSize));
         name = DrawnText.FitTo(name, laidWidth, Math.Max(0, finalSize.Width - NameStart), Lay);
         return finalSize;
@@ -148,8 +152,8 @@ public abstract class LinkCell : CareerButton, ICustomHitTest, IDrawsTexts
     }
 }
 
-/// <summary>A player's flag, portrait and name, leading to his page.</summary>
-public sealed class PlayerLinkCell() : LinkCell(new Portrait(), new Flag())
+/// <summary>A player's flag and name, leading to his page.</summary>
+public sealed class PlayerLinkCell() : LinkCell(picture: null, new Flag())
 {
     protected override string TextFor(int id) => Player.GetName(id, longName: false);
 

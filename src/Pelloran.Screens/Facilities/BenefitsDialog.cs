@@ -19,6 +19,9 @@ public sealed class BenefitsDialog(string title) : Dialog(title)
     public required string Benefits { get; init; }
 
     public required bool IsLocked { get; init; }
+
+    /// <summary>False for an upgrade of which no level has been built.</summary>
+    public bool IsBuilt { get; init; } = true;
 }
 
 public sealed partial class BenefitsDialogView : UserControl
@@ -42,6 +45,7 @@ public static class BenefitsDialogOpener
                 Levels = BuiltOf(item.ID),
                 Benefits = Facilities.GetFacilityBenefitsString(item, level).TrimEnd(),
                 IsLocked = tier + 1 < item.Tier,
+                IsBuilt = level > 0,
             });
         }
 

@@ -35,8 +35,11 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
     /// <summary>Which view opens when none is asked for.</summary>
     protected virtual bool OpensOnTree => false;
 
-    /// <summary>Coming back to the screen shows the view that was left, rather than the one its options ask for.</summary>
-    protected virtual bool KeepsViewOnBack => true;
+    /// <summary>
+    /// Coming back to the screen shows the view that was left, rather than the one its options ask for. Otherwise every visit, the way
+    /// back included, opens the view that the options it was opened with ask for.
+    /// </summary>
+    protected virtual bool KeepsViewOnBack => false;
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {

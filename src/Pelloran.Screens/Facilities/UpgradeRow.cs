@@ -1,3 +1,4 @@
+using System.Globalization;
 using CommunityToolkit.Mvvm.Input;
 using Material.Icons;
 using static Pelloran.Data.Translation;
@@ -33,12 +34,11 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
 
     public string Requirements => string.Join('\n', new[] { LevelRequirement, TierRequirement }.OfType<string>());
 
-    public string Completion => IsRunning
-        ? GetText("upgrade-ready-on", ("Date", Helpers.GetCurrentDateString(Game.instance.FacilityUnlocksInProgress[item.ID])))
-        : "";
+    /// <summary>When the work will be done, as a long date in the player's language.</summary>
+    public string Completion => IsRunning ? $"{GetText("complete")} {LongDate(Game.instance.FacilityUnlocksInProgress[item.ID])}" : "";
 
     public string FinishNowText => IsRunning
-        ? GetText("upgrade-finish-now-for", ("Credits", CountTexts.Credits(Facilities.GetUnlockCost(item.ID))))
+        ? $"{GetText("upgrades-instant-complete")} {Facilities.GetUnlockCost(item.ID).ToString(CultureInfo.InvariantCulture)} {GetText("upgrades-qz-credits")}"
         : "";
 
     string? LevelRequirement => refusal == UpgradeRefusal.ManagerLevelTooLow ? GetText("unlock-at", ("Level", item.ManagerLevel)) : null;
@@ -78,7 +78,7 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
             return;
         }
 
-        ModalController.ShowConfirmModal(GetText("confirm"), FinishNowText, () =>
+        ModalController.ShowConfirmModal(GetText("confirm"), GetText("confirm"), () =>
         {
             ModalController.Instance.CloseAllModals();
             Facilities.UnlockForCredits(item.ID);
@@ -93,6 +93,12 @@ public sealed partial class UpgradeRow(FacilityUnlockable item, FacilityBranch b
     {
         Game.instance.FacilityRewardVideoID = item.ID;
         UI.Instance.Host.Services.Adverts.ShowRewardVideo(RewardVideoType.FacilityUpgradeReduce);
+    }
+
+    static string LongDate(DateTime date)
+    {
+        var culture = CultureInfo.GetCultureInfo(Helpers.GetLocale());
+        return date.ToString(culture.DateTimeFormat.LongDatePattern, culture);
     }
 
     [RelayCommand]

@@ -7,9 +7,6 @@ public sealed class YouthScreen() : FacilitiesTechTree(Constants.CONST_FACILITIE
     readonly List<int> shown = [];
     YouthPlayers? activity;
 
-    /// <summary>Every showing, the way back included, opens the view that the options ask for, or the players.</summary>
-    protected override bool KeepsViewOnBack => false;
-
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         base.Draw(screenID, options);

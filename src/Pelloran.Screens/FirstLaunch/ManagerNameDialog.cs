@@ -5,11 +5,19 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>Asks for the manager's name and date of birth: under a welcome at the start of the game, and later, untitled, with the name he has.</summary>
-public sealed partial class ManagerNameDialog(bool startGame) : Dialog(
-    startGame ? Translation.GetText("welcome-message", ("Pelloran", Constants.CONST_WEST_GAME_NAME_LONG)).Replace("2018", "") : "")
+/// <summary>
+/// Asks for the manager's name and date of birth: with a welcome, in its title and above the question, at the start of the game, and
+/// later, untitled, with the name he has.
+/// </summary>
+public sealed partial class ManagerNameDialog(bool startGame) : Dialog(startGame ? Welcome : "")
 {
     const int ShortestName = 3;
+
+    static string Welcome => Translation.GetText("welcome-message", ("Pelloran", Constants.CONST_WEST_GAME_NAME_LONG)).Replace("2018", "");
+
+    public string WelcomeMsg { get; } = startGame ? Welcome : "";
+
+    public bool ShowsWelcome => startGame;
 
     public string Prompt => startGame ? Translation.GetText("enter-name-text") : Translation.GetText("enter-name-title");
 

@@ -131,16 +131,6 @@ public sealed partial class HelpController : Dialog
         SwitchScreen(HELP_SCREEN_LOADING);
     }
 
-    /// <summary>Escape is the back button, which closes the desk only from the questions and the loading screen.</summary>
-    public override bool HandleBack()
-    {
-        if (currentScreen is not (HELP_SCREEN_SUPPORT_FORM or HELP_SCREEN_SUPPORT_TICKET or HELP_SCREEN_FAQ_CAT))
-            return false;
-
-        Back();
-        return true;
-    }
-
     /// <summary>
     /// Back: from the form to the conversation, from the conversation or a category to the questions, fetched first when this desk has
     /// not yet fetched them; from the questions or the loading screen the desk closes.

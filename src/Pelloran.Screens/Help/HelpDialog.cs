@@ -38,7 +38,8 @@ public sealed partial class HelpDialog : Dialog
     public string bugReportDefaultMsg { get; private set; } = "";
 
     /// <summary>The words on the form's send button.</summary>
-    public string SubmitText { get; init; } = Translation.GetText("submit");
+    [ObservableProperty]
+    public partial string SubmitText { get; set; } = Translation.GetText("submit");
 
     public bool defaultToBugReport => bugReportDefaultMsg != "";
 
@@ -87,8 +88,9 @@ public sealed partial class HelpDialog : Dialog
     [NotifyCanExecuteChangedFor(nameof(SendReplyCommand))]
     public partial string ReplyText { get; set; } = "";
 
-    /// <summary>A form opened for feedback cannot go back to the menu.</summary>
-    public bool CanReturnFromForm { get; init; } = true;
+    /// <summary>A form once asked for feedback cannot go back to the menu.</summary>
+    [ObservableProperty]
+    public partial bool CanReturnFromForm { get; private set; } = true;
 
     [ObservableProperty]
     public partial HandbookSection Entry { get; private set; } = new("", "");
@@ -98,6 +100,12 @@ public sealed partial class HelpDialog : Dialog
 
     [ObservableProperty]
     public partial string Prompt { get; set; } = Translation.GetText("bug-enter-your-bug-report");
+
+    /// <summary>The form asks for feedback, preset with the request for it, and keeps the user on it.</summary>
+    public void TurnIntoFeedbackForm(string feedback)
+    {
+        (Title, Prompt, CanReturnFromForm) = (Translation.GetText("leave-feedback"), feedback, false);
+    }
 
     public void ShowScreens(Page page)
     {
@@ -109,6 +117,7 @@ public sealed partial class HelpDialog : Dialog
     /// <summary>Shows the menu, or with a text to attach the form, and fetches the user's ticket. An open help desk starts again so.</summary>
     public void StartHelpDesk(string defaultMessage)
     {
+        (Prompt, SubmitText) = (Translation.GetText("bug-enter-your-bug-report"), Translation.GetText("submit"));
         bugReportDefaultMsg = defaultMessage;
         ShowScreens(defaultMessage != "" ? Page.BugReport : Page.Menu);
         FrameLoop.Start(GetInitialData());
@@ -205,18 +214,17 @@ public static class HelpDialogOpener
         /// </summary>
         public static void showSubmitBugModal()
         {
-            var dialog = ModalController.Instance.DisplayModal(
-                new HelpDialog(UI.Instance.Host.Services, startsHelpDesk: false) { SubmitText = Translation.GetText("confirm") });
+            var dialog = ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, startsHelpDesk: false));
+            dialog.SubmitText = Translation.GetText("confirm");
             dialog.ShowScreens(HelpDialog.Page.BugReport);
         }
 
-        /// <summary>The form as a request for feedback, with no way back to the menu.</summary>
+        /// <summary>The help's form as a request for feedback, with no way back to the menu; a help desk already open becomes it.</summary>
         public static void ShowFeedbackModal()
         {
             var feedback = Translation.GetText("feedback-text");
-            var dialog = ModalController.Instance.DisplayModal(
-                new HelpDialog(UI.Instance.Host.Services, feedback) { CanReturnFromForm = false, Prompt = feedback });
-            dialog.Title = Translation.GetText("leave-feedback");
+            ModalController.ShowHelpModal(feedback);
+            ModalController.Instance.Find<HelpDialog>()?.TurnIntoFeedbackForm(feedback);
         }
     }
 }

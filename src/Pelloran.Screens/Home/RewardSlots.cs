@@ -1,4 +1,8 @@
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
@@ -151,9 +155,24 @@ public sealed partial class RewardSlots : ViewModel
 
 public sealed partial class RewardSlotsView : UserControl
 {
+    TopLevel? window;
+
     public RewardSlotsView()
     {
         InitializeComponent();
         this.TickWhileShown(seconds => (DataContext as RewardSlots)?.Tick(seconds));
+        AttachedToVisualTree += (_, _) =>
+        {
+            window = TopLevel.GetTopLevel(this);
+            window?.AddHandler(PointerPressedEvent, PutBoostsAway, RoutingStrategies.Tunnel, handledEventsToo: true);
+        };
+        DetachedFromVisualTree += (_, _) => window?.RemoveHandler(PointerPressedEvent, PutBoostsAway);
+    }
+
+    /// <summary>While the home screen is up, a press anywhere but on the bottom bar puts the boost counts away.</summary>
+    void PutBoostsAway(object? sender, PointerPressedEventArgs e)
+    {
+        if (IsEffectivelyVisible && (e.Source as Visual)?.FindAncestorOfType<BottomBarView>(includeSelf: true) is null)
+            UI.Instance.Overlay?.BottomBar.HideBoostBar();
     }
 }

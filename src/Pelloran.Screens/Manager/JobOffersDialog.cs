@@ -70,6 +70,7 @@ public static class JobOffersDialogOpener
             Translation.GetText("exit"),
             ModalController.ExitGame)
         {
+            // Put away unanswered, it would leave a manager without a club and nothing to go on with: he takes a job or leaves.
             MustBeAnswered = true,
             HasCloseButton = false,
             LocksBackground = true,

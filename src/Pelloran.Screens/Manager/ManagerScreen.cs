@@ -15,10 +15,11 @@ public sealed partial class ManagerScreen : Screen
     [ObservableProperty]
     public partial ViewModel? Page { get; private set; }
 
+    /// <summary>Every visit with a page asked for shows that page, the way back included; a visit without one keeps the page on show.</summary>
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        if (!UI.Instance.backBtnPressed)
-            TabIndex = (int)(options is ManagerScreenStackOpts wanted ? wanted.Page : ManagerPage.Profile);
+        if (options is ManagerScreenStackOpts wanted)
+            TabIndex = (int)wanted.Page;
         Refresh();
     }
 

@@ -13,6 +13,10 @@ public sealed record CompetitionHeading(Fixture Fixture)
 
     public bool IsLink => Fixture.competitiontype == CONST_COMPETITION_TYPE_LEAGUE;
 
+    /// <summary>A league, a cup and a continental competition come with their logos; play-offs, friendlies and the rest without.</summary>
+    public bool HasLogo =>
+        Fixture.competitiontype is CONST_COMPETITION_TYPE_LEAGUE or CONST_COMPETITION_TYPE_CUP or CONST_COMPETITION_TYPE_CONTINENTAL;
+
     public ICommand OpenCommand =>
         new RelayCommand(() => UI.Instance.ChangeScreen(LEAGUE_TABLES_SCREEN, new LeagueScreenStackOpts(Fixture.competitionid)));
 }

@@ -2,8 +2,8 @@ using Avalonia.Controls;
 
 namespace Pelloran.Screens;
 
-/// <summary>A player to watch. Only one who is there for his rating leads to his page.</summary>
-public sealed record KeyPlayer(int PlayerID, string Figures, bool OpensPage)
+/// <summary>A player to watch, with his goals and assists.</summary>
+public sealed record KeyPlayer(int PlayerID, string Figures)
 {
     public string Name => Player.GetName(PlayerID);
 }
@@ -19,7 +19,7 @@ public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs)
 /// <summary>The scouts' report on the next opponent. The fixture is the message's; the rest is as things stand today.</summary>
 public sealed class OppositionReportDialog : Dialog
 {
-    /// <summary>Only the first tap on the likely eleven opens a page; later ones do nothing.</summary>
+    /// <summary>A tap on the likely eleven opens a page only while none opened from here is open.</summary>
     bool hasClickedPlayer;
 
     public OppositionReportDialog(int opponentID, MessageParams message) : base(Translation.GetText("scout-report"))
@@ -39,7 +39,7 @@ public sealed class OppositionReportDialog : Dialog
         if (OppositionReport.On(opponentID) is not { } report)
             return;
 
-        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player), OpensPage: player.Season is null))];
+        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player.Season)))];
         Absences = [new(Translation.GetText("injuries"), report.Injured), new(Translation.GetText("suspensions"), report.Suspended)];
         var team = report.LikelyTeam;
         Eleven = new LineUp(report.Fixture, report.Side, team.formationid, team.lineup, byPreferredPosition: true).Starters;
@@ -50,6 +50,9 @@ public sealed class OppositionReportDialog : Dialog
             shirt.Plate = new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID)));
         }
     }
+
+    /// <summary>The page opened from here has closed, by whichever way, so another can be opened.</summary>
+    internal void PlayerPageClosed() => hasClickedPlayer = false;
 
     bool FirstTap()
     {
@@ -69,10 +72,9 @@ public sealed class OppositionReportDialog : Dialog
 
     public IReadOnlyList<LineUpShirt> Eleven { get; } = [];
 
-    static string FiguresOf(WatchedPlayer player) => player.Season is { } season
-        ? Translation.GetText("club-overviewScreen-Statistics-goals", ("number", season[StatType.Goal]))
-            + $" {Translation.GetText("club-overviewScreen-Statistics-assists", ("number", season[StatType.Assist]))}"
-        : "";
+    static string FiguresOf(StatContainer season) =>
+        Translation.GetText("club-overviewScreen-Statistics-goals", ("number", season[StatType.Goal]))
+        + $" {Translation.GetText("club-overviewScreen-Statistics-assists", ("number", season[StatType.Assist]))}";
 
     /// <summary>Where the message keeps what.</summary>
     static class Param

@@ -43,9 +43,13 @@ public sealed partial class PlayerProfileDialog : Dialog
     readonly UI frame = UI.Instance;
     readonly Dictionary<PlayerTabs, ViewModel> drawnTabs = [];
 
-    public PlayerProfileDialog(int playerID, PlayerTabs tab) : base(Player.GetName(playerID))
+    /// <summary>The scouts' report that is open when he is, whose eleven open a page only while none is open.</summary>
+    readonly OppositionReportDialog? preview;
+
+    public PlayerProfileDialog(int playerID, PlayerTabs tab) : base(Player.GetShortName(playerID))
     {
         PlayerID = playerID;
+        preview = frame.Modals.Find<OppositionReportDialog>();
         frame.Refreshed += Refresh;
         SwitchTab(tab);
     }
@@ -106,7 +110,11 @@ public sealed partial class PlayerProfileDialog : Dialog
 
     public void ComparePlayer(int otherID) => Show(PlayerTabs.ComparePlayer, PlayerComparison.InBrief(PlayerID, otherID));
 
-    protected override void OnClosed() => frame.Refreshed -= Refresh;
+    protected override void OnClosed()
+    {
+        frame.Refreshed -= Refresh;
+        preview?.PlayerPageClosed();
+    }
 
     bool Offers(PlayerTabs tab) => tab switch
     {

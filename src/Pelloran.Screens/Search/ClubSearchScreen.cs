@@ -322,7 +322,8 @@ public sealed partial class ClubSearchScreen : Screen
             { IsSelected = Filters.selectedPositions.Contains(position) });
         }
 
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("position"), choices, () => ModalController.Instance.CloseModal());
+        // Each press takes effect at once, so there is nothing to confirm: the dialog is put away as any other is.
+        ModalController.ShowCustomDropdownGridModal(Translation.GetText("position"), choices);
     }
 
     void ChooseRole() => ModalController.ShowCustomDropdownGridModal(Translation.GetText("role"),

@@ -8,11 +8,11 @@ public static class CurrencyChoice
     {
         public static void ShowCurrencySelectModal()
         {
-            // Until one is chosen, the pound is the currency in use, and so the one highlighted.
-            var current = Currency.Current.Id;
+            // Only a stored choice is highlighted: until the player makes one, none is.
+            var stored = UI.Instance.Host.Settings.GetInt(PREFS_CURRENCY);
             ModalController.ShowCustomDropdownGridModal(
                 Translation.GetText("currency"),
-                CONST_CURRENCY_SYMBOLS.Select(currency => new Choice(currency.Value, _ => Change(currency.Key)) { IsSelected = currency.Key == current }));
+                CONST_CURRENCY_SYMBOLS.Select(currency => new Choice(currency.Value, _ => Change(currency.Key)) { IsSelected = currency.Key == stored }));
         }
 
         /// <summary>The screens and the inbox hold sums as finished text, so they are written again.</summary>

@@ -31,8 +31,6 @@ public sealed partial class LanguageChoice(string code, string name)
 
     public string Name => name;
 
-    public bool IsCurrent => code == Translation.CustomerLang;
-
     public IImage Flag =>
         (FlagCodes.TryGetValue(code, out var country) ? ImageController.GetCountryFlag(country) : null) ?? ImageController.MissingCountryFlag;
 

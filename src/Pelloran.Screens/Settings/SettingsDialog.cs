@@ -77,8 +77,7 @@ public sealed partial class SettingsDialog : Dialog
         {
             yield return new("Save", MaterialIconKind.ContentSaveOutline, GetText("save"), GetText("save"),
                 () => Services.Saves.SaveData(Services.Saves.CurrentSlot, showAnimation: true));
-            // Leaving drops whatever was done since the last save, so the player is asked first.
-            yield return new("Exit", MaterialIconKind.ExitToApp, GetText("exit"), GetText("exit"), ModalController.ConfirmBackToMainMenu);
+            yield return new("Exit", MaterialIconKind.ExitToApp, GetText("exit"), GetText("exit"), ModalController.ExitGame);
         }
         else
         {

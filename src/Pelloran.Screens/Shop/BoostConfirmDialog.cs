@@ -138,23 +138,23 @@ public static class BoostIcons
         _ => MaterialIconKind.HeartPulse,
     };
 
-    /// <summary>Boosts of a kind fly to their count: the shop's tab for the kind, or the bottom bar's total.</summary>
-    public static void Fly(BoostKind kind, bool inShop)
+    /// <summary>Boosts of a kind fly from what granted them to their count: the shop's tab for the kind, or the bottom bar's total.</summary>
+    public static void Fly(BoostKind kind, bool inShop, object? source)
     {
         var rewards = UI.Instance.Rewards;
         switch (kind)
         {
             case BoostKind.Injury:
-                rewards.DrawInjuryBoostFlying(null, inShop);
+                rewards.DrawInjuryBoostFlying(source, inShop);
                 break;
             case BoostKind.Morale:
-                rewards.DrawMoraleBoostFlying(null, inShop);
+                rewards.DrawMoraleBoostFlying(source, inShop);
                 break;
             case BoostKind.Suspension:
-                rewards.DrawSuspensionBoostFlying(null, inShop);
+                rewards.DrawSuspensionBoostFlying(source, inShop);
                 break;
             default:
-                rewards.DrawFitnessBoostFlying(null, inShop);
+                rewards.DrawFitnessBoostFlying(source, inShop);
                 break;
         }
     }
@@ -226,7 +226,8 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
 
     /// <summary>
     /// The player page's own rule for when the button can be pressed. With one, the button always asks the boost dialog, which then says
-    /// what can be spent; without, a boost that would change nothing is not offered, and the shop is offered when none is held.
+    /// what can be spent; without, a boost that would change nothing is not offered, and away from the player card the shop is offered
+    /// when none is held.
     /// </summary>
     public bool? IsOffered { get; init; }
 
@@ -250,7 +251,8 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
             return;
         }
 
-        if (IsOffered is null && Owned < 1)
+        // The card always asks the boost dialog, which with none held says so and offers the shop.
+        if (IsOffered is null && !onCard && Owned < 1)
         {
             Shop.ShowNotEnoughCreditsModal();
             return;

@@ -21,11 +21,11 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
     }
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsOpening), nameof(IsBursting), nameof(IsShown))]
+    [NotifyPropertyChangedFor(nameof(IsOpening), nameof(IsBursting), nameof(IsShown), nameof(ShowsRewardIcon))]
     public partial Stage Progress { get; private set; }
 
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(RewardText), nameof(RewardIcon))]
+    [NotifyPropertyChangedFor(nameof(RewardText), nameof(RewardIcon), nameof(ShowsRewardIcon))]
     public partial FreePackReward? Reward { get; private set; }
 
     public string RewardText => Reward?.Text ?? "";
@@ -36,14 +36,20 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
 
     public bool IsShown => Progress == Stage.Shown;
 
-    public MaterialIconKind RewardIcon => Reward?.Reward switch
+    public MaterialIconKind RewardIcon => PictureOf(Reward?.Reward) ?? MaterialIconKind.Soccer;
+
+    /// <summary>A reward that the game does not know shows nothing: the ball bursts on an empty space.</summary>
+    public bool ShowsRewardIcon => IsShown && PictureOf(Reward?.Reward) is not null;
+
+    static MaterialIconKind? PictureOf(int? reward) => reward switch
     {
         FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10 => MaterialIconKind.Diamond,
         FREE_PACK_CASH => MaterialIconKind.CashMultiple,
         FREE_PACK_HEAL => MaterialIconKind.MedicalBag,
         FREE_PACK_SUSPENSION => MaterialIconKind.CardsOutline,
         FREE_PACK_FITNESS => MaterialIconKind.HeartPulse,
-        _ => MaterialIconKind.EmoticonHappy,
+        FREE_PACK_MORALE => MaterialIconKind.EmoticonHappy,
+        _ => null,
     };
 
     /// <summary>Asks for the pack behind the request lock, and plays the ball once it has come.</summary>
@@ -69,16 +75,16 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
         modals.ReleaseRequestLock();
     }
 
-    /// <summary>The reward flies from the burst ball to its total in the bottom bar.</summary>
-    static void Fly(FreePackReward reward)
+    /// <summary>The reward flies from the burst ball, in this dialog, to its total in the bottom bar.</summary>
+    void Fly(FreePackReward reward)
     {
         var rewards = UI.Instance.Rewards;
         if (reward.Reward is FREE_PACK_CREDITS_25 or FREE_PACK_CREDITS_10)
-            rewards.DrawCreditsFlying();
+            rewards.DrawCreditsFlying(this);
         else if (reward.Reward == FREE_PACK_CASH)
-            rewards.DrawCashFlying();
+            rewards.DrawCashFlying(this);
         else if (BoostOf(reward.Reward) is { } kind)
-            BoostIcons.Fly(kind, inShop: false);
+            BoostIcons.Fly(kind, inShop: false, this);
     }
 
     static BoostKind? BoostOf(int reward) => reward switch
@@ -94,6 +100,22 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
 public sealed partial class FreeBonusDialogView : UserControl
 {
     public FreeBonusDialogView() => InitializeComponent();
+
+    FreeBonusDialog? dialog;
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        dialog?.PropertyChanged -= SparkleAsTheBallOpens;
+        dialog = DataContext as FreeBonusDialog;
+        dialog?.PropertyChanged += SparkleAsTheBallOpens;
+    }
+
+    void SparkleAsTheBallOpens(object? sender, System.ComponentModel.PropertyChangedEventArgs e)
+    {
+        if (e.PropertyName == nameof(FreeBonusDialog.IsBursting) && dialog is { IsBursting: true })
+            UI.Instance.Rewards.PlaySparklesBurst(Ball);
+    }
 }
 
 public static class FreeBonusDialogOpener

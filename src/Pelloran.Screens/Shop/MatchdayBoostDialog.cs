@@ -15,8 +15,10 @@ public sealed partial class MatchdayBoostDialog : Dialog
     const double Pause = 1.25;
     const double Duration = 1.5;
 
+    /// <remarks>A click beside it closes nothing: the offer is put away by its close button or Escape.</remarks>
     public MatchdayBoostDialog(MatchdayBoost matchdayBoost) : base(GetText("boost-rating"))
     {
+        ClosesOnBackgroundClick = false;
         Record = matchdayBoost;
         Options = [.. Enumerable.Range(0, MatchdayBoost.NUM_PLAYER_OPTIONS).Select(index => new BoostOption(this, index))];
     }

@@ -67,13 +67,14 @@ public static class PurchaseConfirmOpeners
             ModalController.Instance.DisplayModal(new PurchaseConfirmDialog(itemTitle, confirm, price, amountText, kind, picture, playerID));
 
         /// <summary>The dialog goes before the purchase starts, which shows its own refusal.</summary>
-        public static void ShowConfirmModalToConfirmShopPurchaseCash(double cashAmount, MaterialIconKind picture, int credits) =>
+        /// <param name="source">The button that asked to buy, which the cash flies from.</param>
+        public static void ShowConfirmModalToConfirmShopPurchaseCash(double cashAmount, MaterialIconKind picture, int credits, object? source) =>
             ModalController.ShowInGamePurchaseConfirmModal(
                 GetText("cash-injection"),
                 () =>
                 {
                     ModalController.Instance.CloseModal();
-                    Shop.GiveCashInjection(cashAmount, credits, () => UI.Instance.Rewards.DrawCashFlying());
+                    Shop.GiveCashInjection(cashAmount, credits, () => UI.Instance.Rewards.DrawCashFlying(source));
                 },
                 credits,
                 Helpers.GetValueText(cashAmount),
@@ -82,13 +83,14 @@ public static class PurchaseConfirmOpeners
                 -1);
 
         /// <summary>Club points: nothing in the shop sells them yet.</summary>
-        public static void ShowConfirmModalToConfirmShopPurchase(int clubPoints, int credits)
+        /// <param name="source">The button that asked to buy, which the points fly from.</param>
+        public static void ShowConfirmModalToConfirmShopPurchase(int clubPoints, int credits, object? source)
         {
             var text = GetText("confirm");
             ModalController.ShowConfirmModal(text, text, () =>
             {
                 ModalController.Instance.CloseModal();
-                Shop.GiveClubPoints(clubPoints, credits, () => UI.Instance.Rewards.DrawTokensFlying());
+                Shop.GiveClubPoints(clubPoints, credits, () => UI.Instance.Rewards.DrawTokensFlying(source));
             }, text);
         }
 
@@ -107,12 +109,14 @@ public static class PurchaseConfirmOpeners
         }
 
         /// <summary>A pack of boosts, or a player at his credit price. Other kinds open nothing.</summary>
+        /// <param name="source">The button that asked to buy, which bought boosts fly from.</param>
         public static void ShowConfirmModalToConfirmPurchase(
-            int credits, string itemTitle, string amountText, PurchaseKind kind, string productName, MaterialIconKind? picture, int playerID)
+            int credits, string itemTitle, string amountText, PurchaseKind kind, string productName, MaterialIconKind? picture, int playerID,
+            object? source)
         {
             Action? buy = kind switch
             {
-                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits, () => FlyBoughtBoosts(productName)),
+                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits, () => FlyBoughtBoosts(productName, source)),
                 PurchaseKind.Player => () => Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true),
                 _ => null,
             };
@@ -135,9 +139,9 @@ public static class PurchaseConfirmOpeners
     }
 
     /// <summary>The boosts of a pack fly to their tab of the shop. A name that is no pack's starts nothing.</summary>
-    static void FlyBoughtBoosts(string productName)
+    static void FlyBoughtBoosts(string productName, object? source)
     {
         if (Shop.BoostPacks.FirstOrDefault(pack => pack.ProductName == productName) is { } pack)
-            BoostIcons.Fly(pack.Kind, inShop: true);
+            BoostIcons.Fly(pack.Kind, inShop: true, source);
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class ShopScreen : Screen
             items[index] = new ShopItem(
                 Helpers.GetValueText(amount),
                 price,
-                () => ModalController.ShowConfirmModalToConfirmShopPurchaseCash(amount, MaterialIconKind.CashMultiple, price),
+                button => ModalController.ShowConfirmModalToConfirmShopPurchaseCash(amount, MaterialIconKind.CashMultiple, price, button),
                 MaterialIconKind.CashMultiple);
         }
 
@@ -275,8 +275,9 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
             packs.Add(new ShopItem(
                 CountTexts.Boosts(pack.Count),
                 pack.Price,
-                () => ModalController.ShowConfirmModalToConfirmPurchase(
-                    pack.Price, GetText(ShopScreen.TitleKey(kind)), $"{pack.Count}", PurchaseKind.Boosts, pack.ProductName, BoostIcons.Of(kind), -1),
+                button => ModalController.ShowConfirmModalToConfirmPurchase(
+                    pack.Price, GetText(ShopScreen.TitleKey(kind)), $"{pack.Count}", PurchaseKind.Boosts, pack.ProductName, BoostIcons.Of(kind), -1,
+                    button),
                 BoostIcons.Of(kind)));
         }
 
@@ -285,8 +286,8 @@ public sealed partial class ShopBoostTab(ShopScreen shop, BoostKind kind) : View
 }
 
 /// <summary>Something on sale for credits. Buying it is confirmed first; the balance is checked when it is bought.</summary>
-/// <param name="confirm">Asks whether to buy it.</param>
-public sealed partial class ShopItem(string title, int price, Action confirm, MaterialIconKind icon)
+/// <param name="confirm">Asks whether to buy it, given the button pressed, which what is bought flies from.</param>
+public sealed partial class ShopItem(string title, int price, Action<object?> confirm, MaterialIconKind icon)
 {
     public MaterialIconKind Icon => icon;
 
@@ -297,7 +298,7 @@ public sealed partial class ShopItem(string title, int price, Action confirm, Ma
     public string BuyText => $"{GetText("buy-now").InCapitals()}\n{price.ToString(CultureInfo.InvariantCulture)}";
 
     [RelayCommand]
-    void Buy() => confirm();
+    void Buy(object? button) => confirm(button);
 }
 
 /// <summary>A player of the spotlight, at three quarters of his credit price.</summary>

@@ -10,8 +10,8 @@ namespace Pelloran.Screens;
 /// <summary>One thing that connecting the social account earns.</summary>
 public sealed record SocialBenefit(MaterialIconKind Icon, string Title);
 
-/// <summary>Invites the user to connect his social account, with what the first connection earns.</summary>
-public sealed partial class SocialConnectDialog() : Dialog(GetText("facebook-connect"))
+/// <summary>Invites the user to connect his social account, with what the first connection earns. Its heading is its only title.</summary>
+public sealed partial class SocialConnectDialog() : Dialog("")
 {
     public string Heading => GetText("connect-to-facebook", ("Facebook", "Facebook"));
 

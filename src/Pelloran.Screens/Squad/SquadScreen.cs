@@ -4,7 +4,7 @@ using CommunityToolkit.Mvvm.Input;
 namespace Pelloran.Screens;
 
 /// <summary>A club's players. The user's club has one such screen, and all other clubs share another.</summary>
-public sealed partial class SquadScreen : Screen
+public sealed partial class SquadScreen : Screen, IGroupedSquad
 {
     int clubID;
     SquadGroup group;
@@ -96,15 +96,8 @@ public sealed partial class SquadScreen : Screen
     /// After a change to one of the user's players made over his squad, the squad is drawn again from its first team; after a change
     /// to the transfer or loan list, on the tab of the player's group.
     /// </summary>
-    internal static void ShowChangedPlayer(int playerID, bool onHisGroup)
-    {
-        if (UI.Instance.ShownScreen is not SquadScreen squad || UI.Instance.CurrentScreen != Constants.SQUAD_SCREEN)
-            return;
-
-        squad.Draw(Constants.SQUAD_SCREEN, null);
-        if (onHisGroup)
-            squad.setSquadTab(Player.GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves);
-    }
+    internal static void ShowChangedPlayer(int playerID, bool onHisGroup) =>
+        UI.Instance.DrawManagedSquad(onHisGroup && !Player.GetFirstTeam(playerID) ? SquadGroup.Reserves : SquadGroup.FirstTeam);
 
     [RelayCommand]
     void NextView()

@@ -112,7 +112,7 @@ public sealed partial class StartScreen : Screen
     }
 
     /// <summary>There is no leaving before a data pack has been chosen.</summary>
-    public override bool HandleBack() => Host.Services.DataPacks.ShouldForceDataPackSelection;
+    public override bool HoldsBack => Host.Services.DataPacks.ShouldForceDataPackSelection;
 
     /// <summary>
     /// The social network's button opens the game's page there once an account is linked, and otherwise offers to link one, where

@@ -161,7 +161,7 @@ public sealed partial class TacticsBoard : ViewModel
     /// <summary>Draws the bar afresh, with no boost chosen.</summary>
     void DrawPlayerBoosts()
     {
-        Boosts = IsMatch ? [] : TacticsBoosts.Bar(this);
+        Boosts = TacticsBoosts.Bar(this);
         OnPropertyChanged(nameof(Boosts));
         SwitchBoostsSelected(TacticsScreen.boosts.none);
     }
@@ -233,7 +233,15 @@ public sealed partial class TacticsBoard : ViewModel
         else if (Game.instance.Ports.Backend.ShowOffineText)
             Helpers.ShowToast(Translation.GetText("error-server"));
         else if (TacticsBoosts.Needs(currentSelectedBoostToApply, marker.PlayerID))
-            PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => BoostIcons.BurstOn(kind, marker));
+            PlayerBoosts.Use(kind, marker.PlayerID, whenApplied: () => Spent(kind, marker));
+    }
+
+    /// <summary>A boost that has worked bursts on his shirt. A match hides the screens that the career redraws, so there the sheet is drawn again here.</summary>
+    void Spent(BoostKind kind, TacticsPlayer marker)
+    {
+        BoostIcons.BurstOn(kind, marker);
+        if (IsMatch)
+            Update();
     }
 
     /// <summary>A swap that is refused with a reason is let through, so that the reason can be given.</summary>

@@ -47,6 +47,17 @@ public sealed partial class TacticsBoostButton(TacticsBoard board, TacticsScreen
 
     public string Name => name;
 
+    /// <summary>
+    /// While a match hosts the sheet, why the boost cannot be spent there: the final whistle sets the fitness of everyone who played, so
+    /// a fitness boost would be lost, and the shop cannot open over a live match.
+    /// </summary>
+    public string? Unavailable => !board.IsMatch ? null
+        : kind == BoostKind.Fitness ? Translation.GetText("boost-fitness-in-match")
+        : Amount < 1 ? Translation.GetText("boost-shop-in-match")
+        : null;
+
+    public bool CanPress => Unavailable is null;
+
     internal void Update()
     {
         OnPropertyChanged(nameof(IsSelected));
@@ -55,7 +66,7 @@ public sealed partial class TacticsBoostButton(TacticsBoard board, TacticsScreen
     }
 
     /// <summary>A boost that the user owns is chosen, or put back; one he has none of opens its page of the shop.</summary>
-    [RelayCommand]
+    [RelayCommand(CanExecute = nameof(CanPress))]
     void Press()
     {
         if (Amount > 0)

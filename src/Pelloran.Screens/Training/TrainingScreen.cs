@@ -11,6 +11,9 @@ public sealed class TrainingScreen : FacilitiesTechTree
 
     public TrainingScreen() : base(Constants.CONST_FACILITIES_TRAINING_GROUND) => Game.instance.Ports.Analytics.LogAndTrack("trainingvisited");
 
+    /// <summary>The training ground is brought up to date on the way back, in the view that was left.</summary>
+    protected override bool KeepsViewOnBack => true;
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         opensOutOfSight = UI.Instance.OpensOutOfSight(screenID, this);

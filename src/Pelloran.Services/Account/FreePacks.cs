@@ -65,26 +65,26 @@ public sealed partial class UserAccount
     /// those held, cash into the club's balance. Null when the pack was not opened.
     /// </summary>
     public async Task<FreePackReward?> OpenPack(int packID) =>
-        ReadPack(await services.Backend.Post("buypack", new NamedValue("packid", packID)), gift: false);
+        ReadPack(await services.Backend.Post("buypack", new NamedValue("packid", packID)));
 
     /// <summary>Opens the pack that a friend has sent, which is granted as a free pack is.</summary>
     public async Task<FreePackReward?> ClaimGift(int customerID) => ReadPack(
         await services.Backend.Post(
             "claimGift",
             new NamedValue("sendfromID", customerID),
-            new NamedValue("custid", services.Settings.GetString(PREFS_SERVER_CID))),
-        gift: true);
+            new NamedValue("custid", services.Settings.GetString(PREFS_SERVER_CID))));
 
     /// <summary>
     /// Of the account's data in a pack's reply only the pack dates count, and for a friend's gift only the gifts still waiting: the
-    /// rest of the account comes with the next log-in.
+    /// rest of the account comes with the next log-in. The reply itself says whether it is for a gift.
     /// </summary>
-    FreePackReward? ReadPack(JsonReply? answer, bool gift)
+    FreePackReward? ReadPack(JsonReply? answer)
     {
         if (answer is not { } reply)
             return null;
 
         var customer = reply["CustomerSPData"];
+        var gift = reply["gift"].IsTrue;
         if (!reply["success"].IsTrue)
         {
             services.ShowToast(Translation.GetText("error-server"));

@@ -87,6 +87,9 @@ public sealed partial class BottomBar : ViewModel
     static void Open(int screenID) => UI.Instance.ChangeScreen(screenID);
 
     [RelayCommand]
+    static void OpenManagerProfile() => UI.Instance.ChangeScreen(MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Profile));
+
+    [RelayCommand]
     static void OpenCreditsShop() => UI.Instance.ChangeScreen(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Credits));
 
     [RelayCommand]

@@ -48,6 +48,7 @@ public sealed partial class SideBar : ViewModel
         SHOP_SCREEN => SecondSideBars.ShopTabs,
         LEAGUE_TABLES_SCREEN or CONTINENTAL_COMP_SCREEN or CUP_SCREEN => SecondSideBars.CompTabs,
         TRANSFER_SCREEN => SecondSideBars.TransferTabs,
+        UNMANAGED_OVERVIEW_SCREEN => SecondSideBars.OppClubTabs,
         _ when UI.IsOppositionClubScreen(screenID) => SecondSideBars.OppClubTabs,
         _ => null,
     };
@@ -114,7 +115,7 @@ public sealed partial class SideBar : ViewModel
         Tab("ScheduleTab", Translation.GetText("schedule"), SCHEDULE_SCREEN),
         Tab("FinanceTab", Translation.GetText("finances"), FINANACE_SCREEN),
         Tab("ClubTransfersTab", Translation.GetText("transfers"), CLUB_TRANSFERS_SCREEN),
-        Tab("ManagerTab", Translation.GetText("manager"), MANAGER_SCREEN),
+        Tab("ManagerTab", Translation.GetText("manager"), MANAGER_SCREEN, new ManagerScreenStackOpts(ManagerPage.Profile)),
     ];
 
     IEnumerable<SideTab> CompetitionTabs()
@@ -168,7 +169,6 @@ public sealed partial class SideBar : ViewModel
     /// <summary>A club of a country that is not being played has no schedule and makes no transfers.</summary>
     IEnumerable<SideTab> OppClubTabs()
     {
-        yield return Tab("OverviewTab", Translation.GetText("overview"), UNMANAGED_OVERVIEW_SCREEN, new ClubScreenStackOpts(oppClubID));
         yield return Tab("SquadTab", Translation.GetText("squad"), UNMANAGED_SQUAD_SCREEN, new SquadScreenStackOpts(oppClubID));
         if (Game.instance.ChosenCountries.Contains(Club.GetAssociationID(oppClubID)))
         {

@@ -14,6 +14,7 @@ public static class ScoreTexts
     public static string TieInList(Fixture match, TieLines lines) => lines switch
     {
         TieLines.PlayedOnly => match.isPlayed ? Tie(match) : "",
+        TieLines.None => "",
         TieLines.ContinentalStages => ContinentalTie(match),
         _ => Tie(match),
     };
@@ -66,4 +67,7 @@ public enum TieLines
 
     /// <summary>What the present stage of a continental competition allows.</summary>
     ContinentalStages,
+
+    /// <summary>Nothing: the score, or the kick-off, alone.</summary>
+    None,
 }

@@ -38,9 +38,6 @@ public abstract partial class Dialog(string title) : ViewModel
 
     public bool IsOpen { get; internal set; }
 
-    /// <summary>What Escape does first: true when the dialog has stepped back within itself and is to stay open.</summary>
-    public virtual bool HandleBack() => false;
-
     /// <summary>Closes this dialog, unless the stack is waiting for the backend.</summary>
     [RelayCommand]
     public void Close() => UI.Instance.Modals.Close(this);

@@ -72,12 +72,8 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
             CloseModal();
     }
 
-    /// <summary>What Escape does: the top dialog steps back within itself, or else closes if it allows that.</summary>
-    public void Back()
-    {
-        if (Top?.HandleBack() != true)
-            Dismiss();
-    }
+    /// <summary>What Escape does: the top dialog closes, whatever it shows, if it allows that.</summary>
+    public void Back() => Dismiss();
 
     public void ModalBackgroundOnclickHandler()
     {

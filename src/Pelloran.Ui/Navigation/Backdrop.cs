@@ -11,7 +11,7 @@ public abstract partial class Backdrop : ViewModel
     [ObservableProperty]
     public partial bool IsShown { get; set; }
 
-    /// <summary>Gives the backdrop the back key before the screen gets it. True when it has used it.</summary>
+    /// <summary>Gives the backdrop the back key before the dialogs and the screen get it. True when it has used it.</summary>
     public virtual bool HandleBack() => false;
 
     /// <summary>The user has moved to another club: whatever the backdrop shows of the club left is built again for the new one.</summary>

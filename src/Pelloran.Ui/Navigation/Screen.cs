@@ -18,6 +18,15 @@ public abstract class Screen : ViewModel
 
     /// <summary>Gives the screen the back key before the back stack gets it. True when it has used it.</summary>
     public virtual bool HandleBack() => false;
+
+    /// <summary>While true, the back key does nothing on this screen, not even to a dialog over it.</summary>
+    public virtual bool HoldsBack => false;
+}
+
+/// <summary>A screen that shows a club's players one group at a time, on tabs.</summary>
+public interface IGroupedSquad
+{
+    void setSquadTab(SquadGroup group);
 }
 
 /// <summary>Something that takes over the whole window from the screens and their bars, such as a match.</summary>

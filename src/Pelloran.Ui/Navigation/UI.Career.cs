@@ -11,10 +11,6 @@ public sealed partial class UI
 {
     const double PauseAfterContinue = 1;
 
-    /// <summary>How long the report of a watched match stays before Continue will leave it, so that a tap meant for the match
-    /// does not skip it.</summary>
-    const double ReportHold = 3;
-
     static readonly Thickness CardGap = new(12);
 
     /// <summary>The bars, while the user is in a career.</summary>
@@ -29,28 +25,8 @@ public sealed partial class UI
     [NotifyCanExecuteChangedFor(nameof(ContinueCommand))]
     public partial bool IsContinuing { get; private set; }
 
-    /// <summary>The report of a watched match has just come up, and every Continue button is locked for a moment.</summary>
-    [ObservableProperty]
-    [NotifyCanExecuteChangedFor(nameof(ContinueCommand))]
-    public partial bool IsHoldingReport { get; private set; }
-
     /// <summary>What every Continue button does.</summary>
-    public RelayCommand ContinueCommand =>
-        field ??= new(() => FrameLoop.Start(ContinueButtonClick()), () => !IsContinuing && !IsHoldingReport);
-
-    /// <summary>Locks Continue for a moment once the career has taken back a watched match and shows its report.</summary>
-    public async Task HoldReportAfterMatch()
-    {
-        IsHoldingReport = true;
-        try
-        {
-            await Loop.Wait(ReportHold);
-        }
-        finally
-        {
-            IsHoldingReport = false;
-        }
-    }
+    public RelayCommand ContinueCommand => field ??= new(() => FrameLoop.Start(ContinueButtonClick()), () => !IsContinuing);
 
     public bool inGame => Overlay is not null;
 
@@ -163,17 +139,18 @@ public sealed partial class UI
         Loading.ShowProgress(new(0, "loading-save-game"));
         await Loop.Run(Host.Services.Saves.LoadData(slotID, Host.Services.Ports), Loading.ShowProgress);
         Loading.Hide();
-        if (Host.Services.Saves.LoadRefusal is { } refusal)
+        if (Host.Services.Saves.LoadGameFailure)
         {
-            Toasts.ShowToast(Translation.GetText(refusal.TextKey()));
+            Toasts.ShowToast(Translation.GetText("load-game-failed"));
             return;
         }
 
+        // The account is asked for afresh and the loaded career looked over (its ticket price among it) before its screens show it.
         var career = Game.instance;
+        FrameLoop.Start(Host.Services.StartUp.GameStart());
         DrawInGameUI();
         if (Host.Services.Account.forceClubImageUpdate)
             FrameLoop.Start(Host.Services.PreloadBadges(Club.GetLeagueDataId(career.managedClub.ClubID), career.ChosenCountries));
-        FrameLoop.Start(Host.Services.StartUp.GameStart());
         if (career.managedClub.sacked)
             career.Ports.Prompts.Show(new Prompt.SackedJobOffers());
         if (Host.Services.Saves.HistoryNotice is { } problem)

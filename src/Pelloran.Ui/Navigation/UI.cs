@@ -90,8 +90,9 @@ public sealed partial class UI : ViewModel, INavigator
     [ObservableProperty]
     public partial Scene? Scene { get; private set; }
 
+    /// <summary>The screens whose top bar shows the other club on show. Another club's home is not one of them.</summary>
     public static bool IsOppositionClubScreen(int screenID) => screenID is UNMANAGED_SQUAD_SCREEN or UNMANAGED_PLAYER_PROFILE_SCREEN
-        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN or UNMANAGED_OVERVIEW_SCREEN;
+        or UNMANAGED_SCHEDULE_SCREEN or UNMANAGED_TRANSFERS_SCREEN or UNMANAGED_STADIUM_SCREEN;
 
     /// <summary>Whether the screen of an id has been made since the screens were last forgotten, whether or not it is shown.</summary>
     public bool HasScreen(int screenID) => screens.ContainsKey(screenID);
@@ -172,17 +173,33 @@ public sealed partial class UI : ViewModel, INavigator
 
     public bool CheckLastInStackScreenID(int screenID) => screenStack is [.., var last] && last.ScreenID == screenID;
 
-    /// <summary>What the Escape key does. An open menu is no step of its own: it closes with the screen change that going back makes.</summary>
+    /// <summary>
+    /// What the Escape key does. With somewhere to go back to, the grounds behind the facility screens have it first, then the top
+    /// dialog, then the screen and the back stack. An open menu is no step of its own: it closes with the screen change that going
+    /// back makes.
+    /// </summary>
     public void BackButton()
     {
         if (Loading.IsShown)
             return;
 
+        if (Scene is not null)
+        {
+            if (Modals.IsModalDisplayed)
+                Modals.Back();
+            else
+                Scene.HandleBack();
+            return;
+        }
+
+        if (ShownScreen?.HoldsBack == true)
+            return;
+        if (CanGoBack && Backdrop?.HandleBack() == true)
+            return;
+
         if (Modals.IsModalDisplayed)
             Modals.Back();
-        else if (Scene is not null)
-            Scene.HandleBack();
-        else if (Backdrop?.HandleBack() != true && ShownScreen?.HandleBack() != true)
+        else if (ShownScreen?.HandleBack() != true)
             GoBack();
     }
 
@@ -192,6 +209,16 @@ public sealed partial class UI : ViewModel, INavigator
             ShownScreen?.Refresh();
         Overlay?.Refresh();
         Refreshed?.Invoke();
+    }
+
+    public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam)
+    {
+        if (Scene is not null || CurrentScreen != SQUAD_SCREEN || ShownScreen is not { } squad)
+            return;
+
+        squad.Draw(SQUAD_SCREEN, null);
+        if (shown != SquadGroup.FirstTeam && squad is IGroupedSquad groups)
+            groups.setSquadTab(shown);
     }
 
     /// <summary>The match covers the screens until the career, with the result in hand, opens one of them again.</summary>

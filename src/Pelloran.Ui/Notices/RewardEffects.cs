@@ -27,36 +27,37 @@ public enum ParticleTarget
 }
 
 /// <summary>
-/// Shows a reward arriving: it bursts from the control where it was granted, or from the middle of the window, and flies to its total.
+/// Shows a reward arriving: it bursts from what granted it and flies to its total. The source is the control that granted it, or what
+/// that control shows (a dialog, an item of a list); the burst starts in the middle of the window when neither is on show.
 /// </summary>
 public sealed class RewardEffects : ViewModel
 {
     internal event Action<Reward>? Granted;
 
-    public void DrawCashFlying(Visual? source = null) => Granted?.Invoke(new(MaterialIconKind.Cash, Palette.Accent, ParticleTarget.CASH, source));
+    public void DrawCashFlying(object? source) => Draw(MaterialIconKind.Cash, Palette.Accent, ParticleTarget.CASH, source);
 
-    public void DrawCreditsFlying(Visual? source = null) =>
-        Granted?.Invoke(new(MaterialIconKind.CircleMultiple, Palette.Gold, ParticleTarget.COINS, source));
+    public void DrawCreditsFlying(object? source) => Draw(MaterialIconKind.CircleMultiple, Palette.Gold, ParticleTarget.COINS, source);
 
-    public void DrawTokensFlying(Visual? source = null) =>
-        Granted?.Invoke(new(MaterialIconKind.HexagonSlice6, Palette.Accent, ParticleTarget.TOKEN, source));
+    public void DrawTokensFlying(object? source) => Draw(MaterialIconKind.HexagonSlice6, Palette.Accent, ParticleTarget.TOKEN, source);
 
-    public void DrawManagerFlying(Visual? source = null) =>
-        Granted?.Invoke(new(MaterialIconKind.Star, Palette.Gold, ParticleTarget.MANAGER, source));
+    public void DrawManagerFlying(object? source) => Draw(MaterialIconKind.Star, Palette.Gold, ParticleTarget.MANAGER, source);
 
-    public void DrawFitnessBoostFlying(Visual? source, bool isShop) => DrawBoost("fitness", ParticleTarget.BOOSTFITNESS, source, isShop);
+    public void DrawFitnessBoostFlying(object? source, bool isShop) => DrawBoost("fitness", ParticleTarget.BOOSTFITNESS, source, isShop);
 
-    public void DrawMoraleBoostFlying(Visual? source, bool isShop) => DrawBoost("morale", ParticleTarget.BOOSTMORALE, source, isShop);
+    public void DrawMoraleBoostFlying(object? source, bool isShop) => DrawBoost("morale", ParticleTarget.BOOSTMORALE, source, isShop);
 
-    public void DrawInjuryBoostFlying(Visual? source, bool isShop) => DrawBoost("heal", ParticleTarget.BOOSTINJURY, source, isShop);
+    public void DrawInjuryBoostFlying(object? source, bool isShop) => DrawBoost("heal", ParticleTarget.BOOSTINJURY, source, isShop);
 
-    public void DrawSuspensionBoostFlying(Visual? source, bool isShop) => DrawBoost("suspension", ParticleTarget.BOOSTSUSPENSION, source, isShop);
+    public void DrawSuspensionBoostFlying(object? source, bool isShop) => DrawBoost("suspension", ParticleTarget.BOOSTSUSPENSION, source, isShop);
 
-    void DrawBoost(string boost, ParticleTarget shopTab, Visual? source, bool isShop)
+    void DrawBoost(string boost, ParticleTarget shopTab, object? source, bool isShop)
     {
         if (Sprites.GetBoostSprite(boost) is { } icon)
-            Granted?.Invoke(new(icon, Palette.Accent, isShop ? shopTab : ParticleTarget.BOOSTMAINSCREEN, source));
+            Draw(icon, Palette.Accent, isShop ? shopTab : ParticleTarget.BOOSTMAINSCREEN, source);
     }
+
+    void Draw(MaterialIconKind icon, IBrush fill, ParticleTarget target, object? source) =>
+        Granted?.Invoke(new(icon, fill, target, source as Visual) { SourceItem = source is Visual ? null : source });
 
     /// <summary>
     /// A boost that has worked bursts on the control that shows <paramref name="item"/> and falls back into it, its pieces shaded from
@@ -71,16 +72,19 @@ public sealed class RewardEffects : ViewModel
     /// <summary>A rating that a boost has lifted sparkles on the control that shows <paramref name="item"/>, in gold.</summary>
     public void DrawRatingLifted(object item) => DrawBurst(MaterialIconKind.Star, item, Palette.Gold.Color, Colors.White);
 
-    void DrawBurst(MaterialIconKind icon, object item, Color outer, Color middle)
+    /// <summary>Sparkles burst from a control and fall back into it, in gold.</summary>
+    public void PlaySparklesBurst(Visual source) =>
+        Granted?.Invoke(new(MaterialIconKind.Star, Shades(Palette.Gold.Color, Colors.White), Target: null, source));
+
+    void DrawBurst(MaterialIconKind icon, object item, Color outer, Color middle) =>
+        Granted?.Invoke(new(icon, Shades(outer, middle), Target: null, Source: null) { SourceItem = item });
+
+    static LinearGradientBrush Shades(Color outer, Color middle) => new()
     {
-        var shades = new LinearGradientBrush
-        {
-            StartPoint = new RelativePoint(0, 0, RelativeUnit.Relative),
-            EndPoint = new RelativePoint(1, 1, RelativeUnit.Relative),
-            GradientStops = [new(outer, 0), new(middle, 0.5), new(outer, 1)],
-        };
-        Granted?.Invoke(new(icon, shades, Target: null, Source: null) { SourceItem = item });
-    }
+        StartPoint = new RelativePoint(0, 0, RelativeUnit.Relative),
+        EndPoint = new RelativePoint(1, 1, RelativeUnit.Relative),
+        GradientStops = [new(outer, 0), new(middle, 0.5), new(outer, 1)],
+    };
 
     /// <param name="Target">What it flies to; with none it falls back where it burst.</param>
     internal sealed record Reward(MaterialIconKind Icon, IBrush Fill, ParticleTarget? Target, Visual? Source)

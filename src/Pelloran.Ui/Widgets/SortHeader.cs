@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
+using Avalonia.Input;
 using CommunityToolkit.Mvvm.ComponentModel;
 
 namespace Pelloran.Ui;
@@ -85,23 +86,75 @@ public sealed class SortHeader : Button
     /// </summary>
     bool isToggled;
 
+    /// <summary>Enter or Space is under way: the heading sorts the way its state says, without turning it round.</summary>
+    bool submitting;
+
+    /// <summary>A press with another button than the left one began on the heading.</summary>
+    MouseButton otherPress;
+
     protected override void OnClick()
     {
         if (Order is { SharesOneDirection: true } shared)
         {
-            shared.Flip(Column);
+            shared.Set(Column, submitting ? shared.Descending : !shared.Descending);
         }
         else if (TogglesOwnDirection)
         {
-            toggled = !toggled;
+            if (!submitting)
+                toggled = !toggled;
             Order?.Set(Column, descending: !toggled);
         }
         else
         {
-            isToggled = !isToggled;
+            if (!submitting)
+                isToggled = !isToggled;
             Order?.Set(Column, isToggled != StartsAscending);
         }
         base.OnClick();
+    }
+
+    protected override void OnKeyDown(KeyEventArgs e) => Submitting(() => base.OnKeyDown(e));
+
+    protected override void OnKeyUp(KeyEventArgs e) => Submitting(() => base.OnKeyUp(e));
+
+    void Submitting(Action key)
+    {
+        submitting = true;
+        try
+        {
+            key();
+        }
+        finally
+        {
+            submitting = false;
+        }
+    }
+
+    /// <summary>
+    /// A release of another button that ends a press begun on the heading turns its state round and sorts nothing, so that the next
+    /// press sorts the way the table is sorted now. Headings that share one direction have no state of their own to turn.
+    /// </summary>
+    protected override void OnPointerPressed(PointerPressedEventArgs e)
+    {
+        var button = e.GetCurrentPoint(this).Properties.PointerUpdateKind.GetMouseButton();
+        otherPress = button is MouseButton.Left or MouseButton.None ? MouseButton.None : button;
+        base.OnPointerPressed(e);
+    }
+
+    protected override void OnPointerReleased(PointerReleasedEventArgs e)
+    {
+        var (pressed, inside) = (otherPress, new Rect(Bounds.Size).Contains(e.GetPosition(this)));
+        otherPress = MouseButton.None;
+        if (pressed != MouseButton.None && e.InitialPressMouseButton == pressed && inside && IsEffectivelyEnabled
+            && Order is not { SharesOneDirection: true })
+        {
+            if (TogglesOwnDirection)
+                toggled = !toggled;
+            else
+                isToggled = !isToggled;
+        }
+
+        base.OnPointerReleased(e);
     }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)

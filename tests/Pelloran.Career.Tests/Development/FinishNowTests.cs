@@ -13,7 +13,6 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
     IAccount Account => Career.Ports.Account;
 
     [Theory]
-    [InlineData(Work.Upgrade, 150)]
     [InlineData(Work.ScoutReport, 100)]
     [InlineData(Work.CoachReport, 180)]
     public void Work_is_finished_only_once_it_has_been_paid_for(Work work, int price)
@@ -58,17 +57,30 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
     }
 
     [Fact]
-    public void Credits_come_back_when_the_work_ends_before_the_answer()
+    public void An_upgrade_is_finished_before_the_answer_and_stays_finished_whatever_it_says()
     {
-        var (finish, _) = Begin(Work.Upgrade);
+        var (finish, isDone) = Begin(Work.Upgrade);
+        Assert.Equal(FinishNowRefusal.NotEnoughCredits, finish());
+        Assert.False(isDone());
+        TakePrompts();
+
         Account.AddQZCredits(Credits);
-
-        finish();
-        Facilities.ResetFacilities();
+        Backend.Failure = PurchaseOutcome.Refused;
+        Assert.Null(finish());
+        Assert.True(isDone());
         Backend.Answer?.Invoke();
-
+        Assert.True(isDone());
         Assert.Equal(Credits, Account.QZCredits);
-        Assert.Empty(Career.FacilityUnlocks);
+        Assert.Contains(TakePrompts(), prompt => prompt is Prompt.Confirm);
+
+        // Paid for, it is charged once the answer has come, at the price it had before it was finished.
+        Backend.Failure = null;
+        Facilities.ResetFacilities();
+        Facilities.StartUpgrade(CONST_FACILITY_STADIUM_CLUB_SHOP);
+        Assert.Null(finish());
+        Assert.True(isDone());
+        Backend.Answer?.Invoke();
+        Assert.Equal((Credits - 150, 1), (Account.QZCredits, ((NoSaveSlots)Career.Ports.Saves).SavesRequested));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
     [Theory]
     [InlineData(true, new[] { CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED })]
     [InlineData(false, new int[0])]
-    public void A_signing_ends_the_talks_about_him_and_only_a_spotlight_signing_keeps_the_news_of_rival_bids(bool spotlight, int[] kept)
+    public void A_signing_ends_the_talks_about_him_and_only_the_spotlight_s_reveal_keeps_the_news_of_rival_bids(bool reveal, int[] kept)
     {
         var id = AddPlayer(rating: 60);
         Account.AddQZCredits(1000);
@@ -61,7 +61,7 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
         Messages.Add(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED, id, Theirs, 0, 0, Ours);
         Messages.Add(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED, id, Theirs, Ours, 100);
 
-        Player.SignPlayer(id, Theirs, spotlight);
+        Player.SignPlayer(id, Theirs, discount: true, reveal ? _ => { } : null);
         Backend.Answer?.Invoke();
 
         Assert.Equal(Ours, Player.GetClubID(id));
@@ -80,6 +80,24 @@ public class CreditSigningTests() : SmallWorld(SlowBackend.Ports())
         Backend.Answer?.Invoke();
 
         Assert.Equal((Theirs, Ours, echoed), (Player.GetClubID(asked), Player.GetClubID(echoed), shown));
+    }
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Refused)]
+    [InlineData(PurchaseOutcome.Unreachable)]
+    public void A_signing_the_backend_does_not_charge_offers_the_shop_and_leaves_the_squad_and_the_spotlight_s_offer_behind(PurchaseOutcome failure)
+    {
+        var id = AddPlayer(rating: 60);
+        Account.AddQZCredits(1000);
+        Career.Ports.Settings.SetInt(PREFS_SPOTLIGHT_SEED, 77);
+        Backend.Failure = failure;
+
+        Player.SignPlayer(id, Theirs, discount: true);
+        Backend.Answer?.Invoke();
+
+        Assert.Equal((1000, Theirs, 0), (Account.QZCredits, Player.GetClubID(id), Career.Ports.Settings.GetInt(PREFS_SPOTLIGHT_SEED)));
+        Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts())).OnConfirm();
+        Assert.Equal(new ShopScreenStackOpts(ShopPage.Credits), Career.Ports.Navigator.CurrentOptions);
     }
 
     [Fact]

@@ -143,6 +143,24 @@ public class SquadMembershipTests : SmallWorld
         Assert.Equal(Ours, Player.GetClubID(id));
     }
 
+    [Theory]
+    [InlineData(true, SquadGroup.FirstTeam)]
+    [InlineData(false, SquadGroup.Reserves)]
+    public void A_release_made_over_the_squad_shows_it_again_on_the_tab_he_was_on(bool firstTeam, SquadGroup tab)
+    {
+        AddPlayers(23, Ours);
+        var id = AddPlayer(Ours);
+        Career.managedClub.PlayerStatus[id].firstTeam = firstTeam;
+        Career.managedClub.Balance = 1_000_000;
+        var navigator = (WindowlessNavigator)Career.Ports.Navigator;
+        navigator.ChangeScreen(SQUAD_SCREEN);
+
+        Player.ReleasePlayer(id);
+        Assert.IsType<Prompt.Confirm>(Assert.Single(TakePrompts())).OnConfirm();
+
+        Assert.Equal((0, tab), (Player.GetClubID(id), navigator.ShownSquadGroup));
+    }
+
     [Fact]
     public void A_players_favourite_team_mates_are_his_like_in_his_own_team()
     {

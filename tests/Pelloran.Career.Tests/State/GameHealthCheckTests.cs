@@ -56,8 +56,12 @@ public class GameHealthCheckTests : CupWorld
 
         Assert.Equal(2, Reports().Count);
         Assert.True(GameHealthCheck.ShouldStopGame);
+        GameHealthCheck.SetSeasonSuccessState(false);
+
+        // The career opened next has no failure of its own for its nights to tell of.
         Game.Open(new(new CareerPorts()));
         Assert.False(GameHealthCheck.ShouldStopGame);
+        Assert.True(Game.instance.healthChecks.SeasonCreatedSuccessfully);
     }
 
     [Fact]

@@ -180,7 +180,7 @@ static class DamageCommand
 
         if (slots.LoadRefusal is { } refusal)
         {
-            return refusal == LoadRefusal.Fault || !Translation.HasText(refusal.TextKey()) ? DamageOutcome.Unclear
+            return refusal == LoadRefusal.Fault ? DamageOutcome.Unclear
                 : Game.Current != before ? DamageOutcome.SilentWrong
                 : SameContents(damaged, Contents(folder)) ? DamageOutcome.Refused
                 : DamageOutcome.Lost;
@@ -215,11 +215,11 @@ static class DamageCommand
                 : DamageOutcome.Lost;
     }
 
-    /// <summary>A folder that cannot be written loads, but must refuse a save in words and keep every file.</summary>
+    /// <summary>A folder that cannot be written loads, but must refuse a save, record why for the report, and keep every file.</summary>
     static DamageOutcome SaveRefusedInWords(Save slots, int slot, string folder, Dictionary<string, string> damaged)
     {
         var saved = slots.SaveData(slot, showAnimation: false);
-        return saved || slots.FailedSaveReason is not { } reason || !Translation.HasText(reason) ? DamageOutcome.Unclear
+        return saved || !slots.errorMessage.Contains("cannot be written", StringComparison.Ordinal) ? DamageOutcome.Unclear
             : SameContents(damaged, Contents(folder)) ? DamageOutcome.Refused
             : DamageOutcome.Lost;
     }

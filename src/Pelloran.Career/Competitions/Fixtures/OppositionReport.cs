@@ -1,7 +1,7 @@
 namespace Pelloran.Career;
 
-/// <summary>A player to watch. One who is there for his rating, to make up the number, comes without his season's figures.</summary>
-public sealed record WatchedPlayer(int PlayerID, StatContainer? Season);
+/// <summary>A player to watch, with his figures for the season.</summary>
+public sealed record WatchedPlayer(int PlayerID, StatContainer Season);
 
 /// <summary>What the scouts know of the user's next opponent. Writing it changes nothing in the career.</summary>
 public sealed class OppositionReport
@@ -47,14 +47,14 @@ public sealed class OppositionReport
     bool IsSuspended(int playerID) =>
         Player.IsSuspended(playerID, Player.GetAssociationID(playerID), Fixture.competitiontype, Fixture.competitionid);
 
+    /// <summary>
+    /// The leaders that the season has found, each in his own place; a place whose leader was not found stays empty. Only a club whose
+    /// players have neither scored nor made a goal is watched for its three best players.
+    /// </summary>
     List<WatchedPlayer> PickPlayersToWatch(int opponentID)
     {
         var leaders = FindLeaders();
-        if (leaders.Count == 0)
-            leaders = Club.GetTopPlayers(opponentID, WatchListSize);
-
-        var others = squad.Except(leaders).OrderByDescending(Player.GetRatingQuick).Select(player => new WatchedPlayer(player, null));
-        return [.. leaders.Select(WithFigures).Concat(others).Take(WatchListSize)];
+        return [.. (leaders.Count > 0 ? leaders : Club.GetTopPlayers(opponentID, WatchListSize)).Select(WithFigures)];
     }
 
     /// <summary>Of those who can play: the top scorer, the top provider, and the best of the rest for both together.</summary>

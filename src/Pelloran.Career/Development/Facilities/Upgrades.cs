@@ -72,8 +72,8 @@ public static partial class Facilities
         IsUpgrading(id) ? CreditPurchase.CheckCredits(GetUnlockCost(id)) : FinishNowRefusal.NotRunning;
 
     /// <summary>
-    /// Finishes a running upgrade as soon as the backend has charged for it. A refusal is shown to the user; without a connection to the
-    /// backend nothing is asked of it.
+    /// Finishes a running upgrade at once and has the backend charge for it. The upgrade stays finished whatever the answer: a refusal
+    /// only tells the user that his credits fall short. Without a connection to the backend nothing is asked of it and nothing changes.
     /// </summary>
     public static FinishNowRefusal? UnlockForCredits(int id)
     {
@@ -82,11 +82,8 @@ public static partial class Facilities
             return CreditPurchase.Explain(refusal);
 
         var purchase = new CreditPurchase("facilityupgrade", GetUnlockCost(id));
-        purchase.Charge(() => IsUpgrading(id), () =>
-        {
-            CompleteEarly(id);
-            purchase.Report("In_Game_Purchase_Facility");
-        });
+        CompleteEarly(id);
+        purchase.Charge(() => true, () => purchase.Report("In_Game_Purchase_Facility"));
         return null;
     }
 

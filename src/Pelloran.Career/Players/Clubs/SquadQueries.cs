@@ -10,8 +10,15 @@ public sealed partial class Club
 
     public readonly record struct ClubMinMaxRating(int Min, int Max);
 
-    /// <inheritdoc cref="ClubPlayer.GetPlayers"/>
-    public static ClubPlayer GetPlayers(int clubid) => ClubPlayer.GetPlayers(clubid);
+    /// <summary>A club's squad. Asking for one that does not exist is logged as an error, with the club's name, and gives an empty squad.</summary>
+    public static ClubPlayer GetPlayers(int clubid)
+    {
+        if (clubid == 0 || Game.instance.g_ClubPlayer.ContainsKey(clubid))
+            return ClubPlayer.GetPlayers(clubid);
+
+        Log.Error($"ClubPlayer::GetPlayers() club id {GetName(clubid)}({clubid}) doesn't exist");
+        return new();
+    }
 
     public static List<int> GetPlayersInclLoanedOut(int clubid) => [.. Squad(clubid), .. ClubPlayer.GetLoanedOutPlayers(clubid)];
 

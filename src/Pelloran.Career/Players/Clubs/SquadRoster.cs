@@ -10,7 +10,15 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     public int NumPlys => players.Count;
 
     /// <summary>The player at an index; 0 past the end of the squad.</summary>
-    public int this[int index] => index < players.Count ? players[index] : 0;
+    /// <exception cref="ArgumentOutOfRangeException">The index lies past the most players that a squad can hold.</exception>
+    public int this[int index]
+    {
+        get
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Constants.CONST_MAX_SQUADSIZE);
+            return index < players.Count ? players[index] : 0;
+        }
+    }
 
     public int IndexOf(int playerID) => players.IndexOf(playerID);
 
@@ -37,7 +45,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
 
         if (clubid != 0)
         {
-            Log.Error($"ClubPlayer::GetPlayers() club id {Club.GetName(clubid)}({clubid}) doesn't exist");
+            Log.Error("ClubPlayer::GetPlayers() club id doesn't exist");
             return new();
         }
 
@@ -62,13 +70,18 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
         squad.Sort();
     }
 
+    /// <summary>Takes a player out. The last entry fills his place and the squad is sorted again.</summary>
     public static void RemovePlayer(int clubid, int playerID)
     {
         if (Find(clubid) is not { } squad || squad.IndexOf(playerID) is not (>= 0 and var index))
             return;
 
-        squad.players.RemoveAt(index);
-        squad.matchdayratings.RemoveAt(index);
+        var last = squad.players.Count - 1;
+        squad.players[index] = squad.players[last];
+        squad.matchdayratings[index] = squad.matchdayratings[last];
+        squad.players.RemoveAt(last);
+        squad.matchdayratings.RemoveAt(last);
+        squad.Sort();
     }
 
     public static void AddLoanedOutPlayer(int parentClubID, int playerID)
@@ -98,6 +111,10 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     /// Brings up to date the ratings, and with them the order, of every squad that plays matches. Quick results go by these ratings, so
     /// this is due at the start of a career, at each new season and whenever a continental competition has chosen its entrants.
     /// </summary>
+    /// <remarks>
+    /// The squad is sorted again because its strength is read from its end. The world is read with no ratings, so every squad starts
+    /// in order of player id; left in that order, each club would be as strong as its lowest ids until a player joined or left it.
+    /// </remarks>
     public static void RefreshRatings()
     {
         var game = Game.instance;

@@ -162,9 +162,11 @@ public static partial class Player
         Team.PickTactics(side, Fixture.Home, quickLoad: false, ratingGap: 0);
     }
 
-    static void ShowChangedSquad()
+    /// <summary>The squad is drawn again from its first team, or, after a release, on the released player's group.</summary>
+    static void ShowChangedSquad(SquadGroup shown = SquadGroup.FirstTeam)
     {
         Game.instance.Ports.Prompts.CloseAllModals();
+        Game.instance.Ports.Navigator.DrawManagedSquad(shown);
         Game.instance.Ports.Navigator.Refresh();
     }
 }

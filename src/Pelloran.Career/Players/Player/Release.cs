@@ -43,7 +43,8 @@ public static partial class Player
         var game = Game.instance;
         var club = game.managedClub;
 
-        // Worked out first: the release takes him out of the academy.
+        // Worked out first: the release takes him out of the academy, and out of his group.
+        var group = GetFirstTeam(playerID) ? SquadGroup.FirstTeam : SquadGroup.Reserves;
         var compensation = IsYouthPlayer(playerID) ? 0 : GetReleaseCompensationAmount(playerID);
         if (!Transfers.ReleasePlayer(playerID))
         {
@@ -57,7 +58,8 @@ public static partial class Player
 
         Helpers.ShowToast(Translation.GetText(
             "msg-player-released-title", ("Player Name", GetSurname(playerID)), ("Club Name", Club.GetName(club.ClubID))));
-        ShowChangedSquad();
+        game.Ports.Prompts.CloseAllModals();
+        ShowChangedSquad(group);
         game.Ports.Analytics.LogAndTrack("playersold_released");
     }
 

@@ -92,6 +92,8 @@ public static partial class Player
             {
                 if (now.nationalityCount.GetValueOrDefault(country) < atStart.nationalityCount[country])
                 {
+                    if (!now.nationalityCount.ContainsKey(country))
+                        now.nationalityList.Add(country);
                     now.Count(country);
                     return (country, category);
                 }

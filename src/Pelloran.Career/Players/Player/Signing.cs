@@ -13,6 +13,8 @@ public static partial class Player
         CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED,
     ];
 
+    static readonly int[] MessagesAboutHim = [.. MessagesOfOpenTalks, CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED];
+
     /// <summary>What <see cref="SignPlayer"/> charges, in credits.</summary>
     public static int GetSigningPrice(int playerID, bool discount)
     {
@@ -26,7 +28,10 @@ public static partial class Player
     /// <param name="playerID">The player.</param>
     /// <param name="clubID">His present club.</param>
     /// <param name="discount">Whether he is a spotlight offer.</param>
-    /// <param name="whenSigned">Called with the player once he has joined, for the screen to show him.</param>
+    /// <param name="whenSigned">
+    /// Called with the player once he has joined, for the spotlight's reveal to show him. That signing clears only the talks about him
+    /// from the inbox, and leaves the news of other clubs' bids.
+    /// </param>
     public static void SignPlayer(int playerID, int clubID, bool discount, Action<int>? whenSigned = null)
     {
         var game = Game.instance;
@@ -101,18 +106,18 @@ public static partial class Player
         signing.Career.Ports.Backend.SpendCredits(signing.Product, signing.Price, details, (outcome, postedID) => SignPlayerCallback(signing, outcome, postedID));
     }
 
-    /// <summary>The player who moves is the one that the backend says it was asked for.</summary>
+    /// <summary>
+    /// The player who moves is the one that the backend says it was asked for. Whatever the answer, the spotlight draws a new offer
+    /// next time; one that charged nothing, or never came, offers the shop.
+    /// </summary>
     static void SignPlayerCallback(CreditSigning signing, PurchaseOutcome outcome, int postedID)
     {
-        if (outcome == PurchaseOutcome.Unreachable)
-            return;
-
         var ports = signing.Career.Ports;
         ports.Settings.SetInt(PREFS_SPOTLIGHT_SEED, 0);
 
         // The answer takes time, in which the career may have been left or the player have moved.
         var stillOpen = Game.Current == signing.Career;
-        if (outcome == PurchaseOutcome.Refused)
+        if (outcome != PurchaseOutcome.Paid)
         {
             if (stillOpen)
                 ShowNotEnoughCreditsModal();
@@ -120,7 +125,7 @@ public static partial class Player
         else if (stillOpen && PlayerData.Find(postedID) is not null && CanJoinAtOnce(postedID) && MoveToManagedClub(postedID))
         {
             ReportSigning(signing);
-            EndOtherTalks(postedID, signing.Spotlight);
+            EndOtherTalks(postedID, keepRivalBidNews: signing.WhenSigned is not null);
             AnnounceSigning(postedID);
             signing.WhenSigned?.Invoke(postedID);
         }
@@ -147,8 +152,7 @@ public static partial class Player
         analytics.TrackEvent("In_Game_Purchase_SignPlayer");
     }
 
-    /// <summary>A spotlight signing leaves the news of other clubs' bids for him in the inbox; a plain one clears it too.</summary>
-    static void EndOtherTalks(int playerID, bool spotlight)
+    static void EndOtherTalks(int playerID, bool keepRivalBidNews)
     {
         var bids = Transfers.instance.transferBids;
         if (Transfers.GetTransferBid(ManagedClubID, playerID) is { } ownBid)
@@ -156,9 +160,8 @@ public static partial class Player
         while (Transfers.getUnprocessedBidIndex(playerID, Transfers.AnyClub) is >= 0 and var rival)
             Transfers.rejectTransferBid(bids[rival], CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, 0);
 
-        Messages.DeleteWhere(message =>
-            (MessagesOfOpenTalks.Contains(message.Type) || (!spotlight && message.Type == CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_PLACED))
-            && message.Params.GetInt(0) == playerID);
+        var cleared = keepRivalBidNews ? MessagesOfOpenTalks : MessagesAboutHim;
+        Messages.DeleteWhere(message => cleared.Contains(message.Type) && message.Params.GetInt(0) == playerID);
         RemoveFromShortList(playerID);
     }
 

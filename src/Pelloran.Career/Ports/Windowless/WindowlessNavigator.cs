@@ -14,6 +14,15 @@ public sealed class WindowlessNavigator : INavigator
 
     public void EnterMatch() => IsInMatch = true;
 
+    /// <summary>The tab that the user's squad screen was last drawn on, by <see cref="DrawManagedSquad"/>.</summary>
+    public SquadGroup? ShownSquadGroup { get; private set; }
+
+    public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam)
+    {
+        if (CurrentScreen == Constants.SQUAD_SCREEN)
+            ShownSquadGroup = shown;
+    }
+
     // With no back key there is no stack, with no bars or panels nothing to put away, and with no screens nothing goes stale.
     public void ClearStack() { }
     public void Refresh() { }

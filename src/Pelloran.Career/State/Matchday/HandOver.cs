@@ -6,11 +6,14 @@ namespace Pelloran.Career;
 // Writes the user's match out for the engine.
 public sealed partial class Game
 {
+    /// <summary>The user's fixture's own pre-match step: the sides, the crowd and the bans.</summary>
+    public void PreFixture(Fixture fixture, DateTime fixturetime, bool replay) => fixture.PreFixture(fixturetime, replay);
+
     /// <summary>Fills <see cref="g_fixInfo"/> for a fixture whose pre-match step has run.</summary>
     public void LoadFixtureToSE(Fixture fixture, DateTime fixturetime, int fixtureseed)
     {
-        // The other fixtures of the hour have been played since, with their own sides.
-        if (!g_tm.Select(side => side.clubid).SequenceEqual(fixture.clubId))
+        // The live scores have played the other fixtures of the hour since, with their own sides.
+        if (LIVE_SCORES_ENABLED && !g_tm.Any(side => side.clubid == managedClub.ClubID))
             fixture.LoadSides(fixturetime);
 
         var info = g_fixInfo.fixtureInfo;

@@ -146,7 +146,7 @@ public static partial class Matchday
             return false;
         }
 
-        UsersMatch.PreFixture(Career.CurrentDate);
+        Career.PreFixture(UsersMatch, Career.CurrentDate, replay: false);
         return true;
     }
 

@@ -108,6 +108,7 @@ public static class PlayerBoosts
         if (!Apply(kind, playerID, outcome.Strength))
             return;
 
+        ports.Navigator.DrawManagedSquad();
         ports.Navigator.Refresh();
         ports.Saves.SaveData(showAnimation: true);
         whenApplied?.Invoke();

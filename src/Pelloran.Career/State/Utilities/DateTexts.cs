@@ -35,16 +35,9 @@ public static partial class Helpers
     public static string GetCurrentDateString(DateTime date) => Translation.GetText(
         "date-day-month-year", ("Day", date.Day), ("Month", GetShortMonthName(date.Month)), ("Year", date.Year.ToString("D4", CultureInfo.InvariantCulture)));
 
-    /// <summary>Such as "Jul 2019": the language's short month name and the year. A culture that writes the month as a
-    /// number, with the year first (2019年7月), writes it in its own pattern.</summary>
-    public static string GetShortMonthAndYear(DateTime date)
-    {
-        var culture = CultureInfo.GetCultureInfo(GetLocale());
-        var pattern = culture.DateTimeFormat.YearMonthPattern;
-        return pattern.Contains("MMM", StringComparison.Ordinal)
-            ? $"{GetShortMonthName(date.Month)} {date.Year.ToString(CultureInfo.InvariantCulture)}"
-            : date.ToString(pattern, culture);
-    }
+    /// <summary>Such as "Jul 2019": the language's short month name, a space and the four-digit year, in every language.</summary>
+    public static string GetShortMonthAndYear(DateTime date) =>
+        $"{GetShortMonthName(date.Month)} {date.Year.ToString("D4", CultureInfo.InvariantCulture)}";
 
     /// <summary>A date with its short day name, in the order of the language: "Sat 20 Jul 2019", "2019年7月20日(土)".</summary>
     public static string WithWeekday(DateTime date, string dateText) => Translation.GetText(

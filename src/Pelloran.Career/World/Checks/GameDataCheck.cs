@@ -30,7 +30,7 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
             if (!TransferLeagueData.LEAGUE_TRANSFER_TIERS.ContainsKey(id))
                 findings.Add($"League does not have a transfer tier - {id} {CountryData.GetName(league.AssociationID)} {league.Division}");
             if (!TransferLeagueData.CONST_LEAGUE_TO_LEAGUE_TRANSFERS.ContainsKey(id))
-                findings.Add($"League does not have leagues to transfer with - {Describe(league)}");
+                findings.Add($"League does not have leagues to transfer with - {Describe(id, league)}");
         }
 
         return Report(findings);
@@ -52,9 +52,10 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
 
     public bool RunCompetitionFormatChecks() => Report(
     [
-        .. from league in game.g_LeagueData.Values
+        .. from entry in game.g_LeagueData
+           let league = entry.Value
            where FixedSizes.Any(size => size.Leagues.Contains(league.LeagueID) && size.Clubs != league.ClubIDs.Count)
-           select $"League does not have the expected number of teams - this could break the custom cup {Describe(league)}",
+           select $"League does not have the expected number of teams - this could break the custom cup {Describe(entry.Key, league)}",
     ]);
 
     public bool RunCompetitionHistoryChecks() =>
@@ -93,8 +94,9 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
 
     static int LastSeason(int countryID) => LastSeason(CountryData.GetContinent(countryID) == Constants.CONST_CONTINENT_EUROPE);
 
-    static string Describe(LeagueData league) =>
-        $"leagueId:{league.LeagueID} leagueName:{CountryData.GetName(league.AssociationID)} leagueDivision:{league.Division}";
+    /// <summary>A league as the findings name it: by the key that the world files it under.</summary>
+    static string Describe(int id, LeagueData league) =>
+        $"leagueId:{id} leagueName:{CountryData.GetName(league.AssociationID)} leagueDivision:{league.Division}";
 
     static bool Report(List<string> findings)
     {

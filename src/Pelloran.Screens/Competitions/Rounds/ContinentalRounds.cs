@@ -35,18 +35,25 @@ public static class ContinentalRounds
         // Once every qualifier turn is played, the last one stays on show with nothing under it.
         if (upcoming.Count == 0 && IsQualifying(competition) && QualifyingLegs(competition).LastOrDefault() is { } last)
             upcoming = [last with { Fixtures = [] }];
-        return Page(competition, upcoming, RoundsPage.First, Translation.GetText("no-fixtures-available"));
+        return Page(competition, upcoming, RoundsPage.First, Translation.GetText("no-fixtures-available"), KnockoutHeading(competition));
     }
 
-    static RoundsPage Page(ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText, bool showsSteps = true) => new(
-        rounds,
-        opening,
-        competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText,
-        competition.name)
+    /// <summary>The knock-out's fixtures, with nothing left to play in its present round, are headed by the name of that round.</summary>
+    static string KnockoutHeading(ContinentalComp competition)
     {
-        ShowsSteps = showsSteps,
-        Ties = TieLines.ContinentalStages,
-    };
+        var firstLegs = competition.cup.Turn.ElementAtOrDefault(Legs * competition.cup.CurrentRound);
+        return competition.Status is CupStage or AwaitingCupDraw && firstLegs is not null
+            ? $"{competition.name} - {GetRoundName(firstLegs.NumFixtures)}"
+            : competition.name;
+    }
+
+    /// <param name="name">Heads the page while there are no rounds; by default the competition's name.</param>
+    static RoundsPage Page(
+        ContinentalComp competition, List<FixtureRound> rounds, int opening, string emptyText, string? name = null, bool showsSteps = true)
+    {
+        var whyEmpty = competition.Status == NotInitialised ? Translation.GetText("msg-newseason-soon-title") : emptyText;
+        return new(rounds, opening, whyEmpty, name ?? competition.name) { ShowsSteps = showsSteps, Ties = TieLines.ContinentalStages };
+    }
 
     /// <summary>
     /// They open on the current round's first legs once those are played, and on the legs before them until then. Before any leg is

@@ -70,7 +70,7 @@ public sealed partial class ManagerPointsDialog : Dialog
         (CanDouble, IsWatching) = (false, false);
 
         // The points burst from this notice, which stands in the middle of the window, into its own picture of them.
-        frame.Rewards.DrawManagerFlying();
+        frame.Rewards.DrawManagerFlying(this);
         FrameLoop.Start(CountUp(Points, Points + CONST_MANAGER_REWARD_WIN_MATCH.ManagerPoints));
     }
 

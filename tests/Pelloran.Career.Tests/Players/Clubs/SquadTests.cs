@@ -16,9 +16,10 @@ public class SquadTests : HandMadeClubs
         Assert.Equal([second, first, best], squad);
 
         ClubPlayer.RemovePlayer(club, second);
+        Assert.Equal([first, best], squad);
+
         Career.g_PlayerData[first].CacheRating = 80;
         ClubPlayer.RefreshRatings();
-
         Assert.Equal([best, first], squad);
         Assert.Equal([70, 80], squad.matchdayratings);
     }
@@ -47,6 +48,15 @@ public class SquadTests : HandMadeClubs
 
         Assert.Throws<InvalidOperationException>(() => ClubPlayer.AddPlayer(club, 9, Now));
         Assert.Equal(CONST_MAX_SQUADSIZE, Club.GetNumPlayers(club));
+    }
+
+    [Fact]
+    public void A_squad_reads_empty_past_its_players_and_refuses_an_index_past_the_largest_squad()
+    {
+        var squad = Club.GetPlayers(ClubRated(70));
+
+        Assert.Equal(0, squad[CONST_MAX_SQUADSIZE - 1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => squad[CONST_MAX_SQUADSIZE]);
     }
 
     [Theory]
