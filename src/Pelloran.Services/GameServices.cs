@@ -144,6 +144,6 @@ public sealed class GameServices : IDisposable
             return;
 
         sinceSaveErrorPoll = 0;
-        Saves.PollForSaveError(Announcements.latestVersion);
+        Saves.PollForSaveError(Announcements.latestVersion, Ports.Backend, Ports.Prompts);
     }
 }

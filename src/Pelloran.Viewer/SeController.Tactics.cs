@@ -24,7 +24,16 @@ public sealed partial class SeController
     /// tactics or the half-time interval, so they can no longer be cancelled.
     /// </summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(CanCancelTactics))]
     public partial bool IsCancelLocked { get; private set; }
+
+    /// <summary>There is something to confirm or to cancel; otherwise the user just continues.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(CanCancelTactics))]
+    public partial bool HasTacticsChanges { get; private set; }
+
+    /// <summary>Cancel is red and can be pressed while there is something to cancel that the pitch has not yet started on.</summary>
+    public bool CanCancelTactics => HasTacticsChanges && !IsCancelLocked;
 
     /// <summary>Why the match has stopped for a decision; null when the user asked for the tactics.</summary>
     [ObservableProperty]
@@ -54,10 +63,13 @@ public sealed partial class SeController
         TeamSheet = new(Session, GetPlayerFitness);
         Tactics = MatchTactics.For(TeamSheet);
         TacticsReason = ReasonFor(Session.Prompt);
+        FollowTactics();
         PauseGame();
         if (Session.IsRunThrough && Session.Prompt?.Reason != TacticsSuggestion.None)
             FrameLoop.Start(AutoCloseTactics());
     }
+
+    void FollowTactics() => HasTacticsChanges = TeamSheet?.HasChanges == true;
 
     void FollowCancelLock(cState state)
     {

@@ -133,6 +133,7 @@ public sealed partial class SeController : Scene
         LiveScores.Round.UpdateLiveScore(Session.ClockMinutes);
         Sounds.updateSound();
         Commentary.Update(seconds);
+        FollowTactics();
         FollowSession();
 
         Ball.Update(seconds);
@@ -251,5 +252,7 @@ public sealed partial class SeController : Scene
         {
             frame.Loading.Hide();
         }
+
+        await frame.HoldReportAfterMatch();
     }
 }

@@ -217,11 +217,25 @@ public class AllOrNothingTests : SavedCareer
         TakePrompts();
 
         for (var poll = 0; poll < 2; poll++)
-            Save.PollForSaveError(upToDate ? Save.AppVersion : "9.9.9");
+            Save.PollForSaveError(upToDate ? Save.AppVersion : "9.9.9", Backend, Career.Ports.Prompts);
 
         Assert.Equal([new Prompt.SaveToast(SaveToastState.Failed)], TakePrompts());
         Assert.Equal(report is null ? 0 : 1, Backend.Posts.Count);
         Assert.All(Backend.Posts, post => Assert.StartsWith($"reportSaveError: {report}", post));
+    }
+
+    [Fact]
+    public void A_failure_whose_check_comes_after_the_career_has_closed_is_still_told_and_reported()
+    {
+        SaveFailingAt(SaveStep.WriteMetadata, new IOException("Odd"));
+        var (backend, prompts) = (Backend, Career.Ports.Prompts);
+        TakePrompts();
+        Game.Close();
+
+        Save.PollForSaveError(Save.AppVersion, backend, prompts);
+
+        Assert.Equal([new Prompt.SaveToast(SaveToastState.Failed)], TakePrompts());
+        Assert.StartsWith("reportSaveError: Save::SaveGame() - IOException - Odd", Assert.Single(backend.Posts));
     }
 
     [Fact]
@@ -238,7 +252,7 @@ public class AllOrNothingTests : SavedCareer
 
         Assert.False(SaveInto());
         TakePrompts();
-        Save.PollForSaveError(Save.AppVersion);
+        Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
 
         Assert.Equal([new Prompt.Toast(Translation.GetText("out-of-memory"))], TakePrompts());
         Assert.Empty(Backend.Posts);

@@ -37,6 +37,35 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_career_saved_in_the_first_format_still_loads_with_the_number_of_its_served_bans()
+    {
+        using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "Saves", "career-format-1.bin"));
+
+        var loaded = new Game(new());
+        SaveFile.ReadCareer(SaveFile.ReadCareerItems(file), loaded).RunToEnd();
+
+        // A layout read out of step would have thrown, or left the last items wrong.
+        Assert.Equal((new DateTime(2020, 1, 2, 11, 56, 0).AddTicks(7), 184, 207), (loaded.CurrentDate, loaded.ClubPoints, loaded.NumCupsWonThisSave));
+        Assert.Equal([124, 125], loaded.FirstSeasonGoal50);
+        var served = loaded.g_association.Values.SelectMany(association => association.MatchBanHistory).ToList();
+        Assert.Equal(4, served.Count);
+        Assert.All(served, bans => Assert.Equal([default, default], bans.Value));
+    }
+
+    [Fact]
+    public void Served_bans_come_back_as_many_as_they_were_without_their_dates()
+    {
+        var career = new Game(new());
+        career.g_association[1] = new() { MatchBanHistory = { [7] = [new(new(2020, 3, 1), 2), new(new(2020, 4, 1), 1)], [9] = [] } };
+
+        var bans = ReadBack(career).g_association[1].MatchBanHistory;
+
+        Assert.Equal([7, 9], bans.Keys);
+        Assert.Equal([default, default], bans[7]);
+        Assert.Empty(bans[9]);
+    }
+
+    [Fact]
     public void Retired_players_are_saved_as_they_were_before_their_details_were_packed_and_read_back_in_full()
     {
         var career = new Game(new());

@@ -47,6 +47,7 @@ static class UnsavedFields
         .. Of("Club", "ViceCaptain"),
         .. Of("ManagedClub", "WageBudget TransferBudget"),
         .. Of("ManagerProfile", "expectedCupFinal"),
+        .. Of("MatchBanHistory", "Date Length"),
     ];
 
     static IEnumerable<string> Of(string type, string fields) => fields.Split(' ').Select(field => $"{type}.{field}");

@@ -318,9 +318,12 @@ public class CompetitionScreenTests
         app.Click("PrevBtn");
         Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
 
-        // A look at the groups' tables leaves the way from their last results on to the knock-out's as it was.
+        // A look at the groups' tables leaves the way between the groups' last results and the knock-out's open both ways.
+        app.Click("NextBtn");
         app.Click(app.Find<TextBlock>(Translation.GetText("group-stage")));
         app.Click("Results");
+        app.Click("PrevBtn");
+        Assert.Equal(competition.groups.SelectMany(group => group.turn[^1].Fixture), Page<RoundsPage>(app).Round.Fixtures);
         app.Click("NextBtn");
         Assert.Contains("Round of 16", app.Read("RoundDetails"));
 
@@ -388,6 +391,26 @@ public class CompetitionScreenTests
         Assert.NotSame(rows, Rows());
         Assert.Equal("7 – 6", Rows().First(row => row.Match.Fixture == match).Score);
         Assert.Contains("7 – 6", app.Texts);
+
+        // Back finds the rows as they were left; any other way in draws them afresh, from the top.
+        rows = Rows();
+        app.Open(UNMANAGED_SCHEDULE_SCREEN, new ClubScreenStackOpts(app.Rival));
+        match.score = [2, 2];
+        app.Escape();
+        Assert.Equal(SCHEDULE_SCREEN, app.Frame.CurrentScreen);
+        Assert.Same(rows, Rows());
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(SCHEDULE_SCREEN);
+        Assert.NotSame(rows, Rows());
+        rows = Rows();
+        Scroller().Offset = new(0, 200);
+        Assert.Equal(200, Scroller().Offset.Y);
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Open(SCHEDULE_SCREEN);
+        Assert.Same(rows, Rows());
+        Assert.Equal(0, Scroller().Offset.Y);
+
+        ScrollViewer Scroller() => app.All<ScheduleView>()[0].GetVisualDescendants().OfType<ScrollViewer>().First();
 
         IReadOnlyList<ScheduleRow> Rows() => app.Screen<ScheduleScreen>().List?.Rows ?? [];
     }
@@ -481,6 +504,22 @@ public class ContinentalTieLineTests
         match.setPenalties(4, 3);
 
         Assert.Equal(expected, ScoreTexts.TieInList(match, lines));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(TieLines.All, "Aggregate 2-2 (")]
+    [InlineData(TieLines.PlayedOnly, "Aggregate 2-2")]
+    public void Only_a_cups_own_lists_give_an_aggregate_settled_on_away_goals_bare(TieLines lines, string expected)
+    {
+        using var app = AppDriver.InCareer();
+        var match = new Fixture { homeClubId = 2, awayClubId = 1, isPlayed = true, homeScore = 1, competitiontype = Constants.CONST_COMPETITION_TYPE_CUP };
+        match.setleg1Score(2, 1);
+        Assert.True(new Fixture2LegHelper(match).awayGoalWin);
+
+        var line = ScoreTexts.TieInList(match, lines);
+
+        Assert.StartsWith(expected, line);
+        Assert.Equal(lines == TieLines.All, line.Contains(Club.GetName(2), StringComparison.Ordinal));
     }
 
     [AvaloniaFact]

@@ -79,6 +79,9 @@ public class FirstLaunchTests
         Assert.Equal($"{youngest + 4}", app.Read("Year"));
         app.ClickIn("Year", "rightButton");
         Assert.Equal($"{youngest}", app.Read("Year"));
+
+        // The year goes no further, and its buttons stay on.
+        app.ClickIn("Year", "rightButton");
         app.ClickIn("Year", "rightButton");
         Assert.Equal($"{youngest}", app.Read("Year"));
     }

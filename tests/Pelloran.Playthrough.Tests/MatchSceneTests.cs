@@ -206,15 +206,17 @@ public sealed class MatchSceneTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void The_report_of_a_watched_match_takes_Continue_as_soon_as_it_is_shown()
+    public void The_report_of_a_watched_match_holds_Continue_for_a_moment_so_that_a_stray_tap_does_not_skip_it()
     {
         app.ReachTeamSelection();
         app.KickOff(quickPlay: true);
         app.WatchUntil(() => Match.IsContinueEnabled);
         app.Click("EndContinueButton", settle: false);
-        app.Pass(0.5);
+        app.Pass(1);
 
         Assert.Equal(MATCH_REPORT_SCREEEN, app.Frame.CurrentScreen);
+        Assert.False(app.Frame.ContinueCommand.CanExecute(null));
+        app.Pass(2.5);
         Assert.True(app.Frame.ContinueCommand.CanExecute(null));
         Assert.True(app.Find("ContinueBtn").IsEnabled);
     }

@@ -48,7 +48,8 @@ public sealed class MatchTacticsTests : IDisposable
         var inst = Session.GetUserTactics(inForce: true).inst;
         Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
-        Assert.Equal(("Confirm", true), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEnabled));
+        // With nothing changed the user only continues, and there is nothing to cancel.
+        Assert.Equal(("Continue", false), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEffectivelyEnabled));
         app.Click(app.Marker(Sheet.Lineup[1]));
         Assert.Empty(app.Dialog<PlayerCardDialog>().Boosts);
         var onPitch = Session.Match.teams[Session.UserSide].playerCache.Values.First(player => player.playerSetup.id == Sheet.Lineup[1]).getFitness();
@@ -58,7 +59,7 @@ public sealed class MatchTacticsTests : IDisposable
         // A substitution that is cancelled is never made.
         var bench = Sheet.Lineup.Skip(Team.NumStarters).Where(id => id != 0 && !PlayerData.IsGoalKeeper(id)).ToList();
         app.DragPlayer(bench[0], Sheet.Lineup[2]);
-        Assert.Equal(("Confirm", "Changes left: 2"), (app.Read("ConfirmBtn"), app.Read("SubsLeft")));
+        Assert.Equal(("Confirm", "Changes left: 2", true), (app.Read("ConfirmBtn"), app.Read("SubsLeft"), app.Find("CancelBtn").IsEffectivelyEnabled));
         app.Click("CancelBtn");
         OpenTactics();
         Assert.Equal(picked, Sheet.Lineup.Take(picked.Length));

@@ -87,4 +87,19 @@ public class NewsFeedTests
         app.Escape();
         Assert.Equal(0, app.Screen<OverviewScreen>().UnreadNews);
     }
+
+    [AvaloniaFact]
+    public void News_that_a_later_log_in_takes_away_leave_no_count_behind()
+    {
+        var sends = true;
+        using var backend = WithNews(() => sends ? [Item(1), Item(2)] : []);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        Assert.Equal(2, app.Screen<OverviewScreen>().UnreadNews);
+
+        sends = false;
+        FrameLoop.Start(app.Host.Services.StartUp.GameStart());
+        app.Settle();
+        Assert.Empty(app.Host.Services.Announcements.NewsFeedData);
+        Assert.Equal(0, app.Screen<OverviewScreen>().UnreadNews);
+    }
 }

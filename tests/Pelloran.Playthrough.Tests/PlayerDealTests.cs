@@ -121,7 +121,6 @@ public class PlayerDealTests
         app.DragPlayer(target, replaced);
         app.Snap("tactics-new-signing");
         Assert.Equal(target, lineUp[8]);
-        Assert.Equal($"{shirt}", app.Shown(target).Number);
     }
 
     [AvaloniaFact]

@@ -69,7 +69,11 @@ public class ShopTests
         for (var frame = 0; frame < 200 && app.Frame.Modals.Find<FreeBonusDialog>() is not { IsBursting: true }; frame++)
             app.Pass(0.05, drawing: true);
         app.Pass(0.1, drawing: true);
-        Assert.NotEmpty(Assert.Single(app.All<RewardEffectsView>()).Particles);
+        var effects = Assert.Single(app.All<RewardEffectsView>());
+        var ball = app.Find("Ball");
+        var centre = ball.TranslatePoint(new Point(ball.Bounds.Width / 2, ball.Bounds.Height / 2), effects)!.Value;
+        Assert.NotEmpty(effects.Particles);
+        Assert.All(effects.Particles, particle => Assert.True(Point.Distance(particle, centre) < ball.Bounds.Width / 2));
 
         app.Pass(2);
         var dialog = app.Dialog<FreeBonusDialog>();

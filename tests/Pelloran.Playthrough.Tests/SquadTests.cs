@@ -137,6 +137,7 @@ public sealed class SquadTests : IDisposable
         app.OpenPlayer(reserve);
         app.Click("ReleasePlayer");
         app.Click("ConfirmBtn");
+        app.Snap("squad-after-release");
 
         Assert.Equal((SquadGroup.Reserves, 0, false), ((SquadGroup)squad.Tab, Player.GetClubID(reserve), app.Frame.Modals.IsModalDisplayed));
         Assert.DoesNotContain(reserve, Listed);
@@ -238,7 +239,7 @@ public sealed class SquadTests : IDisposable
         Assert.Equal(0, PlayerData.GetSquadNo(first));
         app.Click("Submit");
 
-        Assert.Equal(("99", false), (app.Shown(first).Number, Club.GetAvailableSquadNo(app.UsersClub).Contains(99)));
+        Assert.Equal((99, false), (PlayerData.GetSquadNo(first), Club.GetAvailableSquadNo(app.UsersClub).Contains(99)));
         Assert.True(Matchday.ValidateTactics().success);
     }
 

@@ -138,6 +138,25 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
+    public void An_upgrade_shows_its_picture_in_a_frame_once_it_is_built_and_in_none_before()
+    {
+        using var app = AppDriver.InCareer();
+        var upgrade = Facilities.GetUnlockables(CONST_FACILITIES_SCOUTING_NETWORK).First(item => !Facilities.IsUnlocked(item.ID));
+        double FrameWidth()
+        {
+            ModalController.ShowFacilityUpgradeModal(upgrade);
+            app.Settle();
+            var width = app.Find<Border>("Frame").BorderThickness.Left;
+            app.Frame.Modals.CloseAllModals();
+            return width;
+        }
+
+        var unbuilt = FrameWidth();
+        app.Career.FacilityUnlocks.Add(upgrade.ID);
+        Assert.Equal((0, 2), (unbuilt, FrameWidth()));
+    }
+
+    [AvaloniaFact]
     public void A_tap_on_a_drill_of_the_list_tells_what_it_trains_and_a_held_one_is_only_moved()
     {
         using var app = AppDriver.InCareer();

@@ -45,6 +45,12 @@ public sealed class BlankView : UserControl
     public int Ticks { get; private set; }
 }
 
+/// <summary>A screen that, being drawn, finds it has nothing to show and leads on to another, as an empty inbox goes home.</summary>
+public sealed class LeadingOn(Func<UI> frame, int next) : Screen
+{
+    public override void Draw(int screenID, ScreenStackOpts? options) => frame().ChangeScreen(next);
+}
+
 /// <summary>Grounds whose camera may be away on a flight, which the back key only brings home.</summary>
 public sealed class FlyingGrounds(List<string> events) : Backdrop
 {
@@ -115,6 +121,16 @@ public sealed class FrameTests : IScreenCatalogue
         ModalController.ShowTextModal("Title", "Text");
         Press(PhysicalKey.Escape);
         Assert.True(ui.Modals.IsModalDisplayed);
+    }
+
+    [AvaloniaFact]
+    public void A_screen_that_leads_on_while_being_drawn_leaves_the_one_led_to_current_and_newest_on_the_way_back()
+    {
+        ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);
+        ui.ChangeScreen(SCHEDULE_SCREEN);
+        ui.ChangeScreen(PLAYER_COMPARE_SCREEN);
+
+        Assert.Equal((SHOP_SCREEN, ui.GetScreen(SHOP_SCREEN), true), (ui.CurrentScreen, ui.ShownScreen, ui.CheckLastInStackScreenID(SHOP_SCREEN)));
     }
 
     [AvaloniaFact]
@@ -340,7 +356,7 @@ public sealed class FrameTests : IScreenCatalogue
         Assert.True(ui.Loop is { IsIdle: true, IsWorking: false });
     }
 
-    Screen IScreenCatalogue.CreateScreen(int screenID) => new BlankScreen(events);
+    Screen IScreenCatalogue.CreateScreen(int screenID) => screenID == PLAYER_COMPARE_SCREEN ? new LeadingOn(() => ui, SHOP_SCREEN) : new BlankScreen(events);
 
     Scene IScreenCatalogue.CreateMatchScene() => throw new NotSupportedException();
 

@@ -52,6 +52,20 @@ public class InputWidgetTests
     }
 
     [AvaloniaFact]
+    public void A_range_of_numbers_keeps_its_lowest_below_its_highest_whichever_is_set()
+    {
+        var panel = new SelectionPanel { MinValue = 5, MaxValue = 3 };
+        Show(panel);
+        Assert.Equal((5, 6), (panel.MinValue, panel.MaxValue));
+
+        panel.MaxValue = 20;
+        panel.MinValue = 25;
+        Assert.Equal((19, 20), (panel.MinValue, panel.MaxValue));
+        panel.MaxValue = 10;
+        Assert.Equal((19, 20), (panel.MinValue, panel.MaxValue));
+    }
+
+    [AvaloniaFact]
     public void Pointing_at_a_selection_panel_gives_it_the_arrow_keys_and_leaves_a_name_being_typed_its_focus()
     {
         var (name, panel) = (new TextBox { Width = 200 }, new SelectionPanel { Options = ["A", "B", "C"] });

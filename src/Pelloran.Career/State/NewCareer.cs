@@ -35,7 +35,7 @@ public sealed partial class Game
     IEnumerable<RoutineStep> SetUpCareer(int clubID, LeagueData league, int seed, bool gameLoading)
     {
         yield return new(0.2f, "loading-fixture-data");
-        SetScene(clubID, league, seed);
+        var existingManagerId = SetScene(clubID, league, seed);
 
         yield return new(0.4f, "loading-fixture-data");
         SetUpCompetitions();
@@ -66,8 +66,8 @@ public sealed partial class Game
 
         yield return new(0.9f, "loading-please-wait");
         AnnounceFirstSeason(league.AssociationID);
-        if (!gameLoading)
-            DisplaceManagerOf(clubID);
+        if (existingManagerId != -1 && !gameLoading)
+            MoveManager(existingManagerId, 0);
 
         yield return new(0.95f, "loading-please-wait");
         Helpers.calculateTableEntries();
@@ -78,7 +78,8 @@ public sealed partial class Game
         RemindOfFirstMatch();
     }
 
-    void SetScene(int clubID, LeagueData league, int seed)
+    /// <returns>The manager who held the club until the user took it; -1 for none.</returns>
+    int SetScene(int clubID, LeagueData league, int seed)
     {
         (g_startClubID, ManagedCountry, Seed) = (clubID, Club.GetAssociationID(clubID), seed);
         Random.SetSeed(seed);
@@ -91,7 +92,9 @@ public sealed partial class Game
 
         SetStartDate(league.LeagueID);
         jobApplicationManager = new(StartDate);
+        var existingManagerId = Club.GetManagerID(clubID);
         g_ManagerData[UserManagerID].ClubID = clubID;
+        return existingManagerId;
     }
 
     void SetUpCompetitions()

@@ -12,8 +12,6 @@ public static partial class Helpers
 
     public static void ShowSaveToastFailed() => Notify(new Prompt.SaveToast(SaveToastState.Failed));
 
-    public static void ShowSaveOutOfMemory() => ShowToast(Translation.GetText("out-of-memory"));
-
     /// <summary>Names the piece that starts to play, unless the music is off.</summary>
     public static void ShowMusicToast(string songName)
     {

@@ -23,6 +23,9 @@ ref struct Archive
 
     public bool IsReading { get; }
 
+    /// <summary>The format of the file being read, for the layouts that an older format laid out otherwise.</summary>
+    public int FormatVersion { get; set; }
+
     public int BytesRead => (int)reader.Consumed;
 
     /// <summary>Ends the writing.</summary>

@@ -18,7 +18,13 @@ sealed record SaveHeader(int Slot, long HistoryChecksum, SaveMetadata Metadata);
 static class SaveFile
 {
     /// <summary>Goes up whenever a layout changes.</summary>
-    const int FormatVersion = 1;
+    const int FormatVersion = 2;
+
+    /// <summary>The oldest format that this game reads, so that the saves on players' disks load after an update.</summary>
+    const int OldestFormatVersion = 1;
+
+    /// <summary>From this format on, a served ban is kept as a count alone: format 1 kept each one's date and length.</summary>
+    public const int ServedBansCounted = 2;
 
     const int PrefixLength = SectionWriter.PrefixLength;
     static ReadOnlySpan<byte> Signature => "PELLORAN"u8;
@@ -58,23 +64,34 @@ static class SaveFile
             throw new InvalidDataException("This is not a save file.");
 
         var header = default(SaveHeader);
-        Decode(ReadSection(file, SAVE_GAME_TAG_METADATA), (ref archive) => archive.Item(ref header));
+        Decode(ReadSection(file, SAVE_GAME_TAG_METADATA), (ref archive) =>
+        {
+            archive.FormatVersion = ReadVersion(ref archive);
+            archive.Item(ref header);
+        });
         return header ?? throw new InvalidDataException("The save file has no summary.");
     }
 
-    /// <summary>The career's items, checked but not yet decoded. They follow the header.</summary>
+    /// <summary>The career's items, from the format's version on, checked but not yet decoded. They follow the header.</summary>
     public static ReadOnlyMemory<byte> ReadCareerItems(Stream file)
     {
         var items = ReadSection(file, SAVE_GAME_TAG_GAME);
+        Decode(items, (ref archive) => ReadVersion(ref archive));
         return file.Position == file.Length ? items : throw new InvalidDataException("The save file goes on after the career.");
     }
 
     /// <summary>Fills <paramref name="career"/> a chunk at a time.</summary>
     public static IEnumerable<RoutineStep> ReadCareer(ReadOnlyMemory<byte> items, Game career)
     {
+        var version = 0;
+        items = Decode(items, (ref archive) => version = ReadVersion(ref archive));
         foreach (var chunk in CareerLayout.Chunks)
         {
-            items = Decode(items, (ref archive) => chunk.Describe(ref archive, career));
+            items = Decode(items, (ref archive) =>
+            {
+                archive.FormatVersion = version;
+                chunk.Describe(ref archive, career);
+            });
             yield return chunk.Progress;
         }
 
@@ -102,13 +119,26 @@ static class SaveFile
 
     static void Label(ref Archive archive, string tag)
     {
+        archive.Value(tag);
+        archive.Value(FormatVersion);
+    }
+
+    static void ReadTag(ref Archive archive, string tag)
+    {
         if (archive.Value(tag) != tag)
             throw new InvalidDataException($"The save file has no section \"{tag}\".");
-        if (archive.Value(FormatVersion) is not FormatVersion and var version)
+    }
+
+    static int ReadVersion(ref Archive archive)
+    {
+        var version = archive.Value(FormatVersion);
+        if (version is < OldestFormatVersion or > FormatVersion)
         {
             throw LoadRefusals.Refusing(version > FormatVersion ? LoadRefusal.NewerVersion : LoadRefusal.Damaged,
-                $"The save file has format {version}, and this game reads format {FormatVersion}.");
+                $"The save file has format {version}, and this game reads formats {OldestFormatVersion} to {FormatVersion}.");
         }
+
+        return version;
     }
 
     static void WriteSection(Stream file, ReadOnlySpan<byte> contents)
@@ -125,7 +155,7 @@ static class SaveFile
         var prefix = ReadBytes(file, PrefixLength);
         var contents = ReadBytes(file, BinaryPrimitives.ReadInt32LittleEndian(prefix));
         return Checksum.Of(contents) == BinaryPrimitives.ReadUInt32LittleEndian(prefix.AsSpan(sizeof(int)))
-            ? Decode(contents, (ref archive) => Label(ref archive, tag))
+            ? Decode(contents, (ref archive) => ReadTag(ref archive, tag))
             : throw new InvalidDataException($"The save file's section \"{tag}\" is damaged.");
     }
 

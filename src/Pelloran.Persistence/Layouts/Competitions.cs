@@ -12,9 +12,45 @@ static partial class Layouts
         .Item(ref r.SeasonID).Item(ref r.Leagues).Item(ref r.Cups).Item(ref r.Finished).Item(ref r.Schedule)
         .Item(ref r.CountriesBetweenSeasons).Item(ref r.CountriesLeaguesComplete).Item(ref r.seasonIdStringManager.seasonIdIndex);
 
-    static void Layout(ref Archive a, Association r) => a
-        .Item(ref r.CurrentSeason).Item(ref r.CurrentDate).Item(ref r.MatchBan).Item(ref r.MatchBanHistory);
+    static void Layout(ref Archive a, Association r)
+    {
+        a.Item(ref r.CurrentSeason).Item(ref r.CurrentDate).Item(ref r.MatchBan);
+        r.MatchBanHistory = ServedBans(ref a, r.MatchBanHistory);
+    }
 
+    /// <summary>
+    /// Of each player's served bans only their number is kept: nothing reads when one was served or how long it was, and each comes
+    /// back without either. A save of the first format holds them whole.
+    /// </summary>
+    static Dictionary<int, List<MatchBanHistory>> ServedBans(ref Archive a, Dictionary<int, List<MatchBanHistory>> bans)
+    {
+        if (a.IsReading && a.FormatVersion < SaveFile.ServedBansCounted)
+        {
+            a.Item(ref bans);
+            return bans.ToDictionary(served => served.Key, served => Unrecorded(served.Value.Count));
+        }
+
+        var players = a.Count(bans.Count);
+        if (!a.IsReading)
+        {
+            foreach (var (player, served) in bans)
+            {
+                a.Value(player);
+                a.Count(served.Count);
+            }
+
+            return bans;
+        }
+
+        Dictionary<int, List<MatchBanHistory>> counted = new(players);
+        for (var i = 0; i < players; i++)
+            counted.Add(a.Value(0), Unrecorded(a.Count(0)));
+        return counted;
+
+        static List<MatchBanHistory> Unrecorded(int count) => [.. Enumerable.Repeat(default(MatchBanHistory), count)];
+    }
+
+    /// <summary>A served ban as the first format kept it.</summary>
     static MatchBanHistory Layout(ref Archive a, MatchBanHistory r) => new(a.Value(r.Date), a.Value(r.Length));
 
     static void Layout(ref Archive a, SeasonLog r) => a

@@ -25,33 +25,36 @@ public sealed partial class Save
     public string errorMessage { get; private set; } = "";
     public string errorStackTrace { get; private set; } = "";
 
-    /// <summary>Tells the user of a waiting failure, and reports it. The screens call it every two seconds.</summary>
+    /// <summary>
+    /// Tells the user of a waiting failure, and reports it. The screens call it every two seconds, with or without a career, so that a
+    /// save that fails as the career is left is still told and reported.
+    /// </summary>
     /// <param name="latestVersion">The newest version of the game, as the backend has named it; empty until it has.</param>
-    public void PollForSaveError(string latestVersion)
+    public void PollForSaveError(string latestVersion, IBackend backend, IPrompts prompts)
     {
         if (!saveError)
             return;
 
         if (isOutOfMemoryError)
         {
-            Helpers.ShowSaveOutOfMemory();
+            prompts.Show(new Prompt.Toast(Translation.GetText("out-of-memory")));
         }
         else
         {
-            SendErrorToDatabase(latestVersion);
-            Helpers.ShowSaveToastFailed();
+            SendErrorToDatabase(latestVersion, backend);
+            prompts.Show(new Prompt.SaveToast(SaveToastState.Failed));
         }
 
         (saveError, isOutOfMemoryError) = (false, false);
     }
 
     /// <summary>Sends the last failure to the backend, unless the machine is to blame or the game is out of date.</summary>
-    public void SendErrorToDatabase(string latestVersion)
+    public void SendErrorToDatabase(string latestVersion, IBackend backend)
     {
         if (errorMessage.Contains("Disk full") || errorMessage.Contains("Too many open files") || latestVersion != AppVersion)
             return;
 
-        Game.Current?.Ports.Backend.Post(
+        backend.Post(
             "reportSaveError",
             new("custid", settings.GetString(Constants.PREFS_SERVER_CID)),
             new("errormsg", $"{errorMethod} - {errorMessage} - {errorStackTrace}"));

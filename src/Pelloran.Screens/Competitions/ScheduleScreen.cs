@@ -1,5 +1,6 @@
 using System.Windows.Input;
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 
@@ -79,22 +80,23 @@ public sealed class ScheduleList : ViewModel
 /// <summary>The whole season of the user's club, or of another.</summary>
 public sealed class ScheduleScreen : Screen
 {
-    DateTime drawnAt;
-
     public ScheduleList? List { get; private set; }
+
+    /// <summary>The list has been drawn for a visit, and shows from its top.</summary>
+    public event Action? Drawn;
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        // Back finds the user's own schedule where he left it, unless the clock has moved on.
-        if (UI.Instance.backBtnPressed && screenID == SCHEDULE_SCREEN && drawnAt == Game.instance.CurrentDate)
+        // Back finds the user's own schedule as he left it.
+        if (UI.Instance.backBtnPressed && screenID == SCHEDULE_SCREEN && List is not null)
             return;
 
         // A season that reads as it did keeps its rows, and the table the cells that show them.
         var clubID = (screenID == UNMANAGED_SCHEDULE_SCREEN ? (options as ClubScreenStackOpts)?.clubID : null) ?? Game.GetCurrentUserClubID();
         if (List?.Shows(clubID, Club.GetSchedule(clubID)) != true)
             List = new(clubID);
-        drawnAt = Game.instance.CurrentDate;
         Redraw();
+        Drawn?.Invoke();
     }
 }
 
@@ -105,5 +107,21 @@ public sealed partial class ScheduleListView : UserControl
 
 public sealed partial class ScheduleView : UserControl
 {
+    ScheduleScreen? shown;
+
     public ScheduleView() => InitializeComponent();
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        shown?.Drawn -= ToTop;
+        shown = DataContext as ScheduleScreen;
+        shown?.Drawn += ToTop;
+    }
+
+    void ToTop()
+    {
+        foreach (var scroller in this.GetVisualDescendants().OfType<ScrollViewer>())
+            scroller.Offset = default;
+    }
 }

@@ -7,6 +7,8 @@ public sealed class YouthScreen() : FacilitiesTechTree(Constants.CONST_FACILITIE
     readonly List<int> shown = [];
     YouthPlayers? activity;
 
+    public override string Title => Translation.GetText("facilities-name-youth-academy");
+
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
         base.Draw(screenID, options);

@@ -102,10 +102,8 @@ public sealed partial class HelpDialog : Dialog
     public partial string Prompt { get; set; } = Translation.GetText("bug-enter-your-bug-report");
 
     /// <summary>The form asks for feedback, preset with the request for it, and keeps the user on it.</summary>
-    public void TurnIntoFeedbackForm(string feedback)
-    {
+    public void TurnIntoFeedbackForm(string feedback) =>
         (Title, Prompt, CanReturnFromForm) = (Translation.GetText("leave-feedback"), feedback, false);
-    }
 
     public void ShowScreens(Page page)
     {

@@ -16,6 +16,8 @@ public sealed partial class Vacancy(int clubID, JobApplicationManager market)
 {
     public int ClubID => clubID;
 
+    public string ClubName => Club.GetName(clubID);
+
     public string League => LeagueData.GetName(Club.GetLeagueDataId(clubID));
 
     public int CountryID => Club.GetCountryDataID(clubID);

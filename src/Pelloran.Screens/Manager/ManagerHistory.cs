@@ -38,6 +38,8 @@ public sealed record ManagedSeason(string SeasonID, int ClubID, SeasonHistory Re
 {
     public int CountryID => Club.GetCountryDataID(ClubID);
 
+    public string ClubName => Club.GetName(ClubID);
+
     public int Wins => Record.wins;
 
     public int Draws => Record.draws;

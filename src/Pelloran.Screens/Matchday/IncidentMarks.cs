@@ -18,6 +18,9 @@ public enum IncidentKind
     Injury,
     CameOn,
     WentOff,
+
+    /// <summary>He took part in a substitution, whichever way.</summary>
+    Substitution,
 }
 
 /// <summary>Something that a player did or suffered, with a count or a minute beside it if any.</summary>
@@ -59,6 +62,7 @@ public sealed class IncidentMarks : WrapPanel
             IncidentKind.YellowAndRedCard => (Cards(Palette.Gold, Palette.Danger), Translation.GetText("incident-booked-and-sent-off")),
             IncidentKind.Injury => (Icon(MaterialIconKind.HospitalBox, Palette.Danger), Translation.GetText("incident-injured")),
             IncidentKind.CameOn => (Icon(MaterialIconKind.ArrowUpBold, Palette.Accent), Translation.GetText("incident-came-on")),
+            IncidentKind.Substitution => (Icon(MaterialIconKind.SwapVertical, Palette.Text), Translation.GetText("incident-substitution")),
             _ => (Icon(MaterialIconKind.ArrowDownBold, Palette.Danger), Translation.GetText("incident-went-off")),
         };
 

@@ -63,6 +63,8 @@ public sealed class LineUp
 
     public int ClubID { get; }
 
+    public string ClubName => Club.GetName(ClubID);
+
     public string Formation { get; }
 
     public List<LineUpShirt> Starters { get; } = [];

@@ -99,9 +99,9 @@ public sealed partial class FreeBonusDialog() : Dialog(GetText("free-bonus"))
 
 public sealed partial class FreeBonusDialogView : UserControl
 {
-    public FreeBonusDialogView() => InitializeComponent();
-
     FreeBonusDialog? dialog;
+
+    public FreeBonusDialogView() => InitializeComponent();
 
     protected override void OnDataContextChanged(EventArgs e)
     {
@@ -111,10 +111,11 @@ public sealed partial class FreeBonusDialogView : UserControl
         dialog?.PropertyChanged += SparkleAsTheBallOpens;
     }
 
+    /// <remarks>From the place that holds the ball: the ball itself comes into view only now, and has no place yet.</remarks>
     void SparkleAsTheBallOpens(object? sender, System.ComponentModel.PropertyChangedEventArgs e)
     {
         if (e.PropertyName == nameof(FreeBonusDialog.IsBursting) && dialog is { IsBursting: true })
-            UI.Instance.Rewards.PlaySparklesBurst(Ball);
+            UI.Instance.Rewards.PlaySparklesBurst(particle);
     }
 }
 

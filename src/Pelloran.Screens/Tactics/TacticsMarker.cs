@@ -245,7 +245,7 @@ public abstract class TacticsMarker : Control, IDrawsTexts
 
     protected static Part ShirtPart(TacticsPlayer shown, Rect box) => new("PlayerShirt", box, context =>
     {
-        var shirt = ImageController.GetShirt(shown.Kit, shown.Number);
+        var shirt = ImageController.GetShirt(shown.Kit, number: null);
         context.DrawImage(shirt, new Rect(shirt.Size), new Rect(box.Size));
     }, KeepsDirection: true);
 

@@ -25,8 +25,6 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
 
     public string Name => ShirtName(playerID);
 
-    public string Number => PlayerTexts.ShirtNumber(playerID);
-
     public string Position =>
         IsStarter ? Helpers.getFormationPositionName(Sheet.CellOf(Place)) : Helpers.GetPlayerPositionString(Positions);
 

@@ -13,20 +13,16 @@ public sealed partial class TacticsScreen : Screen
     static bool HasClub => Game.GetCurrentUserClubID() != 0;
 
     /// <summary>
-    /// Makes the shirts that the team sheet will show, while the career is being entered. Each shirt is a picture of its own, with its
-    /// number in lettering, and the sheet shows some thirty of them at once, which its first visit would otherwise make together.
+    /// Makes the shirts that the team sheet will show, while the career is being entered, which its first visit would otherwise make:
+    /// the club's kit and the goalkeeper's.
     /// </summary>
     public static void PrepareShirts()
     {
         if (!HasClub)
             return;
 
-        foreach (var playerID in Club.GetPlayers(Game.GetCurrentUserClubID()).GetPlayersAsList())
-        {
-            var number = PlayerTexts.ShirtNumber(playerID);
-            foreach (var preferred in (ReadOnlySpan<bool>)[false, true])
-                ImageController.GetShirt(TacticsPlayer.KitFor(Player.GetPosition(playerID, preferred)), number);
-        }
+        foreach (var positions in (ReadOnlySpan<int>)[Constants.PLAYER_POS_GK, Constants.PLAYER_POS_MC])
+            ImageController.GetShirt(TacticsPlayer.KitFor(positions), number: null);
     }
 
     public override void Draw(int screenID, ScreenStackOpts? options)

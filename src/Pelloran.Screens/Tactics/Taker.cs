@@ -4,7 +4,7 @@ using CommunityToolkit.Mvvm.Input;
 namespace Pelloran.Screens;
 
 /// <summary>The holder of a duty, with his level in the attribute that it calls for.</summary>
-public sealed record DutyHolder(string Name, Kit Kit, string Number, int Skill)
+public sealed record DutyHolder(string Name, Kit Kit, int Skill)
 {
     /// <summary>A goalkeeper has none of an outfield player's skills.</summary>
     public bool HasSkill => Skill != 0;
@@ -45,7 +45,6 @@ public sealed partial class Taker(TacticsBoard board, TacticsInstType duty, int 
             : new(
                 TacticsPlayer.ShirtName(playerID),
                 TacticsPlayer.KitFor(PlayerData.GetPosition(playerID)),
-                PlayerTexts.ShirtNumber(playerID),
                 (int)MathF.Round(Attributes.GetAttributesForDisplay(playerID).attrsDisplay[attribute], MidpointRounding.AwayFromZero));
     }
 

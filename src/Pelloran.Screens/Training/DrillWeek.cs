@@ -71,7 +71,7 @@ public sealed record Change(float Amount, string Format = "0.##")
 
     public IBrush Brush => Amount == 0
         ? Palette.Accent
-        : ((Amount > 0 ? Constants.COLOUR_GREEN : Constants.COLOUR_RED) with { A = byte.MaxValue }).ToBrush();
+        : (Amount > 0 ? Constants.COLOUR_GREEN : Constants.COLOUR_RED).ToBrush();
 }
 
 public sealed record Drill(int ID)

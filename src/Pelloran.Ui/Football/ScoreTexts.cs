@@ -8,12 +8,14 @@ public static class ScoreTexts
     public static string Score(Fixture match) => $"{match.homeScore} – {match.awayScore}";
 
     /// <summary>The shoot-out, and the first leg or the aggregate; empty for a match that has none of them.</summary>
-    public static string Tie(Fixture match) => string.Join("  ·  ", ((string[])[ShootOut(match), Legs(match)]).Where(text => text != ""));
+    /// <param name="notesAwayGoals">Whether an aggregate settled on away goals says so.</param>
+    public static string Tie(Fixture match, bool notesAwayGoals = true) =>
+        string.Join("  ·  ", ((string[])[ShootOut(match), Legs(match, notesAwayGoals)]).Where(text => text != ""));
 
     /// <summary>What a list of matches shows under one, by the rules of that list.</summary>
     public static string TieInList(Fixture match, TieLines lines) => lines switch
     {
-        TieLines.PlayedOnly => match.isPlayed ? Tie(match) : "",
+        TieLines.PlayedOnly => match.isPlayed ? Tie(match, notesAwayGoals: false) : "",
         TieLines.None => "",
         TieLines.ContinentalStages => ContinentalTie(match),
         _ => Tie(match),
@@ -39,7 +41,7 @@ public static class ScoreTexts
         ? $"{Translation.GetText("penalties")} {match.homePenalties}-{match.awayPenalties}"
         : "";
 
-    static string Legs(Fixture match)
+    static string Legs(Fixture match, bool notesAwayGoals = true)
     {
         if (!match.IsSecondLeg)
             return "";
@@ -50,7 +52,7 @@ public static class ScoreTexts
 
         var tie = new Fixture2LegHelper(match);
         var aggregate = $"{Translation.GetText("aggregate-score")} {tie.awayInLeg1Aggregate}-{tie.homeInLeg1Aggregate}";
-        return tie.awayGoalWin
+        return tie.awayGoalWin && notesAwayGoals
             ? $"{aggregate} ({Translation.GetText("mr-score-summary-away-goals", ("Club Name", Club.GetName(tie.winningClub)))})"
             : aggregate;
     }
@@ -62,7 +64,7 @@ public enum TieLines
     /// <summary>The shoot-out and the aggregate of a played match, and the first leg under a second leg still to come.</summary>
     All,
 
-    /// <summary>The shoot-out and the aggregate of a played match; nothing under a match still to come.</summary>
+    /// <summary>The shoot-out and the bare aggregate of a played match; nothing under a match still to come.</summary>
     PlayedOnly,
 
     /// <summary>What the present stage of a continental competition allows.</summary>

@@ -11,6 +11,10 @@ public sealed partial class UI
 {
     const double PauseAfterContinue = 1;
 
+    /// <summary>How long the report of a watched match stays before Continue will leave it, so that a tap meant for the match
+    /// does not skip it.</summary>
+    const double ReportHold = 3;
+
     static readonly Thickness CardGap = new(12);
 
     /// <summary>The bars, while the user is in a career.</summary>
@@ -25,8 +29,28 @@ public sealed partial class UI
     [NotifyCanExecuteChangedFor(nameof(ContinueCommand))]
     public partial bool IsContinuing { get; private set; }
 
+    /// <summary>The report of a watched match has just come up, and every Continue button is locked for a moment.</summary>
+    [ObservableProperty]
+    [NotifyCanExecuteChangedFor(nameof(ContinueCommand))]
+    public partial bool IsHoldingReport { get; private set; }
+
     /// <summary>What every Continue button does.</summary>
-    public RelayCommand ContinueCommand => field ??= new(() => FrameLoop.Start(ContinueButtonClick()), () => !IsContinuing);
+    public RelayCommand ContinueCommand =>
+        field ??= new(() => FrameLoop.Start(ContinueButtonClick()), () => !IsContinuing && !IsHoldingReport);
+
+    /// <summary>Locks Continue for a moment once the career has taken back a watched match and shows its report.</summary>
+    public async Task HoldReportAfterMatch()
+    {
+        IsHoldingReport = true;
+        try
+        {
+            await Loop.Wait(ReportHold);
+        }
+        finally
+        {
+            IsHoldingReport = false;
+        }
+    }
 
     public bool inGame => Overlay is not null;
 

@@ -16,9 +16,14 @@ public sealed partial class SelectionPanel : UserControl
     public static readonly StyledProperty<int> IndexProperty =
         AvaloniaProperty.Register<SelectionPanel, int>(nameof(Index), defaultBindingMode: BindingMode.TwoWay);
 
-    public static readonly StyledProperty<int> MinValueProperty = AvaloniaProperty.Register<SelectionPanel, int>(nameof(MinValue), 1);
-    public static readonly StyledProperty<int> MaxValueProperty = AvaloniaProperty.Register<SelectionPanel, int>(nameof(MaxValue), 10);
+    public static readonly StyledProperty<int> MinValueProperty =
+        AvaloniaProperty.Register<SelectionPanel, int>(nameof(MinValue), 1, coerce: (panel, value) => ((SelectionPanel)panel).BelowMax(value));
+
+    public static readonly StyledProperty<int> MaxValueProperty =
+        AvaloniaProperty.Register<SelectionPanel, int>(nameof(MaxValue), 10, coerce: (panel, value) => ((SelectionPanel)panel).AboveMin(value));
+
     public static readonly StyledProperty<bool> AllowOverflowProperty = AvaloniaProperty.Register<SelectionPanel, bool>(nameof(AllowOverflow), true);
+    public static readonly StyledProperty<bool> TurnsOffAtEndsProperty = AvaloniaProperty.Register<SelectionPanel, bool>(nameof(TurnsOffAtEnds), true);
 
     /// <summary>Wheel steps closer together than this are one turn of the wheel held on, as a touchpad sends them.</summary>
     const double HeldWheelGap = 0.025;
@@ -55,6 +60,12 @@ public sealed partial class SelectionPanel : UserControl
     /// <summary>Stepping past one end comes round to the other.</summary>
     public bool AllowOverflow { get => GetValue(AllowOverflowProperty); set => SetValue(AllowOverflowProperty, value); }
 
+    /// <summary>
+    /// Without wrapping round, a step past an end turns off the button that pushed. When false, the step stays at the end and both
+    /// buttons stay on, as for a year that may go no further.
+    /// </summary>
+    public bool TurnsOffAtEnds { get => GetValue(TurnsOffAtEndsProperty); set => SetValue(TurnsOffAtEndsProperty, value); }
+
     /// <summary>The shortest gap between the steps of a held button or key, as <see cref="HoldButton.LowerLimit"/>.</summary>
     public double LowerLimit { get => keyRepeat.LowerLimit; set => keyRepeat.LowerLimit = leftButton.LowerLimit = rightButton.LowerLimit = value; }
 
@@ -62,6 +73,22 @@ public sealed partial class SelectionPanel : UserControl
 
     /// <summary>A range of numbers always holds at least two.</summary>
     int Count => Options?.Count ?? Math.Max(MaxValue - MinValue, 1) + 1;
+
+    /// <summary>
+    /// Once the panel is set up, a lowest number that is not below the highest comes to one below it, and a highest that is not above the
+    /// lowest to one above it. While it is being set up either may come first.
+    /// </summary>
+    int BelowMax(int value) => IsInitialized && value >= MaxValue ? MaxValue - 1 : value;
+
+    int AboveMin(int value) => IsInitialized && value <= MinValue ? MinValue + 1 : value;
+
+    /// <summary>Set up with a lowest number that is not below the highest, the range reaches one above the lowest.</summary>
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        if (MinValue >= MaxValue)
+            SetCurrentValue(MaxValueProperty, MinValue + 1);
+    }
 
     /// <summary>
     /// The panel holds the selection: the arrow keys step it, wherever the keyboard focus is, until another control is pressed or takes
@@ -192,7 +219,7 @@ public sealed partial class SelectionPanel : UserControl
         var stepped = Index + direction;
         if (stepped >= 0 && stepped < Count)
             leftButton.IsEnabled = rightButton.IsEnabled = true;
-        else if (!AllowOverflow)
+        else if (!AllowOverflow && TurnsOffAtEnds)
             (leftButton.IsEnabled, rightButton.IsEnabled) = (stepped >= Count, stepped < 0);
 
         SetCurrentValue(IndexProperty, AllowOverflow ? (stepped + Count) % Count : Math.Clamp(stepped, 0, Count - 1));

@@ -93,6 +93,48 @@ public class AwardTests : SmallWorld
     }
 
     [Fact]
+    public void In_Europe_a_world_award_wants_a_regular_of_a_played_league_or_a_player_from_beyond_the_played_countries()
+    {
+        const int Abroad = 11;
+        Career.g_CountryData[Abroad] = new();
+        int ClubOf(int country)
+        {
+            var id = Career.g_ClubData.Keys.Max() + 1;
+            Career.g_ClubPlayer[id] = new();
+            Career.g_ClubData[id] = new() { Name = $"Club {id}", AssociationID = country };
+            return id;
+        }
+
+        // Best first: a player whose club of a chosen country plays in no league, one from abroad, a league regular, and
+        // one who sat out most of his league's games.
+        var (leagueless, abroad) = (AddPlayer(ClubOf(Country)), AddPlayer(ClubOf(Abroad)));
+        var (regular, benched) = (AddPlayer(Theirs), AddPlayer(Theirs));
+        (league.GamesPld[0], league.GamesPld[1]) = (10, 10);
+        foreach (var (player, mark) in new[] { (leagueless, 90), (abroad, 80), (regular, 70), (benched, 60) })
+        {
+            var stats = PlayerCareerStats.GetAllStatsForPlayer(player);
+            var club = Player.GetClubID(player);
+            stats.AddToStats(6, club, CONTICOMP_UEFA_CHAMPIONS_LEAGUE, CONST_COMPETITION_TYPE_CONTINENTAL, StatType.App);
+            stats.AddToStats(6 * mark, club, CONTICOMP_UEFA_CHAMPIONS_LEAGUE, CONST_COMPETITION_TYPE_CONTINENTAL, StatType.TotalPerf);
+            stats.AddToStats(player == benched ? 5 : 6, club, LeagueID, CONST_COMPETITION_TYPE_LEAGUE, StatType.App);
+        }
+
+        Assert.Equal([abroad, regular], WorldAwards.BestInEurope([leagueless, abroad, regular, benched], continentalGames: 6, shareOfLeagueGames: 0.6));
+    }
+
+    [Fact]
+    public void A_month_award_for_month_0_is_filed_under_December()
+    {
+        var (players, teams) = (new MonthlyPlayerAwardsContainer(), new MonthlyBestTeamContainer());
+
+        players.AddNewPlayerForMonth(AddPlayer(), 0);
+        teams.AddNewTeamForMonth(0, new());
+
+        Assert.Equal([12], players.playerAwards.Keys);
+        Assert.Equal([12], teams.Keys);
+    }
+
+    [Fact]
     public void A_world_award_is_chosen_in_June_and_credited_on_the_third_Monday_of_September()
     {
         Career.g_CountryData[Country].Continent = CONST_CONTINENT_EUROPE;

@@ -177,22 +177,35 @@ public class LeagueSeasonTests : OpenWorld
     }
 
     [Fact]
-    public void Closing_a_season_goes_on_past_a_gap_in_the_world_but_not_past_a_fault_in_the_game()
+    public void Closing_a_season_goes_on_past_any_failure_and_offers_to_report_it()
     {
         var country = StartWithSquads("POR");
         var club = Career.managedClub;
         (club.ClubID, club.AssociationID) = (Career.g_season.Leagues[0].GetClubAtPos(0), country);
         club.BalanceSheet.Add(new());
+        foreach (var player in Club.GetPlayers(club.ClubID))
+            PlayerStatusInfo.Init(club.PlayerStatus, player);
         Career.g_season.Cups.Add(null!);
 
-        Assert.Throws<NullReferenceException>(() => Season.ProcessEndOfSeason(country));
+        // A fault in the game and a record that the world lacks are handled alike.
+        foreach (var breakSeason in (Action[])[() => { }, () =>
+        {
+            Career.g_season.Cups.RemoveAt(Career.g_season.Cups.Count - 1);
+            Career.g_LeagueData.Remove(Career.g_season.Leagues[0].LeagueDataID);
+        }])
+        {
+            breakSeason();
+            (Career.showErrorReportBugModal, Career.processEndOfSeasonErrorLogMessage) = (false, "");
+            Career.g_season.CountriesBetweenSeasons.Clear();
+            using var errors = new LoggedErrors();
 
-        Career.g_season.CountriesBetweenSeasons.Clear();
-        Career.g_season.Cups.RemoveAt(Career.g_season.Cups.Count - 1);
-        Career.g_LeagueData.Remove(Career.g_season.Leagues[0].LeagueDataID);
-        using var errors = new LoggedErrors();
-        Season.ProcessEndOfSeason(country);
-        Assert.Contains("SEASON_processEndOfSeason ERROR", Assert.Single(errors));
+            Season.ProcessEndOfSeason(country);
+
+            Assert.Contains("SEASON_processEndOfSeason ERROR", Assert.Single(errors));
+            Assert.True(Career.showErrorReportBugModal);
+            Assert.NotEmpty(Career.processEndOfSeasonErrorLogMessage);
+            Assert.Contains(country, Career.g_season.CountriesBetweenSeasons);
+        }
     }
 
     [Fact]

@@ -13,14 +13,20 @@ public sealed partial class MonthlyPlayerAwardsContainer
     /// <summary>By month, from 1 to 12.</summary>
     public Dictionary<int, AwardsContainer> playerAwards = [];
 
-    public void AddNewPlayerForMonth(int playerID, int month) => playerAwards[month] = AwardsContainer.For(playerID);
+    /// <summary>Month 0, that before January, is December.</summary>
+    public void AddNewPlayerForMonth(int playerID, int month) => playerAwards[AwardMonth.Of(month)] = AwardsContainer.For(playerID);
 }
 
 /// <summary>A season's teams of the month, by month from 1 to 12.</summary>
 public sealed partial class MonthlyBestTeamContainer : Dictionary<int, BestTeamDictionary>
 {
-    /// <summary>A month that has a team keeps it.</summary>
-    public void AddNewTeamForMonth(int month, BestTeamDictionary team) => TryAdd(month, team);
+    /// <summary>A month that has a team keeps it. Month 0, that before January, is December.</summary>
+    public void AddNewTeamForMonth(int month, BestTeamDictionary team) => TryAdd(AwardMonth.Of(month), team);
+}
+
+static class AwardMonth
+{
+    public static int Of(int month) => month == 0 ? 12 : month;
 }
 
 /// <summary>A best eleven: the players of each slot, keyed by the slot's position mask, in the order in which they were placed.</summary>

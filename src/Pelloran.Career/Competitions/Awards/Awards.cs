@@ -8,7 +8,7 @@ public static partial class Awards
     /// <summary>A career must be older than this before a month's awards are given.</summary>
     const int DaysBeforeFirstMonthlyAwards = 28;
 
-    const int RankingSize = 50;
+    internal const int RankingSize = 50;
 
     /// <summary>The competition id that a world award has in its winner's list.</summary>
     const int WorldAward = 1;
@@ -23,10 +23,10 @@ public static partial class Awards
         switch (Game.instance.CurrentDate)
         {
             case { Hour: 0, Month: 12, Day: 30 }:
-                AwardGoal50();
+                Goal50.Calculate();
                 break;
             case { Hour: 0, Month: 3, Day: 28 }:
-                AwardNxGnBestU19();
+                NxGnBestU19.Calculate();
                 break;
             case { Hour: 0, Month: 6, Day: 30 }:
                 CalculateWorldYearlyAwards();
@@ -96,26 +96,6 @@ public static partial class Awards
             Messages.Add(msgType, [.. Nominees([winner.playerid, .. others.Select(other => other.playerid)], Podium)]);
             PlayerData.AddAward(winner.playerid, type, 0, WorldAward);
         }
-    }
-
-    /// <summary>Ranks the world's best players. The first season's ranking comes with the world.</summary>
-    public static void AwardGoal50()
-    {
-        var game = Game.instance;
-        var ranking = Season.IsFirstSeason() ? game.FirstSeasonGoal50 : Top50Players.GetTop50Players();
-        game.Goal50Awards[SeasonID] = ranking.ConvertAll(AwardsContainer.For);
-        Messages.Add(CONST_MESSAGE_TYPE_GOAL50);
-    }
-
-    /// <summary>Ranks the best of the players who turn 19 this year or later.</summary>
-    public static void AwardNxGnBestU19()
-    {
-        var game = Game.instance;
-        var earliestBirthday = new DateTime(game.CurrentDate.Year - 19, 1, 1);
-        var youngsters = game.g_PlayerData.Where(player => player.Value.DateOfBirth >= earliestBirthday).Select(player => player.Key);
-        var ranking = youngsters.OrderByDescending(player => Player.GetRating(player)).Take(RankingSize);
-        game.NxGnU19Awards.TryAdd(SeasonID, [.. ranking.Select(AwardsContainer.For)]);
-        Messages.Add(CONST_MESSAGE_TYPE_NXGN_BEST_U19);
     }
 
     /// <summary>This season's ranking of the world's best, or else of its best youngsters, cut to fifty for good.</summary>

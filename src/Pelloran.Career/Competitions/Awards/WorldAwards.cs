@@ -68,10 +68,37 @@ public static class Top50Players
     }
 }
 
+public static class Goal50
+{
+    /// <summary>Ranks the world's best players. The first season's ranking comes with the world.</summary>
+    public static void Calculate()
+    {
+        var game = Game.instance;
+        var ranking = Season.IsFirstSeason() ? game.FirstSeasonGoal50 : Top50Players.GetTop50Players();
+        game.Goal50Awards[Awards.SeasonID] = ranking.ConvertAll(AwardsContainer.For);
+        Messages.Add(CONST_MESSAGE_TYPE_GOAL50);
+    }
+}
+
+public static class NxGnBestU19
+{
+    /// <summary>Ranks the best of the players who turn 19 this year or later.</summary>
+    public static void Calculate()
+    {
+        var game = Game.instance;
+        var earliestBirthday = new DateTime(game.CurrentDate.Year - 19, 1, 1);
+        var youngsters = game.g_PlayerData.Where(player => player.Value.DateOfBirth >= earliestBirthday).Select(player => player.Key);
+        var ranking = youngsters.OrderByDescending(player => Player.GetRating(player)).Take(Awards.RankingSize);
+        game.NxGnU19Awards.TryAdd(Awards.SeasonID, [.. ranking.Select(AwardsContainer.For)]);
+        Messages.Add(CONST_MESSAGE_TYPE_NXGN_BEST_U19);
+    }
+}
+
 /// <summary>World awards go to players in Europe: on their record when Europe is played, or else by lot among the best.</summary>
 static class WorldAwards
 {
     const int SmallestPool = 6;
+    const int LargestPool = 50;
 
     /// <summary>How far down the pool the lot may reach.</summary>
     static readonly (int Value, int Weight)[] GroupSizes = [(10, 50), (20, 20), (30, 10), (40, 5), (50, 5)];
@@ -92,26 +119,28 @@ static class WorldAwards
         var ranking = Awards.Rank(candidates, PlayerCareerStats.GetCurrentContinentalStats, continentalGames);
         return [.. ranking.Select(player => player.PlayerID).Where(IsLeagueRegular).Take(Awards.Podium)];
 
-        // A club whose league is not played has -1 games, which asks nothing of its players; only the chosen countries'
-        // clubs are judged on their league games.
+        // A chosen country's club is judged on its league games; a club of a country whose leagues are not played, which has -1
+        // games, asks nothing of its players.
         bool IsLeagueRegular(int player)
         {
             var club = Player.GetClubID(player);
             var clubGames = Club.GetNumberOfLeagueGamesPlayed(club);
-            return clubGames == -1
-                || (Game.instance.ChosenCountries.Contains(Club.GetAssociationID(club))
-                    && Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player)) >= shareOfLeagueGames * clubGames);
+            return Game.instance.ChosenCountries.Contains(Club.GetAssociationID(club))
+                ? clubGames != -1 && Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player)) >= shareOfLeagueGames * clubGames
+                : clubGames == -1;
         }
     }
 
     /// <summary>Draws a winner and, if the group holds anybody else, two runners-up. They may be the same player.</summary>
     public static List<int> DrawFromBestRated(IEnumerable<int> candidates, int threshold)
     {
-        List<int> pool = [.. RatingPool(candidates, threshold, SmallestPool).OrderByDescending(player => Player.GetRating(player))];
-        if (pool.Count == 0)
+        var rated = RatingPool(candidates, threshold, SmallestPool).OrderByDescending(player => Player.GetRating(player)).ToList();
+        if (rated.Count == 0)
             return [];
 
-        var group = Math.Min(Helpers.WeightedRand(GroupSizes), pool.Count - 1);
+        // The group never reaches beyond the fiftieth entry, since it is at most fifty and one short of the whole pool.
+        var group = Math.Min(Helpers.WeightedRand(GroupSizes), rated.Count - 1);
+        List<int> pool = [.. rated.Take(LargestPool)];
         List<int> podium = [Draw()];
         var hasRival = pool.Take(group).Any(player => player != podium[0]);
         while (hasRival && podium.Count < Awards.Podium)
@@ -142,7 +171,7 @@ static class WorldAwards
 
         var (winners, runnersUp) = RecordsOf(type);
         winners[Awards.SeasonID] = AwardsContainer.For(podium[0]);
-        runnersUp[Awards.SeasonID] = [.. podium.Skip(1).Select(AwardsContainer.For)];
+        runnersUp.GetOrAdd(Awards.SeasonID).AddRange(podium.Skip(1).Select(AwardsContainer.For));
     }
 
     public static (Dictionary<string, AwardsContainer> Winners, Dictionary<string, List<AwardsContainer>> RunnersUp) RecordsOf(

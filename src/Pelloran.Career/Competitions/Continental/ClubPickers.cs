@@ -37,10 +37,13 @@ public sealed partial class ContinentalComp
     public static int? GetNextBestClub(IEnumerable<int> ranking, int from = 0) =>
         Known(ranking.Skip(from).FirstOrDefault(clubID => !IsClubAlreadyIncluded(clubID)));
 
-    /// <summary>The winner of a country's first or second cup or, where no cup was played, its best club that has no place yet.</summary>
+    /// <summary>
+    /// The winner of a country's first or second cup or, where no cup was played, the best club of its top division that has no place
+    /// yet, if the division is one of the game's playable leagues.
+    /// </summary>
     public static int? GetCupWinnerClub(int countryID, int position) => LastSeason(countryID) is { } log
         ? Known(log.CupWinners.ElementAtOrDefault(position == ENTRY_FIRST_CUP_WINNER ? 0 : 1))
-        : GetNextBestClub(RatingOrder(countryID));
+        : GetNextBestClub(RatingOrder(countryID, inclUnplayable: false));
 
     /// <summary>The club that finished at a position, counted from 1, of a country's top division.</summary>
     public int? GetClubFromLeaguePosition(int countryID, int position)
@@ -88,12 +91,14 @@ public sealed partial class ContinentalComp
             : null;
     }
 
-    static IEnumerable<int> FinalTable(int countryID) =>
-        LastSeason(countryID)?.Leagues[0].AllLeaguePositions is [_, ..] table ? table : RatingOrder(countryID);
+    /// <summary>Last season's final table, or else the rating order of the top division, by default among the playable leagues.</summary>
+    static IEnumerable<int> FinalTable(int countryID, bool inclUnplayable = false) =>
+        LastSeason(countryID)?.Leagues[0].AllLeaguePositions is [_, ..] table ? table : RatingOrder(countryID, inclUnplayable);
 
-    static List<int> TopDivisionClubs(int countryID) => LeagueData.GetLeague(1, countryID, inclUnplayable: true)?.ClubIDs ?? [];
+    static List<int> TopDivisionClubs(int countryID, bool inclUnplayable = true) =>
+        LeagueData.GetLeague(1, countryID, inclUnplayable)?.ClubIDs ?? [];
 
-    static IEnumerable<int> RatingOrder(int countryID) => ByRating(TopDivisionClubs(countryID));
+    static IEnumerable<int> RatingOrder(int countryID, bool inclUnplayable = true) => ByRating(TopDivisionClubs(countryID, inclUnplayable));
 
     static IEnumerable<int> ByRating(IEnumerable<int> clubIDs) =>
         clubIDs.OrderByDescending(clubID => Club.GetAverageRating(clubID)).ThenByDescending(clubID => clubID);
@@ -120,7 +125,7 @@ public sealed partial class ContinentalComp
     IEnumerable<int> Substitutes()
     {
         var backupCountry = CountryData.GetCountryIDFromCode(BackupCountryCode);
-        var preferred = continents.Contains(CONST_CONTINENT_EUROPE) ? FinalTable(backupCountry).Take(BackupPositions) : [];
+        var preferred = continents.Contains(CONST_CONTINENT_EUROPE) ? FinalTable(backupCountry, inclUnplayable: true).Take(BackupPositions) : [];
         return preferred.Concat(ByRating(associations.SelectMany(association => TopDivisionClubs(association.associd))));
     }
 }

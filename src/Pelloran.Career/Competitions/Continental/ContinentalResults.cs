@@ -5,8 +5,7 @@ namespace Pelloran.Career;
 public sealed partial class ContinentalComp
 {
     /// <summary>
-    /// Moves a competition on after one of its fixtures. A record or a place that the world lacks is logged with the step it struck in,
-    /// and the competition goes on; any other failure is passed on.
+    /// Moves a competition on after one of its fixtures. A failure is logged with the step it struck in, and the match day goes on.
     /// </summary>
     public static void PostFixture(Fixture fixture)
     {
@@ -15,7 +14,7 @@ public sealed partial class ContinentalComp
         {
             result.Apply();
         }
-        catch (Exception error) when (Season.IsGapInTheWorld(error))
+        catch (Exception error)
         {
             Log.Error($"ContinentalComp.PostFixture error occurred after {result.Marker}, ERROR: {error.Message}", error);
         }
@@ -288,6 +287,8 @@ public sealed partial class ContinentalComp
             if (host == Fixture.Home)
                 LogRepeatedVenue();
 
+            // The qualifying round has one step fewer here, so its middle step is marked twice.
+            Mark(markers.SecondLeg[^2]);
             Mark(markers.SecondLeg[^1]);
             int[] totals = [.. fixture.score];
             totals[host] += firstLeg.homeScore;

@@ -30,18 +30,15 @@ public sealed partial class Season
             game.g_season.CountriesBetweenSeasons.Add(countryID);
             Close(countryID, Association.GetCurrentSeasonID(countryID));
         }
-        catch (Exception error) when (IsGapInTheWorld(error))
+        catch (Exception error)
         {
-            // The career goes on: whatever the log lacks is filled in from the tables when the next season is built.
+            // The career goes on, and the user is offered to report the fault: whatever the log lacks is filled in from the tables when
+            // the next season is built.
             game.processEndOfSeasonErrorLogMessage = $"{error.Message} {error.StackTrace}";
             game.showErrorReportBugModal = true;
             Log.Error($"SEASON_processEndOfSeason ERROR: {error.Message}", error);
         }
     }
-
-    /// <summary>A record or a place that the world lacks. Any other failure is a fault that the career cannot go on from.</summary>
-    internal static bool IsGapInTheWorld(Exception error) =>
-        error is KeyNotFoundException or ArgumentOutOfRangeException or IndexOutOfRangeException or InvalidOperationException;
 
     static void Close(int countryID, string seasonID)
     {

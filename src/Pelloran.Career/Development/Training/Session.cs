@@ -95,7 +95,8 @@ public static partial class Training
     {
         var game = Game.instance;
         var slot = GetSlot(time, GetDayIndex(game.CurrentDate));
-        game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_TRAINING, 1);
+        if (!game.Ports.Settings.HasKey(PREFS_ANALYTICS_RUN_TRAINING))
+            game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_TRAINING, 1);
         LetUntrainedAttributesLapse();
         EndFinishedRests();
         TrainSquad(slot);

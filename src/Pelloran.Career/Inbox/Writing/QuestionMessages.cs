@@ -97,6 +97,10 @@ sealed partial class MessageWriter
         var isListed = Transfers.IsPlayerOnTransferList(player, forUIPurposes: true);
         Open(titleKey, $"{DisciplineFamily}-IT-{offence}", ShortName(player));
         Sentence($"{DisciplineFamily}-FUQ-0");
+
+        // The coaches' report ends its question with a line of its own.
+        if (offence == 0)
+            AppendLine("");
         OfferAnswers(DisciplineFamily, question: 0, [ShortName(player)], isListed ? AnswersToAQuestion : AnswersToAQuestion + 1);
         ShowQuestionOn(player);
     }

@@ -33,13 +33,20 @@ public sealed partial class Team
         return chosen;
     }
 
-    /// <summary>Gives the later place of a player who stands twice in the line-up to another, or empties it when there is nobody.</summary>
+    /// <summary>
+    /// Gives the later place of a player who stands twice in the line-up to a first-team player, or empties it when there is nobody:
+    /// the same man in two places would be handed to the match twice.
+    /// </summary>
     public static void replaceSubstitutePlayer(int playerID)
     {
         var lineUp = Game.instance.managedClub.currentTactics.lineUp;
         var later = Array.LastIndexOf(lineUp, playerID);
-        if (later != Array.IndexOf(lineUp, playerID))
-            lineUp[later] = ReplaceDuplicate(playerID);
+        if (later == Array.IndexOf(lineUp, playerID))
+            return;
+
+        lineUp[later] = ReplaceDuplicate(playerID);
+        if (lineUp[later] > 0)
+            Player.SetFirstTeam(lineUp[later]);
     }
 
     /// <summary>The user's other players who hold none of the first slots of his line-up.</summary>

@@ -58,7 +58,6 @@ public static partial class Player
 
         Helpers.ShowToast(Translation.GetText(
             "msg-player-released-title", ("Player Name", GetSurname(playerID)), ("Club Name", Club.GetName(club.ClubID))));
-        game.Ports.Prompts.CloseAllModals();
         ShowChangedSquad(group);
         game.Ports.Analytics.LogAndTrack("playersold_released");
     }

@@ -33,7 +33,7 @@ public sealed class MatchLineUpPage : ViewModel
         else if (player.WasBooked)
             yield return new(IncidentKind.YellowCard);
         if (player.Substitutions.Any())
-            yield return new(player.Started ? IncidentKind.WentOff : IncidentKind.CameOn);
+            yield return new(IncidentKind.Substitution);
 
         static Incident Counted(IncidentKind kind, int count) => new(kind, count > 1 ? $"{count}" : "");
     }

@@ -7,6 +7,9 @@ namespace Pelloran.Screens;
 public sealed record ScorerRow(int PlayerID, string Minutes)
 {
     public string Name => Player.GetShortName(PlayerID);
+
+    /// <summary>"J. Smith 12, 67": his name and the minutes.</summary>
+    public string Text => $"{Name} {Minutes}";
 }
 
 /// <summary>One side's part of a pair of bars.</summary>

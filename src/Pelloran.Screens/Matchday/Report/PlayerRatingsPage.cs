@@ -20,11 +20,15 @@ public sealed class PlayerRatingsPage(MatchSummary summary) : ViewModel
     public IReadOnlyList<SideRatings> Sides { get; } =
         [.. summary.Players.Select((players, side) => new SideRatings(summary.Fixture.clubId[side], [.. players.Select(RowOf)]))];
 
-    static RatingRow RowOf(MatchReportPlayer player) => new(
+    /// <summary>
+    /// The rows count down the list: the first eleven are the starters, the eleventh carries the divider, and a mark is shown for a
+    /// starter who earned one or for any player who took part in a substitution.
+    /// </summary>
+    static RatingRow RowOf(MatchReportPlayer player, int index) => new(
         player.playerID,
         [.. IncidentsOf(player)],
-        player.HasMark ? Plate.OfMark(player.performance) : null,
-        HasDivider: player.Place == Team.NumStarters - 1);
+        player.performance >= 1 && (index < Team.NumStarters || player.Substitutions.Any()) ? Plate.OfMark(player.performance) : null,
+        HasDivider: index == Team.NumStarters - 1);
 
     static IEnumerable<Incident> IncidentsOf(MatchReportPlayer player)
     {

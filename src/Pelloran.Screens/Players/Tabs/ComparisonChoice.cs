@@ -29,7 +29,7 @@ public sealed record ComparisonCandidate(int PlayerID)
 
     public Rgba PositionColour => Player.GetPositionColour(PlayerID);
 
-    public string Name => Player.GetName(PlayerID);
+    public string Name => Player.GetName(PlayerID, longName: false);
 
     public int Rating => Player.GetDisplayRating(PlayerID);
 }
