@@ -31,8 +31,15 @@ public sealed class InboxTests
 
         app.Click("Finances");
         app.Escape();
+        Assert.Same(notes[^1], Shown(app));
         app.Click("deleteBtn");
-        Assert.Equal([notes[^3], notes[^1]], Messages.All.TakeLast(2));
+        Assert.Equal([notes[^3], notes[^2]], Messages.All.TakeLast(2));
+        Assert.Same(notes[^3], Shown(app));
+
+        app.Open(INBOX_SCREEN, new InboxScreenStackOpts(Messages.IndexOf(notes[^3])));
+        app.Click("LastMsg");
+        app.Click("Finances");
+        app.Escape();
         Assert.Same(notes[^3], Shown(app));
 
         app.Open(INBOX_SCREEN, new InboxScreenStackOpts(0));

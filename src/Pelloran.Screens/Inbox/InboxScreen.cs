@@ -45,9 +45,8 @@ public sealed partial class InboxScreen : Screen
 
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        var wanted = UI.Instance.backBtnPressed ? Pane?.Message
-            : options is InboxScreenStackOpts opened ? Messages.All.ElementAtOrDefault(opened.msgID)
-            : null;
+        // Going back opens the inbox as it was opened: on the message it was asked for, or on the newest.
+        var wanted = options is InboxScreenStackOpts opened ? Messages.All.ElementAtOrDefault(opened.msgID) : null;
         // The rows stay while the messages are the same ones, and the pane while its message is, so that a visit lays out only what
         // has changed; the message itself starts afresh.
         opensOutOfSight = UI.Instance.OpensOutOfSight(screenID, this);
