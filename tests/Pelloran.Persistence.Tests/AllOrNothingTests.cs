@@ -224,6 +224,22 @@ public class AllOrNothingTests : SavedCareer
         Assert.All(Backend.Posts, post => Assert.StartsWith($"reportSaveError: {report}", post));
     }
 
+    [Theory]
+    [InlineData("Odd")]
+    [InlineData("Disk full")]
+    [InlineData("denied")]
+    public void A_history_that_cannot_be_brought_up_to_date_shows_only_the_failed_toast_whatever_the_cause(string cause)
+    {
+        Exception failure = cause == "denied" ? new UnauthorizedAccessException(cause) : new IOException(cause);
+
+        Assert.False(SaveFailingAt(SaveStep.StageHistory, failure));
+        Assert.Equal([new Prompt.SaveToast(SaveToastState.Failed)], TakePrompts().Where(prompt => prompt is not Prompt.SaveToast { State: SaveToastState.Saving }));
+        Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
+
+        Assert.Empty(TakePrompts());
+        Assert.Empty(Backend.Posts);
+    }
+
     [Fact]
     public void A_failure_whose_check_comes_after_the_career_has_closed_is_still_told_and_reported()
     {

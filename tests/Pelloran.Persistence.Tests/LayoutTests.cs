@@ -121,7 +121,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void League_names_come_back_as_saved_and_an_overridden_instruction_keeps_its_value()
+    public void A_German_league_comes_back_with_its_fixed_name_others_as_saved_and_an_overridden_instruction_keeps_its_value()
     {
         var career = new Game(new());
         career.g_LeagueData[40] = new() { LeagueID = 40, Division = 3, Name = "Renamed" };
@@ -130,7 +130,7 @@ public class LayoutTests
 
         var loaded = ReadBack(career);
 
-        Assert.Equal(["Renamed", "Renamed"], loaded.g_LeagueData.Values.Select(league => league.Name));
+        Assert.Equal(["Deutsche Liga 3", "Renamed"], loaded.g_LeagueData.Values.Select(league => league.Name));
         Assert.True(loaded.managedClub.currentTactics.inst.width is { value: 5, modded: false });
     }
 

@@ -90,7 +90,7 @@ public class SettingsTests
     }
 
     [AvaloniaFact]
-    public void A_chosen_slot_takes_the_new_career_at_once_and_a_deleted_one_stays_on_the_list_as_empty()
+    public void A_chosen_slot_takes_the_new_career_at_once_a_damaged_one_is_not_offered_for_loading_and_a_deleted_one_stays_on_the_list_as_empty()
     {
         using var app = AppDriver.InCareer();
         var (saves, first) = (app.Host.Services.Saves, Club.GetName(app.UsersClub));
@@ -116,13 +116,13 @@ public class SettingsTests
 
         app.Click("LoadGameBtn");
         app.Snap("slots-load");
-        Assert.False(app.Shows("Slot3") || app.Shows("ChooseSlot2"));
-        app.Click("DeleteSlot2");
+        Assert.False(app.Shows("Slot3") || app.Shows("Slot2"));
+        app.Click("DeleteSlot1");
         app.Click("ConfirmBtn");
-        Assert.False(File.Exists(saves.Files.SlotFile(2)) || app.Shows("DeleteSlot2"));
-        Assert.Equal(Translation.GetText("save-to-slot"), app.Read("Slot2"));
+        Assert.False(File.Exists(saves.Files.SlotFile(1)) || app.Shows("DeleteSlot1"));
+        Assert.Equal(Translation.GetText("save-to-slot"), app.Read("Slot1"));
         app.Snap("slots-load-after-delete");
-        Assert.Equal($"{Translation.GetText("local-slots")} (2)", app.Dialog<SaveLoadDialog>().LocalLabel);
+        Assert.Equal($"{Translation.GetText("local-slots")} (1)", app.Dialog<SaveLoadDialog>().LocalLabel);
         app.Click("ChooseSlot0");
         Assert.Equal(first, app.Read("TeamName"));
     }

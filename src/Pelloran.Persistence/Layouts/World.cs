@@ -7,15 +7,21 @@ static partial class Layouts
         .Item(ref r.Code).Item(ref r.Name).Item(ref r.Nationality).Item(ref r.Continent).Item(ref r.Economy)
         .Item(ref r.Latitude).Item(ref r.Longitude).Item(ref r.Popular).Item(ref r.FlagID).Item(ref r.HomeColour1);
 
-    static void Layout(ref Archive a, LeagueData r) => a
-        .Item(ref r.LeagueID).Item(ref r.Name).Item(ref r.SpecialChars).Item(ref r.PhotoFilename).Item(ref r.BaseImgURLType)
-        .Item(ref r.AssociationID).Item(ref r.Division).Item(ref r.NumPromoted).Item(ref r.NumRelegated)
-        .Item(ref r.NumRounds).Item(ref r.NumTeams)
-        .Item(ref r.SeasonOneStart).Item(ref r.SeasonOneEnd).Item(ref r.SeasonOneBreak).Item(ref r.SeasonOneBreakLength)
-        .Item(ref r.SeasonTwoStart).Item(ref r.SeasonTwoEnd).Item(ref r.SeasonTwoBreak).Item(ref r.SeasonTwoBreakLength)
-        .Item(ref r.BeginTransferMonth).Item(ref r.BeginTransferDay).Item(ref r.EndTransferMonth).Item(ref r.EndTransferDay)
-        .Item(ref r.ClubIDs).Item(ref r.Honours)
-        .Item(ref r.NumPlayoffPromoted).Item(ref r.NumPlayoffRelegated).Item(ref r.OrigAverageRating);
+    static void Layout(ref Archive a, LeagueData r)
+    {
+        a.Item(ref r.LeagueID).Item(ref r.Name).Item(ref r.SpecialChars).Item(ref r.PhotoFilename).Item(ref r.BaseImgURLType)
+            .Item(ref r.AssociationID).Item(ref r.Division).Item(ref r.NumPromoted).Item(ref r.NumRelegated)
+            .Item(ref r.NumRounds).Item(ref r.NumTeams)
+            .Item(ref r.SeasonOneStart).Item(ref r.SeasonOneEnd).Item(ref r.SeasonOneBreak).Item(ref r.SeasonOneBreakLength)
+            .Item(ref r.SeasonTwoStart).Item(ref r.SeasonTwoEnd).Item(ref r.SeasonTwoBreak).Item(ref r.SeasonTwoBreakLength)
+            .Item(ref r.BeginTransferMonth).Item(ref r.BeginTransferDay).Item(ref r.EndTransferMonth).Item(ref r.EndTransferDay)
+            .Item(ref r.ClubIDs).Item(ref r.Honours)
+            .Item(ref r.NumPlayoffPromoted).Item(ref r.NumPlayoffRelegated).Item(ref r.OrigAverageRating);
+
+        // The three German leagues always carry their fixed names, whatever was stored.
+        if (a.IsReading)
+            r.Name = r.FixedName ?? r.Name;
+    }
 
     static void Layout(ref Archive a, CupData r) => a
         .Item(ref r.CupDataID).Item(ref r.Name).Item(ref r.LogoFilename).Item(ref r.stadiumID).Item(ref r.CountryCode)

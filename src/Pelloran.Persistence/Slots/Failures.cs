@@ -62,6 +62,13 @@ public sealed partial class Save
 
     void RecordFailedSave(Exception failure, int clubID)
     {
+        // A history that cannot be brought up to date leaves the slot file untouched: the toast says so, and nothing waits for the poll.
+        if (step == SaveStep.StageHistory)
+        {
+            Log.Warning($"SQLiteService.Persist() failed. {failure.Message}");
+            return;
+        }
+
         if (IsNoAccess(failure))
         {
             Log.Warning($"Save Game Failed: the data folder cannot be written to. {failure.Message}");
@@ -79,9 +86,6 @@ public sealed partial class Save
         Log.Error("Save Game Failed", failure);
         switch (step)
         {
-            case SaveStep.StageHistory:
-                Log.Warning($"SQLiteService.Persist() failed. {failure.Message}");
-                break;
             case SaveStep.WriteMetadata:
                 RecordFailure("Save::SaveGame()", failure);
                 break;

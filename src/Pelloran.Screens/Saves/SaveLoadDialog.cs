@@ -102,7 +102,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         [
             .. Enumerable.Range(0, SlotCount)
                 .Select(slot => new SaveSlot(this, slot, saved.GetValueOrDefault(slot), File.Exists(Saves.Files.SlotFile(slot))))
-                .Where(slot => slot.IsFilled || !isLoad || choosing == Choice.DownloadTarget),
+                .Where(slot => slot.IsReadable || !isLoad || choosing == Choice.DownloadTarget),
         ];
         Heading = Translation.GetText("save-slots");
         LocalLabel = $"{Translation.GetText("local-slots")} ({saved.Count})";
