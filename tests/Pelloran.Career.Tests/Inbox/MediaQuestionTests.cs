@@ -133,7 +133,7 @@ public sealed class MediaQuestionTests() : StartedCareer(rank: 4)
     }
 
     [Fact]
-    public void An_offender_can_be_fined_or_listed_while_he_is_still_at_the_club()
+    public void An_offender_can_be_fined_or_listed_while_he_is_still_at_the_club_and_the_squad_still_hears_the_answer_after()
     {
         var player = Squad[0];
         Message Offence() => Send(CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING, player, UsersClub, 0, 0, 0, 0);
@@ -153,5 +153,21 @@ public sealed class MediaQuestionTests() : StartedCareer(rank: 4)
         Assert.True(Messages.Answer(leftUnanswered, 4));
         Assert.Equal(balance, Managed.Balance);
         Assert.Single(MessagesOf(CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_4));
+
+        // Answering for a signing who has gone again still stirs the squad now and then, but says nothing more of him.
+        var signing = Send(CONST_MESSAGE_RANDEV_SIGNING_EXPENSIVE, Squad[1], ClubsOf("ENG")[0], UsersClub, 1e6f);
+        var gone = Squad[1];
+        Assert.True(Transfers.ReleasePlayer(gone));
+        Career.g_futureRespQueue.Clear();
+        var stirred = 0;
+        for (var time = 0; time < 100; time++)
+        {
+            SetEveryonesMorale(4);
+            RandomEvent.AnswerQuestion(0, signing);
+            stirred += Squad.Count(player => Player.GetMorale(player) < 4);
+        }
+
+        Assert.InRange(stirred, 1, 200);
+        Assert.DoesNotContain(Career.g_futureRespQueue, reaction => reaction.playerIDs.Contains(gone));
     }
 }

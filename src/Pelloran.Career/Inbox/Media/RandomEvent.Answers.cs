@@ -16,9 +16,7 @@ public static partial class RandomEvent
         if (question.Type is CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING or CONST_MESSAGE_RANDEV_DISCIPLINE_NIGHTCLUB)
             SkipDraw();
 
-        // A player who has left since the question was put can no longer be praised, fined or listed.
-        if (!question.isPlayerMediaQuestion || Player.GetClubID(SubjectOf(question)) == UserClub)
-            EffectsOf(question)[selectResponse](question);
+        EffectsOf(question)[selectResponse](question);
 
         ManagersSeason.mediaQuestionsAnswered++;
     }
@@ -155,29 +153,29 @@ public static partial class RandomEvent
 
     static Effect None => _ => { };
 
-    static Effect TrainsBetter => question => AdviseManagerOfPlayerConcerns(+1, [SubjectOf(question)]);
+    static Effect TrainsBetter => OnSubject(question => AdviseManagerOfPlayerConcerns(+1, [SubjectOf(question)]));
 
-    static Effect TransferList => question => Transfers.AddToTransferList(SubjectOf(question));
+    static Effect TransferList => OnSubject(question => Transfers.AddToTransferList(SubjectOf(question)));
 
     static Effect MayThankManager =>
         If(_ => Random.GetRand(50) <= 20, ReportLater(CONST_MESSAGE_RANDEV_RIVALGAME_UNDERPERFORMING_RESP_0_F1), None);
 
-    static Effect Single(int change) => question => affectMoraleSingle(SubjectOf(question), change);
+    static Effect Single(int change) => OnSubject(question => affectMoraleSingle(SubjectOf(question), change));
 
     static Effect Squad(int maxAffected, int change) => _ => affectMorale(maxAffected, change);
 
     static Effect Mates(int maxAffected, int change) =>
-        question => affectFavouriteTeammatesMorale(maxAffected, change, SubjectOf(question), affectPlayer: false);
+        OnSubject(question => affectFavouriteTeammatesMorale(maxAffected, change, SubjectOf(question), affectPlayer: false));
 
     static Effect MatesAndPlayer(int maxAffected, int change) =>
-        question => affectFavouriteTeammatesMorale(maxAffected, change, SubjectOf(question), affectPlayer: true);
+        OnSubject(question => affectFavouriteTeammatesMorale(maxAffected, change, SubjectOf(question), affectPlayer: true));
 
-    static Effect Fine(int weeks) => question => Game.instance.managedClub.Balance += weeks * Player.GetWages(SubjectOf(question));
+    static Effect Fine(int weeks) => OnSubject(question => Game.instance.managedClub.Balance += weeks * Player.GetWages(SubjectOf(question)));
 
-    static Effect Report(int type) => question => Messages.Add(type, [.. question.Params.Take(4)]);
+    static Effect Report(int type) => OnSubject(question => Messages.Add(type, [.. question.Params.Take(4)]));
 
     static Effect ReportLater(int type) =>
-        question => Game.instance.ScheduleMessage(Game.instance.CurrentDate.AddHours(1), type, [.. question.Params.Take(4)]);
+        OnSubject(question => Game.instance.ScheduleMessage(Game.instance.CurrentDate.AddHours(1), type, [.. question.Params.Take(4)]));
 
     static Effect If(Predicate<Message> holds, Effect then, Effect otherwise) => question => (holds(question) ? then : otherwise)(question);
 
@@ -201,6 +199,16 @@ public static partial class RandomEvent
             _ => hugeOrBehind,
         };
         effect(question);
+    };
+
+    /// <summary>
+    /// What an answer does to or through the player it is about. Once he has left the club he can no longer be praised, fined or
+    /// listed, nor have his team mates or his own reply reported; what the answer does to the squad as a whole still takes place.
+    /// </summary>
+    static Effect OnSubject(Effect effect) => question =>
+    {
+        if (!question.isPlayerMediaQuestion || Player.GetClubID(SubjectOf(question)) == UserClub)
+            effect(question);
     };
 
     /// <summary>The player whom a question is about.</summary>
