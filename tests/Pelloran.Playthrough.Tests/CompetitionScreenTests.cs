@@ -520,6 +520,8 @@ public class ContinentalTieLineTests
 
         Assert.StartsWith(expected, line);
         Assert.Equal(lines == TieLines.All, line.Contains(Club.GetName(2), StringComparison.Ordinal));
+        var cup = app.Career.g_season.Cups[0];
+        Assert.All([CupRounds.Results(cup), CupRounds.Fixtures(cup)], page => Assert.Equal(TieLines.PlayedOnly, page.Ties));
     }
 
     [AvaloniaFact]

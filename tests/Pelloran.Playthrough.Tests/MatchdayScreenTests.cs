@@ -195,7 +195,7 @@ public class MatchdayScreenTests
         app.Snap("report-stats");
         app.Click("MatchDetails");
         Assert.EndsWith("Saves 0", app.Read("BestFigures"));
-        Assert.Contains($"(OG) {Player.GetName(home[9])}", app.Texts);
+        Assert.Contains($"(OG) {scorer}", app.Texts);
         app.Snap("report-information");
         app.Click("HomeTeamStats");
         Assert.True(app.Shows("Booked and sent off"));

@@ -7,7 +7,10 @@ public static class CupRounds
         [.. RoundsOf(cup).TakeWhile(round => round.Fixtures[0].isPlayed)],
         RoundsPage.Last,
         Translation.GetText("no-results-available"),
-        cup.Name);
+        cup.Name)
+    {
+        Ties = TieLines.PlayedOnly,
+    };
 
     /// <summary>They end at the first round that has not been drawn.</summary>
     public static RoundsPage Fixtures(Cup cup) => cup.DrawIsDue

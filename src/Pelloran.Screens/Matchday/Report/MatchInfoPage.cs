@@ -68,7 +68,7 @@ public sealed class MatchInfoPage(MatchSummary summary) : ViewModel
     {
         const int HomeColumn = 0, AwayColumn = 2;
         var isHome = incident.Side == Fixture.Home;
-        var (name, ownGoal) = (Player.GetName(incident.PlayerID), $"({Translation.GetText("player-own-goals")})");
+        var (name, ownGoal) = (Player.GetName(incident.PlayerID, longName: false), $"({Translation.GetText("player-own-goals")})");
         return new($"{incident.Minute}", isHome ? HomeColumn : AwayColumn, incident.Type switch
         {
             MatchEventType.Goal when incident.IsOwnGoal => [Line(isHome ? $"{name} {ownGoal}" : $"{ownGoal} {name}", IncidentKind.OwnGoal)],
@@ -76,7 +76,7 @@ public sealed class MatchInfoPage(MatchSummary summary) : ViewModel
             MatchEventType.Injury => [Line(name, IncidentKind.Injury)],
             MatchEventType.YellowCard => [Line(name, IncidentKind.YellowCard)],
             MatchEventType.RedCard => [Line(name, IncidentKind.RedCard)],
-            _ => [Line(name, IncidentKind.CameOn), Line(Player.GetName(incident.ReplacedID), IncidentKind.WentOff)],
+            _ => [Line(name, IncidentKind.CameOn), Line(Player.GetName(incident.ReplacedID, longName: false), IncidentKind.WentOff)],
         });
 
         TimelineLine Line(string text, IncidentKind kind) => new(text, [new(kind)], isHome);
