@@ -465,6 +465,15 @@ public sealed class TacticsBoostTests : IDisposable
         Assert.Equal(TacticsScreen.boosts.none, Board.currentSelectedBoostToApply);
         Assert.DoesNotContain(Board.Starters, marker => marker.IsBoostHighlighted);
 
+        // A change on the board keeps the boost chosen; only a draw of the screen puts it back.
+        app.Click("FitnessBoost");
+        app.DragPlayer(tired, fresh);
+        Assert.Equal(TacticsScreen.boosts.fitness, Board.currentSelectedBoostToApply);
+        Assert.True(app.Shown(tired).IsBoostHighlighted);
+        app.Frame.Refresh();
+        app.Settle();
+        Assert.Equal(TacticsScreen.boosts.none, Board.currentSelectedBoostToApply);
+
         app.Click("FitnessBoost");
         app.Click(app.Marker(fresh));
         Assert.False(app.Frame.Modals.IsModalDisplayed);

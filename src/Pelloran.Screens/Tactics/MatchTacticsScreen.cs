@@ -10,9 +10,9 @@ public sealed class MatchTacticsScreen(MatchTeamSheet sheet) : Screen
 {
     public TacticsBoard Board { get; } = new(sheet);
 
-    public override void Draw(int screenID, ScreenStackOpts? options) => Board.Update();
+    public override void Draw(int screenID, ScreenStackOpts? options) => Board.DrawAfresh();
 
-    public override void Refresh() => Board.Update();
+    public override void Refresh() => Board.DrawAfresh();
 }
 
 public sealed partial class MatchTacticsView : UserControl

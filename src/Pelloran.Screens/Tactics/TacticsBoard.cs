@@ -127,7 +127,7 @@ public sealed partial class TacticsBoard : ViewModel
             instruction.Redraw();
         Formations.Show();
         PopulateSquadList();
-        Update();
+        DrawAfresh();
         OnPropertyChanged(string.Empty);
         ShowOffBoostedRating();
         return this;
@@ -140,7 +140,14 @@ public sealed partial class TacticsBoard : ViewModel
             Dispatcher.UIThread.Post(() => UI.Instance.Rewards.DrawRatingLifted(boosted), DispatcherPriority.Loaded);
     }
 
-    /// <summary>Shows the sheet as it now stands.</summary>
+    /// <summary>Draws the screen afresh: the sheet as it now stands, with no boost chosen.</summary>
+    public void DrawAfresh()
+    {
+        currentSelectedBoostToApply = TacticsScreen.boosts.none;
+        Update();
+    }
+
+    /// <summary>Shows the sheet as it now stands after a change made on it; the boost chosen stays chosen.</summary>
     public void Update()
     {
         List<int> others = [.. playersNotInLineup.Take(SquadListLength)];
@@ -158,18 +165,23 @@ public sealed partial class TacticsBoard : ViewModel
 
     void PopulateSquadList() => playersNotInLineup = Sheet is ClubTeamSheet club ? club.PlayersNotInLineup : [];
 
-    /// <summary>Draws the bar afresh, with no boost chosen.</summary>
+    /// <summary>Draws the bar afresh and marks the players the boost chosen would help.</summary>
     void DrawPlayerBoosts()
     {
         Boosts = TacticsBoosts.Bar(this);
         OnPropertyChanged(nameof(Boosts));
-        SwitchBoostsSelected(TacticsScreen.boosts.none);
+        ShowBoostChosen();
     }
 
     /// <summary>Chooses a boost, or puts it back when it was the one chosen, and marks the players it would help.</summary>
     public void SwitchBoostsSelected(TacticsScreen.boosts boost)
     {
         currentSelectedBoostToApply = boost == currentSelectedBoostToApply ? TacticsScreen.boosts.none : boost;
+        ShowBoostChosen();
+    }
+
+    void ShowBoostChosen()
+    {
         foreach (var button in Boosts)
             button.Update();
         HighlightNeededBoosts(currentSelectedBoostToApply);
@@ -241,7 +253,7 @@ public sealed partial class TacticsBoard : ViewModel
     {
         BoostIcons.BurstOn(kind, marker);
         if (IsMatch)
-            Update();
+            DrawAfresh();
     }
 
     /// <summary>A swap that is refused with a reason is let through, so that the reason can be given.</summary>

@@ -36,7 +36,7 @@ public sealed partial class TacticsScreen : Screen
     public override void Refresh()
     {
         if (HasClub)
-            Board?.Update();
+            Board?.DrawAfresh();
         else
             Board = null;
     }
