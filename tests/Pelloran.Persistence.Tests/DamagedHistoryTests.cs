@@ -100,7 +100,7 @@ public class DamagedHistoryTests : SavedCareer
     {
         Save.StepStarting += step =>
         {
-            if (step == SaveStep.StageHistory)
+            if (step == SaveStep.WriteMetadata)
                 throw new UnauthorizedAccessException("Access to the path is denied.");
         };
 
