@@ -86,7 +86,7 @@ public class DamagedHistoryTests : SavedCareer
         else if (damage == "flipped")
             File.WriteAllBytes(path, [.. good[..100], (byte)(good[100] ^ 4), .. good[101..]]);
         else
-            File.WriteAllBytes(path, WithFormatVersion(good, damage == "newer" ? 3 : 0));
+            File.WriteAllBytes(path, WithFormatVersion(good, damage == "newer" ? 99 : 0));
 
         Save.LoadData(1, Career.Ports).RunToEnd();
 
@@ -100,7 +100,7 @@ public class DamagedHistoryTests : SavedCareer
     {
         Save.StepStarting += step =>
         {
-            if (step == SaveStep.StageHistory)
+            if (step == SaveStep.WriteMetadata)
                 throw new UnauthorizedAccessException("Access to the path is denied.");
         };
 

@@ -103,6 +103,17 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_players_happiness_is_not_kept_and_he_comes_back_content()
+    {
+        var career = new Game(new());
+        var player = career.g_PlayerData[1] = new();
+        SavedFields.Fill(player);
+        player.Happiness = (int)PlayerHappinessState.VeryHappy;
+
+        Assert.Equal(PlayerHappinessState.Happy, (PlayerHappinessState)ReadBack(career).g_PlayerData[1].Happiness);
+    }
+
+    [Fact]
     public void Every_field_listed_as_unsaved_exists()
     {
         var types = typeof(Game).Assembly.GetTypes().Append(typeof(TacticsOption));

@@ -99,6 +99,35 @@ public sealed class PlayedCareerTests : IDisposable
     }
 
     [Fact]
+    public void A_reload_keeps_the_user_at_his_club_his_rested_player_resting_his_media_approval_and_the_first_seasons_ranking()
+    {
+        while (Game.instance.CurrentDate < new DateTime(2019, 9, 20))
+            manager.TakeTurn();
+        var career = Game.instance;
+        var club = career.managedClub.ClubID;
+        var outOfWork = OutOfWork(career);
+        var rested = Club.GetPlayersInclLoanedOut(club)[0];
+        Training.AddPlayerToRest(rested, days: 5);
+        career.ManagedProfile.mediaConfidence = 12;
+        var ranking = career.FirstSeasonGoal50.ToList();
+
+        var loaded = Reload();
+
+        // A manager record rebuilt from the world data would put the club's old manager back at the club, and the user nowhere.
+        Assert.Equal((Game.UserManagerID, club), (Club.GetManagerID(club), ManagerData.GetClubID(Game.UserManagerID)));
+        Assert.NotEmpty(outOfWork);
+        Assert.Equal(outOfWork, OutOfWork(loaded));
+        Assert.Equal((true, loaded.CurrentDate.AddDays(5)), (Player.IsResting(rested), Player.GetRestReturnDate(rested)));
+        Assert.Equal(12, loaded.ManagedProfile.mediaConfidence);
+        Assert.NotEmpty(ranking);
+        Assert.Equal(ranking, loaded.FirstSeasonGoal50);
+        Assert.Empty(errors);
+
+        static List<int> OutOfWork(Game career) =>
+            [.. career.g_ManagerData.Where(entry => entry.Key != Game.UserManagerID && entry.Value.ClubID == 0).Select(entry => entry.Key)];
+    }
+
+    [Fact]
     public void Saving_a_loaded_career_again_writes_the_same_career_but_for_the_wording_of_its_messages()
     {
         while (Game.instance.CurrentDate < new DateTime(2019, 9, 20))

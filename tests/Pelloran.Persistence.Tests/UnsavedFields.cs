@@ -20,6 +20,7 @@ static class UnsavedFields
         // Worked out again when needed, or by the load.
         .. Of("Game", "LeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
         .. Of("PlayerData", "namesakes packed"),
+        .. Of("PlayerDetails", "Happiness"),
         .. Of("Game", "g_packedPlayerDetails"),
         .. Of("PlayerCareerStats", "Finished"),
         .. Of("PlayerRespawnProfile", "isInitialised lastupdate currsummary diffsummary currprofile nationalitychance"),

@@ -131,7 +131,7 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
-    public void Neither_a_damaged_copy_nor_a_strange_customer_id_touches_a_file_and_the_user_is_told()
+    public void Neither_a_damaged_copy_nor_a_missing_one_nor_a_strange_customer_id_touches_a_file_and_only_the_damaged_copy_is_told()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);
         using var app = AppDriver.InCareer(backend: backend.Transport());
@@ -143,9 +143,11 @@ public class CloudCopyTests
 
         Assert.False(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 0, localSlot: 0)));
         Assert.Equal(slotFile, File.ReadAllBytes(services.Saves.Files.SlotFile(0)));
+        Assert.Equal(Translation.GetText("cloud-copy-not-fetched"), app.Toasts[^1]);
+        var told = app.Toasts.Count;
         Assert.False(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 4, localSlot: 1)));
         Assert.False(File.Exists(services.Saves.Files.SlotFile(1)));
-        Assert.Contains(Translation.GetText("cloud-copy-not-fetched"), app.Toasts);
+        Assert.Equal(told, app.Toasts.Count);
 
         services.Settings.SetString(PREFS_SERVER_CID, "../1");
         Assert.Equal(UploadOutcome.Failed, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));

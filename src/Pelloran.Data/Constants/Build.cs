@@ -12,7 +12,9 @@ public static partial class Constants
     }
 
     public const PlatformType PLATFORM_TYPE = PlatformType.Mobile;
-    public const string CONST_WEST_GAME_NAME_LONG = "Pelloran 2020";
+    /// <summary>The edition of the game, which marks the saves it wrote.</summary>
+    public const string CONST_GAME_EDITION = "2020";
+    public const string CONST_WEST_GAME_NAME_LONG = $"Pelloran {CONST_GAME_EDITION}";
     public const string ASSET_BUNDLE_BUILD_TYPE = "Android";
 
     /// <summary>The version text of development builds; the save screens show no version for a slot that carries it.</summary>

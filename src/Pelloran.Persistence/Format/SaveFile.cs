@@ -18,13 +18,16 @@ sealed record SaveHeader(int Slot, long HistoryChecksum, SaveMetadata Metadata);
 static class SaveFile
 {
     /// <summary>Goes up whenever a layout changes.</summary>
-    const int FormatVersion = 2;
+    const int FormatVersion = 3;
 
     /// <summary>The oldest format that this game reads, so that the saves on players' disks load after an update.</summary>
     const int OldestFormatVersion = 1;
 
     /// <summary>From this format on, a served ban is kept as a count alone: format 1 kept each one's date and length.</summary>
     public const int ServedBansCounted = 2;
+
+    /// <summary>From this format on, a player's happiness is not kept: formats 1 and 2 end each player record with it.</summary>
+    public const int HappinessLeftOut = 3;
 
     const int PrefixLength = SectionWriter.PrefixLength;
     static ReadOnlySpan<byte> Signature => "PELLORAN"u8;

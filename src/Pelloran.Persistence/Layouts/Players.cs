@@ -3,7 +3,10 @@ namespace Pelloran.Persistence;
 // Players, their statistics and injuries, and the profile by which new ones are made.
 static partial class Layouts
 {
-    /// <summary>A retired player's packed details are written from an unpacked copy, and a record is read in full.</summary>
+    /// <summary>
+    /// A retired player's packed details are written from an unpacked copy, and a record is read in full. His happiness is not kept:
+    /// it is settled for the year each 1 January, and a player read back is content until then.
+    /// </summary>
     static void Layout(ref Archive a, PlayerData r)
     {
         var (d, awards) = (r.SavedDetails(), r.SavedAwards);
@@ -16,9 +19,13 @@ static partial class Layouts
             .Item(ref d.Description).Item(ref d.InDecline).Item(ref d.GeneratedPotential)
             .Item(ref d.ContractExpiryDate).Item(ref d.ContractWage)
             .Item(ref d.HairColour).Item(ref d.HairStyle).Item(ref d.SkinColour).Item(ref d.FacialHair)
-            .Item(ref d.SquadNo).Item(ref awards).Item(ref d.Happiness);
+            .Item(ref d.SquadNo).Item(ref awards);
         if (a.IsReading)
+        {
             r.SavedAwards = awards;
+            if (a.FormatVersion < SaveFile.HappinessLeftOut)
+                a.Value(0);
+        }
     }
 
     static void Layout(ref Archive a, PlayerAwardContainer r) => a

@@ -280,6 +280,11 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 
     public bool IsReadable => summary is not null;
 
+    /// <summary>The marker of the edition that wrote a save that can be read.</summary>
+    public static string Edition => CONST_GAME_EDITION;
+
+    public static string EditionName => CONST_WEST_GAME_NAME_LONG;
+
     public bool IsDamaged => hasFile && summary is null;
 
     public bool IsCurrent => number == UI.Instance.Host.Services.Saves.CurrentSlot;

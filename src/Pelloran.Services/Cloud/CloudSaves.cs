@@ -51,11 +51,14 @@ public sealed class CloudSaves(GameServices services)
     /// Puts a cloud copy into a local slot, and redraws what shows the slots. Only a whole save file replaces the slot's; the slot's
     /// history stays as it is, since a cloud copy carries none.
     /// </summary>
-    /// <returns>Whether the slot now holds the copy. The user has been told if not.</returns>
+    /// <returns>
+    /// Whether the slot now holds the copy. A request that fails changes nothing and shows nothing; a copy that is not a whole save is
+    /// refused, and the user told.
+    /// </returns>
     public async Task<bool> GetFileFromCloud(int cloudSlot, int localSlot)
     {
         if (CustomerFiles.CustomerID(services.Settings) is not { } customer || services.SaveFiles is not { } carrier)
-            return Refuse("there is no account to fetch it for");
+            return NotFetched("there is no account to fetch it for");
 
         byte[] copy;
         try
@@ -64,7 +67,7 @@ public sealed class CloudSaves(GameServices services)
         }
         catch (BackendException failure)
         {
-            return Refuse(failure.Message);
+            return NotFetched(failure.Message);
         }
 
         try
@@ -79,9 +82,15 @@ public sealed class CloudSaves(GameServices services)
         services.Ports.Navigator.Refresh();
         return true;
 
-        bool Refuse(string reason)
+        bool NotFetched(string reason)
         {
             Log.Warning($"The cloud copy {cloudSlot} was not fetched into slot {localSlot}: {reason}");
+            return false;
+        }
+
+        bool Refuse(string reason)
+        {
+            NotFetched(reason);
             services.ShowToast(Translation.GetText("cloud-copy-not-fetched"));
             return false;
         }
