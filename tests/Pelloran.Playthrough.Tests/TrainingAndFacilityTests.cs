@@ -24,6 +24,8 @@ public class TrainingAndFacilityTests
         {
             app.Click(app.All<Button>().Where(button => button.Name == "DrillBtn").ElementAt(session));
             app.Click(physical);
+            var chosen = app.All<ListBoxItem>().Single(item => item.IsSelected && item.FindAncestorOfType<DrillPickerDialogView>() is not null);
+            Assert.Equal(Avalonia.Media.Color.Parse("#882BEB00"), Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(chosen.Background).Color);
             app.Snap("training-drill-picker");
             app.Click("ConfirmBtn");
         }

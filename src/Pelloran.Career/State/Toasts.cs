@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pelloran.Career;
 
 // Notices that go away by themselves. While no game is open there is nowhere to show them, and they are dropped.
@@ -19,11 +21,16 @@ public static partial class Helpers
             Notify(new Prompt.MusicToast(songName));
     }
 
-    /// <summary>Whether any of the user's slots holds a career.</summary>
+    /// <summary>
+    /// Whether any of the slots that the account has been given holds a career: the first slot alone until the server has named
+    /// a number of its own.
+    /// </summary>
     public static bool HasSaveData()
     {
         var ports = Game.instance.Ports;
-        return Enumerable.Range(0, ISaveSlots.Count(ports.Settings)).Any(ports.Saves.HoldsCareer);
+        var granted = ports.Settings.GetString(Constants.PREFS_SERVER_SAVE_SLOTS);
+        var slots = string.IsNullOrEmpty(granted) ? 1 : int.Parse(granted, CultureInfo.InvariantCulture);
+        return slots >= 1 && Enumerable.Range(0, slots).Any(ports.Saves.HoldsCareer);
     }
 
     static void Notify(Prompt toast) => Game.Current?.Ports.Prompts.Show(toast);

@@ -23,7 +23,9 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
 
     public MaterialIconKind ToggleIcon => ShowsTree ? MaterialIconKind.AccountGroup : MaterialIconKind.HammerWrench;
 
-    /// <summary>Those that can be started, or are under way, come first; the rest by the manager level that they need.</summary>
+    readonly UpgradeRowOrder upgradeOrder = new();
+
+    /// <inheritdoc cref="UpgradeRowOrder"/>
     public IReadOnlyList<UpgradeRow> Upgrades { get; private set; } = [];
 
     public IReadOnlyList<UpgradeRow> Unlocked { get; private set; } = [];
@@ -63,7 +65,7 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
             .SelectMany(branch => branch.Unlockables.Select(item => new UpgradeRow(item, branch)))
             .ToList();
         Unlocked = [.. rows.Where(row => row.IsUnlocked)];
-        Upgrades = [.. rows.Where(row => !row.IsUnlocked).OrderBy(row => row.IsLocked ? row.Item.ManagerLevel : 0)];
+        Upgrades = upgradeOrder.Arrange(rows);
         Activity = ShowsTree ? null : DrawActivity();
         Redraw();
     }

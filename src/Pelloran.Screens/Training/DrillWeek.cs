@@ -99,10 +99,10 @@ public sealed record TrainingDay(int Day, bool IsMatchDay)
 
     public Change Fitness { get; } = new(TrainingDrills.getFitnessModPerDay(Day));
 
-    /// <summary>A match day's training counts for nothing this week, whatever is planned for it.</summary>
+    /// <summary>A match day's training counts for nothing this week, whatever is planned for it; its dash keeps the day's colour.</summary>
     public string FitnessText => IsMatchDay ? "-" : Fitness.Text;
 
-    public IBrush FitnessBrush => IsMatchDay ? Palette.Muted : Fitness.Brush;
+    public IBrush FitnessBrush => Fitness.Brush;
 
     public bool Equals(TrainingDay? other) => other is not null && (Day, IsMatchDay, Fitness) == (other.Day, other.IsMatchDay, other.Fitness)
         && Sessions.Select(session => session.Slot).SequenceEqual(other.Sessions.Select(session => session.Slot));

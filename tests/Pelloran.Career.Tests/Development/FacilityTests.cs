@@ -120,13 +120,17 @@ public class FacilityTests : SmallWorld
     }
 
     [Fact]
-    public void A_row_of_the_tree_says_what_the_upgrade_gives_once_built()
+    public void A_row_of_the_tree_heads_what_the_upgrade_gives_once_built_in_title_case()
     {
         Assert.Equal(
             ["Drill: Set Pieces", "Trains Penalties", "Trains Free Kicks", "Trains Corners"],
             Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(SetPieces)!));
         Assert.Equal(
             ["Build Time -30%"], Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_REDEVELOPMENT)!));
+        Assert.Equal(
+            ["Merchandise Income +3%"], Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_CLUB_SHOP)!));
+        Assert.Equal("Merchandise income +3%\n", Facilities.GetFacilityBenefitsString(
+            Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_CLUB_SHOP)!, level: 3));
     }
 
     [Fact]

@@ -172,6 +172,23 @@ public class TrainingTests : SmallWorld
         Assert.Equal(0.06f, GetEndOfMonthIncreaseForPlayer(id)[CONST_ATTRIBUTE_TACKLING]);
     }
 
+    [Fact]
+    public void A_player_whom_training_can_give_no_more_is_forecast_no_change_but_his_report_shows_where_the_month_leaves_him()
+    {
+        var id = AddReserve();
+        Array.Fill(Gains(id), 4);
+        SetDrill(TRAINING_EARLY_AFTERNOON, Friday, BASIC_DEFENDING, INTENSITY_HIGH);
+        var forecast = TrainingForecast.ForSquad().Single(player => player.PlayerID == id);
+
+        var monthEnd = new AttrOpts().SetDefaultAttrOpts();
+        monthEnd.date = new(Career.CurrentDate.Year, Career.CurrentDate.Month, DateTime.DaysInMonth(Career.CurrentDate.Year, Career.CurrentDate.Month), 15, 0, 0);
+        var untrained = Attributes.GetAttributesForDisplay(id, monthEnd).attrsDisplay;
+
+        Assert.Equal((0f, 0f, 0f), (forecast.Technical, forecast.Physical, forecast.Mental));
+        Assert.Equal(untrained, Enumerable.Range(0, PlayerAttributes.Count).Select(forecast.AtEndOfMonth));
+        Assert.NotEqual(forecast.Now.attrsDisplay, untrained);
+    }
+
     [Theory]
     [InlineData(2, 0, BASIC_PHYSICAL, INTENSITY_LOW, DrillRefusal.NoSuchSlot)]
     [InlineData(0, 7, BASIC_PHYSICAL, INTENSITY_LOW, DrillRefusal.NoSuchSlot)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career.Tests;
@@ -155,5 +156,7 @@ public sealed class MessageTextTests : StartedCareer
         Messages.RefreshMessageContent();
 
         Assert.Contains(Helpers.GetValueText(870_000), budget.FullText, StringComparison.Ordinal);
+        var deadline = Transfers.getCurrentTransferWindowEndDate(Club.GetAssociationID(UsersClub));
+        Assert.Contains(deadline.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);
     }
 }

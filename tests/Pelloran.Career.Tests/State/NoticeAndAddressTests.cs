@@ -5,11 +5,13 @@ namespace Pelloran.Career.Tests;
 public sealed class NoticeAndAddressTests() : OpenCareer(Game.Open(new(new CareerPorts { Saves = new CareerInSlotTwo() })))
 {
     [Theory]
-    [InlineData(null, true)]
+    [InlineData(null, false)]
+    [InlineData("", false)]
     [InlineData("3", true)]
     [InlineData("2", false)]
+    [InlineData("0", false)]
     [InlineData("-1", false)]
-    public void A_saved_career_is_found_in_any_slot_that_the_user_has(string? slots, bool expected)
+    public void A_saved_career_is_found_in_any_slot_that_the_server_has_granted_the_first_alone_until_it_says(string? slots, bool expected)
     {
         if (slots is not null)
             Career.Ports.Settings.SetString(PREFS_SERVER_SAVE_SLOTS, slots);

@@ -42,9 +42,12 @@ public static partial class Facilities
     public static string GetFacilityBenefitsString(FacilityUnlockable item, int level, bool skipOpening = false) =>
         string.Concat(item.Benefits.Skip(skipOpening ? 1 : 0).Select(benefit => BenefitLine(benefit, level, IncreaseAt(level)) + "\n"));
 
-    /// <summary>What the unlockable gives once built, as its row in the tree sums it up: without the range of points of a drill.</summary>
+    /// <summary>
+    /// What the unlockable gives once built, as its row in the tree sums it up: a headline for each benefit, its words in title case
+    /// as the player's language writes it, without the range of points of a drill.
+    /// </summary>
     public static List<string> GetUpgradeBenefitLines(FacilityUnlockable item) =>
-        [.. item.Benefits.Select(benefit => BenefitLine(benefit, UnlockedLevel, increase: "").TrimEnd())];
+        [.. item.Benefits.Select(benefit => BenefitLine(benefit, UnlockedLevel, increase: "", Extensions.PlayersCulture.TextInfo.ToTitleCase).TrimEnd())];
 
     /// <summary>Why the upgrade cannot start, in words.</summary>
     public static string GetText(this UpgradeRefusal refusal) => refusal switch
@@ -58,9 +61,10 @@ public static partial class Facilities
 
     static string IncreaseAt(int level) => level < 2 ? "+1" : $"+1-{level}";
 
-    static string BenefitLine(FacilityBenefit benefit, int level, string increase)
+    static string BenefitLine(FacilityBenefit benefit, int level, string increase, Func<string, string>? styled = null)
     {
-        var template = Translation.GetText(benefit.TemplateText) + (benefit.TemplateText == "build-time" ? " -{Percentage}%" : "");
+        var wording = Translation.GetText(benefit.TemplateText);
+        var template = (styled?.Invoke(wording) ?? wording) + (benefit.TemplateText == "build-time" ? " -{Percentage}%" : "");
         return Translation.TemplateReplace(template,
         [
             new("Beneficiary", benefit.Beneficiary is { } key ? Translation.GetText(key) : ""),

@@ -5,7 +5,11 @@ public sealed class TrainingForecast
 {
     const float HighestAttribute = 100;
 
+    /// <summary>What the squad's table counts as the month's change.</summary>
     readonly float[] projected;
+
+    /// <summary>What the player's own report shows for the end of the month.</summary>
+    readonly float[] reported;
 
     TrainingForecast(int playerID, (float[] Outfield, float[] Goalkeepers) squadIncrease, List<int> trained)
     {
@@ -13,9 +17,20 @@ public sealed class TrainingForecast
         Now = Attributes.GetAttributesForDisplay(playerID);
         var record = Game.instance.g_TrainingPlayer.GetValueOrDefault(playerID);
         HasRecord = record is not null;
-        projected = record is null || record.attributeAlterations.Sum() >= Training.ATTRIBUTE_TOTAL_CAP || Player.IsResting(playerID)
-            ? Now.attrsDisplay
-            : Project(record, squadIncrease, trained);
+        if (record is null || Player.IsResting(playerID))
+        {
+            projected = reported = Now.attrsDisplay;
+        }
+        else if (record.attributeAlterations.Sum() >= Training.ATTRIBUTE_TOTAL_CAP)
+        {
+            // Training has given him all it can: nothing is counted for it, but his report still shows where the month leaves him.
+            projected = Now.attrsDisplay;
+            reported = AtMonthEnd();
+        }
+        else
+        {
+            projected = reported = Project(record, squadIncrease, trained);
+        }
     }
 
     public int PlayerID { get; }
@@ -44,9 +59,18 @@ public sealed class TrainingForecast
         return [.. Club.GetPlayers(Game.GetCurrentUserClubID()).players.Select(id => new TrainingForecast(id, increase, trained))];
     }
 
-    public float AtEndOfMonth(int attribute) => projected[attribute];
+    /// <summary>An attribute as the player's report forecasts it for the end of the month.</summary>
+    public float AtEndOfMonth(int attribute) => reported[attribute];
 
     float ChangeOf(int[] attributes) => attributes.Sum(attribute => projected[attribute] - Now.attrsDisplay[attribute]);
+
+    /// <summary>His attributes on the last afternoon of the month, before any training is counted.</summary>
+    float[] AtMonthEnd()
+    {
+        var options = new AttrOpts().SetDefaultAttrOpts();
+        options.date = new(Today.Year, Today.Month, DaysInMonth, 15, 0, 0);
+        return Attributes.GetAttributesForDisplay(PlayerID, options).attrsDisplay;
+    }
 
     float[] Project(TrainingPlayer record, (float[] Outfield, float[] Goalkeepers) squadIncrease, List<int> trained)
     {
@@ -56,9 +80,7 @@ public sealed class TrainingForecast
         var share = Player.InDeclineAccurate(PlayerID) ? Training.DeclineFactor : 1;
         var mostLapsed = Training.untrainDecreaseAmount * (DaysInMonth - Today.Day);
 
-        var options = new AttrOpts().SetDefaultAttrOpts();
-        options.date = new(Today.Year, Today.Month, DaysInMonth, 15, 0, 0);
-        return [.. Attributes.GetAttributesForDisplay(PlayerID, options).attrsDisplay.Select(WithTraining)];
+        return [.. AtMonthEnd().Select(WithTraining)];
 
         float WithTraining(float value, int attribute)
         {

@@ -144,7 +144,7 @@ sealed partial class MessageWriter
         Paragraph("revenue-sources", Money(seasonTickets, "season ticket revenue"), Money(club.TvMoney, "tv revenue"));
         Paragraph("expenditure-allocation");
         if (deadline != DateTime.MinValue) // the window may have shut by the time the message is written anew
-            Paragraph("transfer-window-open", ("date", deadline.ToString("g", CultureInfo.GetCultureInfo(Helpers.GetLocale()))));
+            Paragraph("transfer-window-open", ("date", deadline.ToString("G", CultureInfo.CurrentCulture)));
         ShowClub(club.ClubID);
     }
 

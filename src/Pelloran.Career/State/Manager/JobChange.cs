@@ -67,7 +67,8 @@ public sealed partial class Game
         Facilities.ResetFacilities();
         YouthAcademy.ClearYouthPlayersList();
         Scouting.ResetScouts(true);
-        EnrolSquadForTraining();
+
+        // The week plan and the training records carry over; the new squad is enrolled at its first session.
         Stadium.SetupStadium(Stadium.YourClub, forceRegen: true);
     }
 

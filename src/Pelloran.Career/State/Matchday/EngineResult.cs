@@ -17,7 +17,8 @@ public sealed partial class Game
         var info = g_fixInfo.fixtureInfo;
         var homeShare = home.poss + away.poss == 0 ? 50 : (int)Math.Round(home.poss / (home.poss + away.poss) * 100);
 
-        fixture.InitPreMatch();
+        if (!fixture.HasSides)
+            fixture.InitPreMatch();
         fixture.isPlayed = true;
         new EngineResult(fixture, Fixture.Home, home, info.home, info.away).Record(homeShare, finalWhistle);
         new EngineResult(fixture, Fixture.Away, away, info.away, info.home).Record(100 - homeShare, finalWhistle);

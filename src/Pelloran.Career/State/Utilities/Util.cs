@@ -14,6 +14,6 @@ public static class Util
     [
         .. playerIDs
             .OrderBy(id => PlayerData.PlayerExists(id) ? Player.GetRating(id) : 0)
-            .ThenBy(PlayerData.GetSurname, CustomSort.Names),
+            .ThenBy(id => PlayerData.PlayerExists(id) ? PlayerData.GetSurname(id) : "", CustomSort.Names),
     ];
 }
