@@ -66,8 +66,9 @@ public static partial class Helpers
 
     public static int GetPlayerBasicPositionMask(int position) => BasicPositionMasks[GetPlayerBasicPosition(position)];
 
+    /// <summary>The colour of the position's rearmost line; white for a mask that holds no position.</summary>
     public static Rgba GetPositionColour(int position) =>
-        position == 0 ? COLOUR_WHITE : BasicPositionColours[GetPlayerBasicPosition(position)];
+        (position & (PLAYER_POS_GK | PLAYER_POS_ANY_DEF | PLAYER_POS_ANY_MID | PLAYER_POS_F)) == 0 ? COLOUR_WHITE : BasicPositionColours[GetPlayerBasicPosition(position)];
 
     /// <summary>The squad's players who hold any position of the mask: in squad order, or the best first.</summary>
     /// <exception cref="InvalidOperationException">The squad holds an id without a player.</exception>

@@ -38,6 +38,10 @@ public class AttributeTests : SmallWorld
         Assert.Equal(7, values[CONST_ATTRIBUTE_DRIBBLING], 0.001);
         Assert.Equal(12, Attributes.SetAttributesForPlayer(ranked with { attrsstr = "0,0,0,0,0,0,0,0,0,0,1" }).attrs[10], 0.001);
         Assert.Equal([3, 4, 6], new[] { 1, 10, 23 }.Select(type => Attributes.GetNumberOfVotedAttributesToUse(26, type)));
+
+        var miscounted = Attributes.SetAttributesForPlayer(ranked with { numvotes = -1 });
+        Assert.Equal((10, 29), miscounted.orderedAttrsVotes?[0]);
+        Assert.Equal(Attributes.SetAttributesForPlayer(Midfielder).attrs, miscounted.attrs);
     }
 
     [Theory]

@@ -73,6 +73,7 @@ public class AvailabilityTests : SmallWorld
 
         Assert.False(Player.ChangeMorale(id, -3));
         Assert.InRange(Player.GetMorale(id), 7, 10);
+        Assert.InRange(Player.GetFitness(id), 90, 100);
         Assert.Empty(Career.managedClub.PlayerStatus);
     }
 }

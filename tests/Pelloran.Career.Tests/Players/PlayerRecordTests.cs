@@ -22,6 +22,16 @@ public class PlayerRecordTests : SmallWorld
     public void Only_a_pure_keeper_is_a_goalkeeper(int position, bool keeper) =>
         Assert.Equal(keeper, PlayerData.IsGoalKeeper(AddPlayer(position: position)));
 
+    [Theory]
+    [InlineData(PLAYER_POS_GK | PLAYER_POS_FC, "FF713CFF")]
+    [InlineData(PLAYER_POS_DMC | PLAYER_POS_MC, "CEDA4BFF")]
+    [InlineData(PLAYER_POS_AMC, "80C74CFF")]
+    [InlineData(PLAYER_POS_FL, "35B3CCFF")]
+    [InlineData(0, "FFFFFFFF")]
+    [InlineData(1 << 16, "FFFFFFFF")]
+    public void A_position_is_coloured_by_its_rearmost_line_and_a_mask_of_no_position_is_white(int position, string colour) =>
+        Assert.Equal(Rgba.FromHex(colour), Helpers.GetPositionColour(position));
+
     [Fact]
     public void An_award_is_dated_by_month_and_season_and_one_for_nobody_is_ignored()
     {

@@ -26,6 +26,20 @@ public class SquadMembershipTests : SmallWorld
     }
 
     [Fact]
+    public void A_player_who_came_into_the_world_after_the_start_keeps_his_past_clubs()
+    {
+        var id = AddPlayer(Ours);
+        Career.g_playerclub_int.Remove(id);
+        var (may, june) = (new DateTime(2020, 5, 1, 9, 0, 0), new DateTime(2020, 6, 1, 9, 0, 0));
+        Career.g_transferhistory.Add(new() { PlayersIn = id, ClubIDOld = Ours, ClubIDNew = Theirs, Date = june });
+        Career.g_playerclub[id] = Theirs;
+        Career.CurrentDate = june.AddDays(1);
+
+        Assert.Equal((Ours, Theirs), (Player.GetClubID(id, may), Player.GetClubID(id, june)));
+        Assert.Equal(Country, Player.GetAssociationID(id, june));
+    }
+
+    [Fact]
     public void The_best_get_traditional_shirts_and_the_rest_higher_ones()
     {
         int[] positions = [PLAYER_POS_GK, PLAYER_POS_DR, PLAYER_POS_DR, PLAYER_POS_DR, PLAYER_POS_GK];

@@ -62,10 +62,12 @@ public static partial class Attributes
         var basis = new Basis(player, result.isKeeper);
 
         Span<Strength> strengths = stackalloc Strength[PlayerAttributes.Count];
-        if (player is { usevotes: true, numvotes: > 0, attrsstr: { Length: > 0 } ranking })
+        if (player is { usevotes: true, numvotes: not 0, attrsstr: { Length: > 0 } ranking })
         {
+            // The order comes with any count of votes, but only a positive count lets it pick the strong points.
             result.orderedAttrsVotes = GetAttributeVotesOrderArray(ranking);
-            MarkStrongPoints(strengths, result.orderedAttrsVotes, GetNumberOfVotedAttributesToUse(basis.Potential, description));
+            if (player.numvotes > 0)
+                MarkStrongPoints(strengths, result.orderedAttrsVotes, GetNumberOfVotedAttributesToUse(basis.Potential, description));
         }
 
         var set = AttributeSet(result.isKeeper);

@@ -56,7 +56,10 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     /// <summary>The club's own list, not a copy.</summary>
     public static List<int> GetLoanedOutPlayers(int clubid) => Find(clubid)?.loanedoutplayers ?? [];
 
-    /// <summary>Adds a player. Without a date, as while the world is being read, he gets no match-day rating yet.</summary>
+    /// <summary>
+    /// Adds a player. He is rated for match days only at a club of a country that the career plays in; without a date, as while the world
+    /// is being read, or at a club abroad, he gets no rating until the next refresh.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The squad is full.</exception>
     public static void AddPlayer(int clubid, int playerID, DateTime thedate)
     {
@@ -66,7 +69,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
             throw new InvalidOperationException($"The squad of club {clubid} is full.");
 
         squad.players.Add(playerID);
-        squad.matchdayratings.Add(thedate != DateTime.MinValue && PlaysMatches(clubid) ? Player.GetMatchDayRating(playerID) : 0);
+        squad.matchdayratings.Add(thedate != DateTime.MinValue && PlaysInChosenCountry(clubid) ? Player.GetMatchDayRating(playerID) : 0);
         squad.Sort();
     }
 
@@ -132,8 +135,10 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
 
     static ClubPlayer? Find(int clubid) => Game.instance.g_ClubPlayer.GetValueOrDefault(clubid);
 
+    static bool PlaysInChosenCountry(int clubid) => Game.instance.ChosenCountries.Contains(Club.GetAssociationID(clubid));
+
     static bool PlaysMatches(int clubid) =>
-        Game.instance.ChosenCountries.Contains(Club.GetAssociationID(clubid))
+        PlaysInChosenCountry(clubid)
         || Game.instance.g_continentalCompetitions.Values.Any(comp =>
             comp.clubs.Contains(clubid) || comp.qualifiers.InCup.Contains(clubid) || comp.playoffAutoQualifyClubs.Contains(clubid));
 

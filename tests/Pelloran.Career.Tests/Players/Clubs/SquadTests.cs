@@ -25,7 +25,7 @@ public class SquadTests : HandMadeClubs
     }
 
     [Fact]
-    public void A_foreign_club_is_rated_only_while_it_is_in_a_continental_competition()
+    public void A_foreign_club_is_rated_only_while_it_is_in_a_continental_competition_and_its_signings_wait_for_the_next_refresh()
     {
         Career.ChosenCountries = [];
         var club = ClubRated(70, 80);
@@ -38,6 +38,10 @@ public class SquadTests : HandMadeClubs
 
         Career.g_PlayerData[9] = new() { CacheRating = 90 };
         ClubPlayer.AddPlayer(club, 9, Now);
+        Assert.Equal((9, 0), (Club.GetPlayers(club)[0], Club.GetPlayers(club).RatingOf(9)));
+        Assert.Equal(150, Team.GetStrength(club));
+
+        ClubPlayer.RefreshRatings();
         Assert.Equal(170, Team.GetStrength(club));
     }
 
