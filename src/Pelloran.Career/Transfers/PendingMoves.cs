@@ -122,18 +122,26 @@ public sealed partial class Transfers
         }
     }
 
+    /// <summary>
+    /// The user's purchase goes through when he can still pay for it with money to spare: he is told, and then the player joins.
+    /// One that cannot be paid for, or whose player his squad cannot take, falls through.
+    /// </summary>
     static void CompletePurchase(PendingTransfer move, int player)
     {
-        var affordable = Game.instance.managedClub.Balance > CostOf(move.Amount, move.Contract);
-        if (affordable && MoveAsAgreed(move, player) is { } purchase)
+        var cost = CostOf(move.Amount, move.Contract);
+        var affordable = Game.instance.managedClub.Balance > cost;
+        if (affordable && MayMove(player, move.ClubIdOld, move.ClubIdNew, move.Amount))
         {
-            SettleFee(purchase, move.Contract);
+            Pay(cost);
             Player.RemoveFromShortList(player);
             removePlayerFromInProgressList(player);
             Messages.Add(CONST_MESSAGE_TYPE_PENDING_TRANSFER_COMPLETED, move.ClubIdNew, player, move.ClubIdOld);
+            MoveAsAgreed(move, player);
         }
         else
         {
+            if (affordable)
+                EndBidOfRefusedMove(player, move.ClubIdNew, move.Amount);
             Messages.Add(CONST_MESSAGE_TYPE_PENDING_TRANSFER_FALLEN_THROUGH, move.ClubIdNew, player, move.ClubIdOld);
         }
     }

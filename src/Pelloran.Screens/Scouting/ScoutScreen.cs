@@ -108,7 +108,7 @@ public sealed class ReportRow(ScoutSearch search)
     static string[] PlayerDetails(int playerID) =>
     [
         $"{Translation.GetText("Squad-Age")} {Player.GetAge(playerID)}",
-        $"{Translation.GetText("Squad-Position")} {Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(playerID))}",
+        $"{Translation.GetText("Squad-Position")} {ScoutAssignments.PositionName(PlayerData.GetPreferredPosition(playerID))}",
         $"{Translation.GetText("faq-2-t")} {(Player.GetClubID(playerID) is not 0 and var club ? Club.GetName(club) : Translation.GetText("free-agent"))}",
         $"{Translation.GetText("Squad-Value")} {Helpers.GetValueText(Math.Truncate(Player.GetValue(playerID, Game.instance.CurrentDate)))}",
     ];

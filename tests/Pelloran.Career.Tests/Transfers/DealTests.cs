@@ -201,9 +201,10 @@ public class DealTests : SmallMarket
     }
 
     [Theory]
-    [InlineData(1, Ours)]
-    [InlineData(0, Theirs)]
-    public void A_purchase_outside_the_window_waits_for_it_and_needs_money_to_spare(int spare, int club)
+    [InlineData(1, Ours, CONST_MESSAGE_TYPE_PENDING_TRANSFER_COMPLETED)]
+    [InlineData(0, Theirs, CONST_MESSAGE_TYPE_PENDING_TRANSFER_FALLEN_THROUGH)]
+    [InlineData(1, Third, 0)]
+    public void A_purchase_outside_the_window_waits_for_it_and_needs_money_to_spare(int spare, int club, int message)
     {
         RunUntil(new(2019, 12, 1));
         var player = Sign(Theirs);
@@ -214,14 +215,19 @@ public class DealTests : SmallMarket
         RunUntil(new(2019, 12, 31));
         AssertAt(Theirs, player);
         Assert.False(Transfers.placeTransferBid(Third, player, 9_000_000));
+        if (club == Third)
+            Assert.NotNull(Transfers.transferPlayer(player, Theirs, Third, 0, 1_000, new(2022, 6, 30), refreshClub: false));
         Career.CurrentDate = new DateTime(2020, 1, 1).AddHours(CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY);
         Assert.True(Transfers.isPlayerOnInProgressList(player));
         Transfers.processPendingTransfers();
 
         // A completed purchase is no longer under way for the rest of the day's market either.
+        // One whose player has gone elsewhere meanwhile is dropped without a word.
         AssertAt(club, player);
         Assert.Equal(club != Ours, Transfers.isPlayerOnInProgressList(player));
-        Assert.Equal(club == Ours ? 1 : 1_005_000, Career.managedClub.Balance);
+        Assert.Equal(club == Ours ? 1 : 1_005_000 + spare, Career.managedClub.Balance);
+        int[] outcomes = [CONST_MESSAGE_TYPE_PENDING_TRANSFER_COMPLETED, CONST_MESSAGE_TYPE_PENDING_TRANSFER_FALLEN_THROUGH];
+        Assert.Equal(message == 0 ? [] : [message], outcomes.Where(type => Inbox(type).Count > 0));
     }
 
     [Theory]

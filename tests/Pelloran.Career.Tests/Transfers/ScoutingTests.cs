@@ -80,6 +80,23 @@ public class ScoutingTests : SmallWorld
         Assert.Empty(Career.g_ScoutingSearch);
     }
 
+    /// <summary>Judged against no squad at all, every player would be written off and a country search would find nobody.</summary>
+    [Fact]
+    public void A_manager_out_of_work_gets_no_report_until_he_has_a_squad_to_judge_by()
+    {
+        var id = AddPlayer();
+        Assert.Null(Scouting.CreateScoutPlayerReport(id));
+        Career.managedClub.ClubID = 0;
+
+        Assert.False(MorningOfDay(20));
+        Assert.True(Scouting.IsPlayerBeingScouted(id));
+        Assert.Null(Scouting.FindPlayerReportWithinScoutReports(id));
+
+        Career.managedClub.ClubID = Ours;
+        Assert.True(MorningOfDay(21));
+        Assert.NotNull(Scouting.FindPlayerReportWithinScoutReports(id));
+    }
+
     [Fact]
     public void A_player_needs_an_idle_scout_who_can_reach_him()
     {
