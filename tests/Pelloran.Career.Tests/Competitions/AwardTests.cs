@@ -93,7 +93,7 @@ public class AwardTests : SmallWorld
     }
 
     [Fact]
-    public void In_Europe_a_world_award_wants_a_regular_of_a_played_league_or_a_player_from_beyond_the_played_countries()
+    public void In_Europe_a_world_award_wants_a_regular_of_a_played_league_a_leagueless_chosen_club_s_player_or_one_from_beyond()
     {
         const int Abroad = 11;
         Career.g_CountryData[Abroad] = new();
@@ -105,12 +105,12 @@ public class AwardTests : SmallWorld
             return id;
         }
 
-        // Best first: a player whose club of a chosen country plays in no league, one from abroad, a league regular, and
-        // one who sat out most of his league's games.
+        // Best first: a player whose club of a chosen country plays in no league (so nothing is asked of his league games), one
+        // from abroad, one who sat out most of his league's games, and a league regular.
         var (leagueless, abroad) = (AddPlayer(ClubOf(Country)), AddPlayer(ClubOf(Abroad)));
         var (regular, benched) = (AddPlayer(Theirs), AddPlayer(Theirs));
         (league.GamesPld[0], league.GamesPld[1]) = (10, 10);
-        foreach (var (player, mark) in new[] { (leagueless, 90), (abroad, 80), (regular, 70), (benched, 60) })
+        foreach (var (player, mark) in new[] { (leagueless, 90), (abroad, 80), (benched, 75), (regular, 70) })
         {
             var stats = PlayerCareerStats.GetAllStatsForPlayer(player);
             var club = Player.GetClubID(player);
@@ -119,7 +119,7 @@ public class AwardTests : SmallWorld
             stats.AddToStats(player == benched ? 5 : 6, club, LeagueID, CONST_COMPETITION_TYPE_LEAGUE, StatType.App);
         }
 
-        Assert.Equal([abroad, regular], WorldAwards.BestInEurope([leagueless, abroad, regular, benched], continentalGames: 6, shareOfLeagueGames: 0.6));
+        Assert.Equal([leagueless, abroad, regular], WorldAwards.BestInEurope([leagueless, abroad, regular, benched], continentalGames: 6, shareOfLeagueGames: 0.6));
     }
 
     [Fact]

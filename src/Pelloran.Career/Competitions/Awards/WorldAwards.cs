@@ -119,14 +119,14 @@ static class WorldAwards
         var ranking = Awards.Rank(candidates, PlayerCareerStats.GetCurrentContinentalStats, continentalGames);
         return [.. ranking.Select(player => player.PlayerID).Where(IsLeagueRegular).Take(Awards.Podium)];
 
-        // A chosen country's club is judged on its league games; a club of a country whose leagues are not played, which has -1
-        // games, asks nothing of its players.
+        // A chosen country's club that plays in a league is judged on its league games; one that plays in none (-1 games) asks
+        // nothing of its players. A club from elsewhere qualifies only when no played league lists it.
         bool IsLeagueRegular(int player)
         {
             var club = Player.GetClubID(player);
             var clubGames = Club.GetNumberOfLeagueGamesPlayed(club);
             return Game.instance.ChosenCountries.Contains(Club.GetAssociationID(club))
-                ? clubGames != -1 && Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player)) >= shareOfLeagueGames * clubGames
+                ? clubGames == -1 || Awards.GamesIn(PlayerCareerStats.GetCurrentLeagueStats(player)) >= shareOfLeagueGames * clubGames
                 : clubGames == -1;
         }
     }

@@ -65,7 +65,7 @@ public sealed partial class Season
             "msg-newseason-soon-fixture",
             ("Club Name 1", Club.GetName(clubID)),
             ("Club Name 2", Club.GetName(opener.Opponent)),
-            ("Date", Helpers.FormatNumericDate(opener.Date)));
+            ("Date", opener.Date.ToString("dd/MM/yyyy", CultureInfo.InvariantCulture)));
         Game.instance.ScheduleMessage(
             opener.Date.AddDays(-DaysOfNoticeOfFirstFixture), CONST_MESSAGE_TYPE_SEASON_STARTING_SOON, text, opener.Opponent);
     }
