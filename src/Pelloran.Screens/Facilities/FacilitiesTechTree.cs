@@ -21,7 +21,6 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
     /// <summary>Whether the title, with its button to switch views, is on show.</summary>
     public virtual bool ShowsTitle => true;
 
-    public MaterialIconKind ToggleIcon => ShowsTree ? MaterialIconKind.AccountGroup : MaterialIconKind.HammerWrench;
 
     readonly UpgradeRowOrder upgradeOrder = new();
 

@@ -129,11 +129,10 @@ public sealed partial class TacticsBoard : ViewModel
         PopulateSquadList();
         DrawAfresh();
         OnPropertyChanged(string.Empty);
-        ShowOffBoostedRating();
         return this;
     }
 
-    /// <summary>Each time the sheet is opened, the rating that the match-day boost has lifted sparkles once its shirt is on show.</summary>
+    /// <summary>At each draw of the screen, the rating that the match-day boost has lifted sparkles once its shirt is on show.</summary>
     void ShowOffBoostedRating()
     {
         if (Starters.Concat(Subs).Concat(Others).FirstOrDefault(marker => marker.BoostedRating is not null) is { } boosted)
@@ -145,6 +144,7 @@ public sealed partial class TacticsBoard : ViewModel
     {
         currentSelectedBoostToApply = TacticsScreen.boosts.none;
         Update();
+        ShowOffBoostedRating();
     }
 
     /// <summary>Shows the sheet as it now stands after a change made on it; the boost chosen stays chosen.</summary>

@@ -30,8 +30,6 @@ public sealed record ComparisonCandidate(int PlayerID)
     public Rgba PositionColour => Player.GetPositionColour(PlayerID);
 
     public string Name => Player.GetName(PlayerID, longName: false);
-
-    public int Rating => Player.GetDisplayRating(PlayerID);
 }
 
 public sealed partial class ComparisonChoiceView : UserControl
