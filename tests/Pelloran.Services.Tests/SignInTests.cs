@@ -14,6 +14,7 @@ public class SignInTests : Installation
         Assert.Equal(
             [new("gauthcode", "secret-code"), new("action", "getuser"), new("platformid", "p1"), new NamedValue("platformuser", "Pat")],
             LastRequest.Form.Take(4));
+        Settings.Flush();
         Assert.DoesNotContain(Directory.GetFiles(Folder), file => File.ReadAllText(file).Contains("secret-code"));
 
         Finish(Services.SignIn.AuthenticateUser());
