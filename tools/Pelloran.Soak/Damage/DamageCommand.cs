@@ -215,11 +215,14 @@ static class DamageCommand
                 : DamageOutcome.Lost;
     }
 
-    /// <summary>A folder that cannot be written loads, but must refuse a save, record why for the report, and keep every file.</summary>
+    /// <summary>A folder that cannot be written loads, but must refuse a save, tell the user that it failed, and keep every file.</summary>
     static DamageOutcome SaveRefusedInWords(Save slots, int slot, string folder, Dictionary<string, string> damaged)
     {
+        var prompts = (PromptQueue)Game.instance.Ports.Prompts;
+        prompts.TakeAll();
         var saved = slots.SaveData(slot, showAnimation: false);
-        return saved || !slots.errorMessage.Contains("cannot be written", StringComparison.Ordinal) ? DamageOutcome.Unclear
+        var told = prompts.TakeAll().Contains(new Prompt.SaveToast(SaveToastState.Failed));
+        return saved || !told ? DamageOutcome.Unclear
             : SameContents(damaged, Contents(folder)) ? DamageOutcome.Refused
             : DamageOutcome.Lost;
     }
