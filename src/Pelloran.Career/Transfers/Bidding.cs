@@ -174,7 +174,8 @@ public sealed partial class Transfers
 
     /// <summary>
     /// He cannot force an unwilling player out, help a bitter rival, or sell a player who is no longer his to sell: the bid for a
-    /// player who has retired ends with a reason that he would otherwise overrule.
+    /// player who has retired ends with a reason that he would otherwise overrule. Nor does he sell to a squad that has no room, since
+    /// the move would be refused and its refusal overruled again at every pass.
     /// </summary>
     static bool ChairmanOverrules(TransferBid bid, int reason) =>
         IsManaged(bid.clubidfrom)
@@ -184,6 +185,7 @@ public sealed partial class Transfers
             or CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER
             or CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_UPSET)
         && !HasLeft(bid.playerid, bid.clubidto)
+        && !IsFull(bid.clubidfrom)
         && IrresistibleBidFactor * Player.GetValue(bid.playerid) <= bid.amount;
 
     static void ReportRejection(TransferBid bid, float requiredBid)

@@ -38,11 +38,11 @@ public sealed partial class Transfers
         var club = Club.Of(clubId);
         var profile = Game.instance.g_clubdata_transferprofile.GetOrAdd(clubId);
         var players = Club.GetPlayersInclLoanedOut(clubId);
-        profile.ResetCurrent();
+        resetCurrentTransferProfile(profile);
         foreach (var id in players)
         {
             var player = PlayerData.Of(id);
-            profile.AddPlayer(Player.GetApproxAge(id), BandOf(id), player.Position);
+            addPlayerToTransferProfile(profile, Player.GetApproxAge(id), profile.ratingBandings[BandOf(id)], player.Position);
             profile.nationalities[player.CountryDataID] = profile.nationalities.GetValueOrDefault(player.CountryDataID) + 1;
             if (IsManaged(clubId) && RetiresSoon(id))
                 Game.instance.managedClub.PlayerStatus.GetValueOrDefault(id)?.retirementWarned = true;
@@ -93,7 +93,7 @@ public sealed partial class Transfers
     /// <summary>What a club lacks, by band and line. A surplus of better players makes up for a lack of weaker ones.</summary>
     public static RatingBanding[] getRatingBandDiffereces(RatingBanding[] original, RatingBanding[] current)
     {
-        var shortfall = RatingBanding.NewGroup();
+        var shortfall = createProfileBanding();
         foreach (var line in Lines)
         {
             var balance = 0;
@@ -128,9 +128,9 @@ public sealed partial class Transfers
         profile.originalAverageAge = players.Sum(id => Player.GetApproxAge(id)) / Math.Max(players.Count, 1);
         profile.originalNationalities = new(profile.nationalities);
 
-        var bands = profile.originalRatingBandings = RatingBanding.NewGroup();
+        var bands = profile.originalRatingBandings = createProfileBanding();
         foreach (var player in players.Select(PlayerData.Of))
-            bands[Player.GetRatingBanding(player.Rating)].Count(player.Position, 1);
+            addPlayertoRatingBanding(bands[Player.GetRatingBanding(player.Rating)], player.Position);
 
         // No club needs two keepers of its best class.
         if (Array.FindLastIndex(bands, band => band.numKeepers > 0) is > 0 and var best && bands[best].numKeepers > 1)
@@ -179,9 +179,56 @@ public sealed partial class Transfers
 
     static bool RetiresSoon(int playerId) => YearsToRetirement(playerId) <= CONST_TRANSFERS_BANDINGS_RETIREMENT_YEARS_CUTOFF;
 
-    static void CountInto(int clubId, int playerId) => Game.instance.getTransferProfile(clubId)
-        ?.AddPlayer(Player.GetApproxAge(playerId), BandOf(playerId), Player.GetPosition(playerId, preferred: true));
+    static void CountInto(int clubId, int playerId)
+    {
+        if (Game.instance.getTransferProfile(clubId) is { } profile)
+        {
+            addPlayerToTransferProfile(profile, Player.GetApproxAge(playerId), profile.ratingBandings[BandOf(playerId)],
+                Player.GetPosition(playerId, preferred: true));
+        }
+    }
 
-    static void CountOutOf(int clubId, int playerId) => Game.instance.getTransferProfile(clubId)
-        ?.RemovePlayer(Player.GetApproxAge(playerId), BandOf(playerId), Player.GetPosition(playerId, preferred: true));
+    static void CountOutOf(int clubId, int playerId)
+    {
+        if (Game.instance.getTransferProfile(clubId) is { } profile)
+        {
+            removePlayerFromTransferProfile(profile, Player.GetApproxAge(playerId), profile.ratingBandings[BandOf(playerId)],
+                Player.GetPosition(playerId, preferred: true));
+        }
+    }
+
+    /// <summary>An empty record for each rating band.</summary>
+    public static RatingBanding[] createProfileBanding() =>
+        [.. Enumerable.Range(0, CONST_NUM_RATING_BANDINGS).Select(_ => new RatingBanding())];
+
+    public static void addPlayertoRatingBanding(RatingBanding band, int position) => band.Count(position, 1);
+
+    public static void removePlayerFromRatingBanding(RatingBanding band, int position) => band.Count(position, -1);
+
+    /// <summary>Counts a player into the current figures, and into the record of his band when he has one.</summary>
+    public static void addPlayerToTransferProfile(TransferProfile profile, int age, RatingBanding? band, int position)
+    {
+        profile.averageAge = (profile.averageAge * profile.numPlayers + age) / ++profile.numPlayers;
+        if (band is not null)
+            addPlayertoRatingBanding(band, position);
+    }
+
+    /// <summary>Counts a player out of the current figures. Their number of players never falls below one.</summary>
+    public static void removePlayerFromTransferProfile(TransferProfile profile, int age, RatingBanding? band, int position)
+    {
+        profile.averageAge = profile.numPlayers > 1 ? (profile.averageAge * profile.numPlayers - age) / --profile.numPlayers : 0;
+        if (band is not null)
+            removePlayerFromRatingBanding(band, position);
+    }
+
+    /// <summary>Empties the current figures in place, and with them any original band that they share.</summary>
+    public static void resetCurrentTransferProfile(TransferProfile? profile)
+    {
+        if (profile is null)
+            return;
+
+        (profile.averageAge, profile.numPlayers, profile.nationalities) = (0, 0, []);
+        foreach (var band in profile.ratingBandings)
+            band.Reset();
+    }
 }

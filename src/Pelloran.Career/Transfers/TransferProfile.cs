@@ -14,8 +14,8 @@ public sealed partial class TransferProfile
     public Dictionary<int, int> nationalities = [];
 
     // Indexed by rating band.
-    public RatingBanding[] originalRatingBandings = RatingBanding.NewGroup();
-    public RatingBanding[] ratingBandings = RatingBanding.NewGroup();
+    public RatingBanding[] originalRatingBandings = Transfers.createProfileBanding();
+    public RatingBanding[] ratingBandings = Transfers.createProfileBanding();
 
     // The club's eighteen best players: how many play in each line, and their average ratings.
     public int numTopKeepers;
@@ -34,30 +34,6 @@ public sealed partial class TransferProfile
     /// <summary>The mask of the positions that the club is short of.</summary>
     public int needsPositionType;
 
-    /// <summary>Counts a player into the current figures.</summary>
-    public void AddPlayer(int age, int band, int position)
-    {
-        averageAge = (averageAge * numPlayers + age) / ++numPlayers;
-        ratingBandings[band].Count(position, 1);
-    }
-
-    /// <summary>Counts a player out of the current figures. Their number of players never falls below one.</summary>
-    public void RemovePlayer(int age, int band, int position)
-    {
-        averageAge = numPlayers > 1 ? (averageAge * numPlayers - age) / --numPlayers : 0;
-        ratingBandings[band].Count(position, -1);
-    }
-
-    /// <summary>Empties the current figures in place, and with them any original band that they share.</summary>
-    public void ResetCurrent()
-    {
-        averageAge = 0;
-        numPlayers = 0;
-        nationalities = [];
-        foreach (var band in ratingBandings)
-            band.Reset();
-    }
-
     /// <summary>The average rating of the club's top players of a basic position.</summary>
     public int TopRatingAverage(int line) => line switch
     {
@@ -71,16 +47,11 @@ public sealed partial class TransferProfile
 /// <summary>How many players of one rating band a squad has in each line.</summary>
 public sealed partial class RatingBanding
 {
-    const int Bands = Constants.CONST_NUM_RATING_BANDINGS;
-
     public int numKeepers;
     public int numDefenders;
     public int numMidfielders;
     public int numForwards;
     public int averageAge;
-
-    /// <summary>An empty record for each rating band.</summary>
-    public static RatingBanding[] NewGroup() => [.. Enumerable.Range(0, Bands).Select(_ => new RatingBanding())];
 
     public bool IsEmpty => numKeepers + numDefenders + numMidfielders + numForwards == 0;
 

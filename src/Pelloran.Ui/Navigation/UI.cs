@@ -137,6 +137,9 @@ public sealed partial class UI : ViewModel, INavigator
 
         ShownScreen?.Leave();
         (CurrentScreen, CurrentOptions) = (screen, options);
+
+        // The bars are dressed for the screen before it draws, so that what its drawing sets on them stands.
+        OverlaySpecifics();
         target.Draw(screen, options);
 
         // Drawing can itself lead on to another screen.
@@ -149,7 +152,6 @@ public sealed partial class UI : ViewModel, INavigator
         LeavingScreen = ShownScreen == target ? null : ShownScreen;
         ShownScreen = target;
         StageView.MakeWayForScreenChange();
-        OverlaySpecifics();
         MarkVisit();
         FrameLoop.Start(SlideScreenTransition(target, screen));
         ScreenChanged?.Invoke();

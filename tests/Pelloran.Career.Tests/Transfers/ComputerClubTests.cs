@@ -114,7 +114,7 @@ public class ComputerClubTests : SmallMarket
         profile.originalRatingBandings[3].numDefenders = 2;
         profile.ratingBandings[4].numDefenders = 3;
 
-        profile.RemovePlayer(age: 25, band: 5, PLAYER_POS_DMC);
+        Transfers.removePlayerFromTransferProfile(profile, age: 25, profile.ratingBandings[5], PLAYER_POS_DMC);
 
         var shortfall = Transfers.getRatingBandDiffereces(profile.originalRatingBandings, profile.ratingBandings);
         Assert.Equal([0, 0, 0, 1, 0, 0], shortfall.Select(band => band.numDefenders));

@@ -72,6 +72,24 @@ public class DealTests : SmallMarket
     }
 
     [Fact]
+    public void The_chairman_does_not_sell_to_a_full_squad_again_and_again()
+    {
+        var player = Sign(Theirs);
+        while (Club.GetNumPlayers(Ours) < CONST_MAX_SQUADSIZE)
+            Sign(Ours);
+        Transfers.placeTransferBid(Ours, player, (float)(Player.GetValue(player) * 3));
+        for (var day = 0; day < 4; day++)
+        {
+            NextDays();
+            if (Bids.Find(bid => bid.playerid == player) is { processed: CONST_TRANSFER_PROCESSED_ACCEPTED })
+                OfferTerms(player);
+        }
+
+        Assert.True(Inbox(CONST_MESSAGE_TYPE_TRANSFERS_CHAIRMAN_ACCEPTS_BID).Count <= 1, $"{Inbox(CONST_MESSAGE_TYPE_TRANSFERS_CHAIRMAN_ACCEPTS_BID).Count} overrulings");
+        AssertAt(Theirs, player);
+    }
+
+    [Fact]
     public void A_bid_of_the_user_for_a_player_who_has_moved_on_ends_as_outbid_and_is_never_accepted()
     {
         var player = Sign(Theirs);
