@@ -80,7 +80,7 @@ public class ScoutingTests : SmallWorld
         Assert.Empty(Career.g_ScoutingSearch);
     }
 
-    /// <summary>Judged against no squad at all, every player would be written off and a country search would find nobody.</summary>
+    /// <summary>Judged against no squad at all, every player would read as too good for the club and a country search would find nobody.</summary>
     [Fact]
     public void A_manager_out_of_work_gets_no_report_until_he_has_a_squad_to_judge_by()
     {
