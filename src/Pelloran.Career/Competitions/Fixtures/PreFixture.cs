@@ -88,6 +88,7 @@ public sealed partial class Fixture
     }
 
     /// <summary>The crowd that the competition draws, and the seats for it. Only cup and continental ties keep their venue.</summary>
+    /// <remarks>Internationals and the play-offs have no seats counted, so they end with the smallest crowd.</remarks>
     (int Crowd, int Capacity) BaseCrowd(RNG random)
     {
         var homeGround = Club.GetStadiumDataID(homeClubId);
@@ -95,6 +96,8 @@ public sealed partial class Fixture
             return (attendance, 0);
         if (competitiontype is not (CONST_COMPETITION_TYPE_CUP or CONST_COMPETITION_TYPE_CONTINENTAL))
             stadiumid = homeGround;
+        if (competitiontype is CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF or CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF)
+            return (attendance, 0);
 
         var capacity = StadiumData.GetSize(stadiumid);
         var crowd = competitiontype switch

@@ -69,8 +69,8 @@ public class AroundAFixtureTests : HandMadeClubs
 
     [Theory]
     [InlineData(CONST_COMPETITION_TYPE_LEAGUE, 17_950, 20_550)]
-    [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 17_950, 20_550)]
-    [InlineData(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, 17_950, 20_550)]
+    [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 500, 600)]
+    [InlineData(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, 500, 600)]
     [InlineData(CONST_COMPETITION_TYPE_FRIENDLY, 3_900, 5_700)]
     [InlineData(CONST_COMPETITION_TYPE_CUP, 500, 1_000)]
     public void The_crowd_suits_the_competition_and_fits_the_ground(int type, int least, int most)
