@@ -1,6 +1,5 @@
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
-using Material.Icons;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Screens;
@@ -20,7 +19,6 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
 
     /// <summary>Whether the title, with its button to switch views, is on show.</summary>
     public virtual bool ShowsTitle => true;
-
 
     readonly UpgradeRowOrder upgradeOrder = new();
 
