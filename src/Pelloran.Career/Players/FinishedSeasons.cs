@@ -75,17 +75,10 @@ public sealed class FinishedSeasons
 
         public int Next()
         {
-            var (value, shift) = (0u, 0);
-            byte part;
-            do
-            {
-                part = packed[Offset++];
-                value |= (uint)(part & 0x7F) << shift;
-                shift += 7;
-            }
-            while ((part & 0x80) != 0);
-
-            return (int)(value >> 1) ^ -(int)(value & 1);
+            var offset = Offset;
+            var value = VarInt.Read(packed, ref offset);
+            Offset = offset;
+            return value;
         }
 
         public SeasonStatsContainer NextSeason()
@@ -150,14 +143,10 @@ public sealed class FinishedSeasons
 
         void Add(int value)
         {
-            const int Longest = 5;
-            if (bytes.Length - length < Longest)
+            if (bytes.Length - length < VarInt.Longest)
                 Array.Resize(ref bytes, Math.Max(2 * bytes.Length, 64));
 
-            var zigzag = (uint)((value << 1) ^ (value >> 31));
-            for (; zigzag >= 0x80; zigzag >>= 7)
-                bytes[length++] = (byte)(zigzag | 0x80);
-            bytes[length++] = (byte)zigzag;
+            VarInt.Write(bytes, ref length, value);
         }
     }
 }

@@ -125,20 +125,7 @@ readonly record struct PackedDetails(byte[] Page, int Offset)
 
         public byte Byte() => page[offset++];
 
-        public int Int()
-        {
-            var (value, shift) = (0u, 0);
-            byte part;
-            do
-            {
-                part = page[offset++];
-                value |= (uint)(part & 0x7F) << shift;
-                shift += 7;
-            }
-            while ((part & 0x80) != 0);
-
-            return (int)(value >> 1) ^ -(int)(value & 1);
-        }
+        public int Int() => VarInt.Read(page, ref offset);
 
         public void SkipDate(bool inDays)
         {
@@ -252,11 +239,5 @@ public sealed class PackedDetailPages
         used += sizeof(ulong);
     }
 
-    void Int(int value)
-    {
-        var zigzag = (uint)((value << 1) ^ (value >> 31));
-        for (; zigzag >= 0x80; zigzag >>= 7)
-            page[used++] = (byte)(zigzag | 0x80);
-        page[used++] = (byte)zigzag;
-    }
+    void Int(int value) => VarInt.Write(page, ref used, value);
 }
