@@ -103,6 +103,7 @@ public class ScoutingTests : SmallWorld
         Club.Of(Theirs).CountryDataID = Overseas;
         Assert.Equal(ScoutAssignmentError.PlayerCountryLocked, Scouting.CreateScoutPlayerReport(AddPlayer()));
         Assert.Null(Scouting.CreateScoutPlayerReport(AddPlayer(club: 0)));
+        Assert.Contains(new Prompt.Toast(Translation.GetText("scout-assignment-started")), TakePrompts());
         Assert.Null(Scouting.CreateScoutPlayerReport(AddPlayer(club: 0)));
         Assert.Equal(ScoutAssignmentError.ScoutUnavailable, Scouting.CreateScoutPlayerReport(AddPlayer(club: 0)));
 
@@ -120,7 +121,10 @@ public class ScoutingTests : SmallWorld
         var ordinary = AddPlayers(6, rating: 81, age: 27);
         AddPlayers(6, rating: 74, age: 27);
         AddPlayer(rating: 85, age: 27, position: PLAYER_POS_FC);
+        TakePrompts();
         Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_MC], []);
+        // A country search is announced by its message alone; only a player's is also told in a notice.
+        Assert.DoesNotContain(TakePrompts(), prompt => prompt is Prompt.Toast);
 
         Assert.True(MorningOfDay(30));
 

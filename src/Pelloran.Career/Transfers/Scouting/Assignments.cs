@@ -87,6 +87,7 @@ public static partial class Scouting
             attributes = [],
         };
         Start(search, CONST_MESSAGE_TYPE_PLAYER_SCOUT_SEARCH_BEGUN, search.id, search.staffid);
+        Helpers.ShowToast(Translation.GetText("scout-assignment-started"));
         return null;
     }
 
@@ -123,7 +124,6 @@ public static partial class Scouting
         Searches.Add(search);
 
         Messages.Add(messageType, parameters);
-        Helpers.ShowToast(Translation.GetText("scout-assignment-started"));
         game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_SCOUT, 1);
         game.Ports.Navigator.Refresh();
     }
