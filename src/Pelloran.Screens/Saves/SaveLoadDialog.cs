@@ -316,7 +316,7 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
     public bool IsNaturalChoice => dialog.IsChoosingDownloadTarget ? !IsFilled : dialog.IsLoad || !IsFilled;
 
     /// <summary>While a repaired save is placed, the slots are only offered as places for it.</summary>
-    public bool CanBeDeleted => IsFilled && dialog.ShowsTabs && !dialog.IsChoosingDownloadTarget && !(dialog.IsLoad && IsCurrent);
+    public bool CanBeDeleted => IsFilled && dialog.ShowsTabs && !(dialog.IsLoad && IsCurrent);
 
     /// <summary>A career that can be read can be copied to the cloud, once the game has an account to keep it under.</summary>
     public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && dialog.ShowsTabs && SaveLoadDialog.HasCloud;
