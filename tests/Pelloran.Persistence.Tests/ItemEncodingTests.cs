@@ -38,8 +38,9 @@ public class ItemEncodingTests
     [InlineData(300_000)]
     public void Names_of_every_length_and_script_are_encoded_as_the_value_encoding_encodes_them(int length)
     {
-        // Plain letters, accents, a script of three bytes a letter, a pair of surrogates, and a lone surrogate that no text should hold.
-        string[] pieces = ["a", "é", "ł", "東", "😀", "\ud800"];
+        // Plain letters, accents, plain letters before an accent, a script of three bytes a letter, a pair of surrogates, and a lone
+        // surrogate that no text should hold.
+        string[] pieces = ["a", "é", "ł", "abcdé", "東", "😀", "\ud800"];
         var names = pieces.Select(piece => string.Concat(Enumerable.Repeat(piece, length))[..length]);
 
         AssertSameBytes([.. names, null]);

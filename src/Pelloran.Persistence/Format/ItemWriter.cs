@@ -100,7 +100,22 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
             return;
         }
 
-        // Most names are short: their longest possible encoding is reserved at once, and the length written once it is known.
+        // Most names are short and plain: their letters are copied as they are, and the length written in front once they all were.
+        if (value.Length <= FixStringLongest)
+        {
+            var room = Room(1 + FixStringLongest);
+            var plain = 0;
+            for (; plain < value.Length && value[plain] < 0x80; plain++)
+                room[1 + plain] = (byte)value[plain];
+            if (plain == value.Length)
+            {
+                room[0] = (byte)(FixString | plain);
+                used += 1 + plain;
+                return;
+            }
+        }
+
+        // A short name with other letters: its longest possible encoding fits a short form, so it is encoded once and measured after.
         if (value.Length <= FixStringLongest / 3)
         {
             var room = Room(1 + (FixStringLongest / 3 * 3));
