@@ -114,7 +114,8 @@ public sealed class SlotFiles(string directory)
         var staging = Staging(slot);
         return (checksum, Task.Run(() =>
         {
-            using var database = File.Open(staging, FileMode.Open);
+            // Opened for writing, which forcing to disk asks, and shared, so as to keep nobody from reading the file meanwhile.
+            using var database = new FileStream(staging, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             database.Flush(flushToDisk: true);
         }));
     }
