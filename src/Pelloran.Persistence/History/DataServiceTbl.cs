@@ -36,29 +36,37 @@ public abstract class DataServiceTbl(SqliteConnection dbConnection, string name,
 
     /// <summary>Appends rows, each with a value for every column but the key.</summary>
     /// <returns>The id of the last row inserted.</returns>
+    protected int Insert(IEnumerable<IEnumerable<object?>> rows) => Insert(rows, static (row, bind) =>
+    {
+        foreach (var value in row)
+            bind.Any(value);
+    });
+
+    /// <summary>Appends rows of whole numbers, a value for every column but the key, without boxing any of them.</summary>
+    /// <returns>The id of the last row inserted.</returns>
+    protected int Insert(IEnumerable<int[]> rows) => Insert(rows, static (row, bind) =>
+    {
+        foreach (var value in row)
+            bind.Whole(value);
+    });
+
     /// <remarks>
     /// One statement serves every row, and its values are bound by their place: a side has eighty columns, and binding by name would
     /// look each of them up again for every row.
     /// </remarks>
-    protected int Insert(IEnumerable<IEnumerable<object?>> rows)
+    int Insert<TRow>(IEnumerable<TRow> rows, RowBinder<TRow> bindRow)
     {
         var database = dbConnection.Handle ?? throw new InvalidOperationException($"The table {name} is written to without a database.");
-        var values = string.Join(", ", Enumerable.Repeat("?", columns.Count));
-        Check(raw.sqlite3_prepare_v2(database, $"insert into {name} values (null, {values})", out var statement), database);
+        var places = string.Join(", ", Enumerable.Repeat("?", columns.Count));
+        Check(raw.sqlite3_prepare_v2(database, $"insert into {name} values (null, {places})", out var statement), database);
         using (statement)
         {
+            var values = new Values(statement, database, name, columns.Count);
             foreach (var row in rows)
             {
-                var column = 0;
-                foreach (var value in row)
-                {
-                    if (++column > columns.Count)
-                        throw new InvalidDataException($"A row of {name} has more values than its {columns.Count} columns.");
-                    Check(Bind(statement, column, value), database);
-                }
-
-                if (column != columns.Count)
-                    throw new InvalidDataException($"A row of {name} has {column} values for its {columns.Count} columns.");
+                values.Start();
+                bindRow(row, values);
+                values.End();
                 if (raw.sqlite3_step(statement) is var stepped && stepped != raw.SQLITE_DONE)
                     Check(stepped, database);
                 Check(raw.sqlite3_reset(statement), database);
@@ -66,6 +74,30 @@ public abstract class DataServiceTbl(SqliteConnection dbConnection, string name,
         }
 
         return (int)raw.sqlite3_last_insert_rowid(database);
+    }
+
+    delegate void RowBinder<TRow>(TRow row, Values bind);
+
+    /// <summary>Binds one row's values in the order of the columns, and refuses a row with more or fewer values than columns.</summary>
+    sealed class Values(sqlite3_stmt statement, sqlite3 database, string table, int columns)
+    {
+        int column;
+
+        public void Start() => column = 0;
+
+        public void Any(object? value) => Check(Bind(statement, Next(), value), database);
+
+        public void Whole(int value) => Check(raw.sqlite3_bind_int64(statement, Next(), value), database);
+
+        public void End()
+        {
+            if (column != columns)
+                throw new InvalidDataException($"A row of {table} has {column} values for its {columns} columns.");
+        }
+
+        int Next() => ++column <= columns
+            ? column
+            : throw new InvalidDataException($"A row of {table} has more values than its {columns} columns.");
     }
 
     protected void DeleteCompetition(int competitionId) =>
