@@ -131,6 +131,19 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
+    public void An_upload_whose_copy_cannot_be_made_fails_and_leaves_no_half_made_copy_behind()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var services = app.Host.Services;
+        services.Saves.History.CloseConnection();
+        File.Delete(services.Saves.Files.Database(0));
+
+        Assert.Equal(UploadOutcome.Failed, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(app.DataDirectory), entry => Path.GetFileName(entry).StartsWith("QZ20_save_1_"));
+    }
+
+    [AvaloniaFact]
     public void Neither_a_damaged_copy_nor_a_missing_one_nor_a_strange_customer_id_touches_a_file_and_only_the_damaged_copy_is_told()
     {
         using var backend = new BackendOverHttp(TimeProvider.System);
