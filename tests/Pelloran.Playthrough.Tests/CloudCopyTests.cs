@@ -94,6 +94,33 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
+    public void After_a_download_into_a_slot_far_down_the_list_the_slots_show_again_from_the_first()
+    {
+        using var app = AppDriver.InCareer();
+        Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 0, localSlot: 0));
+        // A list as long after the download as before it.
+        foreach (var slot in Enumerable.Range(1, 8))
+            app.Host.Services.Saves.SaveData(slot, showAnimation: false);
+        app.Relaunch();
+        app.Host.Settings.SetString(PREFS_SERVER_SAVE_SLOTS, "10");
+
+        app.Click("LoadGameBtn");
+        app.Click("CloudTab");
+        var dialog = app.Dialog<SaveLoadDialog>();
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+        app.Click("Download0");
+        var list = app.Find<Avalonia.Controls.ScrollViewer>("LocalScrollView");
+        list.Offset = list.Offset.WithY(list.Extent.Height);
+        app.Settle();
+        Assert.True(list.Offset.Y > 0);
+        app.Click("ChooseSlot9");
+        WaitFor(app, () => !dialog.IsBlocked);
+        app.Settle();
+
+        Assert.Equal((true, 0.0), (app.Host.Services.Saves.HoldsCareer(9), list.Offset.Y));
+    }
+
+    [AvaloniaFact]
     public void With_no_career_on_this_computer_the_cloud_tab_of_the_start_screen_offers_the_copies()
     {
         using var app = AppDriver.InCareer();
