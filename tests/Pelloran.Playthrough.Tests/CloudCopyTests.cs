@@ -31,6 +31,16 @@ public class CloudCopyTests
         Assert.Equal($"{Translation.GetText("cloud-slots")} (1)", dialog.CloudLabel);
         app.SnapInBothSizes("cloud-tab");
 
+        // Choosing where a career goes leaves a copy's delete button where it was.
+        app.Click("LocalTab");
+        app.Click("UploadSlot0");
+        WaitFor(app, () => dialog.IsOnCloud && dialog.CloudSlots.Count > 0);
+        Assert.True(app.Shows("UploadTo1") && app.CanReach(app.Find("DeleteCloud1")));
+        app.Snap("cloud-tab-choosing-over-a-copy");
+        app.Click("LocalTab");
+        app.Click("CloudTab");
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+
         app.Click("Download1");
         Assert.True(dialog.IsOnLocal);
         app.Click("ChooseSlot2");

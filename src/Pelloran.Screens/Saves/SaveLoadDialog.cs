@@ -355,7 +355,8 @@ public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMet
 
     public bool CanBeDownloaded => IsFilled && SaveLoadDialog.CanDownload && !dialog.IsChoosingUploadTarget;
 
-    public bool CanBeDeleted => IsFilled && !dialog.IsChoosingUploadTarget;
+    /// <summary>Choosing where a local career goes changes only the save, load and cloud buttons: a copy can still be deleted.</summary>
+    public bool CanBeDeleted => IsFilled;
 
     public bool IsUploadTarget => dialog.IsChoosingUploadTarget;
 
