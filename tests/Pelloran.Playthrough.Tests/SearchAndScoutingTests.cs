@@ -238,6 +238,7 @@ public class SearchAndScoutingTests
         app.Click("OkButton");
         app.Snap("scouting-assignment-filled");
         app.Click("CreateButton");
+        Assert.Contains(Translation.GetText("scout-assignment-started"), app.Toasts);
 
         var search = Assert.Single(app.Career.g_ScoutingSearch);
         Assert.Equal([abroad], search.id);
