@@ -38,8 +38,8 @@ public class FirstLaunchTests
         app.Frame.ShowSettings();
         app.Settle();
         app.Click("SaveSetting", settle: false);
-        app.Pass(seconds: 6);
-        Assert.True(app.Find<Button>("SaveSetting").IsEffectivelyEnabled);
+        app.Pass(seconds: 4);
+        Assert.False(app.Find<Button>("SaveSetting").IsEffectivelyEnabled);
         var date = app.Career.CurrentDate;
 
         app.Relaunch();
