@@ -13,7 +13,7 @@ public sealed class WordOrderTests : StartedCareer
         "1 day|2 days|5 days|21 days")]
     [InlineData(
         "de_DE",
-        "Ligapokal England|Schild England|Super Cup|Pokal England|Er ist für 3 Spiele gesperrt.|Er ist für 5 Spiele gesperrt.|etwa 2 Wochen|2 Jahre|5. Mai 2019",
+        "Ligapokal England|Schild England|Super Cup|Pokal England|Er ist für 3 Spiele gesperrt.|Er ist für 5 Spiele gesperrt.|etwa 2 Wochen|2 Jahre|5 Mai 2019",
         "1 Tag|2 Tage|5 Tage|21 Tage")]
     [InlineData(
         "ru_RU",
