@@ -39,9 +39,12 @@ public static partial class Helpers
     public static string GetCurrentDateString(DateTime date) => Translation.GetText(
         "date-day-month-year", ("Day", date.Day), ("Month", GetShortMonthName(date.Month)), ("Year", date.Year.ToString("D4", CultureInfo.InvariantCulture)));
 
-    /// <summary>Such as "Jul 2019": the language's short month name, a space and the four-digit year, in every language.</summary>
+    /// <summary>
+    /// Such as "Jul 2019": the language's short month name, a space and the four-digit year, in every language. May standing alone
+    /// is named as in full, which only Russian tells apart from its May after a day number: "май 2019".
+    /// </summary>
     public static string GetShortMonthAndYear(DateTime date) =>
-        $"{GetShortMonthName(date.Month)} {date.Year.ToString("D4", CultureInfo.InvariantCulture)}";
+        $"{(date.Month == May ? GetFullMonthName(May) : GetShortMonthName(date.Month))} {date.Year.ToString("D4", CultureInfo.InvariantCulture)}";
 
     /// <summary>A date with its short day name, in the order of the language: "Sat 20 Jul 2019", "2019年7月20日(土)".</summary>
     public static string WithWeekday(DateTime date, string dateText) => Translation.GetText(
