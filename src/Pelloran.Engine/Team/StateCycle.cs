@@ -220,33 +220,31 @@ public sealed partial class cTeam
         match.nextPlayerOnBall = result.playerOnBall;
     }
 
+    /// <summary>A record of the side as it stands, in the record of a side in a state gone from the history when there is one.</summary>
     public cTeamState saveState()
     {
-        var states = new cPlayerState[players.Count];
-        for (int i = 0; i < states.Length; i++)
-            states[i] = quickList[i].saveState();
+        var state = match.SpareTeamState(players.Count) ?? new() { players = new cPlayerState[players.Count] };
+        for (int i = 0; i < state.players.Length; i++)
+            state.players[i] = quickList[i].saveState();
 
-        return new cTeamState
-        {
-            players = states,
-            goalDirection = goalDirection,
-            lastFreshnessUpdate = lastFreshnessUpdate,
-            prevFromX = prevFormationFromX,
-            prevToX = prevFormationToX,
-            prevY = prevFormationY,
-            fromX = formationFromX,
-            toX = formationToX,
-            formY = formationY,
-            playsafe = playedSafeCount,
-            targettedPassReciever = targettedPassReciever,
-            runMaker = runMaker,
-            runDestination = runDestination,
-            runEndTime = runEndTime,
-            nextRunStartTime = nextRunStartTime,
-            keeperCharging = keeperCharging,
-            slideDribbleCount = slideDribbleCount,
-            zonePointScore = zonePointScore,
-        };
+        state.goalDirection = goalDirection;
+        state.lastFreshnessUpdate = lastFreshnessUpdate;
+        state.prevFromX = prevFormationFromX;
+        state.prevToX = prevFormationToX;
+        state.prevY = prevFormationY;
+        state.fromX = formationFromX;
+        state.toX = formationToX;
+        state.formY = formationY;
+        state.playsafe = playedSafeCount;
+        state.targettedPassReciever = targettedPassReciever;
+        state.runMaker = runMaker;
+        state.runDestination = runDestination;
+        state.runEndTime = runEndTime;
+        state.nextRunStartTime = nextRunStartTime;
+        state.keeperCharging = keeperCharging;
+        state.slideDribbleCount = slideDribbleCount;
+        state.zonePointScore = zonePointScore;
+        return state;
     }
 
     public void loadState(cTeamState state)
