@@ -39,7 +39,7 @@ public class FirstLaunchTests
         app.Settle();
         app.Click("SaveSetting", settle: false);
         app.Pass(seconds: 4);
-        Assert.True(app.Find<Button>("SaveSetting").IsEffectivelyEnabled);
+        Assert.False(app.Find<Button>("SaveSetting").IsEffectivelyEnabled);
         var date = app.Career.CurrentDate;
 
         app.Relaunch();
