@@ -19,7 +19,7 @@ public class ConstantsTests
         [
             .. Upgrades.SelectMany(upgrade => new[] { upgrade.Name, upgrade.Description }),
             .. benefits.Select(benefit => benefit.TemplateText),
-            .. benefits.Select(benefit => benefit.Beneficiary).OfType<string>(),
+            .. benefits.Select(benefit => benefit.Beneficiary).Where(key => key.Length > 0),
             .. CONST_FACILITY_TECH_TREES[CONST_FACILITIES_YOUTH_ACADEMY].Branches.Select(branch => branch.Name),
             .. CONST_FACILITY_TECH_TREES[CONST_FACILITIES_TRAINING_GROUND].Branches.Select(branch => branch.Name),
             .. PlayerDescriptionKeys.Values,

@@ -96,7 +96,7 @@ public class DamagedHistoryTests : SavedCareer
     }
 
     [Fact]
-    public void A_save_into_a_folder_it_may_not_write_says_so()
+    public void A_save_into_a_folder_it_may_not_write_fails_at_its_step_and_reports_it_as_any_failure_there()
     {
         Save.StepStarting += step =>
         {
@@ -107,7 +107,9 @@ public class DamagedHistoryTests : SavedCareer
         Assert.False(SaveInto());
 
         Assert.Equal(new Prompt.SaveToast(SaveToastState.Failed), TakePrompts()[^1]);
-        Assert.Contains("cannot be written", Save.errorMessage, StringComparison.Ordinal);
+        Assert.Equal(
+            ("Save::SaveGame()", "UnauthorizedAccessException - Access to the path is denied.", true),
+            (Save.errorMethod, Save.errorMessage, Save.saveError));
     }
 
     [Fact]

@@ -40,6 +40,21 @@ public class SlotTests : SavedCareer
         Assert.Equal(2, FilesOnDisk().Count);
     }
 
+    [Fact]
+    public void A_deleted_slot_whose_history_cannot_be_deleted_is_still_deleted_and_no_failure_waits()
+    {
+        SaveInto(slot: 1);
+        var database = Save.Files.Database(1);
+        File.Delete(database);
+        Directory.CreateDirectory(Path.Combine(database, "held"));
+
+        Save.DeleteSaveGame(1);
+
+        Assert.Equal((false, false, true), (File.Exists(Save.Files.SlotFile(1)), Save.saveError, Directory.Exists(database)));
+        SaveInto(slot: 1);
+        Assert.NotNull(Save.LoadMetaData(1));
+    }
+
     [Theory]
     [InlineData(null, new[] { 1, 3, 7 }, 3)]
     [InlineData("2", new[] { 1 }, 1)]

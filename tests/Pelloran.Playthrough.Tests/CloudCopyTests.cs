@@ -31,6 +31,16 @@ public class CloudCopyTests
         Assert.Equal($"{Translation.GetText("cloud-slots")} (1)", dialog.CloudLabel);
         app.SnapInBothSizes("cloud-tab");
 
+        // Choosing where a career goes leaves a copy's delete button where it was.
+        app.Click("LocalTab");
+        app.Click("UploadSlot0");
+        WaitFor(app, () => dialog.IsOnCloud && dialog.CloudSlots.Count > 0);
+        Assert.True(app.Shows("UploadTo1") && app.CanReach(app.Find("DeleteCloud1")));
+        app.Snap("cloud-tab-choosing-over-a-copy");
+        app.Click("LocalTab");
+        app.Click("CloudTab");
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+
         app.Click("Download1");
         Assert.True(dialog.IsOnLocal);
         app.Click("ChooseSlot2");
@@ -94,6 +104,33 @@ public class CloudCopyTests
     }
 
     [AvaloniaFact]
+    public void After_a_download_into_a_slot_far_down_the_list_the_slots_show_again_from_the_first()
+    {
+        using var app = AppDriver.InCareer();
+        Await(app, app.Host.Services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 0, localSlot: 0));
+        // A list as long after the download as before it.
+        foreach (var slot in Enumerable.Range(1, 8))
+            app.Host.Services.Saves.SaveData(slot, showAnimation: false);
+        app.Relaunch();
+        app.Host.Settings.SetString(PREFS_SERVER_SAVE_SLOTS, "10");
+
+        app.Click("LoadGameBtn");
+        app.Click("CloudTab");
+        var dialog = app.Dialog<SaveLoadDialog>();
+        WaitFor(app, () => dialog.CloudSaveCount == 1);
+        app.Click("Download0");
+        var list = app.Find<Avalonia.Controls.ScrollViewer>("LocalScrollView");
+        list.Offset = list.Offset.WithY(list.Extent.Height);
+        app.Settle();
+        Assert.True(list.Offset.Y > 0);
+        app.Click("ChooseSlot9");
+        WaitFor(app, () => !dialog.IsBlocked);
+        app.Settle();
+
+        Assert.Equal((true, 0.0), (app.Host.Services.Saves.HoldsCareer(9), list.Offset.Y));
+    }
+
+    [AvaloniaFact]
     public void With_no_career_on_this_computer_the_cloud_tab_of_the_start_screen_offers_the_copies()
     {
         using var app = AppDriver.InCareer();
@@ -128,6 +165,19 @@ public class CloudCopyTests
         Assert.True(Await(app, services.CloudSaves.GetFileFromCloud(cloudSlot: 1, localSlot: 2)));
         Assert.Equal(File.ReadAllBytes(services.Saves.Files.SlotFile(0)), File.ReadAllBytes(services.Saves.Files.SlotFile(2)));
         Assert.False(Directory.Exists(staging));
+    }
+
+    [AvaloniaFact]
+    public void An_upload_whose_copy_cannot_be_made_fails_and_leaves_no_half_made_copy_behind()
+    {
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        using var app = AppDriver.InCareer(backend: backend.Transport());
+        var services = app.Host.Services;
+        services.Saves.History.CloseConnection();
+        File.Delete(services.Saves.Files.Database(0));
+
+        Assert.Equal(UploadOutcome.Failed, Await(app, services.Uploads.StartUpload("QZ20_save_0", cloudSlot: 1, localSlot: 0)));
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(app.DataDirectory), entry => Path.GetFileName(entry).StartsWith("QZ20_save_1_"));
     }
 
     [AvaloniaFact]

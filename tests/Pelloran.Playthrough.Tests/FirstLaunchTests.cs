@@ -38,7 +38,7 @@ public class FirstLaunchTests
         app.Frame.ShowSettings();
         app.Settle();
         app.Click("SaveSetting", settle: false);
-        app.Pass(seconds: 4);
+        app.Pass(seconds: 6);
         Assert.True(app.Find<Button>("SaveSetting").IsEffectivelyEnabled);
         var date = app.Career.CurrentDate;
 

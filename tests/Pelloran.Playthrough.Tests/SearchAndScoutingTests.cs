@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Pelloran.Screens;
 using static Pelloran.Data.Constants;
@@ -206,14 +207,15 @@ public class SearchAndScoutingTests
             .First(country => country != app.Career.managedClub.AssociationID);
         var continent = Translation.GetText($"continent-{CountryData.GetContinent(abroad)}");
         Assert.Equal(Translation.GetText("add"), app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
-        // The club's own continent is chosen to begin with; a press on it leaves none, and OK then says so.
+        // The club's own continent is chosen to begin with; a press on it leaves none, and OK cannot be pressed until one is chosen.
         app.Click("CountriesSelected");
         app.Snap("scouting-continents");
         Assert.Equal(Game.GetAllContinents().Length, app.All<ContinentPicture>().Count(picture => picture.IsEffectivelyVisible));
         app.Click(continent);
-        app.Click("OkButton");
-        Assert.Contains(ScoutSearchRefusal.ContinentLocked.GetText(), app.Toasts);
+        app.Snap("scouting-continents-none");
+        Assert.False(app.Find<Button>("OkButton").IsEffectivelyEnabled);
         app.Click(continent);
+        Assert.True(app.Find<Button>("OkButton").IsEffectivelyEnabled);
         app.Click("OkButton");
         app.Click("BackBtn");
         app.Click("OkButton");
@@ -236,6 +238,7 @@ public class SearchAndScoutingTests
         app.Click("OkButton");
         app.Snap("scouting-assignment-filled");
         app.Click("CreateButton");
+        Assert.Contains(Translation.GetText("scout-assignment-started"), app.Toasts);
 
         var search = Assert.Single(app.Career.g_ScoutingSearch);
         Assert.Equal([abroad], search.id);

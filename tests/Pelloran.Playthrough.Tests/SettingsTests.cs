@@ -90,6 +90,36 @@ public class SettingsTests
     }
 
     [AvaloniaFact]
+    public void The_save_button_saves_then_rests_for_five_seconds_a_press_meanwhile_doing_nothing()
+    {
+        using var app = AppDriver.InCareer();
+        var slotFile = app.Host.Services.Saves.Files.SlotFile(app.Host.Services.Saves.CurrentSlot);
+        app.Frame.ShowSettings();
+        app.Settle();
+        File.Delete(slotFile);
+        // Not settled: the save's toast stays on show for longer than the rest.
+        app.Click("SaveSetting", settle: false);
+        Assert.True(File.Exists(slotFile));
+
+        File.Delete(slotFile);
+        var save = Assert.Single(app.Dialog<SettingsDialog>().Rows, row => row.Name == "Save");
+        Assert.False(save.IsEnabled || app.CanReach(app.Find("SaveSetting")));
+        save.Press();
+        app.Pass(4.5);
+        Assert.False(File.Exists(slotFile) || app.CanReach(app.Find("SaveSetting")));
+
+        app.Pass(0.6);
+        app.Click("SaveSetting");
+        Assert.True(File.Exists(slotFile));
+
+        // A dialog opened again holds a new button, rested.
+        app.Escape();
+        app.Frame.ShowSettings();
+        app.Settle();
+        Assert.True(app.CanReach(app.Find("SaveSetting")));
+    }
+
+    [AvaloniaFact]
     public void A_chosen_slot_takes_the_new_career_at_once_a_damaged_one_is_not_offered_for_loading_and_a_deleted_one_stays_on_the_list_as_empty()
     {
         using var app = AppDriver.InCareer();

@@ -18,7 +18,7 @@ public static partial class Helpers
         CONST_COMPETITION_TYPE_LEAGUE => LeagueData.GetName(compID == -1 ? Club.GetLeagueDataId(Game.GetCurrentUserClubID()) : compID),
         CONST_COMPETITION_TYPE_CUP => CupData.GetName(compID),
         CONST_COMPETITION_TYPE_CONTINENTAL =>
-            ContinentalComp.GetName(compID == -1 ? ContinentalComp.GetCompetitionForClub(Game.GetCurrentUserClubID()) ?? compID : compID),
+            ContinentalComp.GetName(compID == -1 ? ContinentalComp.GetCompetitionForClub(Game.GetCurrentUserClubID()) : compID),
         CONST_COMPETITION_TYPE_FRIENDLY => Translation.GetText("friendly"),
         CONST_COMPETITION_TYPE_WORLD_CUP => Translation.GetText("world-cup-name"),
         CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF => Translation.GetText("promotion-playoff"),

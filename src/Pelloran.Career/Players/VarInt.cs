@@ -11,6 +11,13 @@ static class VarInt
 
     public static int Read(ReadOnlySpan<byte> bytes, ref int offset)
     {
+        // Most packed numbers are small and take one byte.
+        if (bytes[offset] is < 0x80 and var single)
+        {
+            offset++;
+            return (single >> 1) ^ -(single & 1);
+        }
+
         var (value, shift) = (0u, 0);
         byte part;
         do

@@ -45,19 +45,21 @@ public static class FreeAgentController
         ];
     }
 
+    /// <summary>
+    /// Sets him free. The user hears of it when he leaves the user's squad or is on the shortlist; one of the user's players
+    /// out on loan leaves like any player of the club that has him, the contract warnings having named him beforehand.
+    /// </summary>
     /// <returns>Whether he left. A move that the market refuses changes nothing and tells nobody.</returns>
     internal static bool Release(int player, int club)
     {
         var game = Game.instance;
-        var owner = PlayerData.GetOnLoan(player) ? Transfers.GetLoanPlayerParentClubID(player) : club;
         if (Transfers.transferPlayer(player, club, 0, CONST_TRANSFER_FREE_AGENT_AMOUNT, 0, DateTime.MinValue, refreshClub: true) is null)
             return false;
 
         Transfers.removeUnprocessedTransferBids(player);
 
-        var lostByUser = owner == game.managedClub.ClubID;
-        if (lostByUser || club == game.managedClub.ClubID || Player.IsOnShortList(player))
-            Messages.Add(CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT, player, lostByUser ? owner : club, game.CurrentDate.Date);
+        if (club == game.managedClub.ClubID || Player.IsOnShortList(player))
+            Messages.Add(CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT, player, club, game.CurrentDate.Date);
         return true;
     }
 }

@@ -21,8 +21,8 @@ public static partial class Constants
     public const int CONST_FIXTURE_HOUR_SUNDAY = 16;
     public const int CONST_FIXTURE_HOUR_WEEKDAY = 20;
 
-    /// <summary>The hours at which the day loop looks for a match of the managed club: not 13, and 24 is never a step's hour.</summary>
-    public static readonly ImmutableArray<int> CONST_FIXTURE_HOURS = [12, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24];
+    /// <summary>The hours of the day at which the day loop looks for a match of the managed club. 13 is not one of them.</summary>
+    public static readonly ImmutableArray<int> CONST_FIXTURE_HOURS = [12, 14, 15, 16, 17, 18, 19, 20, 21, 22, 23];
 
     public const int CONST_CUP_DRAW_HOUR_OF_DAY = 12;
     public const int CONST_CONTINENTAL_CUP_DRAW_HOUR_OF_DAY = 20;

@@ -35,12 +35,14 @@ public sealed record FacilityUnlockable(
 
 /// <summary>One line that says what an upgrade does.</summary>
 /// <param name="TemplateText">The text key of the line.</param>
-/// <param name="Percentage">Fills the line's "{Percentage}", if it has one.</param>
-/// <param name="Beneficiary">The key of the text that fills the line's "{Beneficiary}", if it has one.</param>
-public sealed record FacilityBenefit(string TemplateText, int? Percentage = null, string? Beneficiary = null)
+/// <param name="Percentage">Fills the line's "{Percentage}"; <see cref="NoPercentage"/> when it has none.</param>
+/// <param name="Beneficiary">The key of the text that fills the line's "{Beneficiary}"; empty when it has none.</param>
+public sealed record FacilityBenefit(string TemplateText, int Percentage = FacilityBenefit.NoPercentage, string Beneficiary = "")
 {
+    public const int NoPercentage = -1;
+
     public FacilityBenefit(string templateText, string beneficiary)
-        : this(templateText, null, beneficiary)
+        : this(templateText, NoPercentage, beneficiary)
     {
     }
 }

@@ -232,9 +232,10 @@ public sealed partial class cTeam
         var sameLineUp = HasOnPitch(state.players);
         if (!sameLineUp)
             ClearPitch();
-        foreach (var saved in state.players)
+        for (int i = 0; i < state.players.Length; i++)
         {
-            var player = playerCache[saved.playerNum];
+            var saved = state.players[i];
+            var player = sameLineUp ? quickList[i] : playerCache[saved.playerNum];
             player.loadState(saved);
             if (sameLineUp)
                 player.onPitch = true;

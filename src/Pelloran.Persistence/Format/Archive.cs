@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using MessagePack;
 
 namespace Pelloran.Persistence;
@@ -11,7 +12,7 @@ namespace Pelloran.Persistence;
 /// </summary>
 ref struct Archive
 {
-    MessagePackWriter writer;
+    ItemWriter writer;
     MessagePackReader reader;
 
     public Archive(IBufferWriter<byte> destination) => writer = new(destination);
@@ -117,6 +118,16 @@ ref struct Archive
     [UnscopedRef]
     public ref Archive Item<T>(scoped ref T value)
     {
+        // Numbers and names passed as values skip the codec's delegate: the compiler drops every test but the one that holds.
+        if (typeof(T) == typeof(int))
+            return ref Item(ref Unsafe.As<T, int>(ref value));
+        if (typeof(T) == typeof(long))
+            return ref Item(ref Unsafe.As<T, long>(ref value));
+        if (typeof(T) == typeof(bool))
+            return ref Item(ref Unsafe.As<T, bool>(ref value));
+        if (typeof(T) == typeof(DateTime))
+            return ref Item(ref Unsafe.As<T, DateTime>(ref value));
+
         if (!IsReading && value is null)
             throw Missing<T>();
 

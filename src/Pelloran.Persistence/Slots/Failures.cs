@@ -69,13 +69,6 @@ public sealed partial class Save
             return;
         }
 
-        if (IsNoAccess(failure))
-        {
-            Log.Warning($"Save Game Failed: the data folder cannot be written to. {failure.Message}");
-            RecordFailure("Save::SaveGame()", failure, "The data folder cannot be written to - ");
-            return;
-        }
-
         if (IsOutOfRoom(failure))
         {
             Log.Warning($"Save Game Failed: {failure.Message}");
@@ -83,7 +76,12 @@ public sealed partial class Save
             return;
         }
 
-        Log.Error("Save Game Failed", failure);
+        // A folder the game may not write to is the machine's doing, not a fault of the game's.
+        if (IsNoAccess(failure))
+            Log.Warning($"Save Game Failed: {failure.Message}");
+        else
+            Log.Error("Save Game Failed", failure);
+
         switch (step)
         {
             case SaveStep.WriteMetadata:

@@ -97,6 +97,7 @@ public sealed partial class Save
         catch (Exception failure)
         {
             // Whatever went wrong, the user's career must outlive it.
+            Log.Info("SQLiteService.SaveComplete() Failed - Restore backup db and delete temp db");
             TryToRecover();
             RecordFailedSave(failure, career.managedClub.ClubID);
             return false;
@@ -176,6 +177,7 @@ public sealed partial class Save
         try
         {
             Begin(SaveStep.DropBackup);
+            Log.Info("SQLiteService.SaveComplete() Success - Deleting temp db");
             File.Delete(Files.Backup(slot));
         }
         catch (Exception failure) when (IsFileFailure(failure))

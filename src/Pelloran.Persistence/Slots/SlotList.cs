@@ -86,9 +86,7 @@ public sealed partial class Save
         {
             Files.Recover(slot);
             File.Delete(Files.SlotFile(slot));
-            if (History.DatabasePath == Files.Database(slot))
-                History.Start(databasePath: null);
-            File.Delete(Files.Database(slot));
+            DeleteDB(slot);
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
@@ -98,6 +96,25 @@ public sealed partial class Save
 
         if (Game.Current?.Ports.Navigator is { CurrentScreen: Constants.SPLASH_SCREEN } navigator)
             navigator.Refresh();
+    }
+
+    /// <summary>
+    /// Deletes a slot's history. The slot file has gone already, so a database left behind is only a stray file: the next career in the
+    /// slot replaces it at its first save.
+    /// </summary>
+    void DeleteDB(int slot)
+    {
+        var database = Files.Database(slot);
+        if (History.DatabasePath == database)
+            History.Start(databasePath: null);
+        try
+        {
+            File.Delete(database);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            Log.Error($"Error: {failure.Message} - trying to delete sqlite database {Path.GetFileName(database)}");
+        }
     }
 
     /// <summary>Puts a downloaded save file into a slot. It will load without a history, unless the slot's is its own.</summary>

@@ -1,4 +1,6 @@
+using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Threading;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 
@@ -94,6 +96,9 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
     static int SlotCount => UI.Instance.Host.Settings.GetString(PREFS_SERVER_SAVE_SLOTS) is ""
         ? 1
         : Math.Max(1, ISaveSlots.Count(UI.Instance.Host.Settings));
+
+    /// <summary>The Local list has been drawn afresh, and is to show from its top.</summary>
+    public event Action? RepositionSaveSlotsToTop;
 
     internal SaveLoadDialog DrawSaveSlots()
     {
@@ -250,7 +255,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         {
             IsBlocked = false;
             if (IsOpen)
-                DrawSaveSlots();
+                DrawSaveSlots().RepositionSaveSlotsToTop?.Invoke();
         }
     }
 
@@ -350,7 +355,8 @@ public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMet
 
     public bool CanBeDownloaded => IsFilled && SaveLoadDialog.CanDownload && !dialog.IsChoosingUploadTarget;
 
-    public bool CanBeDeleted => IsFilled && !dialog.IsChoosingUploadTarget;
+    /// <summary>Choosing where a local career goes changes only the save, load and cloud buttons: a copy can still be deleted.</summary>
+    public bool CanBeDeleted => IsFilled;
 
     public bool IsUploadTarget => dialog.IsChoosingUploadTarget;
 
@@ -380,7 +386,28 @@ static class SlotDates
 
 public sealed partial class SaveLoadDialogView : UserControl
 {
+    SaveLoadDialog? shown;
+
     public SaveLoadDialogView() => InitializeComponent();
+
+    protected override void OnDataContextChanged(EventArgs e)
+    {
+        base.OnDataContextChanged(e);
+        shown?.RepositionSaveSlotsToTop -= ShowLocalListFromTop;
+        shown = DataContext as SaveLoadDialog;
+        shown?.RepositionSaveSlotsToTop += ShowLocalListFromTop;
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        shown?.RepositionSaveSlotsToTop -= ShowLocalListFromTop;
+        shown = null;
+    }
+
+    /// <summary>Once the new rows are laid out, the list shows from its first.</summary>
+    void ShowLocalListFromTop() =>
+        Dispatcher.UIThread.Post(() => LocalScrollView.Offset = LocalScrollView.Offset.WithY(0), DispatcherPriority.Loaded);
 }
 
 public static class SaveLoadDialogOpener

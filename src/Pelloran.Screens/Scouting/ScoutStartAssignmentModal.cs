@@ -106,16 +106,17 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
     static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
 
     /// <summary>
-    /// The continents, the club's own chosen to begin with. A press chooses another or, on the chosen one, none; OK goes on to its
-    /// countries.
+    /// The continents, the club's own chosen to begin with. A press chooses another or, on the chosen one, none, and OK cannot be
+    /// pressed until one is chosen again; OK goes on to its countries.
     /// </summary>
     void ChooseSearchContinent()
     {
         selectedContinent = OwnContinent;
+        ChoiceDialog? chooser = null;
         List<Choice> choices = [];
         foreach (var continent in Game.GetAllContinents())
         {
-            choices.Add(new(ContinentName(continent), choice => ToggleContinent(choices, choice, continent))
+            choices.Add(new(ContinentName(continent), choice => ToggleContinent(chooser!, choices, choice, continent))
             {
                 IsSelected = continent == selectedContinent,
                 IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null,
@@ -123,10 +124,11 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             });
         }
 
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-continent"), choices, () => ConfirmContinent(selectedContinent));
+        chooser = ModalController.ShowCustomDropdownGridModal(
+            Translation.GetText("select-continent"), choices, () => ConfirmContinent(selectedContinent), () => selectedContinent != NoContinent);
     }
 
-    void ToggleContinent(List<Choice> choices, Choice choice, int continent)
+    void ToggleContinent(ChoiceDialog chooser, List<Choice> choices, Choice choice, int continent)
     {
         if (ScoutSearchDraft.CheckContinent(continent) is { } refusal)
         {
@@ -137,6 +139,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         selectedContinent = continent == selectedContinent ? NoContinent : continent;
         foreach (var other in choices)
             other.IsSelected = other == choice && selectedContinent != NoContinent;
+        chooser.OkCommand?.NotifyCanExecuteChanged();
     }
 
     void ConfirmContinent(int continent)

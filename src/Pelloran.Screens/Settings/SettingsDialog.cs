@@ -38,8 +38,14 @@ public sealed record SettingRow(string Name, MaterialIconKind Icon, string Label
 public sealed partial class SettingsDialog : Dialog
 {
     readonly UI frame = UI.Instance;
+    readonly SaveGame saveButton;
 
-    public SettingsDialog() : base(GetText("settings")) => frame.Refreshed += Redraw;
+    public SettingsDialog() : base(GetText("settings"))
+    {
+        saveButton = new(frame);
+        saveButton.Changed += Redraw;
+        frame.Refreshed += Redraw;
+    }
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(Rows))]
@@ -55,7 +61,11 @@ public sealed partial class SettingsDialog : Dialog
 
     StoredSettings Settings => frame.Host.Settings;
 
-    protected override void OnClosed() => frame.Refreshed -= Redraw;
+    protected override void OnClosed()
+    {
+        frame.Refreshed -= Redraw;
+        saveButton.Stop();
+    }
 
     static SettingRow Switch(string name, MaterialIconKind icon, string label, bool isOn, Action toggle) =>
         new(name, icon, label, isOn ? GetText("on") : GetText("off"), toggle) { IsOn = isOn };
@@ -75,8 +85,10 @@ public sealed partial class SettingsDialog : Dialog
 
         if (frame.inGame)
         {
-            yield return new("Save", MaterialIconKind.ContentSaveOutline, GetText("save"), GetText("save"),
-                () => Services.Saves.SaveData(Services.Saves.CurrentSlot, showAnimation: true));
+            yield return new("Save", MaterialIconKind.ContentSaveOutline, GetText("save"), GetText("save"), saveButton.Press)
+            {
+                IsEnabled = !saveButton.coolingDown,
+            };
             yield return new("Exit", MaterialIconKind.ExitToApp, GetText("exit"), GetText("exit"), ModalController.ExitGame);
         }
         else

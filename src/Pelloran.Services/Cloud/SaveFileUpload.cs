@@ -76,8 +76,9 @@ public sealed class SaveFileUpload(GameServices services)
             List<(string Field, string Name, string Path)> files;
             if (kind == Attachment.CloudCopy)
             {
-                folder = CreateZipForSave(localSlot);
-                files = [("zipdata", slotFileName, folder + ".zip")];
+                // Named first, so that a copy cut short is cleared away too.
+                folder = Path.Combine(DataDirectory, CustomerFiles.CloudCopyName(customer, localSlot));
+                files = [("zipdata", slotFileName, CreateZipForSave(localSlot) + ".zip")];
             }
             else
             {
@@ -154,7 +155,23 @@ public sealed class SaveFileUpload(GameServices services)
             return;
 
         if (Directory.Exists(folder))
+        {
             Directory.Delete(folder, recursive: true);
-        File.Delete(folder + ".zip");
+            Log.Info("deleting dir");
+        }
+        else
+        {
+            Log.Info("dir not found");
+        }
+
+        if (File.Exists(folder + ".zip"))
+        {
+            File.Delete(folder + ".zip");
+            Log.Info("deleting dir2");
+        }
+        else
+        {
+            Log.Info("dir 2 not found");
+        }
     }
 }

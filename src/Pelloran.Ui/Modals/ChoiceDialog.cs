@@ -35,13 +35,15 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 }
 
 /// <summary>A column or grid of buttons, with an OK button when there is something for it to do.</summary>
-public sealed class ChoiceDialog(string title, IReadOnlyList<Choice> choices, int columns, Action? confirm) : Dialog(title)
+/// <param name="canConfirm">Whether OK can be pressed now; always, when not given. Ask <see cref="OkCommand"/> again when it changes.</param>
+public sealed class ChoiceDialog(string title, IReadOnlyList<Choice> choices, int columns, Action? confirm, Func<bool>? canConfirm = null)
+    : Dialog(title)
 {
     public IReadOnlyList<Choice> Choices => choices;
 
     public int Columns => columns;
 
-    public RelayCommand? OkCommand { get; } = confirm is null ? null : new(confirm);
+    public RelayCommand? OkCommand { get; } = confirm is null ? null : new(confirm, canConfirm ?? (() => true));
 
     /// <summary>Returns to the choice that led here; none when there was none.</summary>
     public RelayCommand? BackCommand { get; init; }
@@ -58,8 +60,9 @@ public static class ChoiceDialogOpener
 {
     extension(ModalController)
     {
-        public static ChoiceDialog ShowCustomDropdownGridModal(string title, IEnumerable<Choice> choices, Action? confirm = null) =>
-            ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 3, confirm));
+        public static ChoiceDialog ShowCustomDropdownGridModal(
+            string title, IEnumerable<Choice> choices, Action? confirm = null, Func<bool>? canConfirm = null) =>
+            ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 3, confirm, canConfirm));
 
         public static ChoiceDialog ShowCustomDropdownVerticalModal(string title, IEnumerable<Choice> choices, Action? confirm = null) =>
             ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 1, confirm));

@@ -107,6 +107,24 @@ public class LoanTests : SmallMarket
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lent_player_set_free_is_announced_only_from_the_shortlist(bool shortlisted)
+    {
+        var player = LendOut();
+        if (shortlisted)
+            Player.AddToShortList(player);
+        Career.CurrentDate = new(2019, 9, 1, 7, 0, 0);
+        PlayerData.Of(player).ContractExpiryDate = Career.CurrentDate.Date;
+
+        FreeAgentController.Process();
+
+        AssertAt(0, player);
+        var announced = Inbox(CONST_MESSAGE_TYPE_PLAYER_LEAVES_FREE_AGENT);
+        Assert.Equal(shortlisted ? [Theirs] : [], announced.Select(message => message.Params.GetInt(1)));
+    }
+
+    [Theory]
     [InlineData(80, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_IMPORTANT_PLAYER, Theirs)]
     [InlineData(70, CONST_TRANSFER_PROCESSED_ACCEPTED_FINALISED, Ours)]
     public void A_club_lends_the_user_its_reserves_only(int rating, int state, int club)

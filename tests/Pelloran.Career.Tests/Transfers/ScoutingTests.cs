@@ -123,7 +123,7 @@ public class ScoutingTests : SmallWorld
         AddPlayer(rating: 85, age: 27, position: PLAYER_POS_FC);
         TakePrompts();
         Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_MC], []);
-        // A country search is announced by its message alone; only a player's is also told in a notice.
+        // The market's side of a country search sends its message only; the notice is the assignment dialog's.
         Assert.DoesNotContain(TakePrompts(), prompt => prompt is Prompt.Toast);
 
         Assert.True(MorningOfDay(30));
@@ -166,7 +166,10 @@ public class ScoutingTests : SmallWorld
         draft.ToggleSquadLevel(ScoutForTypes.Squad);
         draft.TogglePosition(PLAYER_POS_GK);
         draft.ToggleAllPositions();
+        TakePrompts();
         Assert.Null(draft.CreateScoutSearch());
+        // The message tells of the search; the dialog that sent the scout says so in a notice too.
+        Assert.Contains(new Prompt.Toast(Translation.GetText("scout-assignment-started")), TakePrompts());
         Assert.Equal((0xFFFE, 30), (Career.g_lastScoutSearch.positions, Career.g_lastScoutSearch.DaysLeft));
 
         Facilities.ResetFacilities();
@@ -176,7 +179,9 @@ public class ScoutingTests : SmallWorld
 
         Assert.Equal(firstScouts, Career.g_Scouts.Keys);
         Assert.Equal(draft.Positions, repeat.Positions);
+        TakePrompts();
         Assert.Equal(ScoutSearchRefusal.CannotStart, repeat.CreateScoutSearch());
+        Assert.DoesNotContain(new Prompt.Toast(Translation.GetText("scout-assignment-started")), TakePrompts());
         Assert.Empty(Career.g_ScoutingSearch);
     }
 

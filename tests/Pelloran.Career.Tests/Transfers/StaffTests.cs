@@ -108,6 +108,17 @@ public class StaffTests : SmallWorld
     }
 
     [Theory]
+    [InlineData(0, 52)]
+    [InlineData(-1, 4)]
+    public void A_staff_members_fee_is_a_seasons_wages_or_a_months_before_his_countrys_first_season(int months, int weeks)
+    {
+        Career.g_staffdata[FirstCoach].ClubID = Theirs;
+        Career.CurrentDate = Start.AddMonths(months);
+
+        Assert.Equal(weeks * Staff.GetWages(FirstCoach), Staff.CalculateCompensationFee(FirstCoach));
+    }
+
+    [Theory]
     [InlineData(26, 74, PLAYER_POS_MC, "asst-way-below-average", "at-peak", "not-contend-team")]
     [InlineData(26, 75, PLAYER_POS_MC, "asst-below-average", "at-peak", "not-contend-team")]
     [InlineData(22, 78, PLAYER_POS_MC, "asst-no-op-player", "poor-vyoung", "will-contend-start")]

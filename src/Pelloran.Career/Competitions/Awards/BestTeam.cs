@@ -22,20 +22,41 @@ public static class BestTeam
     public static BestTeamDictionary GenerateStructure(IEnumerable<RankedPlayer> ranking)
     {
         var team = new BestTeamDictionary();
-        foreach (var (playerID, score) in ranking.TakeWhile(_ => Slots.Any(HasRoom)))
+        foreach (var (playerID, score) in ranking.TakeWhile(_ => Slots.Any(slot => HasRoom(team, slot.Key))))
         {
-            var preferred = SlotsFor(Player.GetPosition(playerID, preferred: true)).Take(1);
-            var (key, _) = preferred.Concat(SlotsFor(Player.GetPosition(playerID, preferred: false))).FirstOrDefault(HasRoom);
-            if (key != 0)
-                team.GetOrAdd(key).Add(new(playerID, score, Player.GetClubID(playerID)));
+            var preferred = GetPlayerPreferedPosMask(Player.GetPosition(playerID, preferred: true));
+            if (preferred != 0 && HasRoom(team, preferred))
+                Place(team, preferred, playerID, score);
+            else
+                AddMultiPositionToBestTeam(Player.GetPosition(playerID, preferred: false), team, playerID, score);
         }
 
         return team;
+    }
 
-        bool HasRoom((int Key, int Places) slot) => (team.GetValueOrDefault(slot.Key)?.Count ?? 0) < slot.Places;
+    /// <summary>The first slot that a player of these positions fits; 0 when none does.</summary>
+    public static int GetPlayerPreferedPosMask(int positions) => GetMultiPosMask(positions).FirstOrDefault();
+
+    /// <summary>Every slot that a player of these positions fits, in the order in which they are tried.</summary>
+    public static List<int> GetMultiPosMask(int positions) => [.. Slots.Where(slot => (slot.Key & positions) != 0).Select(slot => slot.Key)];
+
+    /// <summary>Puts the player into the first slot of his positions that has room.</summary>
+    /// <returns>Whether he found one.</returns>
+    public static bool AddMultiPositionToBestTeam(int positions, BestTeamDictionary team, int playerID, float score)
+    {
+        var key = GetMultiPosMask(positions).Find(slot => HasRoom(team, slot));
+        if (key == 0)
+            return false;
+
+        Place(team, key, playerID, score);
+        return true;
     }
 
     public static bool HasEverySlot(BestTeamDictionary team) => team.Count == Slots.Count;
 
-    static IEnumerable<(int Key, int Places)> SlotsFor(int positions) => Slots.Where(slot => (slot.Key & positions) != 0);
+    static bool HasRoom(BestTeamDictionary team, int key) =>
+        (team.GetValueOrDefault(key)?.Count ?? 0) < Slots.First(slot => slot.Key == key).Places;
+
+    static void Place(BestTeamDictionary team, int key, int playerID, float score) =>
+        team.GetOrAdd(key).Add(new(playerID, score, Player.GetClubID(playerID)));
 }

@@ -20,10 +20,10 @@ public sealed partial class ContinentalComp
 
     public static string GetName(int competitionID) => Find(competitionID)?.name ?? Translation.GetText("string-unknown");
 
-    /// <summary>The first competition that lists the club; null when none does.</summary>
-    public static int? GetCompetitionForClub(int clubID) => All
+    /// <summary>The first competition that lists the club; -1 when none does.</summary>
+    public static int GetCompetitionForClub(int clubID) => All
         .FirstOrDefault(comp => comp.clubs.Contains(clubID) || comp.qualifiers.InCup.Contains(clubID) || comp.cup.InCup.Contains(clubID))
-        ?.competitionid;
+        ?.competitionid ?? -1;
 
     /// <summary>The knock-out, the qualifiers (with the play-off round) or else the groups.</summary>
     public static ContinentalCompStatus GetFixtureCompStage(ContinentalComp comp, Fixture fixture) =>

@@ -7,7 +7,8 @@ public sealed partial class Cup
 
     public static Cup? GetCupFromCompID(int cupDataID) => Game.instance.g_season.GetCupFromID(cupDataID);
 
-    public static int? GetCupOrderIndex(int cupDataID) => GetCupFromCompID(cupDataID)?.CupOrderIndex;
+    /// <summary>The cup's place among its association's cups; -1 when the season has no such cup.</summary>
+    public static int GetCupOrderIndex(int cupDataID) => GetCupFromCompID(cupDataID)?.CupOrderIndex ?? -1;
 
     public static string GetCupNameFromOrderIndex(int assocID, int orderIndex) => Find(assocID, orderIndex)?.Name ?? "UNKNOWN";
 

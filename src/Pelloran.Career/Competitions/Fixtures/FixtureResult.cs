@@ -73,6 +73,14 @@ public sealed partial class Fixture
 
     public void addSub(int playerOffId, int playerOnId, int time) => sub.Add(new(playerOnId, playerOffId, time));
 
+    public void HomeScore(int goals) => Score(Home, goals);
+
+    public void AwayScore(int goals) => Score(Away, goals);
+
+    public void Score(int which, int goals) => score[which] = goals;
+
+    public void FormationId(int which, int formationId) => fixtureClubs[which].formationId = formationId;
+
     public void setPenalties(int home, int away) => penalty = [home, away];
 
     /// <summary>Stores the first leg's score as it was played.</summary>
@@ -98,7 +106,11 @@ public sealed partial class Fixture
             AwardWalkover(forced == DebugForceResults.WIN ? side : 1 - side);
     }
 
-    void AwardWalkover(int winningSide) => (score[winningSide], score[1 - winningSide]) = (WalkoverGoals, 0);
+    void AwardWalkover(int winningSide)
+    {
+        Score(winningSide, WalkoverGoals);
+        Score(1 - winningSide, 0);
+    }
 }
 
 public sealed partial class FixtureClub

@@ -32,7 +32,7 @@ sealed partial class QuickMatch
         foreach (var side in sides)
         {
             side.Tally.Initialise(side.Lineup);
-            side.Sheet.formationId = side.Team.formationid;
+            fixture.FormationId(side.Index, side.Team.formationid);
         }
 
         DrawScore();
@@ -70,13 +70,15 @@ sealed partial class QuickMatch
         var gap = Strength(home) - Strength(away);
         if (gap == 0)
         {
-            fixture.homeScore = fixture.awayScore = Draw(100) / 26;
+            var goals = Draw(100) / 26;
+            fixture.HomeScore(goals);
+            fixture.AwayScore(goals);
             return;
         }
 
         var (stronger, weaker) = gap > 0 ? (home, away) : (away, home);
-        fixture.score[stronger.Index] = 7 * Draw(100) / 130;
-        fixture.score[weaker.Index] = 3 * Draw(100) / (Math.Abs(gap) < ClearGap ? 130 : 140);
+        fixture.Score(stronger.Index, 7 * Draw(100) / 130);
+        fixture.Score(weaker.Index, 3 * Draw(100) / (Math.Abs(gap) < ClearGap ? 130 : 140));
     }
 
     void DrawShootOut()

@@ -56,12 +56,15 @@ public sealed partial class Schedule
         }
 
         // The tables are costly, and nobody sees those of an idle set that the next one follows at once.
-        var due = set.Fixtures.FindAll(fixture => IsLeftToQuickResult(fixture, now));
-        if (LIVE_SCORES_ENABLED && (due.Count > 0 || next is null || next.Date > now))
+        if (LIVE_SCORES_ENABLED && (set.Fixtures.Exists(fixture => IsLeftToQuickResult(fixture, now)) || next is null || next.Date > now))
             StartLiveScores();
 
-        foreach (var fixture in due)
-            Play(fixture, set.Date);
+        // Each fixture is judged as its turn comes, so that what an earlier result settles is seen.
+        for (var index = 0; index < set.Fixtures.Count; index++)
+        {
+            if (set.Fixtures[index] is var fixture && IsLeftToQuickResult(fixture, now))
+                Play(fixture, set.Date);
+        }
     }
 
     /// <summary>The user's own match is left to him until its kick-off has passed.</summary>
@@ -147,6 +150,5 @@ public sealed partial class Schedule
         fixture.competitiontype == CONST_COMPETITION_TYPE_CONTINENTAL || fixture.countryid == Game.instance.ManagedCountry;
 
     internal static bool IsSuperCup(Fixture fixture) =>
-        fixture.competitiontype == CONST_COMPETITION_TYPE_CUP
-        && Game.instance.g_season.GetCupFromID(fixture.competitionid)?.CupOrderIndex == CupData.SuperCup;
+        fixture.competitiontype == CONST_COMPETITION_TYPE_CUP && Cup.GetCupOrderIndex(fixture.competitionid) == CupData.SuperCup;
 }

@@ -54,7 +54,11 @@ public sealed partial class Season
         LogFinalTables(leagues, log);
         LogCupWinners(Association.GetAllCups(countryID), log);
         foreach (var (league, division) in leagues.Zip(log.Leagues))
-            HonoursHelper.AddWinnerToHonours(Game.instance.g_LeagueData[league.LeagueDataID], division.PromotedClubs[0], seasonID);
+        {
+            // A league whose static record has gone keeps no honours.
+            if (Game.instance.g_LeagueData.TryGetValue(league.LeagueDataID, out var data))
+                HonoursHelper.AddWinnerToHonours(data, division.PromotedClubs[0], seasonID);
+        }
 
         if (isUsersAssociation)
             RewardUser(countryID, seasonID);

@@ -72,13 +72,22 @@ public sealed partial class Season
 
     static void PublishFixtureList(string seasonID, int clubID, FirstFixtureDetails opener)
     {
-        var none = new FirstFixtureDetails(DateTime.MinValue, 0, "");
-        FirstFixtureDetails[] derbies = [.. Game.instance.GetImportantFixtures(clubID), .. Enumerable.Repeat(none, AnnouncedDerbies)];
+        var (opponents, dates, venues) = (new int[AnnouncedDerbies], new DateTime[AnnouncedDerbies], new string[AnnouncedDerbies]);
+        Array.Fill(venues, "");
+        GetImportantFixtureMessageData(Game.instance.GetImportantFixtures(clubID), opponents, dates, venues);
         Messages.Add(
             CONST_MESSAGE_TYPE_FIXTURE_LIST_PUBLISHED,
             seasonID, clubID, opener.Opponent, opener.Date,
-            derbies[0].Opponent, derbies[1].Opponent, derbies[2].Opponent,
-            derbies[0].Date, derbies[1].Date, derbies[2].Date,
-            opener.Venue, derbies[0].Venue, derbies[1].Venue, derbies[2].Venue);
+            opponents[0], opponents[1], opponents[2],
+            dates[0], dates[1], dates[2],
+            opener.Venue, venues[0], venues[1], venues[2]);
+    }
+
+    /// <summary>Copies as many of the fixtures as the arrays hold into them; the places left over keep what they had.</summary>
+    public static void GetImportantFixtureMessageData(
+        IReadOnlyList<FirstFixtureDetails> fixtures, int[] opponents, DateTime[] dates, string[] venues)
+    {
+        for (var index = 0; index < Math.Min(opponents.Length, fixtures.Count); index++)
+            (opponents[index], dates[index], venues[index]) = (fixtures[index].Opponent, fixtures[index].Date, fixtures[index].Venue);
     }
 }

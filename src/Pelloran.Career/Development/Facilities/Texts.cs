@@ -67,9 +67,11 @@ public static partial class Facilities
         var template = (styled?.Invoke(wording) ?? wording) + (benefit.TemplateText == "build-time" ? " -{Percentage}%" : "");
         return Translation.TemplateReplace(template,
         [
-            new("Beneficiary", benefit.Beneficiary is { } key ? Translation.GetText(key) : ""),
+            new("Beneficiary", benefit.Beneficiary is { Length: > 0 } key ? Translation.GetText(key) : ""),
             new("Increase", increase),
-            new("Percentage", (benefit.Percentage * Math.Max(level, 1))?.ToString(CultureInfo.InvariantCulture) ?? ""),
+            new("Percentage", benefit.Percentage == FacilityBenefit.NoPercentage
+                ? ""
+                : (benefit.Percentage * Math.Max(level, 1)).ToString(CultureInfo.InvariantCulture)),
         ]);
     }
 }

@@ -61,17 +61,18 @@ public sealed partial class Club
 
         var wages = (double)Weeks * GetPlayerWages(clubid);
         var homeGames = GetSchedule(clubid).Count(row => row.HomeClubID == clubid) is > 0 and var games ? games : UsualHomeGames;
-        var gate = (long)Economy.CalcClubTicketPrice(clubid) * GetAttendance(clubid);
+        var (ticketPrice, attendance) = (Economy.CalcClubTicketPrice(clubid), GetAttendance(clubid));
+        var gate = (long)attendance * ticketPrice;
         var seasonTickets = Economy.CalcSeasonTicketSales(clubid);
 
         var boost = StadiumBoosts.Current;
         var gates = boost.Hospitality * (gate * homeGames);
         var television = boost.Media * ((long)Weeks * Economy.CalcWeeklyTvMoney(clubid));
         var sponsors = boost.Franchising * boost.ClubChannel * boost.GlobalBranding * ((long)Weeks * Economy.CalcSponsorshipMoney(clubid));
-        var merchandise = boost.Shops * boost.Franchising * boost.Hospitality * (gate * (homeGames / 2));
+        var merchandise = boost.Shops * boost.Franchising * boost.CorporateHospitality * boost.AdvancedHospitality * (gate * (homeGames / 2));
 
         var income = (double)seasonTickets + gates + television + sponsors + merchandise;
-        var costs = wages + wages * RunningCostsPerWage + Economy.GroundCostShare * gate * (homeGames / 2);
+        var costs = wages + wages * RunningCostsPerWage + Economy.GroundCostShare * attendance * ticketPrice * (homeGames / 2);
         return viewIncome ? income : income - costs;
     }
 

@@ -72,7 +72,8 @@ public sealed partial class Club
         var involvement = Player.GetGameInvolvementHappiness(playerID);
         var games = MoodFromGames(involvement, performance);
         var workRate = (int)Attributes.GetAttributesForDisplay(playerID).attrsDisplay[CONST_ATTRIBUTE_WORKRATE];
-        var change = Math.Sign(games + Player.IsTrainingAsDesired(workRate, intensity));
+        var training = Player.IsTrainingAsDesired(workRate, intensity) is var wish and (-1 or 1) ? wish : 0;
+        var change = Math.Sign(games + training);
         if (change == 0)
             return;
 

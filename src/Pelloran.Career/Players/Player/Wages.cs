@@ -37,11 +37,12 @@ public static partial class Player
         return Wage(PlayerData.Of(playerId), GetRatingQuick(playerId), terms, contractLength);
     }
 
-    /// <summary>The wage before it is rounded to a tidy figure.</summary>
+    /// <summary>The wage before it is rounded to a tidy figure: the value scaled by his place in the squad, then by the club and the
+    /// league, and last by the length of the contract.</summary>
     public static int GenerateNewContractWages(
         double value, double squadRoleMultiplier, double teamRatingMultiplier, double divisionRatingMultiplier,
         double contractLengthMultiplier) =>
-        (int)(value * squadRoleMultiplier * teamRatingMultiplier * divisionRatingMultiplier * contractLengthMultiplier);
+        (int)(contractLengthMultiplier * (teamRatingMultiplier * (squadRoleMultiplier * value) * divisionRatingMultiplier));
 
     static double BasicValue(int rating) => Math.Pow(rating, BasicValueSteepness) / TopRatingRaised * TopBasicValue;
 

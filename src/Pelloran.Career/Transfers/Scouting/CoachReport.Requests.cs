@@ -55,9 +55,7 @@ public sealed partial class CoachReport
         }
         else if (refusal == CoachReportRefusal.TooManyInProgress)
         {
-            Log.Info(string.Create(
-                CultureInfo.InvariantCulture,
-                $"No coach report on {Player.GetName(playerID)}: all {MostInProgress} coaches are already out on assignments"));
+            Log.Info($"Scout::ProcessCoachAssignment() error maximum of {MostInProgress} coaches already out on assignments ");
         }
 
         return refusal;

@@ -15,7 +15,9 @@ public sealed partial class CoachReport
     {
         var now = Game.instance.CurrentDate;
         var coach = new Scout();
+        Log.Info("Scout::ProcessCoachAssignment() running coach assignment");
         coach.Prepare(paid: false);
+        Log.Info("Scout::ProcessCoachReportAssignment() running coach assignment");
         var (ability, promise) = Scouting.DecodeRatingAndPotentialDescriptions(coach.AnalysePlayer(playerID).prediction);
 
         // The wording is no part of the rules, so it takes nothing from the career's generator.

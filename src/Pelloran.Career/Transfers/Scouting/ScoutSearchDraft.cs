@@ -116,15 +116,18 @@ public sealed class ScoutSearchDraft(int scoutId)
         : positions is [] ? ScoutSearchRefusal.NoPosition
         : null;
 
-    /// <summary>Sends the scout.</summary>
+    /// <summary>Sends the scout, and tells the user so once the dialogs have closed.</summary>
     public ScoutSearchRefusal? CreateScoutSearch()
     {
         if (Check() is { } refusal)
             return refusal;
 
         bool[] scoutFor = [.. Enum.GetValues<ScoutForTypes>().Select(squadLevels.Contains)];
-        var started = Scouting.CreateScoutCountryReport(scoutId, countries, scoutFor, positions, attributes);
-        return started ? null : ScoutSearchRefusal.CannotStart;
+        if (!Scouting.CreateScoutCountryReport(scoutId, countries, scoutFor, positions, attributes))
+            return ScoutSearchRefusal.CannotStart;
+
+        Helpers.ShowToast(Translation.GetText("scout-assignment-started"));
+        return null;
     }
 
     /// <summary>Takes a chosen item out, or puts a new one in unless there is a reason against adding it.</summary>

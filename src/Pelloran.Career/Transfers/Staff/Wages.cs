@@ -38,12 +38,17 @@ public sealed partial class Staff
         static double Nearest(double[] factors, int index) => factors[Math.Clamp(index, 0, factors.Length - 1)];
     }
 
-    /// <summary>What it costs to take him from his club or to let him go: a season's wages, or a month's where none is played.</summary>
+    /// <summary>
+    /// What it costs to take him from his club or to let him go: a season's wages, or a month's while his country has no season
+    /// under way, before its first one begins or for want of a league.
+    /// </summary>
     public static int CalculateCompensationFee(int staffid)
     {
         var clubID = GetClubID(staffid);
-        return clubID < 1
-            ? 0
-            : GetWages(staffid) * (Association.GetTopDivision(Club.GetAssociationID(clubID)) is null ? WeeksOfNotice : WeeksOfASeason);
+        return clubID < 1 ? 0 : GetWages(staffid) * (HasSeason(Club.GetAssociationID(clubID)) ? WeeksOfASeason : WeeksOfNotice);
+
+        static bool HasSeason(int association) =>
+            Association.GetTopDivision(association) is not null
+            && Association.GetAllSeasonIDsForDate(association, Game.instance.CurrentDate).Count > 0;
     }
 }

@@ -71,10 +71,22 @@ public sealed class cRand(int seed)
     public v2d randPointInMesh(ReadOnlySpan<v2d> verts, int vertCount)
     {
         Span<float> areas = stackalloc float[vertCount - 2];
+        return randPointInMesh(verts, areas, MeshAreas(verts, areas));
+    }
+
+    /// <summary>Writes the area of each triangle of the strip, as many as there is room for, and returns their sum.</summary>
+    public static float MeshAreas(ReadOnlySpan<v2d> verts, Span<float> areas)
+    {
         float total = 0;
         for (var i = 0; i < areas.Length; i++)
             total += areas[i] = cGameutil.AreaOfTriangle(verts[i], verts[i + 1], verts[i + 2]);
 
+        return total;
+    }
+
+    /// <summary>A point spread evenly over a triangle strip whose areas, and their sum, are already known.</summary>
+    public v2d randPointInMesh(ReadOnlySpan<v2d> verts, ReadOnlySpan<float> areas, float total)
+    {
         var remaining = Float();
         var picked = 0;
         for (; picked < areas.Length - 1; picked++)

@@ -31,6 +31,8 @@ public sealed partial class cTeam
     {
         float smoothing = Clamp01(stateLength) * (attacking ? 1 : 0.2f);
         Span<v2d> vertices = stackalloc v2d[MaxZoneVertices];
+        Span<float> areas = stackalloc float[MaxZoneVertices - 2];
+        var wideAssist = attacking ? WideAssistPosition(ballPos) : null;
         Span<ZonePoint> points = stackalloc ZonePoint[attacking ? numberOfZonePoints : defendingNumberOfZonePoints];
         foreach (var player in quickTeamPos)
         {
@@ -43,10 +45,13 @@ public sealed partial class cTeam
             var extent = FitZoneToPitch(player, spot, zone);
             foreach (var vertex in zone)
                 player.formationEditorZone.Add(new v2d(-vertex.x, vertex.y));
+            // Every point is drawn from the same zone, whose triangles are measured once.
+            var triangles = areas[..(zone.Length - 2)];
+            var total = cRand.MeshAreas(zone, triangles);
             foreach (ref var point in points)
-                point = DrawZonePoint(spot, zone);
+                point = DrawZonePoint(spot, zone, triangles, total);
 
-            var best = BestZonePoint(player, report, points, extent, ballPos, attacking).offset;
+            var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist).offset;
             var previous = player.prevFormationNoise;
             player.formationNoise = new v2d(Lerp(previous.x, best.x, smoothing), Lerp(previous.y, best.y, smoothing));
             if (attacking && !playerIsMakingRun && MayRunForward(player))
@@ -90,9 +95,9 @@ public sealed partial class cTeam
         return (spot.x + HalfLength + least, spot.x + HalfLength + most);
     }
 
-    ZonePoint DrawZonePoint(v2d spot, ReadOnlySpan<v2d> zone)
+    ZonePoint DrawZonePoint(v2d spot, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> triangles, float total)
     {
-        var drawn = rand.randPointInMesh(zone, zone.Length);
+        var drawn = rand.randPointInMesh(zone, triangles, total);
         var offset = new v3d(-drawn.x, drawn.y, 0);
         return new ZonePoint(PitchToSpot(offset), SpotToPitch(spot) + offset);
     }
@@ -100,14 +105,14 @@ public sealed partial class cTeam
     /// <summary>The point with the highest positive score, or else the first.</summary>
     ZonePoint BestZonePoint(
         cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos,
-        bool attacking)
+        bool attacking, TacticalPos? wideAssist)
     {
         var best = points[0];
         float bestScore = 0;
         foreach (var point in points)
         {
             if (attacking)
-                ScoreAttackingPoint(player, report, point.position, extent, ballPos);
+                ScoreAttackingPoint(player, report, point.position, extent, ballPos, wideAssist);
             else
                 ScoreDefendingPoint(point.position, points, extent, ballPos);
             if (zonePointScore > bestScore)
@@ -118,7 +123,8 @@ public sealed partial class cTeam
     }
 
     // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time.
-    void ScoreAttackingPoint(cPlayer player, in FormationReport report, v3d point, (float low, float high) extent, v3d ballPos)
+    void ScoreAttackingPoint(
+        cPlayer player, in FormationReport report, v3d point, (float low, float high) extent, v3d ballPos, TacticalPos? wideAssist)
     {
         float depth = Depth(point), ball = Depth(ballPos);
         switch (player.currentTacticalPos)
@@ -144,7 +150,7 @@ public sealed partial class cTeam
         {
             if (ball > report.fromX + 3)
                 zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
-            if (player.currentTacticalPos == WideAssistPosition(ballPos))
+            if (player.currentTacticalPos == wideAssist)
                 zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
         }
 
@@ -190,7 +196,10 @@ public sealed partial class cTeam
         return crowding;
     }
 
-    /// <summary>The position of a wide player who stands right where the ball is going, and whose like should run on beyond it.</summary>
+    /// <summary>
+    /// The position of a wide player who stands right where the ball is going, and whose like should run on beyond it. Nobody moves while
+    /// the zones are scored, so it is found once for the side.
+    /// </summary>
     TacticalPos? WideAssistPosition(v3d ballPos)
     {
         TacticalPos? position = null;

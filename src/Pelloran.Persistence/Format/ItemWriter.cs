@@ -1,0 +1,264 @@
+using System.Buffers;
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Pelloran.Persistence;
+
+/// <summary>
+/// Encodes items in the smallest of the forms that the value encoding allows, straight into the destination's free span. A save writes
+/// millions of small numbers, and each costs a bounds check and a few stores, with no call to the destination until its span is full.
+/// </summary>
+ref struct ItemWriter(IBufferWriter<byte> destination)
+{
+    /// <summary>The longest encoding of a number: a marker and eight bytes.</summary>
+    const int LongestNumber = 1 + sizeof(long);
+
+    /// <summary>Asked of the destination when its span runs out, so that a small one does not run out at every item.</summary>
+    const int SmallestSpan = 4096;
+
+    const byte Nil = 0xc0, False = 0xc2, True = 0xc3;
+    const byte UInt8 = 0xcc, UInt16 = 0xcd, UInt32 = 0xce, UInt64 = 0xcf;
+    const byte Int8 = 0xd0, Int16 = 0xd1, Int32 = 0xd2, Int64 = 0xd3;
+    const byte Float32 = 0xca, Float64 = 0xcb;
+    const byte FixString = 0xa0, String8 = 0xd9, String16 = 0xda, String32 = 0xdb;
+    const byte FixArray = 0x90, Array16 = 0xdc, Array32 = 0xdd;
+    const int FixStringLongest = 31, FixArrayLongest = 15;
+
+    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    Span<byte> span;
+    int used;
+
+    /// <summary>Hands what is written to the destination. Writing may go on after it.</summary>
+    public void Flush()
+    {
+        destination.Advance(used);
+        span = default;
+        used = 0;
+    }
+
+    public void Write(bool value) => Put(value ? True : False);
+
+    public void Write(int value)
+    {
+        if (value >= 0)
+            WriteUnsigned((uint)value);
+        else
+            WriteNegative(value);
+    }
+
+    public void Write(long value)
+    {
+        if (value >= 0)
+        {
+            if (value <= uint.MaxValue)
+            {
+                WriteUnsigned((uint)value);
+                return;
+            }
+
+            var room = Room(LongestNumber);
+            room[0] = UInt64;
+            BinaryPrimitives.WriteUInt64BigEndian(room[1..], (ulong)value);
+            used += LongestNumber;
+        }
+        else if (value >= int.MinValue)
+        {
+            WriteNegative((int)value);
+        }
+        else
+        {
+            var room = Room(LongestNumber);
+            room[0] = Int64;
+            BinaryPrimitives.WriteInt64BigEndian(room[1..], value);
+            used += LongestNumber;
+        }
+    }
+
+    public void Write(float value)
+    {
+        var room = Room(1 + sizeof(float));
+        room[0] = Float32;
+        BinaryPrimitives.WriteSingleBigEndian(room[1..], value);
+        used += 1 + sizeof(float);
+    }
+
+    public void Write(double value)
+    {
+        var room = Room(1 + sizeof(double));
+        room[0] = Float64;
+        BinaryPrimitives.WriteDoubleBigEndian(room[1..], value);
+        used += 1 + sizeof(double);
+    }
+
+    public void Write(string? value)
+    {
+        if (value is null)
+            Put(Nil);
+        else
+            Write(value.AsSpan());
+    }
+
+    /// <summary>Writes the text as a string, as <see cref="Write(string?)"/> writes it.</summary>
+    public void Write(scoped ReadOnlySpan<char> value)
+    {
+        // Most names are short and plain: their letters are copied as they are, and the length written in front once they all were.
+        if (value.Length <= FixStringLongest)
+        {
+            var room = Room(1 + FixStringLongest);
+            var plain = 0;
+            for (; plain < value.Length && value[plain] < 0x80; plain++)
+                room[1 + plain] = (byte)value[plain];
+            if (plain == value.Length)
+            {
+                room[0] = (byte)(FixString | plain);
+                used += 1 + plain;
+                return;
+            }
+        }
+
+        // A short name with other letters: its longest possible encoding fits a short form, so it is encoded once and measured after.
+        if (value.Length <= FixStringLongest / 3)
+        {
+            var room = Room(1 + (FixStringLongest / 3 * 3));
+            var length = Utf8.GetBytes(value, room[1..]);
+            room[0] = (byte)(FixString | length);
+            used += 1 + length;
+            return;
+        }
+
+        var bytes = Utf8.GetByteCount(value);
+        WriteStringHeader(bytes);
+        Utf8.GetBytes(value, Room(bytes));
+        used += bytes;
+    }
+
+    public void WriteArrayHeader(int count)
+    {
+        var length = (uint)count;
+        if (length <= FixArrayLongest)
+        {
+            Put((byte)(FixArray | length));
+            return;
+        }
+
+        var room = Room(1 + sizeof(uint));
+        if (length <= ushort.MaxValue)
+        {
+            room[0] = Array16;
+            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)length);
+            used += 1 + sizeof(ushort);
+        }
+        else
+        {
+            room[0] = Array32;
+            BinaryPrimitives.WriteUInt32BigEndian(room[1..], length);
+            used += 1 + sizeof(uint);
+        }
+    }
+
+    void WriteStringHeader(int bytes)
+    {
+        var room = Room(1 + sizeof(uint));
+        if (bytes <= FixStringLongest)
+        {
+            room[0] = (byte)(FixString | bytes);
+            used += 1;
+        }
+        else if (bytes <= byte.MaxValue)
+        {
+            (room[0], room[1]) = (String8, (byte)bytes);
+            used += 2;
+        }
+        else if (bytes <= ushort.MaxValue)
+        {
+            room[0] = String16;
+            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)bytes);
+            used += 1 + sizeof(ushort);
+        }
+        else
+        {
+            room[0] = String32;
+            BinaryPrimitives.WriteUInt32BigEndian(room[1..], (uint)bytes);
+            used += 1 + sizeof(uint);
+        }
+    }
+
+    void Put(byte marker)
+    {
+        Room(1)[0] = marker;
+        used++;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void WriteUnsigned(uint value)
+    {
+        var room = Room(1 + sizeof(uint));
+        if (value <= sbyte.MaxValue)
+        {
+            room[0] = (byte)value;
+            used += 1;
+        }
+        else if (value <= byte.MaxValue)
+        {
+            (room[0], room[1]) = (UInt8, (byte)value);
+            used += 2;
+        }
+        else if (value <= ushort.MaxValue)
+        {
+            room[0] = UInt16;
+            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)value);
+            used += 1 + sizeof(ushort);
+        }
+        else
+        {
+            room[0] = UInt32;
+            BinaryPrimitives.WriteUInt32BigEndian(room[1..], value);
+            used += 1 + sizeof(uint);
+        }
+    }
+
+    void WriteNegative(int value)
+    {
+        var room = Room(1 + sizeof(int));
+        if (value >= -32)
+        {
+            room[0] = unchecked((byte)value);
+            used += 1;
+        }
+        else if (value >= sbyte.MinValue)
+        {
+            (room[0], room[1]) = (Int8, unchecked((byte)value));
+            used += 2;
+        }
+        else if (value >= short.MinValue)
+        {
+            room[0] = Int16;
+            BinaryPrimitives.WriteInt16BigEndian(room[1..], (short)value);
+            used += 1 + sizeof(short);
+        }
+        else
+        {
+            room[0] = Int32;
+            BinaryPrimitives.WriteInt32BigEndian(room[1..], value);
+            used += 1 + sizeof(int);
+        }
+    }
+
+    /// <summary>At least <paramref name="size"/> free bytes where the next item goes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    Span<byte> Room(int size)
+    {
+        if (span.Length - used < size)
+            Refill(size);
+        return span[used..];
+    }
+
+    void Refill(int size)
+    {
+        destination.Advance(used);
+        span = destination.GetSpan(Math.Max(size, SmallestSpan));
+        used = 0;
+    }
+}
