@@ -46,7 +46,7 @@ public sealed partial class PlayerData
     /// <summary>Whether his surname is not kept, being his <see cref="PlayerDataID"/> written out, as a generated player's is.</summary>
     public bool SurnameIsPlayerDataID => surname is null;
 
-    /// <summary>Makes his surname his <see cref="PlayerDataID"/> written out, as a generated player's is, without keeping that text.</summary>
+    /// <summary>Makes his surname his <see cref="PlayerDataID"/> written out, as a generated player's is, keeping no text of it.</summary>
     public void TakePlayerDataIDAsSurname() => surname = null;
 
     /// <summary>
@@ -60,7 +60,8 @@ public sealed partial class PlayerData
         foreach (var player in game.g_PlayerData.Values)
         {
             var retired = player.Status == Constants.CONST_PLAYER_DATA_STATUS_RETIRED;
-            if ((retired || player.RespawnDate != DateTime.MinValue) && player.surname is { } surname && IsWrittenOut(player.PlayerDataID, surname))
+            var generated = player.RespawnDate != DateTime.MinValue;
+            if ((retired || generated) && player.surname is { } surname && IsWrittenOut(player.PlayerDataID, surname))
                 player.surname = null;
             if (!retired)
                 continue;

@@ -13,7 +13,9 @@ public sealed partial class PlayerData
     // Show GetForename and GetSurname instead: a respawned player's name is generated, not stored.
     public string Forename = "";
 
-    /// <summary>Null while his surname is his <see cref="PlayerDataID"/> written out, which a retired player's record does not keep.</summary>
+    /// <summary>
+    /// Null while his surname is his <see cref="PlayerDataID"/> written out, which a generated or retired player's record does not keep.
+    /// </summary>
     string? surname = "";
 
     public string Surname { get => surname ?? PlayerDataID.ToString(CultureInfo.InvariantCulture); set => surname = value; }

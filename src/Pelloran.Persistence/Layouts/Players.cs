@@ -30,7 +30,7 @@ static partial class Layouts
         }
     }
 
-    /// <summary>A surname that a retired player's record does not keep is written as it was: his id written out.</summary>
+    /// <summary>A surname that a generated or retired player's record does not keep is written as it was: his id written out.</summary>
     static void Surname(ref Archive a, PlayerData r, PlayerDetails d)
     {
         if (!a.IsReading && r.SurnameIsPlayerDataID)

@@ -21,7 +21,7 @@ sealed class TimeTally
         Longest = Math.Max(Longest ?? milliseconds, milliseconds);
     }
 
-    /// <summary>In milliseconds: the figure that <paramref name="percent"/> of the durations come before; null when nothing was timed.</summary>
+    /// <summary>In milliseconds, the figure that <paramref name="percent"/> of the durations come before; null if none was timed.</summary>
     public double? Percentile(int percent)
     {
         if (Count == 0)
