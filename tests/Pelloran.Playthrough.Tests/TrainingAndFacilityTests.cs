@@ -209,6 +209,27 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
+    public void An_upgrade_built_while_the_tree_is_on_show_joins_the_end_of_the_unlocked_list()
+    {
+        using var app = AppDriver.InCareer();
+        List<int> tree = [.. CONST_FACILITY_TECH_TREES[CONST_FACILITIES_TRAINING_GROUND].Branches.SelectMany(branch => branch.Unlockables)
+            .Select(item => item.ID)];
+        List<int> Shown()
+        {
+            app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+            return [.. app.Screen<TrainingScreen>().Unlocked.Select(row => row.Item.ID)];
+        }
+
+        Facilities.UpgradeFacility(tree[^1]);
+        Facilities.UpgradeFacility(tree[1]);
+        Assert.Equal([tree[1], tree[^1]], Shown());
+
+        Facilities.UpgradeFacility(tree[0]);
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        Assert.Equal([tree[1], tree[^1], tree[0]], Shown());
+    }
+
+    [AvaloniaFact]
     public void A_facility_is_bought_and_can_be_finished_early_for_credits()
     {
         using var app = AppDriver.InCareer();
