@@ -26,7 +26,15 @@ public class TrainingAndFacilityTests
             app.Click(physical);
             var chosen = app.All<ListBoxItem>().Single(item => item.IsSelected && item.FindAncestorOfType<DrillPickerDialogView>() is not null);
             Assert.Equal(Avalonia.Media.Color.Parse("#882BEB00"), Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(chosen.Background).Color);
+            Assert.Equal("#ff6cdeab", SliderHandle());
             app.Snap("training-drill-picker");
+            if (session == 0)
+            {
+                Assert.True(app.Shows(Translation.GetText("set-drills")));
+                app.Click(TrainingDrills.getDrillName(TrainingDrills.REST));
+                Assert.Equal("#ff666666", SliderHandle());
+                app.Click(physical);
+            }
             app.Click("ConfirmBtn");
         }
 
@@ -39,6 +47,10 @@ public class TrainingAndFacilityTests
         Assert.Equal((true, false), (app.Shows("Clear"), app.Shows("Autopick")));
         app.Click("View");
         app.Snap("training-report");
+
+        string SliderHandle() => Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(
+            app.All<Avalonia.Controls.Primitives.Thumb>().Single(thumb => thumb.FindAncestorOfType<DrillPickerDialogView>() is not null).Background)
+            .Color.ToString();
     }
 
     [AvaloniaFact]
