@@ -53,6 +53,25 @@ public class TrainingAndFacilityTests
             .Color.ToString();
     }
 
+    [Fact]
+    public void Training_figures_are_written_with_the_decimal_mark_of_the_players_machine()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var forecast = new AttributeForecast("", Now: 99.5f, Later: 100.3f);
+            Assert.Equal(
+                ("+0,35", "-0,12", "0,00", "+2,5", "99,50", "100,30"),
+                (new Change(0.35f, "0.00").Text, new Change(-0.12f, "0.00").Text, new Change(0, "0.00").Text, new Change(2.5f).Text,
+                    forecast.NowText, forecast.LaterText));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
+    }
+
     [AvaloniaFact]
     public void A_match_day_can_be_planned_for_the_weeks_without_a_match_but_counts_for_nothing_in_this_one()
     {
