@@ -201,6 +201,7 @@ public static partial class Facilities
     static void CompleteEarly(int id)
     {
         UpgradeFacility(id);
-        Game.instance.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 1);
+        if (!Game.instance.Ports.Settings.HasKey(PREFS_ANALYTICS_SPENT_CLUB_POINTS))
+            Game.instance.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 1);
     }
 }
