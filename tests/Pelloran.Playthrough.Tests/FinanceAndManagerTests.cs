@@ -26,6 +26,11 @@ public class FinanceAndManagerTests
         Assert.All(app.Screen<FinanceScreen>().Sides, side =>
             Assert.Equal(side.Total.Amounts.Season, side.Lines.Sum(line => line.Amounts.Season), tolerance: 1));
 
+        // The screen comes back with the tab and the view last chosen on it.
+        app.Open(SQUAD_SCREEN);
+        app.Open(FINANACE_SCREEN);
+        Assert.Equal((false, true), (app.Screen<FinanceScreen>().ShowsOverview, app.Screen<FinanceScreen>().ShowsGraphs));
+
         app.Click("ManagerTab");
         foreach (var tab in new[] { "Profile", "Trophies", "Board", "Jobs" })
         {

@@ -12,9 +12,9 @@ public class FirstLaunchTests
         app.Snap("first-launch-consent");
         app.Click("DeclineBtn");
 
-        app.Type("Al ");
+        app.Type("Al");
         Assert.False(app.Find<Button>("ConfirmNameBtn").IsEffectivelyEnabled);
-        app.Type("Reed");
+        app.Type(" Reed");
         app.Click(app.Find("Month"));
         app.Press(PhysicalKey.ArrowLeft);
         app.Snap("first-launch-name");
@@ -95,6 +95,13 @@ public class FirstLaunchTests
         app.Settle();
         app.Snap("manager-name-welcome");
         Assert.Equal((welcome, welcome), (app.Dialog<ManagerNameDialog>().Title, app.Read("WelcomeMsg")));
+
+        // The name is confirmed as typed: three characters of it, whatever they are.
+        var form = app.Dialog<ManagerNameDialog>();
+        form.Name = "Al";
+        Assert.False(form.ConfirmCommand.CanExecute(null));
+        form.Name = "Al ";
+        Assert.True(form.ConfirmCommand.CanExecute(null));
 
         app.Frame.Modals.CloseAllModals();
         ModalController.ShowUsernameChangeModal(startGame: false);

@@ -73,14 +73,29 @@ public static partial class Helpers
         return awayWon ? (loser, winner) : (winner, loser);
     }
 
-    /// <summary>Every club drawn in the cup so far, in order of first appearance.</summary>
-    public static List<int> GetAllCupClubs(Cup cup) => [.. ClubsDrawnIn(cup.Turn).Distinct()];
+    /// <summary>
+    /// Every club of the cup's ties, home then away, in order of first appearance. The ties of rounds not yet drawn add club 0,
+    /// which is no club.
+    /// </summary>
+    public static List<int> GetAllCupClubs(Cup cup) => [.. cup.Turn.SelectMany(ClubsOf).Distinct()];
 
-    /// <summary>The clubs of the qualifying round, then those that joined at the play-offs, then those that joined at the groups.</summary>
+    /// <summary>
+    /// The clubs of the qualifying round, then those that joined at the play-offs, then those that joined at the groups. An undrawn
+    /// tie or an empty group place adds club 0, which is no club.
+    /// </summary>
     public static List<int> GetAllContinentalClubs(ContinentalComp comp)
     {
-        var firstLegs = comp.qualifiers.Turn.Where((_, index) => index is 0 or 2);
-        return [.. ClubsDrawnIn(firstLegs).Union(comp.groups.SelectMany(group => group.clubid.Take(CONST_MAX_CLUBS_PER_CUPGROUP)))];
+        var turns = comp.qualifiers.Turn;
+        List<int> clubs = turns.Count > 0 ? [.. ClubsOf(turns[0])] : [];
+        var joined = (turns.Count > 2 ? ClubsOf(turns[2]) : [])
+            .Concat(comp.groups.SelectMany(group => group.clubid.Take(CONST_MAX_CLUBS_PER_CUPGROUP)));
+        foreach (var club in joined)
+        {
+            if (!clubs.Contains(club))
+                clubs.Add(club);
+        }
+
+        return clubs;
     }
 
     /// <summary>The English name; empty for an unknown continent.</summary>
@@ -99,7 +114,5 @@ public static partial class Helpers
     public static void CreateAndInitAssociation(int assocID) =>
         Association.NewSeason(Game.instance.g_association[assocID] = new(), assocID);
 
-    /// <summary>The ties of rounds not yet drawn have no clubs.</summary>
-    static IEnumerable<int> ClubsDrawnIn(IEnumerable<Turn> turns) =>
-        turns.SelectMany(turn => turn.Fixture).SelectMany(fixture => fixture.clubId).Where(club => club != 0);
+    static IEnumerable<int> ClubsOf(Turn turn) => turn.Fixture.SelectMany(fixture => fixture.clubId);
 }

@@ -42,10 +42,9 @@ public sealed partial class FinanceScreen : Screen
     [ObservableProperty]
     public partial bool IsLaidOut { get; private set; }
 
+    /// <summary>The screen is kept between visits, and shows on each the tab and the view last chosen on it.</summary>
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
-        if (!UI.Instance.backBtnPressed)
-            TabIndex = (int)FinanceTabs.Overview;
         if (!IsLaidOut && UI.Instance.OpensOutOfSight(screenID, this))
         {
             FrameLoop.Start(LayOutOnceFirstFrameDrawn());

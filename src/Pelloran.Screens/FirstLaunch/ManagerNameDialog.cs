@@ -27,14 +27,14 @@ public sealed partial class ManagerNameDialog(bool startGame) : Dialog(startGame
 
     public DateOfBirthPicker Birth { get; } = new(UI.Instance.Host.Settings, UI.Instance.Loop.Clock.GetLocalNow().Date);
 
-    bool IsLongEnough => Name.Trim().Length >= ShortestName;
+    bool IsLongEnough => Name.Length >= ShortestName;
 
     [RelayCommand(CanExecute = nameof(IsLongEnough))]
     void Confirm()
     {
         var user = UI.Instance.Host.Services.UserDetails;
         Close();
-        FrameLoop.Start(user.ChangeUsername(Name.Trim(), startGame));
+        FrameLoop.Start(user.ChangeUsername(Name, startGame));
         Birth.SaveDOBToPlayerPrefs();
         user.SubmitIsOver18(Birth.IsOver18);
         if (UI.Instance.Host.Services.Account.showRewardModal)

@@ -83,7 +83,7 @@ public sealed partial class OverviewScreen : Screen
                 Ground = null;
             FrameLoop.Start(ShowGround(ClubID));
         }
-        var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID).ConvertAll(next => ComingFixture.Of(next.fixture, ClubID));
+        var fixtures = Game.instance.GetNextFixtureMultiple(FixturesShown, ClubID)?.ConvertAll(next => ComingFixture.Of(next.fixture, ClubID)) ?? [];
         if (!Equals(NextFixture, fixtures.FirstOrDefault()))
             NextFixture = fixtures.FirstOrDefault();
         if (!LaterFixtures.SequenceEqual(fixtures.Skip(1)))

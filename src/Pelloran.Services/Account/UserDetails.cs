@@ -19,8 +19,9 @@ public sealed class UserDetails(GameServices services)
 
     StoredSettings Settings => services.Settings;
 
-    /// <summary>The name stands once the backend has taken it. One with a banned word gives way to the default and is asked for
-    /// again; any other failure, an unanswered request among them, puts the earlier name back.</summary>
+    /// <summary>The name stands once the backend has taken it. One with a banned word gives way to the default in the stored
+    /// setting, the career's profile keeping it until the name asked for again replaces it; any other failure, an unanswered
+    /// request among them, puts the earlier name back.</summary>
     /// <param name="name">The new name.</param>
     /// <param name="startGame">The form in which the name is asked for again, if it holds a banned word.</param>
     public async Task ChangeUsername(string name, bool startGame = false)
@@ -34,7 +35,8 @@ public sealed class UserDetails(GameServices services)
         if (response?["error"].Text == "bannedwords")
         {
             services.ShowToast(Translation.GetText("name-not-allowed"));
-            SetName(DefaultName);
+            Settings.SetString(PLAYER_USERNAME_KEY, DefaultName);
+            RefreshBars();
             services.Show(new Prompt.ManagerName(startGame));
         }
         else if (previous is not null)
@@ -71,7 +73,13 @@ public sealed class UserDetails(GameServices services)
             return;
 
         game.ManagedProfile.managerName = name;
-        services.Ports.Navigator.Refresh();
+        RefreshBars();
+    }
+
+    void RefreshBars()
+    {
+        if (Game.Current is not null)
+            services.Ports.Navigator.Refresh();
     }
 
     void Submit(string action, string field, string setting, bool answer)

@@ -105,16 +105,16 @@ public class ScheduleTests : SmallWorld
         Career.CurrentDate = Saturday.AddHours(-1);
         Assert.Same(today, Game.ClubHasUnplayedMatchToday(Ours));
         Assert.Null(Game.ClubHasUnplayedMatchNow(Ours, Career.CurrentDate));
-        Assert.Equal([midweek, today], Career.GetNextThisWeeksFixtures(Ours).Select(next => next.fixture));
+        Assert.Equal([midweek, today], Career.GetNextThisWeeksFixtures(Ours)!.Select(next => next.fixture));
 
         Career.CurrentDate = Saturday;
         Assert.Same(today, Game.ClubHasUnplayedMatchNow(Ours, Saturday));
         today.isPlayed = true;
         Assert.Null(Game.ClubHasUnplayedMatchToday(Ours));
-        Assert.Equal([today, monday], Career.GetNextFixtureMultiple(5, Ours).Select(next => next.fixture));
+        Assert.Equal([today, monday], Career.GetNextFixtureMultiple(5, Ours)!.Select(next => next.fixture));
         Assert.Same(midweek, Career.GetLastFixture(Ours)?.fixture);
         Assert.Same(lastSunday, Career.GetLastFixture(Ours, CONST_COMPETITION_TYPE_LEAGUE)?.fixture);
-        Assert.Null(Career.GetNextFixture(0));
+        Assert.Equal((null, null, null), (Career.GetNextFixture(0), Career.GetNextFixtureMultiple(5, 0), Career.GetNextThisWeeksFixtures(0)));
     }
 
     [Fact]

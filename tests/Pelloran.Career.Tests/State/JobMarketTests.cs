@@ -60,7 +60,8 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
         Assert.Equal((50, 50), (profile.transferConfidence, profile.financialConfidence));
         double[] all = [profile.boardConfidence, profile.resultsConfidence, profile.mediaConfidence, profile.fansConfidence];
         Assert.All(all, value => Assert.True(double.IsFinite(value)));
-        Assert.True(double.IsFinite(profile.CalculateCurrentClubManagerRep()));
+        // The reputation, read only by the clubs that might come for him, is no number before his first game.
+        Assert.True(double.IsNaN(profile.CalculateCurrentClubManagerRep()));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class ManagerTests : OpenCareer
     {
         (Career.managedClub.ClubID, Career.ManagerLevel) = (5, 3);
         var profile = Career.ManagedProfile;
-        Assert.Equal(3, profile.CalculateCurrentClubManagerRep());
+        Assert.True(double.IsNaN(profile.CalculateCurrentClubManagerRep()));
 
         (profile.CurrentSeason.gamesPlayed, profile.CurrentSeason.gamePoints) = (10, 15);
         Assert.Equal(4.5, profile.CalculateCareerManagerRep());

@@ -119,9 +119,13 @@ public sealed class MatchdayFlowTests : StartedCareer
         var match = ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
         var side = Career.g_tm[match.SideOf(UsersClub) == Fixture.Home ? Fixture.Away : Fixture.Home];
         side.lineup[^1] = 0;
+        side.playerRoles = [3, 2];
         var before = Career.Random.GetSeed();
 
         var sheet = Career.LoadTeamToSE(side, match);
+
+        // Every starter has a role, the engine's first where the side names none.
+        Assert.Equal([3, 2, .. new int[9]], sheet.inst.playerRoles.Select(role => role.value));
 
         var after = Career.Random.GetSeed();
         Career.Random.SetSeed(before);

@@ -19,7 +19,10 @@ public class UtilityTests
 
     [Theory]
     [InlineData("en_EN", "5 Mar 2019", "05 Mar 2019", "05/03/19", "05/03/2019", "Mar 2019", "Tue 5 Mar 2019")]
-    [InlineData("de_DE", "5. Mär 2019", "5. März 2019", "05.03.19", "05.03.2019", "Mär 2019", "Di, 5. Mär 2019")]
+    [InlineData("de_DE", "5 Mär 2019", "05 März 2019", "05.03.19", "05.03.2019", "Mär 2019", "Di, 5 Mär 2019")]
+    [InlineData(
+        "ar_EG", "\u20685\u2069 \u2068مارس\u2069 \u20682019\u2069", "05\u200f/03\u200f/2019", "05\u200f/03\u200f/19", "05\u200f/03\u200f/2019",
+        "مارس 2019", "\u2068الثلاثاء\u2069 \u2068\u20685\u2069 \u2068مارس\u2069 \u20682019\u2069\u2069")]
     [InlineData("ja_JP", "2019年3月5日", "2019年3月5日", "19/03/05", "2019/03/05", "3月 2019", "2019年3月5日(火)")]
     public void Dates_are_written_in_the_order_and_with_the_names_of_the_language(
         string language, string withMonth, string inCulture, string numeric, string numericFull, string monthAndYear, string withWeekday)

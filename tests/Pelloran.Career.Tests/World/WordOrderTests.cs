@@ -9,16 +9,16 @@ public sealed class WordOrderTests : StartedCareer
     [Theory]
     [InlineData(
         "en_EN",
-        "English League Cup|English Shield|Super Cup|English Cup|He is banned for 3 matches.|He is banned for 5 matches.|about 2 weeks|2 years|5 May 2019",
+        "English League Cup|English Shield|Super Cup|English Cup|He is banned for 3 matches.|He is banned for 5 matches.|about 2 weeks|2 years|5 May 2019|May 2019",
         "1 day|2 days|5 days|21 days")]
     [InlineData(
         "de_DE",
-        "Ligapokal England|Schild England|Super Cup|Pokal England|Er ist für 3 Spiele gesperrt.|Er ist für 5 Spiele gesperrt.|etwa 2 Wochen|2 Jahre|5. Mai 2019",
+        "Ligapokal England|Schild England|Super Cup|Pokal England|Er ist für 3 Spiele gesperrt.|Er ist für 5 Spiele gesperrt.|etwa 2 Wochen|2 Jahre|5 Mai 2019|Mai 2019",
         "1 Tag|2 Tage|5 Tage|21 Tage")]
     [InlineData(
         "ru_RU",
         "Английский кубок лиги|Английский щит|Super Cup|Английский кубок|Он дисквалифицирован на 3 матча.|Он дисквалифицирован на 5 матчей."
-        + "|примерно на 2 недели|2 года|5 мая 2019",
+        + "|примерно на 2 недели|2 года|5 мая 2019|май 2019",
         "1 день|2 дня|5 дней|21 день")]
     public void Cup_names_and_counted_texts_follow_the_language(string language, string expected, string days)
     {
@@ -37,6 +37,7 @@ public sealed class WordOrderTests : StartedCareer
                 Sent(105, [player, Them, 11, default(DateTime), 100]),
                 Helpers.GetTimeRemaining(new(2019, 7, 1), new(2021, 7, 1)),
                 Helpers.GetCurrentDateString(new(2019, 5, 5)),
+                Helpers.GetShortMonthAndYear(new(2019, 5, 5)),
             ];
 
             var wanted = expected.Split('|');

@@ -13,12 +13,16 @@ public sealed partial class Game
     public NextFixtureInfo? GetNextFixture(int clubid, int? comptype = null) =>
         ClubFixtures(g_season.Schedule.SetsFrom(CurrentDate), clubid, comptype).FirstOrDefault();
 
-    public List<NextFixtureInfo> GetNextFixtureMultiple(int amount, int clubid, int? comptype = null) =>
-        [.. ClubFixtures(g_season.Schedule.SetsFrom(CurrentDate), clubid, comptype).Take(amount)];
+    /// <summary>Null for club 0, which is no club.</summary>
+    public List<NextFixtureInfo>? GetNextFixtureMultiple(int amount, int clubid, int? comptype = null) =>
+        clubid == 0 ? null : [.. ClubFixtures(g_season.Schedule.SetsFrom(CurrentDate), clubid, comptype).Take(amount)];
 
-    /// <summary>The fixtures of this week from Monday to Sunday, played or not.</summary>
-    public List<NextFixtureInfo> GetNextThisWeeksFixtures(int clubid, int? comptype = null)
+    /// <summary>The fixtures of this week from Monday to Sunday, played or not; null for club 0, which is no club.</summary>
+    public List<NextFixtureInfo>? GetNextThisWeeksFixtures(int clubid, int? comptype = null)
     {
+        if (clubid == 0)
+            return null;
+
         var nearby = g_season.Schedule.SetsBetween(CurrentDate.AddDays(-7), CurrentDate.AddDays(7));
         return [.. ClubFixtures(nearby.Where(set => WeekOf(set.Date) == WeekOf(CurrentDate)), clubid, comptype)];
 

@@ -63,7 +63,7 @@ public static partial class Training
 
     /// <summary>The day of each of the club's fixtures in this calendar week, played or not.</summary>
     public static List<int> GetMatchDaysThisWeek() =>
-        Game.instance.GetNextThisWeeksFixtures(Game.GetCurrentUserClubID()).ConvertAll(match => GetDayIndex(match.date));
+        Game.instance.GetNextThisWeeksFixtures(Game.GetCurrentUserClubID())?.ConvertAll(match => GetDayIndex(match.date)) ?? [];
 
     /// <summary>What this week's plan does to a player's fitness, the match days left out.</summary>
     public static float GetTotalFitnessChange() =>

@@ -168,6 +168,7 @@ sealed partial class Press(Game game)
         {
             game.showLevelUpModalOnContinue = false;
             prompts.Show(new Prompt.LevelUp(game.ManagerLevel));
+            game.Ports.Navigator.Refresh();
         }
         else if (game.showRateAppModalOnContinue)
         {

@@ -14,7 +14,7 @@ public sealed partial class Game
         if (DEBUG_TOOLS_PROCESSING
             || Random.GetRand() % OneDayIn != 0
             || Club.GetNumberOfLeagueGamesPlayed(clubID) <= ManagerProfile.GamesBeforeJudgement
-            || ManagedProfile.CalculateCurrentClubManagerRep() <= Club.GetAverageRating(clubID))
+            || !(ManagedProfile.CalculateCurrentClubManagerRep() > Club.GetAverageRating(clubID))) // not a number before his first game
         {
             return false;
         }

@@ -49,14 +49,17 @@ public sealed partial class ManagerProfile
 
     public double CalculateCurrentClubManagerRep() => Reputation([.. SeasonsAtCurrentClub]);
 
-    public double CalculateSeasonRep() => Reputation(Game.GetCurrentUserClubID() == 0 ? [] : [CurrentSeason]);
+    /// <summary>Of this season at his present club; reading it opens no spell and no season.</summary>
+    public double CalculateSeasonRep() =>
+        Reputation(CareerHistory.TryGetValue(Game.GetCurrentUserClubID(), out var spell)
+            && spell.seasonHistory.TryGetValue(Game.instance.g_season.SeasonID, out var season) ? [season] : []);
 
-    /// <summary>The points per game plus the manager level; the level alone before the first game.</summary>
-    static double Reputation(SeasonHistory[] seasons)
-    {
-        var games = seasons.Sum(season => season.gamesPlayed);
-        return (games == 0 ? 0 : seasons.Sum(season => season.gamePoints) / games) + Game.instance.ManagerLevel;
-    }
+    /// <summary>
+    /// The points per game plus the manager level. Before the first game it is not a number, which is above no club's rating, so
+    /// that no club comes for a manager it has not seen at work.
+    /// </summary>
+    static double Reputation(SeasonHistory[] seasons) =>
+        seasons.Sum(season => season.gamePoints) / seasons.Sum(season => season.gamesPlayed) + Game.instance.ManagerLevel;
 
     internal SeasonHistory SeasonAt(int atClubID)
     {

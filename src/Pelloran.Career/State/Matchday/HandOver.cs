@@ -27,6 +27,9 @@ public sealed partial class Game
         LoadFixtureRoundDataIntoSEFixtureInfo(fixture, info);
     }
 
+    /// <summary>One role for each starter, the engine's default where a side holds fewer.</summary>
+    const int RolesHandedOver = 11;
+
     /// <summary>A side's team sheet. The engine counts from 1, so line-up slot i becomes its player i + 1.</summary>
     public SeFixtureInfoTeamData LoadTeamToSE(Team tm, Fixture fixture)
     {
@@ -36,6 +39,7 @@ public sealed partial class Game
         var forcedLevel = fixture.UserSide is null ? null : ForcedAttributeLevel(isUsers);
         var inst = tm.ToInstructions();
         inst.plyrinst = [0, .. tm.plyrinst];
+        inst.playerRoles = [.. Enumerable.Range(0, RolesHandedOver).Select(k => k < tm.playerRoles.Length ? inst.playerRoles[k] : new(0))];
         return new()
         {
             clubDataID = tm.clubid,
