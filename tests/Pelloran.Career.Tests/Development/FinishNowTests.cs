@@ -66,19 +66,24 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
 
         Account.AddQZCredits(Credits);
         Backend.Failure = PurchaseOutcome.Refused;
+        Assert.False(Career.Ports.Settings.HasKey(PREFS_ANALYTICS_SPENT_CLUB_POINTS));
         Assert.Null(finish());
         Assert.True(isDone());
+        Assert.Equal(1, Career.Ports.Settings.GetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS));
         Backend.Answer?.Invoke();
         Assert.True(isDone());
         Assert.Equal(Credits, Account.QZCredits);
         Assert.Contains(TakePrompts(), prompt => prompt is Prompt.Confirm);
 
         // Paid for, it is charged once the answer has come, at the price it had before it was finished.
+        // The mark that credits were once spent on a facility is written only the first time.
+        Career.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 2);
         Backend.Failure = null;
         Facilities.ResetFacilities();
         Facilities.StartUpgrade(CONST_FACILITY_STADIUM_CLUB_SHOP);
         Assert.Null(finish());
         Assert.True(isDone());
+        Assert.Equal(2, Career.Ports.Settings.GetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS));
         Backend.Answer?.Invoke();
         Assert.Equal((Credits - 150, 1), (Account.QZCredits, ((NoSaveSlots)Career.Ports.Saves).SavesRequested));
     }
