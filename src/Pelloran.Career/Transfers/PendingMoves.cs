@@ -83,12 +83,12 @@ public sealed partial class Transfers
         clubsToRefresh.ForEach(RefreshClub);
     }
 
-    /// <summary>Nothing comes of a deal with a club whose association has no windows.</summary>
-    static void PutOffToNextWindow(int player, int from, int to, int amount, ContractInfo? terms)
+    /// <summary>Nothing comes of a deal with a club whose association has no windows, and no terms are drawn for it.</summary>
+    static void PutOffToNextWindow(int player, int from, int to, int amount, Func<ContractInfo?> terms)
     {
         var opening = getNextTransferWindowDate(Club.GetAssociationID(to));
         if (opening != DateTime.MinValue)
-            createPendingTransfer(player, from, to, amount, opening, terms);
+            createPendingTransfer(player, from, to, amount, opening, terms());
     }
 
     static void CarryOut(PendingTransfer move, int player)
