@@ -64,7 +64,8 @@ public sealed partial class Transfers
     {
         var due = instance.g_pendingTransfers.TakeWhile(day => day.Key <= Now).SelectMany(day => day.Value).ToList();
 
-        // A season's end brings many players home at once, so each club is refreshed once, after them all.
+        // A season's end brings many players home at once, so each club is refreshed once, after them all. The user's own signings and
+        // returns are refreshed as they arrive, and a loan as it is made.
         List<int> clubsToRefresh = [];
         foreach (var move in due)
         {
@@ -75,8 +76,13 @@ public sealed partial class Transfers
                     CarryOut(move, player);
             }
 
-            AddOnce(clubsToRefresh, move.ClubIdOld);
-            AddOnce(clubsToRefresh, move.ClubIdNew);
+            if (!IsManaged(move.ClubIdNew) && move.Amount != CONST_TRANSFER_LOAN_AMOUNT)
+            {
+                if (move.ClubIdOld != 0)
+                    AddOnce(clubsToRefresh, move.ClubIdOld);
+                AddOnce(clubsToRefresh, move.ClubIdNew);
+            }
+
             instance.g_pendingTransfersProcessedUntil = move.Date;
         }
 
@@ -105,7 +111,7 @@ public sealed partial class Transfers
     }
 
     static Transfer? MoveAsAgreed(PendingTransfer move, int player) =>
-        MoveOnTerms(player, move.ClubIdOld, move.ClubIdNew, move.Amount, move.Contract, refreshClub: false);
+        MoveOnTerms(player, move.ClubIdOld, move.ClubIdNew, move.Amount, move.Contract, refreshClub: IsManaged(move.ClubIdNew));
 
     static void ReturnFromLoan(PendingTransfer move, int player)
     {
