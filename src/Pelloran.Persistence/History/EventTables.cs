@@ -10,7 +10,7 @@ public abstract class GameEventTbl(SqliteConnection dbConnection, string name, p
     protected override string[] Indexed => ["fixtureId"];
 
     public void Add(IEnumerable<StoredFixture> fixtures) =>
-        Insert(fixtures.SelectMany(fixture => Rows(fixture.Row, fixture.Events)).Select(row => row.Cast<object>()));
+        Insert(fixtures.SelectMany(fixture => Rows(fixture.Row, fixture.Events)));
 
     /// <summary>Appends a fixture's stored events to their list, in the order written.</summary>
     public void Restore(FixtureEvents events, int fixtureId)
