@@ -121,6 +121,32 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
         Assert.Equal(new Prompt.Toast(Translation.GetText("no-players")), TakePrompts()[^1]);
     }
 
+    [Theory]
+    [InlineData(PurchaseOutcome.Refused)]
+    [InlineData(PurchaseOutcome.Unreachable)]
+    public void A_search_whose_finish_was_not_paid_for_runs_on_and_brings_its_finds_on_its_day(PurchaseOutcome failure)
+    {
+        AddPlayers(11, Ours, 80);
+        AddPlayers(7, Ours, 74);
+        var strong = AddPlayers(6, rating: 81, age: 27);
+        Scouting.Init();
+        Account.AddQZCredits(Credits);
+        Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_MC], []);
+        var search = Career.g_lastScoutSearch;
+
+        Backend.Failure = failure;
+        Assert.Null(Scouting.BuyFinishReport(search.searchid));
+        Backend.Answer?.Invoke();
+        Assert.True(search.IsRunning);
+        Assert.Empty(Career.g_PlayersScouted);
+
+        Career.CurrentDate = search.DueDate;
+        Assert.True(Scouting.Process());
+        Assert.NotEmpty(search.results);
+        Assert.All(search.results, found => Assert.Contains(found.playerid, strong));
+        Assert.Equal(Credits, Account.QZCredits);
+    }
+
     (Func<FinishNowRefusal?> Finish, Func<bool> IsDone) Begin(Work work)
     {
         var (ours, theirs) = (AddPlayers(18, Ours)[0], AddPlayer());
