@@ -25,9 +25,6 @@ public sealed partial class Transfers
 
         readonly UnattachedLists lists = instance.unattached;
 
-        /// <summary>Every respawned player without a club. The list is handed on to the sale lists, so each round makes its own.</summary>
-        readonly List<int> allRespawns = new(instance.unattached.RespawnsLastFound);
-
         int bigBids;
 
         public void Run()
@@ -52,8 +49,8 @@ public sealed partial class Transfers
             {
                 if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
                 {
-                    lists.RespawnsByCountry.GetOrAdd(player.CountryDataID).Add(allRespawns.Count);
-                    allRespawns.Add(id);
+                    lists.RespawnsByCountry.GetOrAdd(player.CountryDataID).Add(lists.Respawns.Count);
+                    lists.Respawns.Add(id);
                 }
                 else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && game.g_playerclub.GetValueOrDefault(id) == 0)
                 {
@@ -63,8 +60,6 @@ public sealed partial class Transfers
                     lists.FreeAgents.Add(id);
                 }
             }
-
-            lists.RespawnsLastFound = allRespawns.Count;
         }
 
         /// <summary>Fills <paramref name="picked"/> with the players of the list from those countries, and any others given, in the list's order.</summary>
@@ -118,7 +113,7 @@ public sealed partial class Transfers
                     continue;
 
                 if (Club.GetNumPlayers(buyer) <= CONST_MIN_SQUADSIZE)
-                    giveRespawnsToSmallClubs(buyer, respawns, allRespawns);
+                    giveRespawnsToSmallClubs(buyer, respawns, lists.Respawns);
                 if ((isLastDay || (int)Now.DayOfWeek == buyer % WeekInDays) && getPlayersForClub(buyer, sellers) is [var target, ..])
                     Pursue(buyer, target, sellers);
                 loans.Borrow(buyer, profile);
@@ -167,8 +162,8 @@ public sealed partial class Transfers
         /// <returns>The respawned players.</returns>
         List<int> OfferUnattachedPlayers(int association, List<int> region, List<int> sellers)
         {
-            List<int> respawns = [];
-            Pick(allRespawns, lists.RespawnsByCountry, region, others: null, respawns);
+            var respawns = lists.PickedRespawns;
+            Pick(lists.Respawns, lists.RespawnsByCountry, region, others: null, respawns);
             var freeAgents = lists.PickedFreeAgents;
             Pick(lists.FreeAgents, lists.FreeAgentsByCountry, [association], lists.FamousFreeAgents, freeAgents);
             freeAgents.Shuffle();
@@ -220,8 +215,20 @@ public sealed partial class Transfers
         public readonly Dictionary<int, List<int>> FreeAgentsByCountry = [];
         public readonly List<int> FamousFreeAgents = [];
 
-        /// <summary>Where the respawned players stand in the round's own list, by country.</summary>
+        /// <summary>
+        /// Every respawned player without a club, and by country where they stand in that list. A small club short of players may be
+        /// given the whole list to pick from, and what it takes leaves the list, as it leaves any sale list; the next round finds them
+        /// all anew before it reads the list.
+        /// </summary>
+        public readonly List<int> Respawns = [];
+
         public readonly Dictionary<int, List<int>> RespawnsByCountry = [];
+
+        /// <summary>
+        /// A trading association's pick of the respawned players: its clubs' sale list of them, until the next association's pick
+        /// takes its place.
+        /// </summary>
+        public readonly List<int> PickedRespawns = [];
 
         /// <summary>A trading association's pick of the free agents.</summary>
         public readonly List<int> PickedFreeAgents = [];
@@ -229,13 +236,11 @@ public sealed partial class Transfers
         /// <summary>The places that a pick gathers before it sorts them.</summary>
         public readonly List<int> Places = [];
 
-        /// <summary>How many respawned players the last round found, to size the next round's list.</summary>
-        public int RespawnsLastFound;
-
         public void Clear()
         {
             FreeAgents.Clear();
             FamousFreeAgents.Clear();
+            Respawns.Clear();
             foreach (var places in FreeAgentsByCountry.Values)
                 places.Clear();
             foreach (var places in RespawnsByCountry.Values)
