@@ -28,7 +28,7 @@ public sealed partial class Transfers
         foreach (var player in ShuffledAcademyCandidates(places))
         {
             var country = PlayerData.GetCountryDataID(player);
-            if (places.Find(place => (country == home || place.isDesperate) && Fits(player, place)) is not { } open)
+            if (OpenPlaceFor(player, places, isLocal: country == home) is not { } open)
                 continue;
 
             if (country == home)
@@ -65,14 +65,32 @@ public sealed partial class Transfers
         if (Facilities.GetFacilityLevel(CONST_FACILITY_YOUTH_ACADEMY_POTENTIAL_PLAYER) < 1)
             bound = Math.Min(bound, WonderkidPotential);
 
-        var candidates = Game.instance.g_PlayerData
-            .Where(player => player.Value.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
-            .Where(player => player.Value.Potential >= lowest && player.Value.Potential < bound)
-            .Select(player => player.Key)
-            .Where(id => Player.GetAge(id) <= OldestAcademyAge && HasPlaceIn(places, PreferredLine(id)))
-            .ToList();
+        var candidates = instance.academyCandidates;
+        candidates.Clear();
+        foreach (var (id, player) in Game.instance.g_PlayerData)
+        {
+            if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED && player.Potential >= lowest && player.Potential < bound
+                && Player.GetAge(id) <= OldestAcademyAge && HasPlaceIn(places, PreferredLine(id)))
+                candidates.Add(id);
+        }
+
         candidates.Shuffle();
         return candidates;
+    }
+
+    /// <summary>The day's candidates for the academy, kept from one day to the next: in a long career they run to thousands.</summary>
+    readonly List<int> academyCandidates = [];
+
+    /// <summary>The first place that he fits; one from abroad only a desperate academy takes. A loop, as it runs for every candidate.</summary>
+    static RequiredYouthPlayer? OpenPlaceFor(int player, List<RequiredYouthPlayer> places, bool isLocal)
+    {
+        foreach (var place in places)
+        {
+            if ((isLocal || place.isDesperate) && Fits(player, place))
+                return place;
+        }
+
+        return null;
     }
 
     /// <summary>A loop rather than a search with a predicate: it runs for every respawned player, every day.</summary>
