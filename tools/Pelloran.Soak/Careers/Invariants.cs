@@ -44,12 +44,18 @@ static class Invariants
             .Where(move => move.Amount == CONST_TRANSFER_LOAN_RETURN_AMOUNT)
             .SelectMany(move => move.PlayersIn)
             .ToHashSet();
-        return
-            from entry in Career.g_PlayerData
-            let lenders = lent.GetValueOrDefault(entry.Key)
-            let isOnLoan = entry.Value.OnLoan
-            where lenders != (isOnLoan ? 1 : 0) || returning.Contains(entry.Key) != isOnLoan
-            select $"Player {entry.Key}: on loan {isOnLoan}, lent by {lenders} clubs, return booked {returning.Contains(entry.Key)}.";
+        return Mismatches(lent, returning);
+    }
+
+    /// <summary>A loop rather than a query: it visits every player the career has known, the retired too, each month.</summary>
+    static IEnumerable<string> Mismatches(Dictionary<int, int> lent, HashSet<int> returning)
+    {
+        foreach (var (playerID, record) in Career.g_PlayerData)
+        {
+            var (lenders, isOnLoan, isBooked) = (lent.GetValueOrDefault(playerID), record.OnLoan, returning.Contains(playerID));
+            if (lenders != (isOnLoan ? 1 : 0) || isBooked != isOnLoan)
+                yield return $"Player {playerID}: on loan {isOnLoan}, lent by {lenders} clubs, return booked {isBooked}.";
+        }
     }
 
     /// <summary>
