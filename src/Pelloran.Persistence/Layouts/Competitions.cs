@@ -120,12 +120,20 @@ static partial class Layouts
         .Item(ref r.gamespld).Item(ref r.gameswon).Item(ref r.gamesdrawn).Item(ref r.goalsfor).Item(ref r.goalsagainst).Item(ref r.form)
         .Item(ref r.numturns).Item(ref r.turn).Item(ref r.leaguedataid).Item(ref r.division);
 
-    static AwardsContainer Layout(ref Archive a, AwardsContainer r) => new(a.Value(r.clubid), a.Value(r.playerid));
+    // The records of awards and best teams grow with every season played: writing hands back the record itself, not a copy.
+    static AwardsContainer Layout(ref Archive a, AwardsContainer r)
+    {
+        var (club, player) = (a.Value(r.clubid), a.Value(r.playerid));
+        return a.IsReading ? new(club, player) : r;
+    }
 
     static void Layout(ref Archive a, MonthlyPlayerAwardsContainer r) => a.Item(ref r.playerAwards);
 
-    static PlayerForBestTeam Layout(ref Archive a, PlayerForBestTeam r) =>
-        new(a.Value(r.playerID), a.Value(r.playerAvg), a.Value(r.clubID));
+    static PlayerForBestTeam Layout(ref Archive a, PlayerForBestTeam r)
+    {
+        var (player, average, club) = (a.Value(r.playerID), a.Value(r.playerAvg), a.Value(r.clubID));
+        return a.IsReading ? new(player, average, club) : r;
+    }
 
     static void Layout(ref Archive a, Trophy r) => a
         .Item(ref r.trophyName).Item(ref r.position).Item(ref r.clubIDs).Item(ref r.years).Item(ref r.playerWonCount);
