@@ -36,19 +36,29 @@ public sealed partial class Transfers
             if (Game.instance.getTransferProfile(lender)?.loanCandidates is not { } surplus)
                 return null;
 
-            int[] candidates = IsManaged(lender) ? [.. instance.loanList, .. surplus] : [.. surplus];
-            if (candidates.Length == 0 || !WillLend(lender, borrower))
+            var offered = IsManaged(lender) ? instance.loanList : null;
+            if ((offered?.Count ?? 0) + surplus.Count == 0 || !WillLend(lender, borrower))
                 return null;
 
-            foreach (var player in candidates)
-            {
-                if (Player.GetClubID(player) != lender)
-                    surplus.Remove(player);
-                else if (Strengthens(player, needs) && IsFreeToGo(player))
-                    return player;
-            }
+            // Players met who have left the lender are dropped from his surplus after the search, so that it walks the lists uncopied.
+            List<int>? gone = null;
+            var found = FirstIn(offered) ?? FirstIn(surplus);
+            foreach (var player in gone ?? [])
+                surplus.Remove(player);
+            return found;
 
-            return null;
+            int? FirstIn(List<int>? players)
+            {
+                foreach (var player in players ?? [])
+                {
+                    if (Player.GetClubID(player) != lender)
+                        (gone ??= []).Add(player);
+                    else if (Strengthens(player, needs) && IsFreeToGo(player))
+                        return player;
+                }
+
+                return null;
+            }
         }
 
         static bool WillLend(int lender, int borrower)

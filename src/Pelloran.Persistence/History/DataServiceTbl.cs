@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using Dapper;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Pelloran.Persistence;
 
@@ -30,24 +31,91 @@ public abstract class DataServiceTbl(SqliteConnection dbConnection, string name,
 
     /// <summary>Appends rows, each with a value for every column but the key.</summary>
     /// <returns>The id of the last row inserted.</returns>
-    protected int Insert(IEnumerable<IEnumerable<object?>> rows)
+    protected int Insert(IEnumerable<IEnumerable<object?>> rows) => Insert(rows, static (row, bind) =>
     {
-        using var command = dbConnection.CreateCommand();
-        var parameters = columns.Select((_, index) => command.Parameters.Add(new SqliteParameter($"@{index}", null))).ToArray();
-        var values = string.Join(", ", parameters.Select(parameter => parameter.ParameterName));
-        command.CommandText = $"insert into {name} values (null, {values})";
-        foreach (var row in rows)
+        foreach (var value in row)
+            bind.Any(value);
+    });
+
+    /// <summary>Appends rows of whole numbers, a value for every column but the key, without boxing any of them.</summary>
+    /// <returns>The id of the last row inserted.</returns>
+    protected int Insert(IEnumerable<int[]> rows) => Insert(rows, static (row, bind) =>
+    {
+        foreach (var value in row)
+            bind.Whole(value);
+    });
+
+    /// <remarks>
+    /// One statement serves every row, and its values are bound by their place: a side has eighty columns, and binding by name would
+    /// look each of them up again for every row.
+    /// </remarks>
+    int Insert<TRow>(IEnumerable<TRow> rows, RowBinder<TRow> bindRow)
+    {
+        var database = dbConnection.Handle ?? throw new InvalidOperationException($"The table {name} is written to without a database.");
+        var places = string.Join(", ", Enumerable.Repeat("?", columns.Count));
+        Check(raw.sqlite3_prepare_v2(database, $"insert into {name} values (null, {places})", out var statement), database);
+        using (statement)
         {
-            foreach (var (parameter, value) in parameters.Zip(row))
-                parameter.Value = value is DateTime date ? Stored(date) : value ?? DBNull.Value;
-            command.ExecuteNonQuery();
+            var values = new Values(statement, database, name, columns.Count);
+            foreach (var row in rows)
+            {
+                values.Start();
+                bindRow(row, values);
+                values.End();
+                if (raw.sqlite3_step(statement) is var stepped && stepped != raw.SQLITE_DONE)
+                    Check(stepped, database);
+                Check(raw.sqlite3_reset(statement), database);
+            }
         }
 
-        return dbConnection.ExecuteScalar<int>("select last_insert_rowid()");
+        return (int)raw.sqlite3_last_insert_rowid(database);
+    }
+
+    delegate void RowBinder<TRow>(TRow row, Values bind);
+
+    /// <summary>Binds one row's values in the order of the columns, and refuses a row with more or fewer values than columns.</summary>
+    sealed class Values(sqlite3_stmt statement, sqlite3 database, string table, int columns)
+    {
+        int column;
+
+        public void Start() => column = 0;
+
+        public void Any(object? value) => Check(Bind(statement, Next(), value), database);
+
+        public void Whole(int value) => Check(raw.sqlite3_bind_int64(statement, Next(), value), database);
+
+        public void End()
+        {
+            if (column != columns)
+                throw new InvalidDataException($"A row of {table} has {column} values for its {columns} columns.");
+        }
+
+        int Next() => ++column <= columns
+            ? column
+            : throw new InvalidDataException($"A row of {table} has more values than its {columns} columns.");
     }
 
     protected void DeleteCompetition(int competitionId) =>
         dbConnection.Execute($"delete from {name} where competitionId = @competitionId", new { competitionId });
+
+    /// <summary>Stores a value as the database's own driver would: whole numbers and flags as integers, dates as their text.</summary>
+    static int Bind(sqlite3_stmt statement, int column, object? value) => value switch
+    {
+        null => raw.sqlite3_bind_null(statement, column),
+        int number => raw.sqlite3_bind_int64(statement, column, number),
+        long number => raw.sqlite3_bind_int64(statement, column, number),
+        bool flag => raw.sqlite3_bind_int64(statement, column, flag ? 1 : 0),
+        double number => raw.sqlite3_bind_double(statement, column, number),
+        string text => raw.sqlite3_bind_text(statement, column, text),
+        DateTime date => raw.sqlite3_bind_text(statement, column, Stored(date)),
+        _ => throw new NotSupportedException($"A value of type {value.GetType().Name} has no column type."),
+    };
+
+    static void Check(int result, sqlite3 database)
+    {
+        if (result != raw.SQLITE_OK)
+            SqliteException.ThrowExceptionForRC(result, database);
+    }
 
     static string SqlType(Type type) => type == typeof(string) ? "varchar" : type == typeof(DateTime) ? "datetime" : "integer";
 }

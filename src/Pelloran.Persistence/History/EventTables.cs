@@ -8,7 +8,7 @@ public abstract class GameEventTbl(SqliteConnection dbConnection, string name, p
     : DataServiceTbl(dbConnection, name, [.. columns.Select(column => (column, typeof(int)))])
 {
     public void Add(IEnumerable<StoredFixture> fixtures) =>
-        Insert(fixtures.SelectMany(fixture => Rows(fixture.Row, fixture.Events)).Select(row => row.Cast<object>()));
+        Insert(fixtures.SelectMany(fixture => Rows(fixture.Row, fixture.Events)));
 
     /// <summary>Appends a fixture's stored events to their list, in the order written.</summary>
     public void Restore(FixtureEvents events, int fixtureId)

@@ -26,7 +26,16 @@ public sealed class FixtureClubTbl(SqliteConnection dbConnection)
     public void Add(IEnumerable<StoredFixture> fixtures) => Insert(
         from fixture in fixtures
         from side in fixture.Sides
-        select (object?[])[fixture.Row.Id, fixture.Row.competitionId, .. Figures.Select(figure => figure.Of(side))]);
+        select Row(fixture.Row, side));
+
+    static int[] Row(FixtureRec fixture, FixtureClub side)
+    {
+        var row = new int[Keys.Length + Figures.Length];
+        (row[0], row[1]) = (fixture.Id, fixture.competitionId);
+        for (var index = 0; index < Figures.Length; index++)
+            row[Keys.Length + index] = Figures[index].Of(side);
+        return row;
+    }
 
     /// <summary>The home side, then the away side; none for an unknown fixture.</summary>
     public List<FixtureClub> GetClubRecsForFixture(int fixtureId)

@@ -118,7 +118,18 @@ public sealed partial class Save
         handOver.Begin();
         History.Persist(Files.Staging(slot));
         var careerID = (firstSave ? null : uniqueID) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
-        WriteDraft(career, slot, careerID, Files.SealStaging(slot));
+        var (historyChecksum, historyOnDisk) = Files.SealStaging(slot);
+        try
+        {
+            WriteDraft(career, slot, careerID, historyChecksum);
+        }
+        finally
+        {
+            // A draft that failed fails the save, which throws the staging file away: how its forcing to disk ended is of no account.
+            Task.WaitAny(historyOnDisk);
+        }
+
+        historyOnDisk.GetAwaiter().GetResult();
         SwapIn(career, slot, keepsOldHistory: slot == CurrentSlot && loadedWithoutHistory);
 
         uniqueID = careerID;

@@ -106,13 +106,23 @@ public sealed class SlotFiles(string directory)
         return aside;
     }
 
-    /// <summary>Makes sure that the staging database is on the disk.</summary>
-    /// <returns>Its checksum.</returns>
-    internal uint SealStaging(int slot)
+    /// <summary>
+    /// Takes the staging database's checksum, and begins to force it to the disk on another thread: the disk takes as long as the
+    /// processor takes to write the career, and the two need not wait for each other. Nothing may touch the file until it is on disk.
+    /// </summary>
+    internal (uint Checksum, Task OnDisk) SealStaging(int slot)
     {
-        using var database = File.Open(Staging(slot), FileMode.Open);
-        database.Flush(flushToDisk: true);
-        return Checksum.Of(database);
+        uint checksum;
+        using (var database = File.OpenRead(Staging(slot)))
+            checksum = Checksum.Of(database);
+
+        var staging = Staging(slot);
+        return (checksum, Task.Run(() =>
+        {
+            // Opened for writing, which forcing to disk asks, and shared, so as to keep nobody from reading the file meanwhile.
+            using var database = new FileStream(staging, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            database.Flush(flushToDisk: true);
+        }));
     }
 
     /// <summary>Copies a slot's two files to names made of the date, over any earlier copies of that date.</summary>
