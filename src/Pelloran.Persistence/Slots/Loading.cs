@@ -108,7 +108,7 @@ public sealed partial class Save
 
             fillMissingData(career);
             PlayerCareerStats.PackFinishedSeasons();
-            PlayerData.PackRetired();
+            PlayerData.PackRecords();
             Messages.RefreshMessageContent();
             Game.CheckManagedClubPlayers();
             Game.CheckManagedRetiredPlayers();
