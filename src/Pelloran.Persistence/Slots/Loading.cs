@@ -106,7 +106,7 @@ public sealed partial class Save
 
             fillMissingData(career);
             PlayerCareerStats.PackFinishedSeasons();
-            PlayerData.PackRetired();
+            PlayerData.PackRecords();
             Messages.RefreshMessageContent();
             Game.CheckManagedClubPlayers();
             Game.CheckManagedRetiredPlayers();
