@@ -54,7 +54,7 @@ public sealed partial class Fixture
         {
             var (rotation, aim) = Approach(strengthLead);
             var (tm, quickLoad) = (teams[side], UserSide is null);
-            Team.LoadTeam(tm, side, clubId[side], fixturetime, quickLoad, rotation, aim, competitiontype, competitionid, ratingLead);
+            Team.LoadTeam(tm, side, clubid(side), fixturetime, quickLoad, rotation, aim, competitiontype, competitionid, ratingLead);
         }
     }
 
