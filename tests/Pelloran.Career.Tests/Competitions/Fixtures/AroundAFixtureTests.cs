@@ -86,12 +86,12 @@ public class AroundAFixtureTests : HandMadeClubs
     }
 
     [Theory]
-    [InlineData(CONST_COMPETITION_TYPE_LEAGUE, 17_950, 20_550)]
-    [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 500, 600)]
-    [InlineData(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, 500, 600)]
-    [InlineData(CONST_COMPETITION_TYPE_FRIENDLY, 3_900, 5_700)]
-    [InlineData(CONST_COMPETITION_TYPE_CUP, 500, 1_000)]
-    public void The_crowd_suits_the_competition_and_fits_the_ground(int type, int least, int most)
+    [InlineData(CONST_COMPETITION_TYPE_LEAGUE, 17_950, 20_550, false)]
+    [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 500, 600, true)]
+    [InlineData(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, 500, 600, true)]
+    [InlineData(CONST_COMPETITION_TYPE_FRIENDLY, 3_900, 5_700, false)]
+    [InlineData(CONST_COMPETITION_TYPE_CUP, 500, 1_000, true)]
+    public void The_crowd_suits_the_competition_and_fits_the_ground(int type, int least, int most, bool keepsVenue)
     {
         var fixture = NewFixture(home, away, type);
         Career.g_StadiumData[fixture.stadiumid = 50] = new() { Size = 1_000 };
@@ -99,6 +99,7 @@ public class AroundAFixtureTests : HandMadeClubs
         fixture.PreFixture(Now);
 
         Assert.InRange(fixture.attendance, least, most);
+        Assert.Equal(keepsVenue ? 50 : Club.GetStadiumDataID(home), fixture.stadiumid);
     }
 
     [Theory]
