@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers;
 using MessagePack;
 
@@ -66,7 +67,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Retired_players_are_saved_as_they_were_before_their_details_were_packed_and_read_back_in_full()
+    public void Packed_records_are_saved_as_they_were_before_packing_and_read_back_in_full()
     {
         var career = new Game(new());
         foreach (var (id, status) in (ReadOnlySpan<(int, int)>)[(1, Constants.CONST_PLAYER_DATA_STATUS_RETIRED), (2, 0), (3, Constants.CONST_PLAYER_DATA_STATUS_RETIRED)])
@@ -77,11 +78,17 @@ public class LayoutTests
         }
 
         career.g_PlayerData[3].SavedAwards = [];
+
+        // A generated or retired player's surname that is his id written out is not kept, and is written the same; one that only
+        // reads as that number is kept.
+        foreach (var id in (ReadOnlySpan<int>)[2, 3])
+            career.g_PlayerData[id].Surname = career.g_PlayerData[id].PlayerDataID.ToString(CultureInfo.InvariantCulture);
+        career.g_PlayerData[1].Surname = $"0{career.g_PlayerData[1].PlayerDataID}";
         var unpacked = Bytes(career);
         Game.Open(career);
         try
         {
-            PlayerData.PackRetired();
+            PlayerData.PackRecords();
         }
         finally
         {
@@ -89,6 +96,8 @@ public class LayoutTests
         }
 
         Assert.Equal([true, false, true], career.g_PlayerData.Values.Select(player => player.IsPacked));
+        Assert.Equal([false, true, true], career.g_PlayerData.Values.Select(player => player.SurnameIsPlayerDataID));
+        Assert.Equal(career.g_PlayerData[2].PlayerDataID.ToString(CultureInfo.InvariantCulture), career.g_PlayerData[2].Surname);
         Assert.Equal(unpacked, Bytes(career));
         var loaded = ReadBack(career);
         Assert.Equal(unpacked, Bytes(loaded));

@@ -62,7 +62,7 @@ public class RecordLayoutTests
         ];
         var (packed, unpacked) = (Recorded(), Recorded());
 
-        packed.PackSeasonsBefore("2021/2022");
+        packed.PackSeasonsBefore("2021/2022", new());
 
         Assert.Equal(["2019/2020", "2020/2021"], packed.Finished.SeasonIDs);
         Assert.Equal(Bytes(unpacked), Bytes(packed));

@@ -21,7 +21,7 @@ static class UnsavedFields
         .. Of("Game", "LeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
         .. Of("PlayerData", "namesakes packed"),
         .. Of("PlayerDetails", "Happiness"),
-        .. Of("Game", "g_packedPlayerDetails"),
+        .. Of("Game", "g_packedPlayerDetails g_seasonIdLists"),
         .. Of("PlayerCareerStats", "Finished"),
         .. Of("PlayerRespawnProfile", "isInitialised lastupdate currsummary diffsummary currprofile nationalitychance"),
         .. Of("Scout", "ratingForesightMonths ratingMarginOfError potentialMarginOfError"),

@@ -180,6 +180,28 @@ public class BarTests
     }
 
     [AvaloniaFact]
+    public void The_menus_facilities_entry_counts_the_four_cards_while_they_are_drawn_and_the_facilities_news_elsewhere()
+    {
+        using var app = AppDriver.InCareer();
+        foreach (var tree in new[] { CONST_FACILITIES_STADIUM_CAPACITY, CONST_FACILITIES_YOUTH_ACADEMY })
+            app.Career.FacilityBlobs[Facilities.GetUnlockables(tree).First().ID] = tree;
+        var news = Facilities.GetFacilitiesBlobCount();
+
+        int Shown(int screen)
+        {
+            app.Open(screen);
+            app.Click("MenuBtn");
+            var count = Assert.Single(Bars(app).Menu.Entries, entry => entry.Name == "MenuFacilities").Count;
+            app.Click("MenuClose");
+            return count;
+        }
+
+        Assert.Equal(
+            [news + 2, news + 2, news],
+            new[] { FACILITIES_OVERVIEW_SCREEN, CLUB_OVERVIEW_SCREEN, SQUAD_SCREEN }.Select(Shown));
+    }
+
+    [AvaloniaFact]
     public void The_menu_shows_a_long_club_name_whole()
     {
         using var app = AppDriver.InCareer();

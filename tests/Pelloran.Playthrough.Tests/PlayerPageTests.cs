@@ -190,7 +190,7 @@ public class PlayerPageTests
         }
 
         // The older season is read from its packed form, as a finished season is.
-        PlayerCareerStats.GetAllStatsForPlayer(player).PackSeasonsBefore("2018/2019");
+        PlayerCareerStats.GetAllStatsForPlayer(player).PackSeasonsBefore("2018/2019", Game.instance.g_seasonIdLists);
 
         app.OpenPlayer(player, PlayerTabs.History);
         Assert.Contains("1819", app.Read("StatsContainer"));

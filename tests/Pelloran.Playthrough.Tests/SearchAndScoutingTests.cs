@@ -210,6 +210,9 @@ public class SearchAndScoutingTests
         // The club's own continent is chosen to begin with; a press on it leaves none, and OK cannot be pressed until one is chosen.
         app.Click("CountriesSelected");
         app.Snap("scouting-continents");
+        // Each chooser of the search says "ok" on its OK, where a choice elsewhere is confirmed.
+        string? OkReads() => app.Find<Button>("OkButton").Content as string;
+        Assert.Equal(Translation.GetText("ok"), OkReads());
         Assert.Equal(Game.GetAllContinents().Length, app.All<ContinentPicture>().Count(picture => picture.IsEffectivelyVisible));
         app.Click(continent);
         app.Snap("scouting-continents-none");
@@ -220,10 +223,12 @@ public class SearchAndScoutingTests
         app.Click("BackBtn");
         app.Click("OkButton");
         app.Click(CountryData.GetName(abroad));
+        Assert.Equal(Translation.GetText("ok"), OkReads());
         app.Click("OkButton");
         Assert.Equal(continent, app.Dialog<ScoutStartAssignmentModal>().Sections[0].AddText);
         app.Click("Squad");
         app.Click(Helpers.GetScoutForString(0));
+        Assert.Equal(Translation.GetText("ok"), OkReads());
         app.Click("OkButton");
         app.Click("Position");
         // The positions stand on a pitch: the forwards at the top, the goalkeeper alone at the foot, each line from left to right.

@@ -26,7 +26,15 @@ public class TrainingAndFacilityTests
             app.Click(physical);
             var chosen = app.All<ListBoxItem>().Single(item => item.IsSelected && item.FindAncestorOfType<DrillPickerDialogView>() is not null);
             Assert.Equal(Avalonia.Media.Color.Parse("#882BEB00"), Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(chosen.Background).Color);
+            Assert.Equal("#ff6cdeab", SliderHandle());
             app.Snap("training-drill-picker");
+            if (session == 0)
+            {
+                Assert.True(app.Shows(Translation.GetText("set-drills")));
+                app.Click(TrainingDrills.getDrillName(TrainingDrills.REST));
+                Assert.Equal("#ff666666", SliderHandle());
+                app.Click(physical);
+            }
             app.Click("ConfirmBtn");
         }
 
@@ -39,6 +47,29 @@ public class TrainingAndFacilityTests
         Assert.Equal((true, false), (app.Shows("Clear"), app.Shows("Autopick")));
         app.Click("View");
         app.Snap("training-report");
+
+        string SliderHandle() => Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(
+            app.All<Avalonia.Controls.Primitives.Thumb>().Single(thumb => thumb.FindAncestorOfType<DrillPickerDialogView>() is not null).Background)
+            .Color.ToString();
+    }
+
+    [Fact]
+    public void Training_figures_are_written_with_the_decimal_mark_of_the_players_machine()
+    {
+        var before = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            var forecast = new AttributeForecast("", Now: 99.5f, Later: 100.3f);
+            Assert.Equal(
+                ("+0,35", "-0,12", "0,00", "+2,5", "99,50", "100,30"),
+                (new Change(0.35f, "0.00").Text, new Change(-0.12f, "0.00").Text, new Change(0, "0.00").Text, new Change(2.5f).Text,
+                    forecast.NowText, forecast.LaterText));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = before;
+        }
     }
 
     [AvaloniaFact]
@@ -206,6 +237,27 @@ public class TrainingAndFacilityTests
             app.Settle();
             return app.Dialog<BenefitsDialog>();
         }
+    }
+
+    [AvaloniaFact]
+    public void An_upgrade_built_while_the_tree_is_on_show_joins_the_end_of_the_unlocked_list()
+    {
+        using var app = AppDriver.InCareer();
+        List<int> tree = [.. CONST_FACILITY_TECH_TREES[CONST_FACILITIES_TRAINING_GROUND].Branches.SelectMany(branch => branch.Unlockables)
+            .Select(item => item.ID)];
+        List<int> Shown()
+        {
+            app.Open(TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_TECH_TREE_SCREEN));
+            return [.. app.Screen<TrainingScreen>().Unlocked.Select(row => row.Item.ID)];
+        }
+
+        Facilities.UpgradeFacility(tree[^1]);
+        Facilities.UpgradeFacility(tree[1]);
+        Assert.Equal([tree[1], tree[^1]], Shown());
+
+        Facilities.UpgradeFacility(tree[0]);
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        Assert.Equal([tree[1], tree[^1], tree[0]], Shown());
     }
 
     [AvaloniaFact]

@@ -13,6 +13,7 @@ public sealed class FinishedSeasons
 {
     public static readonly FinishedSeasons None = new([], []);
 
+    /// <summary>Shared with other players' seasons (see <see cref="SeasonIdLists"/>), so never changed.</summary>
     readonly string[] seasonIDs;
     readonly byte[] packed;
 
@@ -52,7 +53,8 @@ public sealed class FinishedSeasons
     }
 
     /// <summary>These seasons followed by <paramref name="later"/>, which must be newer and none of them here already.</summary>
-    public FinishedSeasons Append(IReadOnlyCollection<(string SeasonID, SeasonStatsContainer Season)> later)
+    /// <param name="lists">Where the list of their ids is kept, once for all players who played those seasons.</param>
+    public FinishedSeasons Append(IReadOnlyCollection<(string SeasonID, SeasonStatsContainer Season)> later, SeasonIdLists lists)
     {
         if (later.Count == 0)
             return this;
@@ -60,7 +62,7 @@ public sealed class FinishedSeasons
         var writer = new Writer(packed);
         foreach (var (_, season) in later)
             writer.Season(season);
-        return new([.. seasonIDs, .. later.Select(entry => entry.SeasonID)], writer.ToArray());
+        return new(lists.Extend(seasonIDs, later.Select(entry => entry.SeasonID)), writer.ToArray());
     }
 
     /// <summary>The numbers of the seasons in stored order, for writing them without unpacking.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
@@ -21,10 +20,9 @@ public static partial class Generator
 
         using var stream = game.Random.Derive(unchecked((age + originalPlayerId + nationality + game.Random.GetSeed()) * 1234) % MAX_SEED);
         var id = index == -1 ? game.g_PlayerData_NextPlayerID++ : index;
-        game.g_PlayerData[id] = new()
+        var record = game.g_PlayerData[id] = new()
         {
             Forename = "Player",
-            Surname = id.ToString(CultureInfo.InvariantCulture),
             PlayerDataID = id,
             CountryDataID = nationality,
             DateOfBirth = GetPlayerDOB(date, age),
@@ -43,6 +41,7 @@ public static partial class Generator
             Status = CONST_PLAYER_DATA_STATUS_RESPAWNED,
             RespawnDate = date,
         };
+        record.TakePlayerDataIDAsSurname();
         Player.InitRespawn(id, originalPlayerId);
         model.IsRespawned = true;
         return id;

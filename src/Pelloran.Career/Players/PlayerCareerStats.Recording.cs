@@ -83,13 +83,14 @@ public sealed partial class PlayerCareerStats
     /// </summary>
     public static void PackFinishedSeasons()
     {
-        var current = CurrentSeasonID;
+        var (current, lists) = (CurrentSeasonID, Game.instance.g_seasonIdLists);
         foreach (var stats in Game.instance.g_playerCareerStats.Values)
-            stats.PackSeasonsBefore(current);
+            stats.PackSeasonsBefore(current, lists);
     }
 
     /// <summary>Packs his seasons other than <paramref name="currentSeasonID"/>, which stays in <see cref="SeasonStats"/>.</summary>
-    public void PackSeasonsBefore(string currentSeasonID)
+    /// <param name="lists">Where the lists of season ids are kept once.</param>
+    public void PackSeasonsBefore(string currentSeasonID, SeasonIdLists lists)
     {
         if (seasonStats is not { } seasons || seasons.Count == 1 && seasons.ContainsKey(currentSeasonID))
             return;
@@ -101,11 +102,11 @@ public sealed partial class PlayerCareerStats
             var merged = Finished.UnpackAll().ToDictionary(entry => entry.SeasonID, entry => entry.Season);
             foreach (var (seasonID, season) in finished)
                 Merge(merged.GetOrAdd(seasonID), season);
-            Finished = FinishedSeasons.None.Append([.. merged.Select(entry => (entry.Key, entry.Value))]);
+            Finished = FinishedSeasons.None.Append([.. merged.Select(entry => (entry.Key, entry.Value))], lists);
         }
         else
         {
-            Finished = Finished.Append(finished);
+            Finished = Finished.Append(finished, lists);
         }
 
         // A new map rather than removals, which would let the next season take an earlier one's place in the order.

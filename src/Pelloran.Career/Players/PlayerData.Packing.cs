@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 
 namespace Pelloran.Career;
 
@@ -42,15 +43,40 @@ public sealed partial class PlayerData
         set => awards = value.Count == 0 ? null : value;
     }
 
-    /// <summary>Packs the details of every retired player whose details are not packed yet.</summary>
-    public static void PackRetired()
+    /// <summary>Whether his surname is not kept, being his <see cref="PlayerDataID"/> written out, as a generated player's is.</summary>
+    public bool SurnameIsPlayerDataID => surname is null;
+
+    /// <summary>Makes his surname his <see cref="PlayerDataID"/> written out, as a generated player's is, keeping no text of it.</summary>
+    public void TakePlayerDataIDAsSurname() => surname = null;
+
+    /// <summary>
+    /// Packs the details of every retired player whose details are not packed yet, and lets go of what is made again the same on
+    /// demand: the stored surname of a generated or retired player that is only his id written out (a generated player is shown by
+    /// his generated name), and the namesakes found for a retired player's generated name.
+    /// </summary>
+    public static void PackRecords()
     {
         var game = Game.instance;
         foreach (var player in game.g_PlayerData.Values)
         {
-            if (player.details is { } own && player.Status == Constants.CONST_PLAYER_DATA_STATUS_RETIRED)
+            var retired = player.Status == Constants.CONST_PLAYER_DATA_STATUS_RETIRED;
+            var generated = player.RespawnDate != DateTime.MinValue;
+            if ((retired || generated) && player.surname is { } surname && IsWrittenOut(player.PlayerDataID, surname))
+                player.surname = null;
+            if (!retired)
+                continue;
+
+            player.namesakes = null;
+            if (player.details is { } own)
                 (player.packed, player.details) = (game.g_packedPlayerDetails.Pack(own), null);
         }
+    }
+
+    static bool IsWrittenOut(int number, string text)
+    {
+        Span<char> digits = stackalloc char[11];
+        return number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture)
+            && text.AsSpan().SequenceEqual(digits[..length]);
     }
 }
 

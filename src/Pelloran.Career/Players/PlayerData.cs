@@ -1,16 +1,24 @@
+using System.Globalization;
+
 namespace Pelloran.Career;
 
 /// <summary>One footballer of the world. A record is never removed: a retired player stays, with the retired status.</summary>
 /// <remarks>
 /// The fields here are what anybody reads of a retired player: his name, nationality, age, position and awards. The rest is in
-/// <see cref="PlayerDetails"/>, which a retired player's record keeps packed (see <see cref="PackRetired"/>): a long career holds
+/// <see cref="PlayerDetails"/>, which a retired player's record keeps packed (see <see cref="PackRecords"/>): a long career holds
 /// tens of thousands of retired players.
 /// </remarks>
 public sealed partial class PlayerData
 {
     // Show GetForename and GetSurname instead: a respawned player's name is generated, not stored.
     public string Forename = "";
-    public string Surname = "";
+
+    /// <summary>
+    /// Null while his surname is his <see cref="PlayerDataID"/> written out, which a generated or retired player's record does not keep.
+    /// </summary>
+    string? surname = "";
+
+    public string Surname { get => surname ?? PlayerDataID.ToString(CultureInfo.InvariantCulture); set => surname = value; }
 
     public int CountryDataID;
     public string PhotoFileName = "";
@@ -77,7 +85,16 @@ public sealed partial class PlayerData
     public bool OnLoan { get => details?.OnLoan ?? packed.Flag(PackedDetailPages.OnLoanFlag); set => Writable.OnLoan = value; }
 
     /// <summary>The id under which name packs list him.</summary>
-    public int PlayerDataID { get => details?.PlayerDataID ?? packed.Int(PackedField.PlayerDataID); set => Writable.PlayerDataID = value; }
+    public int PlayerDataID
+    {
+        get => details?.PlayerDataID ?? packed.Int(PackedField.PlayerDataID);
+        set
+        {
+            // A surname taken from the id stays what it was.
+            surname ??= PlayerDataID.ToString(CultureInfo.InvariantCulture);
+            Writable.PlayerDataID = value;
+        }
+    }
 
     public bool PendingTransferExists { get => details?.PendingTransferExists ?? packed.Flag(PackedDetailPages.PendingTransferFlag); set => Writable.PendingTransferExists = value; }
     public bool SpecialChars { get => details?.SpecialChars ?? packed.Flag(PackedDetailPages.SpecialCharsFlag); set => Writable.SpecialChars = value; }

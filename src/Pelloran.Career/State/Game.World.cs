@@ -69,6 +69,9 @@ public sealed partial class Game
     public Dictionary<int, List<ManagedRating>> g_PlayerData_ManagedRating = [];
     public Dictionary<int, List<ManagedAttributes>> g_PlayerData_ManagedAttributes = [];
 
+    /// <summary>The season ids of the players' finished seasons, each list kept once. Not saved.</summary>
+    public SeasonIdLists g_seasonIdLists = new();
+
     /// <summary>Where the retired players' details are packed. Not saved.</summary>
     public PackedDetailPages g_packedPlayerDetails = new();
 }

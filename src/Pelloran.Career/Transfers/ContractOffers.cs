@@ -64,23 +64,26 @@ public sealed partial class Transfers
         }
     }
 
-    /// <summary>Completes an agreed deal. A move between clubs waits until the buyer's window is open.</summary>
+    /// <summary>
+    /// Completes an agreed deal. A move between clubs waits until the buyer's window is open. A bid without terms is settled on those
+    /// that the buying club gives when nobody negotiates, drawn only when the deal goes ahead or has a window to wait for.
+    /// </summary>
     public static void acceptContractOffer(TransferBid bid)
     {
         var (buyer, seller, player) = (bid.clubidfrom, bid.clubidto, bid.playerid);
-        var terms = bid.contract ?? DrawTerms(player, buyer);
+        ContractInfo Terms() => bid.contract ?? DrawTerms(player, buyer);
         if (bid.IsRenewal)
         {
-            Renew(player, terms);
+            Renew(player, Terms());
         }
         else if (seller != 0 && outsideTransferWindow(Club.GetAssociationID(buyer)))
         {
-            PutOffToNextWindow(player, seller, buyer, bid.amount, terms);
+            PutOffToNextWindow(player, seller, buyer, bid.amount, Terms);
         }
-        else if (MoveOnTerms(player, seller, buyer, bid.amount, terms) is { } move)
+        else if (MoveOnTerms(player, seller, buyer, bid.amount, bid.contract) is { } move)
         {
             ReportDeal(move);
-            SettleFee(move, terms);
+            SettleFee(move, bid.contract ?? new());
             if (IsManaged(buyer))
             {
                 Welcome(player);

@@ -22,9 +22,14 @@ public static class FreeAgentController
             }
 
             if (managed && game.DEBUG_TOOLS_PROCESSING)
-                PlayerData.Of(player).ContractExpiryDate = Player.GetContractExpiryDate(player).AddYears(UnattendedRenewalYears);
+            {
+                var expiry = Player.GetContractExpiryDate(player).AddYears(UnattendedRenewalYears);
+                Player.CreateNewContract(player, Player.GetWages(player), expiry);
+            }
             else
+            {
                 Release(player, club);
+            }
         }
     }
 

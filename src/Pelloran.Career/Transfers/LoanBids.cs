@@ -105,7 +105,7 @@ public sealed partial class Transfers
     {
         var (borrower, lender, player) = (bid.clubidfrom, bid.clubidto, bid.playerid);
         if (outsideTransferWindow(Club.GetAssociationID(borrower)))
-            PutOffToNextWindow(player, lender, borrower, CONST_TRANSFER_LOAN_AMOUNT, bid.contract);
+            PutOffToNextWindow(player, lender, borrower, CONST_TRANSFER_LOAN_AMOUNT, () => bid.contract);
         else if (!LendAndReport(player, lender, borrower))
             return;
 

@@ -64,7 +64,8 @@ public sealed partial class Transfers
     {
         var due = instance.g_pendingTransfers.TakeWhile(day => day.Key <= Now).SelectMany(day => day.Value).ToList();
 
-        // A season's end brings many players home at once, so each club is refreshed once, after them all.
+        // A season's end brings many players home at once, so each club is refreshed once, after them all. The user's own signings and
+        // returns are refreshed as they arrive, and a loan as it is made.
         List<int> clubsToRefresh = [];
         foreach (var move in due)
         {
@@ -75,20 +76,25 @@ public sealed partial class Transfers
                     CarryOut(move, player);
             }
 
-            AddOnce(clubsToRefresh, move.ClubIdOld);
-            AddOnce(clubsToRefresh, move.ClubIdNew);
+            if (!IsManaged(move.ClubIdNew) && move.Amount != CONST_TRANSFER_LOAN_AMOUNT)
+            {
+                if (move.ClubIdOld != 0)
+                    AddOnce(clubsToRefresh, move.ClubIdOld);
+                AddOnce(clubsToRefresh, move.ClubIdNew);
+            }
+
             instance.g_pendingTransfersProcessedUntil = move.Date;
         }
 
         clubsToRefresh.ForEach(RefreshClub);
     }
 
-    /// <summary>Nothing comes of a deal with a club whose association has no windows.</summary>
-    static void PutOffToNextWindow(int player, int from, int to, int amount, ContractInfo? terms)
+    /// <summary>Nothing comes of a deal with a club whose association has no windows, and no terms are drawn for it.</summary>
+    static void PutOffToNextWindow(int player, int from, int to, int amount, Func<ContractInfo?> terms)
     {
         var opening = getNextTransferWindowDate(Club.GetAssociationID(to));
         if (opening != DateTime.MinValue)
-            createPendingTransfer(player, from, to, amount, opening, terms);
+            createPendingTransfer(player, from, to, amount, opening, terms());
     }
 
     static void CarryOut(PendingTransfer move, int player)
@@ -105,7 +111,7 @@ public sealed partial class Transfers
     }
 
     static Transfer? MoveAsAgreed(PendingTransfer move, int player) =>
-        MoveOnTerms(player, move.ClubIdOld, move.ClubIdNew, move.Amount, move.Contract, refreshClub: false);
+        MoveOnTerms(player, move.ClubIdOld, move.ClubIdNew, move.Amount, move.Contract, refreshClub: IsManaged(move.ClubIdNew));
 
     static void ReturnFromLoan(PendingTransfer move, int player)
     {

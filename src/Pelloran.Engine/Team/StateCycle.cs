@@ -58,7 +58,11 @@ public sealed partial class cTeam
     void PreparePlayers(float interval)
     {
         int departing = DepartingPlayerNum();
-        ClearPitch();
+
+        // States mostly follow one another with the same men in the same slots, and then the pitch's lookups already hold them: they
+        // are made anew only from the first man who differs.
+        int placed = 0, before = players.Count;
+        bool remade = false;
         foreach (var (number, player) in playerCache)
         {
             int slot = squad.currentLineUp[number - 1] + 1;
@@ -66,10 +70,29 @@ public sealed partial class cTeam
                 continue;
 
             player.prepareNextState(interval, slot);
-            PutOnPitch(player);
+            if (!remade && (placed == before || quickList[placed] != player || quickSlots[placed] != slot))
+                remade = RemakePitch(placed);
+            if (remade)
+                PutOnPitch(player);
+            else
+                player.onPitch = true;
+
+            placed++;
             if (soccerEngine.switches.UseNewF2B)
                 player.currentFormationData.Clear();
         }
+
+        if (!remade && placed < before)
+            RemakePitch(placed);
+    }
+
+    /// <summary>Clears the pitch and puts back the first players of its order, who are still on it in the same slots.</summary>
+    bool RemakePitch(int kept)
+    {
+        ClearPitch();
+        for (int i = 0; i < kept; i++)
+            PutOnPitch(quickList[i]);
+        return true;
     }
 
     /// <summary>The player who spends the coming state leaving the pitch, and so belongs to it even if unavailable; else 0.</summary>
@@ -197,33 +220,31 @@ public sealed partial class cTeam
         match.nextPlayerOnBall = result.playerOnBall;
     }
 
+    /// <summary>A record of the side as it stands, in the record of a side in a state gone from the history when there is one.</summary>
     public cTeamState saveState()
     {
-        var states = new cPlayerState[players.Count];
-        for (int i = 0; i < states.Length; i++)
-            states[i] = quickList[i].saveState();
+        var state = match.SpareTeamState(players.Count) ?? new() { players = new cPlayerState[players.Count] };
+        for (int i = 0; i < state.players.Length; i++)
+            state.players[i] = quickList[i].saveState();
 
-        return new cTeamState
-        {
-            players = states,
-            goalDirection = goalDirection,
-            lastFreshnessUpdate = lastFreshnessUpdate,
-            prevFromX = prevFormationFromX,
-            prevToX = prevFormationToX,
-            prevY = prevFormationY,
-            fromX = formationFromX,
-            toX = formationToX,
-            formY = formationY,
-            playsafe = playedSafeCount,
-            targettedPassReciever = targettedPassReciever,
-            runMaker = runMaker,
-            runDestination = runDestination,
-            runEndTime = runEndTime,
-            nextRunStartTime = nextRunStartTime,
-            keeperCharging = keeperCharging,
-            slideDribbleCount = slideDribbleCount,
-            zonePointScore = zonePointScore,
-        };
+        state.goalDirection = goalDirection;
+        state.lastFreshnessUpdate = lastFreshnessUpdate;
+        state.prevFromX = prevFormationFromX;
+        state.prevToX = prevFormationToX;
+        state.prevY = prevFormationY;
+        state.fromX = formationFromX;
+        state.toX = formationToX;
+        state.formY = formationY;
+        state.playsafe = playedSafeCount;
+        state.targettedPassReciever = targettedPassReciever;
+        state.runMaker = runMaker;
+        state.runDestination = runDestination;
+        state.runEndTime = runEndTime;
+        state.nextRunStartTime = nextRunStartTime;
+        state.keeperCharging = keeperCharging;
+        state.slideDribbleCount = slideDribbleCount;
+        state.zonePointScore = zonePointScore;
+        return state;
     }
 
     public void loadState(cTeamState state)

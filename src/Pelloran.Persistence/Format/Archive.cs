@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using MessagePack;
 
@@ -89,6 +90,16 @@ ref struct Archive
             value = reader.ReadString() ?? throw Missing<string>();
         else
             writer.Write(value ?? throw Missing<string>());
+        return ref this;
+    }
+
+    /// <summary>Writes a whole number's digits as the text that <see cref="Item(ref string)"/> would write for them.</summary>
+    [UnscopedRef]
+    public ref Archive Digits(int number)
+    {
+        Span<char> digits = stackalloc char[11];
+        number.TryFormat(digits, out var length, provider: CultureInfo.InvariantCulture);
+        writer.Write(digits[..length]);
         return ref this;
     }
 

@@ -95,11 +95,14 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
     public void Write(string? value)
     {
         if (value is null)
-        {
             Put(Nil);
-            return;
-        }
+        else
+            Write(value.AsSpan());
+    }
 
+    /// <summary>Writes the text as a string, as <see cref="Write(string?)"/> writes it.</summary>
+    public void Write(scoped ReadOnlySpan<char> value)
+    {
         // Most names are short and plain: their letters are copied as they are, and the length written in front once they all were.
         if (value.Length <= FixStringLongest)
         {

@@ -10,7 +10,9 @@ static partial class Layouts
     static void Layout(ref Archive a, PlayerData r)
     {
         var (d, awards) = (r.SavedDetails(), r.SavedAwards);
-        a.Item(ref r.Forename).Item(ref r.Surname).Item(ref r.CountryDataID).Item(ref r.PhotoFileName)
+        a.Item(ref r.Forename);
+        Surname(ref a, r, d);
+        a.Item(ref r.CountryDataID).Item(ref r.PhotoFileName)
             .Item(ref r.Position).Item(ref d.PreferredPosition).Item(ref d.Rating).Item(ref d.CacheRating).Item(ref d.CacheTransferRating)
             .Item(ref r.DateOfBirth).Item(ref d.Foot).Item(ref d.Height).Item(ref d.Weight).Item(ref d.Potential)
             .Item(ref r.RespawnDate).Item(ref d.IsRespawned).Item(ref d.PlayerDataID).Item(ref r.Status)
@@ -26,6 +28,20 @@ static partial class Layouts
             if (a.FormatVersion < SaveFile.HappinessLeftOut)
                 a.Value(0);
         }
+    }
+
+    /// <summary>A surname that a generated or retired player's record does not keep is written as it was: his id written out.</summary>
+    static void Surname(ref Archive a, PlayerData r, PlayerDetails d)
+    {
+        if (!a.IsReading && r.SurnameIsPlayerDataID)
+        {
+            a.Digits(d.PlayerDataID);
+            return;
+        }
+
+        var surname = r.Surname;
+        a.Item(ref surname);
+        r.Surname = surname;
     }
 
     static void Layout(ref Archive a, PlayerAwardContainer r) => a

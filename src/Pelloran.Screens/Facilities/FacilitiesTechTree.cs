@@ -61,11 +61,39 @@ public abstract partial class FacilitiesTechTree(int facilityID) : Screen
         var rows = CONST_FACILITY_TECH_TREES[facilityID].Branches
             .SelectMany(branch => branch.Unlockables.Select(item => new UpgradeRow(item, branch)))
             .ToList();
-        Unlocked = [.. rows.Where(row => row.IsUnlocked)];
+        Unlocked = ArrangeUnlocked(rows);
         Upgrades = upgradeOrder.Arrange(rows);
         Activity = ShowsTree ? null : DrawActivity();
         Redraw();
     }
+
+    /// <summary>
+    /// The upgrades built when the screen first shows a career come in the tree's order; one built after that joins the end of the list,
+    /// with those the upgrade list showed before it in their order there.
+    /// </summary>
+    List<UpgradeRow> ArrangeUnlocked(List<UpgradeRow> rows)
+    {
+        if (!ReferenceEquals(unlockedFor, Game.instance))
+        {
+            unlockedFor = Game.instance;
+            unlockedOrder = [.. rows.Where(row => row.IsUnlocked).Select(row => row.Item.ID)];
+        }
+        var built = rows.Where(row => row.IsUnlocked).ToDictionary(row => row.Item.ID);
+        var shownBefore = Upgrades.Select(row => row.Item.ID).ToList();
+        var branchOf = CONST_FACILITY_TECH_TREES[facilityID].Branches
+            .SelectMany((branch, index) => branch.Unlockables.Select(item => (item.ID, index)))
+            .ToDictionary(entry => entry.ID, entry => entry.index);
+        unlockedOrder.RemoveAll(id => !built.ContainsKey(id));
+        unlockedOrder.AddRange(built.Values
+            .Where(row => !unlockedOrder.Contains(row.Item.ID))
+            .OrderBy(row => branchOf[row.Item.ID])
+            .ThenBy(row => shownBefore.IndexOf(row.Item.ID))
+            .Select(row => row.Item.ID));
+        return [.. unlockedOrder.Select(id => built[id])];
+    }
+
+    Game? unlockedFor;
+    List<int> unlockedOrder = [];
 
     /// <summary>Brings the activity up to date, each time that it is about to show.</summary>
     protected abstract ViewModel DrawActivity();

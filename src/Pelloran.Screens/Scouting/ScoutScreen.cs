@@ -129,9 +129,9 @@ public sealed partial class ScoutAssignments : ViewModel
     [ObservableProperty]
     public partial int ReportTab { get; set; } = -1;
 
-    public int UnreadCountries => Scouting.GetNumUnviewedScoutReports(ScoutAssignmentTypes.Country);
+    public int UnreadCountries => Scouting.GetNumUnviewedCountryScoutReports();
 
-    public int UnreadPlayers => Scouting.GetNumUnviewedScoutReports(ScoutAssignmentTypes.Player);
+    public int UnreadPlayers => Scouting.GetNumUnviewedPlayerScoutReports();
 
     /// <summary>"club" (1), "country" (2), or "player".</summary>
     public static string GetReportTypeText(ScoutAssignmentTypes type) => Translation.GetText(type switch

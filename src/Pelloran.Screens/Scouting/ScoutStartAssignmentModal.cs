@@ -101,6 +101,9 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
 
     const int NoContinent = -1;
 
+    /// <summary>What the OK of every chooser opened from here reads.</summary>
+    static string Ok => Translation.GetText("ok");
+
     static string ContinentName(int continent) => Translation.GetText($"continent-{continent}");
 
     static int OwnContinent => CountryData.GetContinent(Club.GetCountryDataID(Game.GetCurrentUserClubID()));
@@ -125,7 +128,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         }
 
         chooser = ModalController.ShowCustomDropdownGridModal(
-            Translation.GetText("select-continent"), choices, () => ConfirmContinent(selectedContinent), () => selectedContinent != NoContinent);
+            Translation.GetText("select-continent"), choices, () => ConfirmContinent(selectedContinent), () => selectedContinent != NoContinent,
+            Ok);
     }
 
     void ToggleContinent(ChoiceDialog chooser, List<Choice> choices, Choice choice, int continent)
@@ -168,6 +172,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         var modals = ModalController.Instance;
         modals.DisplayModal(new ChoiceDialog(Translation.GetText("select-country"), [.. choices], columns: 3, () => modals.CloseModal())
         {
+            OkText = Ok,
             // Another continent's countries can be added too: those chosen here stay chosen.
             BackCommand = new(() =>
             {
@@ -185,7 +190,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             choice.IsSelected = draft.SquadLevels.Contains(level);
         })
         { IsSelected = draft.SquadLevels.Contains(level) });
-        ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("squad-status"), choices, () => ModalController.Instance.CloseModal());
+        ModalController.ShowCustomDropdownVerticalModal(Translation.GetText("squad-status"), choices, () => ModalController.Instance.CloseModal(), Ok);
     }
 
     void ChooseSearchPosition()
@@ -235,7 +240,8 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             choice.IsSelected = draft.RequiredAttributes.Contains(attribute);
         })
         { IsSelected = draft.RequiredAttributes.Contains(attribute) });
-        ModalController.ShowCustomDropdownGridModal(Translation.GetText("select-attributes"), choices, () => ModalController.Instance.CloseModal());
+        ModalController.ShowCustomDropdownGridModal(
+            Translation.GetText("select-attributes"), choices, () => ModalController.Instance.CloseModal(), okText: Ok);
     }
 }
 

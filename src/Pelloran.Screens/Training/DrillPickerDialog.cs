@@ -1,3 +1,4 @@
+using System.Globalization;
 using Avalonia.Controls;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Translation;
@@ -5,7 +6,7 @@ using static Pelloran.Data.Translation;
 namespace Pelloran.Screens;
 
 /// <summary>Chooses the drill and intensity of one session. The plan changes only on confirming.</summary>
-public sealed partial class DrillPickerDialog(int time, int day) : Dialog(GetText("training-drills"))
+public sealed partial class DrillPickerDialog(int time, int day) : Dialog(GetText("set-drills"))
 {
     public IReadOnlyList<Drill> Drills { get; } = [.. TrainingDrills.GetUnlockedDrills().Select(id => new Drill(id))];
 
@@ -41,7 +42,7 @@ public sealed partial class DrillPickerDialog(int time, int day) : Dialog(GetTex
 
     public Change Fitness => new(TrainingDrills.getDrillFitnessMod(Selected.ID, Intensity));
 
-    public string InjuryChance => FormattableString.Invariant($"{TrainingDrills.getDrillInjuryChance(Selected.ID, Intensity)}%");
+    public string InjuryChance => string.Create(CultureInfo.CurrentCulture, $"{TrainingDrills.getDrillInjuryChance(Selected.ID, Intensity)}%");
 
     public IReadOnlyList<string> AttributesTrained =>
     [

@@ -67,7 +67,7 @@ public sealed partial class DrillWeek : ViewModel
 /// <summary>A gain or a loss, signed and coloured.</summary>
 public sealed record Change(float Amount, string Format = "0.##")
 {
-    public string Text => (Amount > 0 ? "+" : "") + Amount.ToString(Format, CultureInfo.InvariantCulture);
+    public string Text => (Amount > 0 ? "+" : "") + Amount.ToString(Format, CultureInfo.CurrentCulture);
 
     public IBrush Brush => Amount == 0
         ? Palette.Accent

@@ -35,9 +35,9 @@ public sealed record AttributeForecasts(string Title, IReadOnlyList<AttributeFor
 
 public sealed record AttributeForecast(string Name, float Now, float Later)
 {
-    public string NowText => Now.ToString("0.00", CultureInfo.InvariantCulture);
+    public string NowText => Now.ToString("0.00", CultureInfo.CurrentCulture);
 
-    public string LaterText => Later.ToString("0.00", CultureInfo.InvariantCulture);
+    public string LaterText => Later.ToString("0.00", CultureInfo.CurrentCulture);
 
     public Rgba Band => Attributes.getAttributeValueColour((int)Now);
 

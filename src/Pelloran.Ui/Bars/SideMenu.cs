@@ -69,7 +69,9 @@ public sealed partial class SideMenu : ViewModel
         if (!menuShown)
             return;
 
-        var facilityNews = Facilities.GetFacilitiesBlobCount();
+        var facilityNews = UI.Instance.CurrentScreen is CLUB_OVERVIEW_SCREEN or FACILITIES_OVERVIEW_SCREEN
+            ? Facilities.GetFacilityCardsBlobCount()
+            : Facilities.GetFacilitiesBlobCount();
         Entries =
         [
             new("MenuClub", Translation.GetText("Squad-Club"), MaterialIconKind.ShieldOutline, () => Open(SQUAD_SCREEN)),

@@ -45,6 +45,9 @@ public sealed class ChoiceDialog(string title, IReadOnlyList<Choice> choices, in
 
     public RelayCommand? OkCommand { get; } = confirm is null ? null : new(confirm, canConfirm ?? (() => true));
 
+    /// <summary>What the OK button reads; "confirm" unless the dialog names its own.</summary>
+    public string OkText { get; init; } = Translation.GetText("confirm");
+
     /// <summary>Returns to the choice that led here; none when there was none.</summary>
     public RelayCommand? BackCommand { get; init; }
 
@@ -61,10 +64,13 @@ public static class ChoiceDialogOpener
     extension(ModalController)
     {
         public static ChoiceDialog ShowCustomDropdownGridModal(
-            string title, IEnumerable<Choice> choices, Action? confirm = null, Func<bool>? canConfirm = null) =>
-            ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 3, confirm, canConfirm));
+            string title, IEnumerable<Choice> choices, Action? confirm = null, Func<bool>? canConfirm = null, string? okText = null) =>
+            ModalController.Instance.DisplayModal(
+                new ChoiceDialog(title, [.. choices], columns: 3, confirm, canConfirm) { OkText = okText ?? Translation.GetText("confirm") });
 
-        public static ChoiceDialog ShowCustomDropdownVerticalModal(string title, IEnumerable<Choice> choices, Action? confirm = null) =>
-            ModalController.Instance.DisplayModal(new ChoiceDialog(title, [.. choices], columns: 1, confirm));
+        public static ChoiceDialog ShowCustomDropdownVerticalModal(
+            string title, IEnumerable<Choice> choices, Action? confirm = null, string? okText = null) =>
+            ModalController.Instance.DisplayModal(
+                new ChoiceDialog(title, [.. choices], columns: 1, confirm) { OkText = okText ?? Translation.GetText("confirm") });
     }
 }

@@ -126,7 +126,7 @@ public class FacilityTests : SmallWorld
             ["Drill: Set Pieces", "Trains Penalties", "Trains Free Kicks", "Trains Corners"],
             Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(SetPieces)!));
         Assert.Equal(
-            ["Build Time -30%"], Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_REDEVELOPMENT)!));
+            ["Build Time"], Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_REDEVELOPMENT)!));
         Assert.Equal(
             ["Merchandise Income +3%"], Facilities.GetUpgradeBenefitLines(Facilities.GetFacilityUnlockable(CONST_FACILITY_STADIUM_CLUB_SHOP)!));
         Assert.Equal("Merchandise income +3%\n", Facilities.GetFacilityBenefitsString(

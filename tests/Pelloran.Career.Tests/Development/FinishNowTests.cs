@@ -66,19 +66,24 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
 
         Account.AddQZCredits(Credits);
         Backend.Failure = PurchaseOutcome.Refused;
+        Assert.False(Career.Ports.Settings.HasKey(PREFS_ANALYTICS_SPENT_CLUB_POINTS));
         Assert.Null(finish());
         Assert.True(isDone());
+        Assert.Equal(1, Career.Ports.Settings.GetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS));
         Backend.Answer?.Invoke();
         Assert.True(isDone());
         Assert.Equal(Credits, Account.QZCredits);
         Assert.Contains(TakePrompts(), prompt => prompt is Prompt.Confirm);
 
         // Paid for, it is charged once the answer has come, at the price it had before it was finished.
+        // The mark that credits were once spent on a facility is written only the first time.
+        Career.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 2);
         Backend.Failure = null;
         Facilities.ResetFacilities();
         Facilities.StartUpgrade(CONST_FACILITY_STADIUM_CLUB_SHOP);
         Assert.Null(finish());
         Assert.True(isDone());
+        Assert.Equal(2, Career.Ports.Settings.GetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS));
         Backend.Answer?.Invoke();
         Assert.Equal((Credits - 150, 1), (Account.QZCredits, ((NoSaveSlots)Career.Ports.Saves).SavesRequested));
     }
@@ -114,6 +119,32 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
         Assert.False(Career.g_lastScoutSearch.IsRunning);
         Assert.Equal(Credits, Account.QZCredits);
         Assert.Equal(new Prompt.Toast(Translation.GetText("no-players")), TakePrompts()[^1]);
+    }
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Refused)]
+    [InlineData(PurchaseOutcome.Unreachable)]
+    public void A_search_whose_finish_was_not_paid_for_runs_on_and_brings_its_finds_on_its_day(PurchaseOutcome failure)
+    {
+        AddPlayers(11, Ours, 80);
+        AddPlayers(7, Ours, 74);
+        var strong = AddPlayers(6, rating: 81, age: 27);
+        Scouting.Init();
+        Account.AddQZCredits(Credits);
+        Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_MC], []);
+        var search = Career.g_lastScoutSearch;
+
+        Backend.Failure = failure;
+        Assert.Null(Scouting.BuyFinishReport(search.searchid));
+        Backend.Answer?.Invoke();
+        Assert.True(search.IsRunning);
+        Assert.Empty(Career.g_PlayersScouted);
+
+        Career.CurrentDate = search.DueDate;
+        Assert.True(Scouting.Process());
+        Assert.NotEmpty(search.results);
+        Assert.All(search.results, found => Assert.Contains(found.playerid, strong));
+        Assert.Equal(Credits, Account.QZCredits);
     }
 
     (Func<FinishNowRefusal?> Finish, Func<bool> IsDone) Begin(Work work)

@@ -158,5 +158,12 @@ public sealed class MessageTextTests : StartedCareer
         Assert.Contains(Helpers.GetValueText(870_000), budget.FullText, StringComparison.Ordinal);
         var deadline = Transfers.getCurrentTransferWindowEndDate(Club.GetAssociationID(UsersClub));
         Assert.Contains(deadline.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);
+
+        // Written anew once the window has shut, it names no deadline at all rather than the first day of the calendar.
+        Transfers.instance.g_transferWindowEndDates[Club.GetAssociationID(UsersClub)] = DateTime.MinValue;
+        Messages.RefreshMessageContent();
+        Assert.DoesNotContain(deadline.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);
+        Assert.DoesNotContain(DateTime.MinValue.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);
+        Assert.Contains(Helpers.GetValueText(870_000), budget.FullText, StringComparison.Ordinal);
     }
 }

@@ -60,7 +60,7 @@ public class PlayerRecordTests : SmallWorld
         PlayerData.Of(retired).Status = CONST_PLAYER_DATA_STATUS_RETIRED;
         var before = Details(PlayerData.Of(retired));
 
-        PlayerData.PackRetired();
+        PlayerData.PackRecords();
 
         var record = PlayerData.Of(retired);
         Assert.True(record.IsPacked);
@@ -73,7 +73,7 @@ public class PlayerRecordTests : SmallWorld
 
         Assert.False(record.IsPacked);
         Assert.Equal(changed, Details(record));
-        PlayerData.PackRetired();
+        PlayerData.PackRecords();
         Assert.True(record.IsPacked);
         Assert.Equal(changed, Details(record));
     }

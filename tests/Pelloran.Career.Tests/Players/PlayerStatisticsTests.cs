@@ -65,6 +65,7 @@ public class PlayerStatisticsTests : SmallWorld
         PlayerCareerStats.PackFinishedSeasons();
 
         Assert.Equal(seasons, PlayerCareerStats.GetAllStatsSeasons(striker));
+        Assert.True(Finished(striker) == Finished(keeper), "Players who played the same seasons hold one list of them.");
         foreach (var (season, (record, totals)) in seasons.Zip(recorded))
         {
             Assert.Equal(totals.Stats, PlayerCareerStats.GetSeasonStats(striker, season).Stats);
@@ -73,6 +74,8 @@ public class PlayerStatisticsTests : SmallWorld
         }
 
         Assert.Null(PlayerCareerStats.GetSeasonRecord(striker, "2018/2019"));
+
+        ReadOnlySpan<string> Finished(int player) => Career.g_playerCareerStats[player].Finished.SeasonIDs;
 
         static IEnumerable<string> Rows(SeasonStatsContainer season) =>
             from competition in season.AllCompStats

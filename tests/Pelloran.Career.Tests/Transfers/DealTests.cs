@@ -201,6 +201,28 @@ public class DealTests : SmallMarket
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sale_outside_the_window_draws_its_terms_only_when_there_is_a_window_to_wait_for(bool nextWindowKnown)
+    {
+        RunUntil(new(2019, 12, 20));
+        var player = Sign(Ours);
+        var bid = Agree(Theirs, player, 1_000_000);
+        if (!nextWindowKnown)
+            Transfers.instance.g_transferWindowNextStartDates.Remove(Country);
+        var seed = Career.Random.GetSeed();
+
+        Transfers.acceptContractOffer(bid);
+
+        AssertAt(Ours, player);
+        Assert.Equal(CONST_TRANSFER_PROCESSED_ACCEPTED_FINALISED, bid.processed);
+        Assert.Equal(nextWindowKnown, PlayerData.GetPendingTransferExists(player));
+        Assert.Equal(nextWindowKnown, seed != Career.Random.GetSeed());
+        if (nextWindowKnown)
+            Assert.True(Transfers.getPendingTransfer(player, Career.CurrentDate)!.Contract.wagespw > 0);
+    }
+
+    [Theory]
     [InlineData(1, Ours, CONST_MESSAGE_TYPE_PENDING_TRANSFER_COMPLETED)]
     [InlineData(0, Theirs, CONST_MESSAGE_TYPE_PENDING_TRANSFER_FALLEN_THROUGH)]
     [InlineData(1, Third, 0)]

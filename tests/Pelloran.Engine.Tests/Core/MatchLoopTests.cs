@@ -50,15 +50,16 @@ public class MatchLoopTests
     }
 
     [Fact]
-    public void A_key_frame_keeps_its_players_and_officials_runs_and_facings_and_the_ball_flight_as_they_were_saved_while_the_history_holds_it()
+    public void A_key_frame_keeps_its_sides_players_and_officials_runs_and_facings_and_the_ball_flight_as_they_were_saved_while_the_history_holds_it()
     {
-        // Runs and facings are made over in place where nothing holds them, the records, runs and facings of key-frames gone from the
-        // history serve later ones, the cursor shares the ball's flight with the key-frame, and key-frames share one empty info: nothing
+        // Runs and facings are made over in place where nothing holds them, the records of sides and players, runs and facings of
+        // key-frames gone from the history serve later ones, the cursor shares the ball's flight with the key-frame, and key-frames share one empty info: nothing
         // that a kept key-frame holds may change.
         var session = Matches.Managed(4);
         Dictionary<cPlayerState, Saved> saved = new(ReferenceEqualityComparer.Instance);
         Dictionary<cState, (cRun Run, cRun Path)[]> officials = new(ReferenceEqualityComparer.Instance);
         Dictionary<cState, (p3d Flight, p3d Copy)> flights = new(ReferenceEqualityComparer.Instance);
+        Dictionary<cState, (cTeamState Side, cPlayerState[] Players, float Score, float PlaySafe)[]> sides = new(ReferenceEqualityComparer.Instance);
         var (generated, checks) = (0, 0);
         session.Match.StateGenerated += state =>
         {
@@ -66,6 +67,7 @@ public class MatchLoopTests
                 saved[player] = new(state, player.freshness, player.teamPos, player.run, player.run.copy(), player.rot, player.rot.copy());
             officials[state] = [.. OfficialsRuns(state).Select(run => (run, run.copy()))];
             flights[state] = (state.ball.movement, state.ball.movement.snapshot());
+            sides[state] = [.. Sides(state).Select(side => (side, side.players.ToArray(), side.zonePointScore, side.playsafe))];
             if (++generated % 25 != 0)
                 return;
 
@@ -88,6 +90,13 @@ public class MatchLoopTests
                     Assert.True(path.equals(run));
                 }
 
+                foreach (var (side, (savedSide, players, score, playSafe)) in Sides(kept).Zip(sides[kept]))
+                {
+                    Assert.Same(savedSide, side);
+                    Assert.Equal(players, side.players);
+                    Assert.Equal((score, playSafe), (side.zonePointScore, side.playsafe));
+                }
+
                 var (flight, copy) = flights[kept];
                 Assert.Same(flight, kept.ball.movement);
                 Assert.Equal(Described(copy), Described(flight));
@@ -98,6 +107,8 @@ public class MatchLoopTests
 
         Assert.True(checks > 100_000);
         Assert.Equal(new StateInfo(), session.Match.unsavedInfo);
+
+        static cTeamState[] Sides(cState state) => [state.teams.home, state.teams.away];
 
         static cRun[] OfficialsRuns(cState state) =>
             [state.referee.movement, state.linesman1.movement, state.linesman2.movement, state.physio.movement, state.medics.movement];

@@ -89,14 +89,14 @@ static class CareerCommand
                 Heap = Ratio(run.HeapMbAfterTurnover),
             },
             run.Populations,
-            PressMedianMs = Percentile(run.PressTimes, 50),
-            PressP99Ms = Percentile(run.PressTimes, 99),
-            DeadlineDayMaxMs = Longest([.. run.DeadlineDayTimes.Values]),
+            PressMedianMs = run.PressTimes.Percentile(50),
+            PressP99Ms = run.PressTimes.Percentile(99),
+            DeadlineDayMaxMs = Longest(run.DeadlineDayTimes.Values),
             NewCareerSeconds = Math.Round(run.NewCareerTime.TotalSeconds, 2),
-            SaveMs = Percentile(run.SaveTimes, 50),
-            SaveMaxMs = Longest(run.SaveTimes),
-            LoadMs = Percentile(run.LoadTimes, 50),
-            LoadMaxMs = Longest(run.LoadTimes),
+            SaveMs = run.SaveTimes.Percentile(50),
+            SaveMaxMs = run.SaveTimes.Longest,
+            LoadMs = run.LoadTimes.Percentile(50),
+            LoadMaxMs = run.LoadTimes.Longest,
             PeakMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024),
             Digest = run.Digest(),
         };
@@ -109,9 +109,5 @@ static class CareerCommand
     static double Ratio(List<double> perSeason) => Math.Round(perSeason[9] / perSeason[2], 2);
 
     /// <summary>In milliseconds; null when nothing was timed.</summary>
-    static double? Longest(List<TimeSpan> times) => times.Count == 0 ? null : Math.Round(times.Max().TotalMilliseconds, 1);
-
-    /// <summary>In milliseconds; null when nothing was timed.</summary>
-    static double? Percentile(List<TimeSpan> times, int percent) =>
-        times.Count == 0 ? null : Math.Round(times.Order().ElementAt(times.Count * percent / 100).TotalMilliseconds, 1);
+    static double? Longest(IReadOnlyCollection<TimeSpan> times) => times.Count == 0 ? null : Math.Round(times.Max().TotalMilliseconds, 1);
 }

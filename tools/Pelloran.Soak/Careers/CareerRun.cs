@@ -88,13 +88,13 @@ sealed class CareerRun : IDisposable
     public DateTime StartDate { get; }
 
     /// <summary>Without the time spent saving.</summary>
-    public List<TimeSpan> PressTimes { get; } = [];
+    public TimeTally PressTimes { get; } = new();
 
     /// <summary>By the last day of the user's transfer window: the presses that took in any of that day, without saves.</summary>
     public Dictionary<DateTime, TimeSpan> DeadlineDayTimes { get; } = [];
 
-    public List<TimeSpan> SaveTimes { get; } = [];
-    public List<TimeSpan> LoadTimes { get; } = [];
+    public TimeTally SaveTimes { get; } = new();
+    public TimeTally LoadTimes { get; } = new();
     public int Transfers => market.Transfers;
 
     /// <summary>Of each season finished, in the whole world.</summary>

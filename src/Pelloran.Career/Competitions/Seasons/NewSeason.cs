@@ -17,7 +17,7 @@ public sealed partial class Season
 
         season.CreateSeasonID(seasonID);
         PlayerCareerStats.PackFinishedSeasons();
-        PlayerData.PackRetired();
+        PlayerData.PackRecords();
         season.CountriesBetweenSeasons.Remove(assocID);
         season.CountriesLeaguesComplete.Remove(assocID);
         season.Schedule.RemoveFixturesForCountry(assocID);

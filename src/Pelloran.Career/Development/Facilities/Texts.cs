@@ -46,8 +46,13 @@ public static partial class Facilities
     /// What the unlockable gives once built, as its row in the tree sums it up: a headline for each benefit, its words in title case
     /// as the player's language writes it, without the range of points of a drill.
     /// </summary>
+    /// <remarks>A row names each benefit; the figures are on the upgrade's own page.</remarks>
     public static List<string> GetUpgradeBenefitLines(FacilityUnlockable item) =>
-        [.. item.Benefits.Select(benefit => BenefitLine(benefit, UnlockedLevel, increase: "", Extensions.PlayersCulture.TextInfo.ToTitleCase).TrimEnd())];
+    [
+        .. item.Benefits.Select(benefit => FillBenefit(
+            Extensions.PlayersCulture.TextInfo.ToTitleCase(Translation.GetText(benefit.TemplateText)), benefit, increase: "",
+            percentage: RowPercentage).TrimEnd()),
+    ];
 
     /// <summary>Why the upgrade cannot start, in words.</summary>
     public static string GetText(this UpgradeRefusal refusal) => refusal switch
@@ -59,19 +64,25 @@ public static partial class Facilities
         _ => Translation.GetText("facility-already-unlocked"),
     };
 
+    /// <summary>What a row of the tree puts in a line that asks for a percentage.</summary>
+    const string RowPercentage = "3";
+
     static string IncreaseAt(int level) => level < 2 ? "+1" : $"+1-{level}";
 
-    static string BenefitLine(FacilityBenefit benefit, int level, string increase, Func<string, string>? styled = null)
+    static string BenefitLine(FacilityBenefit benefit, int level, string increase)
     {
-        var wording = Translation.GetText(benefit.TemplateText);
-        var template = (styled?.Invoke(wording) ?? wording) + (benefit.TemplateText == "build-time" ? " -{Percentage}%" : "");
-        return Translation.TemplateReplace(template,
+        var template = Translation.GetText(benefit.TemplateText) + (benefit.TemplateText == "build-time" ? " -{Percentage}%" : "");
+        var percentage = benefit.Percentage == FacilityBenefit.NoPercentage
+            ? ""
+            : (benefit.Percentage * Math.Max(level, 1)).ToString(CultureInfo.InvariantCulture);
+        return FillBenefit(template, benefit, increase, percentage);
+    }
+
+    static string FillBenefit(string template, FacilityBenefit benefit, string increase, string percentage) =>
+        Translation.TemplateReplace(template,
         [
             new("Beneficiary", benefit.Beneficiary is { Length: > 0 } key ? Translation.GetText(key) : ""),
             new("Increase", increase),
-            new("Percentage", benefit.Percentage == FacilityBenefit.NoPercentage
-                ? ""
-                : (benefit.Percentage * Math.Max(level, 1)).ToString(CultureInfo.InvariantCulture)),
+            new("Percentage", percentage),
         ]);
-    }
 }

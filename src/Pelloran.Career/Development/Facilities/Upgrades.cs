@@ -179,6 +179,14 @@ public static partial class Facilities
     public static int GetFacilitiesBlobCount() =>
         Scouting.GetNumScoutingBlobs() + YouthAcademy.GetNumUnviewedYouthPlayers() + Training.GetNumTraingingBlobs();
 
+    /// <summary>
+    /// The news on the four facility cards together, youth and stadium upgrades not yet seen included: what the side bar's facilities
+    /// entry counts while the cards are drawn, on the home screen and on the facilities overview.
+    /// </summary>
+    public static int GetFacilityCardsBlobCount() =>
+        Training.GetNumTraingingBlobs() + Scouting.GetNumScoutingBlobs() + YouthAcademy.GetYouthBlobs()
+        + GetNumUnseenUpgrades(CONST_FACILITIES_STADIUM_CAPACITY);
+
     /// <summary>The tree's finished upgrades that the user has not yet seen.</summary>
     public static int GetNumUnseenUpgrades(int facilityID) => Game.instance.FacilityBlobs.Values.Count(tree => tree == facilityID);
 
@@ -193,6 +201,7 @@ public static partial class Facilities
     static void CompleteEarly(int id)
     {
         UpgradeFacility(id);
-        Game.instance.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 1);
+        if (!Game.instance.Ports.Settings.HasKey(PREFS_ANALYTICS_SPENT_CLUB_POINTS))
+            Game.instance.Ports.Settings.SetInt(PREFS_ANALYTICS_SPENT_CLUB_POINTS, 1);
     }
 }

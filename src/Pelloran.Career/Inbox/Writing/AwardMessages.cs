@@ -26,9 +26,9 @@ sealed partial class MessageWriter
         CONST_MESSAGE_TYPE_WORLD_PLAYER_YEAR => () => WorldShortlist("world-player-year", AwardType.WorldPlayerYear),
         CONST_MESSAGE_TYPE_WOLRD_GOALKEEPER_YEAR => () => WorldShortlist("world-goalkeeper-year", AwardType.WorldGKYear),
         CONST_MESSAGE_TYPE_GOAL50 =>
-            () => WorldRanking(Unbraced($"{Translation.GetText("goal50")} {SeasonID}"), "goal50", AwardType.Goal50),
+            () => WorldRanking(Unbraced($"{Translation.GetText("goal50")} {SeasonID}"), "goal50", AwardType.Goal50, namesSeason: false),
         CONST_MESSAGE_TYPE_NXGN_BEST_U19 =>
-            () => WorldRanking($"Goal NxGn {Translation.GetText("awards")}", "nxgn", AwardType.NxGnU19),
+            () => WorldRanking($"Goal NxGn {Translation.GetText("awards")}", "nxgn", AwardType.NxGnU19, namesSeason: true),
         CONST_MESSAGE_TYPE_MANAGER_MONTH => ManagersOfMonth,
         CONST_MESSAGE_TYPE_PLAYER_MONTH => () => PlayersOfMonth("msg-player-of-month"),
         CONST_MESSAGE_TYPE_YOUNG_PLAYER_MONTH => () => PlayersOfMonth("msg-young-player-of-month"),
@@ -104,10 +104,11 @@ sealed partial class MessageWriter
         Show(CONST_MESSAGE_INFO_TEAM_AWARDS);
     }
 
-    void WorldRanking(string heading, string awardKey, AwardType award)
+    /// <param name="namesSeason">Whether the announcement is told the season, for its "Year"; the top fifty's names it in its heading.</param>
+    void WorldRanking(string heading, string awardKey, AwardType award, bool namesSeason)
     {
         title = heading;
-        Announcement(awardKey, unbraced: true, ("Year", SeasonID));
+        Announcement(awardKey, unbraced: true, namesSeason ? [("Year", SeasonID)] : []);
         Show(CONST_MESSAGE_INFO_TOP_50_AWARDS, (int)award);
         MarkAsNews();
     }

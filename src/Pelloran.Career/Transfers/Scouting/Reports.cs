@@ -77,9 +77,14 @@ public static partial class Scouting
         return null;
     }
 
-    /// <summary>The finished reports that the user has not opened, of one kind or of all.</summary>
-    public static int GetNumUnviewedScoutReports(ScoutAssignmentTypes? type = null) =>
-        Searches.Count(search => search is { IsRunning: false, viewed: false } && (type is null || search.type == type));
+    /// <summary>The finished reports that the user has not opened.</summary>
+    public static int GetNumUnviewedScoutReports() => GetNumUnviewedCountryScoutReports() + GetNumUnviewedPlayerScoutReports();
+
+    public static int GetNumUnviewedCountryScoutReports() => CountUnviewed(ScoutAssignmentTypes.Country);
+
+    public static int GetNumUnviewedPlayerScoutReports() => CountUnviewed(ScoutAssignmentTypes.Player);
+
+    static int CountUnviewed(ScoutAssignmentTypes type) => Searches.Count(search => search is { IsRunning: false, viewed: false } && search.type == type);
 
     /// <summary>The count on the scouting tab. Having no assignment or report at all counts as one.</summary>
     public static int GetNumScoutingBlobs() =>

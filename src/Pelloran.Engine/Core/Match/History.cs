@@ -29,6 +29,13 @@ public sealed partial class cMatch
 
     internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
 
+    /// <summary>The sides' records of states gone from the history, each with room for the players that it held.</summary>
+    readonly Stack<cTeamState> spareTeamStates = new();
+
+    /// <summary>A side's record with room for this many players, if the next spare has it; one with other room is let go.</summary>
+    internal cTeamState? SpareTeamState(int players) =>
+        spareTeamStates.TryPop(out var spare) && spare.players.Length == players ? spare : null;
+
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
 
     /// <summary>The ball's flights in states gone from the history: every state starts the ball on a flight of its own.</summary>
@@ -60,6 +67,9 @@ public sealed partial class cMatch
                 spareRots.Push(player.rot);
                 KeepSpareRun(player.run);
             }
+
+            if (spareTeamStates.Count < MostSpares)
+                spareTeamStates.Push(side);
         }
 
         foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,

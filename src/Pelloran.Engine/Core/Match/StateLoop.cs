@@ -105,9 +105,38 @@ public sealed partial class cMatch
             FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
         }
 
-        for (var index = 1; index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
+        for (var index = FirstStateStillToPass(shownTime); index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
             doLiveUpdates(index);
     }
+
+    /// <summary>
+    /// The first state after the match's first that is still to be counted, or that the time has not yet reached. The states before it
+    /// were counted at earlier steps: passing them again would change nothing but <see cref="LiveStateIndex"/>, which is moved on to the
+    /// last of them. Whoever listens to every state passing is shown them all again, as ever.
+    /// </summary>
+    int FirstStateStillToPass(float shownTime)
+    {
+        if (StatePassed is not null)
+            return 1;
+
+        // Times and counts rise along the history, so the states still to pass are all those from some point on.
+        int low = 1, high = stateHistory.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (IsStillToPass(stateHistory[middle], shownTime))
+                high = middle;
+            else
+                low = middle + 1;
+        }
+
+        if (low > 1)
+            LiveStateIndex = low - 1;
+        return low;
+    }
+
+    bool IsStillToPass(cState state, float shownTime) =>
+        state.time >= shownTime || (isLive ? state.stateCount > liveMatchStateCount : state.time > lookAheadStateTime);
 
     /// <summary>Keeps the history short. The first state of the match stays, and none leaves uncounted.</summary>
     void FreeStatesEndingBefore(float limit)
