@@ -69,13 +69,15 @@ public static partial class StaticDataParser
                 changes.AddRange(rows.RowCount < 2 ? [giveGenericNames] : rows.Rows().Select(readRow).OfType<Action>());
         }
 
+        // A key that the world knows counts towards the highest, even where its player is gone.
         Action? ReadPlayer(DataRow row)
         {
-            if (Named(row, game.g_playerDataIDLookup, game.g_PlayerData) is not { } player)
+            var key = row.Int(0);
+            if (!game.g_playerDataIDLookup.TryGetValue(key, out var id))
                 return null;
 
-            highestPlayer = Math.Max(highestPlayer, player.PlayerDataID);
-            return () => player.LoadNamePack(row);
+            highestPlayer = Math.Max(highestPlayer, key);
+            return game.g_PlayerData.GetValueOrDefault(id) is { } player ? () => player.LoadNamePack(row) : null;
         }
 
         Action? ReadClub(DataRow row)
