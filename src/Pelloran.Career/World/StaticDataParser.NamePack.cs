@@ -40,7 +40,7 @@ public static partial class StaticDataParser
         var sections = DataSection.Split("The name pack", text ?? BuiltInResources.Read(FAKE_NAME_PACK_FILE_NAME_11));
         if (sections.Length < 2)
             throw new DataFileException("The name pack breaks off before section 1.");
-        Log.Info($"Got {sections.Length} name pack data sections");
+        Game.LogConsole($"Got {sections.Length} name pack data sections");
 
         // Everything is read before anything is changed, so that a bad row cannot leave the pack half applied.
         List<Action> changes = [];
