@@ -148,7 +148,17 @@ public sealed class DataPackRow(DataPackMetaData pack, float usage, Action selec
 
 public sealed partial class DataPackDialogView : UserControl
 {
-    public DataPackDialogView() => InitializeComponent();
+    public DataPackDialogView()
+    {
+        InitializeComponent();
+
+        // Every list drawn, the top packs or a search's, is shown from its first row.
+        PackList.PropertyChanged += (_, change) =>
+        {
+            if (change.Property == ItemsControl.ItemsSourceProperty)
+                PackScroller.Offset = default;
+        };
+    }
 }
 
 public static class DataPackDialogOpener
