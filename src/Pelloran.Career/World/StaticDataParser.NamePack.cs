@@ -39,7 +39,11 @@ public static partial class StaticDataParser
         var game = Game.instance;
         var sections = DataSection.Split("The name pack", text ?? BuiltInResources.Read(FAKE_NAME_PACK_FILE_NAME_11));
         if (sections.Length < 2)
+        {
+            Game.LogConsole("ERROR - Did not get enough sections of data");
             throw new DataFileException("The name pack breaks off before section 1.");
+        }
+
         Game.LogConsole($"Got {sections.Length} name pack data sections");
 
         // Everything is read before anything is changed, so that a bad row cannot leave the pack half applied.
