@@ -225,14 +225,31 @@ public class AllOrNothingTests : SavedCareer
     }
 
     [Theory]
-    [InlineData("Odd")]
-    [InlineData("Disk full")]
-    [InlineData("denied")]
-    public void A_history_that_cannot_be_brought_up_to_date_shows_only_the_failed_toast_whatever_the_cause(string cause)
+    [InlineData("StageHistory", "Odd")]
+    [InlineData("StageHistory", "Disk full")]
+    [InlineData("StageHistory", "denied")]
+    [InlineData("BackUpHistory", "Odd")]
+    [InlineData("InstallHistory", "Disk full")]
+    [InlineData("ReplaceSlotFile", "denied")]
+    public void A_history_not_brought_up_to_date_or_files_not_swapped_in_show_only_the_failed_toast_whatever_the_cause(
+        string step, string cause)
     {
         Exception failure = cause == "denied" ? new UnauthorizedAccessException(cause) : new IOException(cause);
+        List<string> logged = [];
+        void Collect(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Collect;
 
-        Assert.False(SaveFailingAt(SaveStep.StageHistory, failure));
+        try
+        {
+            Assert.False(SaveFailingAt(Enum.Parse<SaveStep>(step), failure));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.Contains(logged, line => line.StartsWith("Save Game Failed", StringComparison.Ordinal));
+        Assert.Equal(step == "StageHistory", logged.Contains($"SQLiteService.Persist() failed. {cause}"));
         Assert.Equal([new Prompt.SaveToast(SaveToastState.Failed)], TakePrompts().Where(prompt => prompt is not Prompt.SaveToast { State: SaveToastState.Saving }));
         Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
 
@@ -254,19 +271,26 @@ public class AllOrNothingTests : SavedCareer
         Assert.StartsWith("reportSaveError: Save::SaveGame() - IOException - Odd", Assert.Single(backend.Posts));
     }
 
+    /// <remarks>
+    /// The summary is too small to reach the disk on its own: a full disk shows itself only as the career is written, so that is the
+    /// step at which the player has to be told.
+    /// </remarks>
     [Fact]
     public void A_disk_that_is_really_full_gives_the_out_of_memory_notice_and_no_report()
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "This system has no device that is always full.");
         SaveInto();
         var files = FilesOnDisk();
+        var lastStep = SaveStep.StageHistory;
         Save.StepStarting += step =>
         {
+            lastStep = step;
             if (step == SaveStep.WriteMetadata)
                 File.CreateSymbolicLink(Save.Files.Draft(0), "/dev/full");
         };
 
         Assert.False(SaveInto());
+        Assert.Equal(SaveStep.WriteCareer, lastStep);
         TakePrompts();
         Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
 

@@ -7,14 +7,14 @@ namespace Pelloran.Persistence.Tests;
 public class DamagedHistoryTests : SavedCareer
 {
     [Theory]
-    [InlineData("missing", HistoryProblem.Missing)]
+    [InlineData("missing", null)]
     [InlineData("cut", HistoryProblem.NotItsOwn)]
     [InlineData("flipped", HistoryProblem.NotItsOwn)]
     [InlineData("another slot's", HistoryProblem.NotItsOwn)]
-    [InlineData("a folder", HistoryProblem.Missing)]
+    [InlineData("a folder", HistoryProblem.NotItsOwn)]
     [InlineData("damaged with its checksum", HistoryProblem.Damaged)]
-    public void A_history_that_cannot_be_read_with_its_save_is_named_at_the_load_and_set_aside_by_the_next_save(
-        string damage, HistoryProblem expected)
+    public void A_history_that_cannot_be_read_with_its_save_is_named_at_the_load_and_set_aside_by_the_next_save_and_a_missing_one_begun_unnamed(
+        string damage, HistoryProblem? expected)
     {
         PlayMonth(1);
         SaveInto();

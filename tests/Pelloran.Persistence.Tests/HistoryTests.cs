@@ -124,13 +124,13 @@ public class HistoryTests : SavedCareer
     }
 
     [Theory]
-    [InlineData("CareerItemRec", "Id PlayerId ClubId SeasonId CompetitionId CompetitionType Goal Assist App SubApp", 17, "PlayerId")]
-    [InlineData("FixtureRec", "Id dateOffset countryId competitionType competitionId homeClubId awayClubId stadiumId", 18, "time")]
-    [InlineData("FixtureClubRec", "Id fixtureId competitionId ClubId managerId possession shotsongoal shotsontarget", 82, "fixtureId")]
-    [InlineData("GameGoalEventRec", "Id fixtureId competitionId EventType playerId time", 6, "fixtureId")]
-    [InlineData("GameInjuryEventRec", "Id competitionId fixtureId time type playerId length", 7, "fixtureId")]
-    [InlineData("GameSubEventRec", "Id competitionId fixtureId playerOnId playerOffId subTime", 6, "fixtureId")]
-    public void A_table_has_its_columns_in_order_and_is_indexed_for_its_query(string table, string firstColumns, int count, string key)
+    [InlineData("CareerItemRec", "Id PlayerId ClubId SeasonId CompetitionId CompetitionType Goal Assist App SubApp", 17)]
+    [InlineData("FixtureRec", "Id dateOffset countryId competitionType competitionId homeClubId awayClubId stadiumId", 18)]
+    [InlineData("FixtureClubRec", "Id fixtureId competitionId ClubId managerId possession shotsongoal shotsontarget", 82)]
+    [InlineData("GameGoalEventRec", "Id fixtureId competitionId EventType playerId time", 6)]
+    [InlineData("GameInjuryEventRec", "Id competitionId fixtureId time type playerId length", 7)]
+    [InlineData("GameSubEventRec", "Id competitionId fixtureId playerOnId playerOffId subTime", 6)]
+    public void A_table_has_its_columns_in_order_and_no_index(string table, string firstColumns, int count)
     {
         SaveInto();
 
@@ -138,8 +138,7 @@ public class HistoryTests : SavedCareer
 
         Assert.StartsWith(firstColumns, string.Join(' ', columns));
         Assert.Equal(count, columns.Count);
-        var plan = Query<(int, int, int, string Detail)>($"explain query plan select * from {table} where {key} = 1");
-        Assert.Contains("USING INDEX", plan[0].Detail);
+        Assert.Empty(Query<string>($"select name from sqlite_master where type = 'index' and tbl_name = '{table}'"));
     }
 
     [Fact]

@@ -5,17 +5,28 @@ namespace Pelloran.Persistence.Tests;
 public class RecordLayoutTests
 {
     [Theory]
-    [InlineData(3, 7, 0, 0x0703)]
-    [InlineData(0, 200, 0, 200 << 8)]
-    [InlineData(255, 255, 300, 0xFFFF)]
-    public void A_clubs_runs_are_packed_into_sixteen_bits_and_its_clean_sheets_kept_apart(int wins, int unbeaten, int cleanSheets, int packed)
+    [InlineData(3, 7, 0x0703)]
+    [InlineData(0, 200, 200 << 8)]
+    [InlineData(255, 255, 0xFFFF)]
+    public void A_clubs_runs_are_packed_into_sixteen_bits_and_its_clean_sheet_run_is_not_kept(int wins, int unbeaten, int packed)
     {
-        var club = new Club { winTally = wins, unbeatenTally = unbeaten, cleanSheetsTally = cleanSheets };
+        var club = new Club { winTally = wins, unbeatenTally = unbeaten, cleanSheetsTally = 4 };
 
         var loaded = ReadBack(club);
 
         Assert.Equal((short)packed, club.ViceCaptain);
-        Assert.Equal((wins, unbeaten, cleanSheets, club.ViceCaptain), (loaded.winTally, loaded.unbeatenTally, loaded.cleanSheetsTally, loaded.ViceCaptain));
+        Assert.Equal((wins, unbeaten, 0, club.ViceCaptain), (loaded.winTally, loaded.unbeatenTally, loaded.cleanSheetsTally, loaded.ViceCaptain));
+    }
+
+    [Fact]
+    public void A_coach_report_comes_back_without_its_potential_range()
+    {
+        var report = new CoachReport { potentialRatingRange = [71, 78], potentialRating = 75, potentialAbility = "Good", inProgress = true };
+
+        var loaded = ReadBack(report);
+
+        Assert.Equal((75, "Good", true), (loaded.potentialRating, loaded.potentialAbility, loaded.inProgress));
+        Assert.Equal([0, 0], loaded.potentialRatingRange);
     }
 
     [Theory]

@@ -45,7 +45,8 @@ static class UnsavedFields
         // No rule both writes and reads them.
         .. Of("Game", "g_managedFixtures g_PlayerData_ManagedRating g_PlayerData_ManagedAttributes g_vip_respawnid"),
         .. Of("LeagueData", "TopTierContAuto TopTierContQual SecTierContAuto SecTierContQual GameTimes"),
-        .. Of("Club", "ViceCaptain"),
+        .. Of("Club", "ViceCaptain cleanSheetsTally"),
+        .. Of("CoachReport", "potentialRatingRange"),
         .. Of("ManagedClub", "WageBudget TransferBudget"),
         .. Of("ManagerProfile", "expectedCupFinal"),
         .. Of("MatchBanHistory", "Date Length"),

@@ -37,11 +37,19 @@ public class CloudCopyTests
         WaitFor(app, () => dialog.IsOnCloud && dialog.CloudSlots.Count > 0);
         Assert.True(app.Shows("UploadTo1") && app.CanReach(app.Find("DeleteCloud1")));
         app.Snap("cloud-tab-choosing-over-a-copy");
+
+        // A copy deleted meanwhile leaves a row that offers nothing, while the rows drawn empty still take the career.
+        app.Click("DeleteCloud1");
+        app.Click(Translation.GetText("ok"));
+        Assert.Equal((false, false, true), (app.Shows("UploadTo1"), app.Shows("DeleteCloud1"), app.Shows("UploadTo0")));
+        app.Snap("cloud-tab-choosing-after-a-delete");
+        app.Click("UploadTo0");
+        WaitFor(app, () => !dialog.IsBlocked && dialog.CloudSaveCount == 1);
         app.Click("LocalTab");
         app.Click("CloudTab");
         WaitFor(app, () => dialog.CloudSaveCount == 1);
 
-        app.Click("Download1");
+        app.Click("Download0");
         Assert.True(dialog.IsOnLocal);
         app.Click("ChooseSlot2");
         WaitFor(app, () => !dialog.IsBlocked && dialog.Slots.Count == 2);
@@ -50,9 +58,9 @@ public class CloudCopyTests
 
         app.Click("CloudTab");
         WaitFor(app, () => dialog.CloudSaveCount == 1);
-        app.Click("DeleteCloud1");
+        app.Click("DeleteCloud0");
         app.Click(Translation.GetText("ok"));
-        Assert.Equal(((int?)0, false), (dialog.CloudSaveCount, app.Shows("DeleteCloud1")));
+        Assert.Equal(((int?)0, false), (dialog.CloudSaveCount, app.Shows("DeleteCloud0")));
         app.Settle();
         Assert.Empty(Await(app, app.Host.Services.CloudSaves.GetAndDrawCloudSaveSlotMetadata())!);
     }

@@ -146,7 +146,22 @@ public class FirstLaunchTests
         Assert.NotNull(app.Frame.Modals.Find<HelpDialog>());
         app.Escape();
 
+        // A list drawn anew starts at its first row, wherever the last one had been scrolled to.
+        var many = string.Join(",", Enumerable.Range(30, 12).Select(id => $"""[{id},"","Pack {id}",null,3,10,1]"""));
+        backend.Packs = $"[{many}]";
+        app.Type("PackSearch", "pack");
+        app.Click("SearchPacks");
+        var scroller = app.Find<ScrollViewer>("PackScroller");
+        scroller.Offset = new(0, 200);
+        app.Settle();
+        Assert.True(scroller.Offset.Y > 0);
+        app.Click("SearchPacks");
+        Assert.Equal(0, scroller.Offset.Y);
+        scroller.Offset = new(0, 200);
+        app.Settle();
+
         app.Click("ClearPackSearch");
+        Assert.Equal((0, 2), (scroller.Offset.Y, dialog.Packs.Count));
         app.Click("Retro");
         Assert.Equal((true, true, Translation.GetText("error-server")), (dialog.IsOpen, dialog.IsListShown, app.Toasts[^1]));
     }

@@ -72,6 +72,19 @@ public class DataPackTests : Installation
     }
 
     [Fact]
+    public void A_pack_laid_out_like_the_built_in_one_is_applied_its_empty_picture_addresses_as_they_stand()
+    {
+        Launch();
+        var sections = BuiltInResources.Read(FAKE_NAME_PACK_FILE_NAME_11).Split(SECTION_DELIMITER);
+        sections[1] = RenamingClubs("Laid out").Split(SECTION_DELIMITER)[1];
+        Game.instance.ClubImageURL = "https://pictures.example/clubs/";
+        Server.Answer = _ => new(string.Join(SECTION_DELIMITER, sections));
+
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Built-in layout", Server.Address + "layout")));
+        Assert.Equal((13, "Laid out", "", "END"), (sections.Length, ClubName, Game.instance.ClubImageURL, Club.Of(2).ShortName));
+    }
+
+    [Fact]
     public void A_pack_whose_club_section_holds_one_row_gives_the_clubs_their_generic_names_and_keeps_its_long_player_names()
     {
         Launch();

@@ -47,10 +47,22 @@ public sealed partial class Fixture : IEquatable<Fixture>
     public int awayClubId { get => clubId[Away]; set => clubId[Away] = value; }
     public int homeScore { get => score[Home]; set => score[Home] = value; }
     public int awayScore { get => score[Away]; set => score[Away] = value; }
-    public int homePenalties => penalty[Home];
-    public int awayPenalties => penalty[Away];
+
+    /// <summary>The club of a side, <see cref="Home"/> or <see cref="Away"/>.</summary>
+    public int clubid(int which) => clubId[which];
+
+    /// <summary>The shoot-out goals, as a signed byte; −1 without a shoot-out.</summary>
+    public sbyte homePenalty => (sbyte)penalty[Home];
+
+    /// <inheritdoc cref="homePenalty"/>
+    public sbyte awayPenalty => (sbyte)penalty[Away];
+
+    public short homePenalties => homePenalty;
+    public short awayPenalties => awayPenalty;
 
     public bool IsForClub(int clubid) => homeClubId == clubid || awayClubId == clubid;
+
+    public static bool IsFixtureForClub(Fixture fixture, int clubid) => fixture.IsForClub(clubid);
 
     public bool Equals(Fixture? other) =>
         other is not null && Time == other.Time && homeClubId == other.homeClubId && awayClubId == other.awayClubId;

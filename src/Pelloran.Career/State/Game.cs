@@ -17,6 +17,14 @@ public sealed partial class Game(CareerPorts ports)
     /// <summary>Drops the open career, and with it everything that the rules remembered.</summary>
     public static void Close() => Current = null;
 
+    /// <summary>The career's own console log, for what only a developer reading the log needs. It writes nothing unless the build
+    /// switches it on.</summary>
+    public static void LogConsole(string message)
+    {
+        if (Constants.LOGGING_ENABLED)
+            Log.Info(message);
+    }
+
     /// <summary>The career's ways out to the screens, the disk and the account.</summary>
     public CareerPorts Ports { get; } = ports;
 

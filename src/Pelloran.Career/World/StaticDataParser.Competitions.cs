@@ -166,5 +166,5 @@ public static partial class StaticDataParser
     }
 
     static void WarnOfUndefined(string record, string purpose) =>
-        Log.Warning($"ERROR - populateStaticData() - {record} was undefined when trying to {purpose}");
+        Game.LogConsole($"ERROR - populateStaticData() - {record} was undefined when trying to {purpose}");
 }

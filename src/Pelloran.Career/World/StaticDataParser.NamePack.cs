@@ -39,8 +39,12 @@ public static partial class StaticDataParser
         var game = Game.instance;
         var sections = DataSection.Split("The name pack", text ?? BuiltInResources.Read(FAKE_NAME_PACK_FILE_NAME_11));
         if (sections.Length < 2)
+        {
+            Game.LogConsole("ERROR - Did not get enough sections of data");
             throw new DataFileException("The name pack breaks off before section 1.");
-        Log.Info($"Got {sections.Length} name pack data sections");
+        }
+
+        Game.LogConsole($"Got {sections.Length} name pack data sections");
 
         // Everything is read before anything is changed, so that a bad row cannot leave the pack half applied.
         List<Action> changes = [];
@@ -69,13 +73,15 @@ public static partial class StaticDataParser
                 changes.AddRange(rows.RowCount < 2 ? [giveGenericNames] : rows.Rows().Select(readRow).OfType<Action>());
         }
 
+        // A key that the world knows counts towards the highest, even where its player is gone.
         Action? ReadPlayer(DataRow row)
         {
-            if (Named(row, game.g_playerDataIDLookup, game.g_PlayerData) is not { } player)
+            var key = row.Int(0);
+            if (!game.g_playerDataIDLookup.TryGetValue(key, out var id))
                 return null;
 
-            highestPlayer = Math.Max(highestPlayer, player.PlayerDataID);
-            return () => player.LoadNamePack(row);
+            highestPlayer = Math.Max(highestPlayer, key);
+            return game.g_PlayerData.GetValueOrDefault(id) is { } player ? () => player.LoadNamePack(row) : null;
         }
 
         Action? ReadClub(DataRow row)

@@ -24,7 +24,8 @@ public static partial class StaticDataParser
     /// Refuses a downloaded pack that is not one: a text with other control characters than the delimiters; a row whose key is not a
     /// whole number in the range of ids; or a base address for pictures that is no web address, or one on this machine or its local
     /// link, unless it is on <paramref name="trustedHost"/>, which the player set. A section of fewer than two rows is no fault: it
-    /// gives its records their generic names.
+    /// gives its records their generic names. Nor is an empty base address, as the built-in pack has: pictures are then named by
+    /// their file names alone.
     /// </summary>
     /// <exception cref="DataFileException">What is wrong with the pack, and where.</exception>
     public static void CheckNamePack(string text, string? trustedHost)
@@ -41,7 +42,8 @@ public static partial class StaticDataParser
 
         foreach (var section in BaseAddresses)
         {
-            if (sections.ElementAtOrDefault((int)section) is { Content: var address } && !IsFitAddress(address, trustedHost))
+            if (sections.ElementAtOrDefault((int)section) is { Content: { Length: > 0 } address }
+                && !IsFitAddress(address, trustedHost))
                 throw new DataFileException($"The name pack's {section} is not an address that pictures may come from.");
         }
     }

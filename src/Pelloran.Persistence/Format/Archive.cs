@@ -25,8 +25,8 @@ ref struct Archive
 
     public bool IsReading { get; }
 
-    /// <summary>The format of the file being read, for the layouts that an older format laid out otherwise.</summary>
-    public int FormatVersion { get; set; }
+    /// <summary>The format of the file being read, for the layouts that an older format laid out otherwise; the current one unless told.</summary>
+    public int FormatVersion { get; set; } = SaveFile.FormatVersion;
 
     public int BytesRead => (int)reader.Consumed;
 

@@ -18,7 +18,7 @@ sealed record SaveHeader(int Slot, long HistoryChecksum, SaveMetadata Metadata);
 static class SaveFile
 {
     /// <summary>Goes up whenever a layout changes.</summary>
-    const int FormatVersion = 3;
+    public const int FormatVersion = 4;
 
     /// <summary>The oldest format that this game reads, so that the saves on players' disks load after an update.</summary>
     const int OldestFormatVersion = 1;
@@ -28,6 +28,12 @@ static class SaveFile
 
     /// <summary>From this format on, a player's happiness is not kept: formats 1 and 2 end each player record with it.</summary>
     public const int HappinessLeftOut = 3;
+
+    /// <summary>
+    /// From this format on, a club's clean-sheet run and a coach report's potential range are not kept: nothing counts the one or reads
+    /// the other. Formats 1 to 3 end each club record with the run and each coach report with the range.
+    /// </summary>
+    public const int UnusedFiguresLeftOut = 4;
 
     const int PrefixLength = SectionWriter.PrefixLength;
     static ReadOnlySpan<byte> Signature => "PELLORAN"u8;

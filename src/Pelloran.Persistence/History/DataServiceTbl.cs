@@ -13,16 +13,11 @@ public abstract class DataServiceTbl(SqliteConnection dbConnection, string name,
 
     protected string Name => name;
 
-    /// <summary>The columns by which rows are looked up.</summary>
-    protected virtual string[] Indexed => [];
-
     /// <summary>Creates the table, unless it exists.</summary>
     public void CreateTable()
     {
         var definitions = string.Join(", ", columns.Select(column => $"\"{column.Name}\" {SqlType(column.Type)}"));
         dbConnection.Execute($"create table if not exists {name} (Id integer primary key autoincrement not null, {definitions})");
-        foreach (var column in Indexed)
-            dbConnection.Execute($"create index if not exists {name}_{column} on {name} (\"{column}\")");
     }
 
     /// <summary>Reads the whole table through, as a check that it is there and whole.</summary>

@@ -7,8 +7,6 @@ namespace Pelloran.Persistence;
 public abstract class GameEventTbl(SqliteConnection dbConnection, string name, params string[] columns)
     : DataServiceTbl(dbConnection, name, [.. columns.Select(column => (column, typeof(int)))])
 {
-    protected override string[] Indexed => ["fixtureId"];
-
     public void Add(IEnumerable<StoredFixture> fixtures) =>
         Insert(fixtures.SelectMany(fixture => Rows(fixture.Row, fixture.Events)));
 

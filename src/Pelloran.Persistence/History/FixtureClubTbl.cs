@@ -23,8 +23,6 @@ public sealed class FixtureClubTbl(SqliteConnection dbConnection)
 
     delegate ref int Figure(FixtureClub side);
 
-    protected override string[] Indexed => ["fixtureId"];
-
     public void Add(IEnumerable<StoredFixture> fixtures) => Insert(
         from fixture in fixtures
         from side in fixture.Sides

@@ -51,8 +51,6 @@ public sealed record FixtureRec
 
 public sealed class FixtureTbl(SqliteConnection dbConnection) : DataServiceTbl<FixtureRec>(dbConnection)
 {
-    protected override string[] Indexed => [nameof(FixtureRec.time), nameof(FixtureRec.homeClubId), nameof(FixtureRec.awayClubId)];
-
     /// <summary>The id of the row written last; 0 while the table is empty.</summary>
     public int LastId => Select($"Id = (select max(Id) from {Name})") is [var last] ? last.Id : 0;
 

@@ -26,11 +26,11 @@ public sealed class HistoryDatabase : IDisposable
         (careerTbl, transferTbl, fixtureTbl, fixtureClubTbl) = (new(connection), new(connection), new(connection), new(connection));
         EventTables =
         [
+            new GameGoalEventTbl(connection),
+            new GameAssistEventTbl(connection),
             new GameDisciplinaryEventTbl(connection),
             new GameInjuryEventTbl(connection),
             new GameSubEventTbl(connection),
-            new GameGoalEventTbl(connection),
-            new GameAssistEventTbl(connection),
         ];
     }
 

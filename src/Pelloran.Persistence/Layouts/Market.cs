@@ -57,11 +57,15 @@ static partial class Layouts
 
     static void Layout(ref Archive a, ScoutedAttributesPlayer r) => a.Item(ref r.date).Item(ref r.attributeEffect);
 
-    static void Layout(ref Archive a, CoachReport r) => a
-        .Item(ref r.datestart).Item(ref r.dateend).Item(ref r.CoachingFacilityRating)
-        .Item(ref r.currentAbility).Item(ref r.currentRating).Item(ref r.potentialAbility).Item(ref r.potentialRating)
-        .Item(ref r.keyPosition).Item(ref r.secondPosition).Item(ref r.similarPlayerIDs)
-        .Item(ref r.reportBooastActivated).Item(ref r.inProgress).Item(ref r.results).Item(ref r.potentialRatingRange);
+    static void Layout(ref Archive a, CoachReport r)
+    {
+        a.Item(ref r.datestart).Item(ref r.dateend).Item(ref r.CoachingFacilityRating)
+            .Item(ref r.currentAbility).Item(ref r.currentRating).Item(ref r.potentialAbility).Item(ref r.potentialRating)
+            .Item(ref r.keyPosition).Item(ref r.secondPosition).Item(ref r.similarPlayerIDs)
+            .Item(ref r.reportBooastActivated).Item(ref r.inProgress).Item(ref r.results);
+        if (a.IsReading && a.FormatVersion < SaveFile.UnusedFiguresLeftOut)
+            a.Value(Array.Empty<int>());
+    }
 
     static void Layout(ref Archive a, Staff r) => a.Item(ref r.Type).Item(ref r.CountryDataID).Item(ref r.Rating).Item(ref r.ClubID);
 }

@@ -51,10 +51,9 @@ static partial class Layouts
         a.Item(ref r.CoEfficient).Item(ref r.OrigAverageRating).Item(ref r.TopPlayers).Item(ref r.ShortName)
             .Item(ref r.ShortsID).Item(ref r.AwayShortsID)
             .Item(ref r.HomeShortsColour1).Item(ref r.HomeShortsColour2).Item(ref r.AwayShortsColour1).Item(ref r.AwayShortsColour2)
-            .Item(ref r.AvailableSquadNo).Item(ref r.transferTier)
-
-            // The clean-sheet run has no room in the packed word, so it follows the record.
-            .Item(ref r.cleanSheetsTally);
+            .Item(ref r.AvailableSquadNo).Item(ref r.transferTier);
+        if (a.IsReading && a.FormatVersion < SaveFile.UnusedFiguresLeftOut)
+            a.Value(0);
     }
 
     static void Layout(ref Archive a, ClubPlayer r) => a.Item(ref r.players).Item(ref r.loanedoutplayers).Item(ref r.matchdayratings);

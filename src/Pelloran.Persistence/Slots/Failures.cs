@@ -66,21 +66,24 @@ public sealed partial class Save
         if (step == SaveStep.StageHistory)
         {
             Log.Warning($"SQLiteService.Persist() failed. {failure.Message}");
+            Log.Warning("Save Game Failed");
             return;
         }
 
-        if (IsOutOfRoom(failure))
-        {
-            Log.Warning($"Save Game Failed: {failure.Message}");
-            (saveError, isOutOfMemoryError) = (true, true);
-            return;
-        }
-
-        // A folder the game may not write to is the machine's doing, not a fault of the game's.
-        if (IsNoAccess(failure))
+        if (IsNoAccess(failure) || IsOutOfRoom(failure))
             Log.Warning($"Save Game Failed: {failure.Message}");
         else
             Log.Error("Save Game Failed", failure);
+
+        // Files that cannot be swapped in leave the old ones in place, and the toast has said so; nothing of it is waiting to be told.
+        if (step is SaveStep.BackUpHistory or SaveStep.InstallHistory or SaveStep.ReplaceSlotFile)
+            return;
+
+        if (IsOutOfRoom(failure))
+        {
+            (saveError, isOutOfMemoryError) = (true, true);
+            return;
+        }
 
         switch (step)
         {

@@ -83,6 +83,8 @@ public sealed partial class Save
         var (database, problem) = Files.FindDatabase(slot, header);
         if (problem is not null)
             Log.Warning($"Slot {slot} has no history database that can be read with its career ({problem}). Past matches and moves will not be shown.");
+        else if (database is null)
+            Log.Info($"Slot {slot} has no history database beside its career: a fresh one is begun.");
         Open(career, slot, header.Metadata, database);
         (HistoryNotice, loadedWithoutHistory) = (problem, problem is not null);
     }

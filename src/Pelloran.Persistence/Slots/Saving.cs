@@ -129,6 +129,8 @@ public sealed partial class Save
             Task.WaitAny(historyOnDisk);
         }
 
+        // Forcing the history to disk is the last of bringing it up to date, and a failure there is told as that step's.
+        step = SaveStep.StageHistory;
         historyOnDisk.GetAwaiter().GetResult();
         SwapIn(career, slot, keepsOldHistory: slot == CurrentSlot && loadedWithoutHistory);
 

@@ -57,13 +57,18 @@ public sealed class SlotFiles(string directory)
     internal void Recover(int slot) =>
         Recover(Draft(slot), Backup(slot), Staging(slot), SlotOfDraft(Draft(slot)) == slot ? slot : null);
 
-    /// <summary>The slot's database, if it is the very one that was saved with the header and it can be read; else what is wrong.</summary>
+    /// <summary>
+    /// The slot's database, if it is the very one that was saved with the header and it can be read; else what is wrong. With no
+    /// history beside the save there is neither: the career begins a fresh one.
+    /// </summary>
     /// <exception cref="SqliteException">Another program holds the database.</exception>
     internal (string? Path, HistoryProblem? Problem) FindDatabase(int slot, SaveHeader header)
     {
         var path = Database(slot);
+        if (Directory.Exists(path))
+            return (null, HistoryProblem.NotItsOwn);
         if (!File.Exists(path))
-            return (null, HistoryProblem.Missing);
+            return (null, null);
 
         using (var database = File.OpenRead(path))
         {

@@ -54,7 +54,14 @@ public sealed partial class DataPackDialog() : Dialog(Translation.GetText("choos
     internal async Task GetNamePackList(bool expectsFailure)
     {
         Wait(expectsFailure ? Translation.GetText("error-server") : Translation.GetText("please-wait"));
-        if (await services.DataPacks.GetNamePackList() is { } packs)
+        var packs = await services.DataPacks.GetNamePackList();
+        if (!IsOpen)
+        {
+            Log.Warning("Modal is null, likely due to modal was closed before call back finished, disposing off the call back and stopping errors");
+            return;
+        }
+
+        if (packs is not null)
         {
             topPacks = packs;
             ClearSearch();
@@ -148,7 +155,17 @@ public sealed class DataPackRow(DataPackMetaData pack, float usage, Action selec
 
 public sealed partial class DataPackDialogView : UserControl
 {
-    public DataPackDialogView() => InitializeComponent();
+    public DataPackDialogView()
+    {
+        InitializeComponent();
+
+        // Every list drawn, the top packs or a search's, is shown from its first row.
+        PackList.PropertyChanged += (_, change) =>
+        {
+            if (change.Property == ItemsControl.ItemsSourceProperty)
+                PackScroller.Offset = default;
+        };
+    }
 }
 
 public static class DataPackDialogOpener

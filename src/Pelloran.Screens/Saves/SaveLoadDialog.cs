@@ -209,7 +209,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         AskToDelete(() =>
         {
             Services.CloudSaves.DeleteFromCloud(copy.Number);
-            CloudSlots = [.. CloudSlots.Select(slot => slot.Number == copy.Number ? new CloudSlot(this, slot.Number, null) : slot)];
+            CloudSlots = [.. CloudSlots.Select(slot => slot.Number == copy.Number ? new CloudSlot(this, slot.Number, null, emptied: true) : slot)];
             CloudSaveCount--;
             Redraw();
         });
@@ -339,7 +339,8 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
 }
 
 /// <summary>A cloud slot, and the copy in it. Of a copy only the club and the two dates are known.</summary>
-public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMetadata? copy)
+/// <param name="emptied">The copy in it has just been deleted: the row offers nothing until the list is drawn again.</param>
+public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMetadata? copy, bool emptied = false)
 {
     public int Number => number;
 
@@ -358,7 +359,7 @@ public sealed partial class CloudSlot(SaveLoadDialog dialog, int number, SaveMet
     /// <summary>Choosing where a local career goes changes only the save, load and cloud buttons: a copy can still be deleted.</summary>
     public bool CanBeDeleted => IsFilled;
 
-    public bool IsUploadTarget => dialog.IsChoosingUploadTarget;
+    public bool IsUploadTarget => dialog.IsChoosingUploadTarget && !emptied;
 
     /// <summary>Overwriting a copy is not made to look inviting.</summary>
     public bool IsNaturalTarget => IsUploadTarget && !IsFilled;

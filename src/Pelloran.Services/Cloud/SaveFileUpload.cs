@@ -60,7 +60,6 @@ public sealed class SaveFileUpload(GameServices services)
 
     async Task<UploadOutcome> Upload(Attachment kind, string slotFileName, int localSlot, int slotNumber, int ticketID = 0)
     {
-        Log.Info($"filename = {slotFileName}\n{(kind == Attachment.CloudCopy ? "cloud" : "ticket")} slot no: {slotNumber} local slot no: {localSlot}");
         var outcome = UploadOutcome.Failed;
         string? folder = null;
         try
@@ -76,6 +75,7 @@ public sealed class SaveFileUpload(GameServices services)
             List<(string Field, string Name, string Path)> files;
             if (kind == Attachment.CloudCopy)
             {
+                Log.Info($"filename = {slotFileName}\ncloud slot no: {slotNumber} local slot no: {localSlot}");
                 // Named first, so that a copy cut short is cleared away too.
                 folder = Path.Combine(DataDirectory, CustomerFiles.CloudCopyName(customer, localSlot));
                 files = [("zipdata", slotFileName, CreateZipForSave(localSlot) + ".zip")];

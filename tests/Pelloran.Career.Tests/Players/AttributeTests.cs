@@ -62,6 +62,19 @@ public class AttributeTests : SmallWorld
         Assert.InRange(Player.GetAttributeIncrease(id, CONST_ATTRIBUTE_PACE, 1), 0.3f, 1);
     }
 
+    [Fact]
+    public void A_player_who_only_keeps_goal_has_the_keepers_attributes_with_his_preferred_positions_type()
+    {
+        var keeper = Attributes.SetAttributesForPlayer(Midfielder with { pos = PLAYER_POS_GK, prefpos = PLAYER_POS_MC, desc = CONST_POSITION_DESC_STOPPER });
+        var midfielder = Attributes.SetAttributesForPlayer(Midfielder);
+
+        Assert.Equal(midfielder.desc, keeper.desc);
+        Assert.True(keeper.isKeeper);
+        Assert.Equal(14, keeper.attrs.Count(value => value >= 1));
+        Assert.NotEqual(0, keeper.attrs[CONST_ATTRIBUTE_KEEPER_SHOTSTOPPING]);
+        Assert.Equal(0, keeper.attrs[CONST_ATTRIBUTE_PASSING]);
+    }
+
     [Theory]
     [InlineData(PLAYER_POS_MC, 79.6, 25, 85, 58)]
     [InlineData(PLAYER_POS_MC, 79.6, 33, 94, 59)]

@@ -351,10 +351,15 @@ public class DealTests : SmallMarket
         var player = Sign(Ours, rating);
 
         Assert.Equal(released, Transfers.ReleasePlayer(player));
+        int Listed() => TransferHistoryManager.History().Count(move => move.ClubIDOld == Ours && move.PlayersIn == player);
+        Assert.Equal(released ? 1 : 0, Listed());
+
+        // The release is stored only when the save hands it over with the other moves of its day, so it is never listed twice.
         NextDays(9);
         TransferHistoryManager.PersistTransferHistory();
 
-        Assert.Equal(released ? 1 : 0, TransferHistoryManager.History().Count(move => move.ClubIDOld == Ours));
+        Assert.Equal(released ? 1 : 0, Listed());
+        Assert.Equal(released ? 1 : 0, Game.instance.Ports.History.GetTransfers().Count(move => move.PlayersIn == player && move.ClubIDNew == 0));
     }
 
     [Theory]

@@ -10,8 +10,10 @@ public class NamePackTests : TinyWorld
     [Fact]
     public void A_pack_names_what_it_lists_and_leaves_the_rest()
     {
+        // A key the world knows raises the highest player key even though its player is gone; a key it does not know does not.
+        Career.g_playerDataIDLookup[8000] = 999;
         StaticDataParser.ProcessNamePackData(Join(
-            Players, Clubs, "28|First|0|l.png|1;11|Other|0|o.png|1|more", "4|Kup&#39;|0|k.png|1;94|Trophy|0|t.png|0",
+            Players + ";8000|Gone|Away|0", Clubs, "28|First|0|l.png|1;11|Other|0|o.png|1|more", "4|Kup&#39;|0|k.png|1;94|Trophy|0|t.png|0",
             "", "", "", "", "p/", "c/", "l/", "k/", "501|The Bowl|;999|Nowhere|"));
 
         var (player, club) = (PlayerData.Of(5), Club.Of(1));
@@ -25,7 +27,7 @@ public class NamePackTests : TinyWorld
             ("Kup&#39;", "k/k.png", "Trophy"),
             (CupData.GetName(4), Career.g_CupData[4].LogoFilename, Career.g_continentalCompetitions[1].name));
         Assert.Equal(("The Bowl", "STADIUM NAME UNKNOWN"), (StadiumData.GetName(1), StadiumData.GetName(2)));
-        Assert.Equal((2772, 5000), (Career.maxNamePackPlayerDataID, Career.maxNamePackClubDataID));
+        Assert.Equal((8000, 5000), (Career.maxNamePackPlayerDataID, Career.maxNamePackClubDataID));
     }
 
     [Fact]

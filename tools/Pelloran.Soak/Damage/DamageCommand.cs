@@ -17,6 +17,9 @@ enum DamageOutcome
     /// <summary>Loaded without its history, which the player was told of and which the next save kept aside.</summary>
     AsideWithNotice,
 
+    /// <summary>Loaded as it was saved, with a fresh history where it had none.</summary>
+    FreshHistory,
+
     /// <summary>Something that was on the disk is gone.</summary>
     Lost,
 
@@ -128,7 +131,7 @@ static class DamageCommand
             var outcome = TryOne(kind, slot, copy, expected, dice);
             counts[outcome]++;
             tried[kind] = tried.GetValueOrDefault(kind) + 1;
-            if (outcome is not (DamageOutcome.Refused or DamageOutcome.Intact or DamageOutcome.AsideWithNotice))
+            if (outcome is not (DamageOutcome.Refused or DamageOutcome.Intact or DamageOutcome.AsideWithNotice or DamageOutcome.FreshHistory))
                 Console.Error.WriteLine($"Variant {variant + 1}, {kind} of slot {slot}: {outcome}");
             if (outcome == DamageOutcome.Hung)
                 break;
@@ -144,6 +147,7 @@ static class DamageCommand
             Refused = counts[DamageOutcome.Refused],
             Intact = counts[DamageOutcome.Intact],
             AsideWithNotice = counts[DamageOutcome.AsideWithNotice],
+            FreshHistory = counts[DamageOutcome.FreshHistory],
             Lost = counts[DamageOutcome.Lost],
             SilentWrong = counts[DamageOutcome.SilentWrong],
             Crashed = counts[DamageOutcome.Crashed],
@@ -187,9 +191,20 @@ static class DamageCommand
         }
 
         // Old moves live in the history, so a career without one has fewer; it must be the same day of the same career all the same.
+        var database = slots.Files.Database(damage.Slot);
+        var withoutHistory = slots.HistoryNotice is not null || (!File.Exists(database) && !Directory.Exists(database));
         var found = Fingerprint.OfOpenCareer();
-        if (slots.HistoryNotice is null ? found != expected : (found.Date, found.FixturesPlayed) != (expected.Date, expected.FixturesPlayed))
+        if (withoutHistory ? (found.Date, found.FixturesPlayed) != (expected.Date, expected.FixturesPlayed) : found != expected)
             return DamageOutcome.SilentWrong;
+
+        // With no history beside it, the career begins a fresh one without a word.
+        if (slots.HistoryNotice is null && withoutHistory)
+        {
+            return slots.History.DatabasePath is null && slots.SaveData(damage.Slot, showAnimation: false) && File.Exists(database)
+                && OtherSlotKept(slots, damage.Slot, damaged, Contents(folder))
+                    ? DamageOutcome.FreshHistory
+                    : DamageOutcome.Lost;
+        }
 
         if (slots.HistoryNotice is null)
         {
@@ -206,13 +221,9 @@ static class DamageCommand
 
         var history = Path.GetFileName(slots.Files.Database(damage.Slot));
         var kept = Contents(folder);
-        var otherSlot = Path.GetFileName(slots.Files.SlotFile(1 - damage.Slot));
-        var otherHistory = Path.GetFileName(slots.Files.Database(1 - damage.Slot));
-        return (!damaged.TryGetValue(history, out var old) || kept.ContainsValue(old))
-            && kept.GetValueOrDefault(otherSlot) == damaged.GetValueOrDefault(otherSlot)
-            && kept.GetValueOrDefault(otherHistory) == damaged.GetValueOrDefault(otherHistory)
-                ? DamageOutcome.AsideWithNotice
-                : DamageOutcome.Lost;
+        return (!damaged.TryGetValue(history, out var old) || kept.ContainsValue(old)) && OtherSlotKept(slots, damage.Slot, damaged, kept)
+            ? DamageOutcome.AsideWithNotice
+            : DamageOutcome.Lost;
     }
 
     /// <summary>A folder that cannot be written loads, but must refuse a save, tell the user that it failed, and keep every file.</summary>
@@ -250,6 +261,14 @@ static class DamageCommand
         .ToDictionary(entry => entry.Name, entry => entry is FileInfo file
             ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file.FullName)))
             : "folder: " + string.Join(",", Directory.GetFileSystemEntries(entry.FullName).Select(Path.GetFileName).Order()));
+
+    /// <summary>The save into one slot left the other slot's two files as they were.</summary>
+    static bool OtherSlotKept(Save slots, int slot, Dictionary<string, string> before, Dictionary<string, string> after)
+    {
+        var (otherSlot, otherHistory) = (Path.GetFileName(slots.Files.SlotFile(1 - slot)), Path.GetFileName(slots.Files.Database(1 - slot)));
+        return after.GetValueOrDefault(otherSlot) == before.GetValueOrDefault(otherSlot)
+            && after.GetValueOrDefault(otherHistory) == before.GetValueOrDefault(otherHistory);
+    }
 
     static bool SameContents(Dictionary<string, string> before, Dictionary<string, string> after) =>
         before.Count == after.Count && before.All(entry => after.GetValueOrDefault(entry.Key) == entry.Value);

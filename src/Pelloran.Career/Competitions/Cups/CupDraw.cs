@@ -83,7 +83,7 @@ public sealed partial class Cup
     /// <summary>The winners of a turn, the user's club whatever its result, and the clubs that had a bye.</summary>
     List<int> SurvivorsOf(Turn turn) =>
     [
-        .. turn.Fixture.Select(tie => tie.clubId[tie.UserSide ?? WinningSide(tie) ?? Fixture.Away]),
+        .. turn.Fixture.Select(tie => tie.clubid(tie.UserSide ?? WinningSide(tie) ?? Fixture.Away)),
         .. InCup.Where(clubID => !turn.Fixture.Exists(tie => tie.IsForClub(clubID))),
     ];
 
@@ -102,7 +102,7 @@ public sealed partial class Cup
             fixture.setClubIds(isReturnLeg ? second : first, isReturnLeg ? first : second);
             fixture.Time = kickOff;
             if (!isReturnLeg && fixture.UserSide is { } side)
-                OfferMediaQuestion(fixture, fixture.clubId[side]);
+                OfferMediaQuestion(fixture, fixture.clubid(side));
             if (turn.NumFixtures == 1)
                 fixture.stadiumid = GetCupFinalStadiumID(CupDataID);
             Schedule.AddFixture(fixture, kickOff);

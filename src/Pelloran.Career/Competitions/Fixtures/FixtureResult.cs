@@ -59,9 +59,11 @@ public sealed partial class Fixture
     /// <returns>The goal's index in <see cref="goal"/>.</returns>
     public int addGoal(int playerId, int time, int type)
     {
-        goal.Add(new(playerId, time, type));
+        addGoal(new Goal(playerId, time, type));
         return goal.Count - 1;
     }
+
+    public void addGoal(Goal scored) => goal.Add(scored);
 
     public void addAssist(int playerId, int time, int type) => assist.Add(new(playerId, time, type));
 

@@ -80,7 +80,7 @@ public sealed partial class Fixture
     {
         const int Stars = 15;
         var isBig = IsBigMatch(this);
-        foreach (var (rank, playerID) in Club.GetPlayers(clubId[side]).GetPlayersSorted(CustomSort.SortByRatingDesc).Index())
+        foreach (var (rank, playerID) in Club.GetPlayers(clubid(side)).GetPlayersSorted(CustomSort.SortByRatingDesc).Index())
         {
             var mark = fixtureClubs[side].PerformanceOf(playerID);
             var isStar = rank < Stars;

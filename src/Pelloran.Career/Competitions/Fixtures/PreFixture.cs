@@ -54,7 +54,7 @@ public sealed partial class Fixture
         {
             var (rotation, aim) = Approach(strengthLead);
             var (tm, quickLoad) = (teams[side], UserSide is null);
-            Team.LoadTeam(tm, side, clubId[side], fixturetime, quickLoad, rotation, aim, competitiontype, competitionid, ratingLead);
+            Team.LoadTeam(tm, side, clubid(side), fixturetime, quickLoad, rotation, aim, competitiontype, competitionid, ratingLead);
         }
     }
 
@@ -87,16 +87,18 @@ public sealed partial class Fixture
         attendance = crowd < SmallestCrowd ? random.GetRand(SmallestCrowd, SmallestCrowd + 100) : crowd;
     }
 
-    /// <summary>The crowd that the competition draws, and the seats for it. Only cup and continental ties keep their venue.</summary>
+    /// <summary>
+    /// The crowd that the competition draws, and the seats for it. League matches and friendlies are played at the home ground; the
+    /// other fixtures keep their venue.
+    /// </summary>
     /// <remarks>Internationals and the play-offs have no seats counted, so they end with the smallest crowd.</remarks>
     (int Crowd, int Capacity) BaseCrowd(RNG random)
     {
         var homeGround = Club.GetStadiumDataID(homeClubId);
-        if (competitiontype is CONST_COMPETITION_TYPE_INTERNATIONAL or CONST_COMPETITION_TYPE_WORLD_CUP)
-            return (attendance, 0);
-        if (competitiontype is not (CONST_COMPETITION_TYPE_CUP or CONST_COMPETITION_TYPE_CONTINENTAL))
+        if (competitiontype is CONST_COMPETITION_TYPE_LEAGUE or CONST_COMPETITION_TYPE_FRIENDLY)
             stadiumid = homeGround;
-        if (competitiontype is CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF or CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF)
+        if (competitiontype is not (CONST_COMPETITION_TYPE_LEAGUE or CONST_COMPETITION_TYPE_CUP or CONST_COMPETITION_TYPE_CONTINENTAL
+            or CONST_COMPETITION_TYPE_FRIENDLY))
             return (attendance, 0);
 
         var capacity = StadiumData.GetSize(stadiumid);

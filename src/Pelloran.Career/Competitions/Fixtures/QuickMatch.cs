@@ -61,7 +61,17 @@ sealed partial class QuickMatch
     /// <summary>From 0 to <paramref name="count"/> - 1, the low values the likelier.</summary>
     int DrawLow(int count) => random.GetRand() % (Draw(count) + 1);
 
-    static int Strength(Side side) => side.Lineup.Take(Team.NumStarters).Sum(ClubPlayer.GetPlayers(side.Sheet.clubId).RatingOf);
+    /// <summary>The starters' match-day ratings in their squad. A club without a squad has none to give.</summary>
+    static int Strength(Side side)
+    {
+        if (!Game.instance.g_ClubPlayer.TryGetValue(side.Sheet.clubId, out var squad))
+        {
+            Log.Error($"EngineQuick Playfixture error: club {side.Sheet.clubId} has no squad");
+            return 0;
+        }
+
+        return side.Lineup.Take(Team.NumStarters).Sum(squad.RatingOf);
+    }
 
     /// <summary>The stronger side scores up to five, the weaker up to two. Equals draw, and playing at home counts for nothing.</summary>
     void DrawScore()

@@ -58,7 +58,7 @@ public static partial class Attributes
     static PlayerAttributes Generate(in AttrPlayerStruct player)
     {
         var description = ResolveDescription(player);
-        var result = new PlayerAttributes { desc = description, isKeeper = description == CONST_POSITION_DESC_KEEPER };
+        var result = new PlayerAttributes { desc = description, isKeeper = HasKeeperSet(player, description) };
         var basis = new Basis(player, result.isKeeper);
 
         Span<Strength> strengths = stackalloc Strength[PlayerAttributes.Count];
@@ -81,6 +81,13 @@ public static partial class Attributes
 
         return result;
     }
+
+    /// <summary>
+    /// A player who only keeps goal has the keeper's attributes whatever his playing type. The keeper's weights fit no
+    /// other set, so a keeper's type gives him them too.
+    /// </summary>
+    static bool HasKeeperSet(in AttrPlayerStruct player, int description) =>
+        player.pos == PLAYER_POS_GK || description == CONST_POSITION_DESC_KEEPER;
 
     /// <summary>The best third of his strong points are outstanding.</summary>
     static void MarkStrongPoints(Span<Strength> strengths, List<(int AttributeID, int Score)> ranking, int count)

@@ -118,7 +118,7 @@ public static partial class Attributes
         var usable = keepsGoal
             ? player.desc == CONST_POSITION_DESC_KEEPER
             : player.desc != CONST_POSITION_DESC_KEEPER && attributesByDescription.ContainsKey(player.desc);
-        return usable ? player.desc : DescriptionFor(player.prefpos == 0 || player.pos == PLAYER_POS_GK ? player.pos : player.prefpos);
+        return usable ? player.desc : DescriptionFor(player.prefpos == 0 ? player.pos : player.prefpos);
     }
 
     static ImmutableArray<int> AttributeSet(bool isKeeper) => isKeeper ? allAttributesKeeper : allAttributesOutfield;

@@ -91,8 +91,9 @@ public sealed partial class Club
 
     public static int GetTopFifteenTeamRating(int clubid)
     {
-        var best = BestRatings(clubid, 15, accurate: true);
-        return best.Count == 0 ? 0 : best.Sum() / best.Count;
+        const int Counted = 15;
+        var best = ClubPlayer.GetPlayers(clubid).GetPlayersAsSortableListStatic().Sort(CustomSort.SortByRatingDesc).Take(Counted).ToList();
+        return best.Count == 0 ? 0 : best.Sum(id => Player.GetRating(id)) / best.Count;
     }
 
     /// <summary>A measure of the eleven best prospects. It divides by one more than their number, so that depth counts.</summary>

@@ -32,6 +32,13 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     /// <summary>A new list of the squad in another order. Players who compare equal keep their squad order.</summary>
     public List<int> GetPlayersSorted(Comparison<int> comparison) => [.. players.Order(Comparer<int>.Create(comparison))];
 
+    /// <summary>The squad copied into the shared scratch list, which its next copy replaces.</summary>
+    public SortableClubPlayerList GetPlayersAsSortableListStatic()
+    {
+        SortableClubPlayerList.Shared.Fill(players);
+        return SortableClubPlayerList.Shared;
+    }
+
     public IEnumerator<int> GetEnumerator() => players.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
@@ -70,7 +77,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
 
         squad.players.Add(playerID);
         squad.matchdayratings.Add(thedate != DateTime.MinValue && PlaysInChosenCountry(clubid) ? Player.GetMatchDayRating(playerID) : 0);
-        squad.Sort();
+        ClubPlayerSort.Sort(squad);
     }
 
     /// <summary>Takes a player out. The last entry fills his place and the squad is sorted again.</summary>
@@ -84,7 +91,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
         squad.matchdayratings[index] = squad.matchdayratings[last];
         squad.players.RemoveAt(last);
         squad.matchdayratings.RemoveAt(last);
-        squad.Sort();
+        ClubPlayerSort.Sort(squad);
     }
 
     public static void AddLoanedOutPlayer(int parentClubID, int playerID)
@@ -129,7 +136,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
             if (!PlaysMatches(clubid))
                 continue;
             squad.matchdayratings = squad.players.ConvertAll(Player.GetMatchDayRating);
-            squad.Sort();
+            ClubPlayerSort.Sort(squad);
         }
     }
 
@@ -141,20 +148,4 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
         PlaysInChosenCountry(clubid)
         || Game.instance.g_continentalCompetitions.Values.Any(comp =>
             comp.clubs.Contains(clubid) || comp.qualifiers.InCup.Contains(clubid) || comp.playoffAutoQualifyClubs.Contains(clubid));
-
-    /// <summary>An insertion sort, because a squad is nearly always in order already.</summary>
-    void Sort()
-    {
-        for (var next = 1; next < players.Count; next++)
-        {
-            for (var i = next; i > 0 && GoesBefore(i, i - 1); i--)
-            {
-                (players[i], players[i - 1]) = (players[i - 1], players[i]);
-                (matchdayratings[i], matchdayratings[i - 1]) = (matchdayratings[i - 1], matchdayratings[i]);
-            }
-        }
-    }
-
-    bool GoesBefore(int a, int b) =>
-        matchdayratings[a] != matchdayratings[b] ? matchdayratings[a] < matchdayratings[b] : players[a] > players[b];
 }

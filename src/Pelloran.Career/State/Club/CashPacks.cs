@@ -19,7 +19,8 @@ public static partial class Shop
 {
     /// <summary>The mean rating of the managed club's best players; 0 for a manager without a club.</summary>
     public static double AverageTeamRatingForShopPrices(int numPlayers) => Club.GetPlayers(Game.GetCurrentUserClubID())
-        .GetPlayersSorted(CustomSort.SortByRatingQuickOnlyDesc)
+        .GetPlayersAsSortableListStatic()
+        .Sort(CustomSort.SortByRatingQuickOnlyDesc)
         .Take(numPlayers)
         .Select(id => Player.GetRating(id))
         .DefaultIfEmpty()

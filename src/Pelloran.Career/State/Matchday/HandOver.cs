@@ -36,7 +36,7 @@ public sealed partial class Game
         var club = g_ClubData[tm.clubid];
         var isUsers = tm.clubid == managedClub.ClubID;
         var travel = isUsers && tm.clubid == fixture.awayClubId ? Facilities.GetFacilityBoost(CONST_FACILITY_STADIUM_AWAY_DAYS) : 1;
-        var forcedLevel = fixture.UserSide is null ? null : ForcedAttributeLevel(isUsers);
+        var forcedLevel = Fixture.IsFixtureForClub(fixture, managedClub.ClubID) ? ForcedAttributeLevel(isUsers) : null;
         var inst = tm.ToInstructions();
         inst.plyrinst = [0, .. tm.plyrinst];
         inst.playerRoles = [.. Enumerable.Range(0, RolesHandedOver).Select(k => k < tm.playerRoles.Length ? inst.playerRoles[k] : new(0))];

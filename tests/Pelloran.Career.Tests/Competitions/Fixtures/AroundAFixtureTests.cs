@@ -34,6 +34,24 @@ public class AroundAFixtureTests : HandMadeClubs
     }
 
     [Fact]
+    public void A_fixture_reads_its_sides_shoot_out_and_goals_by_side()
+    {
+        var fixture = NewFixture(home, away, CONST_COMPETITION_TYPE_CUP);
+        Assert.Equal((home, away), (fixture.clubid(Fixture.Home), fixture.clubid(Fixture.Away)));
+        Assert.Equal([true, true, false], new[] { home, away, 0 }.Select(club => Fixture.IsFixtureForClub(fixture, club)));
+        Assert.Equal(((sbyte)-1, (sbyte)-1, (short)-1), (fixture.homePenalty, fixture.awayPenalty, fixture.awayPenalties));
+
+        fixture.penalty = [5, 4];
+        Assert.Equal(((sbyte)5, (sbyte)4, (short)5), (fixture.homePenalty, fixture.awayPenalty, fixture.homePenalties));
+
+        fixture.InitPreMatch();
+        Assert.Equal(0, fixture.addGoal(PlayerOf(home, 9), 12, CONST_GOALTYPE_OPENPLAY));
+        fixture.addGoal(new Goal(PlayerOf(away, 9), 80, CONST_GOALTYPE_PENALTY));
+        Assert.Equal(2, fixture.addGoal(PlayerOf(home, 9), 90, CONST_GOALTYPE_OPENPLAY));
+        Assert.Equal([12, 80, 90], fixture.goal.Select(goal => goal.time));
+    }
+
+    [Fact]
     public void Preparing_a_fixture_again_changes_nothing_and_a_ban_is_served_once()
     {
         var (fixture, banned) = (NewFixture(home, away), PlayerOf(home, 8));
@@ -68,12 +86,12 @@ public class AroundAFixtureTests : HandMadeClubs
     }
 
     [Theory]
-    [InlineData(CONST_COMPETITION_TYPE_LEAGUE, 17_950, 20_550)]
-    [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 500, 600)]
-    [InlineData(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, 500, 600)]
-    [InlineData(CONST_COMPETITION_TYPE_FRIENDLY, 3_900, 5_700)]
-    [InlineData(CONST_COMPETITION_TYPE_CUP, 500, 1_000)]
-    public void The_crowd_suits_the_competition_and_fits_the_ground(int type, int least, int most)
+    [InlineData(CONST_COMPETITION_TYPE_LEAGUE, 17_950, 20_550, false)]
+    [InlineData(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, 500, 600, true)]
+    [InlineData(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, 500, 600, true)]
+    [InlineData(CONST_COMPETITION_TYPE_FRIENDLY, 3_900, 5_700, false)]
+    [InlineData(CONST_COMPETITION_TYPE_CUP, 500, 1_000, true)]
+    public void The_crowd_suits_the_competition_and_fits_the_ground(int type, int least, int most, bool keepsVenue)
     {
         var fixture = NewFixture(home, away, type);
         Career.g_StadiumData[fixture.stadiumid = 50] = new() { Size = 1_000 };
@@ -81,6 +99,7 @@ public class AroundAFixtureTests : HandMadeClubs
         fixture.PreFixture(Now);
 
         Assert.InRange(fixture.attendance, least, most);
+        Assert.Equal(keepsVenue ? 50 : Club.GetStadiumDataID(home), fixture.stadiumid);
     }
 
     [Theory]

@@ -89,6 +89,18 @@ public class QuickResultTests : HandMadeClubs
         Assert.All(errors, error => Assert.Equal(pastTheList, error));
     }
 
+    [Fact]
+    public void A_side_whose_club_has_no_squad_counts_no_strength_and_says_so()
+    {
+        var (stray, usual) = (AddClub(85), AddClub(70));
+        using var errors = new LoggedErrors();
+
+        var fixture = Play(NewFixture(stray, usual), 1, () => Career.g_ClubPlayer.Remove(stray));
+
+        AssertConsistent(fixture);
+        Assert.Equal([$"EngineQuick Playfixture error: club {stray} has no squad"], errors);
+    }
+
     [Theory]
     [InlineData(1, 0, 1, 0, true, false)]
     [InlineData(1, 1, 1, 1, true, false)]

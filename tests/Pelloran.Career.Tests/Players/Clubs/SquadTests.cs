@@ -46,6 +46,39 @@ public class SquadTests : HandMadeClubs
     }
 
     [Fact]
+    public void A_scrambled_squad_is_sorted_weakest_first_and_the_higher_id_first_among_equals()
+    {
+        var random = new Random(7);
+        var squad = new ClubPlayer();
+        foreach (var id in Enumerable.Range(1, 40).OrderBy(_ => random.Next()))
+        {
+            squad.players.Add(id);
+            squad.matchdayratings.Add(60 + random.Next(6));
+        }
+
+        var expected = squad.players.Zip(squad.matchdayratings).OrderBy(entry => entry.Second).ThenByDescending(entry => entry.First).ToList();
+        ClubPlayerSort.Sort(squad);
+
+        Assert.Equal(expected, squad.players.Zip(squad.matchdayratings));
+    }
+
+    [Fact]
+    public void The_shared_sortable_list_holds_the_last_squad_copied_in_with_its_empty_slots_last()
+    {
+        var (strong, weak) = (ClubRated(70, 80, 75), ClubRated(65));
+        var sortable = Club.GetPlayers(strong).GetPlayersAsSortableListStatic().Sort(CustomSort.SortByRatingDesc);
+        Assert.Equal([PlayerOf(strong, 1), PlayerOf(strong, 2), PlayerOf(strong, 0)], sortable);
+        Assert.Equal((3, 0), (sortable.Count, sortable[3]));
+
+        var again = Club.GetPlayers(weak).GetPlayersAsSortableListStatic();
+        Assert.Equal([PlayerOf(weak, 0)], sortable);
+        Assert.Equal((1, -1), (again.Count, again.IndexOf(PlayerOf(strong, 1))));
+
+        Club.GetPlayers(ClubRated()).GetPlayersAsSortableListStatic();
+        Assert.Equal(0, sortable.Count);
+    }
+
+    [Fact]
     public void A_full_squad_refuses_another_player()
     {
         var club = AddClub(size: CONST_MAX_SQUADSIZE);
