@@ -66,38 +66,24 @@ public class ItemEncodingTests
     {
         var expected = new ArrayBufferWriter<byte>();
         var reference = new MessagePackWriter(expected);
-        foreach (var item in items)
-        {
-            switch (item)
-            {
-                case int value: reference.Write(value); break;
-                case long value: reference.Write(value); break;
-                case float value: reference.Write(value); break;
-                case double value: reference.Write(value); break;
-                case bool value: reference.Write(value); break;
-                case Count count: reference.WriteArrayHeader(count.Value); break;
-                default: reference.Write((string?)item); break;
-            }
-        }
-
-        reference.Flush();
-
         destination ??= new ArrayBufferWriter<byte>();
         var writer = new ItemWriter(destination);
         foreach (var item in items)
         {
+            // Each item goes to both, in the same call of each writer's own.
             switch (item)
             {
-                case int value: writer.Write(value); break;
-                case long value: writer.Write(value); break;
-                case float value: writer.Write(value); break;
-                case double value: writer.Write(value); break;
-                case bool value: writer.Write(value); break;
-                case Count count: writer.WriteArrayHeader(count.Value); break;
-                default: writer.Write((string?)item); break;
+                case int value: reference.Write(value); writer.Write(value); break;
+                case long value: reference.Write(value); writer.Write(value); break;
+                case float value: reference.Write(value); writer.Write(value); break;
+                case double value: reference.Write(value); writer.Write(value); break;
+                case bool value: reference.Write(value); writer.Write(value); break;
+                case Count count: reference.WriteArrayHeader(count.Value); writer.WriteArrayHeader(count.Value); break;
+                default: reference.Write((string?)item); writer.Write((string?)item); break;
             }
         }
 
+        reference.Flush();
         writer.Flush();
 
         var written = destination is TinySpans tiny ? tiny.Written : ((ArrayBufferWriter<byte>)destination).WrittenSpan.ToArray();

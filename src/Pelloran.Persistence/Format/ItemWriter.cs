@@ -25,6 +25,13 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
     const byte FixArray = 0x90, Array16 = 0xdc, Array32 = 0xdd;
     const int FixStringLongest = 31, FixArrayLongest = 15;
 
+    /// <summary>Small non-negative numbers are their own marker.</summary>
+    const byte FixUnsigned = 0x00;
+    const uint FixUnsignedLargest = 0x7f;
+
+    /// <summary>Lists have no form with a one-byte count; no marker of a one-byte form is 0.</summary>
+    const byte NoOneByteForm = 0;
+
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     Span<byte> span;
@@ -134,56 +141,11 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
         used += bytes;
     }
 
-    public void WriteArrayHeader(int count)
-    {
-        var length = (uint)count;
-        if (length <= FixArrayLongest)
-        {
-            Put((byte)(FixArray | length));
-            return;
-        }
+    public void WriteArrayHeader(int count) =>
+        WriteSized((uint)count, FixArrayLongest, FixArray, NoOneByteForm, Array16, Array32);
 
-        var room = Room(1 + sizeof(uint));
-        if (length <= ushort.MaxValue)
-        {
-            room[0] = Array16;
-            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)length);
-            used += 1 + sizeof(ushort);
-        }
-        else
-        {
-            room[0] = Array32;
-            BinaryPrimitives.WriteUInt32BigEndian(room[1..], length);
-            used += 1 + sizeof(uint);
-        }
-    }
-
-    void WriteStringHeader(int bytes)
-    {
-        var room = Room(1 + sizeof(uint));
-        if (bytes <= FixStringLongest)
-        {
-            room[0] = (byte)(FixString | bytes);
-            used += 1;
-        }
-        else if (bytes <= byte.MaxValue)
-        {
-            (room[0], room[1]) = (String8, (byte)bytes);
-            used += 2;
-        }
-        else if (bytes <= ushort.MaxValue)
-        {
-            room[0] = String16;
-            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)bytes);
-            used += 1 + sizeof(ushort);
-        }
-        else
-        {
-            room[0] = String32;
-            BinaryPrimitives.WriteUInt32BigEndian(room[1..], (uint)bytes);
-            used += 1 + sizeof(uint);
-        }
-    }
+    void WriteStringHeader(int bytes) =>
+        WriteSized((uint)bytes, FixStringLongest, FixString, String8, String16, String32);
 
     void Put(byte marker)
     {
@@ -192,28 +154,35 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    void WriteUnsigned(uint value)
+    void WriteUnsigned(uint value) => WriteSized(value, FixUnsignedLargest, FixUnsigned, UInt8, UInt16, UInt32);
+
+    /// <summary>
+    /// A number, a text's length or a list's count, in the smallest form of its kind that holds it: inside the marker itself up to
+    /// <paramref name="fixLargest"/>, else after a marker in one byte (for the kinds that have that form), two or four.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void WriteSized(uint value, uint fixLargest, byte fixMarker, byte oneByteMarker, byte twoByteMarker, byte fourByteMarker)
     {
         var room = Room(1 + sizeof(uint));
-        if (value <= sbyte.MaxValue)
+        if (value <= fixLargest)
         {
-            room[0] = (byte)value;
+            room[0] = (byte)(fixMarker | value);
             used += 1;
         }
-        else if (value <= byte.MaxValue)
+        else if (oneByteMarker != NoOneByteForm && value <= byte.MaxValue)
         {
-            (room[0], room[1]) = (UInt8, (byte)value);
+            (room[0], room[1]) = (oneByteMarker, (byte)value);
             used += 2;
         }
         else if (value <= ushort.MaxValue)
         {
-            room[0] = UInt16;
+            room[0] = twoByteMarker;
             BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)value);
             used += 1 + sizeof(ushort);
         }
         else
         {
-            room[0] = UInt32;
+            room[0] = fourByteMarker;
             BinaryPrimitives.WriteUInt32BigEndian(room[1..], value);
             used += 1 + sizeof(uint);
         }
