@@ -165,54 +165,53 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
     {
         var room = Room(1 + sizeof(uint));
         if (value <= fixLargest)
-        {
-            room[0] = (byte)(fixMarker | value);
-            used += 1;
-        }
+            PutInMarker(room, (byte)(fixMarker | value));
         else if (oneByteMarker != NoOneByteForm && value <= byte.MaxValue)
-        {
-            (room[0], room[1]) = (oneByteMarker, (byte)value);
-            used += 2;
-        }
+            PutAfterMarker(room, oneByteMarker, (byte)value);
         else if (value <= ushort.MaxValue)
-        {
-            room[0] = twoByteMarker;
-            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)value);
-            used += 1 + sizeof(ushort);
-        }
+            PutAfterMarker(room, twoByteMarker, (ushort)value);
         else
-        {
-            room[0] = fourByteMarker;
-            BinaryPrimitives.WriteUInt32BigEndian(room[1..], value);
-            used += 1 + sizeof(uint);
-        }
+            PutAfterMarker(room, fourByteMarker, value);
     }
 
+    /// <summary>A negative number; its bytes after the marker are its two's complement, as the unsigned forms write theirs.</summary>
     void WriteNegative(int value)
     {
         var room = Room(1 + sizeof(int));
         if (value >= -32)
-        {
-            room[0] = unchecked((byte)value);
-            used += 1;
-        }
+            PutInMarker(room, unchecked((byte)value));
         else if (value >= sbyte.MinValue)
-        {
-            (room[0], room[1]) = (Int8, unchecked((byte)value));
-            used += 2;
-        }
+            PutAfterMarker(room, Int8, unchecked((byte)value));
         else if (value >= short.MinValue)
-        {
-            room[0] = Int16;
-            BinaryPrimitives.WriteInt16BigEndian(room[1..], (short)value);
-            used += 1 + sizeof(short);
-        }
+            PutAfterMarker(room, Int16, unchecked((ushort)value));
         else
-        {
-            room[0] = Int32;
-            BinaryPrimitives.WriteInt32BigEndian(room[1..], value);
-            used += 1 + sizeof(int);
-        }
+            PutAfterMarker(room, Int32, unchecked((uint)value));
+    }
+
+    void PutInMarker(Span<byte> room, byte marker)
+    {
+        room[0] = marker;
+        used += 1;
+    }
+
+    void PutAfterMarker(Span<byte> room, byte marker, byte bits)
+    {
+        (room[0], room[1]) = (marker, bits);
+        used += 2;
+    }
+
+    void PutAfterMarker(Span<byte> room, byte marker, ushort bits)
+    {
+        room[0] = marker;
+        BinaryPrimitives.WriteUInt16BigEndian(room[1..], bits);
+        used += 1 + sizeof(ushort);
+    }
+
+    void PutAfterMarker(Span<byte> room, byte marker, uint bits)
+    {
+        room[0] = marker;
+        BinaryPrimitives.WriteUInt32BigEndian(room[1..], bits);
+        used += 1 + sizeof(uint);
     }
 
     /// <summary>At least <paramref name="size"/> free bytes where the next item goes.</summary>
