@@ -88,6 +88,30 @@ public class ContinentalTests : CupWorld
     }
 
     [Fact]
+    public void The_super_cup_is_played_on_the_first_friday_evening_of_the_users_league()
+    {
+        var country = Choose("ENG");
+        Manage(Association.GetTopDivisionClubs(country)[0]);
+
+        StartEditions();
+
+        var kickOff = SuperCupKickOff();
+        Assert.Equal((DayOfWeek.Friday, 20), (kickOff.DayOfWeek, kickOff.Hour));
+        Assert.InRange((kickOff.Date - Schedule.GetFirstLeagueMatchDateForCountry(country).Date).Days, 0, 6);
+    }
+
+    [Fact]
+    public void A_user_whose_association_plays_no_league_this_season_sees_the_super_cup_at_the_earliest_date()
+    {
+        Choose("ENG");
+        Manage(Career.g_ClubData.Keys.First(club => Club.GetAssociationID(club) == CountryData.GetCountryIDFromCode("FRA")));
+
+        StartEditions();
+
+        Assert.Equal(DateTime.MinValue, SuperCupKickOff());
+    }
+
+    [Fact]
     public void A_club_that_holds_both_american_cups_frees_a_place_for_another_countrys_champion()
     {
         var holder = StartSecondSeason(Choose("BRA")).Leagues[0].AllLeaguePositions[0];
@@ -395,6 +419,8 @@ public class ContinentalTests : CupWorld
 
     List<Fixture> Unplayed() =>
         Scheduled.FindAll(match => match is { competitiontype: CONST_COMPETITION_TYPE_CONTINENTAL, isPlayed: false });
+
+    static DateTime SuperCupKickOff() => ContinentalComp.Of(CONTICOMP_UEFA_SUPER_CUP).cup.Turn.Single().Date;
 
     void StartEditions()
     {
