@@ -10,6 +10,7 @@ public static partial class StaticDataParser
     public static void PopulateStaticData(string? text = null)
     {
         var game = Game.instance;
+        (game.maxStaticDataClubDataID, game.maxStaticDataPlayerDataID) = (0, 0);
         var sections = SplitDataFile(text);
 
         foreach (var row in sections[CONST_COUNTRYDATA_SECTION].Rows())
@@ -23,11 +24,14 @@ public static partial class StaticDataParser
         ReadManagers(game, sections[CONST_MANAGERDATA_SECTION]);
         ReadPlayers(game, sections);
         ReadSquads(game, sections[CONST_PLAYERCLUBDATA_SECTION]);
+        ReadCupVenues(game, sections[CONST_CUPVENUES_SECTION]);
+        ReadGameTimes(sections[CONST_GAMETIMES_SECTION]);
     }
 
     static DataSection[] SplitDataFile(string? text)
     {
-        var sections = DataSection.Split("The world data file", text ?? BuiltInResources.Read(DATA_FILE_NAME));
+        // The last section runs to the end of the text: a section delimiter inside it only ends a field.
+        var sections = DataSection.Split("The world data file", text ?? BuiltInResources.Read(DATA_FILE_NAME), CONST_UNPLAYABLE_LEAGUEDATA_SECTION);
         return sections.Length > CONST_UNPLAYABLE_LEAGUEDATA_SECTION
             ? sections
             : throw new DataFileException($"The world data file breaks off before section {sections.Length}.");
