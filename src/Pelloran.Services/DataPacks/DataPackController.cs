@@ -39,11 +39,14 @@ public sealed class DataPackController(GameServices services)
 
     public string GetSelectedDataPackName() => State.CurrentPackName != "" ? State.CurrentPackName : Translation.GetText("default");
 
-    /// <summary>The backend's top packs that this user may see; null when they could not be had.</summary>
-    public async Task<IReadOnlyList<DataPackMetaData>?> GetNamePackList() =>
-        await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply
+    /// <summary>The backend's top packs that this user may see, asked for once the frame is over; null when they could not be had.</summary>
+    public async Task<IReadOnlyList<DataPackMetaData>?> GetNamePackList()
+    {
+        await services.Loop.NextFrame();
+        return await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply
             ? ReadPacks(reply)
             : null;
+    }
 
     /// <summary>The packs that match a text; null, after telling the user why, when no search was made.</summary>
     public async Task<IReadOnlyList<DataPackMetaData>?> SearchDataPack(string searchText)
@@ -123,7 +126,7 @@ public sealed class DataPackController(GameServices services)
     {
         CurrentPackID = packID,
         CurrentPackName = packName,
-        CurrentPackURL = packID is FAKE_NAMES_DATA_PACK or NUMBERS_DATA_PACK || packURL == "" ? null : packURL,
+        CurrentPackURL = packURL == "" ? null : packURL,
     };
 
     List<DataPackMetaData>? ReadPacks(JsonReply reply)
@@ -145,7 +148,7 @@ public sealed class DataPackController(GameServices services)
         }
 
         loadedDataPackId = packID;
-        State = Choosing(packID, packName, packURL) with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
+        State = Choosing(packID, packName, packID is FAKE_NAMES_DATA_PACK or NUMBERS_DATA_PACK ? null : packURL) with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
         services.Backend.Send("setdatapack", services.CustomerField, new("datapackid", packID));
         services.Ports.Prompts.CloseAllModals();
         return true;
