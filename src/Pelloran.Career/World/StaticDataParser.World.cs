@@ -76,20 +76,7 @@ public static partial class StaticDataParser
     static void ReadManagers(Game game, DataSection section)
     {
         foreach (var row in section.Rows().Where(row => row.Text(7) == "1"))
-        {
-            game.g_ManagerData[row.Int(0)] = new()
-            {
-                Forename = WithoutQuotes(row.Text(1)),
-                Surname = WithoutQuotes(row.Text(2)),
-                CountryDataID = row.Int(3),
-                DateOfBirth = row.Date(4),
-                ClubID = row.Int(5),
-                SpecialChars = row.Flag(8),
-                ManagerDataID = row.Int(9),
-            };
-        }
-
-        static string WithoutQuotes(string name) => name.Replace("'", "").Replace("\"", "");
+            game.g_ManagerData[row.Int(0)] = new(row);
     }
 
     static void ReadPlayers(Game game, DataSection[] sections)
