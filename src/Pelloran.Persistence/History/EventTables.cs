@@ -7,8 +7,8 @@ namespace Pelloran.Persistence;
 public abstract class GameEventTbl(SqliteConnection dbConnection, string name, params string[] columns)
     : DataServiceTbl(dbConnection, name, [.. columns.Select(column => (column, typeof(int)))])
 {
-    public void Add(IEnumerable<StoredFixture> fixtures) =>
-        Insert(fixtures.SelectMany(fixture => Rows(fixture.Row, fixture.Events)));
+    /// <summary>Writes a fixture's events of this kind, a row each, in list order.</summary>
+    public abstract void Add(FixtureEvents events, int fixtureId, int competitionId);
 
     /// <summary>Appends a fixture's stored events to their list, in the order written.</summary>
     public void Restore(FixtureEvents events, int fixtureId)
@@ -20,9 +20,6 @@ public abstract class GameEventTbl(SqliteConnection dbConnection, string name, p
 
     public void RemoveAllForCompetitionId(int competitionId) => DeleteCompetition(competitionId);
 
-    /// <summary>The fixture's events of this kind, with their values in the order of the columns.</summary>
-    protected abstract IEnumerable<int[]> Rows(FixtureRec fixture, FixtureEvents events);
-
     protected abstract void Restore(FixtureEvents events, Func<string, int> row);
 }
 
@@ -30,12 +27,10 @@ public abstract class GameEventTbl(SqliteConnection dbConnection, string name, p
 public abstract class TypedEventTbl(SqliteConnection dbConnection, string name)
     : GameEventTbl(dbConnection, name, "fixtureId", "competitionId", "EventType", "playerId", "time")
 {
-    protected abstract IEnumerable<(GameEvent Event, int Type)> Of(FixtureEvents events);
-
     protected abstract void Append(FixtureEvents events, int playerId, int time, int type);
 
-    protected sealed override IEnumerable<int[]> Rows(FixtureRec fixture, FixtureEvents events) =>
-        Of(events).Select(typed => new[] { fixture.Id, fixture.competitionId, typed.Type, typed.Event.playerid, typed.Event.time });
+    private protected void Add(GameEvent happening, int type, int fixtureId, int competitionId) =>
+        Row().Whole(fixtureId).Whole(competitionId).Whole(type).Whole(happening.playerid).Whole(happening.time).Insert();
 
     protected sealed override void Restore(FixtureEvents events, Func<string, int> row) =>
         Append(events, row("playerId"), row("time"), row("EventType"));
@@ -43,15 +38,22 @@ public abstract class TypedEventTbl(SqliteConnection dbConnection, string name)
 
 public sealed class GameGoalEventTbl(SqliteConnection dbConnection) : TypedEventTbl(dbConnection, "GameGoalEventRec")
 {
-    protected override IEnumerable<(GameEvent, int)> Of(FixtureEvents events) => events.goal.Select(goal => ((GameEvent)goal, goal.type));
+    public override void Add(FixtureEvents events, int fixtureId, int competitionId)
+    {
+        foreach (var goal in events.goal)
+            Add(goal, goal.type, fixtureId, competitionId);
+    }
 
     protected override void Append(FixtureEvents events, int playerId, int time, int type) => events.goal.Add(new(playerId, time, type));
 }
 
 public sealed class GameAssistEventTbl(SqliteConnection dbConnection) : TypedEventTbl(dbConnection, "GameAssistEventRec")
 {
-    protected override IEnumerable<(GameEvent, int)> Of(FixtureEvents events) =>
-        events.assist.Select(assist => ((GameEvent)assist, assist.type));
+    public override void Add(FixtureEvents events, int fixtureId, int competitionId)
+    {
+        foreach (var assist in events.assist)
+            Add(assist, assist.type, fixtureId, competitionId);
+    }
 
     protected override void Append(FixtureEvents events, int playerId, int time, int type) => events.assist.Add(new(playerId, time, type));
 }
@@ -61,8 +63,14 @@ public sealed class GameDisciplinaryEventTbl(SqliteConnection dbConnection) : Ty
     const int Yellow = 0;
     const int Red = 1;
 
-    protected override IEnumerable<(GameEvent, int)> Of(FixtureEvents events) =>
-        events.yellow.Select(card => (card, Yellow)).Concat(events.red.Select(card => (card, Red)));
+    /// <summary>The yellow cards, then the red ones.</summary>
+    public override void Add(FixtureEvents events, int fixtureId, int competitionId)
+    {
+        foreach (var card in events.yellow)
+            Add(card, Yellow, fixtureId, competitionId);
+        foreach (var card in events.red)
+            Add(card, Red, fixtureId, competitionId);
+    }
 
     protected override void Append(FixtureEvents events, int playerId, int time, int type) =>
         (type == Yellow ? events.yellow : events.red).Add(new(playerId, time));
@@ -71,8 +79,11 @@ public sealed class GameDisciplinaryEventTbl(SqliteConnection dbConnection) : Ty
 public sealed class GameInjuryEventTbl(SqliteConnection dbConnection)
     : GameEventTbl(dbConnection, "GameInjuryEventRec", "competitionId", "fixtureId", "time", "type", "playerId", "length")
 {
-    protected override IEnumerable<int[]> Rows(FixtureRec fixture, FixtureEvents events) =>
-        events.injury.Select(hurt => new[] { fixture.competitionId, fixture.Id, hurt.time, hurt.type, hurt.playerid, hurt.length });
+    public override void Add(FixtureEvents events, int fixtureId, int competitionId)
+    {
+        foreach (var hurt in events.injury)
+            Row().Whole(competitionId).Whole(fixtureId).Whole(hurt.time).Whole(hurt.type).Whole(hurt.playerid).Whole(hurt.length).Insert();
+    }
 
     protected override void Restore(FixtureEvents events, Func<string, int> row) =>
         events.injury.Add(new(row("playerId"), row("time"), row("length"), row("type")));
@@ -81,8 +92,11 @@ public sealed class GameInjuryEventTbl(SqliteConnection dbConnection)
 public sealed class GameSubEventTbl(SqliteConnection dbConnection)
     : GameEventTbl(dbConnection, "GameSubEventRec", "competitionId", "fixtureId", "playerOnId", "playerOffId", "subTime")
 {
-    protected override IEnumerable<int[]> Rows(FixtureRec fixture, FixtureEvents events) =>
-        events.sub.Select(sub => new[] { fixture.competitionId, fixture.Id, sub.playeronid, sub.playeroffid, sub.time });
+    public override void Add(FixtureEvents events, int fixtureId, int competitionId)
+    {
+        foreach (var sub in events.sub)
+            Row().Whole(competitionId).Whole(fixtureId).Whole(sub.playeronid).Whole(sub.playeroffid).Whole(sub.time).Insert();
+    }
 
     protected override void Restore(FixtureEvents events, Func<string, int> row) =>
         events.sub.Add(new(row("playerOnId"), row("playerOffId"), row("subTime")));
