@@ -24,23 +24,22 @@ public sealed class HistoryDatabase : IDisposable
         connection = new(settings.ConnectionString);
         connection.Open();
         (careerTbl, transferTbl, fixtureTbl, fixtureClubTbl) = (new(connection), new(connection), new(connection), new(connection));
-        EventTables =
-        [
-            new GameGoalEventTbl(connection),
-            new GameAssistEventTbl(connection),
-            new GameDisciplinaryEventTbl(connection),
-            new GameInjuryEventTbl(connection),
-            new GameSubEventTbl(connection),
-        ];
+        (gameGoalEventTbl, gameAssistEventTbl, gameDisciplinaryEventTbl) = (new(connection), new(connection), new(connection));
+        (gameInjuryEventTbl, gameSubEventTbl) = (new(connection), new(connection));
     }
 
     public CareerItemTbl careerTbl { get; }
     public TransferTbl transferTbl { get; }
     public FixtureTbl fixtureTbl { get; }
     public FixtureClubTbl fixtureClubTbl { get; }
-    public IReadOnlyList<GameEventTbl> EventTables { get; }
+    public GameGoalEventTbl gameGoalEventTbl { get; }
+    public GameAssistEventTbl gameAssistEventTbl { get; }
+    public GameDisciplinaryEventTbl gameDisciplinaryEventTbl { get; }
+    public GameInjuryEventTbl gameInjuryEventTbl { get; }
+    public GameSubEventTbl gameSubEventTbl { get; }
 
-    DataServiceTbl[] FixtureTables => [fixtureTbl, fixtureClubTbl, .. EventTables];
+    DataServiceTbl[] FixtureTables =>
+        [fixtureTbl, fixtureClubTbl, gameDisciplinaryEventTbl, gameInjuryEventTbl, gameSubEventTbl, gameGoalEventTbl, gameAssistEventTbl];
 
     public static HistoryDatabase OpenForReading(string path) => new(path, SqliteOpenMode.ReadOnly);
 
@@ -95,8 +94,10 @@ public sealed class HistoryDatabase : IDisposable
         {
             table.Dispose();
             table.DropTable();
-            table.CreateTable();
         }
+
+        foreach (var table in FixtureTables)
+            table.CreateTable();
     }
 
     /// <summary>Writes a played fixture's row, then its home and away sides, then its goals, assists, cards, injuries and substitutions.</summary>
@@ -110,16 +111,23 @@ public sealed class HistoryDatabase : IDisposable
             fixtureClubTbl.AddItem();
         }
 
-        foreach (var table in EventTables)
-            table.Add(fixture.Events, id, fixture.competitionid);
+        var (events, competition) = (fixture.Events, fixture.competitionid);
+        gameGoalEventTbl.Add(events.goal, id, competition);
+        gameAssistEventTbl.Add(events.assist, id, competition);
+        gameDisciplinaryEventTbl.Add(events.yellow, events.red, id, competition);
+        gameInjuryEventTbl.Add(events.injury, id, competition);
+        gameSubEventTbl.Add(events.sub, id, competition);
         return id;
     }
 
     public FixtureEvents GetEventsForFixture(int fixtureId)
     {
         var events = new FixtureEvents();
-        foreach (var table in EventTables)
-            table.Restore(events, fixtureId);
+        gameGoalEventTbl.Restore(events.goal, fixtureId);
+        gameAssistEventTbl.Restore(events.assist, fixtureId);
+        gameDisciplinaryEventTbl.Restore(events.yellow, events.red, fixtureId);
+        gameInjuryEventTbl.Restore(events.injury, fixtureId);
+        gameSubEventTbl.Restore(events.sub, fixtureId);
         return events;
     }
 
