@@ -188,6 +188,20 @@ public class HistoryTests : SavedCareer
     }
 
     [Fact]
+    public void A_stored_figure_too_wide_for_its_column_is_read_as_no_sides_and_the_player_is_told()
+    {
+        var match = PlayMonth(1);
+        SaveInto();
+        Save.History.CloseConnection();
+        using (var connection = new SqliteConnection($"Data Source={Save.Files.Database(0)};Pooling=False"))
+            connection.Execute("update FixtureClubRec set possession = 300");
+        TakePrompts();
+
+        Assert.Empty(History.GetClubRecsForFixture(match.fixtureID));
+        Assert.Equal([new Prompt.Toast(Translation.GetText("history-read-failed"))], TakePrompts());
+    }
+
+    [Fact]
     public void The_same_move_written_twice_makes_two_rows_and_a_move_from_no_club_names_none()
     {
         using var connection = new SqliteConnection("Data Source=:memory:");

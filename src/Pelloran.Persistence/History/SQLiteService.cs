@@ -97,7 +97,7 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
         {
             return database() is { } stored ? query(stored) : nothing;
         }
-        catch (Exception failure) when (failure is SqliteException or DataException or InvalidCastException or FormatException)
+        catch (Exception failure) when (failure is SqliteException or DataException or InvalidCastException or FormatException or OverflowException)
         {
             CloseConnection();
             Log.Warning($"The history of past matches and moves could not be read: {failure.Message}");
