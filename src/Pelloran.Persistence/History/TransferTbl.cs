@@ -1,3 +1,4 @@
+using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Pelloran.Persistence;
@@ -62,8 +63,9 @@ public sealed class TransferTbl(SqliteConnection dbConnection) : DataServiceTbl<
             .Insert();
     }
 
-    public List<TransferRec> GetItems() => Select();
+    /// <summary>Every row, in the order written. Each enumeration asks the database again, and reads one row at a time.</summary>
+    public IEnumerable<TransferRec> GetItems() => Connection.Query<TransferRec>($"select * from {Name}", buffered: false);
 
     /// <summary>Every stored move, in the order written and not in order of date.</summary>
-    public List<Transfer> GetHistory() => GetItems().ConvertAll(row => row.ToTransfer());
+    public List<Transfer> GetHistory() => [.. GetItems().Select(row => row.ToTransfer())];
 }
