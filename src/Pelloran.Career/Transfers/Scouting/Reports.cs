@@ -94,6 +94,7 @@ public static partial class Scouting
     {
         foreach (var report in Searches.Where(search => !search.IsRunning))
             report.viewed = true;
+        Game.instance.Ports.Navigator.UpdateFacilitiesSideBarBlobs();
         Game.instance.Ports.Navigator.Refresh();
     }
 
