@@ -44,15 +44,22 @@ public sealed partial class Scout
         + 5 * Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_REPORT_SIZE)
         + 10 * Facilities.GetFacilityLevel(CONST_FACILITY_SCOUTING_NETWORK_EXTRA_RESULTS);
 
-    /// <summary>In days.</summary>
-    public static int GetAssignmentDuration(ScoutAssignmentTypes type, int numTargets = 1)
+    /// <summary>The days that one target of the kind takes.</summary>
+    public static int GetAssignmentDuration(ScoutAssignmentTypes type)
     {
         var days = type == ScoutAssignmentTypes.Player ? PlayerAssignmentDays : SearchDaysPerTarget;
-        return (Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_EFFICIENT) ? days / 2 : days) * numTargets;
+        return Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_EFFICIENT) ? days / 2 : days;
     }
+
+    /// <summary>The days that an assignment on these targets takes: every scout works at the network's pace.</summary>
+    public static float GetTotalAssignmentDuration(int scoutId, IReadOnlyCollection<int> targets, ScoutAssignmentTypes type) =>
+        GetAssignmentDuration(type) * targets.Count;
 
     /// <summary>The share of the fog over a player's attributes that a scout sees through.</summary>
     public static float GetJudgingPlayerAbilityScore() => HasAbilityJudger ? 1 : 0.7f;
+
+    /// <summary>How clearly a scout sees the attributes that a search asks for: the same eye as for ability.</summary>
+    public static float GetJudgingPlayerAttributesScore() => HasAbilityJudger ? 1 : 0.7f;
 
     public static float GetJudgingPlayerPotentialScore() => HasYouthSpecialist ? 1 : 0.7f;
 
@@ -62,4 +69,7 @@ public sealed partial class Scout
         (ratingForesightMonths, ratingMarginOfError) = paid || HasAbilityJudger ? (12, 0) : (8, 2);
         potentialMarginOfError = paid || HasYouthSpecialist ? 1 : 3;
     }
+
+    /// <summary>The coaches judge by the same rule as the scouts.</summary>
+    public void CalculateCoachSkills(bool paid) => CalculateScoutSkills(paid);
 }

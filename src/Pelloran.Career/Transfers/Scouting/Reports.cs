@@ -90,6 +90,17 @@ public static partial class Scouting
     public static int GetNumScoutingBlobs() =>
         Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_SCOUTING_NETWORK) + GetNumUnviewedScoutReports() + (Searches.Count == 0 ? 1 : 0);
 
+    /// <summary>Marks the report at the index as opened, when there is one there.</summary>
+    /// <param name="index">Its place among the assignments.</param>
+    /// <param name="updateBlobs">Bring the facilities badges of the screen on show up to date.</param>
+    public static void SetScoutReportViewed(int index, bool updateBlobs)
+    {
+        if (index >= 0 && index < Searches.Count)
+            Searches[index].viewed = true;
+        if (updateBlobs)
+            Game.instance.Ports.Navigator.UpdateFacilitiesBlobs();
+    }
+
     public static void SetAllScoutReportsViewed()
     {
         foreach (var report in Searches.Where(search => !search.IsRunning))
@@ -105,7 +116,7 @@ public static partial class Scouting
             return;
 
         var ports = Game.instance.Ports;
-        report.viewed = true;
+        SetScoutReportViewed(Searches.IndexOf(report), updateBlobs: true);
         ports.Navigator.Refresh();
         ports.Prompts.Show(
             report.type == ScoutAssignmentTypes.Player ? new Prompt.PlayerProfile(report.id[0]) : new Prompt.ScoutReport(report));
