@@ -1,13 +1,24 @@
+using System.Collections.Frozen;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
 
+/// <summary>What an assignment of one kind is: how many days a target takes, and how many players it is meant to report on.</summary>
+public readonly record struct ScoutAssignmentTypeDefaults(int duration, int numResults, int maxResults);
+
 // What the scouting network's upgrades allow. It is the same for every scout.
 public sealed partial class Scout
 {
-    const int PlayerAssignmentDays = 15;
-    const int SearchDaysPerTarget = 30;
     const int OutfieldPositions = 15;
+
+    /// <summary>Only the durations are used: the size of a report follows from the network's upgrades.</summary>
+    public static readonly FrozenDictionary<ScoutAssignmentTypes, ScoutAssignmentTypeDefaults> scoutAssignmentTypeDefaults =
+        new Dictionary<ScoutAssignmentTypes, ScoutAssignmentTypeDefaults>
+        {
+            [ScoutAssignmentTypes.Player] = new(duration: 15, numResults: 1, maxResults: 1),
+            [ScoutAssignmentTypes.Club] = new(duration: 30, numResults: 2, maxResults: 30),
+            [ScoutAssignmentTypes.Country] = new(duration: 30, numResults: 4, maxResults: 30),
+        }.ToFrozenDictionary();
 
     static bool HasAbilityJudger => Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_ABILITY_JUDGER);
 
@@ -47,7 +58,7 @@ public sealed partial class Scout
     /// <summary>The days that one target of the kind takes.</summary>
     public static int GetAssignmentDuration(ScoutAssignmentTypes type)
     {
-        var days = type == ScoutAssignmentTypes.Player ? PlayerAssignmentDays : SearchDaysPerTarget;
+        var days = scoutAssignmentTypeDefaults[type].duration;
         return Facilities.IsUnlocked(CONST_FACILITY_SCOUTING_NETWORK_EFFICIENT) ? days / 2 : days;
     }
 
