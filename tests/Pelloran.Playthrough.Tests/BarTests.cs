@@ -213,6 +213,13 @@ public class BarTests
         Assert.Equal(news, Shown());
         Assert.Equal(news, ShownOn(LEAGUE_TABLES_SCREEN));
         Assert.Equal(cards, ShownOn(CLUB_OVERVIEW_SCREEN));
+
+        // A scout sent out from the scouting screen brings its count up to date there.
+        app.Open(SCOUT_SCREEN);
+        var league = app.Career.g_LeagueData[Club.Of(app.UsersClub).LeagueID];
+        Assert.Null(Scouting.CreateScoutPlayerReport(ClubPlayer.GetPlayers(league.ClubIDs.First(club => club != app.UsersClub)).players[0]));
+        Assert.Equal(Facilities.GetFacilitiesBlobCount(), Shown());
+        Assert.NotEqual(cards, Shown());
     }
 
     [AvaloniaFact]

@@ -112,6 +112,7 @@ public static partial class Scouting
 
         Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_CANCELLED, scoutId, search.id);
         Scout.DeleteScoutReport(search.searchid);
+        Game.instance.Ports.Navigator.UpdateFacilitiesBlobs();
         Game.instance.Ports.Navigator.Refresh();
         return true;
     }
@@ -131,6 +132,7 @@ public static partial class Scouting
         var game = Game.instance;
         Messages.Add(messageType, parameters);
         game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_SCOUT, 1);
+        game.Ports.Navigator.UpdateFacilitiesBlobs();
         game.Ports.Navigator.Refresh();
     }
 }
