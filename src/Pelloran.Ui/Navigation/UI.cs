@@ -221,7 +221,7 @@ public sealed partial class UI : ViewModel, INavigator
             return;
 
         UpdateFacilitiesSideBarBlobs();
-        if (CurrentScreen is CLUB_OVERVIEW_SCREEN or SCOUT_SCREEN && Scene is null)
+        if (CurrentScreen is (CLUB_OVERVIEW_SCREEN or SCOUT_SCREEN) && Scene is null)
             ShownScreen?.Refresh();
     }
 
