@@ -54,6 +54,30 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_career_saved_in_the_fourth_format_still_loads_whole()
+    {
+        using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "Saves", "career-format-4.bin"));
+
+        var loaded = new Game(new());
+        SaveFile.ReadCareer(SaveFile.ReadCareerItems(file), loaded).RunToEnd();
+
+        // Each figure below comes from another part of the file: one read out of step would have thrown, or changed them.
+        Assert.Equal((new DateTime(637135620000000007), 168, 191), (loaded.CurrentDate, loaded.ClubPoints, loaded.NumCupsWonThisSave));
+        var scheduled = loaded.g_scheduledMessages[0];
+        Assert.Equal((2, 218, new DateTime(637135584000000007)), (loaded.g_scheduledMessages.Count, scheduled.type, scheduled.date));
+        Assert.Equal([null, 5_000_000_000L, 2.0, true, "text", new DateTime(2021, 2, 3)], scheduled.Params.Take(6).Select(p => p.Value));
+        Assert.Equal(("Tëxt 2808", 237), (loaded.g_PlayerData[189].Forename, loaded.g_PlayerData[189].SquadNo));
+        Assert.Equal([112, 113], loaded.g_clubdata_transferlist[111]);
+        Assert.Equal([136, 137], loaded.g_transfertiers.Values.First().subTierClubList[135]);
+        Assert.Equal([new DateTime(637136248800000007), new DateTime(637136249400000007)], loaded.g_injuredPlayers.InjuryEnd[116]);
+        Assert.Equal([166, 167], loaded.g_staffdata_attributes[165]);
+        Assert.Equal(2, loaded.managedClub.messages.Count);
+        Assert.Equal(
+            ["Tëxt 1941:230/231,232/233", "Tëxt 1946:235/236,237/238"],
+            loaded.WorldGKOfYearRunnersUp.Select(year => $"{year.Key}:{string.Join(",", year.Value.Select(winner => $"{winner.clubid}/{winner.playerid}"))}"));
+    }
+
+    [Fact]
     public void Served_bans_come_back_as_many_as_they_were_without_their_dates()
     {
         var career = new Game(new());
