@@ -70,7 +70,7 @@ public class LayoutTests
         Assert.Equal([112, 113], loaded.g_clubdata_transferlist[111]);
         Assert.Equal([136, 137], loaded.g_transfertiers.Values.First().subTierClubList[135]);
         Assert.Equal([new DateTime(637136248800000007), new DateTime(637136249400000007)], loaded.g_injuredPlayers.InjuryEnd[116]);
-        Assert.Equal([166, 167], loaded.g_staffdata_attributes[165]);
+        Assert.Equal([166, 167], loaded.g_staffdata_attributes[165].Array);
         Assert.Equal(2, loaded.managedClub.messages.Count);
         Assert.Equal(
             ["Tëxt 1941:230/231,232/233", "Tëxt 1946:235/236,237/238"],

@@ -1,0 +1,21 @@
+namespace Pelloran.Persistence;
+
+// Lists that stand as saved values of their own: each is stored as its one list or array.
+static partial class Layouts
+{
+    /// <summary>A list of whole numbers that was taken away is stored as an empty one.</summary>
+    static void Layout(ref Archive a, ListInt r)
+    {
+        var list = r.List ?? [];
+        a.Item(ref list);
+        r.List = list;
+    }
+
+    static void Layout(ref Archive a, ListShort r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, ListString r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, ListDate r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, ArrayInt r) => a.Item(ref r.Array);
+}
