@@ -72,9 +72,47 @@ public class LayoutTests
         Assert.Equal([new DateTime(637136248800000007), new DateTime(637136249400000007)], loaded.g_injuredPlayers.InjuryEnd[116]);
         Assert.Equal([166, 167], loaded.g_staffdata_attributes[165].Array);
         Assert.Equal(2, loaded.managedClub.messages.Count);
+        Assert.Equal(default, loaded.g_PlayerData[189].positionColour);
+        Assert.Equal(11, loaded.managedClub.currentTactics.inst.playerRoles.Length);
         Assert.Equal(
             ["Tëxt 1941:230/231,232/233", "Tëxt 1946:235/236,237/238"],
             loaded.WorldGKOfYearRunnersUp.Select(year => $"{year.Key}:{string.Join(",", year.Value.Select(winner => $"{winner.clubid}/{winner.playerid}"))}"));
+    }
+
+    [Fact]
+    public void Roles_are_read_into_a_sides_own_eleven_and_more_than_eleven_are_refused()
+    {
+        var career = new Game(new());
+        var roles = career.managedClub.currentTactics.inst.playerRoles;
+        roles[3] = new(7);
+        Assert.Equal(7, ReadBack(career).managedClub.currentTactics.inst.playerRoles[3].value);
+
+        career.managedClub.currentTactics.inst.playerRoles = [.. roles, new(2)];
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        file.Position = 0;
+        var items = SaveFile.ReadCareerItems(file);
+        Assert.Throws<InvalidDataException>(() => SaveFile.ReadCareer(items, new Game(new())).RunToEnd());
+    }
+
+    [Fact]
+    public void A_players_position_colour_is_worked_out_once_and_kept_by_a_save()
+    {
+        var career = new Game(new());
+        var keeper = career.g_PlayerData[1] = new() { Position = Constants.PLAYER_POS_GK };
+        Game.Open(career);
+        try
+        {
+            Assert.Equal(Rgba.FromHex("FF713CFF"), Player.GetPositionColour(1));
+            keeper.Position = Constants.PLAYER_POS_F;
+            Assert.Equal(Rgba.FromHex("FF713CFF"), Player.GetPositionColour(1));
+        }
+        finally
+        {
+            Game.Close();
+        }
+
+        Assert.Equal(Rgba.FromHex("FF713CFF"), ReadBack(career).g_PlayerData[1].positionColour);
     }
 
     [Fact]

@@ -22,8 +22,15 @@ static partial class Layouts
         .Item(ref r.Date).Item(ref r.Type).Item(ref r.Text).Item(ref r.FullText).Item(ref r.Read)
         .Item(ref r.InfoBoxType).Item(ref r.InfoBoxID1).Item(ref r.InfoBoxID2).Item(ref r.Params).Item(ref r.Important);
 
-    static ScheduledMessage Layout(ref Archive a, ScheduledMessage r) =>
-        new(type: a.Value(r.type), Params: a.Value(r.Params), date: a.Value(r.date));
+    static ScheduledMessage Layout(ref Archive a, ScheduledMessage r)
+    {
+        if (a.FormatVersion >= SaveFile.ColourAndTypeInParameters)
+            return new(a.Value(r.typeAndParams), a.Value(r.date));
+
+        var type = a.Value(0);
+        MessageParams parameters = a.Value<MessageParams>([]);
+        return new([type, .. parameters], a.Value(DateTime.MinValue));
+    }
 
     static MessageParams Layout(ref Archive a, MessageParams r) => [.. a.Value(a.IsReading ? [] : r.ToArray())];
 

@@ -115,7 +115,7 @@ sealed partial class MessageWriter
     {
         var variant = family is CupDrawFamily or GoalsFamily ? question.ToString(CultureInfo.InvariantCulture) : "";
         var answers = Enumerable.Range(AnswersToAQuestion * question, count).Select(n => Translation.GetText($"{family}-RO-{n}", values));
-        message.questions = [.. answers.Select((text, i) => new QuestionDetails(i, text, Params.ToString(), message.Type, variant))];
+        message.questions = [.. answers.Select((text, i) => new QuestionDetails(i, text, Params.ToString(), message.Type.ToString(CultureInfo.InvariantCulture), variant))];
         MarkImportant();
     }
 
