@@ -18,4 +18,10 @@ static partial class Layouts
     static void Layout(ref Archive a, ListDate r) => a.Item(ref r.List);
 
     static void Layout(ref Archive a, ArrayInt r) => a.Item(ref r.Array);
+
+    static void Layout(ref Archive a, AssociationSeasonLogList r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, AwardsContainerList r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, ContinentalSeasonLogDictionary r) => a.Item(ref r.Dictionary);
 }

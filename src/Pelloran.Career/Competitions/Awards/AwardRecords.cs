@@ -7,6 +7,9 @@ public sealed record AwardsContainer(int clubid, int playerid)
     public static AwardsContainer For(int playerID) => new(playerID == 0 ? 0 : Player.GetClubID(playerID), playerID);
 }
 
+/// <summary>Several winners of one award, such as a year's runners-up, best first.</summary>
+public sealed class AwardsContainerList : SaveableList<AwardsContainer>;
+
 /// <summary>A season's players of the month.</summary>
 public sealed partial class MonthlyPlayerAwardsContainer
 {
