@@ -24,4 +24,6 @@ static partial class Layouts
     static void Layout(ref Archive a, AwardsContainerList r) => a.Item(ref r.List);
 
     static void Layout(ref Archive a, ContinentalSeasonLogDictionary r) => a.Item(ref r.Dictionary);
+
+    static void Layout(ref Archive a, FixtureSetList r) => a.Item(ref r.List);
 }

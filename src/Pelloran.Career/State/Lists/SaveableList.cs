@@ -6,7 +6,8 @@ namespace Pelloran.Career;
 /// One list that stands as a saved value of its own, such as the value of a saved dictionary. The operations are the inner list's,
 /// with no checks added: an index outside the list throws as the list does.
 /// </summary>
-public abstract class SaveableList<T> : IEnumerable<T>
+/// <remarks>It is a list to queries too, so that they count, copy and index it as they would the inner list.</remarks>
+public abstract class SaveableList<T> : IList<T>, IReadOnlyList<T>
 {
     /// <summary>The elements. A caller may put a list of its own in its place.</summary>
     public List<T> List = [];
@@ -32,6 +33,14 @@ public abstract class SaveableList<T> : IEnumerable<T>
     public void RemoveAt(int index) => List.RemoveAt(index);
 
     public List<T>.Enumerator GetEnumerator() => List.GetEnumerator();
+
+    bool ICollection<T>.IsReadOnly => false;
+
+    bool ICollection<T>.Remove(T item) => List.Remove(item);
+
+    void ICollection<T>.Clear() => List.Clear();
+
+    void ICollection<T>.CopyTo(T[] array, int arrayIndex) => List.CopyTo(array, arrayIndex);
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
