@@ -244,7 +244,7 @@ public class LayoutTests
     {
         var career = new Game(new());
         career.g_managedFixtures = [.. Enumerable.Range(1, 3).Select(day => new ManagedFixture(new(2020, 1, day), 5, new() { dateoffset = day }))];
-        career.g_PlayerData_ManagedRating = Enumerable.Range(1, 5).ToDictionary(id => id, id => new List<ManagedRating> { new(id, default) });
+        career.g_PlayerData_ManagedRating = Enumerable.Range(1, 5).ToDictionary(id => id, id => new ManagedRatingList { new(id, default) });
         career.g_PlayerData_ManagedAttributes[9] = [new([new(1, 0.5)], default)];
         career.g_eq_tmstats[1].goal[3] = 2;
 
