@@ -26,4 +26,8 @@ static partial class Layouts
     static void Layout(ref Archive a, ContinentalSeasonLogDictionary r) => a.Item(ref r.Dictionary);
 
     static void Layout(ref Archive a, FixtureSetList r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, BestTeamDictionary r) => a.Item(ref r.List);
+
+    static void Layout(ref Archive a, PlayerForBestTeamList r) => a.Item(ref r.List);
 }
