@@ -3,8 +3,31 @@ namespace Pelloran.Career;
 /// <summary>The transfer market: the bids, the agreed moves and the windows.</summary>
 public sealed partial class Transfers
 {
-    /// <summary>The market of the open career.</summary>
-    public static Transfers instance => Game.instance.transferInstance;
+    /// <summary>The market of the open career. Each career makes its own with the rest of its state, and a save holds it.</summary>
+    static Transfers instance => Game.instance.transferInstance;
+
+    /// <inheritdoc cref="instance"/>
+    public static Transfers GetInstance() => instance;
+
+    /// <summary>
+    /// Forgets the market's working state: the windows, the partners, the deals under way and the date of the last pass, so that the
+    /// next step or <see cref="initialise"/> sets them up again. The bids, the lists, the agreed moves and the big players stay.
+    /// </summary>
+    public static void ResetTransferData()
+    {
+        var market = instance;
+        market.g_lastDateTransfersProcessed = DateTime.MinValue;
+        market.g_transferWindowEndDates = [];
+        market.g_transferWindowNextStartDates = [];
+        market.g_transferWindowCurrentStartDates = [];
+        market.g_managedBidsThisTurn = 0;
+        market.g_internationalTransferAssociations = [];
+        market.g_transferWindows = [];
+        market.g_internationalTransferAssociationPartners = [];
+        market.g_internationalTransferLeaguePartners = [];
+        market.g_transfersinprogress = [];
+        market.g_transferBlackList = [];
+    }
 
     /// <summary>Every bid and contract offer, oldest first.</summary>
     public List<TransferBid> transferBids = [];

@@ -209,7 +209,7 @@ public class DealTests : SmallMarket
         var player = Sign(Ours);
         var bid = Agree(Theirs, player, 1_000_000);
         if (!nextWindowKnown)
-            Transfers.instance.g_transferWindowNextStartDates.Remove(Country);
+            Transfers.GetInstance().g_transferWindowNextStartDates.Remove(Country);
         var seed = Career.Random.GetSeed();
 
         Transfers.acceptContractOffer(bid);

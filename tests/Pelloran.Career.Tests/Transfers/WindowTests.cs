@@ -61,6 +61,6 @@ public class WindowTests : SmallMarket
 
         Transfers.initialise(Career.CurrentDate, isLoadGame: true);
 
-        Assert.Equal(new(31, 8, 31, 1), Transfers.instance.g_transferWindows[Country][^1]);
+        Assert.Equal(new(31, 8, 31, 1), Transfers.GetInstance().g_transferWindows[Country][^1]);
     }
 }
