@@ -20,6 +20,9 @@ public sealed partial class Transfer
 
     public bool IsPaidTransfer() => Amount > 0;
 
+    /// <summary>Hands the move to the transfer table of the slot's history, where it is kept once it leaves memory.</summary>
+    public void PersistSQL() => Game.instance.Ports.History.AddTransfer(this);
+
     public Transfer Copy() => (Transfer)MemberwiseClone();
 }
 
