@@ -83,7 +83,9 @@ public sealed partial class Transfers
                 AddOnce(clubsToRefresh, move.ClubIdNew);
             }
 
-            instance.g_pendingTransfersProcessedUntil = move.Date;
+            // A move agreed for a day already passed is still carried out, but the mark only moves forward.
+            if (move.Date > instance.g_pendingTransfersProcessedUntil)
+                instance.g_pendingTransfersProcessedUntil = move.Date;
         }
 
         clubsToRefresh.ForEach(RefreshClub);

@@ -88,6 +88,23 @@ public class MarketStateTests : SmallMarket
         Assert.Equal(CONST_TRANSFER_UNPROCESSED, Assert.Single(Bids).processed);
     }
 
+    [Fact]
+    public void A_move_agreed_for_a_day_already_passed_is_carried_out_and_the_mark_of_handled_moves_stays_where_it_was()
+    {
+        var (late, early) = (Sign(Theirs), Sign(Theirs));
+        ContractInfo Terms() => new() { wagespw = 1_000, contractExpiry = new(2022, 6, 30) };
+        Transfers.createPendingTransfer(late, Theirs, Third, 0, Career.CurrentDate.AddDays(-1), Terms());
+        Transfers.processPendingTransfers();
+        var mark = Transfers.GetInstance().g_pendingTransfersProcessedUntil;
+        Assert.Equal(Career.CurrentDate.AddDays(-1), mark);
+
+        Transfers.createPendingTransfer(early, Theirs, Third, 0, Career.CurrentDate.AddDays(-5), Terms());
+        Transfers.processPendingTransfers();
+
+        AssertAt(Third, early);
+        Assert.Equal(mark, Transfers.GetInstance().g_pendingTransfersProcessedUntil);
+    }
+
     // The windows run through January and from 30 April to 30 September.
     [Theory]
     [InlineData("2020-03-15", "2020-04-30", CONST_MIDSEASON_TRANSFER_WINDOW)]
