@@ -99,8 +99,10 @@ public sealed partial class Transfers
                 StoreWindowDates(associd, date);
             }
 
-            instance.g_transferWindowCurrentStartDates[associd] =
-                OpenWindow(associd, date) is { } open ? OpeningStep(open.Start) : DateTime.MinValue;
+            // Inside a window, it counts from a week before the career began, on a load as well as at the start.
+            instance.g_transferWindowCurrentStartDates[associd] = outsideTransferWindow(associd)
+                ? DateTime.MinValue
+                : game.StartDate.AddDays(-FirstWindowHeadStartDays);
             if (windows is [var first, var second] && second.Overlaps(first))
             {
                 Log.Info($"Removing Mid-Season Transfer Window for {game.g_CountryData[associd].Name}");
@@ -108,9 +110,6 @@ public sealed partial class Transfers
             }
         }
 
-        DateTime OpeningStep(DateTime firstDay) => firstDay <= game.StartDate
-            ? game.StartDate.AddDays(-FirstWindowHeadStartDays)
-            : firstDay.AddHours(CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY);
     }
 
     static TransferWindow? MidSeasonWindow(int associd) =>
