@@ -5,6 +5,22 @@ namespace Pelloran.Career.Tests;
 public class DealTests : SmallMarket
 {
     [Fact]
+    public void When_nobody_wins_a_player_a_bid_of_the_users_without_terms_is_refused_as_an_offer_of_nothing()
+    {
+        var player = Sign(club: 0);
+        var low = new ContractInfo { wagespw = 1, contractLength = 3, contractExpiry = new(2022, 8, 1) };
+        Bids.Add(new() { clubidfrom = Ours, playerid = player, processed = CONST_TRANSFER_PROCESSED_ACCEPTED, contract = low });
+        Bids.Add(new() { clubidfrom = Ours, playerid = player, processed = CONST_TRANSFER_PROCESSED_ACCEPTED });
+
+        Transfers.processContractOffers();
+
+        Assert.All(Bids, bid => Assert.Equal(CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT, bid.processed));
+        Assert.Equal((0, 1), (Bids[1].contract!.wagespw, Bids[1].contract!.negotiationCount));
+        Assert.Equal(2, Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED).Count());
+        AssertAt(0, player);
+    }
+
+    [Fact]
     public void The_user_is_quoted_a_price_meets_it_agrees_terms_and_pays()
     {
         var player = Sign(Theirs, rating: 70);
