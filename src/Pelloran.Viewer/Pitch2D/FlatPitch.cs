@@ -36,7 +36,7 @@ public sealed class FlatPitch : ViewModel, IPitch
         this.session = session;
         players = [.. markers.All.Select(marker => (new Figure(LookOf(marker, kits)), marker, new PlayerPresentation(marker.associatedPlayer)))];
 
-        var referees = new DiscLook(kits.refShirtColour.ToRgba(), Tokens.Ink, "", OfficialSize);
+        var referees = new DiscLook(kits.GetColourUsingPlayerType(PitchPlayerType.REFEREE).Shirt.ToRgba(), Tokens.Ink, "", OfficialSize);
         foreach (var official in (Official[])[Match.referee, .. Match.linesmen])
             officials[official] = (new(referees), new(official));
 

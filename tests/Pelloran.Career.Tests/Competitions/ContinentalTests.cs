@@ -241,6 +241,26 @@ public class ContinentalTests : CupWorld
         Assert.StartsWith($"ContinentalComp.PostFixture error occurred after {step}, ERROR:", Assert.Single(errors));
     }
 
+    [Theory]
+    [InlineData(0, 0, "Qualifiers-45")]
+    [InlineData(2, 0, "Qualifiers-49")]
+    public void A_play_off_tie_that_fails_after_its_loser_is_taken_off_is_logged_with_the_step_between(
+        int home2, int away2, string step)
+    {
+        Messages.Disable();
+        Choose("ENG");
+        StartEditions();
+        PlayUntil(() => Champions.Status == ContinentalCompStatus.PlayOffs);
+        var (firstLeg, secondLeg) = (Champions.qualifiers.Turn[2].Fixture[0], Champions.qualifiers.Turn[3].Fixture[0]);
+        Play(firstLeg, 1, 0);
+        Career.g_continentalCompetitions.Remove(CONTICOMP_UEFA_EUROPA_LEAGUE);
+
+        using var errors = new LoggedErrors();
+        Play(secondLeg, home2, away2);
+
+        Assert.StartsWith($"ContinentalComp.PostFixture error occurred after {step}, ERROR:", Assert.Single(errors));
+    }
+
     [Fact]
     public void A_play_off_defeat_is_paid_once_even_when_its_result_is_applied_again()
     {

@@ -49,14 +49,14 @@ public class SeasonCalendarTests : SmallWorld
             """;
         using var errors = new LoggedErrors();
 
-        var weeks = LeagueDates.Read(1, document);
-        LeagueDates.Check(weeks, 1, numTurns: 4);
+        var weeks = LeagueDates.ReadLeagueDatesXMLData(1, document);
+        LeagueDates.CheckLeagueXMLData(weeks, 1, numTurns: 4);
 
         Assert.EndsWith("Not enough turns have been read from XML", Assert.Single(errors));
         Assert.Equal(
             [new(2019, 9, 7, 15, 0, 0), new(2019, 9, 14, 15, 0, 0), new(2019, 9, 18, 20, 0, 0), new(2019, 9, 21, 15, 0, 0)],
             LeagueCalendar.FromWeeks(weeks, 4, new(2019, 8, 17)).Turns);
-        Assert.Empty(LeagueDates.Read(3, document));
+        Assert.Empty(LeagueDates.ReadLeagueDatesXMLData(3, document));
     }
 
     [Theory]

@@ -49,6 +49,22 @@ public sealed class JobMarketTests() : StartedCareer(rank: 12)
     }
 
     [Fact]
+    public void A_computer_manager_moved_to_a_club_opens_a_spell_there_even_as_his_first_and_out_of_work_closes_it()
+    {
+        var club = ClubsOf("ENG", division: 2)[5];
+        var managerID = Club.GetManagerID(club);
+        var manager = Career.g_ManagerData[managerID];
+        manager.CareerHistory.Clear();
+
+        Game.MoveManager(managerID, club);
+        var spell = Assert.Single(manager.CareerHistory);
+        Assert.Equal((club, Career.CurrentDate, DateTime.MinValue), (spell.ClubID, spell.StartDate, spell.EndDate));
+
+        Game.MoveManager(managerID, 0);
+        Assert.Equal((0, Career.CurrentDate), (manager.ClubID, Assert.Single(manager.CareerHistory).EndDate));
+    }
+
+    [Fact]
     public void A_ratio_with_nothing_to_divide_by_leaves_the_confidences_neutral()
     {
         (Managed.StartRating, Managed.StartPotential) = (0, 0);

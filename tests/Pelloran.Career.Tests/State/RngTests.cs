@@ -98,6 +98,17 @@ public class RngTests : OpenCareer
         Assert.Equal("Trying to pop from an empty list", Assert.Throws<InvalidOperationException>(() => new List<int>().Pop()).Message);
     }
 
+    [Fact]
+    public void A_random_element_takes_one_draw_and_an_empty_list_answers_with_its_own_index_error()
+    {
+        Game.instance.Random.SetSeed(1);
+        Assert.Equal(16807 % 3 + 10, new List<int> { 10, 11, 12 }.SelectRandomElement());
+
+        Game.instance.Random.SetSeed(1);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new List<int>().SelectRandomElement());
+        Assert.Equal(16807, Game.instance.Random.GetSeed());
+    }
+
     [Theory]
     [InlineData(0, 5, 9)]
     [InlineData(8, 1, 7)]

@@ -41,7 +41,7 @@ public sealed partial class ContinentalComp
     /// </summary>
     sealed record TieMarkers(
         int Locating, int FirstLeg, int[] SecondLeg, int Level, int? ShootOut, int NoShootOut,
-        Dictionary<TiePath, (int Decided, int Out)> Paths, int[] Completion);
+        Dictionary<TiePath, int[]> Paths, int[] Completion);
 
     /// <summary>A tie that its second leg has decided, and whether the loser was still in when it was put out.</summary>
     readonly record struct SettledTie(DecidedTie Decided, Turn Turn, bool OnMerit, bool WasStillIn, int OutMarker);
@@ -69,13 +69,13 @@ public sealed partial class ContinentalComp
             1, 34, [2, 3, 4], 11, null, 18,
             new()
             {
-                [TiePath.Leg1HomeThrough] = (5, 6),
-                [TiePath.Leg1AwayThrough] = (8, 9),
-                [TiePath.ShootOutToHome] = (12, 13),
-                [TiePath.ShootOutToAway] = (15, 16),
-                [TiePath.UserAtHome] = (19, 20),
-                [TiePath.UserAway] = (23, 24),
-                [TiePath.ByLot] = (26, 27),
+                [TiePath.Leg1HomeThrough] = [5, 6],
+                [TiePath.Leg1AwayThrough] = [8, 9],
+                [TiePath.ShootOutToHome] = [12, 13],
+                [TiePath.ShootOutToAway] = [15, 16],
+                [TiePath.UserAtHome] = [19, 20],
+                [TiePath.UserAway] = [23, 24],
+                [TiePath.ByLot] = [26, 27],
             },
             [31]);
 
@@ -83,13 +83,13 @@ public sealed partial class ContinentalComp
             37, 80, [39, 40, 41, 42], 52, 53, 62,
             new()
             {
-                [TiePath.Leg1HomeThrough] = (44, 46),
-                [TiePath.Leg1AwayThrough] = (48, 50),
-                [TiePath.ShootOutToHome] = (54, 56),
-                [TiePath.ShootOutToAway] = (58, 60),
-                [TiePath.UserAtHome] = (63, 65),
-                [TiePath.UserAway] = (67, 68),
-                [TiePath.ByLot] = (70, 72),
+                [TiePath.Leg1HomeThrough] = [44, 45, 46],
+                [TiePath.Leg1AwayThrough] = [48, 49, 50],
+                [TiePath.ShootOutToHome] = [54, 55, 56],
+                [TiePath.ShootOutToAway] = [58, 59, 60],
+                [TiePath.UserAtHome] = [63, 64, 65],
+                [TiePath.UserAway] = [67, 68],
+                [TiePath.ByLot] = [70, 71, 72],
             },
             [76, 78]);
 
@@ -97,13 +97,13 @@ public sealed partial class ContinentalComp
             98, 135, [100, 101, 103, 104], 112, 113, 120,
             new()
             {
-                [TiePath.Leg1HomeThrough] = (106, 107),
-                [TiePath.Leg1AwayThrough] = (109, 110),
-                [TiePath.ShootOutToHome] = (114, 115),
-                [TiePath.ShootOutToAway] = (116, 117),
-                [TiePath.UserAtHome] = (121, 121),
-                [TiePath.UserAway] = (123, 123),
-                [TiePath.ByLot] = (125, 125),
+                [TiePath.Leg1HomeThrough] = [106, 107],
+                [TiePath.Leg1AwayThrough] = [109, 110],
+                [TiePath.ShootOutToHome] = [114, 115],
+                [TiePath.ShootOutToAway] = [116, 117],
+                [TiePath.UserAtHome] = [121, 121],
+                [TiePath.UserAway] = [123, 123],
+                [TiePath.ByLot] = [125, 125],
             },
             [132]);
 
@@ -270,10 +270,13 @@ public sealed partial class ContinentalComp
             var (side, path) = Decide(firstLeg, markers);
             DecidedTie tie = new(fixture, side);
 
-            var (decided, isOut) = markers.Paths[path];
-            Mark(decided);
+            // A path's first step decides the tie and its last puts the loser out; in the play-offs a step between takes him off.
+            var steps = markers.Paths[path];
+            Mark(steps[0]);
             var onMerit = path is not (TiePath.UserAtHome or TiePath.UserAway or TiePath.ByLot);
-            return new(tie, secondLegs, onMerit, WasStillIn: stage.InCup.Remove(tie.Loser), isOut);
+            foreach (var step in steps[1..^1])
+                Mark(step);
+            return new(tie, secondLegs, onMerit, WasStillIn: stage.InCup.Remove(tie.Loser), steps[^1]);
         }
 
         /// <summary>The winning side on goals, then away goals, then the shoot-out; with none of them, the user's club or a lot.</summary>

@@ -7,7 +7,7 @@ static class LeagueDates
 
     /// <summary>The league's turns in playing order; none when the document, by default the built-in one, leaves it out.</summary>
     /// <exception cref="DataFileException">The league's entry is damaged.</exception>
-    public static List<League.LeagueWeekNumInfo> Read(int leagueID, string? document = null)
+    public static List<League.LeagueWeekNumInfo> ReadLeagueDatesXMLData(int leagueID, string? document = null)
     {
         var lists = SetUpElement.ReadEntry(ResourceName, document, ("league", "leaguedataid", leagueID), "weekend", "midweek") ?? [];
         return [.. Weeks("weekend", WeekNumType.Weekend).Concat(Weeks("midweek", WeekNumType.Midweek)).OrderBy(week => week.WeekNum)];
@@ -20,7 +20,7 @@ static class LeagueDates
     }
 
     /// <summary>Logs what is wrong with a league's weeks, if it has any.</summary>
-    public static void Check(List<League.LeagueWeekNumInfo> weeks, int leagueID, int numTurns)
+    public static void CheckLeagueXMLData(List<League.LeagueWeekNumInfo> weeks, int leagueID, int numTurns)
     {
         if (weeks.Count > numTurns)
             Report("Too many turns have been read from XML");

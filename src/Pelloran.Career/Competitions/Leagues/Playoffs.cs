@@ -60,15 +60,19 @@ public sealed partial class League
         }
     }
 
-    /// <summary>Schedules the legs without their clubs, which are known only when the association's leagues are complete.</summary>
-    void SchedulePlayoffPlaces(LeagueData data, DateTime leagueEnd)
-    {
-        if (data.NumPlayoffPromoted == PromotionPlayoffClubs)
-        {
-            var delay = LeagueDataID == LeagueWithLatePlayoffs ? LatePlayoffDays : 0;
-            ScheduleTies(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, PromotionPlayoffClubs / 2, leagueEnd.AddDays(delay));
-        }
+    // The play-offs' legs are scheduled without their clubs, which are known only when the association's leagues are complete.
 
+    void CreatePromotionPlayoffGames(LeagueData data, DateTime leagueEnd)
+    {
+        if (data.NumPlayoffPromoted != PromotionPlayoffClubs)
+            return;
+
+        var delay = LeagueDataID == LeagueWithLatePlayoffs ? LatePlayoffDays : 0;
+        ScheduleTies(CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, PromotionPlayoffClubs / 2, leagueEnd.AddDays(delay));
+    }
+
+    void CreateRelegationPlayoffGames(LeagueData data, DateTime leagueEnd)
+    {
         if (data.NumPlayoffRelegated == RelegationPlayoffClubs)
             ScheduleTies(CONST_COMPETITION_TYPE_RELEGATION_PLAYOFF, RelegationPlayoffClubs / 2, leagueEnd);
     }

@@ -32,14 +32,15 @@ public sealed partial class League
 
         var pairings = Fixture.GetFixtureArray(data.NumTeams, data.NumRounds);
         var numTurns = (data.NumTeams - 1) * data.NumRounds;
-        league.AllLeagueFixtureDates = LeagueDates.Read(leagueIndex);
-        LeagueDates.Check(league.AllLeagueFixtureDates, leagueIndex, numTurns);
+        league.AllLeagueFixtureDates = LeagueDates.ReadLeagueDatesXMLData(leagueIndex);
+        LeagueDates.CheckLeagueXMLData(league.AllLeagueFixtureDates, leagueIndex, numTurns);
         var calendar = league.AllLeagueFixtureDates.Count > 0
             ? LeagueCalendar.FromWeeks(league.AllLeagueFixtureDates, numTurns, seasonStart)
             : LeagueCalendar.WorkedOut(data, numTurns, seasonStart);
 
         league.ScheduleTurns(pairings, calendar.Turns);
-        league.SchedulePlayoffPlaces(data, calendar.End);
+        league.CreatePromotionPlayoffGames(data, calendar.End);
+        league.CreateRelegationPlayoffGames(data, calendar.End);
     }
 
     static League FindOrCreate(LeagueData data)

@@ -96,9 +96,9 @@ public sealed partial class Schedule
         var seed = unchecked(game.Seed + kickOff.GetEpochSeconds() + fixture.homeClubId + fixture.awayClubId) % MAX_SEED;
         using var stream = game.Random.Derive(seed);
 
-        fixture.PreFixture(kickOff);
+        game.PreFixture(fixture, kickOff, replay: false);
         EngineQuick.PlayFixture(fixture, kickOff);
-        fixture.PostFixture(kickOff);
+        game.PostFixture(fixture, kickOff, replay: false);
         if (LIVE_SCORES_ENABLED && game.g_matchday_nextfix is { } userFixture)
             Matchday.SetTodaysFixturesLiveScores(fixture, userFixture);
     }

@@ -58,8 +58,11 @@ public sealed class FixtureKitHelper
     /// <summary>The away side wears its first kit.</summary>
     public bool isAwayUsingHomeKit;
 
-    /// <summary>Worn by the linesmen too.</summary>
-    public KitColour refShirtColour => FirstThatStandsOut(Black, Cyan, Pink, Yellow);
+    /// <summary>
+    /// The referee's shirt, which the linesmen wear too. It is chosen when the referee's kit is asked for, so his comes first;
+    /// until then it is black.
+    /// </summary>
+    public KitColour refShirtColour;
 
     /// <summary>The kits for a match between two clubs of the world.</summary>
     public static FixtureKitHelper For(int homeClubID, int awayClubID)
@@ -107,7 +110,7 @@ public sealed class FixtureKitHelper
         PitchPlayerType.AWAY_PLAYER => new(awayColour1, awayColour2, awayColour1, awayColour2),
         PitchPlayerType.HOME_GOALKEEPER => new(HomeKeeper),
         PitchPlayerType.AWAY_GOALKEEPER => new(AwayKeeper),
-        PitchPlayerType.REFEREE => new(refShirtColour, Black, Black, Black),
+        PitchPlayerType.REFEREE => new(refShirtColour = FirstThatStandsOut(Black, Cyan, Pink, Yellow), Black, Black, Black),
         PitchPlayerType.LINESMAN => new(refShirtColour, Black, White, Black),
         PitchPlayerType.PHYSIO => new(Black),
         PitchPlayerType.MEDIC => new(Olive),

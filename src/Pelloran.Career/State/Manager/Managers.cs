@@ -36,11 +36,9 @@ public sealed partial class Game
         var game = instance;
         var manager = game.g_ManagerData[managerID];
         if (manager.CareerHistory is [.., var lastSpell])
-        {
             lastSpell.Close();
-            if (clubID != 0)
-                manager.CareerHistory.Add(new() { ClubID = clubID, StartDate = game.CurrentDate });
-        }
+        if (clubID != 0)
+            manager.CareerHistory.Add(new() { ClubID = clubID, StartDate = game.CurrentDate });
 
         var oldClubID = manager.ClubID;
         manager.ClubID = clubID;

@@ -16,7 +16,7 @@ public static partial class Matchday
     public static void ProcessAfterMatchDay()
     {
         var match = UsersMatch;
-        match.PostFixture(Career.CurrentDate);
+        Career.PostFixture(match, Career.CurrentDate, replay: false);
 
         // The career draws on as it would have at kick-off, however the match went.
         Career.Random.SetSeed(Career.g_matchday_saveseed);

@@ -6,8 +6,11 @@ namespace Pelloran.Career;
 // Writes the user's match out for the engine.
 public sealed partial class Game
 {
-    /// <summary>The user's fixture's own pre-match step: the sides, the crowd and the bans.</summary>
+    /// <summary>A fixture's own pre-match step: the sides, the crowd and the bans.</summary>
     public void PreFixture(Fixture fixture, DateTime fixturetime, bool replay) => fixture.PreFixture(fixturetime, replay);
+
+    /// <summary>A fixture's own after-match step: its statistics, its consequences, its competition and its takings.</summary>
+    public void PostFixture(Fixture fixture, DateTime fixturetime, bool replay) => fixture.PostFixture(fixturetime, replay);
 
     /// <summary>Fills <see cref="g_fixInfo"/> for a fixture whose pre-match step has run.</summary>
     public void LoadFixtureToSE(Fixture fixture, DateTime fixturetime, int fixtureseed)

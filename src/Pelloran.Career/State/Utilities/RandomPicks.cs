@@ -15,7 +15,12 @@ public static partial class Extensions
         }
     }
 
-    public static T SelectRandomElement<T>(this IReadOnlyList<T> list) => list[Game.instance.Random.GetRand() % list.Count];
+    /// <summary>One draw. An empty list has no element to give: its indexer says so, after the draw.</summary>
+    public static T SelectRandomElement<T>(this IReadOnlyList<T> list)
+    {
+        var draw = Game.instance.Random.GetRand();
+        return list[list.Count == 0 ? draw : draw % list.Count];
+    }
 }
 
 public static partial class Helpers

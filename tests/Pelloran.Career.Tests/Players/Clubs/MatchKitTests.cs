@@ -27,10 +27,20 @@ public class MatchKitTests
     [Theory]
     [InlineData("00FF00", PitchPlayerType.HOME_GOALKEEPER, 0.85f, 0.33f, 1)]
     [InlineData("000000", PitchPlayerType.HOME_GOALKEEPER, 0, 1, 0)]
-    [InlineData("000000", PitchPlayerType.LINESMAN, 0, 1, 0.95f)]
+    [InlineData("000000", PitchPlayerType.REFEREE, 0, 1, 0.95f)]
     [InlineData("00FF00", PitchPlayerType.REFEREE, 0, 0, 0)]
     public void Keepers_and_officials_avoid_both_shirts(string homeShirt, PitchPlayerType person, float red, float green, float blue) =>
         Assert.Equal(new(red, green, blue), Kits($"{homeShirt} 000000 FFFFFF 000000 FFFFFF 000000").GetColourUsingPlayerType(person).Shirt);
+
+    [Fact]
+    public void The_linesmen_wear_the_shirt_chosen_for_the_referee_and_black_before_he_is_dressed()
+    {
+        var kits = Kits("000000 000000 FFFFFF 000000 FFFFFF 000000");
+        Assert.Equal(new(0, 0, 0), kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shirt);
+
+        kits.GetColourUsingPlayerType(PitchPlayerType.REFEREE);
+        Assert.Equal((new KitColour(0, 1, 0.95f), new KitColour(0, 1, 0.95f)), (kits.refShirtColour, kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shirt));
+    }
 
     [Fact]
     public void A_keeper_is_not_dressed_in_the_green_of_a_darker_green_side() =>
