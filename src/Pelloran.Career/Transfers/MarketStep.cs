@@ -64,8 +64,7 @@ public sealed partial class Transfers
         }
 
         market.g_lastDateTransfersProcessed = Now;
-        market.associationsOutsideOfTransferWindow =
-            market.g_internationalTransferAssociations.ToDictionary(id => id, outsideTransferWindow);
+        market.associationsOutsideOfTransferWindow = getAssocsOutsideTransferWindow();
         updateTransferWindows();
 
         processPendingTransfers();

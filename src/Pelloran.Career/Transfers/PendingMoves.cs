@@ -66,7 +66,8 @@ public sealed partial class Transfers
 
         // A season's end brings many players home at once, so each club is refreshed once, after them all. The user's own signings and
         // returns are refreshed as they arrive, and a loan as it is made.
-        List<int> clubsToRefresh = [];
+        var clubsToRefresh = instance.clubsToRefresh;
+        clubsToRefresh.Clear();
         foreach (var move in due)
         {
             foreach (var player in move.PlayersIn)

@@ -92,6 +92,9 @@ public sealed partial class Transfers
     /// <summary>The players who broke off talks with the managed club.</summary>
     public List<int> g_transferBlackList = [];
 
+    /// <summary>The clubs whose lists a run of the agreed moves rebuilds once it has carried them all out.</summary>
+    public List<int> clubsToRefresh = [];
+
     /// <summary>A club that has sold a player since then does not sell.</summary>
     public DateTime sixWeeksAgo;
 
