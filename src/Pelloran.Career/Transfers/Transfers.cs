@@ -92,6 +92,12 @@ public sealed partial class Transfers
     /// <summary>The players who broke off talks with the managed club.</summary>
     public List<int> g_transferBlackList = [];
 
+    /// <summary>What a club lacks, by band and line: the answer of the last <see cref="getRatingBandDiffereces"/>.</summary>
+    readonly RatingBanding[] _requiredBands = createProfileBanding();
+
+    /// <summary>By position of a formation: how many of a club's best players can play it.</summary>
+    readonly Dictionary<int, int> profilePositionCount = [];
+
     /// <summary>The clubs whose lists a run of the agreed moves rebuilds once it has carried them all out.</summary>
     public List<int> clubsToRefresh = [];
 
