@@ -142,21 +142,80 @@ public class HistoryTests : SavedCareer
     }
 
     [Fact]
-    public void Fixture_rows_are_found_by_date_and_club_and_removed_by_competition()
+    public void Fixture_rows_are_given_their_ids_by_the_database_found_by_date_and_club_and_removed_by_competition()
     {
         using var connection = new SqliteConnection("Data Source=:memory:");
         connection.Open();
-        var table = new FixtureTbl(connection);
+        using var table = new FixtureTbl(connection);
         table.CreateTable();
-        var row = FixtureRec.Of(PlayMonth(1));
-        table.AddItems([row with { competitionId = 9 }, row, row, row with { homeClubId = Ours, time = Start }]);
+        var fixture = PlayMonth(1);
+        (fixture.leg1Score, fixture.penalty, fixture.attendance) = ([-1, -1], [4, 3], 41_000);
+        var (time, competition) = (fixture.Time, fixture.competitionid);
 
-        Assert.Equal([1, 2, 3], table.GetFixtureRecsForDate(row.time.AddMilliseconds(400)).Select(found => found.Id));
+        // One row object serves every insert, so each must be filled afresh from its own fixture.
+        fixture.competitionid = 9;
+        var ids = new List<int> { table.AddItem(fixture) };
+        fixture.competitionid = competition;
+        ids.AddRange([table.AddItem(fixture), table.AddItem(fixture)]);
+        (fixture.clubId[Fixture.Home], fixture.Time) = (Ours, Start);
+        ids.Add(table.AddItem(fixture));
+
+        Assert.Equal([1, 2, 3, 4], ids);
+        var expected = new FixtureRec { Id = 2 };
+        expected.AddFixture(fixture);
+        Assert.Equal(expected with { homeClubId = Theirs, time = time }, table.Find(2));
+        Assert.Equal([1, 2, 3], table.GetFixtureRecsForDate(time.AddMilliseconds(400)).Select(found => found.Id));
         Assert.Equal((4, 1), (table.GetFixtureRecsForClub(Visitors).Count, table.GetFixtureRecsForClub(Ours).Count));
-        Assert.Equal(2, table.GetFixtureRecIdForFixture(row.time, LeagueID, Theirs, Visitors));
+        Assert.Equal(2, table.GetFixtureRecIdForFixture(time, LeagueID, Theirs, Visitors));
         table.RemoveAllForCompetitionId(LeagueID);
-        Assert.Equal(-1, table.GetFixtureRecIdForFixture(row.time, LeagueID, Theirs, Visitors));
-        Assert.Equal([row with { Id = 1, competitionId = 9 }], table.GetFixtureRecsForClub(Theirs));
+        Assert.Equal(-1, table.GetFixtureRecIdForFixture(time, LeagueID, Theirs, Visitors));
+        Assert.Equal([(1, 9)], table.GetFixtureRecsForClub(Theirs).Select(row => (row.Id, row.competitionId)));
+    }
+
+    [Fact]
+    public void A_side_s_figure_too_wide_for_its_column_fails_the_save_and_the_fixture_is_written_once_it_fits()
+    {
+        var match = PlayMonth(1);
+        match.fixtureClubs[Fixture.Away].possession = 300;
+
+        Assert.False(SaveInto());
+        Assert.Equal((-1, true), (match.fixtureID, match.HasSides));
+        Assert.False(File.Exists(Save.Files.Database(0)));
+
+        match.fixtureClubs[Fixture.Away].possession = 45;
+        Assert.True(SaveInto());
+        Assert.Equal([(1, 45)], Query<(int, int)>("select fixtureId, possession from FixtureClubRec where ClubId = 3"));
+    }
+
+    [Fact]
+    public void A_stored_figure_too_wide_for_its_column_is_read_as_no_sides_and_the_player_is_told()
+    {
+        var match = PlayMonth(1);
+        SaveInto();
+        Save.History.CloseConnection();
+        using (var connection = new SqliteConnection($"Data Source={Save.Files.Database(0)};Pooling=False"))
+            connection.Execute("update FixtureClubRec set possession = 300");
+        TakePrompts();
+
+        Assert.Empty(History.GetClubRecsForFixture(match.fixtureID));
+        Assert.Equal([new Prompt.Toast(Translation.GetText("history-read-failed"))], TakePrompts());
+    }
+
+    [Fact]
+    public void The_same_move_written_twice_makes_two_rows_and_a_move_from_no_club_names_none()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        using var table = new TransferTbl(connection);
+        table.CreateTable();
+        var move = new Transfer { ClubIDNew = Theirs, PlayersIn = Mover, Amount = 5, Date = Start };
+
+        table.AddItem(move);
+        table.AddItem(move);
+
+        Assert.Equal([(1, "", Career.g_ClubData[Theirs].Name), (2, "", Career.g_ClubData[Theirs].Name)],
+            table.GetItems().Select(row => (row.Id, row.ClubNameOld, row.ClubNameNew)));
+        Assert.Empty(SavedFields.Differences(new List<Transfer> { move, move }, table.GetHistory()));
     }
 
     List<T> Query<T>(string sql)

@@ -140,18 +140,22 @@ public class DataPackTests : Installation
     }
 
     [Theory]
-    [InlineData("null", false)]
-    [InlineData("\"0\"", false)]
-    [InlineData("\"1\"", true)]
-    public void The_backend_can_force_a_new_choice(string flag, bool forced)
+    [InlineData("null", 30, false)]
+    [InlineData("\"0\"", 30, false)]
+    [InlineData("\"1\"", 30, true)]
+    [InlineData("null", DataPackConstants.FAKE_NAMES_DATA_PACK, false)]
+    public void The_backend_can_force_a_new_choice_and_its_choice_is_kept_as_sent(string flag, int packID, bool forced)
     {
         var chosen = new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
         PrefsSerializer.Save(Settings, PREFS_DATA_PACK, chosen);
-        Server.Answer = _ => new($$$"""{"CustomerSPData": {"DataPackID": 30, "ForceDataPackChange": {{{flag}}} }}""");
+        Server.Answer = _ => new($$$"""
+            {"CustomerSPData": {"DataPackID": {{{packID}}}, "DataPackURL": "https://packs.invalid/p", "ForceDataPackChange": {{{flag}}} }}
+            """);
 
         Finish(Open(online: true).LogIn.GetInitialData());
 
-        Assert.Equal((30, forced), (Open().DataPacks.State.CurrentPackID, Packs.ShouldForceDataPackSelection));
+        var state = Open().DataPacks.State;
+        Assert.Equal((packID, "https://packs.invalid/p", forced), (state.CurrentPackID, state.CurrentPackURL, Packs.ShouldForceDataPackSelection));
     }
 
     [Theory]

@@ -6,8 +6,8 @@ namespace Pelloran.Career;
 /// </summary>
 public interface IHistoryStore
 {
-    /// <summary>Stores a played fixture with its sides and events. The fixture itself is not changed.</summary>
-    /// <returns>Its row id.</returns>
+    /// <summary>Stores a played fixture with its sides and events, as a save hands it over. The fixture itself is not changed.</summary>
+    /// <returns>The row id that the store gave it.</returns>
     int AddFixture(Fixture fixture);
 
     /// <summary>Whether the row that the fixture's id names is that fixture's.</summary>

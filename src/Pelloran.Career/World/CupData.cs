@@ -36,6 +36,14 @@ public sealed partial class CupData
     /// <summary>The clubs that contest a super cup in the first season.</summary>
     public List<int> Entrants = [];
 
+    /// <summary>Adds the past winners of a list of (club id, year) pairs; an odd list adds none.</summary>
+    /// <exception cref="DataFileException">A year has two winners in the list.</exception>
+    public void LoadCupHonors(IReadOnlyList<int> honours)
+    {
+        foreach (var (year, club) in HonoursHelper.FromPairs(honours, Constants.CONST_GAME_START_YEAR))
+            Honours[year] = club;
+    }
+
     public static CupData? GetCupData(int cupID) => Game.instance.g_CupData.GetValueOrDefault(cupID);
 
     public static string GetName(int cupID) => GetCupData(cupID)?.Name ?? "UNKNOWN";

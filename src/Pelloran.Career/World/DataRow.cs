@@ -27,11 +27,14 @@ public readonly struct DataRow
     /// <summary>The number of fields; an empty row has one.</summary>
     public int Count => fields.Length;
 
-    /// <summary>The field as a whole number, with a minus sign only in front; an empty field is 0.</summary>
+    /// <summary>
+    /// The field as a whole number, with a minus sign only in front; an empty field is 0. The text's first field starts at its first
+    /// character, as <see cref="StaticDataParser.ParseSectionAsInt"/> reads it.
+    /// </summary>
     [MethodImpl(StaticDataParser.HotAtStartUp)]
     public int Int(int field)
     {
-        var (text, from, to) = (section.Text, Start(field), End(field));
+        var (text, from, to) = (section.Text, StaticDataParser.FirstCharacter(Start(field)), End(field));
         var digits = from < to && text[from] == '-' ? from + 1 : from;
         long value = 0;
         for (var i = digits; i < to; i++)
@@ -58,6 +61,10 @@ public readonly struct DataRow
 
     public string Text(int field) => StaticDataParser.ParseSectionAsString(Start(field), End(field), section.Text);
 
+    /// <summary>The characters that <see cref="Int"/> reads as the field.</summary>
+    public string NumberText(int field) =>
+        StaticDataParser.ParseSectionAsString(StaticDataParser.FirstCharacter(Start(field)), End(field), section.Text);
+
     /// <summary>Everything from the start of the field to the end of the row.</summary>
     public string TextToEnd(int field) => StaticDataParser.ParseSectionAsString(Start(field), end, section.Text);
 
@@ -82,18 +89,27 @@ public readonly struct DataRow
     /// <summary>Reads the row as (club id, year) pairs into a map of year to club, last pair first. An odd row holds no honours.</summary>
     public Dictionary<int, int> Honours(int lastYear)
     {
-        Dictionary<int, int> honours = [];
-        if (Count % 2 == 1)
-            return honours;
+        var values = Ints();
+        return Reading(() => HonoursHelper.FromPairs(values, lastYear));
+    }
 
-        for (var field = Count - 2; field >= 0; field -= 2)
+    /// <summary>Runs a reader of the row's values, and refuses the row when the values are refused.</summary>
+    public void Reading(Action read) => Reading<object?>(() =>
+    {
+        read();
+        return null;
+    });
+
+    T Reading<T>(Func<T> read)
+    {
+        try
         {
-            var year = Int(field + 1);
-            if (year <= lastYear && !honours.TryAdd(year, Int(field)))
-                throw Refuse($"the year {year} has two winners");
+            return read();
         }
-
-        return honours;
+        catch (DataFileException problem)
+        {
+            throw Refuse(problem.Message);
+        }
     }
 
     /// <summary>The exception that refuses this row, saying where it is.</summary>

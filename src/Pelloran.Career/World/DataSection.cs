@@ -29,13 +29,21 @@ public sealed class DataSection
 
     int[] RowDelimiters => rowDelimiters ??= StaticDataParser.FindRowDelimitersInSection(Text, start, end);
 
-    /// <summary>Cuts a text into its sections. <paramref name="source"/> names it in error messages.</summary>
-    public static DataSection[] Split(string source, string text)
+    /// <summary>
+    /// Cuts a text into its sections, of which <paramref name="lastSection"/>, when given, runs to the end of the text.
+    /// <paramref name="source"/> names the text in error messages. Section k runs from one past the k-th position of the section list;
+    /// the first field of the first section is therefore read as a whole number only.
+    /// </summary>
+    public static DataSection[] Split(string source, string text, int? lastSection = null)
     {
         var delimiters = StaticDataParser.FindSectionDelimitersInFile(text);
-        var sections = new DataSection[delimiters.Length];
+        var sections = new DataSection[lastSection is { } last ? Math.Min(delimiters.Length, last + 1) : delimiters.Length];
         for (var k = 0; k < sections.Length; k++)
-            sections[k] = new(source, text, k, k == 0 ? 0 : delimiters[k] + 1, k + 1 < sections.Length ? delimiters[k + 1] : text.Length);
+        {
+            var end = k + 1 < sections.Length ? delimiters[k + 1] : text.Length;
+            sections[k] = new(source, text, k, Math.Min(delimiters[k] + 1, end), end);
+        }
+
         return sections;
     }
 

@@ -49,8 +49,10 @@ public sealed partial class LeagueData
     public static int GetRatingQuick(int leagueID)
     {
         var game = Game.instance;
-        if (!game.LeagueRatingCache.TryGetValue(leagueID, out var cached) || cached.date.Date != game.CurrentDate.Date)
-            game.LeagueRatingCache[leagueID] = cached = new(game.CurrentDate, GetRating(leagueID));
+        if (!game.LeagueRatingCache.TryGetValue(leagueID, out var cached))
+            game.LeagueRatingCache[leagueID] = cached = new() { date = game.CurrentDate, value = GetRating(leagueID) };
+        else if (cached.date.Date != game.CurrentDate.Date)
+            (cached.date, cached.value) = (game.CurrentDate, GetRating(leagueID));
 
         return cached.value;
     }
@@ -63,5 +65,9 @@ public sealed partial class LeagueData
         GetLeague(leagueID) ?? Game.instance.g_UnplayableLeagueData.GetValueOrDefault(leagueID);
 }
 
-/// <summary>A value and the game date for which it was worked out.</summary>
-public readonly record struct IntValueCache(DateTime date, int value);
+/// <summary>A value and the game date for which it was worked out; its owner stamps it afresh when the date has moved on.</summary>
+public sealed class IntValueCache
+{
+    public DateTime date;
+    public int value;
+}

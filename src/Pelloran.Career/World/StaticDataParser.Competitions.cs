@@ -62,7 +62,6 @@ public static partial class StaticDataParser
             numclubs = row.Int(2),
             numgroups = row.Int(3),
             LogoFilename = row.Text(4),
-            Honours = honours.Honours(CONST_GAME_START_YEAR),
         };
 
         if (ContinentalHomes.TryGetValue(competition.competitionid, out var home))
@@ -79,6 +78,7 @@ public static partial class StaticDataParser
             competition.associations.Add(new(row.Int(field), places));
         }
 
+        honours.Reading(() => competition.LoadCupHonors(honours.Ints()));
         return competition;
     }
 
@@ -101,8 +101,7 @@ public static partial class StaticDataParser
                 game.g_CupData[cup.CupDataID] = cup;
             }
 
-            foreach (var (year, club) in rows[1].Honours(CONST_GAME_START_YEAR))
-                cup.Honours[year] = club;
+            rows[1].Reading(() => cup.LoadCupHonors(rows[1].Ints()));
         }
 
         foreach (var row in sections[CONST_CUPDATA_LAST_SEASON_WINNERS_SECTION].Rows())
@@ -115,8 +114,11 @@ public static partial class StaticDataParser
 
         foreach (var row in sections[CONST_SUPERCUP_ENTRANTS_SECTION].Rows())
             CupData.GetCupData(row.Int(0))?.Entrants.Add(row.Int(1));
+    }
 
-        foreach (var row in sections[CONST_CUPVENUES_SECTION].Rows())
+    static void ReadCupVenues(Game game, DataSection section)
+    {
+        foreach (var row in section.Rows())
         {
             var (stadium, code) = (row.Int(1), row.TextToEnd(2));
             foreach (var cup in game.g_CupData.Values.Where(cup => cup.CountryCode == code && !cup.stadiumID.Contains(stadium)))
@@ -155,8 +157,11 @@ public static partial class StaticDataParser
 
         foreach (var rows in sections[CONST_UNPLAYABLE_LEAGUEDATA_SECTION].Records(2))
             game.g_UnplayableLeagueData[rows[1].Int(0)] = new(rows[1], rows[0].Ints());
+    }
 
-        foreach (var row in sections[CONST_GAMETIMES_SECTION].Rows().Where(row => row.TextToEnd(5) == "League"))
+    static void ReadGameTimes(DataSection section)
+    {
+        foreach (var row in section.Rows().Where(row => row.TextToEnd(5) == "League"))
             LeagueData.GetLeague(row.Int(0))?.GameTimes.Add((row.Int(1), ReadTime(row, 2)));
 
         static DateTime ReadTime(DataRow row, int field) =>

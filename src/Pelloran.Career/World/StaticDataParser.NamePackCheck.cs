@@ -55,10 +55,10 @@ public static partial class StaticDataParser
     /// <summary>A picture's file name is joined to a base address, unless it is a whole address of its own, which must then be fit.</summary>
     static void CheckRow(DataRow row, int? pictureField, string? trustedHost)
     {
-        if (row.Count == 1 && row.Text(0) == "")
+        if (row.Count == 1 && row.NumberText(0) == "")
             return;
 
-        if (!int.TryParse(row.Text(0), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        if (!int.TryParse(row.NumberText(0), NumberStyles.None, CultureInfo.InvariantCulture, out _))
             throw row.Refuse("its key is not a whole number in the range of ids");
 
         if (pictureField < row.Count && row.Text(pictureField.Value) is var picture

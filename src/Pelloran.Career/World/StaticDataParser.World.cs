@@ -10,6 +10,7 @@ public static partial class StaticDataParser
     public static void PopulateStaticData(string? text = null)
     {
         var game = Game.instance;
+        (game.maxStaticDataClubDataID, game.maxStaticDataPlayerDataID) = (0, 0);
         var sections = SplitDataFile(text);
 
         foreach (var row in sections[CONST_COUNTRYDATA_SECTION].Rows())
@@ -23,11 +24,14 @@ public static partial class StaticDataParser
         ReadManagers(game, sections[CONST_MANAGERDATA_SECTION]);
         ReadPlayers(game, sections);
         ReadSquads(game, sections[CONST_PLAYERCLUBDATA_SECTION]);
+        ReadCupVenues(game, sections[CONST_CUPVENUES_SECTION]);
+        ReadGameTimes(sections[CONST_GAMETIMES_SECTION]);
     }
 
     static DataSection[] SplitDataFile(string? text)
     {
-        var sections = DataSection.Split("The world data file", text ?? BuiltInResources.Read(DATA_FILE_NAME));
+        // The last section runs to the end of the text: a section delimiter inside it only ends a field.
+        var sections = DataSection.Split("The world data file", text ?? BuiltInResources.Read(DATA_FILE_NAME), CONST_UNPLAYABLE_LEAGUEDATA_SECTION);
         return sections.Length > CONST_UNPLAYABLE_LEAGUEDATA_SECTION
             ? sections
             : throw new DataFileException($"The world data file breaks off before section {sections.Length}.");
@@ -72,20 +76,7 @@ public static partial class StaticDataParser
     static void ReadManagers(Game game, DataSection section)
     {
         foreach (var row in section.Rows().Where(row => row.Text(7) == "1"))
-        {
-            game.g_ManagerData[row.Int(0)] = new()
-            {
-                Forename = WithoutQuotes(row.Text(1)),
-                Surname = WithoutQuotes(row.Text(2)),
-                CountryDataID = row.Int(3),
-                DateOfBirth = row.Date(4),
-                ClubID = row.Int(5),
-                SpecialChars = row.Flag(8),
-                ManagerDataID = row.Int(9),
-            };
-        }
-
-        static string WithoutQuotes(string name) => name.Replace("'", "").Replace("\"", "");
+            game.g_ManagerData[row.Int(0)] = new(row);
     }
 
     static void ReadPlayers(Game game, DataSection[] sections)

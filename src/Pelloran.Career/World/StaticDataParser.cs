@@ -23,12 +23,15 @@ public static partial class StaticDataParser
     public static int[] FindFieldDelimitersInSection(string text, int start, int end) =>
         FindDelimiters(text, start, end, start - 1, Constants.SECTION_DELIMITER, Constants.FIELD_DELIMITER);
 
-    /// <summary>Reads a whole number without checking it; a minus sign anywhere makes it negative.</summary>
+    /// <summary>
+    /// Reads a whole number without checking it; a minus sign anywhere makes it negative. A start of 1 is read from the text's first
+    /// character, which the first section's list of positions steps over.
+    /// </summary>
     [MethodImpl(HotAtStartUp)]
     public static int ParseSectionAsInt(int start, int end, string text)
     {
         var (value, negative) = (0, false);
-        for (var i = start; i < end; i++)
+        for (var i = FirstCharacter(start); i < end; i++)
         {
             if (text[i] == '-')
                 negative = true;
@@ -38,6 +41,9 @@ public static partial class StaticDataParser
 
         return negative ? unchecked(-value) : value;
     }
+
+    /// <summary>Where a whole number that starts at <paramref name="start"/> is read from: the text's first field starts at 0.</summary>
+    internal static int FirstCharacter(int start) => start == 1 ? 0 : start;
 
     public static string ParseSectionAsString(int start, int end, string text) => start < end ? text[start..end] : "";
 

@@ -106,6 +106,6 @@ public static partial class Constants
     public const int SCENE_INDEX_GENERATED_MENU = 1;
     public const int SCENE_INDEX_MATCH = 2;
 
-    /// <summary>The reference aspect ratio, width over height.</summary>
+    /// <summary>The reference aspect ratio, width over height: the match camera's overview lens was chosen for it.</summary>
     public const float defaultAspect = 16f / 9f;
 }

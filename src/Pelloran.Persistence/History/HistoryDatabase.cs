@@ -24,23 +24,22 @@ public sealed class HistoryDatabase : IDisposable
         connection = new(settings.ConnectionString);
         connection.Open();
         (careerTbl, transferTbl, fixtureTbl, fixtureClubTbl) = (new(connection), new(connection), new(connection), new(connection));
-        EventTables =
-        [
-            new GameGoalEventTbl(connection),
-            new GameAssistEventTbl(connection),
-            new GameDisciplinaryEventTbl(connection),
-            new GameInjuryEventTbl(connection),
-            new GameSubEventTbl(connection),
-        ];
+        (gameGoalEventTbl, gameAssistEventTbl, gameDisciplinaryEventTbl) = (new(connection), new(connection), new(connection));
+        (gameInjuryEventTbl, gameSubEventTbl) = (new(connection), new(connection));
     }
 
     public CareerItemTbl careerTbl { get; }
     public TransferTbl transferTbl { get; }
     public FixtureTbl fixtureTbl { get; }
     public FixtureClubTbl fixtureClubTbl { get; }
-    public IReadOnlyList<GameEventTbl> EventTables { get; }
+    public GameGoalEventTbl gameGoalEventTbl { get; }
+    public GameAssistEventTbl gameAssistEventTbl { get; }
+    public GameDisciplinaryEventTbl gameDisciplinaryEventTbl { get; }
+    public GameInjuryEventTbl gameInjuryEventTbl { get; }
+    public GameSubEventTbl gameSubEventTbl { get; }
 
-    DataServiceTbl[] FixtureTables => [fixtureTbl, fixtureClubTbl, .. EventTables];
+    DataServiceTbl[] FixtureTables =>
+        [fixtureTbl, fixtureClubTbl, gameDisciplinaryEventTbl, gameInjuryEventTbl, gameSubEventTbl, gameGoalEventTbl, gameAssistEventTbl];
 
     public static HistoryDatabase OpenForReading(string path) => new(path, SqliteOpenMode.ReadOnly);
 
@@ -58,44 +57,85 @@ public sealed class HistoryDatabase : IDisposable
         return true;
     }
 
-    /// <summary>Adds what is pending to a staging copy, which is created when missing. After a failure the file is of no use.</summary>
-    internal static void Update(string stagingPath, PendingHistory pending)
+    /// <summary>
+    /// Opens a staging copy, which is created when missing, for a save to bring up to date in one transaction: the season's clearing,
+    /// then what was added since the last save. Nothing of it lasts unless <see cref="Commit"/> is reached.
+    /// </summary>
+    internal static HistoryDatabase OpenForSaving(string stagingPath, PendingHistory pending)
     {
-        using var database = new HistoryDatabase(stagingPath, SqliteOpenMode.ReadWriteCreate);
+        var database = new HistoryDatabase(stagingPath, SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            // The copy is thrown away unless all goes well, so it needs no journal; the save flushes it once it is closed.
+            database.connection.Execute("pragma journal_mode = off; pragma synchronous = off; begin");
+            if (pending.RemovesStoredFixtures)
+                database.RemoveAllFixtures();
+            foreach (var table in (DataServiceTbl[])[database.careerTbl, database.transferTbl, .. database.FixtureTables])
+                table.CreateTable();
 
-        // The copy is thrown away unless all goes well, so it needs no journal; the save flushes it once it is closed.
-        database.connection.Execute("pragma journal_mode = off; pragma synchronous = off; begin");
-        database.Add(pending);
-        database.connection.Execute("commit");
+            database.careerTbl.AddItems(pending.CareerItems);
+            foreach (var move in pending.Transfers)
+                database.transferTbl.AddItem(move);
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    internal void Commit() => connection.Execute("commit");
+
+    /// <summary>Drops the fixtures' tables and makes them again, empty; their ids start again at 1.</summary>
+    internal void RemoveAllFixtures()
+    {
+        foreach (var table in FixtureTables)
+        {
+            table.Dispose();
+            table.DropTable();
+        }
+
+        foreach (var table in FixtureTables)
+            table.CreateTable();
+    }
+
+    /// <summary>Writes a played fixture's row, then its home and away sides, then its goals, assists, cards, injuries and substitutions.</summary>
+    /// <returns>The fixture's row id, which the database gave.</returns>
+    internal int AddFixture(Fixture fixture)
+    {
+        var id = fixtureTbl.AddItem(fixture);
+        foreach (var side in fixture.fixtureClubs)
+        {
+            fixtureClubTbl.fixtRec.AddClub(side, id, fixture.competitionid);
+            fixtureClubTbl.AddItem();
+        }
+
+        var (events, competition) = (fixture.Events, fixture.competitionid);
+        gameGoalEventTbl.Add(events.goal, id, competition);
+        gameAssistEventTbl.Add(events.assist, id, competition);
+        gameDisciplinaryEventTbl.Add(events.yellow, events.red, id, competition);
+        gameInjuryEventTbl.Add(events.injury, id, competition);
+        gameSubEventTbl.Add(events.sub, id, competition);
+        return id;
     }
 
     public FixtureEvents GetEventsForFixture(int fixtureId)
     {
         var events = new FixtureEvents();
-        foreach (var table in EventTables)
-            table.Restore(events, fixtureId);
+        gameGoalEventTbl.Restore(events.goal, fixtureId);
+        gameAssistEventTbl.Restore(events.assist, fixtureId);
+        gameDisciplinaryEventTbl.Restore(events.yellow, events.red, fixtureId);
+        gameInjuryEventTbl.Restore(events.injury, fixtureId);
+        gameSubEventTbl.Restore(events.sub, fixtureId);
         return events;
     }
 
-    public void Dispose() => connection.Dispose();
-
-    void Add(PendingHistory pending)
+    public void Dispose()
     {
-        foreach (var table in pending.RemovesStoredFixtures ? FixtureTables : [])
-            table.DropTable();
+        // A statement still prepared would keep the file open after the connection is closed.
         foreach (var table in (DataServiceTbl[])[careerTbl, transferTbl, .. FixtureTables])
-            table.CreateTable();
-
-        careerTbl.AddItems(pending.CareerItems);
-        transferTbl.AddItems(pending.Transfers);
-        if (pending.Fixtures is not [.., var last])
-            return;
-
-        if (fixtureTbl.AddItems(pending.Fixtures.Select(fixture => fixture.Row)) != last.Row.Id)
-            throw new InvalidDataException("The history database gave the fixtures other ids than they were promised.");
-
-        fixtureClubTbl.Add(pending.Fixtures);
-        foreach (var table in EventTables)
-            table.Add(pending.Fixtures);
+            table.Dispose();
+        connection.Dispose();
     }
 }

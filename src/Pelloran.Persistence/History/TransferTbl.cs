@@ -1,35 +1,40 @@
+using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Pelloran.Persistence;
 
 /// <summary>An older move. The names and the age are those of the day on which it left the save file; the game never reads them.</summary>
+/// <remarks>Club ids fit 16 bits; one that does not fails the save rather than storing another club.</remarks>
 public sealed record TransferRec
 {
-    public int Id { get; init; }
-    public int ClubIDOld { get; init; }
-    public int ClubIDNew { get; init; }
-    public int PlayerId { get; init; }
-    public int Amount { get; init; }
-    public DateTime Date { get; init; }
-    public DateTime LoanEndDate { get; init; }
-    public string ClubNameOld { get; init; } = "";
-    public string ClubNameNew { get; init; } = "";
-    public string PlayerName { get; init; } = "";
-    public int PlayerAge { get; init; }
+    public int Id { get; set; }
+    public short ClubIDOld { get; set; }
+    public short ClubIDNew { get; set; }
+    public int PlayerId { get; set; }
+    public int Amount { get; set; }
+    public DateTime Date { get; set; }
+    public DateTime LoanEndDate { get; set; }
+    public string ClubNameOld { get; set; } = "";
+    public string ClubNameNew { get; set; } = "";
+    public string PlayerName { get; set; } = "";
+    public int PlayerAge { get; set; }
 
-    public static TransferRec Of(Transfer move) => new()
+    /// <summary>Fills every column but the id from a move, with the names and the player's age of today.</summary>
+    public void Add(Transfer move)
     {
-        ClubIDOld = move.ClubIDOld,
-        ClubIDNew = move.ClubIDNew,
-        PlayerId = move.PlayersIn,
-        Amount = move.Amount,
-        Date = move.Date,
-        LoanEndDate = move.LoanEndDate,
-        ClubNameOld = move.ClubIDOld > 0 ? Club.GetName(move.ClubIDOld) : "",
-        ClubNameNew = Club.GetName(move.ClubIDNew),
-        PlayerName = Player.GetName(move.PlayersIn, longName: false),
-        PlayerAge = Player.GetAge(move.PlayersIn),
-    };
+        ClubIDOld = checked((short)move.ClubIDOld);
+        ClubIDNew = checked((short)move.ClubIDNew);
+        PlayerId = move.PlayersIn;
+        Amount = move.Amount;
+        Date = move.Date;
+        LoanEndDate = move.LoanEndDate;
+        ClubNameOld = "";
+        if (ClubIDOld >= 1)
+            ClubNameOld = Club.GetName(ClubIDOld);
+        ClubNameNew = Club.GetName(ClubIDNew);
+        PlayerName = Player.GetName(PlayerId, longName: false);
+        PlayerAge = Player.GetAge(PlayerId);
+    }
 
     public Transfer ToTransfer() => new()
     {
@@ -44,8 +49,23 @@ public sealed record TransferRec
 
 public sealed class TransferTbl(SqliteConnection dbConnection) : DataServiceTbl<TransferRec>(dbConnection)
 {
-    public List<TransferRec> GetItems() => Select();
+    /// <summary>Filled again for every move written; it holds the id of the last one until the next.</summary>
+    readonly TransferRec transferRec = new();
+
+    /// <summary>Writes a move as a new row; the same move written twice makes two rows.</summary>
+    public void AddItem(Transfer move)
+    {
+        transferRec.Add(move);
+        var row = transferRec;
+        transferRec.Id = Row()
+            .Whole(row.ClubIDOld).Whole(row.ClubIDNew).Whole(row.PlayerId).Whole(row.Amount).Any(row.Date).Any(row.LoanEndDate)
+            .Any(row.ClubNameOld).Any(row.ClubNameNew).Any(row.PlayerName).Whole(row.PlayerAge)
+            .Insert();
+    }
+
+    /// <summary>Every row, in the order written. Each enumeration asks the database again, and reads one row at a time.</summary>
+    public IEnumerable<TransferRec> GetItems() => Connection.Query<TransferRec>($"select * from {Name}", buffered: false);
 
     /// <summary>Every stored move, in the order written and not in order of date.</summary>
-    public List<Transfer> GetHistory() => GetItems().ConvertAll(row => row.ToTransfer());
+    public List<Transfer> GetHistory() => [.. GetItems().Select(row => row.ToTransfer())];
 }

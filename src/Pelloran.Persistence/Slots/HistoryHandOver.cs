@@ -12,6 +12,7 @@ sealed class HistoryHandOver(Game career, SQLiteService history) : IDisposable
     readonly Fixture[] unstored = [.. career.g_season.Schedule.AllFixtures.Where(fixture => fixture.fixtureID == Fixture.NotStored)];
     bool completed;
 
+    /// <summary>Runs while the history's staging copy is open, so each move and fixture is written as it is handed over.</summary>
     public void Begin()
     {
         TransferHistoryManager.PersistTransferHistory();

@@ -115,8 +115,7 @@ public sealed partial class Save
         Files.Recover(slot);
 
         using var handOver = new HistoryHandOver(career, History);
-        handOver.Begin();
-        History.Persist(Files.Staging(slot));
+        History.Persist(Files.Staging(slot), handOver.Begin);
         var careerID = (firstSave ? null : uniqueID) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
         var (historyChecksum, historyOnDisk) = Files.SealStaging(slot);
         try

@@ -1,4 +1,3 @@
-using System.Text;
 using static Pelloran.Services.DataPackConstants;
 
 namespace Pelloran.Services;
@@ -9,10 +8,7 @@ namespace Pelloran.Services;
 /// </summary>
 public sealed class DataPackController(GameServices services)
 {
-    /// <summary>In seconds.</summary>
-    const int DownloadTimeout = 120;
-
-    readonly DataPackCache cache = new(services.DataDirectory);
+    readonly DataPackDownloader dataPackDownloader = new(services);
 
     public DataPackState State
     {
@@ -39,11 +35,14 @@ public sealed class DataPackController(GameServices services)
 
     public string GetSelectedDataPackName() => State.CurrentPackName != "" ? State.CurrentPackName : Translation.GetText("default");
 
-    /// <summary>The backend's top packs that this user may see; null when they could not be had.</summary>
-    public async Task<IReadOnlyList<DataPackMetaData>?> GetNamePackList() =>
-        await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply
+    /// <summary>The backend's top packs that this user may see, asked for at the end of the frame; null if they could not be had.</summary>
+    public async Task<IReadOnlyList<DataPackMetaData>?> GetNamePackList()
+    {
+        await services.Loop.NextFrame();
+        return await services.Backend.PostWithTimeout("getspnamepacks", services.CustomerField) is { Exists: true } reply
             ? ReadPacks(reply)
             : null;
+    }
 
     /// <summary>The packs that match a text; null, after telling the user why, when no search was made.</summary>
     public async Task<IReadOnlyList<DataPackMetaData>?> SearchDataPack(string searchText)
@@ -100,30 +99,11 @@ public sealed class DataPackController(GameServices services)
         State = state;
     }
 
-    /// <summary>The one host on this machine or its local link that a pack may send the game to: the backend's, whose address was set.</summary>
-    string? TrustedHost => services.RemoteBackendHost;
-
-    /// <summary>Lays a downloaded pack over the world, once it has been checked whole; a pack that fails changes nothing.</summary>
-    bool TryApply(string text)
-    {
-        try
-        {
-            StaticDataParser.CheckNamePack(text, TrustedHost);
-            StaticDataParser.ProcessNamePackData(text);
-            return true;
-        }
-        catch (DataFileException damage)
-        {
-            Log.Warning($"Reason for failure = {damage.Message}");
-            return false;
-        }
-    }
-
     DataPackState Choosing(int packID, string packName, string? packURL) => State with
     {
         CurrentPackID = packID,
         CurrentPackName = packName,
-        CurrentPackURL = packID is FAKE_NAMES_DATA_PACK or NUMBERS_DATA_PACK || packURL == "" ? null : packURL,
+        CurrentPackURL = packURL == "" ? null : packURL,
     };
 
     List<DataPackMetaData>? ReadPacks(JsonReply reply)
@@ -145,7 +125,8 @@ public sealed class DataPackController(GameServices services)
         }
 
         loadedDataPackId = packID;
-        State = Choosing(packID, packName, packURL) with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
+        var chosenURL = packID is FAKE_NAMES_DATA_PACK or NUMBERS_DATA_PACK ? null : packURL;
+        State = Choosing(packID, packName, chosenURL) with { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.No };
         services.Backend.Send("setdatapack", services.CustomerField, new("datapackid", packID));
         services.Ports.Prompts.CloseAllModals();
         return true;
@@ -158,7 +139,7 @@ public sealed class DataPackController(GameServices services)
             StaticDataParser.ProcessNamePackData();
         else if (packID == NUMBERS_DATA_PACK)
             StaticDataParser.ApplyNoDataPack();
-        else if (cache.Read(packID) is { } cached && TryApply(cached))
+        else if (dataPackDownloader.AttemptToLoadFromCache(packID))
             Log.Info("Data Pack Loaded from Cache");
         else
             return await DownloadAndLoadDataPack(packID, packURL);
@@ -167,30 +148,11 @@ public sealed class DataPackController(GameServices services)
 
     async Task<string?> DownloadAndLoadDataPack(int packID, string? packURL)
     {
-        // The embedded backend lists only the packs that the player added himself; another backend may not aim the game at this machine.
-        // A pack with no address at all is simply not to be had, as the download below reports.
-        if (!services.IsBackendEmbedded && packURL is { Length: > 0 } && !StaticDataParser.IsFitAddress(packURL, TrustedHost))
-        {
-            Log.Warning($"Reason for failure = the pack's address {packURL} is on this machine or its local link.");
-            return Translation.GetText("data-pack-local-address");
-        }
-
-        var world = Game.instance;
-        var download = await services.Downloads.Get(packURL, DownloadTimeout);
-
-        // A career that has been started or loaded meanwhile keeps its names.
-        if (download.Body is not { } body || Game.Current != world || world.managedClub.ClubID != 0)
-        {
-            Log.Warning($"Reason for failure = {(download.Body is null ? download.Error : "A career has begun.")}");
-            return Translation.GetText(download.TooLarge ? "data-pack-too-large" : "error-server");
-        }
-
-        var text = Encoding.UTF8.GetString(body).TrimStart('\uFEFF');
-        if (!TryApply(text))
-            return Translation.GetText("data-pack-invalid");
+        await dataPackDownloader.DownloadAndLoadDataPack(packID, packURL);
+        if (!dataPackDownloader.Success)
+            return dataPackDownloader.FailureNotice;
 
         Log.Info("Data Pack Downloaded!");
-        cache.Replace(packID, text);
         return null;
     }
 }

@@ -91,13 +91,26 @@ public sealed class SupportTickets(GameServices services)
         if (await services.Backend.Post("getFAQInitialData", services.CustomerField) is not { } reply)
             return null;
 
-        var faq = reply["faqData"];
-        return faqtData = new([.. faq["catTitle"].Texts], [.. faq["catCnt"].Items.Select(count => Math.Max(count.Int ?? 0, 0))],
-            [.. faq["title"].Texts], [.. faq["answer"].Texts]);
+        return faqtData = FAQDataDownload.From(reply).faqData;
     }
 
     /// <summary>The stored manager name, the name a user message is signed with.</summary>
     public string ManagerName => services.Settings.GetString(PLAYER_USERNAME_KEY);
 
     NamedValue[] Account() => [services.CustomerField, new("saveversion", services.Saves.buildVersion)];
+}
+
+/// <summary>The backend's reply to the help desk's request for its questions: they come under "faqData".</summary>
+public sealed record FAQDataDownload(FAQData faqData)
+{
+    /// <summary>A negative count in the reply counts as none.</summary>
+    public static FAQDataDownload From(JsonReply reply)
+    {
+        var faq = reply["faqData"];
+        return new(new FAQData(
+            [.. faq["catTitle"].Texts],
+            [.. faq["catCnt"].Items.Select(count => Math.Max(count.Int ?? 0, 0))],
+            [.. faq["title"].Texts],
+            [.. faq["answer"].Texts]));
+    }
 }

@@ -46,10 +46,7 @@ public static class MatchCameraRigs
     ];
 
     /// <summary>The widest screen at which the overview keeps its own lens: narrower ones widen it to cover the pitch's length.</summary>
-    const float OverviewWidenBelow = 16f / 9 + 0.3f;
-
-    /// <summary>The aspect at which the overview's lens was chosen.</summary>
-    const float OverviewAspect = 16f / 9;
+    const float OverviewWidenBelow = Constants.defaultAspect + 0.3f;
 
     static readonly Vector3 Broadcast = TvCamera.Rig;
 
@@ -81,7 +78,7 @@ public static class MatchCameraRigs
 
     /// <summary>The overview's lens on a screen of this shape: as wide, across, as at 16:9 wherever the screen is narrower.</summary>
     public static float OverviewFieldOfView(float aspect) =>
-        aspect < OverviewWidenBelow ? GetVertivalFOV(GetHorizontalFOV(Overview.FieldOfView, OverviewAspect), aspect) : Overview.FieldOfView;
+        aspect < OverviewWidenBelow ? GetVertivalFOV(GetHorizontalFOV(Overview.FieldOfView, Constants.defaultAspect), aspect) : Overview.FieldOfView;
 
     public static float GetHorizontalFOV(float verticalFov, float aspect) =>
         float.RadiansToDegrees(2 * MathF.Atan(MathF.Tan(float.DegreesToRadians(verticalFov) / 2) * aspect));

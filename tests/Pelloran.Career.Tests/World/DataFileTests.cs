@@ -8,9 +8,30 @@ public class DataFileTests : TinyWorld
     [InlineData("007", 7)]
     [InlineData("4-5", -45)]
     [InlineData("12a", 169)]
+    [InlineData(" 7", -153)]
+    [InlineData("+5", -45)]
     [InlineData("", 0)]
     public void The_whole_number_reader_checks_nothing(string text, int expected) =>
         Assert.Equal(expected, StaticDataParser.ParseSectionAsInt(0, text.Length, text));
+
+    [Fact]
+    public void A_number_that_starts_at_the_second_character_is_read_from_the_first()
+    {
+        var sections = DataSection.Split("A text", Join("42|x;7", "5"));
+
+        Assert.Equal((42, 42), (StaticDataParser.ParseSectionAsInt(1, 2, "42"), sections[0].Rows().First().Int(0)));
+        Assert.Equal((7, 5), (sections[0].Rows().Last().Int(0), sections[1].Rows().Single().Int(0)));
+    }
+
+    [Fact]
+    public void The_name_only_leagues_run_to_the_end_of_the_file()
+    {
+        Sections[CONST_UNPLAYABLE_LEAGUEDATA_SECTION] = $"3{SECTION_DELIMITER}2;{LeagueRow(11, Brazil)}";
+
+        Load();
+
+        Assert.Equal([3, 2], Career.g_UnplayableLeagueData[11].ClubIDs);
+    }
 
     [Theory]
     [InlineData("3.25", 3.25f)]

@@ -50,9 +50,13 @@ sealed record SlotAudit(Fingerprint? Found, bool Lost, string? Mismatch)
             .CountBy(row => (row.PlayerId, row.ClubId, row.SeasonId, row.CompetitionType, row.CompetitionId));
         return seasons.Any(rows => rows.Value > 1) ? "A player's season is stored twice." : null;
 
-        bool IsStoredRightly(Fixture fixture) =>
-            database.fixtureTbl.Find(fixture.fixtureID) == FixtureRec.Of(fixture) with { Id = fixture.fixtureID }
-            && database.fixtureClubTbl.GetClubRecsForFixture(fixture.fixtureID).Select(side => side.clubId).SequenceEqual(fixture.clubId)
-            && fixture.goal.Count == fixture.score.Sum();
+        bool IsStoredRightly(Fixture fixture)
+        {
+            var expected = new FixtureRec { Id = fixture.fixtureID };
+            expected.AddFixture(fixture);
+            return database.fixtureTbl.Find(fixture.fixtureID) == expected
+                && database.fixtureClubTbl.GetClubRecsForFixture(fixture.fixtureID).Select(side => (int)side.ClubId).SequenceEqual(fixture.clubId)
+                && fixture.goal.Count == fixture.score.Sum();
+        }
     }
 }

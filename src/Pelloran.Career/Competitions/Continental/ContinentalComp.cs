@@ -60,6 +60,14 @@ public sealed partial class ContinentalComp
 
     /// <summary>A file name or a full address; empty when there is no logo.</summary>
     public string LogoFilename = "";
+
+    /// <summary>Replaces the past winners by those of a list of (club id, year) pairs; an odd list changes nothing.</summary>
+    /// <exception cref="DataFileException">A year has two winners in the list.</exception>
+    public void LoadCupHonors(IReadOnlyList<int> honours)
+    {
+        if (honours.Count % 2 == 0)
+            Honours = HonoursHelper.FromPairs(honours, Constants.CONST_GAME_START_YEAR);
+    }
 }
 
 public enum ContinentalCompStatus

@@ -9,6 +9,26 @@ public static class HonoursHelper
 
     public static void AddWinnerToHonours(ContinentalComp comp, int winnerID, string seasonID) => Enter(comp.Honours, winnerID, seasonID);
 
+    /// <summary>
+    /// Reads a list of (club id, year) pairs into a map of year to club, last pair first, keeping the years up to
+    /// <paramref name="lastYear"/>. An odd list holds no honours.
+    /// </summary>
+    /// <exception cref="DataFileException">A year has two winners.</exception>
+    public static Dictionary<int, int> FromPairs(IReadOnlyList<int> values, int lastYear)
+    {
+        Dictionary<int, int> honours = [];
+        if (values.Count % 2 == 1)
+            return honours;
+
+        for (var i = values.Count - 1; i > 0; i -= 2)
+        {
+            if (values[i] <= lastYear && !honours.TryAdd(values[i], values[i - 1]))
+                throw new DataFileException($"the year {values[i]} has two winners");
+        }
+
+        return honours;
+    }
+
     static void Enter(Dictionary<int, int> honours, int winnerID, string seasonID) => honours[Season.GetEndYear(seasonID)] = winnerID;
 }
 
