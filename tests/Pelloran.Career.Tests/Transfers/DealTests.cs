@@ -5,6 +5,28 @@ namespace Pelloran.Career.Tests;
 public class DealTests : SmallMarket
 {
     [Fact]
+    public void Withdrawing_a_renewal_takes_back_the_users_offer_and_leaves_an_earlier_bid_for_the_player_standing()
+    {
+        var player = Sign(Ours);
+        var theirs = new TransferBid { clubidfrom = Theirs, clubidto = Ours, playerid = player, amount = 2_000_000 };
+        Bids.Add(theirs);
+        Bids.Add(new()
+        {
+            clubidfrom = Ours,
+            clubidto = Ours,
+            playerid = player,
+            amount = CONST_TRANSFER_NEW_CONTRACT_AMOUNT,
+            processed = CONST_TRANSFER_PROCESSED_ACCEPTED,
+            contract = new() { wagespw = 1_000 },
+        });
+
+        Transfers.withdrawTransferBid(player);
+
+        Assert.Same(theirs, Assert.Single(Bids));
+        Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_WITHDRAWN));
+    }
+
+    [Fact]
     public void When_nobody_wins_a_player_a_bid_of_the_users_without_terms_is_refused_as_an_offer_of_nothing()
     {
         var player = Sign(club: 0);
