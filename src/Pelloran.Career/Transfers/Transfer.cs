@@ -42,5 +42,11 @@ public sealed partial class PendingTransfer
     public ContractInfo Contract = new();
 }
 
+/// <summary>The moves agreed for one date.</summary>
+public sealed partial class PendingTransferList
+{
+    public List<PendingTransfer> List = [];
+}
+
 /// <summary>An entry of the user's shortlist.</summary>
 public sealed record PlayerShortlist(DateTime date, string notes);

@@ -41,7 +41,7 @@ public sealed partial class Transfers
     public List<int> loanList = [];
 
     /// <summary>Moves agreed for a later date, by that date.</summary>
-    public SortedDictionary<DateTime, List<PendingTransfer>> g_pendingTransfers = [];
+    public SortedDictionary<DateTime, PendingTransferList> g_pendingTransfers = [];
 
     public DateTime g_pendingTransfersProcessedUntil;
 
