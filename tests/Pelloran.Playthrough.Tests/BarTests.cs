@@ -180,25 +180,46 @@ public class BarTests
     }
 
     [AvaloniaFact]
-    public void The_menus_facilities_entry_counts_the_four_cards_while_they_are_drawn_and_the_facilities_news_elsewhere()
+    public void The_menus_facilities_entry_keeps_the_count_it_was_last_given()
     {
         using var app = AppDriver.InCareer();
         foreach (var tree in new[] { CONST_FACILITIES_STADIUM_CAPACITY, CONST_FACILITIES_YOUTH_ACADEMY })
             app.Career.FacilityBlobs[Facilities.GetUnlockables(tree).First().ID] = tree;
-        var news = Facilities.GetFacilitiesBlobCount();
+        var cards = Facilities.GetFacilityCardsBlobCount();
 
-        int Shown(int screen)
+        int Shown()
         {
-            app.Open(screen);
             app.Click("MenuBtn");
             var count = Assert.Single(Bars(app).Menu.Entries, entry => entry.Name == "MenuFacilities").Count;
             app.Click("MenuClose");
             return count;
         }
 
+        int ShownOn(int screen)
+        {
+            app.Open(screen);
+            return Shown();
+        }
+
+        // The overview and the home screen's panel count the four cards, and a screen that counts nothing keeps what they gave.
         Assert.Equal(
-            [news + 2, news + 2, news],
-            new[] { FACILITIES_OVERVIEW_SCREEN, CLUB_OVERVIEW_SCREEN, SQUAD_SCREEN }.Select(Shown));
+            [cards, cards, cards],
+            new[] { FACILITIES_OVERVIEW_SCREEN, CLUB_OVERVIEW_SCREEN, SQUAD_SCREEN }.Select(ShownOn));
+
+        // The youth screen's news seen gives the facilities news, without the unseen upgrades.
+        YouthAcademy.SetAllYouthPlayersViewed();
+        var news = Facilities.GetFacilitiesBlobCount();
+        Assert.Equal(cards - 2, news);
+        Assert.Equal(news, Shown());
+        Assert.Equal(news, ShownOn(LEAGUE_TABLES_SCREEN));
+        Assert.Equal(cards, ShownOn(CLUB_OVERVIEW_SCREEN));
+
+        // A scout sent out from the scouting screen brings its count up to date there.
+        app.Open(SCOUT_SCREEN);
+        var league = app.Career.g_LeagueData[Club.Of(app.UsersClub).LeagueID];
+        Assert.Null(Scouting.CreateScoutPlayerReport(ClubPlayer.GetPlayers(league.ClubIDs.First(club => club != app.UsersClub)).players[0]));
+        Assert.Equal(Facilities.GetFacilitiesBlobCount(), Shown());
+        Assert.NotEqual(cards, Shown());
     }
 
     [AvaloniaFact]

@@ -62,9 +62,9 @@ public class TrainingAndFacilityTests
         {
             var forecast = new AttributeForecast("", Now: 99.5f, Later: 100.3f);
             Assert.Equal(
-                ("+0,35", "-0,12", "0,00", "+2,5", "99,50", "100,30"),
+                ("+0,35", "-0,12", "0,00", "+2,5", "-2,125", "99,50", "100,30"),
                 (new Change(0.35f, "0.00").Text, new Change(-0.12f, "0.00").Text, new Change(0, "0.00").Text, new Change(2.5f).Text,
-                    forecast.NowText, forecast.LaterText));
+                    new Change(-2.125f).Text, forecast.NowText, forecast.LaterText));
         }
         finally
         {

@@ -43,6 +43,8 @@ public static partial class Messages
     {
         foreach (var message in Inbox)
         {
+            var (text, fullText) = (message.Text, message.FullText);
+            (message.Text, message.FullText) = ("", "");
             try
             {
                 GenerateText(message);
@@ -50,6 +52,7 @@ public static partial class Messages
             catch (Exception error)
             {
                 // What a message speaks of, such as a scout's report, can be gone by now.
+                (message.Text, message.FullText) = (text, fullText);
                 Log.Warning($"A message of type {message.Type} ({message.Params}) keeps its old text: {error.Message}");
             }
         }
@@ -84,5 +87,10 @@ public static partial class Messages
     public static void Disable() => Game.instance.ClubMessagesEnabled = false;
 
     /// <summary>Builds the title, body and layout from the type and parameters. A failure leaves the title and body as they were.</summary>
-    static void GenerateText(Message message) => new MessageWriter(message).Write();
+    /// <summary>A message is written once: one that has its body already is left as it is.</summary>
+    static void GenerateText(Message message)
+    {
+        if (message.FullText.Length == 0)
+            new MessageWriter(message).Write();
+    }
 }

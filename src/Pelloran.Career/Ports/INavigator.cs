@@ -21,6 +21,18 @@ public interface INavigator
     void Refresh();
 
     /// <summary>
+    /// Sets the side menu's facilities badge to the facilities news (<see cref="Facilities.GetFacilitiesBlobCount"/>). The badge keeps
+    /// what it was last given until something gives it another.
+    /// </summary>
+    void UpdateFacilitiesSideBarBlobs();
+
+    /// <summary>
+    /// Brings the facilities badges of the screen on show up to date: the home screen's tiles, and on the home, training, youth and
+    /// scouting screens the side menu's badge as well; any other screen keeps its badges.
+    /// </summary>
+    void UpdateFacilitiesBlobs();
+
+    /// <summary>
     /// Draws the user's squad screen again, after a change to one of his players, when it is the screen on show (any other time it is
     /// drawn anew when next shown): from its first team, and then on the tab given.
     /// </summary>

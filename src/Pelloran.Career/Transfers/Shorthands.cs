@@ -27,8 +27,14 @@ public sealed partial class Transfers
     /// <summary>The club's own squad list, not a copy; empty for no club.</summary>
     static List<int> Squad(int clubId) => Game.instance.g_ClubPlayer.GetValueOrDefault(clubId)?.players ?? [];
 
-    /// <summary>The squad by cached rating, best first.</summary>
-    static List<int> RankedSquad(int clubId) => [.. Squad(clubId).OrderByDescending(Player.GetRatingQuick)];
+    /// <summary>
+    /// The squad by cached rating, best first, players rated alike in squad order: sorted in the shared list and copied out of it, so
+    /// that the answer outlives the list's next use.
+    /// </summary>
+    static List<int> RankedSquad(int clubId) =>
+        Game.instance.g_ClubPlayer.GetValueOrDefault(clubId) is { } squad
+            ? [.. squad.GetPlayersAsSortableListStatic().Sort(CustomSort.SortByRatingQuickOnlyDesc)]
+            : [];
 
     static int CountInPosition(int clubId, int mask) => Squad(clubId).Count(id => (PlayerData.GetPosition(id) & mask) != 0);
 

@@ -36,6 +36,7 @@ public sealed partial class FacilitiesOverviewScreen : Screen
     {
         Game.instance.Ports.Analytics.LogAndTrack("facilitiesvisited");
         Refresh();
+        UI.Instance.ShowFacilityCardsNews();
     }
 
     public override void Refresh() => Redraw();

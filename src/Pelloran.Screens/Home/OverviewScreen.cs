@@ -72,6 +72,8 @@ public sealed partial class OverviewScreen : Screen
             opensOutOfSight = false;
         }
 
+        if (IsHome)
+            UI.Instance.ShowFacilityCardsNews();
         Statistics.ShowFirstView();
     }
 

@@ -64,8 +64,8 @@ public sealed partial class DrillWeek : ViewModel
     static void DescribeDrill(Drill drill) => ModalController.ShowTrainingDrillModal(drill.ID);
 }
 
-/// <summary>A gain or a loss, signed and coloured.</summary>
-public sealed record Change(float Amount, string Format = "0.##")
+/// <summary>A gain or a loss, signed and coloured: in the general number format unless another is given.</summary>
+public sealed record Change(float Amount, string Format = "G")
 {
     public string Text => (Amount > 0 ? "+" : "") + Amount.ToString(Format, CultureInfo.CurrentCulture);
 

@@ -35,6 +35,13 @@ public sealed partial class SideMenu : ViewModel
 
     public IReadOnlyList<MenuEntry> Entries { get; private set; } = [];
 
+    /// <summary>
+    /// The count on the facilities entry, as it was last given: the four facility cards' news when the facilities overview or the home
+    /// screen's facilities panel is drawn, the facilities news when a training session, the youth screen or the scouting reports update
+    /// it. A screen that gives no count leaves the one before.
+    /// </summary>
+    public int FacilitiesNews { get; private set; }
+
     /// <summary>The support desk's unread replies, until the settings have been opened. A beta build flags a repaired save instead.</summary>
     public int SettingsNews => IS_BETA ? (Announcements.repairdSaveData is null ? 0 : 1)
         : hasOpenedSettings ? 0
@@ -64,19 +71,22 @@ public sealed partial class SideMenu : ViewModel
             FrameLoop.Start(Slide());
     }
 
+    public void ShowFacilitiesNews(int count)
+    {
+        FacilitiesNews = count;
+        Refresh();
+    }
+
     public void Refresh()
     {
         if (!menuShown)
             return;
 
-        var facilityNews = UI.Instance.CurrentScreen is CLUB_OVERVIEW_SCREEN or FACILITIES_OVERVIEW_SCREEN
-            ? Facilities.GetFacilityCardsBlobCount()
-            : Facilities.GetFacilitiesBlobCount();
         Entries =
         [
             new("MenuClub", Translation.GetText("Squad-Club"), MaterialIconKind.ShieldOutline, () => Open(SQUAD_SCREEN)),
             new("MenuTactics", Translation.GetText("tactics"), MaterialIconKind.Strategy, () => Open(TACTICS_SCREEN)),
-            new("MenuFacilities", Translation.GetText("facilities"), MaterialIconKind.StadiumVariant, OpenFacilities, facilityNews),
+            new("MenuFacilities", Translation.GetText("facilities"), MaterialIconKind.StadiumVariant, OpenFacilities, FacilitiesNews),
             new("MenuCompetitions", Translation.GetText("competitions"), MaterialIconKind.TrophyOutline, () => Open(LEAGUE_TABLES_SCREEN)),
             new("MenuTransfers", Translation.GetText("transfers"), MaterialIconKind.SwapHorizontal, OpenTransfers),
             new("MenuShop", Translation.GetText("shop"), MaterialIconKind.StoreOutline, () => Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Bundles))),

@@ -213,6 +213,21 @@ public sealed partial class UI : ViewModel, INavigator
         Refreshed?.Invoke();
     }
 
+    public void UpdateFacilitiesSideBarBlobs() => Overlay?.Menu.ShowFacilitiesNews(Facilities.GetFacilitiesBlobCount());
+
+    public void UpdateFacilitiesBlobs()
+    {
+        if (CurrentScreen is not (CLUB_OVERVIEW_SCREEN or TRAINING_SCREEN or YOUTH_SCREEN or SCOUT_SCREEN))
+            return;
+
+        UpdateFacilitiesSideBarBlobs();
+        if (CurrentScreen is (CLUB_OVERVIEW_SCREEN or SCOUT_SCREEN) && Scene is null)
+            ShownScreen?.Refresh();
+    }
+
+    /// <summary>What the facilities overview and the home screen's facilities panel give the side menu's facilities badge when drawn.</summary>
+    public void ShowFacilityCardsNews() => Overlay?.Menu.ShowFacilitiesNews(Facilities.GetFacilityCardsBlobCount());
+
     public void DrawManagedSquad(SquadGroup shown = SquadGroup.FirstTeam)
     {
         if (Scene is not null || CurrentScreen != SQUAD_SCREEN || ShownScreen is not { } squad)

@@ -65,9 +65,10 @@ public class ScoutingTests : SmallWorld
         var id = AddPlayer();
         Assert.Null(Scouting.CreateScoutPlayerReport(id));
         Assert.False(MorningOfDay(14));
-        Assert.True(Scouting.IsPlayerBeingScouted(id));
+        Assert.Equal(0, Scouting.IsPlayerBeingScouted(id));
 
         Assert.True(MorningOfDay(15));
+        Assert.Equal(-1, Scouting.IsPlayerBeingScouted(id));
         Assert.NotNull(Scouting.FindPlayerReportWithinScoutReports(id));
         Assert.Equal(1, Scouting.GetNumScoutingBlobs());
         Scouting.ShowCompletedScoutReportModal(Career.g_ScoutingSearch[0].searchid);
@@ -89,7 +90,7 @@ public class ScoutingTests : SmallWorld
         Career.managedClub.ClubID = 0;
 
         Assert.False(MorningOfDay(20));
-        Assert.True(Scouting.IsPlayerBeingScouted(id));
+        Assert.Equal(0, Scouting.IsPlayerBeingScouted(id));
         Assert.Null(Scouting.FindPlayerReportWithinScoutReports(id));
 
         Career.managedClub.ClubID = Ours;
@@ -111,6 +112,20 @@ public class ScoutingTests : SmallWorld
         Assert.True(Scouting.RecallScout(scout));
         Assert.False(Scouting.RecallScout(scout));
         Assert.Equal((scout, 1), (Scouting.GetAvailableScoutId(), Career.g_ScoutingSearch.Count));
+    }
+
+    [Fact]
+    public void Of_two_assignments_with_one_id_the_lookup_by_place_finds_the_older_and_the_search_by_id_the_newer()
+    {
+        Assert.Null(Scouting.CreateScoutPlayerReport(AddPlayer(club: 0)));
+        var older = Career.g_ScoutingSearch[0];
+        var newer = new ScoutSearch().FillNewScoutSearch(older.searchid, older.staffid + 1, ScoutAssignmentTypes.Player, [1], 0, null, null);
+        Career.g_ScoutingSearch.Add(newer);
+
+        Assert.Equal((0, newer), (Scout.FindScoutReportById(older.searchid), Scouting.GetScoutSearchById(older.searchid)));
+        Assert.Equal(-1, Scout.FindScoutReportById("none"));
+        Scout.DeleteScoutReport(older.searchid);
+        Assert.Equal([newer], Career.g_ScoutingSearch);
     }
 
     [Fact]
@@ -190,10 +205,12 @@ public class ScoutingTests : SmallWorld
     {
         var borrowed = AddPlayer(Ours);
         PlayerData.Of(borrowed).OnLoan = true;
+        Assert.Equal(-1, Scout.GetNumberOfActiveCoachAssignments());
         Assert.Equal(
             [CoachReportRefusal.NotInSquad, CoachReportRefusal.NotInSquad], new[] { AddPlayer(), borrowed }.Select(CoachReport.RequestCoachReport));
         Assert.Equal(
             [null, null, null, CoachReportRefusal.TooManyInProgress], Enumerable.Range(1, 4).Select(CoachReport.RequestCoachReport));
+        Assert.Equal(2, Scout.GetNumberOfActiveCoachAssignments());
         Assert.Equal([180, 60, 60, 30], new[] { 17, 16, 9, 8 }.Select(CostWithDaysLeft));
 
         Career.CurrentDate = Start.AddDays(30);

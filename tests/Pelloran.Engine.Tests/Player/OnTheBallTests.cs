@@ -52,6 +52,26 @@ public class OnTheBallTests
     }
 
     [Theory]
+    [InlineData(8, 0.5f)]
+    [InlineData(19, 1)]
+    [InlineData(30, 25)]
+    public void A_scan_for_one_receiver_finds_who_gets_there_first_as_a_whole_scan_does(float opponentX, float opponentY)
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, 0, 0);
+        var mate = play.Place(play.Home.players[9], 20, 0);
+        play.Place(play.Away.players[5], opponentX, opponentY);
+        var flight = passer.calcKick(play.At(20, 0), play.Match.seSetup.kick.pass, 0, v3d.zero, cPlayer.passGroundFriction, 0.2f, true);
+        cPlayer[] racers = [mate, .. play.Away.players.Values];
+
+        var whole = passer.interceptPointGen(flight, racers, 0.1f, 0, PruneUp.None, false, 0, 0);
+        var forOne = passer.interceptPointGen(flight, racers, 0.1f, 0, PruneUp.None, false, 0, 0, wanted: mate);
+
+        Assert.Equal((whole.player0, whole.player1, whole.index0), (forOne.player0, forOne.player1, forOne.index0));
+        Assert.Equal(whole.player0 == mate ? whole.index1 : whole.index0, forOne.index1);
+    }
+
+    [Theory]
     [InlineData(1, 44, subPlan.SHOOT)]
     [InlineData(-1, 44, subPlan.SHOOT)]
     [InlineData(1, 10, subPlan.DRIBBLE)]

@@ -28,6 +28,7 @@ public static partial class YouthAcademy
     public static void SetAllYouthPlayersViewed()
     {
         Game.instance.g_NewPromotedYouthPlayers = 0;
+        Game.instance.Ports.Navigator.UpdateFacilitiesSideBarBlobs();
         Game.instance.Ports.Navigator.Refresh();
     }
 

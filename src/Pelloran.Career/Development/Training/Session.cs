@@ -106,6 +106,7 @@ public static partial class Training
             lastTrainingDrills = [.. game.g_SelectedDrills.Values],
             lastAttributeChanges = { [slot.Drill] = [] },
         };
+        game.Ports.Navigator.UpdateFacilitiesSideBarBlobs();
         game.Ports.Navigator.Refresh();
     }
 

@@ -115,8 +115,29 @@ sealed partial class MessageWriter
     {
         var variant = family is CupDrawFamily or GoalsFamily ? question.ToString(CultureInfo.InvariantCulture) : "";
         var answers = Enumerable.Range(AnswersToAQuestion * question, count).Select(n => Translation.GetText($"{family}-RO-{n}", values));
-        message.questions = [.. answers.Select((text, i) => new QuestionDetails(i, text, Params.ToString(), message.Type, variant))];
+        var identity = Params.ToString();
+        message.questions = [.. answers.Select((text, i) => new QuestionDetails(i, ShownAnswer(text, i, identity), identity, message.Type, variant))];
         MarkImportant();
+    }
+
+    /// <summary>
+    /// An answer's text may name the choice that it makes, as the inbox's form knows it. "{text}" stands for the text of the answer
+    /// taken as a key, looked up only where it is asked for.
+    /// </summary>
+    string ShownAnswer(string text, int i, string identity)
+    {
+        if (!text.Contains('{'))
+            return text;
+
+        List<KeyValuePair<string, string>> values =
+        [
+            new("name", "message-opt"),
+            new("value", string.Create(CultureInfo.InvariantCulture, $"{i}-{identity}-{message.Type}")),
+            new("checked", i == 0 ? "checked=\"checked\"" : ""),
+        ];
+        if (text.Contains("{text}", StringComparison.OrdinalIgnoreCase))
+            values.Insert(2, new("text", Translation.GetText(text)));
+        return Translation.TemplateReplace(text, values);
     }
 
     void ShowQuestionOn(int player)

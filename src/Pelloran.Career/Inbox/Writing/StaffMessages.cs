@@ -98,8 +98,9 @@ sealed partial class MessageWriter
     {
         const string TitleKey = "msg-scout-search-completed";
         var (scout, searchID) = (Int(0), Params.GetString(1));
-        var search = Game.instance.g_ScoutingSearch.Find(search => search.searchid == searchID)
-            ?? throw new KeyNotFoundException($"There is no scouting assignment {searchID}.");
+        var search = Scout.FindScoutReportById(searchID) is >= 0 and var index
+            ? Game.instance.g_ScoutingSearch[index]
+            : throw new KeyNotFoundException($"There is no scouting assignment {searchID}.");
         var report = ("Scout Report", Translation.GetText("scout-report"));
 
         if (search.type == ScoutAssignmentTypes.Player)

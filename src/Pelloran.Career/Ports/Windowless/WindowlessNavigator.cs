@@ -26,6 +26,8 @@ public sealed class WindowlessNavigator : INavigator
     // With no back key there is no stack, with no bars or panels nothing to put away, and with no screens nothing goes stale.
     public void ClearStack() { }
     public void Refresh() { }
+    public void UpdateFacilitiesSideBarBlobs() { }
+    public void UpdateFacilitiesBlobs() { }
     public void HideBoostBar() { }
     public void HideLoadingPanel() { }
     public void ResetForNewClub() { }

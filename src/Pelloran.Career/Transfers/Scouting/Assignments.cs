@@ -17,14 +17,28 @@ public static partial class Scouting
     static List<ScoutSearch> Searches => Game.instance.g_ScoutingSearch;
 
     /// <summary>What the scout is working on; null while he is idle.</summary>
-    public static ScoutSearch? GetCurrentAssignment(int scoutId) => Searches.Find(search => search.staffid == scoutId && search.IsRunning);
+    public static ScoutSearch? GetCurrentAssignment(int scoutId) => Scout.GetCurrentAssignmentIndex(scoutId) is >= 0 and var index
+        ? Searches[index]
+        : null;
 
     /// <summary>The running assignment on this one player, if there is any.</summary>
-    public static ScoutSearch? GetPlayerAssignment(int playerId) => Game.instance.g_Scouts.Keys
-        .Select(GetCurrentAssignment)
-        .FirstOrDefault(search => search is { type: ScoutAssignmentTypes.Player, id: [var target] } && target == playerId);
+    public static ScoutSearch? GetPlayerAssignment(int playerId) => IsPlayerBeingScouted(playerId) is >= 0 and var index
+        ? Searches[index]
+        : null;
 
-    public static bool IsPlayerBeingScouted(int playerId) => GetPlayerAssignment(playerId) is not null;
+    /// <summary>Where the running assignment on this one player stands among the assignments, the scouts taken in turn; −1 when none.</summary>
+    public static int IsPlayerBeingScouted(int playerId)
+    {
+        foreach (var scoutId in Game.instance.g_Scouts.Keys)
+        {
+            if (Scout.GetCurrentAssignmentIndex(scoutId) is >= 0 and var index
+                && Searches[index] is { type: ScoutAssignmentTypes.Player, id: [var target, ..] }
+                && target == playerId)
+                return index;
+        }
+
+        return -1;
+    }
 
     /// <summary>The newest assignment with the id.</summary>
     public static ScoutSearch? GetScoutSearchById(string searchId) => Searches.FindLast(search => search.searchid == searchId);
@@ -45,19 +59,13 @@ public static partial class Scouting
         if (countries.Count > Scout.GetAvailableNumSearchableCountries() || positions.Count > Scout.GetAvailableNumSearchablePositions())
             return false;
 
-        var search = game.g_lastScoutSearch = new()
-        {
-            staffid = scoutId,
-            type = ScoutAssignmentTypes.Country,
-            id = [.. countries],
-            positions = positions.Aggregate(0, (mask, position) => mask | position),
-            scoutfor = [.. scoutFor],
-            attributes = [.. attributes],
-        };
+        var search = game.g_lastScoutSearch = Start(
+            scoutId, ScoutAssignmentTypes.Country, [.. countries], positions.Aggregate(0, (mask, position) => mask | position),
+            [.. scoutFor], [.. attributes]);
         game.g_lastScoutCountries = [.. countries];
         game.Ports.Prompts.CloseAllModals();
         game.Ports.Analytics.LogAndTrack("scoutingassignment");
-        Start(search, CONST_MESSAGE_TYPE_SCOUT_SEARCH_BEGUN, search.id, search.positions, scoutId);
+        Begun(CONST_MESSAGE_TYPE_SCOUT_SEARCH_BEGUN, search.id, search.positions, scoutId);
         return true;
     }
 
@@ -78,15 +86,8 @@ public static partial class Scouting
             return error;
         }
 
-        var search = new ScoutSearch
-        {
-            staffid = GetAvailableScoutId(),
-            type = ScoutAssignmentTypes.Player,
-            id = [playerId],
-            scoutfor = [],
-            attributes = [],
-        };
-        Start(search, CONST_MESSAGE_TYPE_PLAYER_SCOUT_SEARCH_BEGUN, search.id, search.staffid);
+        var search = Start(GetAvailableScoutId(), ScoutAssignmentTypes.Player, [playerId], 0, null, null);
+        Begun(CONST_MESSAGE_TYPE_PLAYER_SCOUT_SEARCH_BEGUN, search.id, search.staffid);
         Helpers.ShowToast(Translation.GetText("scout-assignment-started"));
         return null;
     }
@@ -110,21 +111,28 @@ public static partial class Scouting
             return false;
 
         Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_CANCELLED, scoutId, search.id);
-        Searches.Remove(search);
+        Scout.DeleteScoutReport(search.searchid);
+        Game.instance.Ports.Navigator.UpdateFacilitiesBlobs();
         Game.instance.Ports.Navigator.Refresh();
         return true;
     }
 
-    static void Start(ScoutSearch search, int messageType, params MessageParams parameters)
+    /// <summary>The new assignment, at the end of the list.</summary>
+    static ScoutSearch Start(int scoutId, ScoutAssignmentTypes type, int[] targets, int positions, bool[]? scoutFor, int[]? attributes)
+    {
+        var number = Game.instance.CurrentDate.GetEpochSecondsLong() + unchecked(Searches.Count + scoutId);
+        var search = new ScoutSearch().FillNewScoutSearch(
+            number.ToString(CultureInfo.InvariantCulture), scoutId, type, targets, positions, scoutFor, attributes);
+        Searches.Add(search);
+        return search;
+    }
+
+    static void Begun(int messageType, params MessageParams parameters)
     {
         var game = Game.instance;
-        var number = game.CurrentDate.GetEpochSecondsLong() + unchecked(Searches.Count + search.staffid);
-        search.searchid = number.ToString(CultureInfo.InvariantCulture);
-        search.datestart = game.CurrentDate;
-        Searches.Add(search);
-
         Messages.Add(messageType, parameters);
         game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_SCOUT, 1);
+        game.Ports.Navigator.UpdateFacilitiesBlobs();
         game.Ports.Navigator.Refresh();
     }
 }

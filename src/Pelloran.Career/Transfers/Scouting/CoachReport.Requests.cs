@@ -42,7 +42,7 @@ public sealed partial class CoachReport
         Game.GetCurrentUserClubID() is var clubID && (clubID == 0 || Player.GetClubID(playerID) != clubID || PlayerData.GetOnLoan(playerID))
             ? CoachReportRefusal.NotInSquad
         : Reports.ContainsKey(playerID) ? CoachReportRefusal.AlreadyRequested
-        : Reports.Keys.Count(IsReportInProgress) >= MostInProgress ? CoachReportRefusal.TooManyInProgress
+        : Scout.GetNumberOfActiveCoachAssignments() > MostInProgress - 2 ? CoachReportRefusal.TooManyInProgress
         : null;
 
     /// <summary>Asks the coaches for a report on one of the club's players. It costs nothing.</summary>

@@ -10,32 +10,55 @@ public sealed partial class CoachReport
     const int PlacesPerRanking = 5;
     const int LowestRanking = 6;
 
-    /// <summary>The coaches judge as a scout with the id 0 would.</summary>
     public static CoachReport GenerateReport(int playerID)
     {
         var now = Game.instance.CurrentDate;
-        var coach = new Scout();
-        Log.Info("Scout::ProcessCoachAssignment() running coach assignment");
-        coach.Prepare(paid: false);
-        Log.Info("Scout::ProcessCoachReportAssignment() running coach assignment");
-        var (ability, promise) = Scouting.DecodeRatingAndPotentialDescriptions(coach.AnalysePlayer(playerID).prediction);
-
-        // The wording is no part of the rules, so it takes nothing from the career's generator.
-        var wording = new Random(unchecked((int)Game.instance.Ports.Clock.GetUtcNow().Ticks));
         return new()
         {
             datestart = now,
             dateend = now.AddDays(duration),
             CoachingFacilityRating = GetCoachingFacilityRating(),
-            currentAbility = Sentence(playerID, "current", ability, wording),
+            currentAbility = GetCurrentAbilityString(playerID),
             currentRating = Player.GetDisplayRating(playerID),
-            potentialAbility = Sentence(playerID, "potential", promise, wording),
-            potentialRatingRange = [Player.GetPotential(playerID), Player.GetPotential(playerID)],
-            keyPosition = Helpers.GetPlayerPositionString(Player.GetPosition(playerID, preferred: true)),
-            secondPosition = Helpers.GetPlayerPositionString(Player.GetPosition(playerID, preferred: false)),
+            potentialAbility = GetPotentialAbilityString(playerID),
+            potentialRatingRange = GetPotentialRatings(playerID),
+            keyPosition = GetKeyPosition(playerID),
+            secondPosition = GetSecondaryPosition(playerID),
             similarPlayerIDs = GetSimilarPlayerIDs(playerID),
         };
     }
+
+    public static string GetCurrentAbilityString(int playerID) => SetPlayerScoutResultString(currentRating: true, playerID);
+
+    public static string GetPotentialAbilityString(int playerID) => SetPlayerScoutResultString(currentRating: false, playerID);
+
+    /// <summary>
+    /// The coaches' verdict on his ability or on his potential, in words. They judge as a scout with the id 0 would, whose errors about
+    /// a player are always the same, so both verdicts of a report come from one judgement.
+    /// </summary>
+    public static string SetPlayerScoutResultString(bool currentRating, int playerID)
+    {
+        var (ability, promise) = Scouting.DecodeRatingAndPotentialDescriptions(new Scout().ProcessCoachAssignment(playerID).prediction);
+        var descriptor = currentRating ? ability : promise;
+        var text = currentRating ? GetPlayerRatingEstimateDescription(ability) : GetPlayerPotentialEstimateDescription(promise);
+        List<KeyValuePair<string, string>> values = [new("Player Name", Player.GetSurname(playerID))];
+        if (descriptor == CONST_SCOUT_REPORT_WORLD_CLASS)
+            values.Add(new("level", GetWorldClassOrLeagueClassLevelString(playerID)));
+        return Translation.TemplateReplace(text, values);
+    }
+
+    public static string GetPlayerRatingEstimateDescription(int descriptor) => Description("current", descriptor);
+
+    public static string GetPlayerPotentialEstimateDescription(int descriptor) => Description("potential", descriptor);
+
+    public static string GetWorldClassOrLeagueClassLevelString(int playerID) =>
+        Translation.GetText(Player.GetRating(playerID) < WorldClassRating ? "league" : "world");
+
+    public static int[] GetPotentialRatings(int playerID) => [Player.GetPotential(playerID), Player.GetPotential(playerID)];
+
+    public static string GetKeyPosition(int playerID) => Helpers.GetPlayerPositionString(Player.GetPosition(playerID, preferred: true));
+
+    public static string GetSecondaryPosition(int playerID) => Helpers.GetPlayerPositionString(Player.GetPosition(playerID, preferred: false));
 
     /// <summary>A star for every six upgrades of the training ground.</summary>
     public static float GetCoachingFacilityRating() =>
@@ -57,20 +80,23 @@ public sealed partial class CoachReport
     /// <inheritdoc cref="GetCurrentAbilityRanking"/>
     public static int GetPotentialAbilityRanking(int playerID) => Ranking(playerID, Player.GetPotential);
 
-    static int Ranking(int playerID, Func<int, int> measure)
-    {
-        var place = Club.GetPlayers(Player.GetClubID(playerID)).OrderByDescending(measure).TakeWhile(other => other != playerID).Count();
-        return Math.Min(place / PlacesPerRanking + 1, LowestRanking);
-    }
+    static int Ranking(int playerID, Func<int, int> measure) => ConvertPercentileToRanking(
+        Club.GetPlayers(Player.GetClubID(playerID)).OrderByDescending(measure).TakeWhile(other => other != playerID).Count());
 
-    /// <summary>Every sentence but the world-class one comes in two wordings.</summary>
-    static string Sentence(int playerID, string subject, int descriptor, Random wording)
+    /// <summary>The band of a place in the squad, counted from 0 for the best: 1 for the first five, and so on down to 6.</summary>
+    public static int ConvertPercentileToRanking(int place) => Math.Min(place / PlacesPerRanking + 1, LowestRanking);
+
+    /// <summary>
+    /// Every text but the world-class one comes in two wordings. The wording is no part of the rules, so it takes nothing from the
+    /// career's generator.
+    /// </summary>
+    static string Description(string subject, int descriptor)
     {
         var key = $"coach-report-{subject}-{Scouting.NameOfDescriptor(descriptor) ?? "not-good-enough"}";
-        var level = Player.GetRating(playerID) < WorldClassRating ? Translation.GetText("league") : Translation.GetText("world");
-        return Translation.GetText(
-            descriptor == CONST_SCOUT_REPORT_WORLD_CLASS ? key : $"{key}-{wording.Next(2)}",
-            ("Player Name", Player.GetSurname(playerID)),
-            ("level", level));
+        if (descriptor == CONST_SCOUT_REPORT_WORLD_CLASS)
+            return Translation.GetText(key);
+
+        var wording = new Random(unchecked((int)Game.instance.Ports.Clock.GetUtcNow().Ticks));
+        return Translation.GetText($"{key}-{wording.Next(2)}");
     }
 }

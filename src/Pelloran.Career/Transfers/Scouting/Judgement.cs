@@ -20,6 +20,21 @@ public sealed partial class Scout
         CalculateClubRatingBoundaries();
     }
 
+    /// <summary>How the coaches judge one of the club's players for his report: as this scout would, with no upgrade paid for.</summary>
+    public ScoutSearchPlayer ProcessCoachAssignment(int playerId)
+    {
+        Log.Info("Scout::ProcessCoachAssignment() running coach assignment");
+        CalculateCoachSkills(paid: false);
+        CalculateClubRatingBoundaries();
+        return ProcessCoachReportAssignment(playerId);
+    }
+
+    public ScoutSearchPlayer ProcessCoachReportAssignment(int playerId)
+    {
+        Log.Info("Scout::ProcessCoachReportAssignment() running coach assignment");
+        return AnalysePlayer(playerId);
+    }
+
     public void CalculateClubRatingBoundaries()
     {
         var clubID = Game.GetCurrentUserClubID();
@@ -131,7 +146,7 @@ public sealed partial class Scout
     public static bool PlayerHasRequiredAttributes(int playerId, int[] required, PlayerAttributes attributes)
     {
         var hidden = Attributes.GetAttributesAffectedByFogOfWar(
-            playerId, Player.GetRating(playerId), attributes.isKeeper, GetJudgingPlayerAbilityScore(), attributes.attrsDisplay);
+            playerId, Player.GetRating(playerId), attributes.isKeeper, GetJudgingPlayerAttributesScore(), attributes.attrsDisplay);
         var count = attributes.isKeeper ? Attributes.allAttributesKeeper.Length : Attributes.allAttributesOutfield.Length;
         var bar = MathF.Ceiling((float)attributes.attrs.Sum() / count);
         return Array.TrueForAll(required, attribute => attributes.attrs[attribute] >= bar && !hidden.Contains(attribute));

@@ -90,10 +90,22 @@ public static partial class Scouting
     public static int GetNumScoutingBlobs() =>
         Facilities.GetNumUnseenUpgrades(CONST_FACILITIES_SCOUTING_NETWORK) + GetNumUnviewedScoutReports() + (Searches.Count == 0 ? 1 : 0);
 
+    /// <summary>Marks the report at the index as opened, when there is one there.</summary>
+    /// <param name="index">Its place among the assignments.</param>
+    /// <param name="updateBlobs">Bring the facilities badges of the screen on show up to date.</param>
+    public static void SetScoutReportViewed(int index, bool updateBlobs)
+    {
+        if (index >= 0 && index < Searches.Count)
+            Searches[index].viewed = true;
+        if (updateBlobs)
+            Game.instance.Ports.Navigator.UpdateFacilitiesBlobs();
+    }
+
     public static void SetAllScoutReportsViewed()
     {
         foreach (var report in Searches.Where(search => !search.IsRunning))
             report.viewed = true;
+        Game.instance.Ports.Navigator.UpdateFacilitiesSideBarBlobs();
         Game.instance.Ports.Navigator.Refresh();
     }
 
@@ -104,7 +116,7 @@ public static partial class Scouting
             return;
 
         var ports = Game.instance.Ports;
-        report.viewed = true;
+        SetScoutReportViewed(Searches.IndexOf(report), updateBlobs: true);
         ports.Navigator.Refresh();
         ports.Prompts.Show(
             report.type == ScoutAssignmentTypes.Player ? new Prompt.PlayerProfile(report.id[0]) : new Prompt.ScoutReport(report));
@@ -129,18 +141,8 @@ public static partial class Scouting
         return scout;
     }
 
-    static void Complete(ScoutSearch search, bool paid)
-    {
-        var game = Game.instance;
-        var scout = PreparedScout(search, paid);
-        search.results = search.type == ScoutAssignmentTypes.Player
-            ? [scout.AnalysePlayer(search.id[0])]
-            : new CountrySearch(scout, search).Run();
-        search.dateend = game.CurrentDate;
-        foreach (var player in search.results)
-            game.g_PlayersScouted[player.playerid] = new() { date = search.dateend, attributeEffect = 1 };
-        Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED, search.staffid, search.searchid);
-    }
+    /// <summary>A search is the one running assignment of its scout, who completes it.</summary>
+    static void Complete(ScoutSearch search, bool paid) => Game.instance.g_Scouts[search.staffid].ProcessAssignment(paid);
 
     /// <summary>What an old report revealed of its players goes with it, unless a later one has revealed it again.</summary>
     static void ProcessExpiredScoutReports()
@@ -156,5 +158,64 @@ public static partial class Scouting
 
             Searches.Remove(report);
         }
+    }
+}
+
+// How a scout completes his assignment.
+public sealed partial class Scout
+{
+    /// <summary>Completes the running assignment, if he has one. Nothing completes the search of a club.</summary>
+    /// <param name="paid">It was finished for credits, and is done as if the network had every upgrade.</param>
+    public void ProcessAssignment(bool paid)
+    {
+        if (GetCurrentAssignmentIndex(id) is not (>= 0 and var index))
+            return;
+
+        Prepare(paid);
+        switch (Game.instance.g_ScoutingSearch[index].type)
+        {
+            case ScoutAssignmentTypes.Player:
+                ProcessPlayerAssignment(index, paid);
+                break;
+            case ScoutAssignmentTypes.Country:
+                ProcessCountryAssignment(index);
+                break;
+        }
+    }
+
+    public void ProcessPlayerAssignment(int index, bool paid)
+    {
+        var search = Game.instance.g_ScoutingSearch[index];
+        if (search.id is [])
+            return;
+
+        search.results = [AnalysePlayer(search.id[0])];
+        Completed(index, paid);
+    }
+
+    public void ProcessCountryAssignment(int index)
+    {
+        var search = Game.instance.g_ScoutingSearch[index];
+        search.results = new CountrySearch(this, search).Run();
+        Completed(index, paid: false);
+    }
+
+    /// <summary>Everything about the players of the report is known from today, whether it was paid for or not.</summary>
+    public static void RevealScoutReportPlayerAttributes(int index, bool paid)
+    {
+        var game = Game.instance;
+        if (index >= game.g_ScoutingSearch.Count)
+            return;
+
+        foreach (var player in game.g_ScoutingSearch[index].results)
+            game.g_PlayersScouted[player.playerid] = new() { date = game.CurrentDate, attributeEffect = 1 };
+    }
+
+    void Completed(int index, bool paid)
+    {
+        var search = Game.instance.g_ScoutingSearch[index];
+        search.dateend = Game.instance.CurrentDate;
+        RevealScoutReportPlayerAttributes(index, paid);
+        Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED, id, search.searchid);
     }
 }

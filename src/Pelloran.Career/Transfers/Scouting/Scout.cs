@@ -27,6 +27,23 @@ public sealed partial class Scout
         return Generator.WithInitial(name);
     }
 
+    /// <summary>Where the scout's running assignment stands among the assignments; −1 while he is idle.</summary>
+    public static int GetCurrentAssignmentIndex(int scoutId) =>
+        Game.instance.g_ScoutingSearch.FindIndex(search => search.staffid == scoutId && search.IsRunning);
+
+    /// <summary>Where the first assignment with the id stands; −1 when there is none.</summary>
+    public static int FindScoutReportById(string searchId) => Game.instance.g_ScoutingSearch.FindIndex(search => search.searchid == searchId);
+
+    /// <summary>Removes the assignment with the id, if there is one.</summary>
+    public static void DeleteScoutReport(string searchId)
+    {
+        if (FindScoutReportById(searchId) is >= 0 and var index)
+            Game.instance.g_ScoutingSearch.RemoveAt(index);
+    }
+
+    /// <summary>The reports that the coaches are writing, less one: −1 when they write none.</summary>
+    public static int GetNumberOfActiveCoachAssignments() => Game.instance.g_coachReports.Keys.Count(CoachReport.IsReportInProgress) - 1;
+
     /// <summary>Clears away the coach reports that have been ready for more than six months.</summary>
     public static void DeleteCoachReports() => CoachReport.DeleteOldReports();
 }

@@ -35,7 +35,25 @@ public sealed partial class ScoutSearch
     public bool IsRunning => dateend == DateTime.MaxValue;
 
     /// <summary>By today's network: an upgrade also shortens the assignments under way.</summary>
-    public int DurationDays => Scout.GetAssignmentDuration(type, id.Length);
+    public int DurationDays => (int)Scout.GetTotalAssignmentDuration(staffid, id, type);
+
+    /// <summary>Sets up a new assignment, started now.</summary>
+    /// <param name="scoutFor">None for a player assignment.</param>
+    /// <param name="attributes">None for a player assignment.</param>
+    public ScoutSearch FillNewScoutSearch(
+        string searchId, int staffId, ScoutAssignmentTypes assignmentType, int[] targets, int positionMask, bool[]? scoutFor,
+        int[]? attributes)
+    {
+        searchid = searchId;
+        staffid = staffId;
+        type = assignmentType;
+        id = targets;
+        positions = positionMask;
+        scoutfor = scoutFor ?? [];
+        this.attributes = attributes ?? [];
+        datestart = Game.instance.CurrentDate;
+        return this;
+    }
 
     /// <summary>The day on whose morning the report comes in.</summary>
     public DateTime DueDate => datestart.Date.AddDays(DurationDays);

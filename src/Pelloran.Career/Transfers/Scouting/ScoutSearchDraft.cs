@@ -45,7 +45,7 @@ public sealed class ScoutSearchDraft(int scoutId)
     public IReadOnlyList<int> SelectableAttributes =>
         positions is [] ? [] : IsForGoalkeepers ? Attributes.allAttributesKeeper : Attributes.allAttributesOutfield;
 
-    public int DurationDays => Scout.GetAssignmentDuration(ScoutAssignmentTypes.Country, countries.Count);
+    public int DurationDays => (int)Scout.GetTotalAssignmentDuration(scoutId, countries, ScoutAssignmentTypes.Country);
 
     static List<int> OutfieldPositions => [.. GetAllPlayerPositions().Where(position => position != PLAYER_POS_GK)];
 

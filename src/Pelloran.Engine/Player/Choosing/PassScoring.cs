@@ -192,7 +192,8 @@ public sealed partial class cPlayer
         racers[0] = mate;
         var opponents = Opponents.quickTeamPos;
         opponents.CopyTo(racers[1..]);
-        var scan = interceptPointGen(flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime);
+        var scan = interceptPointGen(
+            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate);
         if (scan.player0 != mate || scan.player1 is not null)
             return false;
 

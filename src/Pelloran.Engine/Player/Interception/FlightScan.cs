@@ -15,9 +15,13 @@ public sealed partial class cPlayer
     /// stays his, and whether an opponent arrives with him. His own height stands for everybody's.
     /// </summary>
     /// <param name="controlling">The ball has just been touched, and cannot be played again between knee and head height.</param>
+    /// <param name="wanted">
+    /// The one player whose getting there is in question, if any. The first to arrive stays first however the flight goes on, so once
+    /// somebody else has got there the scan ends at that sample, with him and any opponent level with him, but not how long he keeps it.
+    /// </param>
     public cInterceptPointGenResult interceptPointGen(
         p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
-        float interval, float extraTime)
+        float interval, float extraTime, cPlayer? wanted = null)
     {
         Span<Reach> reaches = stackalloc Reach[players.Length];
         for (var i = 0; i < players.Length; i++)
@@ -49,7 +53,7 @@ public sealed partial class cPlayer
 
             if (firstStep == 0)
                 firstStep = step;
-            if (!stillHis || step > 400 || step > firstStep + 40)
+            if (!stillHis || step > 400 || step > firstStep + 40 || (wanted is not null && race.Leader != wanted))
                 return new(race.Leader, race.Rival, firstStep, step, points);
         }
 

@@ -91,7 +91,8 @@ public sealed partial class cTeam
 
         var chasers = getOtherTeam().GetPlayersInCircle(idea.meeting + OwnFrame(new v3d(7, 0, 0)), 30, interval);
         var race = kicker.interceptPointGen(
-            flight, [.. chasers, idea.receiver], spaceBallTimestep, 0, PruneUp.None, false, interval, turn.turn.time);
+            flight, [.. chasers, idea.receiver], spaceBallTimestep, 0, PruneUp.None, false, interval, turn.turn.time,
+            wanted: idea.receiver);
         if (race.player0 != idea.receiver || race.player1 is not null)
             return;
 
