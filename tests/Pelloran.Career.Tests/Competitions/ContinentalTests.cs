@@ -88,6 +88,30 @@ public class ContinentalTests : CupWorld
     }
 
     [Fact]
+    public void The_super_cup_is_played_on_the_first_friday_evening_of_the_users_league()
+    {
+        var country = Choose("ENG");
+        Manage(Association.GetTopDivisionClubs(country)[0]);
+
+        StartEditions();
+
+        var kickOff = SuperCupKickOff();
+        Assert.Equal((DayOfWeek.Friday, 20), (kickOff.DayOfWeek, kickOff.Hour));
+        Assert.InRange((kickOff.Date - Schedule.GetFirstLeagueMatchDateForCountry(country).Date).Days, 0, 6);
+    }
+
+    [Fact]
+    public void A_user_whose_association_plays_no_league_this_season_sees_the_super_cup_at_the_earliest_date()
+    {
+        Choose("ENG");
+        Manage(Career.g_ClubData.Keys.First(club => Club.GetAssociationID(club) == CountryData.GetCountryIDFromCode("FRA")));
+
+        StartEditions();
+
+        Assert.Equal(DateTime.MinValue, SuperCupKickOff());
+    }
+
+    [Fact]
     public void A_club_that_holds_both_american_cups_frees_a_place_for_another_countrys_champion()
     {
         var holder = StartSecondSeason(Choose("BRA")).Leagues[0].AllLeaguePositions[0];
@@ -210,10 +234,12 @@ public class ContinentalTests : CupWorld
         Assert.Equal(secondLeg.clubId[1 - winnerOfSecondLeg], Europa.clubs[^1]);
     }
 
+    // A round's prize goes by the clubs still in once the user's opponent is out: settled first in the last sixteen it is the
+    // sixteen's, settled last it is the quarter-final's, and the last semi-final to be settled leaves two and pays nothing.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_winner_is_paid_every_stage_whether_his_ties_are_settled_first_or_last(bool first)
+    [InlineData(true, 462_000 + 577_500 + 731_500 + 1_039_500 + 4_620_000)]
+    [InlineData(false, 462_000 + 731_500 + 1_039_500 + 4_620_000)]
+    public void A_winners_round_prizes_go_by_the_clubs_left_once_his_tie_is_settled(bool first, int paid)
     {
         Choose("BRA");
         StartEditions();
@@ -221,7 +247,7 @@ public class ContinentalTests : CupWorld
 
         PlayUntil(() => false, usersFirst: first);
 
-        Assert.Equal(462_000 + 577_500 + 731_500 + 1_039_500 + 4_620_000, Career.managedClub.Balance);
+        Assert.Equal(paid, Career.managedClub.Balance);
         Assert.Equal(1, Career.g_trophies["Cont - 2"].playerWonCount);
         Assert.Single(Inbox, message => message.Type == CONST_MESSAGE_TYPE_CONTINENTAL_CUP_FINAL_WON);
     }
@@ -393,6 +419,8 @@ public class ContinentalTests : CupWorld
 
     List<Fixture> Unplayed() =>
         Scheduled.FindAll(match => match is { competitiontype: CONST_COMPETITION_TYPE_CONTINENTAL, isPlayed: false });
+
+    static DateTime SuperCupKickOff() => ContinentalComp.Of(CONTICOMP_UEFA_SUPER_CUP).cup.Turn.Single().Date;
 
     void StartEditions()
     {

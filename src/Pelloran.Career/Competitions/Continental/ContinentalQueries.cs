@@ -40,7 +40,10 @@ public sealed partial class ContinentalComp
     public static void RefreshScheduleAfterGameLoad()
     {
         foreach (var comp in All)
-            Cup.ScheduleUnplayed([.. comp.groups.SelectMany(group => group.turn), .. comp.cup.Turn, .. comp.qualifiers.Turn]);
+        {
+            List<Turn> turns = [.. comp.groups.SelectMany(group => group.turn), .. comp.cup.Turn, .. comp.qualifiers.Turn];
+            Cup.ScheduleUnplayed(turns.SelectMany(turn => turn.Fixture));
+        }
     }
 
     /// <summary>Moves on from a group draw to its competition's screen. On any other screen it does nothing.</summary>

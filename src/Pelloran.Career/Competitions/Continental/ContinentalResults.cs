@@ -192,7 +192,7 @@ public sealed partial class ContinentalComp
                 return;
 
             Mark(tie.OutMarker);
-            if (tie.Decided.UserWon && tie.OnMerit && RoundPrize(2 * tie.Turn.NumFixtures) is { } prize)
+            if (tie.Decided.UserWon && tie.OnMerit && RoundPrize(Comp.cup.InCup.Count) is { } prize)
             {
                 Mark(RoundPrizeMarker);
                 Pay(prize);
@@ -334,15 +334,17 @@ public sealed partial class ContinentalComp
                 Of(CONTICOMP_UEFA_EUROPA_LEAGUE).clubs.Add(clubID);
         }
 
-        /// <summary>The prize for winning a tie in a round that started with this many clubs.</summary>
-        string? RoundPrize(int clubsInRound) => (clubsInRound, Comp.competitionid) switch
+        /// <summary>
+        /// The prize for winning a tie, by the clubs still in once its loser is out. Those of the round's undecided ties count too,
+        /// so a winner whose tie is settled last in its round is paid for the next stage.
+        /// </summary>
+        string? RoundPrize(int clubsLeft) => (clubsLeft, Comp.competitionid) switch
         {
-            ( <= 4, _) => "SEMI_FINAL",
-            ( <= 8, _) => "QUARTER_FINAL",
-            (_, CONTICOMP_COPA_SUBAMERICA) => null,
-            ( <= 16, _) => "ROUND_16",
-            (_, CONTICOMP_UEFA_CHAMPIONS_LEAGUE or CONTICOMP_COPA_LIBERTADORES) => null,
-            ( <= 32, _) => "ROUND_32",
+            (3 or 4, _) => "SEMI_FINAL",
+            ( >= 5 and <= 8, _) => "QUARTER_FINAL",
+            ( >= 9 and <= 16, not CONTICOMP_COPA_SUBAMERICA) => "ROUND_16",
+            ( >= 17 and <= 32, not (CONTICOMP_UEFA_CHAMPIONS_LEAGUE or CONTICOMP_COPA_LIBERTADORES or CONTICOMP_COPA_SUBAMERICA))
+                => "ROUND_32",
             _ => null,
         };
 

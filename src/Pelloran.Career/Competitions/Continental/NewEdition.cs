@@ -46,11 +46,18 @@ public sealed partial class ContinentalComp
         ClubPlayer.RefreshRatings();
     }
 
-    /// <summary>The first Friday evening once the user's league has started.</summary>
+    /// <summary>
+    /// The first Friday evening once the user's league has started; the earliest date there is when his association plays no
+    /// league this season.
+    /// </summary>
     static DateTime SuperCupDate()
     {
-        var firstMatch = Game.instance.g_season.Schedule.GetFirstLeagueMatchDateForCountry(Association.OfUser);
-        return Evening(Helpers.OnOrAfter(firstMatch, DayOfWeek.Friday));
+        var association = Association.OfUser;
+        if (Association.GetAllLeagues(association).Count == 0)
+            return DateTime.MinValue;
+
+        var firstMatch = Game.instance.g_season.Schedule.GetFirstLeagueMatchDateForCountry(association);
+        return Helpers.OnOrAfter(Evening(firstMatch), DayOfWeek.Friday);
     }
 
     void CreateChampionsLeagueQualifiers(string seasonID, bool isFirstSeason)

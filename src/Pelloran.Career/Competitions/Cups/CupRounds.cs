@@ -15,7 +15,8 @@ public sealed partial class Cup
     public static bool Exists(int assocID, int orderIndex) => Find(assocID, orderIndex) is not null;
 
     /// <summary>Puts the drawn, unplayed cup fixtures back into a loaded schedule, so that cup and schedule share them again.</summary>
-    public static void RefreshScheduleAfterGameLoad() => ScheduleUnplayed(SeasonCups.SelectMany(cup => cup.Turn));
+    public static void RefreshScheduleAfterGameLoad() =>
+        ScheduleUnplayed(SeasonCups.SelectMany(cup => cup.Turn).SelectMany(turn => turn.Fixture).Where(fixture => fixture.homeClubId != 0));
 
     public static bool IsRoundMultiLegged(Cup cup, int round) => cup.LegsIn(round) > 1;
 
@@ -59,9 +60,9 @@ public sealed partial class Cup
     /// <summary>The mean rating of the clubs still in.</summary>
     public int GetRoundRating() => InCup.Count == 0 ? 0 : (int)InCup.Average(Club.GetAverageRatingPrecise);
 
-    internal static void ScheduleUnplayed(IEnumerable<Turn> turns)
+    internal static void ScheduleUnplayed(IEnumerable<Fixture> fixtures)
     {
-        foreach (var fixture in turns.SelectMany(turn => turn.Fixture).Where(fixture => !fixture.isPlayed && fixture.homeClubId != 0))
+        foreach (var fixture in fixtures.Where(fixture => !fixture.isPlayed))
             Game.instance.g_season.Schedule.AddFixture(fixture, fixture.Time);
     }
 
