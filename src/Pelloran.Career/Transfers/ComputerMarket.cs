@@ -108,7 +108,7 @@ public sealed partial class Transfers
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
         {
             var sellers = leagueClubs
-                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID))
+                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID, instance.sixWeeksAgo))
                 .Select(club => club.ID)
                 .ToList();
             var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
@@ -117,7 +117,7 @@ public sealed partial class Transfers
                 sellers.Insert(0, ManagedClubID);
 
             var buyers = leagueClubs
-                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID))
+                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID, instance.oneWeekAgo))
                 .Select(club => club.ID)
                 .ToList();
             buyers.Shuffle();
@@ -178,7 +178,7 @@ public sealed partial class Transfers
             !instance.g_bigTransferClubs.Contains(suitor)
             && Club.GetReputation(suitor) >= TopReputation
             && GetPlayerRatingForClub(player, suitor) >= CONST_TRANSFER_BIG_TRANSFER_MIN_PLAYER_SCORE_FOR_CLUB
-            && clubWillBuyPlayers(suitor)
+            && clubWillBuyPlayers(suitor, instance.oneWeekAgo)
             && !Club.AreBitterRivals(suitor, club)
             && (club == 0 || IsBiggerClub(suitor, club));
 
@@ -215,7 +215,7 @@ public sealed partial class Transfers
             else if (Player.GetRatingQuick(player) < CONST_TRANSFER_UNMANAGED_BID_RATING_THRESHOLD && !Player.IsOnShortList(player))
             {
                 var fee = PlayerData.GetRespawned(player) ? CONST_TRANSFER_RESPAWN_AMOUNT : (int)amount;
-                if (MoveOnTerms(player, seller, buyer, fee) is not null && seller != 0 && !clubWillSellPlayers(seller))
+                if (MoveOnTerms(player, seller, buyer, fee) is not null && seller != 0 && !clubWillSellPlayers(seller, instance.sixWeeksAgo))
                     sellers.Remove(seller);
             }
             else if (getUnprocessedBidCountForPlayer(player) < CONST_TRANSFERS_MAX_UNPROCESSED_BIDS_PER_PLAYER)
