@@ -169,8 +169,8 @@ public sealed partial class Transfers
             freeAgents.Shuffle();
 
             var saleLists = Game.instance.g_clubdata_transferlist;
-            saleLists[CONST_TRANSFER_CLUB_LIST_ID_RESPAWN] = respawns;
-            saleLists[CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT] = freeAgents.GetRange(0, Math.Min(MaxFreeAgentsOnOffer, freeAgents.Count));
+            saleLists[CONST_TRANSFER_CLUB_LIST_ID_RESPAWN] = new() { List = respawns };
+            saleLists[CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT] = new() { List = freeAgents.GetRange(0, Math.Min(MaxFreeAgentsOnOffer, freeAgents.Count)) };
             if (respawns.Count > 0)
                 sellers.Insert(0, CONST_TRANSFER_CLUB_LIST_ID_RESPAWN);
             if (freeAgents.Count > 0)

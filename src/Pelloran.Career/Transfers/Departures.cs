@@ -42,7 +42,7 @@ public sealed partial class Transfers
 
         removePlayerFromClubTransferList(clubID, playerID);
         RemoveFromLoanList(playerID);
-        Game.instance.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(clubID)?.Remove(playerID);
+        Game.instance.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(clubID)?.List.Remove(playerID);
     }
 
     /// <summary>Tells a new manager which of his players are about to retire.</summary>

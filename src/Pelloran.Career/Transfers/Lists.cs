@@ -93,7 +93,7 @@ public sealed partial class Transfers
     }
 
     public static void removeClubFromPlayerInterestedList(int playerId, int clubId) =>
-        Game.instance.g_playerdata_clubsinterested.GetValueOrDefault(playerId)?.Remove(clubId);
+        Game.instance.g_playerdata_clubsinterested.GetValueOrDefault(playerId)?.List.Remove(clubId);
 
     public static void removePlayerFromClubTransferList(int clubId, int playerId)
     {
