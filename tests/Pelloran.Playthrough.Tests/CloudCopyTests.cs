@@ -247,7 +247,7 @@ public class CloudCopyTests
         Assert.True(services.Saves.HoldsCareer(2));
     }
 
-    static void WaitFor(AppDriver app, Func<bool> isReached, Func<string>? state = null)
+    internal static void WaitFor(AppDriver app, Func<bool> isReached, Func<string>? state = null)
     {
         for (var waited = Stopwatch.StartNew(); !isReached(); Thread.Sleep(1))
         {

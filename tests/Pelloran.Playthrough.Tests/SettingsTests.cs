@@ -153,6 +153,14 @@ public class SettingsTests
         Assert.Equal(Translation.GetText("save-to-slot"), app.Read("Slot1"));
         app.Snap("slots-load-after-delete");
         Assert.Equal($"{Translation.GetText("local-slots")} (1)", app.Dialog<SaveLoadDialog>().LocalLabel);
+
+        // The cloud list that arrives meanwhile redraws its own tab only: the emptied row is still there.
+        var dialog = app.Dialog<SaveLoadDialog>();
+        app.Click("CloudTab");
+        CloudCopyTests.WaitFor(app, () => dialog.CloudSlots.Count > 0);
+        Assert.True(dialog.IsOnCloud);
+        app.Click("LocalTab");
+        Assert.Equal(Translation.GetText("save-to-slot"), app.Read("Slot1"));
         app.Click("ChooseSlot0");
         Assert.Equal(first, app.Read("TeamName"));
     }

@@ -111,6 +111,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         ];
         Heading = Translation.GetText("save-slots");
         LocalLabel = $"{Translation.GetText("local-slots")} ({saved.Count})";
+        currentTab = Tabs.Local;
         Redraw();
         return this;
     }
@@ -145,6 +146,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
         DrawCloudSaveSlots(copies);
     }
 
+    /// <summary>Only the Cloud tab is drawn afresh: the Local rows stay as they are, an emptied one among them.</summary>
     internal void DrawCloudSaveSlots(IReadOnlyDictionary<int, SaveMetadata> copies)
     {
         CloudSaveCount = copies.Count;
@@ -154,7 +156,7 @@ public sealed class SaveLoadDialog(bool isLoad, Action<int> useSlot, bool forRep
             : Services.IsBackendEmbedded ? Translation.GetText("cloud-kept-on-this-computer")
             : !CanDownload && copies.Count > 0 ? Translation.GetText("cloud-download-from-start")
             : "";
-        DrawSaveSlots();
+        Redraw();
     }
 
     /// <summary>The slot takes the new career, the running one, a cloud copy or the repaired save, over whatever it holds.</summary>
