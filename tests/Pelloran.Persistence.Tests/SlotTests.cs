@@ -41,6 +41,21 @@ public class SlotTests : SavedCareer
     }
 
     [Fact]
+    public void A_save_carries_the_id_in_the_current_slots_summary_and_makes_a_new_one_when_that_cannot_be_read()
+    {
+        SaveInto();
+        var id = Save.GetSaveUniqueID(0);
+        Clock.Now += TimeSpan.FromHours(1);
+        SaveInto(slot: 1);
+        Assert.Equal(id, Save.GetSaveUniqueID(1));
+
+        File.WriteAllText(Save.Files.SlotFile(0), "not a save");
+        SaveInto(slot: 1);
+        Assert.NotEqual(id, Save.GetSaveUniqueID(1));
+        Assert.EndsWith("_1_1", Save.GetSaveUniqueID(1));
+    }
+
+    [Fact]
     public void A_deleted_slot_whose_history_cannot_be_deleted_is_still_deleted_and_no_failure_waits()
     {
         SaveInto(slot: 1);

@@ -13,7 +13,7 @@ public sealed partial class Save : ISaveSlots, IDisposable
 
     readonly StoredSettings settings;
 
-    /// <summary>Null until a new career's first save.</summary>
+    /// <summary>Null until a new career's first save; once set, each save reads the id afresh from the current slot's summary.</summary>
     string? uniqueID;
 
     /// <summary>The career was loaded without the history that lies in its slot, which its next save there is to set aside.</summary>

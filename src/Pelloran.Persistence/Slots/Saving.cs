@@ -116,7 +116,9 @@ public sealed partial class Save
 
         using var handOver = new HistoryHandOver(career, History);
         History.Persist(Files.Staging(slot), handOver.Begin);
-        var careerID = (firstSave ? null : uniqueID) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
+        // The id goes with the career from save to save and slot to slot, as the current slot's summary holds it. A career that has
+        // never been written (its first save failed) takes none from the slot, whose summary is still another career's.
+        var careerID = (firstSave || uniqueID is null ? null : LoadMetaData(CurrentSlot)?.DataFileName) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
         var (historyChecksum, historyOnDisk) = Files.SealStaging(slot);
         try
         {
