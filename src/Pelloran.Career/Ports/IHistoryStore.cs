@@ -22,7 +22,8 @@ public interface IHistoryStore
     /// <summary>Forgets every fixture, as a new season does. Row ids start again at 1.</summary>
     void RemoveAllFixtures();
 
-    void AddTransfer(Transfer transfer);
+    /// <summary>Keeps a move for the history; a store that is open always takes it, so the answer is true.</summary>
+    bool AddTransfer(Transfer transfer);
 
     IReadOnlyList<Transfer> GetTransfers();
 

@@ -46,10 +46,11 @@ public sealed class SQLiteService : IHistoryStore, IDisposable
     }
 
     /// <summary>Keeps a move for the history. During a save it is written at once; otherwise the next save writes it.</summary>
-    public void AddTransfer(Transfer transfer)
+    public bool AddTransfer(Transfer transfer)
     {
         Pending = Pending with { Transfers = Pending.Transfers.Add(transfer.Copy()) };
         staging?.transferTbl.AddItem(transfer);
+        return true;
     }
 
     /// <remarks>The rules ask often, so the table is read once and then kept.</remarks>

@@ -22,7 +22,11 @@ public sealed class InMemoryHistoryStore : IHistoryStore
 
     public void RemoveAllFixtures() => fixtures.Clear();
 
-    public void AddTransfer(Transfer transfer) => transfers.Add(transfer.Copy());
+    public bool AddTransfer(Transfer transfer)
+    {
+        transfers.Add(transfer.Copy());
+        return true;
+    }
 
     public IReadOnlyList<Transfer> GetTransfers() => transfers.ConvertAll(transfer => transfer.Copy());
 
