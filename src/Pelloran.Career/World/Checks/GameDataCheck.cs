@@ -169,10 +169,16 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
         return Report([.. found.Select(finding => finding.Message)]);
     }
 
+    /// <summary>The file is written from its start, and each line is flushed as it goes, so what was found lies on disk even if a later line fails.</summary>
     void WriteFile(string file, string header, IEnumerable<string> lines)
     {
         Directory.CreateDirectory(directory);
-        File.WriteAllLines(Path.Combine(directory, file), lines.Prepend(header));
+        using var writer = new StreamWriter(Path.Combine(directory, file), append: false);
+        foreach (var line in lines.Prepend(header))
+        {
+            writer.WriteLine(line);
+            writer.Flush();
+        }
     }
 
     /// <summary>
