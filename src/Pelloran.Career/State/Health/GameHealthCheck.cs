@@ -27,20 +27,59 @@ public static partial class GameHealthCheck
     /// <summary>Plays whatever yesterday left unplayed, then reports every failure that has not been made good.</summary>
     public static void DailyHealthCheck()
     {
-        var yesterday = Game.instance.CurrentDate.AddDays(-1);
-        PlayMissedFixtures(yesterday);
+        CheckAllGamesHaveBeenPlayed();
+        CheckContinentalPlayoffSuccess();
+        CheckContinentalGroupStageSuccess();
+        CheckLeaguePlayoffSuccess();
+        CheckSeasonSuccess();
+    }
 
+    static DateTime Yesterday => Game.instance.CurrentDate.AddDays(-1);
+
+    /// <summary>Plays every fixture of yesterday that was left unplayed. Nothing is reported.</summary>
+    static void CheckAllGamesHaveBeenPlayed()
+    {
+        var day = Yesterday;
+
+        // Copies, because a result can bring a draw that adds fixtures and moves others.
+        foreach (var set in Game.instance.g_season.Schedule.getFixtureSetsForDateDay(day).ToList())
+        {
+            foreach (var fixture in set.Fixtures.ToList().Where(fixture => !fixture.isPlayed && !fixture.IsForClub(0)))
+            {
+                fixture.PreFixture(set.Date);
+                EngineQuick.PlayFixture(fixture, set.Date);
+                fixture.PostFixture(set.Date);
+            }
+        }
+    }
+
+    static void CheckContinentalPlayoffSuccess()
+    {
         foreach (var id in Failures(State.ContinentalPlayoffDrawSuccess))
             TurnOnGameStopper(State.ErrorMessage ?? $"Continental comp id = {id} has failed to generated playoffs");
+    }
+
+    static void CheckContinentalGroupStageSuccess()
+    {
         foreach (var id in Failures(State.ContinentalGroupStageSuccess))
             TurnOnGameStopper(State.ErrorMessage ?? $"Continental comp id = {id} has failed to generated group stage");
+    }
+
+    /// <summary>Each league's failure has its own text, whatever else is pending.</summary>
+    static void CheckLeaguePlayoffSuccess()
+    {
         foreach (var id in Failures(State.LeaguePlayoffDrawSuccess))
             TurnOnGameStopper($"League id = {id} has failed to generated playoffs");
-        if (!State.SeasonCreatedSuccessfully)
-        {
-            var day = yesterday.ToString("dd MMM yyyy", CultureInfo.InvariantCulture);
-            TurnOnGameStopper(State.ErrorMessage ?? $"Season has failed to generate on {day}");
-        }
+    }
+
+    /// <summary>The flag stays down until a season is created well, so the stopper comes back each day until then.</summary>
+    static void CheckSeasonSuccess()
+    {
+        if (State.SeasonCreatedSuccessfully)
+            return;
+
+        var day = Yesterday.ToString("dd MMM yyyy", CultureInfo.InvariantCulture);
+        TurnOnGameStopper(State.ErrorMessage ?? $"Season has failed to generate on {day}");
     }
 
     /// <summary>Opens a dialog whose only way out is the bug report, with the message filled in. The career goes on.</summary>
@@ -55,20 +94,6 @@ public static partial class GameHealthCheck
         {
             prompts.CloseModal();
             prompts.Show(new Prompt.HealthCheckReport(message));
-        }
-    }
-
-    static void PlayMissedFixtures(DateTime day)
-    {
-        // Copies, because a result can bring a draw that adds fixtures and moves others.
-        foreach (var set in Game.instance.g_season.Schedule.getFixtureSetsForDateDay(day).ToList())
-        {
-            foreach (var fixture in set.Fixtures.ToList().Where(fixture => !fixture.isPlayed && !fixture.IsForClub(0)))
-            {
-                fixture.PreFixture(set.Date);
-                EngineQuick.PlayFixture(fixture, set.Date);
-                fixture.PostFixture(set.Date);
-            }
         }
     }
 
