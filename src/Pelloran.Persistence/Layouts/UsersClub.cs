@@ -93,6 +93,9 @@ static partial class Layouts
     static void Layout(ref Archive a, LastTrainingReport r) => a
         .Item(ref r.lastTrainingRun).Item(ref r.lastTrainingDrills).Item(ref r.lastAttributeChanges);
 
+    // It holds nothing but its list, and is stored as that list.
+    static void Layout(ref Archive a, PlayerTrainingAttributeReportList r) => a.Item(ref r.List);
+
     static PlayerTrainingAttributeReport Layout(ref Archive a, PlayerTrainingAttributeReport r) =>
         new(a.Value(r.playerId), a.Value(r.attributeId), a.Value(r.fullAttributeChange));
 

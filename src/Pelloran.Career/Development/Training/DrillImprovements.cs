@@ -29,7 +29,7 @@ public sealed class DrillImprovements
     /// <summary>By player: the attributes that the last training report lists as improved.</summary>
     public static Dictionary<int, List<int>> GetPlayerAttributeIncreasesFromTraining() =>
         Game.instance.g_LastTrainingReport.lastAttributeChanges.Values
-            .SelectMany(changes => changes)
+            .SelectMany(changes => changes.List)
             .GroupBy(change => change.playerId, change => change.attributeId)
             .ToDictionary(attributes => attributes.Key, attributes => attributes.ToList());
 
@@ -71,7 +71,7 @@ public sealed class DrillImprovements
         improved.Add((playerID, attribute));
         Training.AddTrainingPlayer(playerID).attributeAlterations[attribute] += amount;
         ValuesOf(playerID)[attribute] += amount;
-        game.g_LastTrainingReport.lastAttributeChanges.GetOrAdd(drillId).Add(new(playerID, attribute, amount));
+        game.g_LastTrainingReport.lastAttributeChanges.GetOrAdd(drillId).List.Add(new(playerID, attribute, amount));
     }
 
     float RoomToImprove(int playerID, int attribute) => Math.Min(

@@ -10,7 +10,13 @@ public sealed partial class LastTrainingReport
     public int[] lastTrainingDrills = [];
 
     /// <summary>By drill: the changes that it made.</summary>
-    public Dictionary<int, List<PlayerTrainingAttributeReport>> lastAttributeChanges = [];
+    public Dictionary<int, PlayerTrainingAttributeReportList> lastAttributeChanges = [];
 }
 
 public readonly record struct PlayerTrainingAttributeReport(int playerId, int attributeId, float fullAttributeChange);
+
+/// <summary>The changes that one drill made.</summary>
+public sealed partial class PlayerTrainingAttributeReportList
+{
+    public List<PlayerTrainingAttributeReport> List = [];
+}

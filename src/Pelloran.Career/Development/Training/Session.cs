@@ -104,7 +104,7 @@ public static partial class Training
         {
             lastTrainingRun = game.CurrentDate,
             lastTrainingDrills = [.. TrainingDrills.getSelectedDrills().Values],
-            lastAttributeChanges = { [slot.Drill] = [] },
+            lastAttributeChanges = { [slot.Drill] = new() },
         };
         game.Ports.Navigator.UpdateFacilitiesSideBarBlobs();
         game.Ports.Navigator.Refresh();
