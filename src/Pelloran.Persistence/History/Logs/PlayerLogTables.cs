@@ -106,9 +106,9 @@ public sealed class PlayerTransferLogTbl(SqliteConnection dbConnection) : DataSe
     }
 }
 
-/// <summary>An entry whose every column is the caller's to fill.</summary>
+/// <summary>An entry whose every column is the caller's to fill. Its club id is 16-bit.</summary>
 public sealed record PlayerLogRec(
     int AssociationId, DateTime GameDate, DateTime LastTransferDate, string Reason, int PlayerId, string PlayerName,
-    int ClubId, string ClubName, DateTime DateOfBirth, int Age, int Position, int Skill, int Potential, bool IsOnLoan, int RetireAge);
+    short ClubId, string ClubName, DateTime DateOfBirth, int Age, int Position, int Skill, int Potential, bool IsOnLoan, int RetireAge);
 
 public sealed class PlayerLogTbl(SqliteConnection dbConnection) : DataServiceTbl<PlayerLogRec>(dbConnection);
