@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Pelloran.Career;
 
 /// <summary>
@@ -32,4 +34,7 @@ public sealed record CareerPorts
 
     /// <summary>Real time. The career's own time is <see cref="Game.CurrentDate"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Whether the device reports that a network can be reached.</summary>
+    public Func<bool> HasNetwork { get; init; } = NetworkInterface.GetIsNetworkAvailable;
 }

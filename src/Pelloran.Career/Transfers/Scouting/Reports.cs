@@ -33,8 +33,11 @@ public static partial class Scouting
 
     public static FinishNowRefusal? CheckFinishReport(string searchId) =>
         FindUnfinished(searchId) is not { } search ? FinishNowRefusal.NotRunning
-        : search.type == ScoutAssignmentTypes.Country && Game.instance.Ports.Backend.ShowOffineText ? FinishNowRefusal.Offline
+        : search.type == ScoutAssignmentTypes.Country && IsOffline() ? FinishNowRefusal.Offline
         : CreditPurchase.CheckCredits(GetInstantReportCost());
+
+    /// <summary>Whether the backend cannot be reached, or the device has no network.</summary>
+    static bool IsOffline() => Game.instance.Ports.Backend.ShowOffineText || !Helpers.HasInternetConnection();
 
     /// <summary>
     /// Finishes an assignment as soon as the backend has charged for it. A search that finds nobody is finished for nothing.
