@@ -43,7 +43,7 @@ public class ScoutingTests : SmallWorld
     {
         var scout = new Scout();
         scout.Prepare(paid: false);
-        Assert.Equal((verdict, promise * 256 + ability), scout.GetDetailedPlayerRecommendation(rating, potential, age));
+        Assert.Equal([verdict, promise * 256 + ability], scout.GetDetailedPlayerRecommendation(rating, potential, age));
     }
 
     [Fact]
@@ -247,7 +247,7 @@ public class ScoutingTests : SmallWorld
             string[] texts =
             [
                 Scouting.GetPlayerScoutResultString(scout.AnalysePlayer(id)), coach.currentAbility, coach.potentialAbility,
-                assistant.CareerStage, assistant.SquadRole, .. assistant.Remarks,
+                .. assistant.Values.SelectMany(texts => texts),
             ];
             Assert.All(texts, text => Assert.Matches("^[^{#]+$", text));
         });
