@@ -71,14 +71,17 @@ public class ScoutingTests : SmallWorld
         Assert.Equal(-1, Scouting.IsPlayerBeingScouted(id));
         Assert.NotNull(Scouting.FindPlayerReportWithinScoutReports(id));
         Assert.Equal(1, Scouting.GetNumScoutingBlobs());
-        Scouting.ShowCompletedScoutReportModal(Career.g_ScoutingSearch[0].searchid);
+        var searchID = Career.g_ScoutingSearch[0].searchid;
+        Scouting.ShowCompletedScoutReportModal(searchID);
         Assert.Equal((new Prompt.PlayerProfile(id), 0), (TakePrompts()[^1], Scouting.GetNumScoutingBlobs()));
 
         MorningOfDay(15 + 180);
+        Assert.Equal(Translation.GetText("scout-report"), Scouting.GetLink(searchID));
         Assert.Contains(id, Career.g_PlayersScouted.Keys);
         MorningOfDay(15 + 181);
         Assert.Empty(Career.g_PlayersScouted);
         Assert.Empty(Career.g_ScoutingSearch);
+        Assert.Equal("UNKNOWN", Scouting.GetLink(searchID));
     }
 
     /// <summary>Judged against no squad at all, every player would read as too good for the club and a country search would find nobody.</summary>
