@@ -193,10 +193,14 @@ public class ScoutingTests : SmallWorld
         Facilities.ResetFacilities();
         Scouting.ResetScouts(changeAllScouts: false);
         var repeat = new ScoutSearchDraft(firstScouts[0]);
+        repeat.ToggleSquadLevel(ScoutForTypes.Youth);
         repeat.FillPreviousReport();
 
         Assert.Equal(firstScouts, Career.g_Scouts.Keys);
         Assert.Equal(draft.Positions, repeat.Positions);
+        Assert.Equal(
+            [2, 1, 15, 0],
+            Enum.GetValues<ScoutAssignmentParameter>().Select(repeat.GetNumSelectedScoutParameter));
         TakePrompts();
         Assert.Equal(ScoutSearchRefusal.CannotStart, repeat.CreateScoutSearch());
         Assert.DoesNotContain(new Prompt.Toast(Translation.GetText("scout-assignment-started")), TakePrompts());
