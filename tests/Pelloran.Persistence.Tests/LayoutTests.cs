@@ -54,6 +54,68 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_career_saved_in_the_fourth_format_still_loads_whole()
+    {
+        using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "Saves", "career-format-4.bin"));
+
+        var loaded = new Game(new());
+        SaveFile.ReadCareer(SaveFile.ReadCareerItems(file), loaded).RunToEnd();
+
+        // Each figure below comes from another part of the file: one read out of step would have thrown, or changed them.
+        Assert.Equal((new DateTime(637135620000000007), 168, 191), (loaded.CurrentDate, loaded.ClubPoints, loaded.NumCupsWonThisSave));
+        var scheduled = loaded.g_scheduledMessages[0];
+        Assert.Equal((2, 218, new DateTime(637135584000000007)), (loaded.g_scheduledMessages.Count, scheduled.type, scheduled.date));
+        Assert.Equal([null, 5_000_000_000L, 2.0, true, "text", new DateTime(2021, 2, 3)], scheduled.Params.Take(6).Select(p => p.Value));
+        Assert.Equal(("Tëxt 2808", 237), (loaded.g_PlayerData[189].Forename, loaded.g_PlayerData[189].SquadNo));
+        Assert.Equal([112, 113], loaded.g_clubdata_transferlist[111]);
+        Assert.Equal([136, 137], loaded.g_transfertiers.Values.First().subTierClubList[135]);
+        Assert.Equal([new DateTime(637136248800000007), new DateTime(637136249400000007)], loaded.g_injuredPlayers.InjuryEnd[116]);
+        Assert.Equal([166, 167], loaded.g_staffdata_attributes[165].Array);
+        Assert.Equal(2, loaded.managedClub.messages.Count);
+        Assert.Equal(default, loaded.g_PlayerData[189].positionColour);
+        Assert.Equal(11, loaded.managedClub.currentTactics.inst.playerRoles.Length);
+        Assert.Equal(
+            ["Tëxt 1941:230/231,232/233", "Tëxt 1946:235/236,237/238"],
+            loaded.WorldGKOfYearRunnersUp.Select(year => $"{year.Key}:{string.Join(",", year.Value.Select(winner => $"{winner.clubid}/{winner.playerid}"))}"));
+    }
+
+    [Fact]
+    public void Roles_are_read_into_a_sides_own_eleven_and_more_than_eleven_are_refused()
+    {
+        var career = new Game(new());
+        var roles = career.managedClub.currentTactics.inst.playerRoles;
+        roles[3] = new(7);
+        Assert.Equal(7, ReadBack(career).managedClub.currentTactics.inst.playerRoles[3].value);
+
+        career.managedClub.currentTactics.inst.playerRoles = [.. roles, new(2)];
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        file.Position = 0;
+        var items = SaveFile.ReadCareerItems(file);
+        Assert.Throws<InvalidDataException>(() => SaveFile.ReadCareer(items, new Game(new())).RunToEnd());
+    }
+
+    [Fact]
+    public void A_players_position_colour_is_worked_out_once_and_kept_by_a_save()
+    {
+        var career = new Game(new());
+        var keeper = career.g_PlayerData[1] = new() { Position = Constants.PLAYER_POS_GK };
+        Game.Open(career);
+        try
+        {
+            Assert.Equal(Rgba.FromHex("FF713CFF"), Player.GetPositionColour(1));
+            keeper.Position = Constants.PLAYER_POS_F;
+            Assert.Equal(Rgba.FromHex("FF713CFF"), Player.GetPositionColour(1));
+        }
+        finally
+        {
+            Game.Close();
+        }
+
+        Assert.Equal(Rgba.FromHex("FF713CFF"), ReadBack(career).g_PlayerData[1].positionColour);
+    }
+
+    [Fact]
     public void Served_bans_come_back_as_many_as_they_were_without_their_dates()
     {
         var career = new Game(new());
@@ -182,7 +244,7 @@ public class LayoutTests
     {
         var career = new Game(new());
         career.g_managedFixtures = [.. Enumerable.Range(1, 3).Select(day => new ManagedFixture(new(2020, 1, day), 5, new() { dateoffset = day }))];
-        career.g_PlayerData_ManagedRating = Enumerable.Range(1, 5).ToDictionary(id => id, id => new List<ManagedRating> { new(id, default) });
+        career.g_PlayerData_ManagedRating = Enumerable.Range(1, 5).ToDictionary(id => id, id => new ManagedRatingList { new(id, default) });
         career.g_PlayerData_ManagedAttributes[9] = [new([new(1, 0.5)], default)];
         career.g_eq_tmstats[1].goal[3] = 2;
 

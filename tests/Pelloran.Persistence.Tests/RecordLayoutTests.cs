@@ -55,10 +55,11 @@ public class RecordLayoutTests
             new Assist(playerid: 13, time: 45, type: 2),
             new Injury(playerid: 14, time: 3, length: 21, type: 6),
             new FirstFixtureDetails(new(2020, 8, 15, 15, 0, 0), Opponent: 301, Venue: "away"),
+            new Sub(playeronid: 15, playeroffid: 16, time: 70),
         ];
 
         Assert.Equal(records, [ReadBack((GameEvent)records[0]), ReadBack((Goal)records[1]), ReadBack((Assist)records[2]),
-            ReadBack((Injury)records[3]), ReadBack((FirstFixtureDetails)records[4])]);
+            ReadBack((Injury)records[3]), ReadBack((FirstFixtureDetails)records[4]), ReadBack((Sub)records[5])]);
         var formation = ReadBack(new Formation { formationid = 7, clubid = 301, time = 61 });
         Assert.Equal((7, 301, 61), (formation.formationid, formation.clubid, formation.time));
     }

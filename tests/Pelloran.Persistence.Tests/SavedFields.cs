@@ -132,7 +132,8 @@ static class SavedFields
 
         Array MakeArray(Type element, int rank)
         {
-            var lengths = Enumerable.Range(2, rank).ToArray();
+            // A side's roles are read into the eleven that its instructions already hold.
+            var lengths = element == typeof(TacticsRole) ? [new cInstructions().playerRoles.Length] : Enumerable.Range(2, rank).ToArray();
             var array = Array.CreateInstance(element, lengths);
             for (var cell = 0; cell < array.Length; cell++)
             {

@@ -25,7 +25,7 @@ public class AwardDialogTests
     {
         using var app = AppDriver.InCareer();
         var ranking = app.Career.g_season.Leagues[0].BuildAllPlayersList().Take(60).Select(AwardsContainer.For).ToList();
-        app.Career.Goal50Awards[app.Career.g_season.SeasonID] = ranking;
+        app.Career.Goal50Awards[app.Career.g_season.SeasonID] = new() { List = ranking };
 
         ModalController.ShowTop50Modal(AwardType.Goal50);
         app.Settle();

@@ -375,7 +375,7 @@ public class BarTests
         app.ClickAt(confirm);
 
         Assert.Equal((rival, before - price), (app.UsersClub, account.QZCredits));
-        Assert.Equal(rival, app.Host.Services.Saves.LoadMetaData(0)?.clubId);
+        Assert.Equal(rival, (int?)app.Host.Services.Saves.LoadMetaData(0)?.clubId);
         Assert.Equal(Club.GetName(rival), app.Read("TeamName"));
         Assert.False(app.Frame.Modals.IsModalDisplayed || ClubTakeover.IsOnOffer(oldClub));
 

@@ -10,10 +10,10 @@ public sealed partial class Game
     public OrderedDictionary<int, ContinentalComp> g_continentalCompetitions = [];
 
     /// <summary>Each association's season logs, oldest first.</summary>
-    public Dictionary<int, List<SeasonLog>> g_association_seasonlog = [];
+    public Dictionary<int, AssociationSeasonLogList> g_association_seasonlog = [];
 
     /// <summary>Indexed by competition id: the winning club of each season id.</summary>
-    public List<Dictionary<string, int>> g_continental_seasonlog = [];
+    public List<ContinentalSeasonLogDictionary> g_continental_seasonlog = [];
 
     public Dictionary<int, int> g_thingsThatHaveHappenedThisSeason = [];
     public List<ManagedFixture> g_managedFixtures = [];
@@ -27,10 +27,10 @@ public sealed partial class Game
     // The world's awards by season id. The lists hold the best first.
     public Dictionary<string, AwardsContainer> WorldPlayerOfYearAwards = [];
     public Dictionary<string, AwardsContainer> WorldGKOfYearAwards = [];
-    public Dictionary<string, List<AwardsContainer>> WorldPlayerOfYearRunnersUp = [];
-    public Dictionary<string, List<AwardsContainer>> WorldGKOfYearRunnersUp = [];
-    public Dictionary<string, List<AwardsContainer>> Goal50Awards = [];
-    public Dictionary<string, List<AwardsContainer>> NxGnU19Awards = [];
+    public Dictionary<string, AwardsContainerList> WorldPlayerOfYearRunnersUp = [];
+    public Dictionary<string, AwardsContainerList> WorldGKOfYearRunnersUp = [];
+    public Dictionary<string, AwardsContainerList> Goal50Awards = [];
+    public Dictionary<string, AwardsContainerList> NxGnU19Awards = [];
 
     /// <summary>The players of the first season's top-fifty ranking, filled while the world is read.</summary>
     public List<int> FirstSeasonGoal50 = [];

@@ -15,13 +15,13 @@ public sealed partial class Game
     public Dictionary<int, int> g_SelectedDrills = new() { [1] = -1, [2] = -1, [3] = -1, [4] = -1 };
 
     /// <summary>The week's plan: for the morning (0) and the afternoon (1), a drill for each day from Monday.</summary>
-    public Dictionary<int, List<int>> g_DrillsByTime = TrainingWeekOf(TrainingDrills.REST);
+    public Dictionary<int, ListInt> g_DrillsByTime = TrainingWeekOf(TrainingDrills.REST);
 
     /// <summary>The intensity of each slot of the plan.</summary>
-    public Dictionary<int, List<int>> g_DrillIntensity = TrainingWeekOf(Training.INTENSITY_LOW);
+    public Dictionary<int, ListInt> g_DrillIntensity = TrainingWeekOf(Training.INTENSITY_LOW);
 
     /// <summary>The plan that the automatic pick last made.</summary>
-    public Dictionary<int, List<int>> DrillAutoPick = TrainingWeekOf(TrainingDrills.REST);
+    public Dictionary<int, ListInt> DrillAutoPick = TrainingWeekOf(TrainingDrills.REST);
 
     /// <summary>Whether the next automatic pick makes a fresh plan instead of reusing <see cref="DrillAutoPick"/>.</summary>
     public bool CanAutoPickDrills = true;
@@ -68,7 +68,7 @@ public sealed partial class Game
     /// <summary>The seats that the running upgrade will add.</summary>
     public int g_BuildingSeats;
 
-    static Dictionary<int, List<int>> TrainingWeekOf(int value) => new()
+    static Dictionary<int, ListInt> TrainingWeekOf(int value) => new()
     {
         [Training.TRAINING_MORNING] = [.. Enumerable.Repeat(value, Training.DaysInPlan)],
         [Training.TRAINING_EARLY_AFTERNOON] = [.. Enumerable.Repeat(value, Training.DaysInPlan)],

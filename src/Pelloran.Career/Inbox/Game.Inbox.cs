@@ -25,7 +25,7 @@ public sealed partial class Game
     public void ScheduleMessage(DateTime date, int msgType, params MessageParams parameters)
     {
         var place = g_scheduledMessages.TakeWhile(pending => pending.date < date).Count();
-        g_scheduledMessages.Insert(place, new(date, msgType, parameters));
+        g_scheduledMessages.Insert(place, new([msgType, .. parameters], date));
     }
 
     /// <summary>Delivers every scheduled message whose date has come.</summary>

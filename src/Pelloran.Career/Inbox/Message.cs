@@ -54,9 +54,21 @@ public sealed class Message
 /// <param name="i">The answer's index, from 0.</param>
 /// <param name="text">The answer as shown.</param>
 /// <param name="msgID">The question's identity: its parameters as text.</param>
-/// <param name="msgType">The question's message type.</param>
+/// <param name="msgType">The question's message type, as decimal text.</param>
 /// <param name="qType">The question's variant, where the type has several.</param>
-public sealed record QuestionDetails(int i, string text, string msgID, int msgType, string qType = "");
+public sealed record QuestionDetails(int i, string text, string msgID, string msgType, string qType = "");
 
 /// <summary>A message that is decided now and delivered later.</summary>
-public sealed record ScheduledMessage(DateTime date, int type, MessageParams Params);
+/// <param name="typeAndParams">The message's type, then its parameters.</param>
+/// <param name="date">When it is due.</param>
+public sealed record ScheduledMessage(MessageParams typeAndParams, DateTime date)
+{
+    public ScheduledMessage() : this([], DateTime.MinValue)
+    {
+    }
+
+    public int type => typeAndParams.GetInt(0);
+
+    /// <summary>The parameters that the message is added with: all that follow its type.</summary>
+    public MessageParams Params => [.. typeAndParams.Skip(1)];
+}

@@ -31,9 +31,9 @@ public sealed class MessageParams : IReadOnlyList<MessageValue>
 
     public DateTime GetDate(int position) => Get<DateTime>(position);
 
-    public IReadOnlyList<int> GetInts(int position) => Get<int[]>(position);
+    public IReadOnlyList<int> GetInts(int position) => Get<ListInt>(position).List;
 
-    public IReadOnlyList<string> GetStrings(int position) => Get<string[]>(position);
+    public IReadOnlyList<string> GetStrings(int position) => Get<ListString>(position).List;
 
     public Fixture GetFixture(int position) => Get<Fixture>(position);
 

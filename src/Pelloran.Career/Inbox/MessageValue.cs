@@ -8,8 +8,8 @@ public readonly struct MessageValue
     MessageValue(object? value) => Value = value;
 
     /// <summary>
-    /// Null, or a <see cref="long"/>, <see cref="double"/>, <see cref="bool"/>, <see cref="string"/>, <see cref="DateTime"/>, an array of
-    /// <see cref="int"/> or of <see cref="string"/>, a <see cref="Fixture"/> or a <see cref="ContractInfo"/>.
+    /// Null, or a <see cref="long"/>, <see cref="double"/>, <see cref="bool"/>, <see cref="string"/>, <see cref="DateTime"/>, a
+    /// <see cref="ListInt"/>, a <see cref="ListString"/>, a <see cref="Fixture"/> or a <see cref="ContractInfo"/>.
     /// </summary>
     public object? Value { get; }
 
@@ -22,16 +22,18 @@ public readonly struct MessageValue
     public static implicit operator MessageValue(ContractInfo? value) => new(value);
 
     // Lists are copied: the message must go on saying what it said when the sender's list changes.
-    public static implicit operator MessageValue(int[] values) => new(values.ToArray());
-    public static implicit operator MessageValue(List<int> values) => new(values.ToArray());
-    public static implicit operator MessageValue(string[] values) => new(values.ToArray());
-    public static implicit operator MessageValue(List<string> values) => new(values.ToArray());
+    public static implicit operator MessageValue(int[] values) => new(new ListInt { List = [.. values] });
+    public static implicit operator MessageValue(List<int> values) => new(new ListInt { List = [.. values] });
+    public static implicit operator MessageValue(ListInt values) => new(new ListInt { List = [.. values.List] });
+    public static implicit operator MessageValue(string[] values) => new(new ListString { List = [.. values] });
+    public static implicit operator MessageValue(List<string> values) => new(new ListString { List = [.. values] });
+    public static implicit operator MessageValue(ListString values) => new(new ListString { List = [.. values.List] });
 
     /// <summary>A text form that is the same in every language, and before and after a save.</summary>
     public override string ToString() => Value switch
     {
-        int[] values => string.Join(';', values),
-        string[] values => string.Join(';', values),
+        ListInt values => string.Join(';', values.List),
+        ListString values => string.Join(';', values.List),
         Fixture fixture => $"{fixture.homeClubId}v{fixture.awayClubId}",
         _ => Convert.ToString(Value, CultureInfo.InvariantCulture) ?? "",
     };

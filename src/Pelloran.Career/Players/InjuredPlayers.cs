@@ -3,12 +3,12 @@ namespace Pelloran.Career;
 /// <summary>The injury register, by player. His three lists run in parallel: entry i of each describes his i-th injury.</summary>
 public sealed partial class InjuredPlayers
 {
-    public Dictionary<int, List<DateTime>> InjuryStart = [];
+    public Dictionary<int, ListDate> InjuryStart = [];
 
     /// <summary>The first moment at which he is fit again.</summary>
-    public Dictionary<int, List<DateTime>> InjuryEnd = [];
+    public Dictionary<int, ListDate> InjuryEnd = [];
 
-    public Dictionary<int, List<int>> InjuryType = [];
+    public Dictionary<int, ListInt> InjuryType = [];
 
     /// <summary>Registers an injury, unless he already has one that starts at the same time.</summary>
     public void AddPlayerInjury(int playerID, DateTime start, DateTime end, int type)

@@ -36,6 +36,12 @@ public sealed partial class PlayerData
     /// <summary>Comma-separated whole numbers: entry i is the rank of attribute i among his own attributes.</summary>
     public string AttributesRank = "";
 
+    /// <summary>The colour of his position's line, once it has been asked for; black until then.</summary>
+    public Rgba positionColour;
+
+    /// <summary>Keeps the colour of the line of his preferred position, or of his positions while he has none preferred.</summary>
+    public void SetPositionColour() => positionColour = Helpers.GetPositionColour(PreferredPosition != 0 ? PreferredPosition : Position);
+
     /// <summary>Null for a player who has won nothing, as most have.</summary>
     List<PlayerAwardContainer>? awards;
 

@@ -8,6 +8,12 @@ public sealed record ManagedAttributes(List<ManagedAttributeChange> attributes, 
 
 public readonly record struct ManagedAttributeChange(int attrid, double change);
 
+/// <summary>A managed player's rating changes, oldest first.</summary>
+public sealed class ManagedRatingList : SaveableList<ManagedRating>;
+
+/// <summary>A managed player's attribute changes, oldest first.</summary>
+public sealed class ManagedAttributesList : SaveableList<ManagedAttributes>;
+
 /// <summary>One step of the rating history on a player's page.</summary>
 public readonly record struct PlayerRatingHistory(DateTime date, int oldRating, int newRating)
 {

@@ -48,7 +48,7 @@ public sealed partial class Game
     public DateTime getLastLoanDate(int clubid) => g_clubdata_lastloandate.GetValueOrDefault(clubid);
 
     /// <summary>The club's own list of players for sale, not a copy.</summary>
-    public List<int>? getTransferList(int clubid) => g_clubdata_transferlist.GetValueOrDefault(clubid);
+    public List<int>? getTransferList(int clubid) => g_clubdata_transferlist.GetValueOrDefault(clubid)?.List;
 
     bool HasTopDivision(int associd) => g_LeagueData.Values.Any(league => league.AssociationID == associd && league.Division == 1);
 

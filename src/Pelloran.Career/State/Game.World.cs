@@ -66,8 +66,8 @@ public sealed partial class Game
     public Dictionary<int, double>? g_playersExpectedGames;
 
     // Histories of the managed players' rating and attribute changes, by player.
-    public Dictionary<int, List<ManagedRating>> g_PlayerData_ManagedRating = [];
-    public Dictionary<int, List<ManagedAttributes>> g_PlayerData_ManagedAttributes = [];
+    public Dictionary<int, ManagedRatingList> g_PlayerData_ManagedRating = [];
+    public Dictionary<int, ManagedAttributesList> g_PlayerData_ManagedAttributes = [];
 
     /// <summary>The season ids of the players' finished seasons, each list kept once. Not saved.</summary>
     public SeasonIdLists g_seasonIdLists = new();

@@ -41,8 +41,8 @@ public sealed partial class Transfers
             refreshClubTopPlayerProfile(clubID);
 
         removePlayerFromClubTransferList(clubID, playerID);
-        RemoveFromLoanList(playerID);
-        Game.instance.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(clubID)?.Remove(playerID);
+        removePlayerFromLoanList(playerID);
+        Game.instance.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(clubID)?.List.Remove(playerID);
     }
 
     /// <summary>Tells a new manager which of his players are about to retire.</summary>

@@ -12,19 +12,19 @@ public sealed partial class Game
     public Dictionary<int, TransferProfile> g_clubdata_transferprofile = [];
 
     /// <summary>By club: the players for sale. The pseudo-clubs 0 and -1 hold the respawned players and the free agents.</summary>
-    public Dictionary<int, List<int>> g_clubdata_transferlist = [];
+    public Dictionary<int, ListInt> g_clubdata_transferlist = [];
 
     /// <summary>By club: its players who want a bigger one.</summary>
-    public Dictionary<int, List<int>> g_clubdata_playerswantingbigclubtransfer = [];
+    public Dictionary<int, ListInt> g_clubdata_playerswantingbigclubtransfer = [];
 
     /// <summary>By player: the clubs that have bid for him.</summary>
-    public Dictionary<int, List<int>> g_playerdata_clubsinterested = [];
+    public Dictionary<int, ListInt> g_playerdata_clubsinterested = [];
 
     public Dictionary<int, DateTime> g_clubdata_lastloandate = [];
     public Dictionary<int, TransferTier> g_transfertiers = [];
 
     /// <summary>Players by transfer rating.</summary>
-    public Dictionary<int, List<int>> g_transferRatingPlayerLookup = [];
+    public Dictionary<int, ListInt> g_transferRatingPlayerLookup = [];
 
     /// <summary>Players by league. Not saved.</summary>
     public Dictionary<int, List<int>> g_leaguePlayerLookup = [];
@@ -51,7 +51,7 @@ public sealed partial class Game
     public int g_staffdata_nextstaffid;
 
     /// <summary>By staff id: the values, indexed by staff attribute.</summary>
-    public Dictionary<int, int[]> g_staffdata_attributes = [];
+    public Dictionary<int, ArrayInt> g_staffdata_attributes = [];
 
     /// <summary>The staff types to generate; when empty, the default queue is used.</summary>
     public List<int> staffcreationqueue = [];

@@ -49,7 +49,7 @@ public sealed partial class Transfers
     public static int GetLoanPlayerParentClubID(int playerid) => LatestLoan(playerid)?.ClubIDOld ?? -1;
 
     /// <summary>The lines of a message on the club's players who are out on loan; none when there are none.</summary>
-    public static List<string> GetLoanedOutPlayerList(int clubID, DateTime thedate = default)
+    public static ListString GetLoanedOutPlayerList(int clubID, DateTime thedate = default)
     {
         var loans = Game.instance.g_transferhistory.FindAll(move => move.ClubIDOld == clubID && move.LoanEndDate > OrNow(thedate));
         if (loans.Count == 0)

@@ -65,7 +65,7 @@ public sealed partial class Transfers
         foreach (var clubId in game.g_LeagueData.Values.SelectMany(league => league.ClubIDs))
         {
             var takesPart = game.ChosenCountries.Contains(Club.GetAssociationID(clubId)) || abroad.Contains(clubId);
-            game.g_clubdata_playerswantingbigclubtransfer[clubId] = takesPart ? RestlessPlayers(clubId) : [];
+            game.g_clubdata_playerswantingbigclubtransfer[clubId] = takesPart ? new() { List = RestlessPlayers(clubId) } : [];
         }
     }
 

@@ -73,7 +73,7 @@ public sealed partial class Transfers
     public static void giveRespawnsToSmallClubs(int clubid, List<int> partnerAssocRespawns, List<int> allRespawns)
     {
         var pool = partnerAssocRespawns.Count > 0 ? partnerAssocRespawns : allRespawns;
-        Game.instance.g_clubdata_transferlist[CONST_TRANSFER_CLUB_LIST_ID_RESPAWN] = pool;
+        Game.instance.g_clubdata_transferlist[CONST_TRANSFER_CLUB_LIST_ID_RESPAWN] = new() { List = pool };
         foreach (var player in getPlayersForClub(clubid, [CONST_TRANSFER_CLUB_LIST_ID_RESPAWN]))
             PlaceRespawn(player, clubid);
     }

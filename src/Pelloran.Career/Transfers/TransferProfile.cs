@@ -80,13 +80,13 @@ public sealed partial class TransferTier
     const int DaysBetweenRefreshes = 120;
 
     public DateTime lastProfileRefresh;
-    public Dictionary<int, List<int>> subTierClubList = [];
+    public Dictionary<int, ListShort> subTierClubList = [];
     public int max;
     public int min = byte.MaxValue;
 
     public void AddClub(int subTier, int clubId)
     {
-        subTierClubList.GetOrAdd(subTier).Add(clubId);
+        subTierClubList.GetOrAdd(subTier).Add(checked((short)clubId));
         min = Math.Min(min, subTier);
         max = Math.Max(max, subTier);
     }

@@ -33,7 +33,7 @@ public static partial class StaticDataParser
         foreach (var rows in sections[CONST_CONTINENTALCOMPNAMES_SECTION].Records(2))
         {
             game.g_continentalCompetitions[rows[0].Int(0)] = ReadContinentalCompetition(rows[0], rows[1]);
-            game.g_continental_seasonlog.Add([]);
+            game.g_continental_seasonlog.Add(new());
         }
 
         foreach (var row in sections[CONST_CONTINENTALCOMPENTRANTS_SECTION].Rows())

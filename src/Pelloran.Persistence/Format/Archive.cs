@@ -43,6 +43,37 @@ ref struct Archive
         return ref this;
     }
 
+    /// <summary>A 16-bit number. Written in the same form as any whole number; reading refuses one that does not fit.</summary>
+    [UnscopedRef]
+    public ref Archive Item(scoped ref short value)
+    {
+        if (IsReading)
+            value = reader.ReadInt16();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref byte value)
+    {
+        if (IsReading)
+            value = reader.ReadByte();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
+    [UnscopedRef]
+    public ref Archive Item(scoped ref sbyte value)
+    {
+        if (IsReading)
+            value = reader.ReadSByte();
+        else
+            writer.Write(value);
+        return ref this;
+    }
+
     [UnscopedRef]
     public ref Archive Item(scoped ref long value)
     {
@@ -123,6 +154,12 @@ ref struct Archive
             return ref Item(ref Unsafe.As<T, int>(ref value));
         if (typeof(T) == typeof(long))
             return ref Item(ref Unsafe.As<T, long>(ref value));
+        if (typeof(T) == typeof(short))
+            return ref Item(ref Unsafe.As<T, short>(ref value));
+        if (typeof(T) == typeof(byte))
+            return ref Item(ref Unsafe.As<T, byte>(ref value));
+        if (typeof(T) == typeof(sbyte))
+            return ref Item(ref Unsafe.As<T, sbyte>(ref value));
         if (typeof(T) == typeof(bool))
             return ref Item(ref Unsafe.As<T, bool>(ref value));
         if (typeof(T) == typeof(DateTime))

@@ -22,6 +22,9 @@ static class Codecs
     {
         [typeof(int)] = (Transferrer<int>)((ref a, scoped ref value) => a.Item(ref value)),
         [typeof(long)] = (Transferrer<long>)((ref a, scoped ref value) => a.Item(ref value)),
+        [typeof(short)] = (Transferrer<short>)((ref a, scoped ref value) => a.Item(ref value)),
+        [typeof(byte)] = (Transferrer<byte>)((ref a, scoped ref value) => a.Item(ref value)),
+        [typeof(sbyte)] = (Transferrer<sbyte>)((ref a, scoped ref value) => a.Item(ref value)),
         [typeof(bool)] = (Transferrer<bool>)((ref a, scoped ref value) => a.Item(ref value)),
         [typeof(float)] = (Transferrer<float>)((ref a, scoped ref value) => a.Item(ref value)),
         [typeof(double)] = (Transferrer<double>)((ref a, scoped ref value) => a.Item(ref value)),

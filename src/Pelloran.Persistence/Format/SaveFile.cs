@@ -18,7 +18,7 @@ sealed record SaveHeader(int Slot, long HistoryChecksum, SaveMetadata Metadata);
 static class SaveFile
 {
     /// <summary>Goes up whenever a layout changes.</summary>
-    public const int FormatVersion = 4;
+    public const int FormatVersion = 5;
 
     /// <summary>The oldest format that this game reads, so that the saves on players' disks load after an update.</summary>
     const int OldestFormatVersion = 1;
@@ -34,6 +34,12 @@ static class SaveFile
     /// the other. Formats 1 to 3 end each club record with the run and each coach report with the range.
     /// </summary>
     public const int UnusedFiguresLeftOut = 4;
+
+    /// <summary>
+    /// From this format on, a player record keeps his position's colour after his last text, and a scheduled message keeps its type as
+    /// the first of its parameters. Formats 1 to 4 have no colour, and store a scheduled message's type ahead of its parameters.
+    /// </summary>
+    public const int ColourAndTypeInParameters = 5;
 
     const int PrefixLength = SectionWriter.PrefixLength;
     static ReadOnlySpan<byte> Signature => "PELLORAN"u8;

@@ -37,16 +37,14 @@ static class CareerLayout
         a.Value(Array.Empty<int>());
 
         a.Item(ref g.g_bringUpToDate).Item(ref g.g_matchday_flowpos).Item(ref g.ClubMessagesEnabled).Item(ref g.g_loadingSaveGame);
-        g.g_managedFixtures = Hollow(ref a, g.g_managedFixtures, () => new ManagedFixture(DateTime.MinValue, 0, new()));
-        a.Value(g.g_managedFixturesLength);
+        a.Item(ref g.g_managedFixtures).Value(g.g_managedFixturesLength);
         a.Item(ref g.g_thingsThatHaveHappenedThisSeason).Item(ref g.g_association_seasonlog).Item(ref g.g_continentalCompetitions);
     }
 
     static void World(ref Archive a, Game g)
     {
         a.Item(ref g.g_continental_seasonlog);
-        g.g_tm = [.. Hollow(ref a, [.. g.g_tm], () => new Team())];
-        a.Item(ref g.g_season).Item(ref g.g_association)
+        a.Item(ref g.g_tm).Item(ref g.g_season).Item(ref g.g_association)
             .Item(ref g.g_injuredPlayers).Item(ref g.g_recentbans)
             .Item(ref g.PlayerImageURL).Item(ref g.ClubImageURL).Item(ref g.LeagueImageURL).Item(ref g.CupImageURL)
             .Item(ref g.g_CountryData).Item(ref g.g_CupData)
@@ -61,9 +59,7 @@ static class CareerLayout
     {
         a.Item(ref g.g_playerclub_int).Item(ref g.g_clubdata_transferprofile).Item(ref g.g_clubdata_transferlist)
             .Item(ref g.g_playerdata_clubsinterested).Item(ref g.g_clubdata_lastloandate);
-        g.g_PlayerData_ManagedRating = HollowValues(ref a, g.g_PlayerData_ManagedRating);
-        g.g_PlayerData_ManagedAttributes = HollowValues(ref a, g.g_PlayerData_ManagedAttributes);
-        a.Item(ref g.g_transfertiers).Item(ref g.g_transferRatingPlayerLookup)
+        a.Item(ref g.g_PlayerData_ManagedRating).Item(ref g.g_PlayerData_ManagedAttributes).Item(ref g.g_transfertiers).Item(ref g.g_transferRatingPlayerLookup)
             .Item(ref g.FacilityLevels).Item(ref g.FacilityUnlocks)
             .Item(ref g.g_FacilityUnlockInProgress).Item(ref g.FacilityUnlocksInProgress)
             .Item(ref g.g_clubdata_playerswantingbigclubtransfer)
@@ -79,8 +75,7 @@ static class CareerLayout
             .Item(ref g.g_stafftransferbids).Item(ref g.g_staffdata_attributes)
             .Item(ref g.g_vipPackage).Item(ref g.g_vipCountryCode).Item(ref g.g_vip_respawn_firstname).Item(ref g.g_vip_respawn_lastname)
             .Item(ref g.g_player_respawnprofile);
-        g.g_eq_tmstats = [.. Hollow(ref a, [.. g.g_eq_tmstats], () => new EngineQuick_TmStats())];
-        a.Item(ref g.g_fixtureTime).Item(ref g.g_boardConfidencePercentage);
+        a.Item(ref g.g_eq_tmstats).Item(ref g.g_fixtureTime).Item(ref g.g_boardConfidencePercentage);
 
         // The game has room for one managed club, stored as a list of them.
         ManagedClub[] managed = [g.managedClub];
@@ -107,28 +102,4 @@ static class CareerLayout
         .Item(ref g.WorldPlayerOfYearAwards).Item(ref g.WorldGKOfYearAwards).Item(ref g.Goal50Awards).Item(ref g.NxGnU19Awards)
         .Item(ref g.WorldPlayerOfYearRunnersUp).Item(ref g.WorldGKOfYearRunnersUp)
         .Item(ref g.g_RestingPlayers).Item(ref g.FirstSeasonGoal50);
-
-    /// <summary>Records that store nothing: only their number is kept, and each comes back as <paramref name="blank"/> makes it.</summary>
-    static List<T> Hollow<T>(ref Archive a, List<T> records, Func<T> blank)
-    {
-        var count = a.Count(records.Count);
-        return a.IsReading ? [.. Enumerable.Range(0, count).Select(_ => blank())] : records;
-    }
-
-    /// <summary>Lists whose elements store nothing: the keys are kept, and each comes back with an empty list.</summary>
-    static Dictionary<int, List<T>> HollowValues<T>(ref Archive a, Dictionary<int, List<T>> lists)
-    {
-        var count = a.Count(lists.Count);
-        if (!a.IsReading)
-        {
-            foreach (var key in lists.Keys)
-                a.Value(key);
-            return lists;
-        }
-
-        Dictionary<int, List<T>> emptied = new(count);
-        for (var i = 0; i < count; i++)
-            emptied.Add(a.Value(0), []);
-        return emptied;
-    }
 }

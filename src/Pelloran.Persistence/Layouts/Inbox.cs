@@ -22,8 +22,15 @@ static partial class Layouts
         .Item(ref r.Date).Item(ref r.Type).Item(ref r.Text).Item(ref r.FullText).Item(ref r.Read)
         .Item(ref r.InfoBoxType).Item(ref r.InfoBoxID1).Item(ref r.InfoBoxID2).Item(ref r.Params).Item(ref r.Important);
 
-    static ScheduledMessage Layout(ref Archive a, ScheduledMessage r) =>
-        new(type: a.Value(r.type), Params: a.Value(r.Params), date: a.Value(r.date));
+    static ScheduledMessage Layout(ref Archive a, ScheduledMessage r)
+    {
+        if (a.FormatVersion >= SaveFile.ColourAndTypeInParameters)
+            return new(a.Value(r.typeAndParams), a.Value(r.date));
+
+        var type = a.Value(0);
+        MessageParams parameters = a.Value<MessageParams>([]);
+        return new([type, .. parameters], a.Value(DateTime.MinValue));
+    }
 
     static MessageParams Layout(ref Archive a, MessageParams r) => [.. a.Value(a.IsReading ? [] : r.ToArray())];
 
@@ -35,8 +42,8 @@ static partial class Layouts
         ParameterKind.Flag => a.Value(r.Value is true),
         ParameterKind.Text => a.Value(r.Value as string),
         ParameterKind.Date => a.Value(r.Value as DateTime? ?? default),
-        ParameterKind.Numbers => a.Value(r.Value as int[] ?? []),
-        ParameterKind.Texts => a.Value(r.Value as string[] ?? []),
+        ParameterKind.Numbers => a.Value(r.Value as ListInt ?? []),
+        ParameterKind.Texts => a.Value(r.Value as ListString ?? []),
         ParameterKind.Fixture => a.Value(r.Value as Fixture),
         ParameterKind.Contract => a.Value(r.Value as ContractInfo),
         var unknown => throw new InvalidDataException($"{unknown} is no kind of message parameter."),
@@ -50,8 +57,8 @@ static partial class Layouts
         bool => ParameterKind.Flag,
         string => ParameterKind.Text,
         DateTime => ParameterKind.Date,
-        int[] => ParameterKind.Numbers,
-        string[] => ParameterKind.Texts,
+        ListInt => ParameterKind.Numbers,
+        ListString => ParameterKind.Texts,
         Fixture => ParameterKind.Fixture,
         ContractInfo => ParameterKind.Contract,
         _ => throw new NotSupportedException($"A message parameter of type {parameter.GetType()} has no saved form."),

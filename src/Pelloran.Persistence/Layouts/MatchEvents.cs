@@ -25,6 +25,8 @@ static partial class Layouts
         return new(a.Value(r.playerid), a.Value(r.time), length, type);
     }
 
+    static Sub Layout(ref Archive a, Sub r) => new(a.Value(r.playeronid), a.Value(r.playeroffid), a.Value(r.time));
+
     static FirstFixtureDetails Layout(ref Archive a, FirstFixtureDetails r) => new(a.Value(r.Date), a.Value(r.Opponent), a.Value(r.Venue));
 
     static void Layout(ref Archive a, Formation r) => a.Item(ref r.formationid).Item(ref r.clubid).Item(ref r.time);

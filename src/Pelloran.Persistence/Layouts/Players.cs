@@ -16,7 +16,10 @@ static partial class Layouts
             .Item(ref r.Position).Item(ref d.PreferredPosition).Item(ref d.Rating).Item(ref d.CacheRating).Item(ref d.CacheTransferRating)
             .Item(ref r.DateOfBirth).Item(ref d.Foot).Item(ref d.Height).Item(ref d.Weight).Item(ref d.Potential)
             .Item(ref r.RespawnDate).Item(ref d.IsRespawned).Item(ref d.PlayerDataID).Item(ref r.Status)
-            .Item(ref d.AttributesRankVotes).Item(ref r.AttributesRank).Item(ref d.SpecialChars)
+            .Item(ref d.AttributesRankVotes).Item(ref r.AttributesRank);
+        if (a.FormatVersion >= SaveFile.ColourAndTypeInParameters)
+            a.Item(ref r.positionColour);
+        a.Item(ref d.SpecialChars)
             .Item(ref d.OnLoan).Item(ref d.LastTransferDate).Item(ref d.PendingTransferExists)
             .Item(ref d.Description).Item(ref d.InDecline).Item(ref d.GeneratedPotential)
             .Item(ref d.ContractExpiryDate).Item(ref d.ContractWage)
@@ -28,6 +31,13 @@ static partial class Layouts
             if (a.FormatVersion < SaveFile.HappinessLeftOut)
                 a.Value(0);
         }
+    }
+
+    /// <summary>A colour is kept as one number, red in its highest byte and alpha in its lowest; one never worked out is 0.</summary>
+    static Rgba Layout(ref Archive a, Rgba r)
+    {
+        var rgba = a.Value(unchecked((int)((uint)r.R << 24 | (uint)r.G << 16 | (uint)r.B << 8 | r.A)));
+        return new((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
     }
 
     /// <summary>A surname that a generated or retired player's record does not keep is written as it was: his id written out.</summary>

@@ -52,17 +52,36 @@ static partial class Layouts
 
     static void Layout(ref Archive a, cTactics r) => a.Item(ref r.lineUp).Item(ref r.time).Item(ref r.pending).Item(ref r.inst);
 
-    static void Layout(ref Archive a, cInstructions r) => a
-        .Item(ref r.formationid).Item(ref r.attackingstyle).Item(ref r.counterattack).Item(ref r.menbehindball)
-        .Item(ref r.mentality).Item(ref r.passingstyleid).Item(ref r.playoffside).Item(ref r.pressingid)
-        .Item(ref r.tacklingstyle).Item(ref r.tempoid).Item(ref r.tightmarking).Item(ref r.useplaymaker).Item(ref r.usetargetman)
-        .Item(ref r.plyrinst).Item(ref r.playerRoles)
-        .Item(ref r.attforwards).Item(ref r.attmidfielders).Item(ref r.attwingers)
-        .Item(ref r.width).Item(ref r.backline).Item(ref r.creativity)
-        .Item(ref r.captain).Item(ref r.penaltytaker).Item(ref r.deadballtakerleft).Item(ref r.deadballtakerright)
-        .Item(ref r.cornertakerleft).Item(ref r.cornertakerright)
-        .Item(ref r.captainid).Item(ref r.penaltytakerid).Item(ref r.deadballtakerleftid).Item(ref r.deadballtakerrightid)
-        .Item(ref r.cornertakerleftid).Item(ref r.cornertakerrightid);
+    static void Layout(ref Archive a, cInstructions r)
+    {
+        a.Item(ref r.formationid).Item(ref r.attackingstyle).Item(ref r.counterattack).Item(ref r.menbehindball)
+            .Item(ref r.mentality).Item(ref r.passingstyleid).Item(ref r.playoffside).Item(ref r.pressingid)
+            .Item(ref r.tacklingstyle).Item(ref r.tempoid).Item(ref r.tightmarking).Item(ref r.useplaymaker).Item(ref r.usetargetman)
+            .Item(ref r.plyrinst);
+        Roles(ref a, r);
+        a.Item(ref r.attforwards).Item(ref r.attmidfielders).Item(ref r.attwingers)
+            .Item(ref r.width).Item(ref r.backline).Item(ref r.creativity)
+            .Item(ref r.captain).Item(ref r.penaltytaker).Item(ref r.deadballtakerleft).Item(ref r.deadballtakerright)
+            .Item(ref r.cornertakerleft).Item(ref r.cornertakerright)
+            .Item(ref r.captainid).Item(ref r.penaltytakerid).Item(ref r.deadballtakerleftid).Item(ref r.deadballtakerrightid)
+            .Item(ref r.cornertakerleftid).Item(ref r.cornertakerrightid);
+    }
+
+    /// <summary>
+    /// The roles are kept as their values, and read into the record's own roles from the first; those beyond what was kept stay as they
+    /// are. More roles than the record has are refused.
+    /// </summary>
+    static void Roles(ref Archive a, cInstructions r)
+    {
+        var values = a.Value(a.IsReading ? [] : Array.ConvertAll(r.playerRoles, role => role.value));
+        if (!a.IsReading)
+            return;
+
+        if (values.Length > r.playerRoles.Length)
+            throw new InvalidDataException($"The save file holds {values.Length} player roles, where a side has {r.playerRoles.Length}.");
+        for (var slot = 0; slot < values.Length; slot++)
+            r.playerRoles[slot] = new(values[slot]);
+    }
 
     static TacticsOption Layout(ref Archive a, TacticsOption r) => new(a.Value(r.value));
 

@@ -12,7 +12,7 @@ namespace Pelloran.Persistence;
 /// <param name="clubId">The managed club.</param>
 public sealed record SaveMetadata(
     string Name, string ClubBadge, DateTime GameDate, DateTime SaveDate, string BuildVersion, string DataFileName,
-    int Balance, int LeaguePosition, int clubId);
+    int Balance, short LeaguePosition, short clubId);
 
 /// <summary>A save that the support desk has repaired, as the log-in reply announces it.</summary>
 public sealed record RepairedSaveData(int TicketID, string SaveFileName, string Message);

@@ -203,7 +203,7 @@ public sealed partial class Save
         var club = career.managedClub.ClubID;
         return new(
             Club.GetName(club), Club.GetLogoFilename(club), career.CurrentDate, career.Ports.Clock.GetLocalNow().DateTime,
-            buildVersion, careerID, int.CreateSaturating(career.managedClub.Balance), Club.GetLeaguePosition(club), club);
+            buildVersion, careerID, int.CreateSaturating(career.managedClub.Balance), checked((short)Club.GetLeaguePosition(club)), checked((short)club));
     }
 
     void Begin(SaveStep next)

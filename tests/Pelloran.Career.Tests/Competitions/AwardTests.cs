@@ -76,7 +76,7 @@ public class AwardTests : SmallWorld
 
         var team = BestTeam.GenerateStructure(players.Select(player => new RankedPlayer(player, 7)));
 
-        Assert.Equal([PLAYER_POS_GK, DefenceRightMask, MidfieldLeftMask, PLAYER_POS_DC, MidfieldCentreMask], team.Keys);
+        Assert.Equal([PLAYER_POS_GK, DefenceRightMask, MidfieldLeftMask, PLAYER_POS_DC, MidfieldCentreMask], team.List.Keys);
         Assert.Equal(players.Except([players[1]]), team.Members.Select(member => member.playerID));
     }
 

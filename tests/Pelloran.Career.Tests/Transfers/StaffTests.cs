@@ -27,7 +27,7 @@ public class StaffTests : SmallWorld
         var batch = Staff.GenerateStaffForClub(Theirs);
 
         Assert.Equal([5, 5, 3, 3], batch.CountBy(member => member.Type).Select(type => type.Value));
-        Assert.Equal(Career.g_staffdata_attributes.Values.Take(16), Career.g_staffdata_attributes.Values.Skip(16));
+        Assert.Equal(Career.g_staffdata_attributes.Values.Take(16).Select(values => values.Array), Career.g_staffdata_attributes.Values.Skip(16).Select(values => values.Array));
         Assert.True(Career.g_staffdata_attributes[FirstCoach] is [<= 2, <= 2, _, 5, _, <= 2, 5, 0, 0, 0]);
         Assert.True(Career.g_staffdata_attributes[SecondCoach] is [5, <= 2, _, _, _, <= 2, <= 2, 0, 0, 0]);
         Assert.Equal(seed, Career.Random.GetSeed());

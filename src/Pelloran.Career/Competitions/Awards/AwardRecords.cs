@@ -7,6 +7,9 @@ public sealed record AwardsContainer(int clubid, int playerid)
     public static AwardsContainer For(int playerID) => new(playerID == 0 ? 0 : Player.GetClubID(playerID), playerID);
 }
 
+/// <summary>Several winners of one award, such as a year's runners-up, best first.</summary>
+public sealed class AwardsContainerList : SaveableList<AwardsContainer>;
+
 /// <summary>A season's players of the month.</summary>
 public sealed partial class MonthlyPlayerAwardsContainer
 {
@@ -30,13 +33,18 @@ static class AwardMonth
 }
 
 /// <summary>A best eleven: the players of each slot, keyed by the slot's position mask, in the order in which they were placed.</summary>
-public sealed partial class BestTeamDictionary : Dictionary<int, List<PlayerForBestTeam>>
+public sealed partial class BestTeamDictionary
 {
-    public IEnumerable<PlayerForBestTeam> Members => Values.SelectMany(slot => slot);
+    public Dictionary<int, PlayerForBestTeamList> List = [];
+
+    public IEnumerable<PlayerForBestTeam> Members => List.Values.SelectMany(slot => slot);
 
     /// <summary>How many were at the user's club when the team was picked.</summary>
     public int CountUsersPlayers() => Members.Count(member => member.clubID == Game.GetCurrentUserClubID());
 }
+
+/// <summary>The players of one slot of a best eleven.</summary>
+public sealed class PlayerForBestTeamList : SaveableList<PlayerForBestTeam>;
 
 /// <summary>A member of a best eleven, with the average mark that placed him and his club at the time.</summary>
 public sealed record PlayerForBestTeam(int playerID, float playerAvg, int clubID);

@@ -102,7 +102,7 @@ public static partial class Awards
     public static IReadOnlyList<AwardsContainer> GetTop50(AwardType type)
     {
         var rankings = type == AwardType.Goal50 ? Game.instance.Goal50Awards : Game.instance.NxGnU19Awards;
-        var ranking = rankings.GetValueOrDefault(SeasonID) ?? [];
+        var ranking = rankings.GetValueOrDefault(SeasonID)?.List ?? [];
         if (ranking.Count > RankingSize)
             ranking.RemoveRange(RankingSize, ranking.Count - RankingSize);
         return ranking;

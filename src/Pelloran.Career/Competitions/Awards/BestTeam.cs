@@ -52,11 +52,11 @@ public static class BestTeam
         return true;
     }
 
-    public static bool HasEverySlot(BestTeamDictionary team) => team.Count == Slots.Count;
+    public static bool HasEverySlot(BestTeamDictionary team) => team.List.Count == Slots.Count;
 
     static bool HasRoom(BestTeamDictionary team, int key) =>
-        (team.GetValueOrDefault(key)?.Count ?? 0) < Slots.First(slot => slot.Key == key).Places;
+        (team.List.GetValueOrDefault(key)?.Count ?? 0) < Slots.First(slot => slot.Key == key).Places;
 
     static void Place(BestTeamDictionary team, int key, int playerID, float score) =>
-        team.GetOrAdd(key).Add(new(playerID, score, Player.GetClubID(playerID)));
+        team.List.GetOrAdd(key).Add(new(playerID, score, Player.GetClubID(playerID)));
 }

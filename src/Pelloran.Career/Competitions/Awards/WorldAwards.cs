@@ -75,7 +75,7 @@ public static class Goal50
     {
         var game = Game.instance;
         var ranking = Season.IsFirstSeason() ? game.FirstSeasonGoal50 : Top50Players.GetTop50Players();
-        game.Goal50Awards[Awards.SeasonID] = ranking.ConvertAll(AwardsContainer.For);
+        game.Goal50Awards[Awards.SeasonID] = new() { List = ranking.ConvertAll(AwardsContainer.For) };
         Messages.Add(CONST_MESSAGE_TYPE_GOAL50);
     }
 }
@@ -171,10 +171,10 @@ static class WorldAwards
 
         var (winners, runnersUp) = RecordsOf(type);
         winners[Awards.SeasonID] = AwardsContainer.For(podium[0]);
-        runnersUp.GetOrAdd(Awards.SeasonID).AddRange(podium.Skip(1).Select(AwardsContainer.For));
+        runnersUp.GetOrAdd(Awards.SeasonID).List.AddRange(podium.Skip(1).Select(AwardsContainer.For));
     }
 
-    public static (Dictionary<string, AwardsContainer> Winners, Dictionary<string, List<AwardsContainer>> RunnersUp) RecordsOf(
+    public static (Dictionary<string, AwardsContainer> Winners, Dictionary<string, AwardsContainerList> RunnersUp) RecordsOf(
         AwardType type) => type == AwardType.WorldGKYear
         ? (Game.instance.WorldGKOfYearAwards, Game.instance.WorldGKOfYearRunnersUp)
         : (Game.instance.WorldPlayerOfYearAwards, Game.instance.WorldPlayerOfYearRunnersUp);

@@ -33,7 +33,7 @@ public sealed partial class Schedule
     public void RemoveFixture(Fixture fixture, DateTime date = default)
     {
         if (FindFixturesForDate(date)?.Fixtures.Remove(fixture) != true)
-            schedule.Find(set => set.Fixtures.Contains(fixture))?.Fixtures.Remove(fixture);
+            schedule.List.Find(set => set.Fixtures.Contains(fixture))?.Fixtures.Remove(fixture);
     }
 
     public void RemoveFixturesForCountry(int countryID)
@@ -44,7 +44,7 @@ public sealed partial class Schedule
 
     public void RemoveAllFixtures()
     {
-        schedule.Clear();
+        schedule.List.Clear();
         UnplayedScheduleDate = UnplayedScheduleDateForDisplay = DateTime.MinValue;
     }
 
@@ -91,9 +91,9 @@ public sealed partial class Schedule
         }
     }
 
-    void RemoveWhere(Predicate<Fixture> unwanted) => schedule.ForEach(set => set.Fixtures.RemoveAll(unwanted));
+    void RemoveWhere(Predicate<Fixture> unwanted) => schedule.List.ForEach(set => set.Fixtures.RemoveAll(unwanted));
 
-    void RemoveEmptySets() => schedule.RemoveAll(set => set.Fixtures.Count == 0);
+    void RemoveEmptySets() => schedule.List.RemoveAll(set => set.Fixtures.Count == 0);
 
     static void CheckKickOffTime(Fixture fixture, DateTime time)
     {

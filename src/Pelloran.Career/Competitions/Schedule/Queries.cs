@@ -62,11 +62,11 @@ public sealed partial class Schedule
 
     /// <summary>The set at which the fixtures screen opens.</summary>
     public int GetUnplayedScheduleIndex() => Math.Max(
-        0, schedule.FindIndex(set => set.Fixtures.Exists(fixture => !fixture.isPlayed && (IsFollowed(fixture) || IsSuperCup(fixture)))));
+        0, schedule.List.FindIndex(set => set.Fixtures.Exists(fixture => !fixture.isPlayed && (IsFollowed(fixture) || IsSuperCup(fixture)))));
 
     /// <summary>The set at which the results screen opens.</summary>
     public int GetPlayedScheduleIndex() =>
-        Math.Max(0, schedule.FindLastIndex(set => set.Fixtures.Exists(fixture => fixture.isPlayed && IsFollowed(fixture))));
+        Math.Max(0, schedule.List.FindLastIndex(set => set.Fixtures.Exists(fixture => fixture.isPlayed && IsFollowed(fixture))));
 
     public List<Fixture> GetAllPlayedFixturesForLeague(int leagueID) =>
         [.. SettledLeagueFixtures.Where(fixture => fixture.competitionid == leagueID)];

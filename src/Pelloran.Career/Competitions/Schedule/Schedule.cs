@@ -4,7 +4,7 @@ namespace Pelloran.Career;
 public sealed partial class Schedule
 {
     /// <summary>In strictly rising order of date. A set may be empty.</summary>
-    public List<FixtureSet> schedule = [];
+    public FixtureSetList schedule = [];
 
     /// <summary>The date of the earliest set that may still hold a fixture to settle.</summary>
     public DateTime UnplayedScheduleDate;
@@ -12,6 +12,9 @@ public sealed partial class Schedule
     /// <summary>The date of the earliest set with an unplayed fixture that the user follows.</summary>
     public DateTime UnplayedScheduleDateForDisplay;
 }
+
+/// <summary>A whole schedule, day by day.</summary>
+public sealed class FixtureSetList : SaveableList<FixtureSet>;
 
 /// <summary>The fixtures that kick off at one date and hour.</summary>
 public sealed partial class FixtureSet

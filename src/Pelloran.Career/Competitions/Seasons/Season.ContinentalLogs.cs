@@ -9,14 +9,14 @@ public sealed partial class Season
 
     /// <summary>0 when the competition had no winner in that season.</summary>
     public static int GetContinentalWinner(int competitionID, string seasonID) =>
-        Game.instance.g_continental_seasonlog.ElementAtOrDefault(competitionID)?.GetValueOrDefault(seasonID) ?? 0;
+        Game.instance.g_continental_seasonlog.ElementAtOrDefault(competitionID)?.Dictionary.GetValueOrDefault(seasonID) ?? 0;
 
     public static void SetContinentalWinner(int competitionID, string seasonID, int clubID)
     {
         var logs = Game.instance.g_continental_seasonlog;
         while (logs.Count <= competitionID)
-            logs.Add([]);
-        logs[competitionID][seasonID] = clubID;
+            logs.Add(new());
+        logs[competitionID].Dictionary[seasonID] = clubID;
     }
 
     public static List<int> GetSeasonLogContinentalWinnersInSeason(string seasonID) =>

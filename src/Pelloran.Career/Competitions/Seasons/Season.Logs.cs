@@ -7,7 +7,7 @@ public sealed partial class Season
     public readonly record struct SeasonHonours(int ClubDataID, int Year);
 
     public static SeasonLog? GetSeasonLog(int countryID, string seasonID) =>
-        Game.instance.g_association_seasonlog.GetValueOrDefault(countryID)?.Find(log => log.SeasonID == seasonID);
+        Game.instance.g_association_seasonlog.GetValueOrDefault(countryID)?.List.Find(log => log.SeasonID == seasonID);
 
     public static bool SeasonLogExists(int countryID, string seasonID) => GetSeasonLog(countryID, seasonID) is not null;
 

@@ -115,8 +115,8 @@ sealed partial class MessageWriter
     {
         var variant = family is CupDrawFamily or GoalsFamily ? question.ToString(CultureInfo.InvariantCulture) : "";
         var answers = Enumerable.Range(AnswersToAQuestion * question, count).Select(n => Translation.GetText($"{family}-RO-{n}", values));
-        var identity = Params.ToString();
-        message.questions = [.. answers.Select((text, i) => new QuestionDetails(i, ShownAnswer(text, i, identity), identity, message.Type, variant))];
+        var (identity, type) = (Params.ToString(), message.Type.ToString(CultureInfo.InvariantCulture));
+        message.questions = [.. answers.Select((text, i) => new QuestionDetails(i, ShownAnswer(text, i, identity), identity, type, variant))];
         MarkImportant();
     }
 

@@ -36,7 +36,14 @@ public static partial class Player
 
     public static int GetRandomPosition() => RandomPositions[Game.instance.Random.GetRand(RandomPositions.Length)];
 
-    public static Rgba GetPositionColour(int playerID) => Helpers.GetPositionColour(NaturalPosition(PlayerData.Of(playerID)));
+    /// <summary>The colour that his record keeps, worked out the first time that it is asked for.</summary>
+    public static Rgba GetPositionColour(int playerID)
+    {
+        var record = PlayerData.Of(playerID);
+        if (record.positionColour is { R: 0, G: 0, B: 0 })
+            record.SetPositionColour();
+        return record.positionColour;
+    }
 
     /// <summary>His playing type: the world data's, or else the one that his position suggests.</summary>
     public static int GetDescription(int playerID) => Description(PlayerData.Of(playerID));

@@ -149,7 +149,7 @@ public sealed record SpotlightOffer(int SpecialPlayerID, int SpotlightID1, int S
         List<int> candidates = [];
         for (var n = StarPasses; n >= 1; n--)
         {
-            foreach (var playerID in Transfers.instance.g_bigPlayersList)
+            foreach (var playerID in Transfers.GetInstance().g_bigPlayersList)
             {
                 if (Player.GetName(playerID, longName: false) != unknown
                     && candidates.Count < MaxStarCandidates

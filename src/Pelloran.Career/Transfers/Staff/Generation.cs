@@ -67,7 +67,7 @@ public sealed partial class Staff
                 CreatePhysioAttributes(attributes, StandardRating);
 
             var id = game.g_staffdata_nextstaffid++;
-            (game.g_staffdata[id], game.g_staffdata_attributes[id]) = (batch[^1], attributes);
+            (game.g_staffdata[id], game.g_staffdata_attributes[id]) = (batch[^1], new() { Array = attributes });
         }
 
         return batch;

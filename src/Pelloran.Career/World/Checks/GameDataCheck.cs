@@ -18,14 +18,34 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
 
     readonly Game game = Game.instance;
 
+    // The world's keys as they stood when the last run began.
+    List<int> leagueIds = [];
+    List<int> unplayableLeagueIds = [];
+    List<int> cupIds = [];
+    List<int> continentalCupIds = [];
+    List<int> playerIds = [];
+
+    IEnumerable<(int Id, LeagueData League)> Leagues => leagueIds.Select(id => (id, game.g_LeagueData[id]));
+
     /// <summary>Runs every check; true when none found anything.</summary>
-    public bool RunGameDataChecks() =>
-        RunLeagueDataChecks() & RunStadiumDataChecks() & RunCompetitionFormatChecks() & RunCompetitionHistoryChecks();
+    public bool RunGameDataChecks()
+    {
+        Init();
+        return RunLeagueDataChecks() & RunStadiumDataChecks() & RunCompetitionFormatChecks() & RunCompetitionHistoryChecks();
+    }
+
+    /// <summary>Takes the world's keys afresh, and makes the folder for the files.</summary>
+    public void Init()
+    {
+        (leagueIds, unplayableLeagueIds) = ([.. game.g_LeagueData.Keys], [.. game.g_UnplayableLeagueData.Keys]);
+        (cupIds, continentalCupIds, playerIds) = ([.. game.g_CupData.Keys], [.. game.g_continentalCompetitions.Keys], [.. game.g_PlayerData.Keys]);
+        Directory.CreateDirectory(directory);
+    }
 
     public bool RunLeagueDataChecks()
     {
         List<string> findings = [];
-        foreach (var (id, league) in game.g_LeagueData)
+        foreach (var (id, league) in Leagues)
         {
             if (!TransferLeagueData.LEAGUE_TRANSFER_TIERS.ContainsKey(id))
                 findings.Add($"League does not have a transfer tier - {id} {CountryData.GetName(league.AssociationID)} {league.Division}");
@@ -39,7 +59,7 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     public bool RunStadiumDataChecks() => Report(
         "stadiumdata.csv",
         "Club ID,Club Name,Club Data ID,Stadium ID,Stadium Name",
-        from id in game.g_LeagueData.Values.SelectMany(league => league.ClubIDs)
+        from id in Leagues.SelectMany(entry => entry.League.ClubIDs)
         let dataID = Club.GetClubDataID(id)
         where !StadiumStaticData.ALL_STADIUMS.ContainsKey(dataID)
         let name = Club.GetName(id)
@@ -64,11 +84,17 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
             "Year,Comp Type,Comp ID,Comp Name,Country",
             [.. UncrownedLeagues(), .. UncrownedCups(), .. UncrownedContinents()]);
 
-    /// <summary>Writes the table of the most valuable players.</summary>
     public void RunGetMostExpensivePlayers()
     {
+        Init();
+        GetMostExpensivePlayers();
+    }
+
+    /// <summary>Writes the table of the most valuable players.</summary>
+    public void GetMostExpensivePlayers()
+    {
         var mostValuable = new MostExpensivePlayers();
-        foreach (var id in game.g_PlayerData.Keys)
+        foreach (var id in playerIds)
         {
             var value = Player.GetValue(id, game.CurrentDate);
             if (mostValuable.CheckIfValid(id, value))
@@ -105,35 +131,36 @@ public sealed class GameDataCheck(string directory = GameDataCheck.CHECKS_DIRECT
     }
 
     IEnumerable<(string, string)> UncrownedLeagues() =>
-        from entry in game.g_LeagueData
-        let league = entry.Value
+        from entry in Leagues
+        let league = entry.League
         let year = LastSeason(league.AssociationID)
         where league.Division == 1 && !league.Honours.ContainsKey(year)
         let id = league.LeagueID
         let country = CountryData.GetName(league.AssociationID)
         select (
-            $"League does not winners for {year} - leagueId:{entry.Key} leagueDataId:{id} leagueName:{league.Name} leagueCounty:{country}",
+            $"League does not winners for {year} - leagueId:{entry.Id} leagueDataId:{id} leagueName:{league.Name} leagueCounty:{country}",
             $"{year},League,{id},{league.Name},{country}");
 
     IEnumerable<(string, string)> UncrownedCups() =>
-        from entry in game.g_CupData
-        let cup = entry.Value
+        from key in cupIds
+        let cup = game.g_CupData[key]
         let countryID = CountryData.GetCountryIDFromCode(cup.CountryCode)
         let year = LastSeason(countryID)
         where cup.CupOrderIndex == CupData.MainCup && !cup.Honours.ContainsKey(year)
         let id = cup.CupDataID
         let country = CountryData.GetName(Math.Max(countryID, 0))
         select (
-            $"Cup does not winners for {year} - cupId:{entry.Key} cupDataId:{id} cupName:{cup.Name} cupCounty:{country}",
+            $"Cup does not winners for {year} - cupId:{key} cupDataId:{id} cupName:{cup.Name} cupCounty:{country}",
             $"{year},Cup,{id},{cup.Name},{country}");
 
     IEnumerable<(string, string)> UncrownedContinents() =>
-        from cup in game.g_continentalCompetitions.Values
+        from key in continentalCupIds
+        let cup = game.g_continentalCompetitions[key]
         let year = LastSeason(cup.continents.Contains(Constants.CONST_CONTINENT_EUROPE))
         where !cup.Honours.ContainsKey(year)
         select (
-            $"Continental Cup does not winners for {year} - cupId:{cup.competitionid} cupName:{cup.name}",
-            $"{year},ContiCup,{cup.competitionid},{cup.name},");
+            $"Continental Cup does not winners for {year} - cupId:{key} cupName:{cup.name}",
+            $"{year},ContiCup,{key},{cup.name},");
 
     bool Report(string file, string header, IEnumerable<(string Message, string Line)> findings)
     {

@@ -63,7 +63,7 @@ public abstract class AwardsPage : ViewModel
 
     protected void DrawTeamOfTheMonth(BestTeamDictionary? team)
     {
-        Team = [.. Formation.SelectMany(slot => (team?.GetValueOrDefault(slot.Slot) ?? [])
+        Team = [.. Formation.SelectMany(slot => (team?.List.GetValueOrDefault(slot.Slot) ?? [])
             .Zip(slot.Cells, (member, cell) => new BestTeamPlace(member, cell)))];
         ShowsNoAwards = team is null;
     }
