@@ -145,7 +145,7 @@ public sealed record SpotlightOffer(int SpecialPlayerID, int SpotlightID1, int S
     /// <summary>The year's big players from the strongest down, at most twenty.</summary>
     static List<int> StarCandidates(int managedClubID, int baseline)
     {
-        var unknown = Translation.GetText("string-Unknown");
+        var unknown = Translation.GetText(CONST_STRING_UNKNOWN);
         List<int> candidates = [];
         for (var n = StarPasses; n >= 1; n--)
         {
