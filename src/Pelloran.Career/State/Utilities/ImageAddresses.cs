@@ -36,7 +36,7 @@ public static partial class Helpers
 
     public static bool WebRequestSuccessful(HttpResponseMessage reply) => reply.StatusCode == HttpStatusCode.OK;
 
-    /// <summary>Whether the device has a network. Nothing is bought without one.</summary>
+    /// <summary>Whether the backend that takes purchases can be reached. Nothing is bought without it.</summary>
     public static bool HasInternetConnection() => Game.instance.Ports.HasNetwork();
 
     static string ImageAddress(string baseAddress, string name) => name switch
