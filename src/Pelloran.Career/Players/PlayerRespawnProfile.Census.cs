@@ -87,7 +87,7 @@ public sealed partial class PlayerRespawnProfile
 
     static void AddPlayer(PlayerNationalityProfile[,,] profile, int[,] summary, int position, int age, int potential, int country)
     {
-        var (line, band) = (Helpers.GetPlayerBasicPosition(position), Player.GetRatingBanding(potential));
+        var (line, band) = (Helpers.GetPlayerBasicPosition(position), Transfers.getPlayerRatingBanding(potential));
         profile[line, CONST_AGECAT_ALL, band].Count(country);
         if (GetRespawnProfileAgeCategory(age) is >= 0 and var category)
         {

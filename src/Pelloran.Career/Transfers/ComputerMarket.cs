@@ -65,26 +65,50 @@ public sealed partial class Transfers
         /// <summary>Fills <paramref name="picked"/> with the players of the list from those countries, and any others given, in the list's order.</summary>
         void Pick(List<int> players, Dictionary<int, List<int>> byCountry, IEnumerable<int> countries, List<int>? others, List<int> picked)
         {
-            var places = lists.Places;
-            places.Clear();
+            // Each place is marked once, however many of the lists hold it, and the marks are read in the list's order: the same as
+            // sorting all the places and dropping the repeats, at the cost of a look along the marks rather than a sort.
+            var marks = lists.Marks;
+            var last = -1;
             foreach (var country in countries.Distinct())
-                places.AddRange(byCountry.GetValueOrDefault(country) ?? []);
-            places.AddRange(others ?? []);
-            places.Sort();
+                Mark(byCountry.GetValueOrDefault(country), ref marks, ref last);
+            Mark(others, ref marks, ref last);
+            lists.Marks = marks;
 
             picked.Clear();
-            picked.EnsureCapacity(places.Count);
-            for (var i = 0; i < places.Count; i++)
+            var marked = marks.AsSpan(0, last + 1);
+            try
             {
-                if (i == 0 || places[i] != places[i - 1])
-                    picked.Add(players[places[i]]);
+                for (var place = 0; place < marked.Length; place++)
+                {
+                    var ahead = marked[place..].IndexOf(true);
+                    if (ahead < 0)
+                        break;
+
+                    place += ahead;
+                    picked.Add(players[place]);
+                }
+            }
+            finally
+            {
+                marked.Clear();
+            }
+        }
+
+        static void Mark(List<int>? places, ref bool[] marks, ref int last)
+        {
+            foreach (var place in places ?? [])
+            {
+                if (place >= marks.Length)
+                    Array.Resize(ref marks, Math.Max(place + 1, marks.Length * 2));
+                marks[place] = true;
+                last = Math.Max(last, place);
             }
         }
 
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
         {
             var sellers = leagueClubs
-                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID))
+                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID, instance.sixWeeksAgo))
                 .Select(club => club.ID)
                 .ToList();
             var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
@@ -93,7 +117,7 @@ public sealed partial class Transfers
                 sellers.Insert(0, ManagedClubID);
 
             var buyers = leagueClubs
-                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID))
+                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID, instance.oneWeekAgo))
                 .Select(club => club.ID)
                 .ToList();
             buyers.Shuffle();
@@ -154,7 +178,7 @@ public sealed partial class Transfers
             !instance.g_bigTransferClubs.Contains(suitor)
             && Club.GetReputation(suitor) >= TopReputation
             && GetPlayerRatingForClub(player, suitor) >= CONST_TRANSFER_BIG_TRANSFER_MIN_PLAYER_SCORE_FOR_CLUB
-            && clubWillBuyPlayers(suitor)
+            && clubWillBuyPlayers(suitor, instance.oneWeekAgo)
             && !Club.AreBitterRivals(suitor, club)
             && (club == 0 || IsBiggerClub(suitor, club));
 
@@ -191,7 +215,7 @@ public sealed partial class Transfers
             else if (Player.GetRatingQuick(player) < CONST_TRANSFER_UNMANAGED_BID_RATING_THRESHOLD && !Player.IsOnShortList(player))
             {
                 var fee = PlayerData.GetRespawned(player) ? CONST_TRANSFER_RESPAWN_AMOUNT : (int)amount;
-                if (MoveOnTerms(player, seller, buyer, fee) is not null && seller != 0 && !clubWillSellPlayers(seller))
+                if (MoveOnTerms(player, seller, buyer, fee) is not null && seller != 0 && !clubWillSellPlayers(seller, instance.sixWeeksAgo))
                     sellers.Remove(seller);
             }
             else if (getUnprocessedBidCountForPlayer(player) < CONST_TRANSFERS_MAX_UNPROCESSED_BIDS_PER_PLAYER)
@@ -233,8 +257,8 @@ public sealed partial class Transfers
         /// <summary>A trading association's pick of the free agents.</summary>
         public readonly List<int> PickedFreeAgents = [];
 
-        /// <summary>The places that a pick gathers before it sorts them.</summary>
-        public readonly List<int> Places = [];
+        /// <summary>Which places a pick has gathered, all clear between picks.</summary>
+        public bool[] Marks = [];
 
         public void Clear()
         {

@@ -142,7 +142,10 @@ public sealed partial class Transfers
             SignIfAffordable(bid);
     }
 
-    /// <summary>He takes the best wage on offer, but the user's only when it is what he asks.</summary>
+    /// <summary>
+    /// He takes the best wage on offer, but the user's only when it is what he asks. When nobody wins, a bid of the user's that has no
+    /// terms yet is weighed as an offer of nothing for three years.
+    /// </summary>
     static void ChooseClub(TransferBid first)
     {
         var player = first.playerid;
@@ -162,8 +165,8 @@ public sealed partial class Transfers
                 SignIfAffordable(bid);
             else if (winner is not null)
                 rejectContractOffer(bid, CONST_TRANSFER_CONTRACT_REJECT_REASON_OTHER_OFFER, preferredClub: winner.clubidfrom);
-            else if (bid.contract is { } terms)
-                RefuseWage(bid, terms, WageDemand(bid, terms));
+            else
+                RefuseWage(bid, bid.contract ??= new(), WageDemand(bid, bid.contract));
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class Transfers
             refreshClubTopPlayerProfile(clubID);
 
         removePlayerFromClubTransferList(clubID, playerID);
-        RemoveFromLoanList(playerID);
+        removePlayerFromLoanList(playerID);
         Game.instance.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(clubID)?.List.Remove(playerID);
     }
 

@@ -18,11 +18,32 @@ public sealed partial class Transfers
         return true;
     }
 
-    public static void RemoveFromTransferList(int playerID) => instance.transferList.Remove(playerID);
+    /// <returns>Always true: a player who is not listed is simply left so.</returns>
+    public static bool RemoveFromTransferList(int playerID)
+    {
+        removePlayerFromTransferList(playerID);
+        return true;
+    }
 
-    public static void AddToLoanList(int playerID) => instance.loanList.Add(playerID);
+    /// <returns>Always true. Nothing stops a second entry, which a removal then leaves behind.</returns>
+    public static bool AddToLoanList(int playerID)
+    {
+        instance.loanList.Add(playerID);
+        return true;
+    }
 
-    public static void RemoveFromLoanList(int playerID) => instance.loanList.Remove(playerID);
+    /// <inheritdoc cref="RemoveFromTransferList"/>
+    public static bool RemoveFromLoanList(int playerID)
+    {
+        removePlayerFromLoanList(playerID);
+        return true;
+    }
+
+    /// <summary>Takes him off the user's sale list, as he moves or the user leaves.</summary>
+    public static void removePlayerFromTransferList(int playerId) => instance.transferList.Remove(playerId);
+
+    /// <summary>Takes him off the user's loan list, as he moves or the user leaves.</summary>
+    public static void removePlayerFromLoanList(int playerId) => instance.loanList.Remove(playerId);
 
     /// <summary>Whether the user has listed him, or his computer club has.</summary>
     public static bool IsOnTransferList(int playerID) =>
@@ -99,7 +120,7 @@ public sealed partial class Transfers
     {
         Game.instance.getTransferList(clubId)?.Remove(playerId);
         if (IsManaged(clubId))
-            RemoveFromTransferList(playerId);
+            removePlayerFromTransferList(playerId);
     }
 
     static bool MovedRecently(PlayerData player) => DaysSince(player.LastTransferDate) < CONST_TRANSFERS_PLAYER_TRANSFER_BAN_DAYS;

@@ -27,8 +27,8 @@ public sealed partial class Transfers
 
     static void LeaveManagedClub(int player, bool forGood)
     {
-        RemoveFromTransferList(player);
-        RemoveFromLoanList(player);
+        removePlayerFromTransferList(player);
+        removePlayerFromLoanList(player);
         Player.SwapDepartingPlayerFromLineup(player, createMsg: true);
         if (forGood)
             YouthAcademy.RemovePlayerFromYouthPlayersList(player);

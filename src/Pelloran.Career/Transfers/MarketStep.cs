@@ -64,8 +64,7 @@ public sealed partial class Transfers
         }
 
         market.g_lastDateTransfersProcessed = Now;
-        market.associationsOutsideOfTransferWindow =
-            market.g_internationalTransferAssociations.ToDictionary(id => id, outsideTransferWindow);
+        market.associationsOutsideOfTransferWindow = getAssocsOutsideTransferWindow();
         updateTransferWindows();
 
         processPendingTransfers();
@@ -84,6 +83,10 @@ public sealed partial class Transfers
             new ComputerMarket(isLastDay).Run();
             SendWindowReminder(Club.GetAssociationID(ManagedClubID));
         }
+        else if (lastDayPhase == CONST_LAST_DAY_PHASE_AFTERNOON)
+        {
+            SendClosingReminder(Club.GetAssociationID(ManagedClubID));
+        }
 
         ForgetOldBusiness();
     }
@@ -98,6 +101,12 @@ public sealed partial class Transfers
             return;
         }
 
+        SendClosingReminder(association);
+    }
+
+    /// <summary>A week, three days and a day before the user's window closes.</summary>
+    static void SendClosingReminder(int association)
+    {
         var end = getCurrentTransferWindowEndDate(association);
         var daysLeft = (end - Now).Days;
         if (daysLeft == WeekInDays && GetMidSeasonTransferWindowDate(Now, association) < Now)

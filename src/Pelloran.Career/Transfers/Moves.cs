@@ -165,7 +165,7 @@ public sealed partial class Transfers
         }
 
         removeClubFromPlayerInterestedList(player, to);
-        RemoveFromLoanList(player);
+        removePlayerFromLoanList(player);
         if (PlayerData.GetRespawned(player))
         {
             PlayerData.SetStatus(player, CONST_PLAYER_DATA_STATUS_RESPAWNED_AS_YOUTH);

@@ -11,8 +11,11 @@ public sealed partial class Transfers
     const int RejectedBidderAt = 4;
     const int TermsPlayerAt = 0;
 
+    /// <summary>Deletes one message of the user's inbox; the inbox screen hears of it, if it is open.</summary>
+    public static void DeleteMessage(int index) => Messages.DeleteAtIndex(index);
+
     static void DeleteBidMessages(int playerId, params int[] types) =>
-        Messages.DeleteWhere(message => types.Contains(message.Type) && Names(message, BidPlayerAt, playerId));
+        DeleteNewestFirst(message => types.Contains(message.Type) && Names(message, BidPlayerAt, playerId));
 
     static void DeleteRejectionsOfUserBids(int playerId) => Messages.DeleteWhere(message =>
         message.Type == CONST_MESSAGE_TYPE_TRANSFER_BID_REJECTED
@@ -29,9 +32,19 @@ public sealed partial class Transfers
         Messages.DeleteWhere(message => message == newest);
     }
 
-    static void DeleteContractTalks(int playerId) => Messages.DeleteWhere(message =>
+    static void DeleteContractTalks(int playerId) => DeleteNewestFirst(message =>
         message.Type is CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_NEGOTIATIONS or CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED
         && Names(message, TermsPlayerAt, playerId));
+
+    static void DeleteNewestFirst(Predicate<Message> match)
+    {
+        var inbox = Messages.All;
+        for (var index = inbox.Count - 1; index >= 0; index--)
+        {
+            if (match(inbox[index]))
+                DeleteMessage(index);
+        }
+    }
 
     static bool IsOffer(Message message, int type, int bidder, int playerId) =>
         message.Type == type && Names(message, BidClubAt, bidder) && Names(message, BidPlayerAt, playerId);

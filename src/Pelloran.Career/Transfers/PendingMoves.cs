@@ -9,7 +9,7 @@ public sealed partial class Transfers
     public static PendingTransfer? getPendingTransfer(int playerId, DateTime theDate) =>
         instance.g_pendingTransfers
             .Where(day => day.Key >= theDate)
-            .SelectMany(day => day.Value)
+            .SelectMany(day => day.Value.List)
             .FirstOrDefault(move => move.PlayersIn.Contains(playerId));
 
     /// <summary>Records a move for a date, unless it is a purchase that the user cannot afford today.</summary>
@@ -33,7 +33,7 @@ public sealed partial class Transfers
             Messages.Add(CONST_MESSAGE_TYPE_OUTGOING_PENDING_TRANSFER_CREATED, clubIdFrom, playerId, clubIdTo, date);
         }
 
-        instance.g_pendingTransfers.GetOrAdd(date).Add(new()
+        instance.g_pendingTransfers.GetOrAdd(date).List.Add(new()
         {
             ClubIdOld = clubIdFrom,
             ClubIdNew = clubIdTo,
@@ -51,8 +51,8 @@ public sealed partial class Transfers
         var pending = instance.g_pendingTransfers;
         foreach (var (day, moves) in pending.TakeWhile(day => day.Key <= date).ToList())
         {
-            moves.RemoveAll(move => move.PlayersIn.Contains(playerId));
-            if (moves.Count == 0)
+            moves.List.RemoveAll(move => move.PlayersIn.Contains(playerId));
+            if (moves.List.Count == 0)
                 pending.Remove(day);
         }
 
@@ -62,11 +62,12 @@ public sealed partial class Transfers
     /// <summary>Carries out the moves that are due, in order of date. One whose player has gone meanwhile is dropped.</summary>
     public static void processPendingTransfers()
     {
-        var due = instance.g_pendingTransfers.TakeWhile(day => day.Key <= Now).SelectMany(day => day.Value).ToList();
+        var due = instance.g_pendingTransfers.TakeWhile(day => day.Key <= Now).SelectMany(day => day.Value.List).ToList();
 
         // A season's end brings many players home at once, so each club is refreshed once, after them all. The user's own signings and
         // returns are refreshed as they arrive, and a loan as it is made.
-        List<int> clubsToRefresh = [];
+        var clubsToRefresh = instance.clubsToRefresh;
+        clubsToRefresh.Clear();
         foreach (var move in due)
         {
             foreach (var player in move.PlayersIn)
@@ -83,7 +84,9 @@ public sealed partial class Transfers
                 AddOnce(clubsToRefresh, move.ClubIdNew);
             }
 
-            instance.g_pendingTransfersProcessedUntil = move.Date;
+            // A move agreed for a day already passed is still carried out, but the mark only moves forward.
+            if (move.Date > instance.g_pendingTransfersProcessedUntil)
+                instance.g_pendingTransfersProcessedUntil = move.Date;
         }
 
         clubsToRefresh.ForEach(RefreshClub);

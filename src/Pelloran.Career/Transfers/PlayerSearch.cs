@@ -101,7 +101,7 @@ public sealed partial class Transfers
             shortfall = getRatingBandDiffereces(profile.originalRatingBandings, profile.ratingBandings);
             lacksNobody = Array.TrueForAll(shortfall, band => band.IsEmpty);
             standard = buyer.OrigAverageRating - StandardMargin;
-            standardBand = Player.GetRatingBanding(standard);
+            standardBand = getPlayerRatingBanding(standard);
         }
 
         /// <summary>Null for a club that takes no part in the market.</summary>

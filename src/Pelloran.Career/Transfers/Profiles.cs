@@ -79,9 +79,26 @@ public sealed partial class Transfers
         (_, profile.topPlayersRatingAverage) = CountAndAverage(top.Select(player => player.Rating));
 
         // A club wants two players for every slot.
-        profile.needsPositionType = FormationHelperFactory.GetFormationHelper(Club.Of(clubId).TeamFormation).formationPosCount
-            .Where(slots => top.Count(player => (player.Position & slots.Key) != 0) < 2 * slots.Value)
-            .Aggregate(0, (mask, slots) => mask | slots.Key);
+        var slots = FormationHelperFactory.GetFormationHelper(Club.Of(clubId).TeamFormation).formationPosCount;
+        var counts = instance.profilePositionCount;
+        counts.Clear();
+        foreach (var position in slots.Keys)
+            counts[position] = 0;
+        foreach (var player in top)
+        {
+            foreach (var position in slots.Keys)
+            {
+                if ((player.Position & position) != 0)
+                    counts[position]++;
+            }
+        }
+
+        profile.needsPositionType = 0;
+        foreach (var (position, slotCount) in slots)
+        {
+            if (counts[position] < 2 * slotCount)
+                profile.needsPositionType |= position;
+        }
 
         var fringe = ranked.Skip(CONST_TRANSFERS_TOP_PLAYERS_FOR_TOP_CLUB_LOAN_CANDIDATES);
         profile.loanCandidates = [.. fringe.Where(id => IsManaged(clubId) ? instance.loanList.Contains(id) : WouldGainFromLoan(id))];
@@ -91,9 +108,16 @@ public sealed partial class Transfers
     }
 
     /// <summary>What a club lacks, by band and line. A surplus of better players makes up for a lack of weaker ones.</summary>
+    /// <returns>The market's one answer group, which the next call overwrites: it is to be read before then.</returns>
     public static RatingBanding[] getRatingBandDiffereces(RatingBanding[] original, RatingBanding[] current)
     {
-        var shortfall = createProfileBanding();
+        var shortfall = instance._requiredBands;
+        resetProfileBanding(shortfall);
+        if (original.Length == 0)
+            original = createProfileBanding();
+        if (current.Length == 0)
+            current = createProfileBanding();
+
         foreach (var line in Lines)
         {
             var balance = 0;
@@ -130,7 +154,8 @@ public sealed partial class Transfers
 
         var bands = profile.originalRatingBandings = createProfileBanding();
         foreach (var player in players.Select(PlayerData.Of))
-            addPlayertoRatingBanding(bands[Player.GetRatingBanding(player.Rating)], player.Position);
+            bands = addPlayertoProfileBandingArray(bands, player.Rating, player.Position);
+        profile.originalRatingBandings = bands;
 
         // No club needs two keepers of its best class.
         if (Array.FindLastIndex(bands, band => band.numKeepers > 0) is > 0 and var best && bands[best].numKeepers > 1)
@@ -201,6 +226,33 @@ public sealed partial class Transfers
     public static RatingBanding[] createProfileBanding() =>
         [.. Enumerable.Range(0, CONST_NUM_RATING_BANDINGS).Select(_ => new RatingBanding())];
 
+    /// <summary>Zeroes every record of the group in place.</summary>
+    public static void resetProfileBanding(RatingBanding[] bands)
+    {
+        foreach (var band in bands)
+            band.Reset();
+    }
+
+    /// <summary>Counts a player in the record of his rating's band. A group without records is replaced by a new one first.</summary>
+    /// <returns>The group that he was counted in.</returns>
+    public static RatingBanding[] addPlayertoProfileBandingArray(RatingBanding[] bands, int rating, int position)
+    {
+        if (bands.Length == 0)
+            bands = createProfileBanding();
+        addPlayertoRatingBanding(bands[getPlayerRatingBanding(rating)], position);
+        return bands;
+    }
+
+    public static int getPlayerRatingBanding(int rating) => rating switch
+    {
+        >= 95 => CONST_RATING_BANDING_95_99,
+        >= 90 => CONST_RATING_BANDING_90_94,
+        >= 85 => CONST_RATING_BANDING_85_89,
+        >= 80 => CONST_RATING_BANDING_80_84,
+        >= 70 => CONST_RATING_BANDING_70_79,
+        _ => CONST_RATING_BANDING_60_69,
+    };
+
     public static void addPlayertoRatingBanding(RatingBanding band, int position) => band.Count(position, 1);
 
     public static void removePlayerFromRatingBanding(RatingBanding band, int position) => band.Count(position, -1);
@@ -228,7 +280,6 @@ public sealed partial class Transfers
             return;
 
         (profile.averageAge, profile.numPlayers, profile.nationalities) = (0, 0, []);
-        foreach (var band in profile.ratingBandings)
-            band.Reset();
+        resetProfileBanding(profile.ratingBandings);
     }
 }

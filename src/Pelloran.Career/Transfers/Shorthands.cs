@@ -20,7 +20,7 @@ public sealed partial class Transfers
 
     static int YearsToRetirement(int playerId) => Player.GetRetirementAge(playerId) - Player.GetApproxAge(playerId);
 
-    static int BandOf(int playerId) => Player.GetRatingBanding(Player.GetRatingQuick(playerId));
+    static int BandOf(int playerId) => getPlayerRatingBanding(Player.GetRatingQuick(playerId));
 
     static bool IsInPlayableLeague(Club club) => Game.instance.g_LeagueData.ContainsKey(club.LeagueID);
 

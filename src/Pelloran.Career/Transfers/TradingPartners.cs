@@ -39,13 +39,13 @@ public sealed partial class Transfers
         ];
     }
 
-    /// <summary>Whether it has players to spare and has sold nobody lately.</summary>
-    public static bool clubWillSellPlayers(int clubId) =>
-        Club.GetNumPlayers(clubId) >= SquadSizeToSell && Club.Of(clubId).LastTransferOutDate <= instance.sixWeeksAgo;
+    /// <summary>Whether it has players to spare and has sold nobody since the mark.</summary>
+    public static bool clubWillSellPlayers(int clubId, DateTime sixWeeksAgo) =>
+        Club.GetNumPlayers(clubId) >= SquadSizeToSell && !(Club.Find(clubId)?.LastTransferOutDate > sixWeeksAgo);
 
-    /// <summary>Whether it has room and has bought nobody lately.</summary>
-    public static bool clubWillBuyPlayers(int clubId) =>
-        Club.Of(clubId).LastTransferInDate <= instance.oneWeekAgo && Club.GetNumPlayers(clubId) <= CONST_SQUAD_CAP;
+    /// <summary>Whether it has room and has bought nobody since the mark.</summary>
+    public static bool clubWillBuyPlayers(int clubId, DateTime oneWeekAgo) =>
+        !(Club.Find(clubId)?.LastTransferInDate > oneWeekAgo) && Club.GetNumPlayers(clubId) <= CONST_SQUAD_CAP;
 
     static void SetupPartnerAssociations()
     {

@@ -20,6 +20,9 @@ public sealed partial class Transfer
 
     public bool IsPaidTransfer() => Amount > 0;
 
+    /// <summary>Hands the move to the transfer table of the slot's history, where it is kept once it leaves memory.</summary>
+    public void PersistSQL() => Game.instance.Ports.History.AddTransfer(this);
+
     public Transfer Copy() => (Transfer)MemberwiseClone();
 }
 
@@ -37,6 +40,12 @@ public sealed partial class PendingTransfer
 
     /// <summary>The terms at the new club.</summary>
     public ContractInfo Contract = new();
+}
+
+/// <summary>The moves agreed for one date.</summary>
+public sealed partial class PendingTransferList
+{
+    public List<PendingTransfer> List = [];
 }
 
 /// <summary>An entry of the user's shortlist.</summary>

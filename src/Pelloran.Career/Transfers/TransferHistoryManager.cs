@@ -31,7 +31,7 @@ public static class TransferHistoryManager
         {
             if (moves[i].Date < limit && moves[i].LoanEndDate < game.CurrentDate)
             {
-                game.Ports.History.AddTransfer(moves[i]);
+                moves[i].PersistSQL();
                 moves.RemoveAt(i);
             }
         }

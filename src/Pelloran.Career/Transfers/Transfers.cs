@@ -3,8 +3,31 @@ namespace Pelloran.Career;
 /// <summary>The transfer market: the bids, the agreed moves and the windows.</summary>
 public sealed partial class Transfers
 {
-    /// <summary>The market of the open career.</summary>
-    public static Transfers instance => Game.instance.transferInstance;
+    /// <summary>The market of the open career. Each career makes its own with the rest of its state, and a save holds it.</summary>
+    static Transfers instance => Game.instance.transferInstance;
+
+    /// <inheritdoc cref="instance"/>
+    public static Transfers GetInstance() => instance;
+
+    /// <summary>
+    /// Forgets the market's working state: the windows, the partners, the deals under way and the date of the last pass, so that the
+    /// next step or <see cref="initialise"/> sets them up again. The bids, the lists, the agreed moves and the big players stay.
+    /// </summary>
+    public static void ResetTransferData()
+    {
+        var market = instance;
+        market.g_lastDateTransfersProcessed = DateTime.MinValue;
+        market.g_transferWindowEndDates = [];
+        market.g_transferWindowNextStartDates = [];
+        market.g_transferWindowCurrentStartDates = [];
+        market.g_managedBidsThisTurn = 0;
+        market.g_internationalTransferAssociations = [];
+        market.g_transferWindows = [];
+        market.g_internationalTransferAssociationPartners = [];
+        market.g_internationalTransferLeaguePartners = [];
+        market.g_transfersinprogress = [];
+        market.g_transferBlackList = [];
+    }
 
     /// <summary>Every bid and contract offer, oldest first.</summary>
     public List<TransferBid> transferBids = [];
@@ -18,7 +41,7 @@ public sealed partial class Transfers
     public List<int> loanList = [];
 
     /// <summary>Moves agreed for a later date, by that date.</summary>
-    public SortedDictionary<DateTime, List<PendingTransfer>> g_pendingTransfers = [];
+    public SortedDictionary<DateTime, PendingTransferList> g_pendingTransfers = [];
 
     public DateTime g_pendingTransfersProcessedUntil;
 
@@ -68,6 +91,15 @@ public sealed partial class Transfers
 
     /// <summary>The players who broke off talks with the managed club.</summary>
     public List<int> g_transferBlackList = [];
+
+    /// <summary>What a club lacks, by band and line: the answer of the last <see cref="getRatingBandDiffereces"/>.</summary>
+    readonly RatingBanding[] _requiredBands = createProfileBanding();
+
+    /// <summary>By position of a formation: how many of a club's best players can play it.</summary>
+    readonly Dictionary<int, int> profilePositionCount = [];
+
+    /// <summary>The clubs whose lists a run of the agreed moves rebuilds once it has carried them all out.</summary>
+    public List<int> clubsToRefresh = [];
 
     /// <summary>A club that has sold a player since then does not sell.</summary>
     public DateTime sixWeeksAgo;

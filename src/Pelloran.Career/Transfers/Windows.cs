@@ -29,6 +29,10 @@ public sealed partial class Transfers
             RefreshClubs(setOriginalRatings: true);
     }
 
+    /// <summary>For each trading association, whether its window is closed.</summary>
+    public static Dictionary<int, bool> getAssocsOutsideTransferWindow() =>
+        instance.g_internationalTransferAssociations.ToDictionary(id => id, outsideTransferWindow);
+
     public static bool transferWindowsExist(int associd) => WindowsOf(associd).Count > 0;
 
     public static bool outsideTransferWindow(int associd) => getCurrentTransferWindowEndDate(associd) == DateTime.MinValue;
@@ -99,8 +103,10 @@ public sealed partial class Transfers
                 StoreWindowDates(associd, date);
             }
 
-            instance.g_transferWindowCurrentStartDates[associd] =
-                OpenWindow(associd, date) is { } open ? OpeningStep(open.Start) : DateTime.MinValue;
+            // Inside a window, it counts from a week before the career began, on a load as well as at the start.
+            instance.g_transferWindowCurrentStartDates[associd] = outsideTransferWindow(associd)
+                ? DateTime.MinValue
+                : game.StartDate.AddDays(-FirstWindowHeadStartDays);
             if (windows is [var first, var second] && second.Overlaps(first))
             {
                 Log.Info($"Removing Mid-Season Transfer Window for {game.g_CountryData[associd].Name}");
@@ -108,9 +114,6 @@ public sealed partial class Transfers
             }
         }
 
-        DateTime OpeningStep(DateTime firstDay) => firstDay <= game.StartDate
-            ? game.StartDate.AddDays(-FirstWindowHeadStartDays)
-            : firstDay.AddHours(CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY);
     }
 
     static TransferWindow? MidSeasonWindow(int associd) =>
@@ -127,10 +130,12 @@ public sealed partial class Transfers
         return new(start.Day, start.Month, DateTime.DaysInMonth(year, endMonth), endMonth);
     }
 
-    static (DateTime Start, DateTime End)? OpenWindow(int associd, DateTime date) =>
-        WindowsOf(associd).Select(window => window.Around(date)).LastOrDefault(dates => dates is not null);
+    /// <summary>The end of the last of the association's windows that holds the date; no date when none does.</summary>
+    public static DateTime calculateCurrentTransferWindowEndDate(int associd, DateTime date) =>
+        WindowsOf(associd).Select(window => window.Around(date)).LastOrDefault(dates => dates is not null)?.End ?? DateTime.MinValue;
 
-    static DateTime NextWindowStart(int associd, DateTime date)
+    /// <summary>The first of the association's windows to open after the date: later that year, else the first one the next year.</summary>
+    public static DateTime calculateNextTransferWindowDate(int associd, DateTime date)
     {
         var windows = WindowsOf(associd);
         var upcoming = windows.Where(window => window.StartsLaterInYearThan(date)).Select(window => window.StartIn(date.Year));
@@ -139,8 +144,8 @@ public sealed partial class Transfers
 
     static void StoreWindowDates(int associd, DateTime date)
     {
-        instance.g_transferWindowEndDates[associd] = OpenWindow(associd, date)?.End ?? DateTime.MinValue;
-        instance.g_transferWindowNextStartDates[associd] = NextWindowStart(associd, date);
+        instance.g_transferWindowEndDates[associd] = calculateCurrentTransferWindowEndDate(associd, date);
+        instance.g_transferWindowNextStartDates[associd] = calculateNextTransferWindowDate(associd, date);
     }
 
     static void updateTransferWindows()

@@ -58,12 +58,13 @@ public sealed partial class LeagueData
     internal Action ReadNamePack(DataRow row)
     {
         var imageType = row.Count == 5 ? row.Int(4) : BaseImgURLType;
+        // The logo takes the image address only when the image field, read to the row's end, is exactly "1".
+        var onImageHost = row.Count > 4 && row.TextToEnd(4) == "1";
         return () =>
         {
             Name = FixedName ?? row.Name(1);
             SpecialChars = row.Flag(2);
-            PhotoFilename =
-                row.Count > 3 ? (imageType == 1 && row.Count == 5 ? Game.instance.LeagueImageURL : "") + row.Text(3) : PhotoFilename;
+            PhotoFilename = row.Count > 3 ? (onImageHost ? Game.instance.LeagueImageURL : "") + row.Text(3) : PhotoFilename;
             BaseImgURLType = imageType;
         };
     }

@@ -48,7 +48,7 @@ public static partial class StaticDataParser
             game.g_ClubDataLastClubIndex = Math.Max(game.g_ClubDataLastClubIndex, id);
             game.maxStaticDataClubDataID = Math.Max(game.maxStaticDataClubDataID, club.ClubDataID);
             game.g_ClubDataIDLookup[club.ClubDataID] = id;
-            game.g_clubdata_transferlist[id] = [];
+            game.g_clubdata_transferlist.TryAdd(id, []);
             game.g_ClubPlayer[id] = new();
         }
 
@@ -96,8 +96,8 @@ public static partial class StaticDataParser
             highestID = Math.Max(highestID, id);
         }
 
-        game.g_PlayerData_NextPlayerID = highestID + 1;
         Awards.PopulateFirstSeasonGoal50();
+        game.g_PlayerData_NextPlayerID = highestID + 1;
 
         foreach (var row in sections[CONST_PLAYERATTRIBUTESRANK_SECTION].Rows())
             game.g_PlayerData.GetValueOrDefault(row.Int(0))?.SetAttributeData(row);

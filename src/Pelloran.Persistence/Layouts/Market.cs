@@ -23,6 +23,9 @@ static partial class Layouts
         .Item(ref r.contractLength).Item(ref r.contractExpiry)
         .Item(ref r.minimumFeeRelease).Item(ref r.relegationRelease).Item(ref r.nonPromotionRelease);
 
+    // It holds nothing but its list, and is stored as that list.
+    static void Layout(ref Archive a, PendingTransferList r) => a.Item(ref r.List);
+
     static void Layout(ref Archive a, PendingTransfer r) => a
         .Item(ref r.ClubIdOld).Item(ref r.ClubIdNew).Item(ref r.Amount).Item(ref r.PlayersIn).Item(ref r.Date).Item(ref r.Contract);
 

@@ -27,6 +27,7 @@ public sealed partial class Save
     /// <summary>Rebuilds what a save does not hold, and joins up again what it holds twice.</summary>
     static void fillMissingData(Game career)
     {
+        Transfers.ResetTransferData();
         Transfers.initialise(career.CurrentDate, isLoadGame: true);
 
         var schedule = career.g_season.Schedule;

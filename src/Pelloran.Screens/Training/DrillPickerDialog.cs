@@ -29,7 +29,7 @@ public sealed partial class DrillPickerDialog(int time, int day) : Dialog(GetTex
             field = value;
             Redraw();
         }
-    } = Training.GetSlot(time, day).Intensity;
+    } = TrainingDrills.GetDrillIntensity(time, day);
 
     public bool HasIntensity => Selected.ID != TrainingDrills.REST;
 

@@ -199,6 +199,15 @@ public class TrainingTests : SmallWorld
         Assert.Equal(refusal, SetDrill(time, day, drill, intensity));
 
     [Fact]
+    public void The_catalogue_gives_rest_a_risk_of_its_own_that_the_plan_never_counts()
+    {
+        Assert.Equal((1.5f, 0f, 0f), (getInjuryChance(REST, INTENSITY_MEDIUM), getDrillInjuryChance(REST, INTENSITY_MEDIUM), getInjuryChance(20, 0)));
+        Assert.Equal([BASIC_ATTACKING, BASIC_DEFENDING, BASIC_GOALKEEPING, BASIC_PHYSICAL], getBasicDrills().Order());
+        Assert.Equal(15, getUnlockableDrills().Count);
+        Assert.DoesNotContain(REST, getUnlockableDrills().Keys.Concat(getBasicDrills()));
+    }
+
+    [Fact]
     public void The_automatic_plan_is_kept_until_the_screen_has_gone_unvisited_for_eight_days()
     {
         RecordVisit();

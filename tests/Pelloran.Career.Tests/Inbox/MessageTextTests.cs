@@ -160,7 +160,7 @@ public sealed class MessageTextTests : StartedCareer
         Assert.Contains(deadline.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);
 
         // Written anew once the window has shut, it names no deadline at all rather than the first day of the calendar.
-        Transfers.instance.g_transferWindowEndDates[Club.GetAssociationID(UsersClub)] = DateTime.MinValue;
+        Transfers.GetInstance().g_transferWindowEndDates[Club.GetAssociationID(UsersClub)] = DateTime.MinValue;
         Messages.RefreshMessageContent();
         Assert.DoesNotContain(deadline.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);
         Assert.DoesNotContain(DateTime.MinValue.ToString(CultureInfo.CurrentCulture), budget.FullText, StringComparison.Ordinal);

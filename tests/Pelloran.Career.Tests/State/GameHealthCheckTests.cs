@@ -88,8 +88,8 @@ public class GameHealthCheckTests : CupWorld
         var clubs = ClubsOf("NOR");
         var playerID = Club.GetPlayers(clubs[0])[0];
         Career.g_playerclub[playerID] = clubs[1];
-        Transfers.instance.transferBids.Add(new() { playerid = playerID, date = Career.CurrentDate.AddDays(-91) });
-        Transfers.instance.loanBids.Add(new() { playerid = playerID, date = Career.CurrentDate.AddDays(-90) });
+        Transfers.GetInstance().transferBids.Add(new() { playerid = playerID, date = Career.CurrentDate.AddDays(-91) });
+        Transfers.GetInstance().loanBids.Add(new() { playerid = playerID, date = Career.CurrentDate.AddDays(-90) });
         GameHealthCheck.RunTransfersHealthCheck();
 
         Assert.Equal(["Transfer", "PlayerClub", "ClubPlayers"], Reports().Select(report => report.Split(' ')[0]));

@@ -118,6 +118,12 @@ public class ComputerClubTests : SmallMarket
 
         var shortfall = Transfers.getRatingBandDiffereces(profile.originalRatingBandings, profile.ratingBandings);
         Assert.Equal([0, 0, 0, 1, 0, 0], shortfall.Select(band => band.numDefenders));
+
+        // The answer is the market's one group: the next call, here against a group of no records, writes over it.
+        var again = Transfers.getRatingBandDiffereces(Transfers.addPlayertoProfileBandingArray([], 91, PLAYER_POS_GK), []);
+        Assert.Same(shortfall, again);
+        Assert.Equal([0, 0, 0, 0, 0, 0], again.Select(band => band.numDefenders));
+        Assert.Equal([0, 0, 0, 0, 1, 0], again.Select(band => band.numKeepers));
     }
 
     [Fact]

@@ -5,6 +5,44 @@ namespace Pelloran.Career.Tests;
 public class DealTests : SmallMarket
 {
     [Fact]
+    public void Withdrawing_a_renewal_takes_back_the_users_offer_and_leaves_an_earlier_bid_for_the_player_standing()
+    {
+        var player = Sign(Ours);
+        var theirs = new TransferBid { clubidfrom = Theirs, clubidto = Ours, playerid = player, amount = 2_000_000 };
+        Bids.Add(theirs);
+        Bids.Add(new()
+        {
+            clubidfrom = Ours,
+            clubidto = Ours,
+            playerid = player,
+            amount = CONST_TRANSFER_NEW_CONTRACT_AMOUNT,
+            processed = CONST_TRANSFER_PROCESSED_ACCEPTED,
+            contract = new() { wagespw = 1_000 },
+        });
+
+        Transfers.withdrawTransferBid(player);
+
+        Assert.Same(theirs, Assert.Single(Bids));
+        Assert.Single(Inbox(CONST_MESSAGE_TYPE_TRANSFER_RENEWED_CONTRACT_WITHDRAWN));
+    }
+
+    [Fact]
+    public void When_nobody_wins_a_player_a_bid_of_the_users_without_terms_is_refused_as_an_offer_of_nothing()
+    {
+        var player = Sign(club: 0);
+        var low = new ContractInfo { wagespw = 1, contractLength = 3, contractExpiry = new(2022, 8, 1) };
+        Bids.Add(new() { clubidfrom = Ours, playerid = player, processed = CONST_TRANSFER_PROCESSED_ACCEPTED, contract = low });
+        Bids.Add(new() { clubidfrom = Ours, playerid = player, processed = CONST_TRANSFER_PROCESSED_ACCEPTED });
+
+        Transfers.processContractOffers();
+
+        Assert.All(Bids, bid => Assert.Equal(CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT, bid.processed));
+        Assert.Equal((0, 1), (Bids[1].contract!.wagespw, Bids[1].contract!.negotiationCount));
+        Assert.Equal(2, Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED).Count());
+        AssertAt(0, player);
+    }
+
+    [Fact]
     public void The_user_is_quoted_a_price_meets_it_agrees_terms_and_pays()
     {
         var player = Sign(Theirs, rating: 70);
@@ -209,7 +247,7 @@ public class DealTests : SmallMarket
         var player = Sign(Ours);
         var bid = Agree(Theirs, player, 1_000_000);
         if (!nextWindowKnown)
-            Transfers.instance.g_transferWindowNextStartDates.Remove(Country);
+            Transfers.GetInstance().g_transferWindowNextStartDates.Remove(Country);
         var seed = Career.Random.GetSeed();
 
         Transfers.acceptContractOffer(bid);

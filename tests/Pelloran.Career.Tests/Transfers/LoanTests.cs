@@ -11,7 +11,7 @@ public class LoanTests : SmallMarket
     {
         var player = Sign(Ours);
         Assert.True(Transfers.placeLoanBid(Theirs, player, 0, 3));
-        Transfers.acceptLoanBid(Transfers.instance.loanBids[^1]);
+        Transfers.acceptLoanBid(Transfers.GetInstance().loanBids[^1]);
         NextDays();
         return player;
     }
@@ -21,7 +21,7 @@ public class LoanTests : SmallMarket
         Assert.False(PlayerData.GetOnLoan(player));
         Assert.False(PlayerData.GetPendingTransferExists(player));
         Assert.Empty(Club.GetLoanedOutPlayers(Ours));
-        Assert.Empty(Transfers.instance.g_pendingTransfers);
+        Assert.Empty(Transfers.GetInstance().g_pendingTransfers);
         Assert.Empty(Transfers.GetLoanedOutPlayerList(Ours));
     }
 
@@ -134,7 +134,7 @@ public class LoanTests : SmallMarket
         Transfers.placeLoanBid(Ours, player, 0, 6);
         NextDays();
 
-        Assert.Equal(state, Assert.Single(Transfers.instance.loanBids).processed);
+        Assert.Equal(state, Assert.Single(Transfers.GetInstance().loanBids).processed);
         AssertAt(club, player);
         Assert.Equal(club == Ours, Transfers.TerminatePlayerLoan(player));
         AssertAt(Theirs, player);
@@ -160,13 +160,13 @@ public class LoanTests : SmallMarket
     {
         NextDays();
         Assert.True(Transfers.placeLoanBid(Theirs, Sign(Ours), 0, 3));
-        var bid = Transfers.instance.loanBids[^1];
+        var bid = Transfers.GetInstance().loanBids[^1];
 
         NextDays(14);
-        Assert.Contains(bid, Transfers.instance.loanBids);
+        Assert.Contains(bid, Transfers.GetInstance().loanBids);
         NextDays();
 
-        Assert.DoesNotContain(bid, Transfers.instance.loanBids);
+        Assert.DoesNotContain(bid, Transfers.GetInstance().loanBids);
     }
 
     [Fact]

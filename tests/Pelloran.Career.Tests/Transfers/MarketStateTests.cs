@@ -9,7 +9,7 @@ public class MarketStateTests : SmallMarket
     public void Lists_and_bid_lookups_answer_by_their_own_rules()
     {
         var loanee = Sign(Theirs);
-        Transfers.instance.loanBids.Add(
+        Transfers.GetInstance().loanBids.Add(
             new() { clubidfrom = Third, clubidto = Theirs, playerid = loanee, processed = CONST_TRANSFER_PROCESSED_ACCEPTED });
         Assert.False(Transfers.HasMadeLoanBid(Third, loanee));
         Assert.NotNull(Transfers.GetLoanBid(Third, loanee));
@@ -30,10 +30,9 @@ public class MarketStateTests : SmallMarket
         Assert.False(Transfers.IsOnTransferList(free));
         Assert.True(Transfers.IsOnTransferList(loanee));
 
-        Transfers.AddToLoanList(settled);
-        Transfers.AddToLoanList(settled);
-        Transfers.RemoveFromLoanList(settled);
+        Assert.All([Transfers.AddToLoanList(settled), Transfers.AddToLoanList(settled), Transfers.RemoveFromLoanList(settled)], Assert.True);
         Assert.True(Transfers.IsOnLoanList(settled));
+        Assert.True(Transfers.RemoveFromTransferList(newcomer));
 
         var player = PlayerData.Of(loanee);
         player.LastTransferDate = Career.CurrentDate.AddDays(-273);
@@ -65,6 +64,47 @@ public class MarketStateTests : SmallMarket
         Assert.Equal(released ? 0 : Ours, Player.GetClubID(player));
     }
 
+    [Fact]
+    public void A_reset_forgets_the_windows_and_the_talks_but_keeps_the_bids_and_the_big_players()
+    {
+        var market = Transfers.GetInstance();
+        var player = Sign(Theirs);
+        Bids.Add(new() { clubidfrom = Ours, clubidto = Theirs, playerid = player });
+        market.g_bigPlayersList = [player];
+        market.g_transferBlackList.Add(player);
+
+        Transfers.ResetTransferData();
+
+        Assert.Same(market, Transfers.GetInstance());
+        Assert.Equal((DateTime.MinValue, 0, 0), (market.g_lastDateTransfersProcessed, market.g_transferWindows.Count, market.g_transferBlackList.Count));
+        Assert.Equal(DateTime.MinValue, Transfers.getNextTransferWindowDate(Country));
+        Assert.Equal([player], market.g_bigPlayersList);
+        Assert.Single(Bids);
+
+        // The next step sets the market up again rather than trade.
+        Transfers.Process();
+        Assert.Equal(Career.CurrentDate, market.g_lastDateTransfersProcessed);
+        Assert.NotEqual(DateTime.MinValue, Transfers.getNextTransferWindowDate(Country));
+        Assert.Equal(CONST_TRANSFER_UNPROCESSED, Assert.Single(Bids).processed);
+    }
+
+    [Fact]
+    public void A_move_agreed_for_a_day_already_passed_is_carried_out_and_the_mark_of_handled_moves_stays_where_it_was()
+    {
+        var (late, early) = (Sign(Theirs), Sign(Theirs));
+        ContractInfo Terms() => new() { wagespw = 1_000, contractExpiry = new(2022, 6, 30) };
+        Transfers.createPendingTransfer(late, Theirs, Third, 0, Career.CurrentDate.AddDays(-1), Terms());
+        Transfers.processPendingTransfers();
+        var mark = Transfers.GetInstance().g_pendingTransfersProcessedUntil;
+        Assert.Equal(Career.CurrentDate.AddDays(-1), mark);
+
+        Transfers.createPendingTransfer(early, Theirs, Third, 0, Career.CurrentDate.AddDays(-5), Terms());
+        Transfers.processPendingTransfers();
+
+        AssertAt(Third, early);
+        Assert.Equal(mark, Transfers.GetInstance().g_pendingTransfersProcessedUntil);
+    }
+
     // The windows run through January and from 30 April to 30 September.
     [Theory]
     [InlineData("2020-03-15", "2020-04-30", CONST_MIDSEASON_TRANSFER_WINDOW)]
@@ -89,7 +129,7 @@ public class MarketStateTests : SmallMarket
 
         Transfers.initialise(Career.CurrentDate, isLoadGame: true);
 
-        Assert.Equal([new(30, 4, 30, 9)], Transfers.instance.g_transferWindows[Country]);
+        Assert.Equal([new(30, 4, 30, 9)], Transfers.GetInstance().g_transferWindows[Country]);
         Assert.Equal(DateTime.MinValue, Transfers.GetMidSeasonTransferWindowDate(Career.CurrentDate, Country));
     }
 

@@ -36,7 +36,7 @@ public abstract class SmallMarket : SmallWorld
         Career.managedClub.Balance = Funds;
     }
 
-    protected static List<TransferBid> Bids => Transfers.instance.transferBids;
+    protected static List<TransferBid> Bids => Transfers.GetInstance().transferBids;
 
     protected double Spent => Funds - Career.managedClub.Balance;
 

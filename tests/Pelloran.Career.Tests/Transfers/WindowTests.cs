@@ -38,7 +38,7 @@ public class WindowTests : SmallMarket
     [InlineData("2019-10-01 03:00")]
     [InlineData("2020-01-01 03:00")]
     [InlineData("2020-01-15 12:00")]
-    public void Loading_finds_the_windows_as_they_were(string saved)
+    public void Loading_finds_the_windows_as_they_were_and_counts_an_open_one_from_a_week_before_the_career_began(string saved)
     {
         RunUntil(Day(saved).AddHours(-CONST_TRANSFERS_PROCESSED_HOUR_OF_DAY).Date);
         Career.CurrentDate = Day(saved);
@@ -48,9 +48,10 @@ public class WindowTests : SmallMarket
         Transfers.initialise(Career.CurrentDate, isLoadGame: true);
 
         Assert.Equal(before, Dates());
+        var open = Transfers.insideTransferWindow(Country);
+        Assert.Equal(open ? Career.StartDate.AddDays(-7) : DateTime.MinValue, Transfers.getCurrentTransferWindowStartDate(Country));
 
-        static (DateTime, DateTime, DateTime) Dates() => (Transfers.getCurrentTransferWindowStartDate(Country),
-            Transfers.getCurrentTransferWindowEndDate(Country), Transfers.getNextTransferWindowDate(Country));
+        static (DateTime, DateTime) Dates() => (Transfers.getCurrentTransferWindowEndDate(Country), Transfers.getNextTransferWindowDate(Country));
     }
 
     [Fact]
@@ -61,6 +62,6 @@ public class WindowTests : SmallMarket
 
         Transfers.initialise(Career.CurrentDate, isLoadGame: true);
 
-        Assert.Equal(new(31, 8, 31, 1), Transfers.instance.g_transferWindows[Country][^1]);
+        Assert.Equal(new(31, 8, 31, 1), Transfers.GetInstance().g_transferWindows[Country][^1]);
     }
 }

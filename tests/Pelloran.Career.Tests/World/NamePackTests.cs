@@ -40,6 +40,17 @@ public class NamePackTests : TinyWorld
     }
 
     [Theory]
+    [InlineData("28|First|0|l.png|1", "l/l.png")]
+    [InlineData("28|First|0|l.png|01", "l.png")]
+    [InlineData("28|First|0|l.png|1|more", "l.png")]
+    public void A_league_logo_takes_the_image_address_only_for_an_image_field_of_exactly_1(string league, string logo)
+    {
+        StaticDataParser.ProcessNamePackData(Join(Players, Clubs, league + ";11|Other|0|o.png|0", "", "", "", "", "", "", "", "l/"));
+
+        Assert.Equal(logo, LeagueData.GetLogoFilename(28));
+    }
+
+    [Theory]
     [InlineData("<html>Not found</html>", "breaks off")]
     [InlineData(Players + "\u0001" + Clubs + ";oops|Bad|0", "section 1, row 3")]
     [InlineData(Players + "\u0001" + Clubs + "\u000128|First|0|l.png|yes;11|Other|0|o.png|0", "section 2, row 1")]

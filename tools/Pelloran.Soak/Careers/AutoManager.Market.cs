@@ -42,7 +42,7 @@ sealed partial class AutoManager
     /// <summary>Talks to the players whose fee is agreed, and again to those who have asked for more.</summary>
     void OfferTerms()
     {
-        foreach (var bid in Transfers.instance.transferBids.FindAll(bid => bid.clubidfrom == UsersClub && bid.IsOpen && !bid.AwaitsSeller))
+        foreach (var bid in Transfers.GetInstance().transferBids.FindAll(bid => bid.clubidfrom == UsersClub && bid.IsOpen && !bid.AwaitsSeller))
         {
             var isHisTurn = bid.contract is null || bid.processed == CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT;
             if (isHisTurn && !OfferContract(bid.playerid, bid.contract?.demandedWages))

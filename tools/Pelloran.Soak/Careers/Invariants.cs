@@ -40,7 +40,7 @@ static class Invariants
     static IEnumerable<string> Loans()
     {
         var lent = Career.g_ClubPlayer.Values.SelectMany(squad => squad.loanedoutplayers).CountBy(id => id).ToDictionary();
-        var returning = Transfers.instance.g_pendingTransfers.Values.SelectMany(day => day)
+        var returning = Transfers.GetInstance().g_pendingTransfers.Values.SelectMany(day => day.List)
             .Where(move => move.Amount == CONST_TRANSFER_LOAN_RETURN_AMOUNT)
             .SelectMany(move => move.PlayersIn)
             .ToHashSet();

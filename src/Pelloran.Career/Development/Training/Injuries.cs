@@ -46,7 +46,7 @@ public static partial class Training
     static void DrawInjury(TrainingSlot slot, List<int> available, bool spareKeepers)
     {
         var chance = Precautions.Where(Facilities.IsUnlocked).Aggregate(
-            TrainingDrills.getDrillInjuryChance(slot.Drill, slot.Intensity), (risk, _) => risk - risk * RiskSavedByPrecaution);
+            TrainingDrills.getInjuryChance(slot.Drill, slot.Intensity), (risk, _) => risk - risk * RiskSavedByPrecaution);
         if (chance < Game.instance.Random.GetRand(InjuryDrawRange) || !available.Exists(id => IsAtRisk(id, spareKeepers)))
             return;
 

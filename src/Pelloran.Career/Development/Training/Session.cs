@@ -103,7 +103,7 @@ public static partial class Training
         game.g_LastTrainingReport = new()
         {
             lastTrainingRun = game.CurrentDate,
-            lastTrainingDrills = [.. game.g_SelectedDrills.Values],
+            lastTrainingDrills = [.. TrainingDrills.getSelectedDrills().Values],
             lastAttributeChanges = { [slot.Drill] = [] },
         };
         game.Ports.Navigator.UpdateFacilitiesSideBarBlobs();

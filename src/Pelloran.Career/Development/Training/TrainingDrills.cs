@@ -105,6 +105,11 @@ public static class TrainingDrills
         [BASIC_PHYSICAL] = "attr-type-physical",
     };
 
+    /// <summary>Each drill that an upgrade of the training ground makes available, with that upgrade.</summary>
+    static readonly Dictionary<int, int> UnlockableDrills = Catalogue
+        .Where(entry => entry.Value.Unlock is not null)
+        .ToDictionary(entry => entry.Key, entry => entry.Value.Unlock!.Value);
+
     /// <summary>Every drill id, in order.</summary>
     public static IEnumerable<int> All => Catalogue.Keys;
 
@@ -120,12 +125,17 @@ public static class TrainingDrills
 
     public static int GetDrillType(int drillid) => Find(drillid)?.Type ?? None;
 
-    public static int Drill2FacilityID(int drillid) => Find(drillid)?.Unlock ?? None;
+    public static int Drill2FacilityID(int drillid) => getUnlockableDrills().GetValueOrDefault(drillid, None);
 
     /// <summary>The attribute ids that it trains. Those of a goalkeeping drill are a goalkeeper's.</summary>
     public static ImmutableArray<int> GetDrillAttributes(int drillid) => Find(drillid)?.Attributes ?? [];
 
-    public static bool IsBasicDrill(int drillid) => BasicDrills.ContainsKey(drillid);
+    /// <summary>The drills that need no upgrade, rest aside.</summary>
+    public static IReadOnlyCollection<int> getBasicDrills() => BasicDrills.Keys;
+
+    public static IReadOnlyDictionary<int, int> getUnlockableDrills() => UnlockableDrills;
+
+    public static bool IsBasicDrill(int drillid) => getBasicDrills().Contains(drillid);
 
     public static bool IsGoalKeeperDrill(int drillid) => drillid is BASIC_GOALKEEPING or ADVANCED_GOALKEEPING;
 
@@ -139,8 +149,11 @@ public static class TrainingDrills
         : 0;
 
     /// <summary>The risk of one session, shown as a percentage.</summary>
-    public static float getDrillInjuryChance(int drillid, int intensity) =>
-        drillid != REST && Catalogue.ContainsKey(drillid) ? (float)Training.Tuning.injuryChances[intensity] : 0;
+    public static float getDrillInjuryChance(int drillid, int intensity) => drillid == REST ? 0 : getInjuryChance(drillid, intensity);
+
+    /// <summary>The risk of a session at an intensity, for any drill of the catalogue, rest included.</summary>
+    public static float getInjuryChance(int drillid, int intensity) =>
+        Catalogue.ContainsKey(drillid) ? (float)Training.Tuning.injuryChances[intensity] : 0;
 
     /// <summary>For both sessions of a day of the plan, from 0 for Monday.</summary>
     public static float getFitnessModPerDay(int day) => Training.GetDay(day).Sum(slot => getDrillFitnessMod(slot.Drill, slot.Intensity));
@@ -148,6 +161,9 @@ public static class TrainingDrills
     /// <inheritdoc cref="getFitnessModPerDay"/>
     public static float getInjuryChancePerDay(int day) =>
         Training.GetDay(day).Sum(slot => getDrillInjuryChance(slot.Drill, slot.Intensity));
+
+    /// <summary>The intensity planned for one session of the week, from 0 for Monday.</summary>
+    public static int GetDrillIntensity(int time, int day) => Training.GetSlot(time, day).Intensity;
 
     /// <summary>What the drill is good for, a line for each benefit.</summary>
     public static string getDrillAttributesString(int drillid)
@@ -164,15 +180,17 @@ public static class TrainingDrills
     }
 
     /// <summary>The drill in one of the four numbered slots. They are saved and recorded, but the week's plan does not use them.</summary>
-    public static int getSlotDrill(int slotid) => Game.instance.g_SelectedDrills[slotid];
+    public static Dictionary<int, int> getSelectedDrills() => Game.instance.g_SelectedDrills;
 
-    public static void selectDrill(int slotid, int drillid) => Game.instance.g_SelectedDrills[slotid] = drillid;
+    public static int getSlotDrill(int slotid) => getSelectedDrills()[slotid];
+
+    public static void selectDrill(int slotid, int drillid) => getSelectedDrills()[slotid] = drillid;
 
     public static void deselectDrill(int slotid) => selectDrill(slotid, None);
 
     /// <summary>How many of the numbered slots hold a drill, or a drill of one type.</summary>
     public static int getNumDrillsSet(int? drillType = null) =>
-        Game.instance.g_SelectedDrills.Values.Count(drill => drill != None && (drillType is null || GetDrillType(drill) == drillType));
+        getSelectedDrills().Values.Count(drill => drill != None && (drillType is null || GetDrillType(drill) == drillType));
 
     static Drill? Find(int drillid) => Catalogue.GetValueOrDefault(drillid);
 }

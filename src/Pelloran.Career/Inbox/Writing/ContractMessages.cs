@@ -55,7 +55,8 @@ sealed partial class MessageWriter
 
     void RenewalRejected()
     {
-        var player = Int(0);
+        // The third parameter must hold a whole number, though the message does not show it.
+        var (player, _) = (Int(0), Int(2));
         Title("msg-transfer-renew-contract-rejects-title", Surname(player));
         ReportRefusal(player);
         Paragraph("msg-transfer-contract-rejected-wages-1");

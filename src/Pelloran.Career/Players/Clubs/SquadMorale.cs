@@ -21,9 +21,14 @@ public sealed partial class Club
         if (GetNumberOfLeagueGamesPlayed(clubId) < FirstReviewedGame)
             return;
 
+        // On many days nobody's turn comes, and ranking the league by strength for nobody is work thrown away.
+        var players = playerList ?? Squad(clubId);
+        if (!players.Any())
+            return;
+
         var performance = GetClubPerformanceInLeague(clubId);
         var intensity = Training.GetOverallDrillIntensity();
-        foreach (var playerID in playerList ?? Squad(clubId))
+        foreach (var playerID in players)
             ReviewMorale(playerID, performance, intensity);
     }
 

@@ -89,11 +89,45 @@ public sealed partial class Club
         return best.Count == 0 ? DefaultRating : (float)best.Sum() / best.Count;
     }
 
+    /// <summary>The average of the fifteen best ratings of today.</summary>
     public static int GetTopFifteenTeamRating(int clubid)
     {
         const int Counted = 15;
-        var best = ClubPlayer.GetPlayers(clubid).GetPlayersAsSortableListStatic().Sort(CustomSort.SortByRatingDesc).Take(Counted).ToList();
+        var squad = ClubPlayer.GetPlayers(clubid);
+        if (TopRatingsSum(squad.players, Counted) is { } sum)
+            return sum / Counted;
+
+        // A squad of fewer than fifteen fills the rest from its empty slots, the way the squad's sorted list stands.
+        var best = squad.GetPlayersAsSortableListStatic().Sort(CustomSort.SortByRatingDesc).Take(Counted).ToList();
         return best.Count == 0 ? 0 : best.Sum(id => Player.GetRating(id)) / best.Count;
+    }
+
+    /// <summary>
+    /// The sum of the <paramref name="counted"/> best ratings of today, each worked out once: the same players as sorting the squad by
+    /// rating picks, since those who tie give the same sum whatever their order. Null when fewer players than that are known.
+    /// </summary>
+    static int? TopRatingsSum(List<int> squad, int counted)
+    {
+        if (squad.Count > Constants.CONST_MAX_SQUADSIZE)
+            return null;
+
+        Span<int> ratings = stackalloc int[Constants.CONST_MAX_SQUADSIZE];
+        var known = 0;
+        foreach (var id in squad)
+        {
+            if (PlayerData.PlayerExists(id))
+                ratings[known++] = Player.GetRating(id);
+        }
+
+        if (known < counted)
+            return null;
+
+        var sorted = ratings[..known];
+        sorted.Sort();
+        var sum = 0;
+        foreach (var rating in sorted[^counted..])
+            sum += rating;
+        return sum;
     }
 
     /// <summary>A measure of the eleven best prospects. It divides by one more than their number, so that depth counts.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
 
@@ -22,7 +23,7 @@ public static partial class Player
     public static string GetName(int playerID, int maxLength, bool longName)
     {
         if (PlayerData.Find(playerID) is null)
-            return Translation.GetText("string-Unknown");
+            return Translation.GetText(CONST_STRING_UNKNOWN);
         if (!longName)
             return GetShortName(playerID);
 

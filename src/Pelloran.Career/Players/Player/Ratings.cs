@@ -55,16 +55,6 @@ public static partial class Player
             Game.instance.g_transferRatingPlayerLookup[rating] = [];
     }
 
-    public static int GetRatingBanding(int rating) => rating switch
-    {
-        >= 95 => CONST_RATING_BANDING_95_99,
-        >= 90 => CONST_RATING_BANDING_90_94,
-        >= 85 => CONST_RATING_BANDING_85_89,
-        >= 80 => CONST_RATING_BANDING_80_84,
-        >= 70 => CONST_RATING_BANDING_70_79,
-        _ => CONST_RATING_BANDING_60_69,
-    };
-
     /// <summary>The day, 1 to 28, on which his rating history shows that month's change.</summary>
     public static int GetRatingChangeDate(int playerID, int year, int month)
     {

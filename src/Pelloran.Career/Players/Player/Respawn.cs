@@ -127,5 +127,5 @@ public static partial class Player
     static int? ShortCategory(int[,] shortfall, int band) =>
         shortfall[band, CONST_AGECAT_U18] > 0 ? CONST_AGECAT_U18 : shortfall[band, CONST_AGECAT_U21] > 0 ? CONST_AGECAT_U21 : null;
 
-    static int PotentialBand(int playerID) => GetRatingBanding(PlayerData.GetPotential(playerID));
+    static int PotentialBand(int playerID) => Transfers.getPlayerRatingBanding(PlayerData.GetPotential(playerID));
 }

@@ -81,7 +81,7 @@ public static partial class Player
         }
 
         if (Transfers.getUnprocessedBidIndex(playerID, ManagedClubID) is >= 0 and var open
-            && Transfers.instance.transferBids[open].processed != CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW)
+            && Transfers.GetInstance().transferBids[open].processed != CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW)
             yield return Translation.GetText("transfer-bid-already-being-considered");
         if (!ignoreTransferBan && Transfers.playerIsTransferBanned(playerID))
             yield return Translation.GetText("transfer-unmanaged-player-transfer-banned");
@@ -154,7 +154,7 @@ public static partial class Player
 
     static void EndOtherTalks(int playerID, bool keepRivalBidNews)
     {
-        var bids = Transfers.instance.transferBids;
+        var bids = Transfers.GetInstance().transferBids;
         if (Transfers.GetTransferBid(ManagedClubID, playerID) is { } ownBid)
             bids.Remove(ownBid);
         while (Transfers.getUnprocessedBidIndex(playerID, Transfers.AnyClub) is >= 0 and var rival)

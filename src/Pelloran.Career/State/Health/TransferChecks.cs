@@ -42,9 +42,9 @@ public static partial class GameHealthCheck
     static IEnumerable<string> TransfersObjectsChecks()
     {
         var oldest = Game.instance.CurrentDate.Date.AddDays(-LongestBidDays);
-        foreach (var bid in Transfers.instance.transferBids.Where(bid => bid.date < oldest))
+        foreach (var bid in Transfers.GetInstance().transferBids.Where(bid => bid.date < oldest))
             yield return $"Transfer bid lingering with status {bid.processed} for player {PlayerLabel(bid.playerid)}";
-        foreach (var bid in Transfers.instance.loanBids.Where(bid => bid.date < oldest))
+        foreach (var bid in Transfers.GetInstance().loanBids.Where(bid => bid.date < oldest))
             yield return $"Loan bid lingering with status {bid.processed}";
     }
 

@@ -55,8 +55,8 @@ public sealed partial class Game
         foreach (var playerID in Club.GetPlayers(newClubID).Concat(Club.GetPlayers(managedClub.ClubID)))
         {
             Transfers.removeUnprocessedTransferBids(playerID, clubID: 0);
-            Transfers.RemoveFromTransferList(playerID);
-            Transfers.RemoveFromLoanList(playerID);
+            Transfers.removePlayerFromTransferList(playerID);
+            Transfers.removePlayerFromLoanList(playerID);
         }
 
         managedClub.PlayerShortlist.Clear();

@@ -145,11 +145,11 @@ public sealed record SpotlightOffer(int SpecialPlayerID, int SpotlightID1, int S
     /// <summary>The year's big players from the strongest down, at most twenty.</summary>
     static List<int> StarCandidates(int managedClubID, int baseline)
     {
-        var unknown = Translation.GetText("string-Unknown");
+        var unknown = Translation.GetText(CONST_STRING_UNKNOWN);
         List<int> candidates = [];
         for (var n = StarPasses; n >= 1; n--)
         {
-            foreach (var playerID in Transfers.instance.g_bigPlayersList)
+            foreach (var playerID in Transfers.GetInstance().g_bigPlayersList)
             {
                 if (Player.GetName(playerID, longName: false) != unknown
                     && candidates.Count < MaxStarCandidates

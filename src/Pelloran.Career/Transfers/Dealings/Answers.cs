@@ -29,11 +29,11 @@ public static partial class Dealings
 {
     /// <summary>The bids that wait for the user's answer, oldest first.</summary>
     public static List<TransferBid> BidsToAnswer =>
-        Transfers.instance.transferBids.FindAll(bid => IsUsers(bid.clubidto) && bid.AwaitsSeller);
+        Transfers.GetInstance().transferBids.FindAll(bid => IsUsers(bid.clubidto) && bid.AwaitsSeller);
 
     /// <summary>The loan bids that wait for the user's answer, oldest first.</summary>
     public static List<LoanBid> LoanBidsToAnswer =>
-        Transfers.instance.loanBids.FindAll(bid => IsUsers(bid.clubidto) && bid.processed == CONST_TRANSFER_UNPROCESSED);
+        Transfers.GetInstance().loanBids.FindAll(bid => IsUsers(bid.clubidto) && bid.processed == CONST_TRANSFER_UNPROCESSED);
 
     public static TransferBid? FindBidToAnswer(int playerID, int bidderID = Transfers.AnyClub) =>
         BidsToAnswer.Find(bid => bid.playerid == playerID && (bidderID == Transfers.AnyClub || bid.clubidfrom == bidderID));
@@ -43,7 +43,7 @@ public static partial class Dealings
 
     /// <summary>One of the user's players has yet to answer the offer of a new contract.</summary>
     public static bool IsConsideringRenewal(int playerID) =>
-        Transfers.instance.transferBids.Exists(bid => bid.playerid == playerID && bid.IsOpen && bid.IsRenewal);
+        Transfers.GetInstance().transferBids.Exists(bid => bid.playerid == playerID && bid.IsOpen && bid.IsRenewal);
 
     public static DealRefusal? AcceptOffer(TransferBid bid)
     {

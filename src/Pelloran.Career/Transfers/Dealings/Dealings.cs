@@ -71,7 +71,7 @@ public static partial class Dealings
 
     /// <summary>The user's open bid, or offer of a contract, for him.</summary>
     public static TransferBid? UsersBidFor(int playerID) =>
-        Transfers.instance.transferBids.ElementAtOrDefault(Transfers.getUnprocessedBidIndex_NEW(playerID, UsersClub));
+        Transfers.GetInstance().transferBids.ElementAtOrDefault(Transfers.getUnprocessedBidIndex_NEW(playerID, UsersClub));
 
     internal static bool IsUsers(int clubID) => clubID != 0 && clubID == UsersClub;
 
@@ -88,7 +88,7 @@ public static partial class Dealings
         yield return ReleasePlayer;
         yield return SquadMove(playerID);
         // The first open bid for him, whoever made it, decides: the user's own renewal, or a bid that waits for his answer.
-        var first = Transfers.instance.transferBids.ElementAtOrDefault(Transfers.getUnprocessedBidIndex_NEW(playerID, Transfers.AnyClub));
+        var first = Transfers.GetInstance().transferBids.ElementAtOrDefault(Transfers.getUnprocessedBidIndex_NEW(playerID, Transfers.AnyClub));
         yield return first is { IsRenewal: true } ? WithdrawContract : OfferNewContract;
         // A loan bid is answered from here too, as long as no transfer bid stands before it.
         if (first is { IsRenewal: false, AwaitsSeller: true } || (first is null && FindLoanBidToAnswer(playerID) is not null))

@@ -20,14 +20,14 @@ public static partial class Dealings
     }
 
     public static DealRefusal? RemoveFromTransferList(int playerID) => Do(
-        playerID, PlayerActions.RemoveFromTransferList, Transfers.RemoveFromTransferList,
+        playerID, PlayerActions.RemoveFromTransferList, id => Transfers.RemoveFromTransferList(id),
         Translation.GetText("removed-from-transfer-list"));
 
     public static DealRefusal? AddToLoanList(int playerID) =>
         Do(playerID, PlayerActions.AddToLoanList, OfferForLoan, Translation.GetText("added-to-loan-list"));
 
     public static DealRefusal? RemoveFromLoanList(int playerID) =>
-        Do(playerID, PlayerActions.RemoveFromLoanList, Transfers.RemoveFromLoanList, Translation.GetText("removed-from-loan-list"));
+        Do(playerID, PlayerActions.RemoveFromLoanList, id => Transfers.RemoveFromLoanList(id), Translation.GetText("removed-from-loan-list"));
 
     public static DealRefusal? AddToShortlist(int playerID) =>
         Do(playerID, PlayerActions.AddToShortlist, Player.AddToShortList, Translation.GetText("added-to-shortlist"));
