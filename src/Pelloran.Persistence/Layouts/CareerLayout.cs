@@ -85,9 +85,17 @@ static class CareerLayout
         a.Item(ref g.ManagedProfile).Item(ref g.ManagedCountry);
     }
 
-    static void Progress(ref Archive a, Game g) => a
-        .Item(ref g.g_startClubID).Item(ref g.g_clubRating)
-        .Item(ref g.ManagerPoints).Item(ref g.ManagerLevel).Item(ref g.ClubPoints).Item(ref g.g_trophies)
+    static void Progress(ref Archive a, Game g)
+    {
+        a.Item(ref g.g_startClubID).Item(ref g.g_clubRating).Item(ref g.ManagerPoints).Item(ref g.ManagerLevel);
+
+        // The balance is brought back through the career's own setter.
+        g.SetClubPoints(a.Value(g.ClubPoints));
+        ProgressAfterClubPoints(ref a, g);
+    }
+
+    static void ProgressAfterClubPoints(ref Archive a, Game g) => a
+        .Item(ref g.g_trophies)
         .Item(ref g.CurrentDate).Item(ref g.timeLocked).Item(ref g.StartDate).Item(ref g.g_transferhistory).Item(ref g.Seed)
         .Item(ref g.g_StadiumPieces).Item(ref g.g_StadiumPieceConstructionFinish).Item(ref g.g_StadiumUpgradeInProgress)
         .Item(ref g.g_AddedStadiumSeats).Item(ref g.g_BuildingSeats)

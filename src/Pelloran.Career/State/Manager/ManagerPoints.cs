@@ -47,6 +47,9 @@ public sealed partial class Game
         Ports.Navigator.Refresh();
     }
 
+    /// <summary>Replaces the balance, as a saved career brings it back.</summary>
+    public void SetClubPoints(int amount) => ClubPoints = amount;
+
     public void AddClubPoints(int amount) => ClubPoints += amount;
 
     public void SpendClubPoints(int amount) => ClubPoints -= amount;
