@@ -153,6 +153,10 @@ public class AttributeTests : SmallWorld
         Assert.Equal((isKeeper ? Attributes.allAttributesKeeper : Attributes.allAttributesOutfield).Order(), listed.Order());
         Assert.Equal(listed.Length, listed.Select(id => AttributesFunctions.GetAttributeName(id, isKeeper)).Distinct().Count());
         Assert.DoesNotContain(groups, name => name.Contains('#'));
+        int[] types = [CONST_ATTRIBUTE_TYPE_TECHNICAL, CONST_ATTRIBUTE_TYPE_MENTAL, CONST_ATTRIBUTE_TYPE_PHYSICAL];
+        Assert.All(types, type => Assert.All(
+            AttributesFunctions.GetAllAttrributesOfType(type, isKeeper),
+            id => Assert.Equal(type, AttributesFunctions.GetAttributeType(id, isKeeper))));
     }
 
     [Theory]
