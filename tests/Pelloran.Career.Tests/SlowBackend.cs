@@ -13,10 +13,14 @@ sealed class SlowBackend(IBackend inner) : IBackend
 
     public bool ShowOffineText => IsOffline || inner.ShowOffineText;
 
+    /// <summary>The device reports no network, so nothing is asked of the backend.</summary>
+    public bool HasNoNetwork { get; set; }
+
     public static CareerPorts Ports()
     {
         var ports = new CareerPorts();
-        return ports with { Backend = new SlowBackend(ports.Backend) };
+        var backend = new SlowBackend(ports.Backend);
+        return ports with { Backend = backend, HasNetwork = () => !backend.HasNoNetwork };
     }
 
     public void GetInitialData() => inner.GetInitialData();

@@ -136,7 +136,7 @@ public class PlayerDealTests
         ModalController.ShowPlayerOfferModal(squad[5], OfferTypes.Respond, bidders[1]);
         app.Settle();
         app.SnapInBothSizes("player-respond");
-        Assert.Equal(string.Join(' ', Transfers.getAssistantManagerReport(squad[5]).Lines), app.Read("AssistantView"));
+        Assert.Equal(AssistantView(squad[5]), app.Read("AssistantView"));
         app.Click("RejectBtn");
         app.Find<ComboBox>("RejectReasons").SelectedIndex = 2;
         app.Settle();
@@ -159,7 +159,7 @@ public class PlayerDealTests
         app.OpenPlayer(squad[6]);
         app.Click("RespondToBid");
         app.Snap("player-respond-loan");
-        Assert.Equal(string.Join(' ', Transfers.getAssistantManagerReport(squad[6]).Lines), app.Read("AssistantView"));
+        Assert.Equal(AssistantView(squad[6]), app.Read("AssistantView"));
         app.Click("AcceptBtn");
         Assert.Empty(Dealings.LoanBidsToAnswer);
         Assert.False(app.Frame.Modals.IsModalDisplayed);
@@ -264,4 +264,11 @@ public class PlayerDealTests
         Player.GetAge(id) is > 24 and < 30 && Player.GetValue(id) is > 1e6f and < 8e6f && !PlayerData.IsGoalKeeper(id)
         && Dealings.Check(id, PlayerActions.MakeTransferBid) is null && Transfers.IsOnTransferList(id)
         && Transfers.playerDecidesTransfer(id, app.UsersClub));
+
+    /// <summary>The assistant's remarks, then his player report, as the answer form reads them.</summary>
+    static string AssistantView(int playerID)
+    {
+        var report = Transfers.getAssistantManagerReport(playerID);
+        return string.Join(' ', report[AssistantManagerReport.Remarks].Concat(report[AssistantManagerReport.PlayerReport]));
+    }
 }

@@ -32,4 +32,10 @@ public sealed record CareerPorts
 
     /// <summary>Real time. The career's own time is <see cref="Game.CurrentDate"/>.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Whether the backend that takes purchases can be reached. The game's backend runs on this machine and answers without a
+    /// network, so by default it always can; a host whose backend sits across a network says otherwise when the link is down.
+    /// </summary>
+    public Func<bool> HasNetwork { get; init; } = static () => true;
 }

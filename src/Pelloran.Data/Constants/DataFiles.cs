@@ -32,11 +32,14 @@ public static partial class Constants
     public const int CONST_SUPERCUP_ENTRANTS_SECTION = 17;
     public const int CONST_UNPLAYABLE_LEAGUEDATA_SECTION = 18;
 
-    /// <summary>The image server. The game draws its own pictures, so unless one is set this is a name that never resolves.</summary>
+    /// <summary>The server of logos and artwork. The game draws its own pictures, so unless one is set this is a name that never resolves.</summary>
     public static readonly string IMAGE_HOST = DeploymentSetting("PELLORAN_IMAGE_URL")?.TrimEnd('/') ?? "https://images.pelloran.invalid";
 
+    /// <summary>The server of player photos, which is not the logos' one; like it, a name that never resolves unless one is set.</summary>
+    public static readonly string PHOTO_HOST = DeploymentSetting("PELLORAN_PHOTO_URL")?.TrimEnd('/') ?? "https://photos.pelloran.invalid";
+
     // Default base addresses of pictures, which a name pack may replace.
-    public static readonly string PLAYER_IMAGE_URL = IMAGE_HOST + "/images/player/";
+    public static readonly string PLAYER_IMAGE_URL = PHOTO_HOST + "/images/player/";
     public static readonly string CLUB_IMAGE_URL = IMAGE_HOST + "/images/logos/clubs/";
     public static readonly string LEAGUE_IMAGE_URL = IMAGE_HOST + "/images/logos/leagues/";
     public static readonly string CUP_IMAGE_URL = IMAGE_HOST + "/images/logos/cups/";

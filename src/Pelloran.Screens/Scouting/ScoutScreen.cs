@@ -103,7 +103,13 @@ public sealed class ReportRow(ScoutSearch search)
         });
     });
 
-    public ICommand ViewCommand { get; } = new RelayCommand(() => Scouting.ShowCompletedScoutReportModal(search.searchid));
+    public ICommand ViewCommand { get; } = new RelayCommand(() =>
+    {
+        if (search.type == ScoutAssignmentTypes.Player)
+            Scouting.ViewPlayerScoutReport(search.searchid, search.id[0]);
+        else
+            Scouting.ViewCountryScoutReport(search.searchid);
+    });
 
     static string[] PlayerDetails(int playerID) =>
     [

@@ -12,14 +12,15 @@ public sealed record ChosenChip(string Text, int FlagID, ICommand RemoveCommand)
 }
 
 /// <summary>One kind of choice of a country search, with what is chosen, how many may be, and the button that adds more.</summary>
-public sealed record AssignmentSection(string Name, string Title, IReadOnlyList<ChosenChip> Chips, int Limit, int Minimum, ICommand AddCommand)
+public sealed record AssignmentSection(
+    string Name, string Title, IReadOnlyList<ChosenChip> Chips, int Selected, int Limit, int Minimum, ICommand AddCommand)
 {
     /// <summary>The text of the button that adds more.</summary>
     public string AddText { get; init; } = Translation.GetText("add");
 
-    public string Count => $"({Chips.Count}/{Limit})";
+    public string Count => $"({Selected}/{Limit})";
 
-    public bool IsMet => Chips.Count >= Minimum;
+    public bool IsMet => Selected >= Minimum;
 }
 
 /// <summary>Where to send a scout and whom he should look for. The rules of the choice are the draft's; this shows and asks.</summary>
@@ -71,20 +72,20 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
         [
             new("CountriesSelected", Translation.GetText("countries-selected"),
                 [.. draft.Countries.Select(id => new ChosenChip(CountryData.GetName(id), id, Remove(() => draft.ToggleCountry(id))))],
-                Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent))
+                draft.GetNumSelectedScoutParameter(ScoutAssignmentParameter.Country), Scout.GetAvailableNumSearchableCountries(), 1, new RelayCommand(ChooseSearchContinent))
             {
                 AddText = chosenContinent is { } continent ? ContinentName(continent) : Translation.GetText("add"),
             },
             new("Squad", Translation.GetText("squad-status"),
                 [.. draft.SquadLevels.Select(level => new ChosenChip(Helpers.GetScoutForString((int)level), 0, Remove(() => draft.ToggleSquadLevel(level))))],
-                Scout.GetAvailableNumSearchableRoles(), 1, new RelayCommand(ChooseSearchSquadStatus)),
+                draft.GetNumSelectedScoutParameter(ScoutAssignmentParameter.SquadStatus), Scout.GetAvailableNumSearchableRoles(), 1, new RelayCommand(ChooseSearchSquadStatus)),
             new("Position", Translation.GetText("positions-selected"),
                 [.. draft.Positions.Select(position => new ChosenChip(ScoutAssignments.PositionName(position), 0, Remove(() => draft.TogglePosition(position))))],
-                Scout.GetAvailableNumSearchablePositions(), 1, new RelayCommand(ChooseSearchPosition)),
+                draft.GetNumSelectedScoutParameter(ScoutAssignmentParameter.Position), Scout.GetAvailableNumSearchablePositions(), 1, new RelayCommand(ChooseSearchPosition)),
             new("Attributes", Translation.GetText("attributes-selected"),
                 [.. draft.RequiredAttributes.Select(attribute =>
                     new ChosenChip(AttributesFunctions.GetAttributeName(attribute, keeper), 0, Remove(() => draft.ToggleAttribute(attribute))))],
-                Scout.GetAvailableNumSearchableAttributes(), 0, new RelayCommand(ChooseSearchAttribute)),
+                draft.GetNumSelectedScoutParameter(ScoutAssignmentParameter.Attribute), Scout.GetAvailableNumSearchableAttributes(), 0, new RelayCommand(ChooseSearchAttribute)),
         ];
         Redraw();
     }

@@ -118,6 +118,19 @@ public class ScheduleTests : SmallWorld
     }
 
     [Fact]
+    public void This_weeks_fixtures_go_by_the_weeks_number_and_end_at_a_set_eight_days_ahead()
+    {
+        // Monday 30 December 2019 is in week 53, Wednesday 1 January 2020 in week 1, and Monday 28 December 2020 in week 53 again.
+        var tuesday = Add(new DateTime(2019, 12, 31, 15, 0, 0));
+        Add(new DateTime(2020, 1, 1, 15, 0, 0));
+        Add(new DateTime(2020, 12, 28, 15, 0, 0));
+
+        Career.CurrentDate = new DateTime(2019, 12, 30, 9, 0, 0);
+
+        Assert.Equal([tuesday], Career.GetNextThisWeeksFixtures(Ours)!.Select(next => next.fixture));
+    }
+
+    [Fact]
     public void Tables_rank_by_points_then_goal_difference_then_goals_then_name()
     {
         foreach (var id in Enumerable.Range(3, 6))

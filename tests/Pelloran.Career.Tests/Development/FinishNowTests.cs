@@ -6,7 +6,7 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
 {
     const int Credits = 1000;
 
-    public enum Work { Upgrade, ScoutReport, CoachReport }
+    public enum Work { Upgrade, ScoutReport, CoachReport, CountrySearch }
 
     SlowBackend Backend => (SlowBackend)Career.Ports.Backend;
 
@@ -42,12 +42,19 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
         Assert.Empty(errors);
     }
 
-    [Fact]
-    public void Without_a_connection_an_upgrade_is_not_finished_and_nothing_is_charged()
+    [Theory]
+    [InlineData(Work.Upgrade, false)]
+    [InlineData(Work.Upgrade, true)]
+    [InlineData(Work.CountrySearch, false)]
+    [InlineData(Work.CountrySearch, true)]
+    public void Without_a_connection_nothing_is_finished_and_nothing_is_charged(Work work, bool withoutNetwork)
     {
-        var (finish, isDone) = Begin(Work.Upgrade);
+        var (finish, isDone) = Begin(work);
         Account.AddQZCredits(Credits);
-        Backend.IsOffline = true;
+        if (withoutNetwork)
+            Backend.HasNoNetwork = true;
+        else
+            Backend.IsOffline = true;
 
         Assert.Equal(FinishNowRefusal.Offline, finish());
         Assert.Equal(new Prompt.Toast(Translation.GetText("error-server")), TakePrompts()[^1]);
@@ -161,6 +168,12 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
                 Scouting.CreateScoutPlayerReport(theirs);
                 var search = Career.g_ScoutingSearch[0];
                 return (() => Scouting.BuyFinishReport(search.searchid), () => !search.IsRunning || Career.g_PlayersScouted.Count > 0);
+            case Work.CountrySearch:
+                AddPlayers(6, rating: 81, age: 27);
+                Scouting.Init();
+                Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_MC], []);
+                var ofCountry = Career.g_lastScoutSearch;
+                return (() => Scouting.BuyFinishReport(ofCountry.searchid), () => !ofCountry.IsRunning);
             default:
                 CoachReport.RequestCoachReport(ours);
                 return (() => CoachReport.CompleteReport(ours), () => !CoachReport.IsReportInProgress(ours));

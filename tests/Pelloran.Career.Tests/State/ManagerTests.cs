@@ -27,7 +27,8 @@ public sealed class ManagerTests : OpenCareer
     [Theory]
     [InlineData(null, "Squad-Manager")]
     [InlineData("null", "Squad-Manager")]
-    [InlineData("NULL", "Squad-Manager")]
+    [InlineData("Null", "Null")]
+    [InlineData("NULL", "NULL")]
     [InlineData("Nulla Vero", "Nulla Vero")]
     public void The_users_name_falls_back_to_the_default_and_keeps_it_when_none_is_stored(string? stored, string expected)
     {

@@ -31,10 +31,11 @@ public sealed class NoticeAndAddressTests() : OpenCareer(Game.Open(new(new Caree
     [Theory]
     [InlineData("123.png", ImageType.ContiComp, "{host}/images/logos/cups/123.png")]
     [InlineData("//a", ImageType.Club, "{host}/images/logos/clubs///a")]
+    [InlineData("7.png", ImageType.Player, "{photos}/images/player/7.png")]
     [InlineData("//host.example/1.png", ImageType.Player, "http://host.example/1.png")]
     [InlineData("https://host.example/1.png", ImageType.League, "https://host.example/1.png")]
     public void A_pictures_name_becomes_an_address_unless_it_is_one(string name, ImageType type, string expected) =>
-        Assert.Equal(expected.Replace("{host}", IMAGE_HOST), Helpers.GetImageURL(name, type));
+        Assert.Equal(expected.Replace("{host}", IMAGE_HOST).Replace("{photos}", PHOTO_HOST), Helpers.GetImageURL(name, type));
 
     sealed class CareerInSlotTwo : ISaveSlots
     {

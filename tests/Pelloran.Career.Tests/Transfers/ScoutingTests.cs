@@ -43,7 +43,7 @@ public class ScoutingTests : SmallWorld
     {
         var scout = new Scout();
         scout.Prepare(paid: false);
-        Assert.Equal((verdict, promise * 256 + ability), scout.GetDetailedPlayerRecommendation(rating, potential, age));
+        Assert.Equal([verdict, promise * 256 + ability], scout.GetDetailedPlayerRecommendation(rating, potential, age));
     }
 
     [Fact]
@@ -71,14 +71,17 @@ public class ScoutingTests : SmallWorld
         Assert.Equal(-1, Scouting.IsPlayerBeingScouted(id));
         Assert.NotNull(Scouting.FindPlayerReportWithinScoutReports(id));
         Assert.Equal(1, Scouting.GetNumScoutingBlobs());
-        Scouting.ShowCompletedScoutReportModal(Career.g_ScoutingSearch[0].searchid);
+        var searchID = Career.g_ScoutingSearch[0].searchid;
+        Scouting.ShowCompletedScoutReportModal(searchID);
         Assert.Equal((new Prompt.PlayerProfile(id), 0), (TakePrompts()[^1], Scouting.GetNumScoutingBlobs()));
 
         MorningOfDay(15 + 180);
+        Assert.Equal(Translation.GetText("scout-report"), Scouting.GetLink(searchID));
         Assert.Contains(id, Career.g_PlayersScouted.Keys);
         MorningOfDay(15 + 181);
         Assert.Empty(Career.g_PlayersScouted);
         Assert.Empty(Career.g_ScoutingSearch);
+        Assert.Equal("UNKNOWN", Scouting.GetLink(searchID));
     }
 
     /// <summary>Judged against no squad at all, every player would read as too good for the club and a country search would find nobody.</summary>
@@ -190,10 +193,14 @@ public class ScoutingTests : SmallWorld
         Facilities.ResetFacilities();
         Scouting.ResetScouts(changeAllScouts: false);
         var repeat = new ScoutSearchDraft(firstScouts[0]);
+        repeat.ToggleSquadLevel(ScoutForTypes.Youth);
         repeat.FillPreviousReport();
 
         Assert.Equal(firstScouts, Career.g_Scouts.Keys);
         Assert.Equal(draft.Positions, repeat.Positions);
+        Assert.Equal(
+            [2, 1, 15, 0],
+            Enum.GetValues<ScoutAssignmentParameter>().Select(repeat.GetNumSelectedScoutParameter));
         TakePrompts();
         Assert.Equal(ScoutSearchRefusal.CannotStart, repeat.CreateScoutSearch());
         Assert.DoesNotContain(new Prompt.Toast(Translation.GetText("scout-assignment-started")), TakePrompts());
@@ -247,7 +254,7 @@ public class ScoutingTests : SmallWorld
             string[] texts =
             [
                 Scouting.GetPlayerScoutResultString(scout.AnalysePlayer(id)), coach.currentAbility, coach.potentialAbility,
-                assistant.CareerStage, assistant.SquadRole, .. assistant.Remarks,
+                .. assistant.Values.SelectMany(texts => texts),
             ];
             Assert.All(texts, text => Assert.Matches("^[^{#]+$", text));
         });

@@ -130,9 +130,11 @@ public class StaffTests : SmallWorld
     {
         var report = Transfers.getAssistantManagerReport(AddPlayer(Theirs, rating, age: age, position: position));
 
+        Assert.Equal([AssistantManagerReport.Remarks, AssistantManagerReport.PlayerReport], report.Keys.Order());
+        Assert.Equal([Translation.GetText(remark)], report[AssistantManagerReport.Remarks]);
         Assert.Equal(
-            [Translation.GetText(remark), Translation.GetText($"player-report-{stage}"), Translation.GetText($"player-report-{role}")],
-            report.Lines);
+            [Translation.GetText($"player-report-{stage}"), Translation.GetText($"player-report-{role}")],
+            report[AssistantManagerReport.PlayerReport]);
     }
 
     void OpenTalks(int staffID)

@@ -17,14 +17,19 @@ public sealed partial class Game
     public List<NextFixtureInfo>? GetNextFixtureMultiple(int amount, int clubid, int? comptype = null) =>
         clubid == 0 ? null : [.. ClubFixtures(g_season.Schedule.SetsFrom(CurrentDate), clubid, comptype).Take(amount)];
 
-    /// <summary>The fixtures of this week from Monday to Sunday, played or not; null for club 0, which is no club.</summary>
+    /// <summary>
+    /// The fixtures of every set whose week of the year has today's number, played or not, up to a set 8 days or more ahead;
+    /// null for club 0, which is no club.
+    /// </summary>
     public List<NextFixtureInfo>? GetNextThisWeeksFixtures(int clubid, int? comptype = null)
     {
         if (clubid == 0)
             return null;
 
-        var nearby = g_season.Schedule.SetsBetween(CurrentDate.AddDays(-7), CurrentDate.AddDays(7));
-        return [.. ClubFixtures(nearby.Where(set => WeekOf(set.Date) == WeekOf(CurrentDate)), clubid, comptype)];
+        var week = WeekOf(CurrentDate.Date);
+        var end = CurrentDate.AddDays(8);
+        var sets = g_season.Schedule.schedule.Where(set => WeekOf(set.Date) == week).TakeWhile(set => set.Date < end);
+        return [.. ClubFixtures(sets, clubid, comptype)];
 
         static int WeekOf(DateTime date) =>
             CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstFourDayWeek, DayOfWeek.Monday);

@@ -21,10 +21,6 @@ public sealed partial class Game
         Helpers.calculateTableEntries();
         ProcessMonthsRetirementsAndRespawns(month);
         ReInitialiseContinentalCompetitions(endOfLastMonth, month);
-
-        // Quick results go by the squads' stored ratings, which a year of growth and ageing has left behind.
-        if (starting.Count > 0)
-            ClubPlayer.RefreshRatings();
         ReInitialiseCups(starting);
     }
 

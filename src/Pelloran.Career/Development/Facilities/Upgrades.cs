@@ -73,11 +73,11 @@ public static partial class Facilities
 
     /// <summary>
     /// Finishes a running upgrade at once and has the backend charge for it. The upgrade stays finished whatever the answer: a refusal
-    /// only tells the user that his credits fall short. Without a connection to the backend nothing is asked of it and nothing changes.
+    /// only tells the user that his credits fall short. Without a connection to the backend, or without a network, nothing is asked of it and nothing changes.
     /// </summary>
     public static FinishNowRefusal? UnlockForCredits(int id)
     {
-        var offline = IsUpgrading(id) && Game.instance.Ports.Backend.ShowOffineText;
+        var offline = IsUpgrading(id) && (Game.instance.Ports.Backend.ShowOffineText || !Helpers.HasInternetConnection());
         if ((offline ? FinishNowRefusal.Offline : CheckUnlockForCredits(id)) is { } refusal)
             return CreditPurchase.Explain(refusal);
 

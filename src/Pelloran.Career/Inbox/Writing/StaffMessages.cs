@@ -101,7 +101,7 @@ sealed partial class MessageWriter
         var search = Scout.FindScoutReportById(searchID) is >= 0 and var index
             ? Game.instance.g_ScoutingSearch[index]
             : throw new KeyNotFoundException($"There is no scouting assignment {searchID}.");
-        var report = ("Scout Report", Translation.GetText("scout-report"));
+        var report = ("Scout Report", Scouting.GetLink(searchID));
 
         if (search.type == ScoutAssignmentTypes.Player)
             ScoutNews(TitleKey, "msg-scout-player-search-has-completed", ScoutName(scout), report, ShortName(search.id[0]));

@@ -119,7 +119,7 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
 
     /// <summary>
     /// Brings up to date the ratings, and with them the order, of every squad that plays matches. Quick results go by these ratings, so
-    /// this is due at the start of a career, at each new season and whenever a continental competition has chosen its entrants.
+    /// this is due at the start of a career and whenever a continental competition starts an edition or has chosen its entrants.
     /// </summary>
     /// <remarks>
     /// The squad is sorted again because its strength is read from its end. The world is read with no ratings, so every squad starts

@@ -5,8 +5,8 @@ namespace Pelloran.Career;
 public sealed partial class ManagerData
 {
     /// <summary>
-    /// The user's name is a stored setting. Until he has chosen one, the default is stored as his. "null", in any letter case, is
-    /// what the account's reply stores for no name, so it counts as none.
+    /// The user's name is a stored setting. Until he has chosen one, the default is stored as his. The text "null", exactly,
+    /// is what the account's reply stores for no name, so it counts as none; a manager who calls himself "Null" keeps that name.
     /// </summary>
     public static string GetName(int managerID)
     {
@@ -14,7 +14,7 @@ public sealed partial class ManagerData
             return Find(managerID) is { } manager ? $"{manager.Forename} {manager.Surname}" : Translation.GetText("Squad-Manager");
 
         var settings = Game.instance.Ports.Settings;
-        if (settings.GetString(PLAYER_USERNAME_KEY, "null").Equals("null", StringComparison.OrdinalIgnoreCase))
+        if (settings.GetString(PLAYER_USERNAME_KEY, "null").Equals("null", StringComparison.Ordinal))
             settings.SetString(PLAYER_USERNAME_KEY, Translation.GetText("Squad-Manager"));
         return settings.GetString(PLAYER_USERNAME_KEY);
     }

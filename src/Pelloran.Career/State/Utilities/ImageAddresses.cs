@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.NetworkInformation;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
@@ -37,8 +36,8 @@ public static partial class Helpers
 
     public static bool WebRequestSuccessful(HttpResponseMessage reply) => reply.StatusCode == HttpStatusCode.OK;
 
-    /// <summary>Whether the device has a network. The embedded backend answers without one.</summary>
-    public static bool HasInternetConnection() => NetworkInterface.GetIsNetworkAvailable();
+    /// <summary>Whether the backend that takes purchases can be reached. Nothing is bought without it.</summary>
+    public static bool HasInternetConnection() => Game.instance.Ports.HasNetwork();
 
     static string ImageAddress(string baseAddress, string name) => name switch
     {

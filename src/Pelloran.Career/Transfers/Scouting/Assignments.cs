@@ -54,18 +54,14 @@ public static partial class Scouting
         int scoutId, IReadOnlyList<int> countries, bool[] scoutFor, IReadOnlyList<int> positions, IReadOnlyList<int> attributes)
     {
         var game = Game.instance;
-        if (!game.g_Scouts.ContainsKey(scoutId) || GetCurrentAssignment(scoutId) is not null)
-            return false;
-        if (countries.Count > Scout.GetAvailableNumSearchableCountries() || positions.Count > Scout.GetAvailableNumSearchablePositions())
+        if (!game.g_Scouts.ContainsKey(scoutId)
+            || Scout.CreateScoutReport(scoutId, ScoutAssignmentTypes.Country, countries, scoutFor, positions, attributes) < 0)
             return false;
 
-        var search = game.g_lastScoutSearch = Start(
-            scoutId, ScoutAssignmentTypes.Country, [.. countries], positions.Aggregate(0, (mask, position) => mask | position),
-            [.. scoutFor], [.. attributes]);
         game.g_lastScoutCountries = [.. countries];
         game.Ports.Prompts.CloseAllModals();
         game.Ports.Analytics.LogAndTrack("scoutingassignment");
-        Begun(CONST_MESSAGE_TYPE_SCOUT_SEARCH_BEGUN, search.id, search.positions, scoutId);
+        Begun();
         return true;
     }
 
@@ -86,8 +82,8 @@ public static partial class Scouting
             return error;
         }
 
-        var search = Start(GetAvailableScoutId(), ScoutAssignmentTypes.Player, [playerId], 0, null, null);
-        Begun(CONST_MESSAGE_TYPE_PLAYER_SCOUT_SEARCH_BEGUN, search.id, search.staffid);
+        Scout.CreatePlayerScoutReport(GetAvailableScoutId(), playerId);
+        Begun();
         Helpers.ShowToast(Translation.GetText("scout-assignment-started"));
         return null;
     }
@@ -103,36 +99,90 @@ public static partial class Scouting
         Game.instance.Ports.Navigator.Refresh();
     }
 
-    /// <summary>Cancels the scout's assignment. Nothing of it remains.</summary>
+    /// <summary>Cancels the scout's assignment, and tells the manager. Nothing of it remains.</summary>
     /// <returns>False when he is idle.</returns>
     public static bool RecallScout(int scoutId)
     {
-        if (GetCurrentAssignment(scoutId) is not { } search)
+        if (!Scout.RecallScout(scoutId, addClubMessage: true))
             return false;
 
-        Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_CANCELLED, scoutId, search.id);
-        Scout.DeleteScoutReport(search.searchid);
         Game.instance.Ports.Navigator.UpdateFacilitiesBlobs();
         Game.instance.Ports.Navigator.Refresh();
+        return true;
+    }
+
+    static void Begun()
+    {
+        var game = Game.instance;
+        game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_SCOUT, 1);
+        game.Ports.Navigator.UpdateFacilitiesBlobs();
+        game.Ports.Navigator.Refresh();
+    }
+}
+
+public sealed partial class Scout
+{
+    /// <summary>Sends the scout to search countries, and tells the manager.</summary>
+    /// <param name="scoutId">The scout.</param>
+    /// <param name="type">The kind of assignment.</param>
+    /// <param name="countries">Where to search.</param>
+    /// <param name="scoutFor">The squad levels wanted, indexed by <see cref="ScoutForTypes"/>.</param>
+    /// <param name="positions">A mask for each position wanted.</param>
+    /// <param name="attributes">The attributes in which the players should be strong.</param>
+    /// <returns>Where the assignment stands among the assignments; −1 when he is busy or his network cannot cover so many countries or positions.</returns>
+    public static int CreateScoutReport(
+        int scoutId, ScoutAssignmentTypes type, IReadOnlyList<int> countries, bool[] scoutFor, IReadOnlyList<int> positions,
+        IReadOnlyList<int> attributes)
+    {
+        if (GetCurrentAssignmentIndex(scoutId) >= 0)
+            return -1;
+        if (countries.Count > GetAvailableNumSearchableCountries() || positions.Count > GetAvailableNumSearchablePositions())
+            return -1;
+
+        var search = Game.instance.g_lastScoutSearch = Start(
+            scoutId, type, [.. countries], positions.Aggregate(0, (mask, position) => mask | position), [.. scoutFor], [.. attributes]);
+        Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_BEGUN, search.id, search.positions, scoutId);
+        return Game.instance.g_ScoutingSearch.Count - 1;
+    }
+
+    /// <summary>Sends the scout to watch a player, and tells the manager. A player without a club can be watched anywhere.</summary>
+    /// <returns>Where the assignment stands among the assignments; −1 when he is busy or cannot reach the player's country.</returns>
+    public static int CreatePlayerScoutReport(int scoutId, int playerId)
+    {
+        if (GetCurrentAssignmentIndex(scoutId) >= 0)
+            return -1;
+        if (Player.GetClubID(playerId) is var clubID && (clubID < 0 || clubID > 0 && !CanSearchCountry(Club.GetCountryDataID(clubID))))
+            return -1;
+
+        var search = Start(scoutId, ScoutAssignmentTypes.Player, [playerId], 0, null, null);
+        Messages.Add(CONST_MESSAGE_TYPE_PLAYER_SCOUT_SEARCH_BEGUN, search.id, scoutId);
+        return Game.instance.g_ScoutingSearch.Count - 1;
+    }
+
+    /// <summary>Cancels the scout's assignment. Nothing of it remains.</summary>
+    /// <param name="scoutId">The scout.</param>
+    /// <param name="addClubMessage">Whether the manager is told.</param>
+    /// <returns>False when he is idle.</returns>
+    public static bool RecallScout(int scoutId, bool addClubMessage)
+    {
+        if (GetCurrentAssignmentIndex(scoutId) is not (>= 0 and var index))
+            return false;
+
+        var search = Game.instance.g_ScoutingSearch[index];
+        if (addClubMessage)
+            Messages.Add(CONST_MESSAGE_TYPE_SCOUT_SEARCH_CANCELLED, scoutId, search.id);
+        DeleteScoutReport(search.searchid);
         return true;
     }
 
     /// <summary>The new assignment, at the end of the list.</summary>
     static ScoutSearch Start(int scoutId, ScoutAssignmentTypes type, int[] targets, int positions, bool[]? scoutFor, int[]? attributes)
     {
-        var number = Game.instance.CurrentDate.GetEpochSecondsLong() + unchecked(Searches.Count + scoutId);
+        var searches = Game.instance.g_ScoutingSearch;
+        var number = Game.instance.CurrentDate.GetEpochSecondsLong() + unchecked(searches.Count + scoutId);
         var search = new ScoutSearch().FillNewScoutSearch(
             number.ToString(CultureInfo.InvariantCulture), scoutId, type, targets, positions, scoutFor, attributes);
-        Searches.Add(search);
+        searches.Add(search);
         return search;
-    }
-
-    static void Begun(int messageType, params MessageParams parameters)
-    {
-        var game = Game.instance;
-        Messages.Add(messageType, parameters);
-        game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_SCOUT, 1);
-        game.Ports.Navigator.UpdateFacilitiesBlobs();
-        game.Ports.Navigator.Refresh();
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class CoachReport
             Reports.Remove(playerID);
             Log.Info(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{Player.GetName(playerID)} Coach Report Delete. -- current date is {now} - report created on {report.dateend.Month}"));
+                $"{Player.GetName(playerID)} Coach Report Delete. -- current date is{now} - report created on {report.dateend.Month}"));
         }
     }
 

@@ -55,22 +55,22 @@ public sealed partial class Scout
         using var stream = game.Random.Derive(unchecked((playerId + id) * 1234) % MAX_SEED);
         var rating = Player.GetRating(playerId, game.CurrentDate.AddMonths(ratingForesightMonths));
         var (position, age) = (Player.GetPosition(playerId, preferred: false), Player.GetApproxAge(playerId));
-        var ratingEstimate = Estimate(rating, ratingMarginOfError);
+        var ratingEstimate = GetRatingEstimate(rating);
 
         // He weighs both the potential that this career gave the player and the one that the world expects of him.
         var actual = Judge(Player.GetPotential(playerId));
         var reputed = Judge(PlayerData.GetPotential(playerId));
-        var verdict = Math.Max(actual.Verdict, reputed.Verdict);
+        var verdict = Math.Max(actual[0], reputed[0]);
         return new()
         {
             playerid = playerId,
             rating = rating,
             recommendation = verdict,
-            prediction = Math.Max(actual.Prediction, reputed.Prediction),
+            prediction = Math.Max(actual[1], reputed[1]),
             recommendationAttributes = verdict >= 0 && (attributes is null or [] || PlayerHasRequiredAttributes(playerId, attributes)),
         };
 
-        (int Verdict, int Prediction) Judge(int potential) =>
+        int[] Judge(int potential) =>
             GetDetailedPlayerRecommendation(ratingEstimate, GetPotentialEstimate(rating, potential, position, age), age);
     }
 
@@ -104,11 +104,12 @@ public sealed partial class Scout
         : CONST_SCOUT_TOO_GOOD_FOR_CLUB;
 
     /// <summary>The verdict on these estimates, and their descriptors as <see cref="ScoutSearchPlayer.prediction"/> holds them.</summary>
-    public (int Verdict, int Prediction) GetDetailedPlayerRecommendation(int rating, int potential, int age)
+    /// <returns>The verdict, then the encoded descriptors.</returns>
+    public int[] GetDetailedPlayerRecommendation(int rating, int potential, int age)
     {
         var verdict = GetPlayerRecommendation(rating, potential, age);
         if (verdict == CONST_SCOUT_NOT_GOOD_ENOUGH)
-            return (verdict, Undescribed);
+            return [verdict, Undescribed];
 
         var ability = verdict switch
         {
@@ -123,7 +124,7 @@ public sealed partial class Scout
         // A starter's potential is worth a word only if it would take him higher.
         if (verdict == CONST_SCOUT_FOR_STARTING_LINEUP && promise >= ability)
             promise = Undescribed;
-        return (verdict, Scouting.EncodeRatingAndPotentialDescriptions(ability, promise));
+        return [verdict, Scouting.EncodeRatingAndPotentialDescriptions(ability, promise)];
     }
 
     /// <summary>The descriptor of an estimate: world class, or its quarter of the band from the top down; -1 below the band.</summary>
@@ -152,7 +153,11 @@ public sealed partial class Scout
         return Array.TrueForAll(required, attribute => attributes.attrs[attribute] >= bar && !hidden.Contains(attribute));
     }
 
-    int GetPotentialEstimate(int rating, int potential, int position, int age) =>
+    /// <summary>What the scout makes of a rating: within his margin of error, either way.</summary>
+    public int GetRatingEstimate(int rating) => Estimate(rating, ratingMarginOfError);
+
+    /// <summary>What the scout makes of a potential: never below the rating, nor above what he believes the player can still become.</summary>
+    public int GetPotentialEstimate(int rating, int potential, int position, int age) =>
         Math.Max(rating, Math.Min(Estimate(potential, potentialMarginOfError), GetMaxPotentialEstimate(rating, position, age)));
 
     static int Estimate(int truth, int margin) => truth - margin + Game.instance.Random.GetRand() % (2 * margin + 1);

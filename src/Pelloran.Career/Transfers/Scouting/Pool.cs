@@ -21,6 +21,8 @@ public static partial class Scouting
     public static void ResetScouts(bool changeAllScouts)
     {
         var scouts = Game.instance.g_Scouts;
+        foreach (var scoutId in scouts.Keys)
+            Scout.RecallScout(scoutId, addClubMessage: false);
         while (scouts.Count > (changeAllScouts ? 0 : Scout.GetNumberOfScouts()))
             scouts.RemoveAt(scouts.Count - 1);
         Searches.Clear();

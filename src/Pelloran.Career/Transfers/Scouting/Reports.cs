@@ -33,8 +33,11 @@ public static partial class Scouting
 
     public static FinishNowRefusal? CheckFinishReport(string searchId) =>
         FindUnfinished(searchId) is not { } search ? FinishNowRefusal.NotRunning
-        : search.type == ScoutAssignmentTypes.Country && Game.instance.Ports.Backend.ShowOffineText ? FinishNowRefusal.Offline
+        : search.type == ScoutAssignmentTypes.Country && IsOffline() ? FinishNowRefusal.Offline
         : CreditPurchase.CheckCredits(GetInstantReportCost());
+
+    /// <summary>Whether the backend cannot be reached, or the device has no network.</summary>
+    static bool IsOffline() => Game.instance.Ports.Backend.ShowOffineText || !Helpers.HasInternetConnection();
 
     /// <summary>
     /// Finishes an assignment as soon as the backend has charged for it. A search that finds nobody is finished for nothing.
@@ -112,14 +115,38 @@ public static partial class Scouting
     /// <summary>Opens a report, if it still exists, and marks it as viewed.</summary>
     public static void ShowCompletedScoutReportModal(string searchId)
     {
-        if (Searches.FindLast(search => search.searchid == searchId && !search.IsRunning) is not { } report)
+        if (CompletedReportIndex(searchId) is not (>= 0 and var index))
             return;
 
+        var report = Searches[index];
+        if (report.type == ScoutAssignmentTypes.Player)
+            ViewPlayerScoutReport(searchId, report.id[0]);
+        else
+            ViewCountryScoutReport(searchId);
+    }
+
+    /// <summary>Marks a country report as viewed and opens it, if it still exists.</summary>
+    public static void ViewCountryScoutReport(string reportId)
+    {
+        if (CompletedReportIndex(reportId) is >= 0 and var index)
+            View(index, new Prompt.ScoutReport(Searches[index]));
+    }
+
+    /// <summary>Marks a player's report as viewed and opens his profile on its first tab, if the report still exists.</summary>
+    public static void ViewPlayerScoutReport(string reportId, int playerId)
+    {
+        if (CompletedReportIndex(reportId) is >= 0 and var index)
+            View(index, new Prompt.PlayerProfile(playerId));
+    }
+
+    static int CompletedReportIndex(string searchId) => Searches.FindLastIndex(search => search.searchid == searchId && !search.IsRunning);
+
+    static void View(int index, Prompt prompt)
+    {
         var ports = Game.instance.Ports;
-        SetScoutReportViewed(Searches.IndexOf(report), updateBlobs: true);
+        SetScoutReportViewed(index, updateBlobs: true);
         ports.Navigator.Refresh();
-        ports.Prompts.Show(
-            report.type == ScoutAssignmentTypes.Player ? new Prompt.PlayerProfile(report.id[0]) : new Prompt.ScoutReport(report));
+        ports.Prompts.Show(prompt);
     }
 
     /// <summary>What the newest report that lists him says.</summary>

@@ -19,6 +19,15 @@ public enum ScoutSearchRefusal
     CannotStart,
 }
 
+/// <summary>The kinds of choice of a country search.</summary>
+public enum ScoutAssignmentParameter
+{
+    Country,
+    SquadStatus,
+    Position,
+    Attribute,
+}
+
 /// <summary>The user's choices for a country search, until he sends the scout. A refused choice changes nothing.</summary>
 public sealed class ScoutSearchDraft(int scoutId)
 {
@@ -44,6 +53,16 @@ public sealed class ScoutSearchDraft(int scoutId)
     /// <summary>None until a position is chosen.</summary>
     public IReadOnlyList<int> SelectableAttributes =>
         positions is [] ? [] : IsForGoalkeepers ? Attributes.allAttributesKeeper : Attributes.allAttributesOutfield;
+
+    /// <summary>How many of a kind are chosen.</summary>
+    public int GetNumSelectedScoutParameter(ScoutAssignmentParameter parameter) => parameter switch
+    {
+        ScoutAssignmentParameter.Country => countries.Count,
+        ScoutAssignmentParameter.SquadStatus => squadLevels.Count,
+        ScoutAssignmentParameter.Position => positions.Count,
+        ScoutAssignmentParameter.Attribute => attributes.Count,
+        _ => throw new ArgumentOutOfRangeException(nameof(parameter)),
+    };
 
     public int DurationDays => (int)Scout.GetTotalAssignmentDuration(scoutId, countries, ScoutAssignmentTypes.Country);
 
@@ -103,11 +122,23 @@ public sealed class ScoutSearchDraft(int scoutId)
             return;
 
         var previous = Game.instance.g_lastScoutSearch;
-        countries = [.. Game.instance.g_lastScoutCountries];
-        squadLevels = [.. Enum.GetValues<ScoutForTypes>().Where(level => previous.scoutfor[(int)level])];
-        positions = [.. GetAllPlayerPositions().Where(position => (previous.positions & position) != 0)];
-        attributes = [.. previous.attributes];
+        RemoveAllSelected();
+        countries.AddRange(Game.instance.g_lastScoutCountries);
+        squadLevels.AddRange(Enum.GetValues<ScoutForTypes>().Where(level => previous.scoutfor[(int)level]));
+        positions.AddRange(GetPreviousPositions(previous.positions));
+        attributes.AddRange(previous.attributes);
     }
+
+    /// <summary>Takes out every choice: countries, positions with their attributes, and squad levels.</summary>
+    public void RemoveAllSelected()
+    {
+        countries.Clear();
+        DeselectPositions();
+        squadLevels.Clear();
+    }
+
+    /// <summary>The positions of a mask, in position order.</summary>
+    public static List<int> GetPreviousPositions(int bin) => [.. GetAllPlayerPositions().Where(position => (bin & position) != 0)];
 
     /// <summary>The first choice that is still to be made. Attributes are optional.</summary>
     public ScoutSearchRefusal? Check() =>

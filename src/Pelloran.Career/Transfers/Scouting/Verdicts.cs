@@ -25,12 +25,23 @@ public static partial class Scouting
             CONST_SCOUT_NOT_GOOD_ENOUGH => [Translation.GetText("scout-not-good-enough")],
             _ => [],
         };
-        if (NameOfDescriptor(ability) is { } abilityName)
-            lines.Add(Translation.GetText($"{abilityName}-ability", ("Team", Helpers.GetScoutForString(playerReport.recommendation))));
-        if (NameOfDescriptor(promise) is { } promiseName)
-            lines.Add(Translation.GetText($"{promiseName}-potential"));
-        return Translation.TemplateReplace(string.Join('\n', lines), [new("Player", Player.GetSurname(playerReport.playerid))]);
+        lines.Add(GetPlayerRatingEstimateDescription(playerReport.recommendation, ability));
+        lines.Add(GetPlayerPotentialEstimateDescription(promise));
+        return Translation.TemplateReplace(
+            string.Join('\n', lines.Where(line => line.Length > 0)), [new("Player", Player.GetSurname(playerReport.playerid))]);
     }
+
+    /// <summary>The scout's sentence on a player's ability, for the squad level that he would fill; empty without a descriptor.</summary>
+    public static string GetPlayerRatingEstimateDescription(int squadStatus, int ratingDesc) => NameOfDescriptor(ratingDesc) is { } name
+        ? Translation.GetText($"{name}-ability", ("Team", Helpers.GetScoutForString(squadStatus)))
+        : "";
+
+    /// <summary>The scout's sentence on a player's potential; empty without a descriptor.</summary>
+    public static string GetPlayerPotentialEstimateDescription(int potentialDesc) =>
+        NameOfDescriptor(potentialDesc) is { } name ? Translation.GetText($"{name}-potential") : "";
+
+    /// <summary>The words that link a message to a report: "UNKNOWN" once the report has gone.</summary>
+    public static string GetLink(string searchId) => Scout.FindScoutReportById(searchId) >= 0 ? Translation.GetText("scout-report") : "UNKNOWN";
 
     /// <summary>Why no scout has left.</summary>
     public static string GetText(this ScoutAssignmentError error) => error switch

@@ -3,11 +3,14 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Career;
 
 /// <summary>The assistant manager's view of a player, in words.</summary>
-/// <param name="Remarks">One or two remarks on his quality.</param>
-/// <param name="CareerStage">Where he stands in his career.</param>
-/// <param name="SquadRole">His prospects in the managed club's squad.</param>
-public sealed record AssistantManagerReport(IReadOnlyList<string> Remarks, string CareerStage, string SquadRole)
+public static class AssistantManagerReport
 {
+    /// <summary>The key of one or two remarks on his quality.</summary>
+    public const int Remarks = 0;
+
+    /// <summary>The key of where he stands in his career, then his prospects in the managed club's squad.</summary>
+    public const int PlayerReport = 1;
+
     const int OutstandingRating = 91;
     const int VeryGoodRating = 88;
 
@@ -19,20 +22,22 @@ public sealed record AssistantManagerReport(IReadOnlyList<string> Remarks, strin
     static readonly Promise VeryYoung = new(83, "vhigh-rated-vyoung", "high-rated-vyoung", "good-rated-vyoung", "poor-vyoung");
     static readonly Promise Youngest = new(81, "vhigh-rated-vyoung", "high-rated-vvyoung", "good-rated-vvyoung", "unknown-vvyoung");
 
-    /// <summary>The remarks, then his career stage and his squad role, in the order that they are read.</summary>
-    public IReadOnlyList<string> Lines => [.. Remarks, CareerStage, SquadRole];
-
-    internal static AssistantManagerReport On(int playerID)
+    internal static IReadOnlyDictionary<int, IReadOnlyList<string>> On(int playerID)
     {
         var clubID = Game.GetCurrentUserClubID();
         var squad = Club.GetPlayers(clubID);
         var (rating, age) = (Player.GetRatingQuick(playerID), Player.GetApproxAge(playerID));
         var lead = rating - squad.Sum(Player.GetRatingQuick) / Math.Max(squad.Count, 1);
         var isKeeper = Player.GetPosition(playerID, preferred: true) == PLAYER_POS_GK;
-        return new(
-            [.. RemarkKeys(rating, age, lead).Select(key => Translation.GetText(key))],
-            Translation.GetText($"player-report-{StageKey(rating, age, isKeeper)}"),
-            Translation.GetText($"player-report-{RoleKey(lead, isOurs: Player.GetClubID(playerID) == clubID)}"));
+        return new Dictionary<int, IReadOnlyList<string>>
+        {
+            [Remarks] = [.. RemarkKeys(rating, age, lead).Select(key => Translation.GetText(key))],
+            [PlayerReport] =
+            [
+                Translation.GetText($"player-report-{StageKey(rating, age, isKeeper)}"),
+                Translation.GetText($"player-report-{RoleKey(lead, isOurs: Player.GetClubID(playerID) == clubID)}"),
+            ],
+        };
     }
 
     /// <param name="rating">His rating.</param>
@@ -82,7 +87,8 @@ public sealed record AssistantManagerReport(IReadOnlyList<string> Remarks, strin
 
 public sealed partial class Transfers
 {
-    public static AssistantManagerReport getAssistantManagerReport(int playerID) => AssistantManagerReport.On(playerID);
+    /// <summary>The assistant manager's remarks on a player, and his player report: see <see cref="AssistantManagerReport"/>.</summary>
+    public static IReadOnlyDictionary<int, IReadOnlyList<string>> getAssistantManagerReport(int playerID) => AssistantManagerReport.On(playerID);
 
     /// <summary>Whether more than twenty of the club's outfield players are of its own country and could play its next match.</summary>
     public static bool CheckEnoughHomeGrownPlayers(int clubID)

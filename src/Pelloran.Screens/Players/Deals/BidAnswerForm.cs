@@ -35,7 +35,10 @@ public sealed partial class BidAnswerForm : ViewModel
     public string PlayerValue => Helpers.GetLongValueText(Player.GetValue(playerID));
 
     /// <summary>The assistant manager's remarks on the player, then where he stands in his career and in the squad.</summary>
-    public IReadOnlyList<string> AssistantView => field ??= Transfers.getAssistantManagerReport(playerID).Lines;
+    public IReadOnlyList<string> AssistantView => field ??= AssistantLines(Transfers.getAssistantManagerReport(playerID));
+
+    static string[] AssistantLines(IReadOnlyDictionary<int, IReadOnlyList<string>> report) =>
+        [.. report[AssistantManagerReport.Remarks], .. report[AssistantManagerReport.PlayerReport]];
 
     public string Heading => OfferValue is null ? Translation.GetText("loan-bid") : Translation.GetText("transfer-bid");
 
