@@ -176,6 +176,32 @@ public class LeagueSeasonTests : OpenWorld
         Assert.Equal(1, Career.g_trophies[Trophy.LeagueKey(top.LeagueDataID)].playerWonCount);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_the_users_own_association_tells_him_his_club_goes_down(bool ownAssociation, int told)
+    {
+        var country = StartWithSquads("POR");
+        var top = Career.g_season.Leagues[0];
+        Helpers.calculateTableEntries();
+        var club = Career.managedClub;
+        (club.ClubID, club.AssociationID) = (top.GetClubAtPos(top.NumClubs - 1), country);
+        club.BalanceSheet.Add(new());
+        foreach (var player in Club.GetPlayers(club.ClubID))
+            PlayerStatusInfo.Init(club.PlayerStatus, player);
+        if (!ownAssociation)
+            Career.g_ClubData[club.ClubID].AssociationID = country + 1;
+        Career.ClubMessagesEnabled = true;
+        var morale = Club.GetPlayers(club.ClubID).Sum(player => Player.GetMorale(player));
+        using var errors = new LoggedErrors();
+
+        Season.ProcessEndOfSeason(country);
+
+        Assert.Empty(errors);
+        Assert.Equal(told, club.messages.Count(message => message.Type == CONST_MESSAGE_TYPE_COMPS_RELEGATED));
+        Assert.Equal(ownAssociation, Club.GetPlayers(club.ClubID).Sum(player => Player.GetMorale(player)) < morale);
+    }
+
     [Fact]
     public void Closing_a_season_goes_on_past_any_failure_and_offers_to_report_it()
     {

@@ -76,14 +76,17 @@ public class AttributeTests : SmallWorld
     }
 
     [Theory]
-    [InlineData(PLAYER_POS_MC, 79.6, 25, 85, 58)]
-    [InlineData(PLAYER_POS_MC, 79.6, 33, 94, 59)]
-    [InlineData(PLAYER_POS_MC, 60, 25, 60, 35)]
-    [InlineData(PLAYER_POS_MC, 99, 25, 99, 99)]
-    [InlineData(PLAYER_POS_GK, 99, 38, 99, 97)]
-    public void The_overall_value_minds_rating_age_and_potential(int pos, double rating, int age, int potential, int shown)
+    [InlineData(PLAYER_POS_MC, 0, 79.6, 25, 85, 58)]
+    [InlineData(PLAYER_POS_MC, 0, 79.6, 33, 94, 59)]
+    [InlineData(PLAYER_POS_MC, 0, 60, 25, 60, 35)]
+    [InlineData(PLAYER_POS_MC, 0, 99, 25, 99, 99)]
+    [InlineData(PLAYER_POS_GK, 0, 99, 38, 99, 97)]
+    [InlineData(PLAYER_POS_GK, 0, 79.6, 33, 94, 60)]
+    // Only keeping goal with a midfielder's type: the keeper's attributes, but an outfield player's overall value.
+    [InlineData(PLAYER_POS_GK, PLAYER_POS_MC, 79.6, 33, 94, 59)]
+    public void The_overall_value_minds_rating_age_and_potential(int pos, int prefpos, double rating, int age, int potential, int shown)
     {
-        AttrPlayerStruct player = new() { pos = pos, rating = rating, age = age, potential = potential };
+        AttrPlayerStruct player = new() { pos = pos, prefpos = prefpos, rating = rating, age = age, potential = potential };
         Assert.Equal(shown, Attributes.SetAttributesForPlayer(player).groupedAttrs[0]);
     }
 
@@ -150,6 +153,10 @@ public class AttributeTests : SmallWorld
         Assert.Equal((isKeeper ? Attributes.allAttributesKeeper : Attributes.allAttributesOutfield).Order(), listed.Order());
         Assert.Equal(listed.Length, listed.Select(id => AttributesFunctions.GetAttributeName(id, isKeeper)).Distinct().Count());
         Assert.DoesNotContain(groups, name => name.Contains('#'));
+        int[] types = [CONST_ATTRIBUTE_TYPE_TECHNICAL, CONST_ATTRIBUTE_TYPE_MENTAL, CONST_ATTRIBUTE_TYPE_PHYSICAL];
+        Assert.All(types, type => Assert.All(
+            AttributesFunctions.GetAllAttrributesOfType(type, isKeeper),
+            id => Assert.Equal(type, AttributesFunctions.GetAttributeType(id, isKeeper))));
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public sealed partial class Fixture
     }
 
     /// <summary>Injuries are followed only in the user's own association.</summary>
-    void RegisterInjuries(DateTime fixturetime, bool isNews)
+    /// <param name="usersSquad">The user's squad on the day of the match: only his own players' injuries are news.</param>
+    void RegisterInjuries(DateTime fixturetime, bool isNews, List<int> usersSquad)
     {
         const int LongTermDays = 61;
         var userClub = Game.GetCurrentUserClubID();
@@ -34,7 +35,7 @@ public sealed partial class Fixture
 
             var returnDate = fixturetime.AddDays(days);
             Game.instance.g_injuredPlayers.AddPlayerInjury(playerID, fixturetime, returnDate, type);
-            if (!isNews || !Club.GetPlayers(userClub).Contains(playerID))
+            if (!isNews || !usersSquad.Contains(playerID))
                 continue;
 
             Messages.Add(CONST_MESSAGE_TYPE_PLAYER_INJURED_FROM_LAST_MATCH, playerID, OpponentOf(userClub), days, returnDate, type);
@@ -57,7 +58,7 @@ public sealed partial class Fixture
         }
     }
 
-    void ImposeBans(bool isNews)
+    void ImposeBans(bool isNews, List<int> usersSquad)
     {
         var userClub = Game.GetCurrentUserClubID();
         Game.instance.g_recentbans = red.ConvertAll(card => card.playerid);
@@ -66,7 +67,7 @@ public sealed partial class Fixture
             var wasBookedTwice = yellow.Count(card => card.playerid == playerID) >= 2;
             var matches = wasBookedTwice ? CONST_SUSPENSION_MATCHES_TWO_YELLOWS : CONST_SUSPENSION_MATCHES_RED_CARD;
             Bans?[playerID] = matches;
-            if (isNews && Club.GetPlayers(userClub).Contains(playerID))
+            if (isNews && usersSquad.Contains(playerID))
             {
                 Messages.Add(
                     CONST_MESSAGE_TYPE_PLAYER_BANNED_FROM_LAST_MATCH,
@@ -76,11 +77,12 @@ public sealed partial class Fixture
     }
 
     /// <param name="outcome">1 for a win of the user's club, 0 for a draw, -1 for a defeat.</param>
-    void MoveMorale(int side, int outcome)
+    /// <param name="squad">The user's squad on the day of the match.</param>
+    void MoveMorale(int side, int outcome, List<int> squad)
     {
         const int Stars = 15;
         var isBig = IsBigMatch(this);
-        foreach (var (rank, playerID) in Club.GetPlayers(clubid(side)).GetPlayersSorted(CustomSort.SortByRatingDesc).Index())
+        foreach (var (rank, playerID) in squad.Order(Comparer<int>.Create(CustomSort.SortByRatingDesc)).Index())
         {
             var mark = fixtureClubs[side].PerformanceOf(playerID);
             var isStar = rank < Stars;

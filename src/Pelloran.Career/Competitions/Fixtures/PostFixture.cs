@@ -20,18 +20,19 @@ public sealed partial class Fixture
     {
         var userSide = UserSide;
         var isNews = userSide is not null && !replay && IsRecent(fixturetime);
+        List<int> usersSquad = [];
         if (userSide is { } side)
-            CloseUsersMatch(side, fixturetime);
+            usersSquad = CloseUsersMatch(side, fixturetime);
 
-        RegisterInjuries(fixturetime, isNews);
+        RegisterInjuries(fixturetime, isNews, usersSquad);
         if (!IsFriendly)
         {
             ServeBans();
-            ImposeBans(isNews);
+            ImposeBans(isNews, usersSquad);
         }
 
         if (isNews)
-            SettleUsersMatch(SideOf(Game.GetCurrentUserClubID()));
+            SettleUsersMatch(SideOf(Game.GetCurrentUserClubID()), usersSquad);
 
         PlayerCareerStats.RecordAllPlayerStats(this);
         isPlayed = true;
@@ -42,9 +43,11 @@ public sealed partial class Fixture
 
     internal static bool IsRecent(DateTime fixturetime) => Game.instance.CurrentDate - fixturetime < NewsWindow;
 
-    void CloseUsersMatch(int side, DateTime fixturetime)
+    /// <returns>The user's squad on the day of the match.</returns>
+    List<int> CloseUsersMatch(int side, DateTime fixturetime)
     {
         var club = Game.instance.managedClub;
+        var squad = Club.GetPlayers(club.ClubID, fixturetime).GetPlayersAsList();
         if (!isPlayed)
         {
             setPosession(50, 50);
@@ -56,9 +59,10 @@ public sealed partial class Fixture
             club.LatestFixturePlayedDate = fixturetime;
         Messages.DeleteWhere(message => message.Type == CONST_MESSAGE_SCOUT_NEXT_OPPOSITION);
         ReportTiredPlayers(side);
+        return squad;
     }
 
-    void SettleUsersMatch(int side)
+    void SettleUsersMatch(int side, List<int> squad)
     {
         var game = Game.instance;
         BookMatchdayIncome(game.managedClub, isHome: side == Home);
@@ -67,7 +71,7 @@ public sealed partial class Fixture
         var swing = outcome == 0 ? 0 : outcome * game.Random.GetRand(1, 10);
         game.g_boardConfidencePercentage = Math.Clamp(game.g_boardConfidencePercentage + swing, 0, 100);
         if (!IsFriendly)
-            MoveMorale(side, outcome);
+            MoveMorale(side, outcome, squad);
     }
 
     void UpdateReminders(int clubid)

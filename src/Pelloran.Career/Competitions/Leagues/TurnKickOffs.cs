@@ -13,25 +13,26 @@ sealed class TurnKickOffs(int assocID, DateTime date, bool isLastTurn, int sunda
     const int Sunday = 1;
     const int Monday = 2;
 
-    int matchesPlaced;
+    /// <summary>The turn's matches that its association has placed on each day, by days after the Saturday.</summary>
+    readonly int[] placedOnDay = new int[Monday + 1];
 
     /// <summary>The kick-off of the turn's next match.</summary>
-    public DateTime Next(Fixture fixture) => OffChristmasDay(Usual(fixture, matchesPlaced++));
+    public DateTime Next(Fixture fixture) => OffChristmasDay(Usual(fixture));
 
-    DateTime Usual(Fixture fixture, int match)
+    DateTime Usual(Fixture fixture)
     {
         if (isLastTurn)
             return date.AddDays(1).AddHours(1);
         if (date.DayOfWeek != DayOfWeek.Saturday)
             return date;
 
-        var (day, hour) = (CountryData.GetCode(assocID), match) switch
+        var own = League.ChangeFixtureDay(CountryData.GetCode(assocID), placedOnDay[Saturday], placedOnDay[Sunday], placedOnDay[Monday]);
+        if (own.NeedDiffDay)
+            placedOnDay[own.Offset]++;
+
+        var (day, hour) = own switch
         {
-            ("ITA", < 2) => (Saturday, 17),
-            ("ITA", _) => (Sunday, 15),
-            ("ESP", < 2) => (Monday, 20),
-            ("ESP", < 6) => (Saturday, int.IsEvenInteger(match) ? 16 : 20),
-            ("ESP", _) => (Sunday, int.IsEvenInteger(match) ? 12 : 20),
+            { NeedDiffDay: true } => (own.Offset, own.KickOffHour),
             _ when fixture.IsForClub(sundayClub) || Club.AreRivals(fixture.homeClubId, fixture.awayClubId) => (Sunday, 16),
             _ when fixture.IsForClub(mondayClub) => (Monday, 20),
             _ => (Saturday, 15),

@@ -42,7 +42,7 @@ public sealed partial class Season
 
     static void Close(int countryID, string seasonID)
     {
-        var isUsersAssociation = Club.GetAssociationID(Game.GetCurrentUserClubID()) == countryID;
+        var isUsersAssociation = Game.GetCurrentUserClubID() is not 0 and var userClub && Club.GetAssociationID(userClub) == countryID;
         if (isUsersAssociation)
         {
             Game.instance.g_thingsThatHaveHappenedThisSeason = [];
@@ -51,7 +51,7 @@ public sealed partial class Season
 
         var log = CreateOrGetSeasonLog(countryID, seasonID);
         var leagues = Association.GetAllLeagues(countryID);
-        LogFinalTables(leagues, log);
+        LogFinalTables(leagues, log, isUsersAssociation);
         LogCupWinners(Association.GetAllCups(countryID), log);
         foreach (var (league, division) in leagues.Zip(log.Leagues))
         {
@@ -64,7 +64,8 @@ public sealed partial class Season
             RewardUser(countryID, seasonID);
     }
 
-    static void LogFinalTables(List<League> leagues, SeasonLog log)
+    /// <param name="isUsersAssociation">Whether the user is told of his club's promotion or relegation.</param>
+    static void LogFinalTables(List<League> leagues, SeasonLog log, bool isUsersAssociation)
     {
         foreach (var (index, league) in leagues.Index())
         {
@@ -73,12 +74,12 @@ public sealed partial class Season
             if (index == 0)
                 Fill(division.PromotedClubs, league.Table);
             if (index + 1 < leagues.Count)
-                LogExchanges(league, division, leagues[index + 1], log.Leagues[index + 1]);
+                LogExchanges(league, division, leagues[index + 1], log.Leagues[index + 1], isUsersAssociation);
         }
     }
 
     /// <summary>A slot that a play-off has filled keeps its club; the tables fill the others.</summary>
-    static void LogExchanges(League upper, PromotionLog upperLog, League lower, PromotionLog lowerLog)
+    static void LogExchanges(League upper, PromotionLog upperLog, League lower, PromotionLog lowerLog, bool isUsersAssociation)
     {
         var userClub = Game.GetCurrentUserClubID();
         var places = Game.instance.g_LeagueData[upper.LeagueDataID].NumRelegated;
@@ -86,7 +87,7 @@ public sealed partial class Season
         {
             if (upperLog.RelegatedClubs[slot] == 0)
                 upperLog.RelegatedClubs[slot] = upper.GetClubAtPos(upper.NumClubs - places + slot);
-            if (upperLog.RelegatedClubs[slot] == userClub)
+            if (isUsersAssociation && upperLog.RelegatedClubs[slot] == userClub)
             {
                 Messages.Add(CONST_MESSAGE_TYPE_COMPS_RELEGATED, userClub);
                 ChangeSquadMorale(onEvenDraw: -1, onOddDraw: -2);
@@ -94,7 +95,7 @@ public sealed partial class Season
 
             if (lowerLog.PromotedClubs[slot] == 0)
                 lowerLog.PromotedClubs[slot] = lower.GetClubAtPos(slot);
-            if (lowerLog.PromotedClubs[slot] == userClub)
+            if (isUsersAssociation && lowerLog.PromotedClubs[slot] == userClub)
             {
                 Messages.Add(CONST_MESSAGE_TYPE_COMPS_PROMOTED, userClub);
                 ChangeSquadMorale(onEvenDraw: 1, onOddDraw: 2);

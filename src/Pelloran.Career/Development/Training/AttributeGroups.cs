@@ -68,7 +68,7 @@ public static partial class Training
 
     /// <summary>What a drill trains in a player. Its technical work is for goalkeepers or for outfield players, the rest for all.</summary>
     static IEnumerable<int> AttributesTrained(int drill, bool isKeeper) => TrainingDrills.GetDrillAttributes(drill).Where(attribute =>
-        AttributesFunctions.GetAttributeType(attribute) != CONST_ATTRIBUTE_TYPE_TECHNICAL
+        AttributesFunctions.GetAttributeType(attribute, isKeeper) != CONST_ATTRIBUTE_TYPE_TECHNICAL
         || TrainingDrills.IsGoalKeeperDrill(drill) == isKeeper);
 
     sealed record AttributeGroup(

@@ -43,7 +43,7 @@ public static partial class Attributes
     internal static int GetOverallRating(int playerID, DateTime date)
     {
         var player = Inputs(playerID, date);
-        return OverallRating(player, HasKeeperSet(player, ResolveDescription(player)));
+        return OverallRating(player, ResolveDescription(player));
     }
 
     static PlayerAttributes ForPlayer(int playerID, AttrOpts? opts, bool fogOfWar)

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Career;
@@ -44,11 +45,27 @@ public static class AttributesFunctions
     static readonly string[] OutfieldGroupKeys =
         ["overall", "defending", "attacking", "attr-tackling", "shooting", "attr-passing", "attr-dribbling", "attr-strength", "attr-pace"];
 
-    /// <summary>An id is of the same type for goalkeepers and outfield players, even where it names different attributes.</summary>
-    public static int GetAttributeType(int attr) =>
-        Physical.Contains(attr) ? CONST_ATTRIBUTE_TYPE_PHYSICAL
-        : Mental.Contains(attr) ? CONST_ATTRIBUTE_TYPE_MENTAL
-        : CONST_ATTRIBUTE_TYPE_TECHNICAL;
+    static readonly FrozenDictionary<int, int> keeperAttributeTypes = TypesOf(
+        KeeperTechnical, [CONST_ATTRIBUTE_AERIALABILITY, CONST_ATTRIBUTE_PACE, CONST_ATTRIBUTE_STRENGTH],
+        [CONST_ATTRIBUTE_AGGRESSION, CONST_ATTRIBUTE_COMPOSURE, CONST_ATTRIBUTE_CONCENTRATION, CONST_ATTRIBUTE_LEADERSHIP]);
+
+    static readonly FrozenDictionary<int, int> outfieldAttributeTypes = TypesOf(OutfieldTechnical, Physical, Mental);
+
+    /// <summary>
+    /// The type of one of his attributes. The two sets agree on every id they share; an id outside a keeper's set has the
+    /// type it has for outfield players, and one outside both sets is technical.
+    /// </summary>
+    public static int GetAttributeType(int attr, bool isKeeper) =>
+        (isKeeper ? keeperAttributeTypes : outfieldAttributeTypes).TryGetValue(attr, out var type)
+        || outfieldAttributeTypes.TryGetValue(attr, out type)
+            ? type
+            : CONST_ATTRIBUTE_TYPE_TECHNICAL;
+
+    static FrozenDictionary<int, int> TypesOf(int[] technical, int[] physical, int[] mental) =>
+        technical.Select(id => (id, CONST_ATTRIBUTE_TYPE_TECHNICAL))
+            .Concat(physical.Select(id => (id, CONST_ATTRIBUTE_TYPE_PHYSICAL)))
+            .Concat(mental.Select(id => (id, CONST_ATTRIBUTE_TYPE_MENTAL)))
+            .ToFrozenDictionary(entry => entry.id, entry => entry.Item2);
 
     public static int[] GetAllAttrributesOfType(int type, bool isKeeper) => type switch
     {

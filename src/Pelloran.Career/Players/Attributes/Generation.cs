@@ -116,7 +116,7 @@ public static partial class Attributes
                 Strength.Strong => (0.9, 0.8, 2, 2),
                 _ => (0.0, 0.0, 1, 0),
             };
-            weight -= AttributesFunctions.GetAttributeType(id) == CONST_ATTRIBUTE_TYPE_TECHNICAL ? 0.2 : 0.1;
+            weight -= AttributesFunctions.GetAttributeType(id, isKeeper) == CONST_ATTRIBUTE_TYPE_TECHNICAL ? 0.2 : 0.1;
             var scale = rating >= 39 ? 19 : rating >= 37 ? 18 : 17;
             var gift = scale * Math.Max(weight, leastGiftWeight);
             var physique = (scale + physicalBonus) * Math.Max(weight, leastGiftWeight);

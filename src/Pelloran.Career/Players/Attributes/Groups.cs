@@ -97,7 +97,7 @@ public static partial class Attributes
 
         var famous = player.rating >= 88 || player is { potential: > 89, age: > 27 };
         grouped[(int)GroupedOutfieldAttributes.Overall] =
-            !fogOfWar || showAttDef || famous ? OverallRating(player, attributes.isKeeper) : Hidden;
+            !fogOfWar || showAttDef || famous ? OverallRating(player, attributes.desc) : Hidden;
         if (!fogOfWar)
             return attributes;
 
@@ -136,8 +136,10 @@ public static partial class Attributes
         [CONST_ATTRIBUTE_PACE],
     ];
 
-    static int OverallRating(in AttrPlayerStruct player, bool isKeeper) =>
-        Overall(player.rating, player.age, player.potential, isKeeper ? KeeperOverallSteps : OutfieldOverallSteps);
+    /// <summary>A keeper's steps go by his playing type alone, as his groups do, not by the set of attributes he has.</summary>
+    static int OverallRating(in AttrPlayerStruct player, int description) => Overall(
+        player.rating, player.age, player.potential,
+        description == CONST_POSITION_DESC_KEEPER ? KeeperOverallSteps : OutfieldOverallSteps);
 
     /// <summary>Ratings of 60 to 99 spread out over 37 to 99, twice as fast from 75 on.</summary>
     static int Overall(double rating, int age, int potential, (int[] Ages, int[] Potentials) steps)

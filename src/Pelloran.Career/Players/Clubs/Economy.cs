@@ -47,7 +47,10 @@ public static partial class Economy
     {
         var (seats, fans) = (Seats(homeClubID), (float)Club.GetFanbaseSize(homeClubID));
         var turnout = DrawTurnout();
-        var visitors = Math.Min(Club.GetFanbaseSize(awayClubID) * TravellingShare, Math.Max(0, seats - fans));
+        var (travelling, room) = (Club.GetFanbaseSize(awayClubID), Math.Max(0, seats - fans));
+
+        // Whether the travelling share fills the seats that are left is asked in double precision, the share itself in single.
+        var visitors = travelling * 0.1 > room ? room : travelling * TravellingShare;
         return Math.Min((int)seats, (int)(visitors * turnout + HomeCrowd(seats, fans, turnout)));
     }
 

@@ -13,8 +13,11 @@ public enum PitchPlayerType
     LINESMAN,
 }
 
-/// <summary>An opaque colour with channels from 0 to 1.</summary>
-public readonly record struct KitColour(float R, float G, float B)
+/// <summary>
+/// A colour with channels from 0 to 1. Every colour a kit gives is opaque; an unset one is all zeros, alpha too. Kits are
+/// drawn opaque whatever their alpha.
+/// </summary>
+public readonly record struct KitColour(float R, float G, float B, float A = 1)
 {
     public float Brightness => 0.299f * R + 0.587f * G + 0.114f * B;
 
@@ -60,7 +63,7 @@ public sealed class FixtureKitHelper
 
     /// <summary>
     /// The referee's shirt, which the linesmen wear too. It is chosen when the referee's kit is asked for, so his comes first;
-    /// until then it is black.
+    /// until then it is unset: transparent black.
     /// </summary>
     public KitColour refShirtColour;
 

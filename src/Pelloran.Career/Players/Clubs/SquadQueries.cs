@@ -11,7 +11,10 @@ public sealed partial class Club
     public readonly record struct ClubMinMaxRating(int Min, int Max);
 
     /// <summary>A club's squad. Asking for one that does not exist is logged as an error, with the club's name, and gives an empty squad.</summary>
-    public static ClubPlayer GetPlayers(int clubid)
+    public static ClubPlayer GetPlayers(int clubid) => GetPlayers(clubid, default);
+
+    /// <summary>A club's squad on a day. Only today's squad is kept, so it is the squad on any day.</summary>
+    public static ClubPlayer GetPlayers(int clubid, DateTime date)
     {
         if (clubid == 0 || Game.instance.g_ClubPlayer.ContainsKey(clubid))
             return ClubPlayer.GetPlayers(clubid);

@@ -67,13 +67,13 @@ public sealed partial class ClubPlayer : IReadOnlyList<int>
     /// Adds a player. He is rated for match days only at a club of a country that the career plays in; without a date, as while the world
     /// is being read, or at a club abroad, he gets no rating until the next refresh.
     /// </summary>
-    /// <exception cref="InvalidOperationException">The squad is full.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The squad is full: there is no place for him.</exception>
     public static void AddPlayer(int clubid, int playerID, DateTime thedate)
     {
         if (Find(clubid) is not { } squad || squad.Contains(playerID))
             return;
         if (squad.Count == Constants.CONST_MAX_SQUADSIZE)
-            throw new InvalidOperationException($"The squad of club {clubid} is full.");
+            throw new ArgumentOutOfRangeException(nameof(playerID), playerID, $"The squad of club {clubid} is full.");
 
         squad.players.Add(playerID);
         squad.matchdayratings.Add(thedate != DateTime.MinValue && PlaysInChosenCountry(clubid) ? Player.GetMatchDayRating(playerID) : 0);

@@ -8,13 +8,16 @@ public sealed partial class Game
         var (association, code) = (managedClub.AssociationID, CountryData.GetCode(managedClub.AssociationID));
         foreach (var league in g_LeagueData.Values.Where(league => league.AssociationID == association))
         {
-            var trophy = new Trophy { trophyName = league.Name, clubIDs = [.. league.Honours.Values], years = [.. league.Honours.Keys] };
+            var trophy = new Trophy([.. league.Honours.Values], [.. league.Honours.Keys], league.Name, league.LeagueID);
             g_trophies.TryAdd(Trophy.LeagueKey(league.LeagueID), trophy);
         }
 
         foreach (var domestic in g_CupData.Values.Where(domestic => domestic.CountryCode == code))
-            g_trophies.TryAdd(Trophy.CupKey(code, domestic.CupOrderIndex), new() { trophyName = domestic.Name });
+            g_trophies.TryAdd(Trophy.CupKey(code, domestic.CupOrderIndex), new([], [], domestic.Name, domestic.CupDataID));
         foreach (var continental in g_continentalCompetitions.Values)
-            g_trophies.TryAdd(Trophy.ContinentalKey(continental.competitionid), new() { trophyName = continental.name });
+        {
+            var trophy = new Trophy([], [], continental.name, continental.competitionid);
+            g_trophies.TryAdd(Trophy.ContinentalKey(continental.competitionid), trophy);
+        }
     }
 }

@@ -33,10 +33,15 @@ public class MatchKitTests
         Assert.Equal(new(red, green, blue), Kits($"{homeShirt} 000000 FFFFFF 000000 FFFFFF 000000").GetColourUsingPlayerType(person).Shirt);
 
     [Fact]
-    public void The_linesmen_wear_the_shirt_chosen_for_the_referee_and_black_before_he_is_dressed()
+    public void The_linesmen_wear_the_shirt_chosen_for_the_referee_and_transparent_black_before_he_is_dressed()
     {
+        var unset = new KitColour(0, 0, 0, 0);
+        var fresh = new FixtureKitHelper();
+        Assert.All([fresh.homeColour1, fresh.homeColour2, fresh.awayColour1, fresh.awayColour2, fresh.refShirtColour], colour => Assert.Equal(unset, colour));
+
         var kits = Kits("000000 000000 FFFFFF 000000 FFFFFF 000000");
-        Assert.Equal(new(0, 0, 0), kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shirt);
+        Assert.Equal(unset, kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shirt);
+        Assert.Equal(new(0, 0, 0, 1), kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shorts);
 
         kits.GetColourUsingPlayerType(PitchPlayerType.REFEREE);
         Assert.Equal((new KitColour(0, 1, 0.95f), new KitColour(0, 1, 0.95f)), (kits.refShirtColour, kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shirt));

@@ -83,7 +83,7 @@ public class SquadTests : HandMadeClubs
     {
         var club = AddClub(size: CONST_MAX_SQUADSIZE);
 
-        Assert.Throws<InvalidOperationException>(() => ClubPlayer.AddPlayer(club, 9, Now));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ClubPlayer.AddPlayer(club, 9, Now));
         Assert.Equal(CONST_MAX_SQUADSIZE, Club.GetNumPlayers(club));
     }
 
