@@ -43,7 +43,40 @@ public class TransferListTests
         Assert.NotSame(list, free);
         Assert.NotEmpty(free.Rows);
         Assert.Equal(free.Rows.Select(row => row.Figure).OrderDescending(), free.Rows.Select(row => row.Figure));
-        Assert.Equal(list.Rows.Select(row => row.Figure).OrderDescending(), list.Rows.Select(row => row.Figure));
+    }
+
+    [AvaloniaFact]
+    public void A_market_list_shown_anew_reads_in_its_own_order_and_only_the_direction_carries_over()
+    {
+        using var app = AppDriver.InCareer();
+        var other = app.Career.g_LeagueData[Club.GetLeagueDataId(app.UsersClub)].ClubIDs.Last(club => club != app.UsersClub);
+        var (first, second) = string.Compare(Club.GetName(app.Rival), Club.GetName(other), StringComparison.CurrentCulture) < 0
+            ? (app.Rival, other) : (other, app.Rival);
+        foreach (var id in Club.GetPlayers(first).Take(2).Concat(Club.GetPlayers(second).Take(2)))
+            Player.AddToShortList(id);
+
+        TransferScreen Screen() => app.Screen<TransferScreen>();
+        app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(TransferPage.TransferList));
+        app.Click(Translation.GetText("Squad-Club"));
+        var byClub = Screen().Players.Rows;
+        Assert.Equal(byClub.Select(row => row.Club).OrderDescending(CustomSort.Names), byClub.Select(row => row.Club));
+
+        // The list chosen next does not take the club order of the one left: each reads as the market gives it.
+        (TransferPage Page, Func<List<int>> Order)[] lists =
+            [(TransferPage.LoanList, MarketLists.LoanList), (TransferPage.ShortList, MarketLists.ShortList), (TransferPage.TransferList, MarketLists.TransferList)];
+        foreach (var (page, order) in lists)
+        {
+            app.Open(TRANSFER_SCREEN, new TransferScreenStackOpts(page));
+            var rows = Screen().Players.Rows;
+            Assert.NotEqual(rows.Select(row => row.Club).OrderDescending(CustomSort.Names), rows.Select(row => row.Club));
+            Assert.Equal(order(), rows.Select(row => row.PlayerID));
+            Assert.DoesNotContain(app.All<SortHeader>(), heading => heading.IsEffectivelyVisible && heading.IsSorted);
+        }
+
+        // The club sort went from the highest down, so the next sort, whatever its column, goes from the lowest up.
+        app.Click(Translation.GetText("Squad-Value"));
+        var byValue = Screen().Players.Rows.Select(row => row.Figure);
+        Assert.Equal(byValue.Order(), byValue);
     }
 
     [AvaloniaFact]

@@ -60,7 +60,9 @@ public sealed partial class Transfers
     public static int getManagedClubUnprocessedBids() => instance.transferBids.Count(bid =>
         IsManaged(bid.clubidto) && bid.processed is CONST_TRANSFER_UNPROCESSED or CONST_TRANSFER_PROCESSED_CLUB_REJECTED_BID_TOO_LOW);
 
-    public static int GetNumberActiveLoanInBids(int clubId) => instance.loanBids.Count(bid => bid.clubidfrom == clubId && bid.IsOpen);
+    /// <summary>The club's loan bids as borrower that are new, accepted, or agreed for a move to come.</summary>
+    public static int GetNumberActiveLoanInBids(int clubId) => instance.loanBids.Count(bid =>
+        bid.clubidfrom == clubId && (bid.IsOpen || bid.processed == CONST_TRANSFER_PROCESSED_ACCEPTED_TRANSFER_SOON));
 
     public static int GetClubNumberOfLoanedInPlayers(int clubId) => Squad(clubId).Count(PlayerData.GetOnLoan);
 

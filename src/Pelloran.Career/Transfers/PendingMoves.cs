@@ -116,19 +116,28 @@ public sealed partial class Transfers
     static Transfer? MoveAsAgreed(PendingTransfer move, int player) =>
         MoveOnTerms(player, move.ClubIdOld, move.ClubIdNew, move.Amount, move.Contract, refreshClub: IsManaged(move.ClubIdNew));
 
+    /// <summary>
+    /// The user's own player is put on his loan list as he comes home, and the move, as every move does, takes one entry of him off it
+    /// again: one who was listed while away stays listed, now at the end of the list.
+    /// </summary>
     static void ReturnFromLoan(PendingTransfer move, int player)
     {
+        var home = IsManaged(move.ClubIdNew);
+        if (home)
+            AddToLoanList(player);
         if (MoveAsAgreed(move, player) is not null)
         {
             PlayerData.Of(player).OnLoan = false;
-            if (IsManaged(move.ClubIdNew))
+            if (home)
                 Player.RemoveFromShortList(player);
+            return;
         }
-        else if (LatestLoan(player) is { } loan)
-        {
-            // His own club's squad is full.
+
+        // His own club's squad is full: he stays where he is, and off the list, for another week.
+        if (home)
+            instance.loanList.RemoveAt(instance.loanList.LastIndexOf(player));
+        if (LatestLoan(player) is { } loan)
             ScheduleReturn(loan, Now.AddDays(WeekInDays));
-        }
     }
 
     /// <summary>

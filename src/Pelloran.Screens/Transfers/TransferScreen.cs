@@ -29,8 +29,8 @@ public sealed partial class TransferScreen : Screen
 
     public TransferScreen()
     {
-        // One order sorts every list, so that the list chosen next reads in the order of the one left. Its direction turns round at
-        // every sort, the first of which is from the highest down.
+        // One direction serves every list and turns round at every sort, the first of which is from the highest down. A list shown
+        // anew reads in its own order: only the direction carries over to the next sort.
         order = new SortOrder("", descending: false) { SharesOneDirection = true };
         (ForSale, OnLoan, Shortlisted, Free) = (Market(), Market(), Market(), Market());
         PlayerList Market() => new(order) { IsMarket = true };
@@ -96,8 +96,11 @@ public sealed partial class TransferScreen : Screen
         if (options is TransferScreenStackOpts { Page: var page })
             Page = page;
 
-        // A list shown is drawn from the market as it is now, and the free agents are sorted by value again.
+        // A list shown is drawn from the market as it is now, in its own order, and the free agents are sorted by value again. A list
+        // worked out again while it stays on show keeps the column it was sorted by.
         playersShown.Remove(Page);
+        if (order.Column is PlayerListSort)
+            order.Set("", order.Descending);
         movesShown = null;
         Refresh();
     }

@@ -48,6 +48,25 @@ public class LoanTests : SmallMarket
     }
 
     [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_player_coming_home_goes_on_the_loan_list_and_his_move_takes_him_off_it_again(bool listedWhileAway, bool squadFull)
+    {
+        var player = LendOut();
+        var other = Sign(Ours);
+        var loanList = Transfers.GetInstance().loanList;
+        loanList.AddRange(listedWhileAway ? [player, other] : [other]);
+        while (squadFull && Club.GetNumPlayers(Ours) < CONST_MAX_SQUADSIZE)
+            Sign(Ours);
+
+        RunUntil(FirstSaturdayOfMay);
+        AssertAt(squadFull ? Theirs : Ours, player);
+        Assert.Equal(listedWhileAway ? [other, player] : [other], loanList);
+        Assert.Equal(squadFull, PlayerData.GetPendingTransferExists(player));
+    }
+
+    [Theory]
     [InlineData("2020-06-01", "2021-05-01")]
     [InlineData("2020-05-01", "2020-05-02")]
     [InlineData("2020-05-02", "2020-05-02")]

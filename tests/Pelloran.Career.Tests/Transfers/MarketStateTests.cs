@@ -14,6 +14,14 @@ public class MarketStateTests : SmallMarket
         Assert.False(Transfers.HasMadeLoanBid(Third, loanee));
         Assert.NotNull(Transfers.GetLoanBid(Third, loanee));
 
+        // A club's loans coming in count its new and accepted bids and those of a move to come; a done or refused one does not.
+        int[] states = [CONST_TRANSFER_UNPROCESSED, CONST_TRANSFER_PROCESSED_ACCEPTED_FINALISED, CONST_TRANSFER_PROCESSED_ACCEPTED_TRANSFER_SOON,
+            CONST_TRANSFER_PROCESSED_CLUB_REJECTED_IMPORTANT_PLAYER];
+        foreach (var state in states)
+            Transfers.GetInstance().loanBids.Add(new() { clubidfrom = Third, clubidto = Theirs, playerid = Sign(Theirs), processed = state });
+        Assert.Equal(3, Transfers.GetNumberActiveLoanInBids(Third));
+        Assert.Equal(0, Transfers.GetNumberActiveLoanInBids(Theirs));
+
         // No arrival date: he may be listed at once, but only once. A signing of a hundred days ago may not.
         var settled = Sign(Ours);
         var newcomer = Sign(Ours);
