@@ -19,16 +19,34 @@ public static partial class Training
 
     const int fitnessModsGK = -1;
 
+    /// <summary>The first version whose rest gives back the present fitness, and that fitness.</summary>
+    const string RestFitnessVersion = "1.1.3";
+    const float RestFitnessOfOldSaves = 16;
+
     static ClubPlayer Squad => Club.GetPlayers(Game.GetCurrentUserClubID());
 
     /// <summary>Runs today's morning or afternoon session.</summary>
     /// <returns>Whether the training screen is due a visit.</returns>
     public static bool Process(int time)
     {
+        AdjustTrainingOnVersion();
         ProcessMediaResponse();
         ProcessTraining();
         RunTrainingDrills(time);
-        return CanTrainingBeRun();
+        return PromptToRunTraining();
+    }
+
+    /// <summary>Whether the manager should be reminded to look at his training.</summary>
+    public static bool PromptToRunTraining() => CanTrainingBeRun();
+
+    /// <summary>
+    /// Careers begun before rest gave back its present fitness have it set again. Outside a saved career nothing is compared.
+    /// </summary>
+    public static void AdjustTrainingOnVersion()
+    {
+        var saves = Game.instance.Ports.Saves;
+        if (saves.CurrentSlot != ISaveSlots.NoSlot && saves.saveVersionCompareTo(RestFitnessVersion) > 0)
+            Tuning.restFitnessMod = RestFitnessOfOldSaves;
     }
 
     /// <summary>Gives a training record to every player of the squad who lacks one.</summary>
@@ -44,6 +62,9 @@ public static partial class Training
     /// <summary>Excuses him from training for some days from now, in place of any earlier rest.</summary>
     public static void AddPlayerToRest(int playerID, int days) =>
         Game.instance.g_RestingPlayers[playerID] = Game.instance.CurrentDate.AddDays(days);
+
+    /// <summary>Ends his rest, if he has one.</summary>
+    public static void RemovePlayerFromRest(int playerID) => Game.instance.g_RestingPlayers.Remove(playerID);
 
     /// <summary>In calendar days; a week before the first session.</summary>
     public static int DaysSinceLastTraining()
