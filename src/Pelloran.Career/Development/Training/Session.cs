@@ -83,19 +83,24 @@ public static partial class Training
         var inDecline = Player.InDeclineAccurate(playerId);
         foreach (var attribute in AttributesTrained(drillId, PlayerData.IsGoalKeeper(playerId)))
         {
-            if (total >= ATTRIBUTE_TOTAL_CAP || alterations[attribute] >= ATTRIBUTE_ALTERATION_CAP)
+            if (total >= ATTRIBUTE_TOTAL_CAP || alterations[attribute] >= GetAttributeAlterationCap())
                 continue;
 
-            var gain = Player.GetAttributeIncrease(playerId, attribute, Tuning.attrIncreases[intensity]);
+            var gain = Player.GetAttributeIncrease(playerId, attribute, GetAttributeIncreaseValue(drillId, playerId, intensity));
             if (inDecline)
                 gain *= DeclineFactor;
             if (IsBoosted(attribute))
                 gain = (float)(gain * Tuning.facilityBoost);
 
             total += gain;
-            alterations[attribute] = Math.Min(alterations[attribute] + gain, ATTRIBUTE_ALTERATION_CAP);
+            alterations[attribute] = Math.Min(alterations[attribute] + gain, GetAttributeAlterationCap());
         }
     }
+
+    /// <summary>The gain of one session before the player's own weights: the same for every drill and player.</summary>
+    public static float GetAttributeIncreaseValue(int drillId, int playerId, int intensity) => Tuning.attrIncreases[intensity];
+
+    public static int GetAttributeAlterationCap() => ATTRIBUTE_ALTERATION_CAP;
 
     /// <summary>Tells the manager whose training shows the effect of his answers to the press.</summary>
     public static void ProcessMediaResponse()
@@ -118,9 +123,7 @@ public static partial class Training
         var slot = GetSlot(time, GetDayIndex(game.CurrentDate));
         if (!game.Ports.Settings.HasKey(PREFS_ANALYTICS_RUN_TRAINING))
             game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_TRAINING, 1);
-        LetUntrainedAttributesLapse();
-        EndFinishedRests();
-        TrainSquad(slot);
+        ProcessTrainingDrills(Squad, time);
         game.g_LastTrainingReport = new()
         {
             lastTrainingRun = game.CurrentDate,
@@ -131,26 +134,34 @@ public static partial class Training
         game.Ports.Navigator.Refresh();
     }
 
-    static void LetUntrainedAttributesLapse()
+    /// <summary>What the session of the plan's row at this time of today does to the squad, the injury draw included.</summary>
+    public static void ProcessTrainingDrills(ClubPlayer allPlayers, int time)
+    {
+        LetUntrainedAttributesLapse(allPlayers);
+        EndFinishedRests(allPlayers);
+        TrainSquad(allPlayers, GetSlot(time, GetDayIndex(Game.instance.CurrentDate)));
+    }
+
+    static void LetUntrainedAttributesLapse(ClubPlayer allPlayers)
     {
         List<int> untrained = [.. Enumerable.Range(0, PlayerAttributes.Count).Except(GetTrainedAttributes())];
-        foreach (var alterations in Squad.Select(playerID => Game.instance.g_TrainingPlayer[playerID].attributeAlterations))
+        foreach (var alterations in allPlayers.Select(playerID => Game.instance.g_TrainingPlayer[playerID].attributeAlterations))
         {
             foreach (var attribute in untrained)
                 alterations[attribute] = Math.Max(alterations[attribute] - untrainDecreaseAmount, 0);
         }
     }
 
-    static void EndFinishedRests()
+    static void EndFinishedRests(ClubPlayer allPlayers)
     {
-        foreach (var playerID in Squad.Where(id => Player.IsResting(id) && Player.GetRestReturnDate(id) < Game.instance.CurrentDate))
+        foreach (var playerID in allPlayers.Where(id => Player.IsResting(id) && Player.GetRestReturnDate(id) < Game.instance.CurrentDate))
             Player.ReturnFromRest(playerID);
     }
 
-    static void TrainSquad(TrainingSlot slot)
+    static void TrainSquad(ClubPlayer allPlayers, TrainingSlot slot)
     {
-        var injured = InjuredPlayers();
-        List<int> available = [.. Squad.Where(id => !injured.Contains(id) && !Player.IsResting(id))];
+        var injured = InjuredPlayers(allPlayers);
+        List<int> available = [.. allPlayers.Where(id => !injured.Contains(id) && !Player.IsResting(id))];
 
         // Nobody else is hurt in an injury crisis, but the goalkeepers then have to make up the numbers.
         var isOrdinaryDrill = slot.Drill != TrainingDrills.REST && injured.Count < CONST_TRAINING_MAX_INJURIES_PER_CLUB;
