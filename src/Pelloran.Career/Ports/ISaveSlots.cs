@@ -13,6 +13,10 @@ public interface ISaveSlots
 
     bool HoldsCareer(int slot);
 
+    /// <summary>Compares a version with the one that started the career in the current slot, as text.</summary>
+    /// <exception cref="InvalidOperationException">No slot is current.</exception>
+    int saveVersionCompareTo(string version);
+
     /// <summary>Saves the open career into its slot. A save that fails tells the user itself and leaves the slot as it was.</summary>
     /// <param name="showAnimation">Whether a toast follows the save.</param>
     /// <param name="firstSave">The career is new: it replaces whatever the slot held, history included.</param>

@@ -36,7 +36,7 @@ public static class BenefitsDialogOpener
         public static void ShowFacilityUpgradeModal(FacilityUnlockable item)
         {
             var level = Facilities.GetFacilityLevel(item.ID);
-            var tier = Facilities.GetHighestFullyUnlockedFacilityTier(Facilities.GetFacilityTree(item.ID), Facilities.GetFacilityBranch(item.ID) ?? "");
+            var tier = Facilities.GetHighestFullyUnlockedFacilityTier(Facilities.GetFacility(item.ID), Facilities.GetFacilityBranch(item.ID) ?? "");
             ModalController.Instance.DisplayModal(new BenefitsDialog(GetText(item.Name))
             {
                 Icon = FacilityIcons.OfUpgrade(item.ID),

@@ -28,6 +28,7 @@ public sealed partial class RestDialog(int playerID) : Dialog(Translation.GetTex
     [RelayCommand]
     void Confirm()
     {
+        Training.RemovePlayerFromRest(playerID);
         Training.AddPlayerToRest(playerID, days);
         Finish();
     }
@@ -35,7 +36,7 @@ public sealed partial class RestDialog(int playerID) : Dialog(Translation.GetTex
     [RelayCommand]
     void ReturnFromRest()
     {
-        Player.ReturnFromRest(playerID);
+        Training.RemovePlayerFromRest(playerID);
         Finish();
     }
 

@@ -6,7 +6,7 @@ using static Pelloran.Data.Translation;
 namespace Pelloran.Screens;
 
 /// <summary>Chooses the drill and intensity of one session. The plan changes only on confirming.</summary>
-public sealed partial class DrillPickerDialog(int time, int day) : Dialog(GetText("set-drills"))
+public sealed partial class DrillPickerDialog(int time, int day) : Dialog(GetText("drills"))
 {
     public IReadOnlyList<Drill> Drills { get; } = [.. TrainingDrills.GetUnlockedDrills().Select(id => new Drill(id))];
 

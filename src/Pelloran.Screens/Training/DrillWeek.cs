@@ -33,6 +33,7 @@ public sealed partial class DrillWeek : ViewModel
     /// </summary>
     public void Update()
     {
+        Training.AdjustTrainingOnVersion();
         var matchDays = Training.GetMatchDaysThisWeek();
         for (var day = 0; day < Training.DaysInPlan; day++)
         {

@@ -33,6 +33,17 @@ public class FacilityTests : SmallWorld
         Assert.Equal(500_000, Facilities.GetClubPointsSpent());
     }
 
+    [Theory]
+    [InlineData(SetPieces, CONST_FACILITIES_TRAINING_GROUND, "set-pieces")]
+    [InlineData(SetPieces, CONST_FACILITIES_STADIUM_CAPACITY, "")]
+    [InlineData(SetPieces, 9, "")]
+    [InlineData(9_999, CONST_FACILITIES_TRAINING_GROUND, "")]
+    public void An_upgrade_is_named_only_within_its_own_tree(int id, int tree, string name)
+    {
+        Assert.Equal(name, Facilities.GetNameFromTree(id, tree, translation: true));
+        Assert.Equal(Facilities.GetFacilityTree(id), Facilities.GetFacility(id));
+    }
+
     [Fact]
     public void An_upgrade_needs_the_level_then_the_tier_below_then_the_money()
     {

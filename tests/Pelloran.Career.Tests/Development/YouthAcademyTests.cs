@@ -34,6 +34,19 @@ public class YouthAcademyTests : SmallWorld
         Assert.Single(Career.g_RequiredYouthPlayer);
     }
 
+    [Fact]
+    public void A_manager_out_of_work_has_no_academy_so_nothing_falls_due_for_his_next_club()
+    {
+        // Nothing clears the due entries on a job change: any made now would be filled at the next club.
+        Career.managedClub.ClubID = 0;
+        Career.CurrentDate = new(2019, 9, 15, 10, 0, 0);
+
+        YouthAcademy.Process();
+
+        Assert.Empty(Career.g_RequiredYouthPlayer);
+        Assert.DoesNotContain(Career.managedClub.messages, message => message.Type == CONST_MESSAGE_TYPE_NO_YOUTH_PLAYERS_SQUAD_FULL);
+    }
+
     [Theory]
     [InlineData(false, 0.979375)]
     [InlineData(true, 0.88)]

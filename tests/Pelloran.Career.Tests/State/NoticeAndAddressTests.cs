@@ -43,6 +43,8 @@ public sealed class NoticeAndAddressTests() : OpenCareer(Game.Open(new(new Caree
 
         public bool HoldsCareer(int slot) => slot == 2;
 
+        public int saveVersionCompareTo(string version) => throw new InvalidOperationException("No slot is current.");
+
         public void SaveData(bool showAnimation, bool firstSave = false) => Assert.Fail("Nothing here saves.");
     }
 }

@@ -18,10 +18,17 @@ public static partial class Facilities
 
     public static int GetFacilityTree(int id) => Placements.GetValueOrDefault(id)?.Tree ?? NotFound;
 
+    /// <summary>The facility whose tree holds it: the same answer as <see cref="GetFacilityTree"/>.</summary>
+    public static int GetFacility(int id) => GetFacilityTree(id);
+
     /// <summary>The name of the branch that holds it.</summary>
     public static string? GetFacilityBranch(int id) => Placements.GetValueOrDefault(id)?.Branch.Name;
 
     public static FacilityUnlockable? GetFacilityUnlockable(int id) => Placements.GetValueOrDefault(id)?.Item;
+
+    /// <summary>The unlockable with that id in this tree only.</summary>
+    public static FacilityUnlockable? GetFacilityUnlockable(int id, FacilityTree tree) =>
+        tree.Branches.SelectMany(branch => branch.Unlockables).FirstOrDefault(item => item.ID == id);
 
     /// <summary>The base cost. What the club pays is <see cref="GetPrice"/>.</summary>
     public static int GetFacilityCost(int id) => GetFacilityUnlockable(id)?.Cost ?? NotFound;
@@ -31,7 +38,7 @@ public static partial class Facilities
     /// <summary>Its text key, or with <paramref name="translation"/> off its name in analytics; empty outside the tree.</summary>
     public static string GetNameFromTree(int id, int treeid, bool translation)
     {
-        var name = Placements.GetValueOrDefault(id) is { } placement && placement.Tree == treeid ? placement.Item.Name : "";
+        var name = CONST_FACILITY_TECH_TREES.GetValueOrDefault(treeid) is { } tree && GetFacilityUnlockable(id, tree) is { } item ? item.Name : "";
         return translation ? name : name.Replace('-', '_');
     }
 

@@ -20,7 +20,7 @@ public static partial class Training
     /// <summary>Gives each player in turn a small chance of an injury, whatever is planned, and stops at the first who is hurt.</summary>
     public static void randomlyInjuryPlayerTraining()
     {
-        var injured = InjuredPlayers();
+        var injured = InjuredPlayers(Squad);
         if (injured.Count >= CONST_TRAINING_MAX_INJURIES_PER_CLUB)
             return;
 
@@ -37,7 +37,7 @@ public static partial class Training
         }
     }
 
-    static List<int> InjuredPlayers() => [.. Squad.Where(id => Player.IsInjured(id))];
+    static List<int> InjuredPlayers(ClubPlayer squad) => [.. squad.Where(id => Player.IsInjured(id))];
 
     static bool IsAtRisk(int playerID, bool spareKeepers) =>
         !(spareKeepers && PlayerData.IsGoalKeeper(playerID)) && Player.GetFirstTeam(playerID);

@@ -6,8 +6,16 @@ public static partial class Training
     /// <summary>The hour of each session of a day.</summary>
     static readonly int[] SessionHours = [8, 14];
 
-    /// <summary>For a fit player, with the sessions still to come today.</summary>
+    /// <summary>For a fit player, with the sessions still to come today; an array for each, indexed by attribute id.</summary>
     public static (float[] Outfield, float[] Goalkeepers) GetEndOfMonthIncrease()
+    {
+        var (outfield, goalkeepers) = GetSetDrillsByAmount();
+        return (LaidOut(outfield), LaidOut(goalkeepers));
+    }
+
+    /// <inheritdoc cref="GetEndOfMonthIncrease"/>
+    /// <returns>The gain of each attribute that the plan trains.</returns>
+    public static (Dictionary<int, float> Outfield, Dictionary<int, float> Goalkeepers) GetSetDrillsByAmount()
     {
         var now = Game.instance.CurrentDate;
         var slots = TrainingDaysLeft()
@@ -16,8 +24,12 @@ public static partial class Training
         return (GainsOf(slots, isKeeper: false), GainsOf(slots, isKeeper: true));
     }
 
-    /// <summary>From tomorrow, or from when he is back from his injury and his rest.</summary>
-    public static float[] GetEndOfMonthIncreaseForPlayer(int playerID)
+    /// <summary>From tomorrow, or from when he is back from his injury and his rest; indexed by attribute id.</summary>
+    public static float[] GetEndOfMonthIncreaseForPlayer(int playerID) => LaidOut(GetSetDrillsByAmountForPlayer(playerID));
+
+    /// <inheritdoc cref="GetEndOfMonthIncreaseForPlayer"/>
+    /// <returns>The gain of each attribute that the plan trains in him.</returns>
+    public static Dictionary<int, float> GetSetDrillsByAmountForPlayer(int playerID)
     {
         var game = Game.instance;
         DateTime[] absences = [game.CurrentDate, Player.getInjuryReturnDate(playerID), game.g_RestingPlayers.GetValueOrDefault(playerID)];
@@ -36,15 +48,24 @@ public static partial class Training
         return Enumerable.Range(now.Day, lastDay.Day - now.Day + 1).Except(matchDays).Select(day => now.AddDays(day - now.Day));
     }
 
-    static float[] GainsOf(IEnumerable<TrainingSlot> slots, bool isKeeper)
+    static Dictionary<int, float> GainsOf(IEnumerable<TrainingSlot> slots, bool isKeeper)
     {
-        var gains = new float[PlayerAttributes.Count];
+        Dictionary<int, float> gains = [];
         foreach (var (drill, intensity) in slots)
         {
             foreach (var attribute in AttributesTrained(drill, isKeeper))
-                gains[attribute] += Tuning.attrIncreases[intensity];
+                gains[attribute] = gains.GetValueOrDefault(attribute) + Tuning.attrIncreases[intensity];
         }
 
         return gains;
+    }
+
+    /// <summary>An entry for every attribute, 0 where none is trained.</summary>
+    static float[] LaidOut(Dictionary<int, float> gains)
+    {
+        var laidOut = new float[PlayerAttributes.Count];
+        foreach (var (attribute, gain) in gains)
+            laidOut[attribute] = gain;
+        return laidOut;
     }
 }

@@ -19,16 +19,34 @@ public static partial class Training
 
     const int fitnessModsGK = -1;
 
+    /// <summary>The first version whose rest gives back the present fitness, and that fitness.</summary>
+    const string RestFitnessVersion = "1.1.3";
+    const float RestFitnessOfOldSaves = 16;
+
     static ClubPlayer Squad => Club.GetPlayers(Game.GetCurrentUserClubID());
 
     /// <summary>Runs today's morning or afternoon session.</summary>
     /// <returns>Whether the training screen is due a visit.</returns>
     public static bool Process(int time)
     {
+        AdjustTrainingOnVersion();
         ProcessMediaResponse();
         ProcessTraining();
         RunTrainingDrills(time);
-        return CanTrainingBeRun();
+        return PromptToRunTraining();
+    }
+
+    /// <summary>Whether the manager should be reminded to look at his training.</summary>
+    public static bool PromptToRunTraining() => CanTrainingBeRun();
+
+    /// <summary>
+    /// Careers begun before rest gave back its present fitness have it set again. Outside a saved career nothing is compared.
+    /// </summary>
+    public static void AdjustTrainingOnVersion()
+    {
+        var saves = Game.instance.Ports.Saves;
+        if (saves.CurrentSlot != ISaveSlots.NoSlot && saves.saveVersionCompareTo(RestFitnessVersion) > 0)
+            Tuning.restFitnessMod = RestFitnessOfOldSaves;
     }
 
     /// <summary>Gives a training record to every player of the squad who lacks one.</summary>
@@ -44,6 +62,9 @@ public static partial class Training
     /// <summary>Excuses him from training for some days from now, in place of any earlier rest.</summary>
     public static void AddPlayerToRest(int playerID, int days) =>
         Game.instance.g_RestingPlayers[playerID] = Game.instance.CurrentDate.AddDays(days);
+
+    /// <summary>Ends his rest, if he has one.</summary>
+    public static void RemovePlayerFromRest(int playerID) => Game.instance.g_RestingPlayers.Remove(playerID);
 
     /// <summary>In calendar days; a week before the first session.</summary>
     public static int DaysSinceLastTraining()
@@ -62,19 +83,24 @@ public static partial class Training
         var inDecline = Player.InDeclineAccurate(playerId);
         foreach (var attribute in AttributesTrained(drillId, PlayerData.IsGoalKeeper(playerId)))
         {
-            if (total >= ATTRIBUTE_TOTAL_CAP || alterations[attribute] >= ATTRIBUTE_ALTERATION_CAP)
+            if (total >= ATTRIBUTE_TOTAL_CAP || alterations[attribute] >= GetAttributeAlterationCap())
                 continue;
 
-            var gain = Player.GetAttributeIncrease(playerId, attribute, Tuning.attrIncreases[intensity]);
+            var gain = Player.GetAttributeIncrease(playerId, attribute, GetAttributeIncreaseValue(drillId, playerId, intensity));
             if (inDecline)
                 gain *= DeclineFactor;
             if (IsBoosted(attribute))
                 gain = (float)(gain * Tuning.facilityBoost);
 
             total += gain;
-            alterations[attribute] = Math.Min(alterations[attribute] + gain, ATTRIBUTE_ALTERATION_CAP);
+            alterations[attribute] = Math.Min(alterations[attribute] + gain, GetAttributeAlterationCap());
         }
     }
+
+    /// <summary>The gain of one session before the player's own weights: the same for every drill and player.</summary>
+    public static float GetAttributeIncreaseValue(int drillId, int playerId, int intensity) => Tuning.attrIncreases[intensity];
+
+    public static int GetAttributeAlterationCap() => ATTRIBUTE_ALTERATION_CAP;
 
     /// <summary>Tells the manager whose training shows the effect of his answers to the press.</summary>
     public static void ProcessMediaResponse()
@@ -97,9 +123,7 @@ public static partial class Training
         var slot = GetSlot(time, GetDayIndex(game.CurrentDate));
         if (!game.Ports.Settings.HasKey(PREFS_ANALYTICS_RUN_TRAINING))
             game.Ports.Settings.SetInt(PREFS_ANALYTICS_RUN_TRAINING, 1);
-        LetUntrainedAttributesLapse();
-        EndFinishedRests();
-        TrainSquad(slot);
+        ProcessTrainingDrills(Squad, time);
         game.g_LastTrainingReport = new()
         {
             lastTrainingRun = game.CurrentDate,
@@ -110,26 +134,34 @@ public static partial class Training
         game.Ports.Navigator.Refresh();
     }
 
-    static void LetUntrainedAttributesLapse()
+    /// <summary>What the session of the plan's row at this time of today does to the squad, the injury draw included.</summary>
+    public static void ProcessTrainingDrills(ClubPlayer allPlayers, int time)
+    {
+        LetUntrainedAttributesLapse(allPlayers);
+        EndFinishedRests(allPlayers);
+        TrainSquad(allPlayers, GetSlot(time, GetDayIndex(Game.instance.CurrentDate)));
+    }
+
+    static void LetUntrainedAttributesLapse(ClubPlayer allPlayers)
     {
         List<int> untrained = [.. Enumerable.Range(0, PlayerAttributes.Count).Except(GetTrainedAttributes())];
-        foreach (var alterations in Squad.Select(playerID => Game.instance.g_TrainingPlayer[playerID].attributeAlterations))
+        foreach (var alterations in allPlayers.Select(playerID => Game.instance.g_TrainingPlayer[playerID].attributeAlterations))
         {
             foreach (var attribute in untrained)
                 alterations[attribute] = Math.Max(alterations[attribute] - untrainDecreaseAmount, 0);
         }
     }
 
-    static void EndFinishedRests()
+    static void EndFinishedRests(ClubPlayer allPlayers)
     {
-        foreach (var playerID in Squad.Where(id => Player.IsResting(id) && Player.GetRestReturnDate(id) < Game.instance.CurrentDate))
+        foreach (var playerID in allPlayers.Where(id => Player.IsResting(id) && Player.GetRestReturnDate(id) < Game.instance.CurrentDate))
             Player.ReturnFromRest(playerID);
     }
 
-    static void TrainSquad(TrainingSlot slot)
+    static void TrainSquad(ClubPlayer allPlayers, TrainingSlot slot)
     {
-        var injured = InjuredPlayers();
-        List<int> available = [.. Squad.Where(id => !injured.Contains(id) && !Player.IsResting(id))];
+        var injured = InjuredPlayers(allPlayers);
+        List<int> available = [.. allPlayers.Where(id => !injured.Contains(id) && !Player.IsResting(id))];
 
         // Nobody else is hurt in an injury crisis, but the goalkeepers then have to make up the numbers.
         var isOrdinaryDrill = slot.Drill != TrainingDrills.REST && injured.Count < CONST_TRAINING_MAX_INJURIES_PER_CLUB;

@@ -22,6 +22,9 @@ public static partial class Training
     public const int TRAINING_MORNING = 0;
     public const int TRAINING_EARLY_AFTERNOON = 1;
 
+    /// <summary>Names no row of the plan: no session is held then.</summary>
+    public const int TRAINING_LATE_AFTERNOON = 2;
+
     public const int INTENSITY_LOW = 0;
     public const int INTENSITY_MEDIUM = 1;
     public const int INTENSITY_HIGH = 2;
@@ -46,8 +49,11 @@ public static partial class Training
     /// <summary>The day of the plan on which a date falls.</summary>
     public static int GetDayIndex(DateTime date) => ((int)date.DayOfWeek + DaysInPlan - 1) % DaysInPlan;
 
+    /// <summary>The plan's row for the morning or the afternoon.</summary>
+    public static ListInt GetSelectedDrillsByTime(int time) => Game.instance.g_DrillsByTime[time];
+
     public static TrainingSlot GetSlot(int time, int day) =>
-        new(Game.instance.g_DrillsByTime[time][day], Game.instance.g_DrillIntensity[time][day]);
+        new(GetSelectedDrillsByTime(time)[day], Game.instance.g_DrillIntensity[time][day]);
 
     /// <summary>The morning's and the afternoon's slot.</summary>
     public static TrainingSlot[] GetDay(int day) => [GetSlot(TRAINING_MORNING, day), GetSlot(TRAINING_EARLY_AFTERNOON, day)];

@@ -79,7 +79,7 @@ public static partial class Player
     public static int GetRestDaysLeft(int playerID) =>
         IsResting(playerID) ? Math.Max((GetRestReturnDate(playerID) - Game.instance.CurrentDate).Days, 1) : 1;
 
-    public static void ReturnFromRest(int playerID) => Game.instance.g_RestingPlayers.Remove(playerID);
+    public static void ReturnFromRest(int playerID) => Training.RemovePlayerFromRest(playerID);
 
     /// <summary>A ban holds in its own association or continental competition, and never in a friendly.</summary>
     public static bool IsSuspended(int playerID, int assocID, int competitionType, int competitionID) =>

@@ -8,6 +8,8 @@ public sealed class NoSaveSlots : ISaveSlots
 
     public bool HoldsCareer(int slot) => false;
 
+    public int saveVersionCompareTo(string version) => throw new InvalidOperationException("Cannot use this outside of a saved game");
+
     public void SaveData(bool showAnimation, bool firstSave = false) => SavesRequested++;
 }
 
