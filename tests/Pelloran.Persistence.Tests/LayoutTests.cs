@@ -277,7 +277,8 @@ public class LayoutTests
         Assert.Empty(SavedFields.Differences(career, loaded));
     }
 
-    static Game ReadBack(Game career)
+    /// <summary>The career as a save file writes it and a load reads it back.</summary>
+    internal static Game ReadBack(Game career)
     {
         using var file = new MemoryStream();
         SaveFile.WriteCareer(file, career);

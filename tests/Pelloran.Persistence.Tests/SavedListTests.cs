@@ -16,7 +16,7 @@ public class SavedListTests
         career.g_transfertiers[1].AddClub(3, 300);
         career.g_transfertiers[1].AddClub(3, 120);
 
-        var loaded = ReadBack(career);
+        var loaded = LayoutTests.ReadBack(career);
 
         Assert.Equal([9, 3, 9], loaded.g_clubdata_transferlist[4]);
         Assert.Empty(loaded.g_clubdata_transferlist[5]);
@@ -49,15 +49,5 @@ public class SavedListTests
             short read = 0;
             new Archive(bytes.WrittenMemory).Item(ref read);
         });
-    }
-
-    static Game ReadBack(Game career)
-    {
-        using var file = new MemoryStream();
-        SaveFile.WriteCareer(file, career);
-        file.Position = 0;
-        var loaded = new Game(new());
-        SaveFile.ReadCareer(SaveFile.ReadCareerItems(file), loaded).RunToEnd();
-        return loaded;
     }
 }
