@@ -144,10 +144,8 @@ public class HistoryTests : SavedCareer
     [Fact]
     public void Fixture_rows_are_given_their_ids_by_the_database_found_by_date_and_club_and_removed_by_competition()
     {
-        using var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        using var table = new FixtureTbl(connection);
-        table.CreateTable();
+        using var memory = new TableInMemory<FixtureTbl>(connection => new(connection));
+        var table = memory.Table;
         var fixture = PlayMonth(1);
         (fixture.leg1Score, fixture.penalty, fixture.attendance) = ([-1, -1], [4, 3], 41_000);
         var (time, competition) = (fixture.Time, fixture.competitionid);
@@ -204,10 +202,8 @@ public class HistoryTests : SavedCareer
     [Fact]
     public void The_same_move_written_twice_makes_two_rows_and_a_move_from_no_club_names_none()
     {
-        using var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        using var table = new TransferTbl(connection);
-        table.CreateTable();
+        using var memory = new TableInMemory<TransferTbl>(connection => new(connection));
+        var table = memory.Table;
         var move = new Transfer { ClubIDNew = Theirs, PlayersIn = Mover, Amount = 5, Date = Start };
 
         table.AddItem(move);
@@ -216,6 +212,28 @@ public class HistoryTests : SavedCareer
         Assert.Equal([(1, "", Career.g_ClubData[Theirs].Name), (2, "", Career.g_ClubData[Theirs].Name)],
             table.GetItems().Select(row => (row.Id, row.ClubNameOld, row.ClubNameNew)));
         Assert.Empty(SavedFields.Differences(new List<Transfer> { move, move }, table.GetHistory()));
+    }
+
+    /// <summary>An empty history table in a database of its own, gone with it.</summary>
+    sealed class TableInMemory<T> : IDisposable
+        where T : DataServiceTbl
+    {
+        readonly SqliteConnection connection = new("Data Source=:memory:");
+
+        public TableInMemory(Func<SqliteConnection, T> make)
+        {
+            connection.Open();
+            Table = make(connection);
+            Table.CreateTable();
+        }
+
+        public T Table { get; }
+
+        public void Dispose()
+        {
+            Table.Dispose();
+            connection.Dispose();
+        }
     }
 
     List<T> Query<T>(string sql)
