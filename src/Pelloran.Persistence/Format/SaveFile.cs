@@ -56,9 +56,10 @@ static class SaveFile
     }
 
     /// <summary>Writes the career's section where the file stands; the file must allow seeking back to fill in its prefix.</summary>
-    public static void WriteCareer(Stream file, Game career)
+    /// <param name="written">Told the file's length as the section grows.</param>
+    public static void WriteCareer(Stream file, Game career, Action<long>? written = null)
     {
-        using var contents = new SectionWriter(file);
+        using var contents = new SectionWriter(file, written);
         var archive = new Archive(contents);
         Label(ref archive, SAVE_GAME_TAG_GAME);
         foreach (var chunk in CareerLayout.Chunks)
