@@ -186,7 +186,7 @@ public sealed partial class Save
         File.Move(Files.Staging(slot), Files.Database(slot), overwrite: true);
 
         Begin(SaveStep.ReplaceSlotFile);
-        File.Move(Files.Draft(slot), Files.SlotFile(slot), overwrite: true);
+        SlotFiles.MoveOver(Files.Draft(slot), Files.SlotFile(slot));
     }
 
     void DropBackup(int slot)
@@ -195,7 +195,7 @@ public sealed partial class Save
         {
             Begin(SaveStep.DropBackup);
             Log.Info("SQLiteService.SaveComplete() Success - Deleting temp db");
-            File.Delete(Files.Backup(slot));
+            SlotFiles.Delete(Files.Backup(slot));
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
