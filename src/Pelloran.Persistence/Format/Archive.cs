@@ -183,6 +183,20 @@ ref struct Archive
         return ref this;
     }
 
+    /// <summary>A map of tens of thousands of records, which is written on several threads at once; it is read as any other map.</summary>
+    [UnscopedRef]
+    public ref Archive LargeMap<TKey, TValue>(scoped ref Dictionary<TKey, TValue> map) where TKey : notnull
+    {
+        if (IsReading || map.Count < SlicedMaps.SlicedFrom)
+            return ref Item(ref map);
+
+        SlicedMaps.Write(ref this, map);
+        return ref this;
+    }
+
+    /// <summary>Bytes already encoded as items, as they stand.</summary>
+    public void Raw(scoped ReadOnlySpan<byte> items) => writer.WriteRaw(items);
+
     /// <summary>A flag that is true when the record is absent, and then the record if it is not.</summary>
     [UnscopedRef]
     public ref Archive Optional<T>(scoped ref T? value) where T : class

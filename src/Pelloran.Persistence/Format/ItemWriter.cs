@@ -163,6 +163,19 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
         used += bytes;
     }
 
+    /// <summary>Copies bytes that are items already, however many spans of the destination they take.</summary>
+    public void WriteRaw(scoped ReadOnlySpan<byte> items)
+    {
+        while (!items.IsEmpty)
+        {
+            var room = Room(Math.Min(items.Length, SmallestSpan));
+            var part = Math.Min(items.Length, room.Length);
+            items[..part].CopyTo(room);
+            used += part;
+            items = items[part..];
+        }
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void WriteArrayHeader(int count)
     {

@@ -48,7 +48,7 @@ static class CareerLayout
             .Item(ref g.g_injuredPlayers).Item(ref g.g_recentbans)
             .Item(ref g.PlayerImageURL).Item(ref g.ClubImageURL).Item(ref g.LeagueImageURL).Item(ref g.CupImageURL)
             .Item(ref g.g_CountryData).Item(ref g.g_CupData)
-            .Item(ref g.g_PlayerData).Item(ref g.g_PlayerData_NextPlayerID)
+            .LargeMap(ref g.g_PlayerData).Item(ref g.g_PlayerData_NextPlayerID)
             .Item(ref g.g_ClubData).Item(ref g.g_ClubDataLastClubIndex)
             .Item(ref g.g_LeagueData).Item(ref g.g_UnplayableLeagueData)
             .Item(ref g.g_StadiumData).Item(ref g.g_StadiumDataIDLookup)
@@ -106,7 +106,7 @@ static class CareerLayout
         .Item(ref g.NumGamesPlayedThisSave).Item(ref g.NumSeasonsPlayedThisSave)
         .Item(ref g.NumTimesPromotedThisSave).Item(ref g.NumTimesRelegatedThisSave)
         .Item(ref g.NumLeaguesWonThisSave).Item(ref g.NumCupsWonThisSave)
-        .Item(ref g.WageExceedingIncomeDetectionDate).Item(ref g.g_playerCareerStats)
+        .Item(ref g.WageExceedingIncomeDetectionDate).LargeMap(ref g.g_playerCareerStats)
         .Item(ref g.WorldPlayerOfYearAwards).Item(ref g.WorldGKOfYearAwards).Item(ref g.Goal50Awards).Item(ref g.NxGnU19Awards)
         .Item(ref g.WorldPlayerOfYearRunnersUp).Item(ref g.WorldGKOfYearRunnersUp)
         .Item(ref g.g_RestingPlayers).Item(ref g.FirstSeasonGoal50);
