@@ -17,6 +17,20 @@ public class ComputerClubTests : SmallMarket
             band.numMidfielders++;
     }
 
+    [Fact]
+    public void A_squad_is_ranked_best_first_with_equals_in_squad_order_and_unknown_ids_last()
+    {
+        const int Nobody = 999_999;
+        var squad = Career.g_ClubPlayer[Theirs].players;
+        squad.Clear();
+        int[] ratings = [70, 82, 70, 91, 82, 40, 60];
+        var ids = ratings.Select(rating => AddPlayer(Theirs, rating)).ToList();
+        squad.Insert(2, Nobody);
+
+        // Below the lowest rating a player counts as the lowest, so the last two are equals.
+        Assert.Equal([ids[3], ids[1], ids[4], ids[0], ids[2], ids[5], ids[6], Nobody], Transfers.RankedSquad(Theirs));
+    }
+
     [Theory]
     [InlineData(Theirs, 25, 81, 81, false)]
     [InlineData(Theirs, 25, 81, 82, true)]
