@@ -107,19 +107,12 @@ public sealed partial class Transfers
 
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
         {
-            var sellers = leagueClubs
-                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID, instance.sixWeeksAgo))
-                .Select(club => club.ID)
-                .ToList();
+            var (sellers, buyers) = FindTraders(association, leagueClubs);
             var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
             sellers.Shuffle();
             if (sellers.Remove(ManagedClubID))
                 sellers.Insert(0, ManagedClubID);
 
-            var buyers = leagueClubs
-                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID, instance.oneWeekAgo))
-                .Select(club => club.ID)
-                .ToList();
             buyers.Shuffle();
 
             var windowPosition = getCurrentTransferWindowPosition(association);
@@ -142,6 +135,26 @@ public sealed partial class Transfers
                     Pursue(buyer, target, sellers);
                 loans.Borrow(buyer, profile);
             }
+        }
+
+        /// <summary>
+        /// In order of id, the clubs that the association buys from and that will sell, and its own computer clubs that will buy. One
+        /// look along the clubs serves both, as it runs for every trading association every morning.
+        /// </summary>
+        static (List<int> Sellers, List<int> Buyers) FindTraders(int association, List<(int ID, Club Record)> leagueClubs)
+        {
+            var partners = getPartnerAssociations(association);
+            List<int> sellers = [], buyers = [];
+            foreach (var (id, record) in leagueClubs)
+            {
+                var isHome = record.AssociationID == association;
+                if ((isHome || partners.Contains(record.AssociationID)) && clubWillSellPlayers(id, instance.sixWeeksAgo))
+                    sellers.Add(id);
+                if (isHome && !IsManaged(id) && clubWillBuyPlayers(id, instance.oneWeekAgo))
+                    buyers.Add(id);
+            }
+
+            return (sellers, buyers);
         }
 
         static bool IsTimeForBigBids(int association, double windowPosition) =>
