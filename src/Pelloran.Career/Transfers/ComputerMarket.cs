@@ -43,22 +43,29 @@ public sealed partial class Transfers
 
         void FindUnattachedPlayers()
         {
-            var game = Game.instance;
             lists.Clear();
-            foreach (var (id, player) in game.g_PlayerData)
+            instance.unattachedIndex.Sweep(Sort);
+
+            bool Sort(int id, PlayerData player)
             {
                 if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
                 {
                     lists.RespawnsByCountry.GetOrAdd(player.CountryDataID).Add(lists.Respawns.Count);
                     lists.Respawns.Add(id);
                 }
-                else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && game.g_playerclub.GetValueOrDefault(id) == 0)
+                else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && Game.instance.g_playerclub.GetValueOrDefault(id) == 0)
                 {
                     lists.FreeAgentsByCountry.GetOrAdd(player.CountryDataID).Add(lists.FreeAgents.Count);
                     if (Player.GetRatingQuick(id) >= FamousFreeAgentRating)
                         lists.FamousFreeAgents.Add(lists.FreeAgents.Count);
                     lists.FreeAgents.Add(id);
                 }
+                else
+                {
+                    return false;
+                }
+
+                return true;
             }
         }
 

@@ -75,6 +75,29 @@ public class ComputerClubTests : SmallMarket
     }
 
     [Fact]
+    public void The_free_agents_on_offer_follow_the_moves_signings_and_retirements_since_the_last_morning()
+    {
+        int released = Sign(Theirs), signed = Sign(0), retired = Sign(0), stays = Sign(0);
+        NextDays();
+        Assert.Equal([signed, retired, stays], Career.g_clubdata_transferlist[FreeAgents].Order());
+
+        const int FreeAgentMove = CONST_TRANSFER_FREE_AGENT_AMOUNT;
+        Assert.NotNull(Transfers.transferPlayer(released, Theirs, 0, FreeAgentMove, 0, DateTime.MinValue, refreshClub: false));
+        Assert.NotNull(Transfers.transferPlayer(signed, 0, Third, FreeAgentMove, 1_000, new(2022, 8, 1), refreshClub: false));
+        PlayerData.SetStatus(retired, CONST_PLAYER_DATA_STATUS_RETIRED);
+        int newcomer = Sign(0);
+        NextDays();
+
+        Assert.Equal([released, stays, newcomer], Career.g_clubdata_transferlist[FreeAgents].Order());
+
+        // Back in the market after a spell at a club.
+        Assert.NotNull(Transfers.transferPlayer(signed, Third, 0, FreeAgentMove, 0, DateTime.MinValue, refreshClub: false));
+        NextDays();
+
+        Assert.Equal([released, signed, stays, newcomer], Career.g_clubdata_transferlist[FreeAgents].Order());
+    }
+
+    [Fact]
     public void A_club_prefers_a_compatriot_and_passes_over_those_who_cannot_move()
     {
         WantMidfielders();
