@@ -177,7 +177,9 @@ public sealed partial class Transfers
             foreach (var player in market.g_bigPlayersList.TakeWhile(_ => bigBids < MaxBigBidsPerPass).Where(IsOpenToBigBid))
             {
                 var club = Player.GetClubID(player);
-                var bidder = getInterestedUnmanagedClubsForPlayer(player, club, eliteClubs).Find(suitor => CanLure(suitor, player, club));
+                // The first interested club that can lure him: the rest need not be asked whether they want him.
+                DropOwnAndManagedClubs(eliteClubs, club);
+                var bidder = eliteClubs.Find(suitor => WantsPlayer(suitor, player) && CanLure(suitor, player, club));
                 if (bidder == 0 || !placeTransferBid(bidder, player, calculateBidAmount(player, isTransferListed: false)))
                     continue;
 
