@@ -1,3 +1,4 @@
+using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -8,6 +9,17 @@ public sealed partial class cTeam
     const int numberOfZonePoints = 5, defendingNumberOfZonePoints = 2;
     const int MaxZoneVertices = 12;
     const float CrowdingRadiusSquared = 100;
+
+    /// <summary>Room for a whole line-up in runs of four, the width of one vector.</summary>
+    const int CrowdSlots = (cTactics.LineUpSize + 3) / 4 * 4;
+
+    /// <summary>
+    /// Where the side's players stand on the ground at the start of the state, laid end to end so that the crowding of a point is
+    /// judged four players at a time. The slots after the last player lie infinitely far away and so never crowd anything.
+    /// </summary>
+    readonly float[] crowdX = new float[CrowdSlots], crowdY = new float[CrowdSlots];
+
+    int crowdCount;
 
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
     internal float zonePointScore;
@@ -34,6 +46,9 @@ public sealed partial class cTeam
         Span<float> areas = stackalloc float[MaxZoneVertices - 2];
         var wideAssist = attacking ? WideAssistPosition(ballPos) : null;
         Span<ZonePoint> points = stackalloc ZonePoint[attacking ? numberOfZonePoints : defendingNumberOfZonePoints];
+        NoteCrowdPositions();
+        if (!attacking)
+            getOtherTeam().NoteCrowdPositions();
         foreach (var player in quickTeamPos)
         {
             player.formationEditorZone.Clear();
@@ -182,18 +197,37 @@ public sealed partial class cTeam
         return Fraction(v3d.distSquaredXY(point, ballPos), closest, furthest);
     }
 
-    /// <summary>The largest squared distance from the point to a player of this side within 10 m of it.</summary>
-    float Crowding(v3d point)
+    /// <summary>Takes down where the players stand; nobody moves while the zones are scored.</summary>
+    internal void NoteCrowdPositions()
     {
-        float crowding = 0;
-        foreach (var player in quickTeamPos)
+        var onPitch = quickTeamPos;
+        crowdCount = onPitch.Length;
+        for (int i = 0; i < CrowdSlots; i++)
         {
-            float distance = v3d.distSquaredXY(point, player.startPosition);
-            if (distance < CrowdingRadiusSquared && distance > crowding)
-                crowding = distance;
+            (crowdX[i], crowdY[i]) = i < onPitch.Length
+                ? (onPitch[i].startPosition.vx, onPitch[i].startPosition.vy)
+                : (float.PositiveInfinity, 0);
+        }
+    }
+
+    /// <summary>
+    /// The largest squared distance from the point to a player of this side within 10 m of it. Each lane works out the same squared
+    /// distance as a single player's sum would, and the largest of them does not depend on the order in which they are compared.
+    /// </summary>
+    internal float Crowding(v3d point)
+    {
+        var (x, y) = (Vector128.Create(point.vx), Vector128.Create(point.vy));
+        var radius = Vector128.Create(CrowdingRadiusSquared);
+        var most = Vector128<float>.Zero;
+        for (int i = 0; i < crowdCount; i += 4)
+        {
+            var dx = x - Vector128.Create(crowdX.AsSpan(i, 4));
+            var dy = y - Vector128.Create(crowdY.AsSpan(i, 4));
+            var distance = dx * dx + dy * dy;
+            most = Vector128.Max(most, Vector128.ConditionalSelect(Vector128.LessThan(distance, radius), distance, Vector128<float>.Zero));
         }
 
-        return crowding;
+        return MathF.Max(MathF.Max(most[0], most[1]), MathF.Max(most[2], most[3]));
     }
 
     /// <summary>
