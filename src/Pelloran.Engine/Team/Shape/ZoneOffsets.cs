@@ -60,11 +60,15 @@ public sealed partial class cTeam
             var extent = FitZoneToPitch(player, spot, zone);
             foreach (var vertex in zone)
                 player.formationEditorZone.Add(new v2d(-vertex.x, vertex.y));
-            // Every point is drawn from the same zone, whose triangles are measured once.
+            // Every point is drawn from the same zone, whose triangles are measured once and given as shares of the whole, which
+            // are what the draw compares with: a share divided by a whole of 1 is the share itself.
             var triangles = areas[..(zone.Length - 2)];
             var total = cRand.MeshAreas(zone, triangles);
+            foreach (ref var area in triangles)
+                area /= total;
+            var origin = SpotToPitch(spot);
             foreach (ref var point in points)
-                point = DrawZonePoint(spot, zone, triangles, total);
+                point = DrawZonePoint(origin, zone, triangles);
 
             var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist).offset;
             var previous = player.prevFormationNoise;
@@ -110,11 +114,12 @@ public sealed partial class cTeam
         return (spot.x + HalfLength + least, spot.x + HalfLength + most);
     }
 
-    ZonePoint DrawZonePoint(v2d spot, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> triangles, float total)
+    /// <summary>A point drawn from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares.</summary>
+    ZonePoint DrawZonePoint(v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
     {
-        var drawn = rand.randPointInMesh(zone, triangles, total);
+        var drawn = rand.randPointInMesh(zone, shares, 1);
         var offset = new v3d(-drawn.x, drawn.y, 0);
-        return new ZonePoint(PitchToSpot(offset), SpotToPitch(spot) + offset);
+        return new ZonePoint(PitchToSpot(offset), origin + offset);
     }
 
     /// <summary>The point with the highest positive score, or else the first.</summary>
