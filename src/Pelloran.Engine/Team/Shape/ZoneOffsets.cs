@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
 
@@ -33,9 +34,12 @@ public sealed partial class cTeam
                 ? FormationZoneData.GetAttackingRoleFormationZone(player.currentTacticalRole)
                 : FormationZoneData.GetDefendingRoleFormationZone(player.currentTacticalRole);
             bool collapsed = zone.Length != player.formationZone.Count;
-            player.formationZone.Clear();
-            for (int i = 0; i < zone.Length; i++)
-                player.formationZone.Add(collapsed ? default : zone[i]);
+            CollectionsMarshal.SetCount(player.formationZone, zone.Length);
+            var vertices = CollectionsMarshal.AsSpan(player.formationZone);
+            if (collapsed)
+                vertices.Clear();
+            else
+                zone.CopyTo(vertices);
         }
     }
 
@@ -51,15 +55,19 @@ public sealed partial class cTeam
             getOtherTeam().NoteCrowdPositions();
         foreach (var player in quickTeamPos)
         {
-            player.formationEditorZone.Clear();
             if (player.IsKeeper || player == targettedPassReciever)
+            {
+                player.formationEditorZone.Clear();
                 continue;
+            }
 
             ref var spot = ref positions[player.teamPos - 1];
             var zone = vertices[..player.formationZone.Count];
             var extent = FitZoneToPitch(player, spot, zone);
-            foreach (var vertex in zone)
-                player.formationEditorZone.Add(new v2d(-vertex.x, vertex.y));
+            CollectionsMarshal.SetCount(player.formationEditorZone, zone.Length);
+            var drawnZone = CollectionsMarshal.AsSpan(player.formationEditorZone);
+            for (int i = 0; i < zone.Length; i++)
+                drawnZone[i] = new v2d(-zone[i].x, zone[i].y);
             // Every point is drawn from the same zone, whose triangles are measured once and given as shares of the whole, which
             // are what the draw compares with: a share divided by a whole of 1 is the share itself.
             var triangles = areas[..(zone.Length - 2)];
