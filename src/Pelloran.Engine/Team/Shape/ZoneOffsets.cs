@@ -94,8 +94,9 @@ public sealed partial class cTeam
     /// </summary>
     internal (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
     {
+        var shape = CollectionsMarshal.AsSpan(player.formationZone);
         float overshoot = 0;
-        foreach (var vertex in player.formationZone)
+        foreach (var vertex in shape)
         {
             float x = (spot.x + vertex.x) * goalDirection;
             if (x > HalfLength)
@@ -109,7 +110,7 @@ public sealed partial class cTeam
         float least = 0, most = 0;
         for (int i = 0; i < zone.Length; i++)
         {
-            var vertex = player.formationZone[i];
+            var vertex = shape[i];
             float y = Math.Clamp(centreY + vertex.y * outwards, -HalfWidth, HalfWidth);
             zone[i] = new v2d(-goalDirection * vertex.x + overshoot, y - centreY);
 
