@@ -22,6 +22,13 @@ public sealed partial class cTeam
 
     int crowdCount;
 
+    // The working room of the zone points, kept with the side: each player's zone, shares and points are written whole before they are
+    // read. Room carved out of the stack inside the loop's method would have it compiled once, fully, and so never recompiled with what
+    // the runtime learns of how it runs, which here lets it fold the drawing and the scoring of the points into the loop.
+    readonly v2d[] zoneVertices = new v2d[MaxZoneVertices];
+    readonly float[] zoneShares = new float[MaxZoneVertices - 2];
+    readonly ZonePoint[] zonePoints = new ZonePoint[numberOfZonePoints];
+
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
     internal float zonePointScore;
 
@@ -46,10 +53,10 @@ public sealed partial class cTeam
     void AddRandomZoneOffset(in FormationReport report, Span<v2d> positions, v3d ballPos, bool attacking)
     {
         float smoothing = Clamp01(stateLength) * (attacking ? 1 : 0.2f);
-        Span<v2d> vertices = stackalloc v2d[MaxZoneVertices];
-        Span<float> areas = stackalloc float[MaxZoneVertices - 2];
+        Span<v2d> vertices = zoneVertices;
+        Span<float> areas = zoneShares;
         var wideAssist = attacking ? WideAssistPosition(ballPos) : null;
-        Span<ZonePoint> points = stackalloc ZonePoint[attacking ? numberOfZonePoints : defendingNumberOfZonePoints];
+        Span<ZonePoint> points = zonePoints.AsSpan(0, attacking ? numberOfZonePoints : defendingNumberOfZonePoints);
         NoteCrowdPositions();
         if (!attacking)
             getOtherTeam().NoteCrowdPositions();
