@@ -111,8 +111,8 @@ public sealed partial class cRun
 
     void Extend(cRun next)
     {
-        foreach (var section in next.sections)
-            addSection(section with { t = section.t + stop });
+        foreach (ref readonly var section in next.sections)
+            addSection(section.t + stop, section.pos, section.vel, section.acc);
 
         stop += next.stop;
     }
