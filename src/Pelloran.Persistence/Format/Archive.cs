@@ -190,9 +190,12 @@ ref struct Archive
         if (IsReading || map.Count < SlicedMaps.SlicedFrom)
             return ref Item(ref map);
 
-        SlicedMaps.Write(ref this, map);
+        SlicedMaps.Write(ref this, map, BegunMaps);
         return ref this;
     }
+
+    /// <summary>The large maps whose encoding has begun ahead of their places; the others are encoded when their places come.</summary>
+    public IReadOnlyList<SlicedMaps.Encoding?> BegunMaps { get; set; } = [];
 
     /// <summary>Bytes already encoded as items, as they stand.</summary>
     public void Raw(scoped ReadOnlySpan<byte> items) => writer.WriteRaw(items);

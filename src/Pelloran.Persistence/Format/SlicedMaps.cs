@@ -16,31 +16,52 @@ static class SlicedMaps
 
     const int Slices = 8;
 
-    public static void Write<TKey, TValue>(ref Archive a, Dictionary<TKey, TValue> map) where TKey : notnull
+    /// <summary>Begins to encode a large map's entries, so that they are ready, or nearly, by the time its place in the file comes.</summary>
+    /// <returns>Null for a map too small to be sliced.</returns>
+    public static Encoding? Begin<TKey, TValue>(Dictionary<TKey, TValue> map) where TKey : notnull
     {
+        if (map.Count < SlicedFrom)
+            return null;
+
         var entries = ArrayPool<KeyValuePair<TKey, TValue>>.Shared.Rent(map.Count);
-        var slices = new PooledBuffer[Slices];
-        try
+        var count = map.Count;
+        ((ICollection<KeyValuePair<TKey, TValue>>)map).CopyTo(entries, 0);
+        var slices = new PooledBuffer?[Slices];
+        var encoding = Task.Run(() =>
         {
-            var count = a.Count(map.Count);
-            ((ICollection<KeyValuePair<TKey, TValue>>)map).CopyTo(entries, 0);
-            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, Slices) };
-            Parallel.For(0, Slices, parallel, slice => slices[slice] = Encode(entries.AsSpan(
-                count * slice / Slices, (count * (slice + 1) / Slices) - (count * slice / Slices))));
-            foreach (var slice in slices)
-                a.Raw(slice.Written);
-        }
-        catch (AggregateException failures) when (failures.InnerExceptions is [var first, ..])
+            try
+            {
+                var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, Slices) };
+                Parallel.For(0, Slices, parallel, slice => slices[slice] = Encode(entries.AsSpan(
+                    count * slice / Slices, (count * (slice + 1) / Slices) - (count * slice / Slices))));
+            }
+            finally
+            {
+                ArrayPool<KeyValuePair<TKey, TValue>>.Shared.Return(entries, clearArray: true);
+            }
+        });
+        return new(map, count, slices, encoding);
+    }
+
+    /// <summary>Writes a large map: its length, then its entries, from the encoding begun for it if there is one.</summary>
+    public static void Write<TKey, TValue>(ref Archive a, Dictionary<TKey, TValue> map, IReadOnlyList<Encoding?> begun) where TKey : notnull
+    {
+        if (begun.FirstOrDefault(encoding => encoding?.Map == map) is { } ready)
         {
-            // The save tells its failures by their kind, a full disk or exhausted memory above all, whichever thread met them.
-            ExceptionDispatchInfo.Throw(first);
+            Copy(ref a, ready);
+            return;
         }
-        finally
-        {
-            foreach (var slice in slices)
-                slice?.Dispose();
-            ArrayPool<KeyValuePair<TKey, TValue>>.Shared.Return(entries, clearArray: true);
-        }
+
+        using var encoding = Begin(map);
+        if (encoding is not null)
+            Copy(ref a, encoding);
+    }
+
+    static void Copy(ref Archive a, Encoding encoding)
+    {
+        a.Count(encoding.Count);
+        foreach (var slice in encoding.Finish())
+            a.Raw(slice.Written);
     }
 
     static PooledBuffer Encode<TKey, TValue>(ReadOnlySpan<KeyValuePair<TKey, TValue>> entries)
@@ -65,8 +86,45 @@ static class SlicedMaps
         }
     }
 
+    /// <summary>The slices of one map being encoded on other threads. Disposing waits for them and gives their buffers back.</summary>
+    internal sealed class Encoding(object map, int count, PooledBuffer?[] slices, Task encoding) : IDisposable
+    {
+        public object Map => map;
+
+        public int Count => count;
+
+        /// <summary>Waits for every slice, and passes on the failure of one as it was met.</summary>
+        public IEnumerable<PooledBuffer> Finish()
+        {
+            try
+            {
+                encoding.Wait();
+            }
+            catch (AggregateException failures) when (failures.Flatten().InnerExceptions is [var first, ..])
+            {
+                // The save tells its failures by their kind, a full disk or exhausted memory above all, whichever thread met them.
+                ExceptionDispatchInfo.Throw(first);
+            }
+
+            return slices.Select(slice => slice!);
+        }
+
+        public void Dispose()
+        {
+            // Buffers still being filled must not go back to the pool under the encoding; a failure was told by Finish, or the save
+            // failed before it came to this map.
+            Task.WaitAny(encoding);
+            _ = encoding.Exception;
+            foreach (var (index, slice) in slices.Index())
+            {
+                slice?.Dispose();
+                slices[index] = null;
+            }
+        }
+    }
+
     /// <summary>A growing buffer of pooled arrays, so that a save made every match day does not leave megabytes behind it each time.</summary>
-    sealed class PooledBuffer : IBufferWriter<byte>, IDisposable
+    internal sealed class PooledBuffer : IBufferWriter<byte>, IDisposable
     {
         byte[] array = ArrayPool<byte>.Shared.Rent(256 * 1024);
         int used;

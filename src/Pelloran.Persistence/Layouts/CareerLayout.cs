@@ -23,6 +23,9 @@ static class CareerLayout
 
     public delegate void ChunkLayout(ref Archive a, Game g);
 
+    /// <summary>Begins to encode, ahead of their places, the maps that the chunks write as large ones.</summary>
+    public static SlicedMaps.Encoding?[] BeginLargeMaps(Game g) => [SlicedMaps.Begin(g.g_PlayerData), SlicedMaps.Begin(g.g_playerCareerStats)];
+
     /// <summary>Some of the items, and what the loading panel shows once they are read.</summary>
     public sealed record Chunk(ChunkLayout Describe, RoutineStep Progress);
 

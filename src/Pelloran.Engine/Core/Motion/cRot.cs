@@ -140,6 +140,8 @@ public sealed partial class cRot
         return section.VelocityAfter(dt);
     }
 
+    // Inlined, since the section and time that it finds would otherwise come back through memory to be taken apart again.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (cRotSection section, float dt) Locate(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
         if (sections.Length == 0)
