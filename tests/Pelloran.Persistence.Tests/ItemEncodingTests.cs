@@ -60,6 +60,46 @@ public class ItemEncodingTests
         AssertSameBytes([.. items], new TinySpans());
     }
 
+    [Theory]
+    [InlineData(SlicedMaps.SlicedFrom - 1)]
+    [InlineData(SlicedMaps.SlicedFrom)]
+    [InlineData(30_001)]
+    public void A_large_map_written_on_several_threads_has_the_bytes_of_one_written_entry_by_entry(int count)
+    {
+        var random = new Random(count);
+        var map = new Dictionary<int, string>();
+        for (var i = 0; i < count; i++)
+            map[random.Next()] = new string('é', random.Next(3)) + new string('x', random.Next(40));
+        map.Remove(map.Keys.First());
+
+        var (sliced, plain) = (new ArrayBufferWriter<byte>(), new ArrayBufferWriter<byte>());
+        var archive = new Archive(sliced);
+        archive.LargeMap(ref map).Value(-1);
+        archive.Flush();
+        archive = new Archive(plain);
+        archive.Item(ref map).Value(-1);
+        archive.Flush();
+
+        Assert.Equal(plain.WrittenSpan.ToArray(), sliced.WrittenSpan.ToArray());
+        var read = new Dictionary<int, string>();
+        archive = new Archive(sliced.WrittenMemory);
+        archive.LargeMap(ref read);
+        Assert.Equal(map, read);
+        Assert.Equal(-1, archive.Value(0));
+    }
+
+    [Fact]
+    public void A_value_missing_from_a_large_map_fails_the_writing_as_it_would_on_one_thread()
+    {
+        var map = Enumerable.Range(0, SlicedMaps.SlicedFrom * 2).ToDictionary(key => key, key => key == 7_000 ? null! : "name");
+
+        Assert.Throws<InvalidDataException>(() =>
+        {
+            var archive = new Archive(new ArrayBufferWriter<byte>());
+            archive.LargeMap(ref map);
+        });
+    }
+
     readonly record struct Count(int Value);
 
     static void AssertSameBytes(object?[] items, IBufferWriter<byte>? destination = null)

@@ -34,10 +34,11 @@ ref struct Archive
     public void Flush() => writer.Flush();
 
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref int value)
     {
         if (IsReading)
-            value = reader.ReadInt32();
+            Read(ref value);
         else
             writer.Write(value);
         return ref this;
@@ -45,50 +46,55 @@ ref struct Archive
 
     /// <summary>A 16-bit number. Written in the same form as any whole number; reading refuses one that does not fit.</summary>
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref short value)
     {
         if (IsReading)
-            value = reader.ReadInt16();
+            Read(ref value);
         else
             writer.Write(value);
         return ref this;
     }
 
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref byte value)
     {
         if (IsReading)
-            value = reader.ReadByte();
+            Read(ref value);
         else
             writer.Write(value);
         return ref this;
     }
 
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref sbyte value)
     {
         if (IsReading)
-            value = reader.ReadSByte();
+            Read(ref value);
         else
             writer.Write(value);
         return ref this;
     }
 
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref long value)
     {
         if (IsReading)
-            value = reader.ReadInt64();
+            Read(ref value);
         else
             writer.Write(value);
         return ref this;
     }
 
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref bool value)
     {
         if (IsReading)
-            value = reader.ReadBoolean();
+            Read(ref value);
         else
             writer.Write(value);
         return ref this;
@@ -136,17 +142,22 @@ ref struct Archive
 
     /// <summary>A date is kept as its ticks, and so knows no time zone.</summary>
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item(scoped ref DateTime value)
     {
         if (IsReading)
-            value = new(reader.ReadInt64());
+            Read(ref value);
         else
             writer.Write(value.Ticks);
         return ref this;
     }
 
     /// <summary>An enumeration, a collection, or a record that <see cref="Layouts"/> describes. Reading makes a new object.</summary>
+    /// <remarks>
+    /// Inlined, so that a layout that names the type reaches the type's codec directly rather than looking it up on each call.
+    /// </remarks>
     [UnscopedRef]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ref Archive Item<T>(scoped ref T value)
     {
         // Numbers and names passed as values skip the codec's delegate: the compiler drops every test but the one that holds.
@@ -171,6 +182,23 @@ ref struct Archive
         Codec<T>.Transfer(ref this, ref value);
         return ref this;
     }
+
+    /// <summary>A map of tens of thousands of records, which is written on several threads at once; it is read as any other map.</summary>
+    [UnscopedRef]
+    public ref Archive LargeMap<TKey, TValue>(scoped ref Dictionary<TKey, TValue> map) where TKey : notnull
+    {
+        if (IsReading || map.Count < SlicedMaps.SlicedFrom)
+            return ref Item(ref map);
+
+        SlicedMaps.Write(ref this, map, BegunMaps);
+        return ref this;
+    }
+
+    /// <summary>The large maps whose encoding has begun ahead of their places; the others are encoded when their places come.</summary>
+    public IReadOnlyList<SlicedMaps.Encoding?> BegunMaps { get; set; } = [];
+
+    /// <summary>Bytes already encoded as items, as they stand.</summary>
+    public void Raw(scoped ReadOnlySpan<byte> items) => writer.WriteRaw(items);
 
     /// <summary>A flag that is true when the record is absent, and then the record if it is not.</summary>
     [UnscopedRef]
@@ -214,6 +242,28 @@ ref struct Archive
                 throw new InvalidDataException($"The save file announces {string.Join(" by ", lengths.ToArray())} items where fewer fit.");
         }
     }
+
+    // Reading goes through calls of their own, so that the items' inlined writing does not carry the reader's code into every layout.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref int value) => value = reader.ReadInt32();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref short value) => value = reader.ReadInt16();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref byte value) => value = reader.ReadByte();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref sbyte value) => value = reader.ReadSByte();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref long value) => value = reader.ReadInt64();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref bool value) => value = reader.ReadBoolean();
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void Read(scoped ref DateTime value) => value = new(reader.ReadInt64());
 
     static InvalidDataException Missing<T>() => new($"A value of type {typeof(T).Name} is missing.");
 }

@@ -25,6 +25,9 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
     const byte FixArray = 0x90, Array16 = 0xdc, Array32 = 0xdd;
     const int FixStringLongest = 31, FixArrayLongest = 15;
 
+    /// <summary>Plain texts up to this length are copied in one pass; a longer one is measured first, not to ask for a vast span.</summary>
+    const int PlainInOnePassLongest = 64 * 1024;
+
     /// <summary>Small non-negative numbers are their own marker.</summary>
     const byte FixUnsigned = 0x00;
     const uint FixUnsignedLargest = 0x7f;
@@ -45,9 +48,29 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
         used = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Write(bool value) => Put(value ? True : False);
 
+    /// <remarks>
+    /// Most numbers of a career are small and non-negative, and are their own one byte: that case is the only one worked out where
+    /// the number is written, and it stores one byte with no further test.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Write(int value)
+    {
+        var at = used;
+        if ((uint)value <= FixUnsignedLargest && (uint)at < (uint)span.Length)
+        {
+            span[at] = (byte)value;
+            used = at + 1;
+        }
+        else
+        {
+            WriteWide(value);
+        }
+    }
+
+    void WriteWide(int value)
     {
         if (value >= 0)
             WriteUnsigned((uint)value);
@@ -110,22 +133,21 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
     /// <summary>Writes the text as a string, as <see cref="Write(string?)"/> writes it.</summary>
     public void Write(scoped ReadOnlySpan<char> value)
     {
-        // Most names are short and plain: their letters are copied as they are, and the length written in front once they all were.
-        if (value.Length <= FixStringLongest)
+        // Most texts are plain, one byte a letter: their length in bytes is known before they are encoded, and they are copied in
+        // one pass behind it.
+        if (value.Length <= PlainInOnePassLongest)
         {
-            var room = Room(1 + FixStringLongest);
-            var plain = 0;
-            for (; plain < value.Length && value[plain] < 0x80; plain++)
-                room[1 + plain] = (byte)value[plain];
-            if (plain == value.Length)
+            var header = StringHeaderLength(value.Length);
+            var room = Room(header + value.Length);
+            if (Ascii.FromUtf16(value, room[header..], out _) == OperationStatus.Done)
             {
-                room[0] = (byte)(FixString | plain);
-                used += 1 + plain;
+                PutStringHeader(room, value.Length);
+                used += header + value.Length;
                 return;
             }
         }
 
-        // A short name with other letters: its longest possible encoding fits a short form, so it is encoded once and measured after.
+        // A short text with other letters: its longest possible encoding fits a short form, so it is encoded once and measured after.
         if (value.Length <= FixStringLongest / 3)
         {
             var room = Room(1 + (FixStringLongest / 3 * 3));
@@ -141,16 +163,77 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
         used += bytes;
     }
 
-    public void WriteArrayHeader(int count) =>
-        WriteSized((uint)count, FixArrayLongest, FixArray, NoOneByteForm, Array16, Array32);
+    /// <summary>Copies bytes that are items already, however many spans of the destination they take.</summary>
+    public void WriteRaw(scoped ReadOnlySpan<byte> items)
+    {
+        while (!items.IsEmpty)
+        {
+            var room = Room(Math.Min(items.Length, SmallestSpan));
+            var part = Math.Min(items.Length, room.Length);
+            items[..part].CopyTo(room);
+            used += part;
+            items = items[part..];
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void WriteArrayHeader(int count)
+    {
+        if ((uint)count <= FixArrayLongest)
+            Put((byte)(FixArray | count));
+        else
+            WriteSized((uint)count, FixArrayLongest, FixArray, NoOneByteForm, Array16, Array32);
+    }
 
     void WriteStringHeader(int bytes) =>
         WriteSized((uint)bytes, FixStringLongest, FixString, String8, String16, String32);
 
+    /// <summary>How many bytes the length of a string of so many bytes takes, in the form that <see cref="WriteStringHeader"/> picks.</summary>
+    static int StringHeaderLength(int bytes) => bytes switch
+    {
+        <= FixStringLongest => 1,
+        <= byte.MaxValue => 1 + sizeof(byte),
+        <= ushort.MaxValue => 1 + sizeof(ushort),
+        _ => 1 + sizeof(uint),
+    };
+
+    /// <summary>The length of a string, at the start of <paramref name="room"/>, in <see cref="StringHeaderLength"/> bytes.</summary>
+    static void PutStringHeader(Span<byte> room, int bytes)
+    {
+        if (bytes <= FixStringLongest)
+        {
+            room[0] = (byte)(FixString | bytes);
+        }
+        else if (bytes <= byte.MaxValue)
+        {
+            (room[0], room[1]) = (String8, (byte)bytes);
+        }
+        else if (bytes <= ushort.MaxValue)
+        {
+            room[0] = String16;
+            BinaryPrimitives.WriteUInt16BigEndian(room[1..], (ushort)bytes);
+        }
+        else
+        {
+            room[0] = String32;
+            BinaryPrimitives.WriteUInt32BigEndian(room[1..], (uint)bytes);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void Put(byte marker)
     {
-        Room(1)[0] = marker;
-        used++;
+        var at = used;
+        if ((uint)at < (uint)span.Length)
+        {
+            span[at] = marker;
+            used = at + 1;
+        }
+        else
+        {
+            Room(1)[0] = marker;
+            used++;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

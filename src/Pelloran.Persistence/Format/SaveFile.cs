@@ -56,15 +56,26 @@ static class SaveFile
     }
 
     /// <summary>Writes the career's section where the file stands; the file must allow seeking back to fill in its prefix.</summary>
-    public static void WriteCareer(Stream file, Game career)
+    /// <param name="written">Told the file's length as the section grows.</param>
+    public static void WriteCareer(Stream file, Game career, Action<long>? written = null)
     {
-        using var contents = new SectionWriter(file);
-        var archive = new Archive(contents);
-        Label(ref archive, SAVE_GAME_TAG_GAME);
-        foreach (var chunk in CareerLayout.Chunks)
-            chunk.Describe(ref archive, career);
-        archive.Flush();
-        contents.Finish();
+        // The largest maps come late in the career: they are encoded on other threads while the items before them are written.
+        var begun = CareerLayout.BeginLargeMaps(career);
+        try
+        {
+            using var contents = new SectionWriter(file, written);
+            var archive = new Archive(contents) { BegunMaps = begun };
+            Label(ref archive, SAVE_GAME_TAG_GAME);
+            foreach (var chunk in CareerLayout.Chunks)
+                chunk.Describe(ref archive, career);
+            archive.Flush();
+            contents.Finish();
+        }
+        finally
+        {
+            foreach (var encoding in begun)
+                encoding?.Dispose();
+        }
     }
 
     public static SaveHeader ReadHeader(string path)

@@ -4,8 +4,9 @@ using System.Buffers.Binary;
 namespace Pelloran.Persistence;
 
 /// <summary>
-/// Streams a section's contents to a file through one pooled block, and then fills in the length and the checksum ahead of them. A
-/// career runs to megabytes, and a save made every match day should neither hold it whole in memory nor copy it as it grows.
+/// Streams a section's contents to a file through two pooled blocks, and then fills in the length and the checksum ahead of them. A
+/// career runs to megabytes, and a save made every match day should neither hold it whole in memory nor copy it as it grows. While one
+/// block is filled, the one filled before it is summed and written out on another thread, so encoding never waits for the disk.
 /// </summary>
 sealed class SectionWriter : IBufferWriter<byte>, IDisposable
 {
@@ -15,15 +16,21 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
 
     readonly Stream file;
     readonly long prefixAt;
+    readonly Action<long>? drained;
     byte[] block = ArrayPool<byte>.Shared.Rent(BlockLength);
     int used;
+
+    /// <summary>The block being written out, and the writing; nothing else touches the file, the length or the sum meanwhile.</summary>
+    byte[]? writingBlock;
+    Task writing = Task.CompletedTask;
     long length;
     uint sum = Checksum.Start;
 
     /// <summary>Leaves room for the prefix at the file's present position; the file must allow seeking back to it.</summary>
-    public SectionWriter(Stream file)
+    /// <param name="drained">Told the file's length each time a block has been written to it, on the thread that wrote it.</param>
+    public SectionWriter(Stream file, Action<long>? drained = null)
     {
-        this.file = file;
+        (this.file, this.drained) = (file, drained);
         prefixAt = file.Position;
         file.Write(stackalloc byte[PrefixLength]);
     }
@@ -36,9 +43,11 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
 
     /// <summary>Writes what is left, then the prefix, and leaves the file at the end of the section.</summary>
     /// <exception cref="InvalidDataException">The contents are longer than a section can say.</exception>
+    /// <exception cref="IOException">A block could not be written.</exception>
     public void Finish()
     {
         Drain();
+        writing.GetAwaiter().GetResult();
         if (length > int.MaxValue)
             throw new InvalidDataException($"A section of {length} bytes is too long to save.");
 
@@ -53,8 +62,12 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
 
     public void Dispose()
     {
+        // A block still being written must not go back to the pool under the writing.
+        Task.WaitAny(writing);
         ArrayPool<byte>.Shared.Return(block);
-        block = [];
+        if (writingBlock is { } written)
+            ArrayPool<byte>.Shared.Return(written);
+        (block, writingBlock) = ([], null);
     }
 
     Memory<byte> Room(int sizeHint)
@@ -71,12 +84,24 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
         return block.AsMemory(used);
     }
 
+    /// <summary>Hands the filled block over to be written, once the one before it is written, and goes on in the other.</summary>
+    /// <exception cref="IOException">The block before could not be written.</exception>
     void Drain()
     {
-        var written = block.AsSpan(0, used);
+        if (used == 0)
+            return;
+
+        writing.GetAwaiter().GetResult();
+        var (full, count) = (block, used);
+        (block, writingBlock, used) = (writingBlock ?? ArrayPool<byte>.Shared.Rent(BlockLength), full, 0);
+        writing = Task.Run(() => WriteOut(full.AsSpan(0, count)));
+    }
+
+    void WriteOut(ReadOnlySpan<byte> written)
+    {
         sum = Checksum.Add(sum, written);
         file.Write(written);
-        length += used;
-        used = 0;
+        length += written.Length;
+        drained?.Invoke(file.Position);
     }
 }

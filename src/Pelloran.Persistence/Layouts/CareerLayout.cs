@@ -23,6 +23,9 @@ static class CareerLayout
 
     public delegate void ChunkLayout(ref Archive a, Game g);
 
+    /// <summary>Begins to encode, ahead of their places, the maps that the chunks write as large ones.</summary>
+    public static SlicedMaps.Encoding?[] BeginLargeMaps(Game g) => [SlicedMaps.Begin(g.g_PlayerData), SlicedMaps.Begin(g.g_playerCareerStats)];
+
     /// <summary>Some of the items, and what the loading panel shows once they are read.</summary>
     public sealed record Chunk(ChunkLayout Describe, RoutineStep Progress);
 
@@ -48,7 +51,7 @@ static class CareerLayout
             .Item(ref g.g_injuredPlayers).Item(ref g.g_recentbans)
             .Item(ref g.PlayerImageURL).Item(ref g.ClubImageURL).Item(ref g.LeagueImageURL).Item(ref g.CupImageURL)
             .Item(ref g.g_CountryData).Item(ref g.g_CupData)
-            .Item(ref g.g_PlayerData).Item(ref g.g_PlayerData_NextPlayerID)
+            .LargeMap(ref g.g_PlayerData).Item(ref g.g_PlayerData_NextPlayerID)
             .Item(ref g.g_ClubData).Item(ref g.g_ClubDataLastClubIndex)
             .Item(ref g.g_LeagueData).Item(ref g.g_UnplayableLeagueData)
             .Item(ref g.g_StadiumData).Item(ref g.g_StadiumDataIDLookup)
@@ -106,7 +109,7 @@ static class CareerLayout
         .Item(ref g.NumGamesPlayedThisSave).Item(ref g.NumSeasonsPlayedThisSave)
         .Item(ref g.NumTimesPromotedThisSave).Item(ref g.NumTimesRelegatedThisSave)
         .Item(ref g.NumLeaguesWonThisSave).Item(ref g.NumCupsWonThisSave)
-        .Item(ref g.WageExceedingIncomeDetectionDate).Item(ref g.g_playerCareerStats)
+        .Item(ref g.WageExceedingIncomeDetectionDate).LargeMap(ref g.g_playerCareerStats)
         .Item(ref g.WorldPlayerOfYearAwards).Item(ref g.WorldGKOfYearAwards).Item(ref g.Goal50Awards).Item(ref g.NxGnU19Awards)
         .Item(ref g.WorldPlayerOfYearRunnersUp).Item(ref g.WorldGKOfYearRunnersUp)
         .Item(ref g.g_RestingPlayers).Item(ref g.FirstSeasonGoal50);

@@ -148,11 +148,14 @@ public sealed partial class Save
     {
         Begin(SaveStep.WriteMetadata);
         var header = new SaveHeader(slot, historyChecksum, Summarise(career, careerID));
-        using (var draft = new FileStream(Files.Draft(slot), FileMode.Create, FileAccess.Write, FileShare.Read))
+        // Shared for writing with the flushes that force its first megabytes to disk while the rest is still being written.
+        using (var draft = new FileStream(Files.Draft(slot), FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
+        using (var ahead = new FlushAhead(Files.Draft(slot)))
         {
             SaveFile.WriteHeader(draft, header);
             Begin(SaveStep.WriteCareer);
-            SaveFile.WriteCareer(draft, career);
+            SaveFile.WriteCareer(draft, career, ahead.Written);
+            ahead.Finish();
             draft.Flush(flushToDisk: true);
         }
 
@@ -183,7 +186,7 @@ public sealed partial class Save
         File.Move(Files.Staging(slot), Files.Database(slot), overwrite: true);
 
         Begin(SaveStep.ReplaceSlotFile);
-        File.Move(Files.Draft(slot), Files.SlotFile(slot), overwrite: true);
+        SlotFiles.MoveOver(Files.Draft(slot), Files.SlotFile(slot));
     }
 
     void DropBackup(int slot)
@@ -192,7 +195,7 @@ public sealed partial class Save
         {
             Begin(SaveStep.DropBackup);
             Log.Info("SQLiteService.SaveComplete() Success - Deleting temp db");
-            File.Delete(Files.Backup(slot));
+            SlotFiles.Delete(Files.Backup(slot));
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using static Pelloran.Data.Constants;
 
 namespace Pelloran.Persistence;
@@ -123,6 +124,62 @@ public sealed class SlotFiles(string directory)
             using var database = new FileStream(staging, FileMode.Open, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             database.Flush(flushToDisk: true);
         }));
+    }
+
+    /// <summary>
+    /// Renames a file over another, as <see cref="File.Move(string, string, bool)"/> does. Giving the disk back the megabytes of the file
+    /// replaced is left to another thread: once this returns, the name is the new file's, and no name is left to the old one.
+    /// </summary>
+    internal static void MoveOver(string source, string destination)
+    {
+        var replaced = Hold(destination);
+        try
+        {
+            File.Move(source, destination, overwrite: true);
+        }
+        finally
+        {
+            Release(replaced);
+        }
+    }
+
+    /// <summary>Deletes a file, as <see cref="File.Delete"/> does, and leaves giving its space back to the disk to another thread.</summary>
+    internal static void Delete(string path)
+    {
+        var deleted = Hold(path);
+        try
+        {
+            File.Delete(path);
+        }
+        finally
+        {
+            Release(deleted);
+        }
+    }
+
+    /// <summary>
+    /// A handle that keeps a file's contents until it is closed, even once no name is left to them. There is none on Windows, where a
+    /// file that is open cannot be replaced, nor when the file cannot be opened: its space is then given back at once, as usual.
+    /// </summary>
+    static SafeFileHandle? Hold(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+
+        try
+        {
+            return File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception unopened) when (unopened is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static void Release(SafeFileHandle? held)
+    {
+        if (held is not null)
+            Task.Run(held.Dispose);
     }
 
     /// <summary>Copies a slot's two files to names made of the date, over any earlier copies of that date.</summary>
