@@ -41,9 +41,16 @@ public sealed partial class LeagueData
     public static void Init(int leagueID) => Game.instance.g_LeagueData[leagueID].OrigAverageRating = GetRating(leagueID);
 
     /// <summary>The mean rating of the league's clubs, rounded down; 0 when there is no such league.</summary>
-    public static int GetRating(int leagueID) => leagueID != 0 && Find(leagueID) is { ClubIDs: { Count: > 0 } clubs }
-        ? clubs.Sum(club => Club.GetAverageRating(club, false)) / clubs.Count
-        : 0;
+    public static int GetRating(int leagueID)
+    {
+        if (leagueID == 0 || Find(leagueID) is not { ClubIDs: { Count: > 0 } clubs })
+            return 0;
+
+        var sum = 0;
+        foreach (var club in clubs)
+            sum = checked(sum + Club.GetAverageRating(club, false));
+        return sum / clubs.Count;
+    }
 
     /// <summary><see cref="GetRating"/>, worked out once a game day.</summary>
     public static int GetRatingQuick(int leagueID)

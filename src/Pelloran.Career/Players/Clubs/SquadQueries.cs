@@ -74,8 +74,8 @@ public sealed partial class Club
     public static int GetAverageRating(int clubid, bool forceAccuratePlayerRating = false)
     {
         var accurate = forceAccuratePlayerRating || clubid == Game.GetCurrentUserClubID();
-        var best = BestRatings(clubid, Team.NumStarters, accurate);
-        return best.Count == 0 ? DefaultRating : (int)Math.Round(best.Average());
+        var (sum, count) = BestRatingsTotal(clubid, Team.NumStarters, accurate);
+        return count == 0 ? DefaultRating : (int)Math.Round((double)sum / count);
     }
 
     /// <summary>The squad's rating in the world data.</summary>
@@ -88,8 +88,8 @@ public sealed partial class Club
     /// <summary>The unrounded average of the best eleven's cached ratings.</summary>
     public static float GetAverageRatingPrecise(int clubid)
     {
-        var best = BestRatings(clubid, Team.NumStarters, accurate: false);
-        return best.Count == 0 ? DefaultRating : (float)best.Sum() / best.Count;
+        var (sum, count) = BestRatingsTotal(clubid, Team.NumStarters, accurate: false);
+        return count == 0 ? DefaultRating : (float)checked((int)sum) / count;
     }
 
     /// <summary>The average of the fifteen best ratings of today.</summary>
@@ -173,6 +173,26 @@ public sealed partial class Club
         (int)Math.Round(Squad(clubid).Select(id => (decimal)Player.GetWages(id)).DefaultIfEmpty().Average());
 
     static List<int> Squad(int clubid) => ClubPlayer.GetPlayers(clubid).players;
+
+    /// <summary>
+    /// The sum and number of the <paramref name="count"/> highest ratings in the squad, read in squad order as
+    /// <see cref="BestRatings"/> reads them, without making a list: the leagues' ratings add these up for every club each day.
+    /// </summary>
+    static (long Sum, int Count) BestRatingsTotal(int clubid, int count, bool accurate)
+    {
+        var squad = Squad(clubid);
+        Span<int> ratings = squad.Count <= Constants.CONST_MAX_SQUADSIZE ? stackalloc int[Constants.CONST_MAX_SQUADSIZE] : new int[squad.Count];
+        ratings = ratings[..squad.Count];
+        for (var i = 0; i < ratings.Length; i++)
+            ratings[i] = accurate ? Player.GetRating(squad[i]) : Player.GetRatingQuick(squad[i]);
+
+        ratings.Sort();
+        var best = ratings[Math.Max(0, ratings.Length - count)..];
+        var sum = 0L;
+        foreach (var rating in best)
+            sum += rating;
+        return (sum, best.Length);
+    }
 
     /// <summary>The highest ratings in the squad, lowest first.</summary>
     static List<int> BestRatings(int clubid, int count, bool accurate)
