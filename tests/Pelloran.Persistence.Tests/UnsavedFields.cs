@@ -19,7 +19,7 @@ static class UnsavedFields
 
         // Worked out again when needed, or by the load.
         .. Of("Game", "LeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
-        .. Of("PlayerData", "namesakes packed"),
+        .. Of("PlayerData", "namesakes packed quickRating"),
         .. Of("PlayerDetails", "Happiness"),
         .. Of("Game", "g_packedPlayerDetails g_seasonIdLists"),
         .. Of("PlayerCareerStats", "Finished"),

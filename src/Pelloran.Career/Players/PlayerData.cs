@@ -58,7 +58,21 @@ public sealed partial class PlayerData
     /// <summary>His rating when the career started or he was created: the base of his rating curve, not today's rating.</summary>
     public int Rating { get => details?.Rating ?? packed.Int(PackedField.Rating); set => Writable.Rating = value; }
 
-    public int CacheRating { get => details?.CacheRating ?? packed.Int(PackedField.CacheRating); set => Writable.CacheRating = value; }
+    /// <summary>
+    /// <see cref="CacheRating"/> as last read or set, kept on the record itself: the market and the leagues' ratings read it for
+    /// thousands of players a day, and each look into <see cref="details"/> is one more object to fetch. <see cref="UnreadRating"/>
+    /// until first read. Only the setter changes his details' rating once he has been made; a save is read into a new record.
+    /// </summary>
+    int quickRating = UnreadRating;
+
+    const int UnreadRating = int.MinValue;
+
+    public int CacheRating
+    {
+        get => quickRating != UnreadRating ? quickRating : quickRating = details?.CacheRating ?? packed.Int(PackedField.CacheRating);
+        set => quickRating = Writable.CacheRating = value;
+    }
+
     public int CacheTransferRating { get => details?.CacheTransferRating ?? packed.Int(PackedField.CacheTransferRating); set => Writable.CacheTransferRating = value; }
 
     /// <summary>0 right, 1 left, 2 both.</summary>
