@@ -57,6 +57,8 @@ public sealed class CareerRunTests : CareerOnDisk
         (Action Break, string Finding)[] faults =
         [
             (() => first.players.Add(second[0]), "in the squads of"),
+            (() => first.players.Add(first[3]), $"Player {first[3]} is on record at club {league.ClubID[0]} and in the squads of [{league.ClubID[0]}, {league.ClubID[0]}]"),
+            (() => PlayerData.Of(first[4]).Status = CONST_PLAYER_DATA_STATUS_RETIRED, $"Player {first[4]}, retired, is on record"),
             (() => Career.g_playerclub[second[1]] = 0, "his moves lead to"),
             (() => PlayerData.Of(second[2]).OnLoan = true, "return booked False"),
             (() => Club.GetPlayers(league.ClubID[2]).players.RemoveRange(0, 25), "cannot field a team"),

@@ -36,28 +36,49 @@ public sealed partial class PlayerCareerStats
     /// <summary>Records the appearances, minutes, marks and clean sheets of the players of one side who were given a mark.</summary>
     public static void RecordGeneralStats(FixtureClub club, int compID, int compType, int oppScore)
     {
+        var seasonID = CurrentSeasonID;
         foreach (var entry in club.playerData)
         {
             if (entry.performance == 0 || entry.playerId == 0)
                 continue;
 
-            var stats = GetAllStatsForPlayer(entry.playerId);
+            var rows = new ClubRows(GetAllStatsForPlayer(entry.playerId), seasonID, compID, compType, club.clubId);
             if (entry.TimePlayed > 0)
             {
                 if (entry.timeStarted >= 0)
                 {
-                    Add(entry.timeStarted == 0 ? StatType.App : StatType.SubApp, 1);
-                    Add(StatType.TotalPerf, entry.performance);
+                    rows.Add(entry.timeStarted == 0 ? StatType.App : StatType.SubApp, 1);
+                    rows.Add(StatType.TotalPerf, entry.performance);
                 }
 
-                Add(StatType.MinsPlayed, entry.TimePlayed);
+                rows.Add(StatType.MinsPlayed, entry.TimePlayed);
             }
 
             if (oppScore == 0 && (Player.GetPosition(entry.playerId, preferred: false) & PLAYER_POS_GK) != 0)
-                Add(StatType.CleanSheets, 1);
-
-            void Add(StatType type, int value) => stats.AddToStats(value, club.clubId, compID, compType, type);
+                rows.Add(StatType.CleanSheets, 1);
         }
+    }
+
+    /// <summary>
+    /// A player's rows for one club in one competition, of the season and of the running month, looked up once and made, as
+    /// <see cref="AddToStats"/> makes them, when the first statistic is added.
+    /// </summary>
+    struct ClubRows(PlayerCareerStats stats, string seasonID, int compID, int compType, int clubID)
+    {
+        StatContainer? season, month;
+
+        public void Add(StatType type, int value)
+        {
+            if (season is null || month is null)
+                (season, month) = (Row(stats.SeasonStats), Row(stats.LatestMonthStats));
+
+            season.ChangeStat(type, value);
+            month.ChangeStat(type, value);
+        }
+
+        readonly StatContainer Row(Dictionary<string, SeasonStatsContainer> seasons) =>
+            CreateSeasonRecordIfNeeded(seasons, seasonID).AllCompStats
+                .GetOrAdd(SeasonStatsContainer.CreateCompInfoObject(compID, compType)).AllClubStats.GetOrAdd(clubID);
     }
 
     /// <summary>Adds to one statistic of both the season and the running month.</summary>

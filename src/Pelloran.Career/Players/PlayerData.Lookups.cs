@@ -114,7 +114,7 @@ public sealed partial class PlayerData
     public static List<PlayerAwardContainer> GetCurrentSeasonAwards(int playerID, string seasonID) =>
         [.. Of(playerID).PlayerAwards.Where(award => award.seasonID == seasonID)];
 
-    static int Checked(int potential, int playerID)
+    internal static int Checked(int potential, int playerID)
     {
         if (potential is >= MinPotential and <= MaxPotential)
             return potential;

@@ -44,9 +44,13 @@ public sealed partial class PlayerRespawnProfile
 
         ResetRespawnProfile();
         lastupdate = game.CurrentDate;
-        foreach (var (id, player) in game.g_PlayerData.Where(entry => !Player.IsRetired(entry.Key)))
+        foreach (var (id, player) in game.g_PlayerData)
         {
-            var (position, age, potential) = (Player.GetPosition(id, preferred: true), Player.GetAge(id), PlayerData.GetPotential(id));
+            if (player.Status == Constants.CONST_PLAYER_DATA_STATUS_RETIRED)
+                continue;
+
+            var (position, age, potential) =
+                (Player.NaturalPosition(player), Player.AgeAt(player, game.CurrentDate), PlayerData.Checked(player.Potential, id));
             if (setOriginalRatings)
                 AddPlayer(origprofile, origsummary, position, age, potential, player.CountryDataID);
             AddPlayer(currprofile, currsummary, position, age, potential, player.CountryDataID);

@@ -67,8 +67,10 @@ public sealed partial class Transfers
 
         var candidates = instance.academyCandidates;
         candidates.Clear();
-        foreach (var (id, player) in Game.instance.g_PlayerData)
+        var register = Game.instance.g_PlayerData;
+        foreach (var id in instance.unattachedIndex.Players())
         {
+            var player = register[id];
             if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED && player.Potential >= lowest && player.Potential < bound
                 && Player.GetAge(id) <= OldestAcademyAge && HasPlaceIn(places, PreferredLine(id)))
                 candidates.Add(id);

@@ -43,22 +43,29 @@ public sealed partial class Transfers
 
         void FindUnattachedPlayers()
         {
-            var game = Game.instance;
             lists.Clear();
-            foreach (var (id, player) in game.g_PlayerData)
+            instance.unattachedIndex.Sweep(Sort);
+
+            bool Sort(int id, PlayerData player)
             {
                 if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED)
                 {
                     lists.RespawnsByCountry.GetOrAdd(player.CountryDataID).Add(lists.Respawns.Count);
                     lists.Respawns.Add(id);
                 }
-                else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && game.g_playerclub.GetValueOrDefault(id) == 0)
+                else if (player.Status != CONST_PLAYER_DATA_STATUS_RETIRED && Game.instance.g_playerclub.GetValueOrDefault(id) == 0)
                 {
                     lists.FreeAgentsByCountry.GetOrAdd(player.CountryDataID).Add(lists.FreeAgents.Count);
                     if (Player.GetRatingQuick(id) >= FamousFreeAgentRating)
                         lists.FamousFreeAgents.Add(lists.FreeAgents.Count);
                     lists.FreeAgents.Add(id);
                 }
+                else
+                {
+                    return false;
+                }
+
+                return true;
             }
         }
 
@@ -107,19 +114,12 @@ public sealed partial class Transfers
 
         void Trade(int association, List<(int ID, Club Record)> leagueClubs)
         {
-            var sellers = leagueClubs
-                .Where(club => willBuyFromAssociation(association, club.Record.AssociationID) && clubWillSellPlayers(club.ID, instance.sixWeeksAgo))
-                .Select(club => club.ID)
-                .ToList();
+            var (sellers, buyers) = FindTraders(association, leagueClubs);
             var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
             sellers.Shuffle();
             if (sellers.Remove(ManagedClubID))
                 sellers.Insert(0, ManagedClubID);
 
-            var buyers = leagueClubs
-                .Where(club => club.Record.AssociationID == association && !IsManaged(club.ID) && clubWillBuyPlayers(club.ID, instance.oneWeekAgo))
-                .Select(club => club.ID)
-                .ToList();
             buyers.Shuffle();
 
             var windowPosition = getCurrentTransferWindowPosition(association);
@@ -144,6 +144,26 @@ public sealed partial class Transfers
             }
         }
 
+        /// <summary>
+        /// In order of id, the clubs that the association buys from and that will sell, and its own computer clubs that will buy. One
+        /// look along the clubs serves both, as it runs for every trading association every morning.
+        /// </summary>
+        static (List<int> Sellers, List<int> Buyers) FindTraders(int association, List<(int ID, Club Record)> leagueClubs)
+        {
+            var partners = getPartnerAssociations(association);
+            List<int> sellers = [], buyers = [];
+            foreach (var (id, record) in leagueClubs)
+            {
+                var isHome = record.AssociationID == association;
+                if ((isHome || partners.Contains(record.AssociationID)) && clubWillSellPlayers(id, instance.sixWeeksAgo))
+                    sellers.Add(id);
+                if (isHome && !IsManaged(id) && clubWillBuyPlayers(id, instance.oneWeekAgo))
+                    buyers.Add(id);
+            }
+
+            return (sellers, buyers);
+        }
+
         static bool IsTimeForBigBids(int association, double windowPosition) =>
             windowPosition is >= 30 and <= 90
             && BigSpendingAssociations.Contains(association)
@@ -157,7 +177,9 @@ public sealed partial class Transfers
             foreach (var player in market.g_bigPlayersList.TakeWhile(_ => bigBids < MaxBigBidsPerPass).Where(IsOpenToBigBid))
             {
                 var club = Player.GetClubID(player);
-                var bidder = getInterestedUnmanagedClubsForPlayer(player, club, eliteClubs).Find(suitor => CanLure(suitor, player, club));
+                // The first interested club that can lure him: the rest need not be asked whether they want him.
+                DropOwnAndManagedClubs(eliteClubs, club);
+                var bidder = eliteClubs.Find(suitor => WantsPlayer(suitor, player) && CanLure(suitor, player, club));
                 if (bidder == 0 || !placeTransferBid(bidder, player, calculateBidAmount(player, isTransferListed: false)))
                     continue;
 

@@ -12,8 +12,12 @@ public sealed partial class Transfers
 
         const int MaxOpenBidsForUserToLend = 3;
 
-        readonly List<int> homeLenders = TopDivisionClubs(association);
-        readonly List<int> foreignLenders = [.. region.Where(other => other != association).SelectMany(TopDivisionClubs)];
+        // Found when first asked for: most mornings few borrowers need them, and a division is looked for among all the leagues.
+        List<int>? homeLenders, foreignLenders;
+
+        List<int> HomeLenders => homeLenders ??= TopDivisionClubs(association);
+
+        List<int> ForeignLenders => foreignLenders ??= [.. region.Where(other => other != association).SelectMany(TopDivisionClubs)];
 
         /// <summary>A club with a line weaker than its team approaches lenders until one deal is under way.</summary>
         public void Borrow(int borrower, TransferProfile profile)
@@ -22,7 +26,7 @@ public sealed partial class Transfers
                 return;
 
             var looksAbroad = LeagueData.GetDivision(Club.GetLeagueDataIdQuick(borrower)) == 1;
-            foreach (var lender in looksAbroad ? homeLenders.Concat(foreignLenders) : homeLenders)
+            foreach (var lender in looksAbroad ? HomeLenders.Concat(ForeignLenders) : HomeLenders)
             {
                 if (FindLoanee(lender, borrower, profile) is { } player && unmanagedClubMakeLoanApproach(player, lender, borrower))
                     return;

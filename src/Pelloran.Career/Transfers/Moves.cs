@@ -134,6 +134,8 @@ public sealed partial class Transfers
     static void ChangeSquads(int player, int from, int to)
     {
         Game.instance.g_playerclub[player] = to;
+        if (to == 0)
+            instance.unattachedIndex.Release(player);
         if (from != 0)
             ClubPlayer.RemovePlayer(from, player);
         if (to != 0)

@@ -26,9 +26,17 @@ public sealed partial class Transfers
     public static List<int> getInterestedUnmanagedClubsForPlayer(int playerId, int playerClubId, List<int>? partnerClubs = null)
     {
         partnerClubs ??= ShuffledSuitors(playerClubId);
-        partnerClubs.RemoveAll(club => club == playerClubId || IsManaged(club));
-        return partnerClubs.FindAll(club => PlayerSearch.For(club)?.HasGapFor(playerId) == true && FindOpenBid(playerId, club) is null);
+        DropOwnAndManagedClubs(partnerClubs, playerClubId);
+        return partnerClubs.FindAll(club => WantsPlayer(club, playerId));
     }
+
+    /// <summary>Takes the player's own club and the user's out of a list of suitors.</summary>
+    static void DropOwnAndManagedClubs(List<int> suitors, int playerClubId) =>
+        suitors.RemoveAll(club => club == playerClubId || IsManaged(club));
+
+    /// <summary>Whether a computer club has a gap for the player and no open bid for him.</summary>
+    static bool WantsPlayer(int clubId, int playerId) =>
+        PlayerSearch.For(clubId)?.HasGapFor(playerId) == true && FindOpenBid(playerId, clubId) is null;
 
     static List<int> ShuffledSuitors(int sellerId)
     {

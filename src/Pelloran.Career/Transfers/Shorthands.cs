@@ -1,3 +1,5 @@
+using static Pelloran.Data.Constants;
+
 namespace Pelloran.Career;
 
 // What all of the market's rules keep asking.
@@ -28,13 +30,39 @@ public sealed partial class Transfers
     static List<int> Squad(int clubId) => Game.instance.g_ClubPlayer.GetValueOrDefault(clubId)?.players ?? [];
 
     /// <summary>
-    /// The squad by cached rating, best first, players rated alike in squad order: sorted in the shared list and copied out of it, so
-    /// that the answer outlives the list's next use.
+    /// The squad by cached rating, best first, players rated alike in squad order, and after them any id that names nobody, in squad
+    /// order up to the first that is not an id at all. The market ranks squads many times a morning, so each rating is read once and
+    /// the squad is sorted by (rating, place) keys, which are all different: the order of a stable sort by rating alone.
     /// </summary>
-    static List<int> RankedSquad(int clubId) =>
-        Game.instance.g_ClubPlayer.GetValueOrDefault(clubId) is { } squad
-            ? [.. squad.GetPlayersAsSortableListStatic().Sort(CustomSort.SortByRatingQuickOnlyDesc)]
-            : [];
+    internal static List<int> RankedSquad(int clubId)
+    {
+        if (Game.instance.g_ClubPlayer.GetValueOrDefault(clubId) is not { } squad)
+            return [];
+
+        var players = squad.players;
+        Span<long> keys = stackalloc long[CONST_MAX_SQUADSIZE];
+        var known = 0;
+        for (var place = 0; place < players.Count; place++)
+        {
+            if (PlayerData.PlayerExists(players[place]))
+                keys[known++] = ((long)-Player.GetRatingQuick(players[place]) << 32) | (uint)place;
+        }
+
+        var ranked = keys[..known];
+        ranked.Sort();
+        var result = new List<int>(players.Count);
+        foreach (var key in ranked)
+            result.Add(players[(int)(uint)key]);
+        foreach (var id in players)
+        {
+            if (id < 1)
+                break;
+            if (!PlayerData.PlayerExists(id))
+                result.Add(id);
+        }
+
+        return result;
+    }
 
     static int CountInPosition(int clubId, int mask) => Squad(clubId).Count(id => (PlayerData.GetPosition(id) & mask) != 0);
 

@@ -81,10 +81,21 @@ public sealed partial class cPlayer
         if (position == TacticalPos.UNKNOWN)
             return PlayerRoles.EMPTY;
 
-        var roles = AvailableRoles[position];
+        var roles = RolesByPosition[(int)position - (int)TacticalPos.UNKNOWN];
         var chosen = Instructions.playerRoles[teamPos - 1].value;
         roleValue = chosen < roles.Length ? chosen : 0;
         return roles[roleValue];
+    }
+
+    /// <summary>The roles on offer, by position from <see cref="TacticalPos.UNKNOWN"/> on: every player looks his up at every state.</summary>
+    static readonly PlayerRoles[][] RolesByPosition = TabulateRoles();
+
+    static PlayerRoles[][] TabulateRoles()
+    {
+        var table = new PlayerRoles[AvailableRoles.Count][];
+        foreach (var (position, roles) in AvailableRoles)
+            table[(int)position - (int)TacticalPos.UNKNOWN] = roles;
+        return table;
     }
 
     /// <summary>Whether a team-mate looks onside to him.</summary>

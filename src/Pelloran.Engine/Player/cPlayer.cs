@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -136,6 +137,7 @@ public sealed partial class cPlayer
 
     static v3d GoalCentre(int goalDirection) => new(HalfLength * goalDirection, 0, 0);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool IsOutside(v3d point) => MathF.Abs(point.vx) > HalfLength || MathF.Abs(point.vy) > HalfWidth;
 
     /// <summary>Converts to or from the frame in which his side attacks +x.</summary>

@@ -17,6 +17,20 @@ public class ComputerClubTests : SmallMarket
             band.numMidfielders++;
     }
 
+    [Fact]
+    public void A_squad_is_ranked_best_first_with_equals_in_squad_order_and_unknown_ids_last()
+    {
+        const int Nobody = 999_999;
+        var squad = Career.g_ClubPlayer[Theirs].players;
+        squad.Clear();
+        int[] ratings = [70, 82, 70, 91, 82, 40, 60];
+        var ids = ratings.Select(rating => AddPlayer(Theirs, rating)).ToList();
+        squad.Insert(2, Nobody);
+
+        // Below the lowest rating a player counts as the lowest, so the last two are equals.
+        Assert.Equal([ids[3], ids[1], ids[4], ids[0], ids[2], ids[5], ids[6], Nobody], Transfers.RankedSquad(Theirs));
+    }
+
     [Theory]
     [InlineData(Theirs, 25, 81, 81, false)]
     [InlineData(Theirs, 25, 81, 82, true)]
@@ -58,6 +72,29 @@ public class ComputerClubTests : SmallMarket
 
         Assert.Equal([young, younger], Career.g_clubdata_transferlist[Respawns]);
         Assert.Equal([local, famous], Career.g_clubdata_transferlist[FreeAgents].Order());
+    }
+
+    [Fact]
+    public void The_free_agents_on_offer_follow_the_moves_signings_and_retirements_since_the_last_morning()
+    {
+        int released = Sign(Theirs), signed = Sign(0), retired = Sign(0), stays = Sign(0);
+        NextDays();
+        Assert.Equal([signed, retired, stays], Career.g_clubdata_transferlist[FreeAgents].Order());
+
+        const int FreeAgentMove = CONST_TRANSFER_FREE_AGENT_AMOUNT;
+        Assert.NotNull(Transfers.transferPlayer(released, Theirs, 0, FreeAgentMove, 0, DateTime.MinValue, refreshClub: false));
+        Assert.NotNull(Transfers.transferPlayer(signed, 0, Third, FreeAgentMove, 1_000, new(2022, 8, 1), refreshClub: false));
+        PlayerData.SetStatus(retired, CONST_PLAYER_DATA_STATUS_RETIRED);
+        int newcomer = Sign(0);
+        NextDays();
+
+        Assert.Equal([released, stays, newcomer], Career.g_clubdata_transferlist[FreeAgents].Order());
+
+        // Back in the market after a spell at a club.
+        Assert.NotNull(Transfers.transferPlayer(signed, Third, 0, FreeAgentMove, 0, DateTime.MinValue, refreshClub: false));
+        NextDays();
+
+        Assert.Equal([released, signed, stays, newcomer], Career.g_clubdata_transferlist[FreeAgents].Order());
     }
 
     [Fact]

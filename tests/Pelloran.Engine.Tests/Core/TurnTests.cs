@@ -33,6 +33,30 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_plan_made_over_from_a_long_one_is_the_plan_made_anew()
+    {
+        var grown = new cRot(0.5f);
+        for (var i = 0; i < 6; i++)
+            grown.appendByTime(i % 2 == 0 ? 2 : -1, 1);
+        Assert.True(grown.numSections > 6);
+
+        var madeOver = cRot.moveTo(0.2f, 2.5f, 1, into: grown);
+        var fresh = cRot.moveTo(0.2f, 2.5f, 1);
+        var turn = fresh.sections.ToArray();
+        Assert.Same(grown, madeOver);
+        Assert.True(madeOver.equals(fresh));
+
+        // Past the room inside the plan, both go on into room of their own, and keep the turn that they began with.
+        for (var i = 0; i < 4; i++)
+        {
+            madeOver.appendByTime(-i, 0.5f);
+            fresh.appendByTime(-i, 0.5f);
+            Assert.True(madeOver.equals(fresh));
+            Assert.Equal(turn, madeOver.sections[..turn.Length].ToArray());
+        }
+    }
+
+    [Fact]
     public void Facing_the_target_already_plans_no_turn() => Assert.True(cRot.moveTo(1, 1, 0).equals(new(1)));
 
     [Theory]

@@ -121,6 +121,21 @@ public class TeamPlayTests
         Assert.Null(play.Home.longBallScore(play.GiveBall(4, 42, 10), 0, 10, 0));
     }
 
+    [Theory]
+    [InlineData(new[] { 20f, 4, 9 }, 12)] // the nearest opponent measures his space
+    [InlineData(new[] { 0f, 6 }, 18)] // one on the very spot does not count
+    [InlineData(new[] { 15f, 30 }, 45)] // 15 m away is already all the space there is
+    [InlineData(new[] { 14.5f }, 43.5f)]
+    public void A_long_ball_receiver_is_worth_three_points_a_metre_of_space_up_to_fifteen(float[] metres, float bonus)
+    {
+        var play = new Tableau();
+        var receiver = play.Place(play.Home.players[7], 0, 0);
+        for (int i = 0; i < metres.Length; i++)
+            play.Place(play.Away.players[2 + i], 0, metres[i]);
+
+        Assert.Equal(bonus, play.Home.ReceiverBonus(receiver), 0.001f);
+    }
+
     [Fact]
     public void A_ball_into_space_is_offered_only_when_anything_will_do()
     {

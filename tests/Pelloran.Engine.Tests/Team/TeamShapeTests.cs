@@ -232,6 +232,27 @@ public class TeamShapeTests
         Assert.Equal((42 - 1, 42 + 44.2f), extents[0]);
     }
 
+    [Theory]
+    [InlineData(11, new[] { 2, 11 }, new[] { 3f, 6 }, 36)] // the last man of the line-up counts as much as the first
+    [InlineData(11, new[] { 4, 7 }, new[] { 10f, 8 }, 64)] // exactly 10 m away is not crowding
+    [InlineData(11, new[] { 5 }, new[] { 12f }, 0)]
+    [InlineData(9, new[] { 3, 9, 10 }, new[] { 1f, 5, 9 }, 25)] // the man taken off stands near, but no longer plays
+    public void A_point_is_crowded_by_the_furthest_team_mate_within_ten_metres(int onPitch, int[] numbers, float[] metres, float expected)
+    {
+        var play = new Tableau();
+        play.Home.Field(play.Home.players.Values.Where(player => player.playerNum <= onPitch).ToList());
+        var point = play.At(10, 5);
+        for (int i = 0; i < numbers.Length; i++)
+            play.Place(play.Home.playerCache[numbers[i]], 10 - metres[i], 5);
+
+        play.Home.NoteCrowdPositions();
+
+        float byHand = play.Home.quickTeamPos.ToArray().Select(player => v3d.distSquaredXY(point, player.startPosition))
+            .Where(distance => distance < 100).DefaultIfEmpty(0).Max();
+        Assert.Equal(byHand, play.Home.Crowding(point));
+        Assert.Equal(expected, play.Home.Crowding(point), 0.001f);
+    }
+
     static List<cPlayer> Doing(cTeam side, formationActions job) =>
         [.. side.players.Values.Where(player => player.currentFormationData.formationAction == job)];
 

@@ -22,19 +22,37 @@ static class Invariants
     /// <summary>Each player is in the squad of his club and in no other; one who has no club, or has retired, is in none.</summary>
     static IEnumerable<string> Squads()
     {
-        var listings = Career.g_ClubPlayer
-            .SelectMany(squad => squad.Value.Select(playerID => (PlayerID: playerID, ClubID: squad.Key)))
-            .ToLookup(entry => entry.PlayerID, entry => entry.ClubID);
-        foreach (var playerID in Career.g_PlayerData.Keys)
+        // Each listed player's first squad, and those listed more than once: a player in two squads is never in the right one alone.
+        Dictionary<int, int> squadOf = new(Career.g_PlayerData.Count);
+        HashSet<int> listedTwice = [];
+        foreach (var (clubID, squad) in Career.g_ClubPlayer)
         {
-            var (clubID, isRetired) = (Player.GetClubID(playerID), PlayerData.GetRetired(playerID));
-            if (clubID == 0 || isRetired ? listings.Contains(playerID) : !listings[playerID].SequenceEqual([clubID]))
+            foreach (var playerID in squad.players)
+            {
+                if (!squadOf.TryAdd(playerID, clubID))
+                    listedTwice.Add(playerID);
+            }
+        }
+
+        foreach (var (playerID, record) in Career.g_PlayerData)
+        {
+            var (clubID, isRetired, isListed) = (Player.GetClubID(playerID), record.Status == CONST_PLAYER_DATA_STATUS_RETIRED,
+                squadOf.TryGetValue(playerID, out var listedAt));
+            var isWrong = clubID == 0 || isRetired ? isListed : !isListed || listedAt != clubID || listedTwice.Contains(playerID);
+            if (isWrong)
             {
                 yield return $"Player {playerID}{(isRetired ? ", retired," : "")} is on record at club {clubID}"
-                    + $" and in the squads of [{string.Join(", ", listings[playerID])}].";
+                    + $" and in the squads of [{string.Join(", ", SquadsListing(playerID))}].";
             }
         }
     }
+
+    /// <summary>The clubs in whose squads a player is listed, once for each listing.</summary>
+    static IEnumerable<int> SquadsListing(int playerID) =>
+        from squad in Career.g_ClubPlayer
+        from listed in squad.Value.players
+        where listed == playerID
+        select squad.Key;
 
     /// <summary>A player is on loan exactly when a club is missing him, and then his return is booked.</summary>
     static IEnumerable<string> Loans()

@@ -42,10 +42,15 @@ sealed class MarketAudit
     }
 
     /// <summary>Describes the players who are not where their moves have taken them.</summary>
-    public IEnumerable<string> FindStrays() =>
-        from entry in Career.g_playerclub
-        where entry.Value != register.GetValueOrDefault(entry.Key) && !PlayerData.GetRetired(entry.Key)
-        select $"Player {entry.Key} is at club {entry.Value}, but his moves lead to club {register.GetValueOrDefault(entry.Key)}.";
+    /// <remarks>A loop rather than a query: it visits every player the career has known, the retired too, each month.</remarks>
+    public IEnumerable<string> FindStrays()
+    {
+        foreach (var (playerID, clubID) in Career.g_playerclub)
+        {
+            if (register.GetValueOrDefault(playerID) is var ledTo && clubID != ledTo && !PlayerData.GetRetired(playerID))
+                yield return $"Player {playerID} is at club {clubID}, but his moves lead to club {ledTo}.";
+        }
+    }
 
     static (int, int, int, DateTime) Identify(Transfer move) => (move.PlayersIn, move.ClubIDOld, move.ClubIDNew, move.Date);
 

@@ -42,8 +42,10 @@ public static partial class Awards
         ClubPlayerOfTheMonth.Calculate();
         foreach (var league in Game.instance.g_season.Leagues)
         {
-            LeaguePlayerOfMonth.Calculate(league);
-            LeagueTeamOfTheMonth.Calculate(league);
+            // The player and the team of the month are chosen from one ranking, which the first award leaves as it was.
+            var ranking = RankLastMonth(league.BuildAllPlayersList());
+            LeaguePlayerOfMonth.Calculate(league, ranking);
+            LeagueTeamOfTheMonth.Calculate(league, ranking);
         }
 
         PlayerCareerStats.ResetLatestMonthObject();

@@ -4,9 +4,10 @@ namespace Pelloran.Career;
 
 public static class LeaguePlayerOfMonth
 {
-    public static void Calculate(League league)
+    /// <param name="ranking">The league's players by their last month, as <see cref="Awards.RankLastMonth"/> ranks them.</param>
+    public static void Calculate(League league, List<RankedPlayer> ranking)
     {
-        if (Awards.RankLastMonth(league.BuildAllPlayersList()) is not [var winner, ..] ranking)
+        if (ranking is not [var winner, ..])
             return;
 
         league.PlayerOfTheMonthAwards.GetOrAdd(Awards.SeasonID).AddNewPlayerForMonth(winner.PlayerID, Awards.LastMonth);
@@ -18,9 +19,10 @@ public static class LeaguePlayerOfMonth
 /// <summary>A month gets a team only when there is somebody for every part of the pitch.</summary>
 public static class LeagueTeamOfTheMonth
 {
-    public static void Calculate(League league)
+    /// <param name="ranking">The league's players by their last month, as <see cref="Awards.RankLastMonth"/> ranks them.</param>
+    public static void Calculate(League league, List<RankedPlayer> ranking)
     {
-        var team = BestTeam.GenerateStructure(Awards.RankLastMonth(league.BuildAllPlayersList()));
+        var team = BestTeam.GenerateStructure(ranking);
         if (!BestTeam.HasEverySlot(team))
             return;
 

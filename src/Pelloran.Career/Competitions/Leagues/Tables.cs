@@ -22,7 +22,7 @@ public sealed partial class League
     public static void SortLeagueTables(League league) =>
         Helpers.SortRows(league.ClubIX, league.NumClubs, (a, b) => Helpers.SortLeagueTables(league, a, b));
 
-    internal void AddUp(IEnumerable<Fixture> results)
+    internal void AddUp(List<Fixture> results)
     {
         foreach (var tally in (int[][])[GamesPld, GamesWon, GamesDrawn, GoalsFor, GoalsAgainst])
             Array.Clear(tally);
@@ -58,7 +58,11 @@ public static partial class Helpers
     public static void calculateTableEntries()
     {
         var season = Game.instance.g_season;
-        var results = season.Schedule.SettledLeagueFixtures.ToLookup(fixture => fixture.competitionid);
+        Dictionary<int, List<Fixture>> results = new(season.Leagues.Count);
+        foreach (var league in season.Leagues)
+            results.TryAdd(league.LeagueDataID, []);
+
+        season.Schedule.SortSettledLeagueFixtures(results);
         foreach (var league in season.Leagues)
             league.AddUp(results[league.LeagueDataID]);
     }

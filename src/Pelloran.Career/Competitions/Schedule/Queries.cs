@@ -15,8 +15,25 @@ public sealed partial class Schedule
 
     /// <summary>The played league matches that count towards the tables: those of the sets already settled.</summary>
     public IEnumerable<Fixture> SettledLeagueFixtures =>
-        FixturesOf(UnplayedScheduleDate == DateTime.MinValue ? schedule : schedule.Take(IndexFrom(UnplayedScheduleDate)))
-            .Where(fixture => fixture is { isPlayed: true, competitiontype: CONST_COMPETITION_TYPE_LEAGUE });
+        FixturesOf(schedule.Take(SettledSetCount)).Where(IsSettledLeagueFixture);
+
+    /// <summary>Adds each of <see cref="SettledLeagueFixtures"/> to the list of its league, in the same order; other leagues' are passed over.</summary>
+    internal void SortSettledLeagueFixtures(Dictionary<int, List<Fixture>> byLeague)
+    {
+        for (var (index, settled) = (0, SettledSetCount); index < settled; index++)
+        {
+            foreach (var fixture in schedule[index].Fixtures)
+            {
+                if (IsSettledLeagueFixture(fixture) && byLeague.TryGetValue(fixture.competitionid, out var results))
+                    results.Add(fixture);
+            }
+        }
+    }
+
+    /// <summary>The sets that count towards the tables: those before the first one left to settle, or all.</summary>
+    int SettledSetCount => UnplayedScheduleDate == DateTime.MinValue ? schedule.Count : IndexFrom(UnplayedScheduleDate);
+
+    static bool IsSettledLeagueFixture(Fixture fixture) => fixture is { isPlayed: true, competitiontype: CONST_COMPETITION_TYPE_LEAGUE };
 
     /// <summary>The set of exactly this date and hour.</summary>
     public FixtureSet? FindFixturesForDate(DateTime date) =>

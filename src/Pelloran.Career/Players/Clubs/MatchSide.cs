@@ -26,11 +26,11 @@ public sealed partial class Team
         bool firstTeamOnly = false)
     {
         var game = Game.instance;
-        var association = Club.GetAssociationID(tm.clubid);
+        var bans = Player.BansIn(Club.GetAssociationID(tm.clubid), competitionType, competitionID);
         TeamSelection.Candidate Consider(int id)
         {
             var player = game.g_PlayerData[id];
-            var isOut = Player.IsInjured(id, date) || Player.IsSuspended(id, association, competitionType, competitionID);
+            var isOut = Player.IsInjured(id, date) || Player.IsSuspended(id, bans);
             return new(id, Player.GetRatingQuick(id), player.Position, player.PreferredPosition, IsAvailable: !isOut);
         }
 

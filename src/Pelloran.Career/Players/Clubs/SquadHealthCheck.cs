@@ -39,10 +39,10 @@ public sealed partial class Club
 
     static (int Keepers, int Outfield) CountAvailable(ClubPlayer squad, int association, int competitionType, int competitionID)
     {
-        var (keepers, outfield) = (0, 0);
+        var (keepers, outfield, bans) = (0, 0, Player.BansIn(association, competitionType, competitionID));
         foreach (var id in squad.players)
         {
-            if (Player.IsInjured(id) || Player.IsSuspended(id, association, competitionType, competitionID))
+            if (Player.IsInjured(id) || Player.IsSuspended(id, bans))
                 continue;
             if (PlayerData.IsGoalKeeper(id))
                 keepers++;

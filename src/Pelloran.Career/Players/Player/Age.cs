@@ -16,7 +16,7 @@ public static partial class Player
     public static int GetAgeInMonths(int playerID, DateTime theDate = default) =>
         OrNow(theDate).CalendarMonthsSince(PlayerData.Of(playerID).DateOfBirth);
 
-    static int AgeAt(PlayerData record, DateTime date)
+    internal static int AgeAt(PlayerData record, DateTime date)
     {
         var (year, month, day) = date;
         var (birthYear, birthMonth, birthDay) = record.DateOfBirth;

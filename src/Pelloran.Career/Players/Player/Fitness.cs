@@ -101,6 +101,14 @@ public static partial class Player
             : 0;
     }
 
+    /// <summary>The bans that count in a competition's matches, to look up once for a whole squad; null for a friendly.</summary>
+    internal static Dictionary<int, int>? BansIn(int assocID, int competitionType, int competitionID) =>
+        competitionType == CONST_COMPETITION_TYPE_FRIENDLY ? null : Bans(assocID, competitionType, competitionID);
+
+    /// <summary><see cref="IsSuspended(int, int, int, int)"/>, given the competition's <see cref="BansIn"/>.</summary>
+    internal static bool IsSuspended(int playerID, Dictionary<int, int>? bans) =>
+        bans is not null && bans.GetValueOrDefault(playerID) > 0 && GetClubID(playerID) != 0;
+
     static Dictionary<int, int>? Bans(int assocID, int competitionType, int competitionID) =>
         competitionType == CONST_COMPETITION_TYPE_CONTINENTAL
             ? Game.instance.g_continentalCompetitions.GetValueOrDefault(competitionID)?.matchban

@@ -74,7 +74,7 @@ public static partial class Player
         return att < weights.Length ? (float)weights[att] * attVal : attVal;
     }
 
-    static int NaturalPosition(PlayerData record) => record.PreferredPosition != 0 ? record.PreferredPosition : record.Position;
+    internal static int NaturalPosition(PlayerData record) => record.PreferredPosition != 0 ? record.PreferredPosition : record.Position;
 
     static int Description(PlayerData record) =>
         record.Description != 0 ? record.Description : GetPlayerDescriptionFromPosition(NaturalPosition(record));

@@ -33,6 +33,11 @@ public static partial class Extensions
     public static TValue GetOrAdd<TKey, TValue>(this IDictionary<TKey, TValue> map, TKey key) where TValue : new() =>
         map.TryGetValue(key, out var value) ? value : map[key] = new();
 
+    /// <summary>The entry of a key. A missing one is added as a new, empty value.</summary>
+    /// <remarks>The same as the one above, without going through the interface on the maps that the career keeps most.</remarks>
+    public static TValue GetOrAdd<TKey, TValue>(this Dictionary<TKey, TValue> map, TKey key) where TKey : notnull where TValue : new() =>
+        map.TryGetValue(key, out var value) ? value : map[key] = new();
+
     /// <summary>Sorts in place, keeping the order of elements that compare equal (which <see cref="List{T}.Sort()"/> does not).</summary>
     public static void StableSort<T>(this IList<T> list, Comparison<T> comparison)
     {

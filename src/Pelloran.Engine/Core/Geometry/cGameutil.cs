@@ -58,6 +58,7 @@ public static class cGameutil
     public static float AreaOfTriangle(v2d a, v2d b, v2d c) => Math.Abs(v2d.cross(b - a, c - a)) / 2;
 
     /// <summary>A weight that rises from -1 at either limit to 1 at the centre; always 1 when the centre is outside the limits.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public static float GetDistanceWeight(float value, float centre, float lower, float upper)
     {
         if (centre < lower || centre > upper || value == centre)

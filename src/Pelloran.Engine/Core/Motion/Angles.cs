@@ -1,4 +1,5 @@
 using System.Diagnostics.Contracts;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Engine;
 
@@ -25,6 +26,8 @@ public sealed partial class cRot
     }
 
     /// <summary>The angle at which somebody at <paramref name="start"/> faces <paramref name="end"/>.</summary>
+    /// <remarks>Inlined: as a call, the two points were handed over through memory in a way that the processor cannot forward.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float vectorToAngle(v3d start, v3d end) => (float)Math.Atan2(end.vx - start.vx, start.vy - end.vy);
 
     [Pure]

@@ -33,11 +33,15 @@ public sealed partial class cRun
     /// </summary>
     public bool stopAtEnd(float decel)
     {
+        // A run of one or two sections has no cruise to end, and then its speed is not worked out.
+        if (numSections <= 2)
+            return false;
+
         var cruise = sections[^1];
         var speed = v3d.length(cruise.vel);
         var delay = speed / (2 * decel);
         var brakeTime = stop - delay;
-        if (numSections <= 2 || speed == 0 || brakeTime <= cruise.t)
+        if (speed == 0 || brakeTime <= cruise.t)
             return false;
 
         addSection(brakeTime, position(brakeTime), cruise.vel, v3d.normScale(cruise.vel, -decel));
@@ -111,8 +115,8 @@ public sealed partial class cRun
 
     void Extend(cRun next)
     {
-        foreach (var section in next.sections)
-            addSection(section with { t = section.t + stop });
+        foreach (ref readonly var section in next.sections)
+            addSection(section.t + stop, section.pos, section.vel, section.acc);
 
         stop += next.stop;
     }

@@ -166,9 +166,12 @@ public sealed partial class cRun
         var run = into ?? new cRun(from, v, stop, acceleration);
         into?.Restart(from, v, stop, acceleration);
         var second = run.sections[0].Then(shorter.Duration, longer.Acceleration);
-        run.addSection(second);
+        run.addSection(second.t, second.pos, second.vel, second.acc);
         if (thenCoast)
-            run.addSection(second.Then(longer.Duration, v3d.zero));
+        {
+            var coast = second.Then(longer.Duration, v3d.zero);
+            run.addSection(coast.t, coast.pos, coast.vel, coast.acc);
+        }
 
         return run;
     }

@@ -200,8 +200,8 @@ public sealed partial class cRot
         // Every player does this each second of every state, so the turn is worked out in place rather than as a plan of its own.
         Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
         var count = TimedTurn(angle(stop), target, angvel(stop), time, dir: 0, maxAcc, turn);
-        foreach (var section in turn[..count])
-            Add(section with { t = section.t + stop });
+        foreach (ref readonly var section in turn[..count])
+            Add(section.t + stop, section.ang, section.vel, section.acc);
 
         stop += Math.Max(time, 0);
         flag = Deliberate;

@@ -36,7 +36,8 @@ public sealed partial class cRot
     const int InlineCapacity = 3;
 
     // Most plans have one to three sections, and every player makes a few in every state: those live inside the object. A plan that
-    // is made over keeps the room that it grew, which is its own.
+    // is made over keeps the room that it grew, which is its own, but uses it only once it has more sections than the object holds:
+    // plans are made over long after their room was last touched, and a short one then need not reach it at all.
     InlineSections inline;
     cRotSection[]? overflow;
 
@@ -55,26 +56,26 @@ public sealed partial class cRot
     void Refill(float stop, int flag, ReadOnlySpan<cRotSection> sections)
     {
         (this.stop, this.flag, debugAng1, numSections) = (stop, flag, 0, 0);
-        foreach (var section in sections)
-            Add(section);
+        foreach (ref readonly var section in sections)
+            Add(section.t, section.ang, section.vel, section.acc);
     }
 
     /// <summary>Makes this plan what <c>new cRot(ang, vel)</c> would be: one plan that nothing else holds can serve again.</summary>
     public void Restart(float ang, float vel)
     {
         (stop, flag, debugAng1, numSections) = (0, 0, 0, 0);
-        Add(new(0, ang, vel, 0));
+        Add(0, ang, vel, 0);
     }
 
     /// <summary>In order of time.</summary>
-    public ReadOnlySpan<cRotSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
+    public ReadOnlySpan<cRotSection> sections => numSections <= InlineCapacity ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
     public int numSections { get; private set; }
 
     /// <param name="stop">The plan's new end; 0 keeps the present one.</param>
     public void addSection(float ang, float vel, float acc, float t, float stop = 0)
     {
-        Add(new(t, ang, vel, acc));
+        Add(t, ang, vel, acc);
         if (stop != 0)
             this.stop = stop;
     }
@@ -82,8 +83,8 @@ public sealed partial class cRot
     /// <summary>Adds another plan at the end of this one.</summary>
     public void combine(cRot other)
     {
-        foreach (var section in other.sections)
-            Add(section with { t = section.t + stop });
+        foreach (ref readonly var section in other.sections)
+            Add(section.t + stop, section.ang, section.vel, section.acc);
 
         stop += other.stop;
     }
@@ -97,17 +98,28 @@ public sealed partial class cRot
 
     public float angvel(float t) => SpinOf(sections, stop, t);
 
-    void Add(cRotSection section)
+    // The section goes in as its four numbers and is built where it is kept: handed over whole, it would be written out piece by
+    // piece and read back in one go, which the processor cannot forward from its pending writes.
+    void Add(float t, float ang, float vel, float acc) => NextSlot() = new(t, ang, vel, acc);
+
+    ref cRotSection NextSlot()
     {
-        if (numSections == (overflow?.Length ?? InlineCapacity))
+        if (numSections < InlineCapacity)
+            return ref inline[numSections++];
+
+        if (numSections == InlineCapacity)
+        {
+            overflow ??= new cRotSection[2 * InlineCapacity];
+            ((ReadOnlySpan<cRotSection>)inline).CopyTo(overflow);
+        }
+        else if (numSections == overflow!.Length)
         {
             var grown = new cRotSection[numSections * 2];
-            sections.CopyTo(grown);
+            overflow.CopyTo(grown, 0);
             overflow = grown;
         }
 
-        var all = overflow is null ? inline[..] : overflow.AsSpan();
-        all[numSections++] = section;
+        return ref overflow[numSections++];
     }
 
     [InlineArray(InlineCapacity)]
@@ -128,6 +140,8 @@ public sealed partial class cRot
         return section.VelocityAfter(dt);
     }
 
+    // Inlined, since the section and time that it finds would otherwise come back through memory to be taken apart again.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (cRotSection section, float dt) Locate(ReadOnlySpan<cRotSection> sections, float stop, float t)
     {
         if (sections.Length == 0)

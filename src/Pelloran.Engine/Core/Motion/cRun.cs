@@ -7,8 +7,11 @@ namespace Pelloran.Engine;
 /// <summary>A stretch of constant acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
 public readonly record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
 {
+    // Inlined, since a vector handed back from a call goes through memory in a way that the processor cannot forward.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d PositionAfter(float dt) => pos + acc * (dt * dt / 2) + vel * dt;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d VelocityAfter(float dt) => vel + acc * dt;
 
     /// <summary>The section that takes over at <paramref name="time"/> with another acceleration.</summary>
@@ -31,7 +34,7 @@ public sealed partial class cRun
     public cRun(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
         this.stop = stop;
-        addSection(new(0, pos, vel, acc));
+        addSection(0, pos, vel, acc);
     }
 
     public int numSections { get; private set; }
@@ -43,15 +46,19 @@ public sealed partial class cRun
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
         (this.stop, numSections) = (stop, 0);
-        addSection(new(0, pos, vel, acc));
+        addSection(0, pos, vel, acc);
     }
 
     /// <summary>In order of time, the first starting at 0.</summary>
     public Span<cRunSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
-    public void addSection(float t, v3d pos, v3d vel, v3d acc = default) => addSection(new(t, pos, vel, acc));
+    // A section made from its parts is built where it is kept: handed over whole, it would be written out piece by piece and read
+    // back in one go, which the processor cannot forward from its pending writes.
+    public void addSection(float t, v3d pos, v3d vel, v3d acc = default) => NextSlot() = new(t, pos, vel, acc);
 
-    public void addSection(cRunSection section)
+    public void addSection(cRunSection section) => NextSlot() = section;
+
+    ref cRunSection NextSlot()
     {
         if (numSections == (overflow?.Length ?? InlineCapacity))
         {
@@ -61,7 +68,7 @@ public sealed partial class cRun
         }
 
         numSections++;
-        sections[^1] = section;
+        return ref sections[^1];
     }
 
     /// <param name="useStop">False carries the last section on beyond the end of the run.</param>

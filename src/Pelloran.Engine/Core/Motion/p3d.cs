@@ -1,4 +1,5 @@
 using System.Diagnostics.Contracts;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Engine;
 
@@ -143,6 +144,9 @@ public sealed partial class p3d
 
     static v3d AboveGround(v3d pos) => pos.vz < 0 ? v3d.flattenZ(pos) : pos;
 
+    // The flights' samples come from here by the hundred thousand: called, these and the drag would hand their numbers back through
+    // memory in a way that the processor cannot forward, which costs more than the arithmetic.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     v3d PositionOn(in cCurveSection arc, float dt)
     {
         var rolling = arc.IsRolling;
@@ -151,6 +155,7 @@ public sealed partial class p3d
         return new(ground.x, ground.y, rolling ? 0 : arc.pos.vz + arc.vel.vz * dt + arc.force.vz * dt * dt / 2);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     v3d VelocityOn(in cCurveSection arc, float dt)
     {
         var rolling = arc.IsRolling;
@@ -165,6 +170,7 @@ public sealed partial class p3d
     /// <summary>
     /// The share of the ground speed that is left after a time, and the metres covered by then for each m/s at the start.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     (float decay, float reach) Drag(bool rolling, float dt)
     {
         var rate = DragRate(rolling);

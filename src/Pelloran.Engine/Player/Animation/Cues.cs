@@ -116,6 +116,9 @@ public sealed partial class cPlayer
     /// <summary>The oldest remembered action that has begun by a time of the current state.</summary>
     public cPlayerAnimation? GetAnimationAtTime(float interval)
     {
+        if (!Recalls(RecentKinds.Action))
+            return null;
+
         foreach (var cue in recentCues)
         {
             if (cue.IsAction && cue.time < match.time + interval && cue.time >= match.time - cPlayerAnimation.Lifetime)
@@ -161,6 +164,9 @@ public sealed partial class cPlayer
 
     bool IsAirborne(float interval)
     {
+        if (!Recalls(RecentKinds.LeavingTheGround))
+            return false;
+
         foreach (var cue in recentCues)
         {
             if (cue.LeavesTheGround && match.time + interval > cue.time && Playing(cue, match.time + interval) is not null)
@@ -173,6 +179,9 @@ public sealed partial class cPlayer
     /// <summary>He rues a miss for the rest of the state in which the ball goes out.</summary>
     bool IsUpset(float interval)
     {
+        if (!Recalls(RecentKinds.Upset))
+            return false;
+
         foreach (var cue in recentCues)
         {
             if (cue.animationID == PlayerAnimation.GET_UPSET && cue.time >= match.time && cue.time < match.time + interval)
@@ -180,5 +189,42 @@ public sealed partial class cPlayer
         }
 
         return false;
+    }
+
+    /// <summary>The kinds of cue that a list of recent cues holds.</summary>
+    [Flags]
+    enum RecentKinds
+    {
+        None = 0,
+        Action = 1,
+        LeavingTheGround = 2,
+        Upset = 4,
+    }
+
+    /// <summary>The list of recent cues that <see cref="recalledKinds"/> describes.</summary>
+    cPlayerAnimation[]? kindsRecalledIn;
+
+    RecentKinds recalledKinds;
+
+    /// <summary>
+    /// Whether he recalls a cue of this kind. His facing asks several times in every state, and a list of cues is never edited and mostly
+    /// carries over from state to state, so each list is looked through once.
+    /// </summary>
+    bool Recalls(RecentKinds kind)
+    {
+        if (kindsRecalledIn != recentCues)
+        {
+            var kinds = RecentKinds.None;
+            foreach (var cue in recentCues)
+            {
+                kinds |= (cue.IsAction ? RecentKinds.Action : 0)
+                    | (cue.LeavesTheGround ? RecentKinds.LeavingTheGround : 0)
+                    | (cue.animationID == PlayerAnimation.GET_UPSET ? RecentKinds.Upset : 0);
+            }
+
+            (kindsRecalledIn, recalledKinds) = (recentCues, kinds);
+        }
+
+        return (recalledKinds & kind) != 0;
     }
 }

@@ -115,7 +115,7 @@ public sealed partial class cPlayer
     cCollisionInfo? FirstCollision(Span<v3d> samples, float timeStep) => p3d.collidePoints(samples, ball, samples.Length, true, timeStep);
 
     /// <summary>A keeper outside his area leaves the ball to others, unless he is a sweeper and first to one near his goal.</summary>
-    bool LeavesItToOthers(v3d sample, float interval, bool isFirst) =>
+    bool LeavesItToOthers(in v3d sample, float interval, bool isFirst) =>
         IsKeeper && !soccerEngine.inPenaltyArea(getPosition(interval), -GoalDir)
         && !(isFirst && currentTacticalRole == PlayerRoles.MODERN_KEEPER && v3d.dist(sample, OwnGoal) < 20);
 
@@ -132,7 +132,10 @@ public sealed partial class cPlayer
         public cPlayer? Rival { get; private set; }
 
         /// <summary>True when the leader, and no opponent, reaches this sample.</summary>
-        public bool Run(v3d sample, float t, float tolerance, PruneUp pruned)
+        /// <remarks>
+        /// The samples go by reference: as values, each was handed over through memory in a way that the processor cannot forward.
+        /// </remarks>
+        public bool Run(in v3d sample, float t, float tolerance, PruneUp pruned)
         {
             var reached = false;
             for (var i = 0; i < players.Length; i++)
@@ -159,7 +162,7 @@ public sealed partial class cPlayer
         }
 
         /// <summary>Of all who arrive together, the nearest of each side goes for the ball. A keeper's call is worth 3 m.</summary>
-        void SettleFirstArrival(int first, v3d sample, float t, float tolerance)
+        void SettleFirstArrival(int first, in v3d sample, float t, float tolerance)
         {
             var leader = players[first];
             var leaderDistance = v3d.dist(leader.getPosition(interval), sample) - (leader.IsKeeper ? 3 : 0);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 // Whether, when and where one player can meet the ball.
@@ -137,6 +139,9 @@ public sealed partial class cPlayer
         return step;
     }
 
+    // Inlined into the scans, which keep a reach for each player: handed back from a call, it went through memory in a way that the
+    // processor cannot forward.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     Reach ReachFrom(float interval) => independent
         ? new(getPosition(run.stop), getVelocity(run.stop), maxiSpeed, maxiAccel, run.stop)
         : new(getPosition(interval), getVelocity(interval), maxiSpeed, maxiAccel);

@@ -104,8 +104,10 @@ public sealed partial class cPlayer
         (formationNoise, prevFormationNoise, formationSpeed) = (state.formationNoise, state.prevFormationNoise, state.formationSpeed);
         (stateEndPosition, zoneRunPos, zoneRunDistance) = (state.stateEndPosition, state.zoneRunPos, state.zoneRunDistance);
 
-        // Of his last zone only the number of vertices carries over: a change in it collapses the next one.
-        CollectionsMarshal.SetCount(formationZone, state.zoneVertexCount);
+        // Of his last zone only the number of vertices carries over: a change in it collapses the next one. The count is mostly the
+        // same, and then the list is left alone, since setting it reads the list's storage, which has long gone cold.
+        if (formationZone.Count != state.zoneVertexCount)
+            CollectionsMarshal.SetCount(formationZone, state.zoneVertexCount);
         (currentTacticalPos, currentTacticalRole) = (state.tacticalPos, state.tacticalRole);
         currentFormationData.formationActionTargetPlayer = state.markingPlayer;
         currentFormationData.formationAction = state.formationAction;

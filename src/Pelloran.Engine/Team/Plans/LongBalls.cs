@@ -91,16 +91,19 @@ public sealed partial class cTeam
     }
 
     /// <summary>For a role that wants the ball, and for standing in space.</summary>
-    float ReceiverBonus(cPlayer receiver)
+    internal float ReceiverBonus(cPlayer receiver)
     {
-        float space = 15;
+        // The nearest opponent who is not on the very spot, up to 15 m. A square root never reverses an order, so the root of the least
+        // squared distance is the least distance, and if even that is not under 15 m no other is.
+        float nearest = float.PositiveInfinity;
         foreach (var opponent in getOtherTeam().quickTeamPos)
         {
-            float distance = v3d.distXY(receiver.startPosition, opponent.startPosition);
-            if (distance > 0 && distance < space)
-                space = distance;
+            float squared = v3d.distSquaredXY(receiver.startPosition, opponent.startPosition);
+            if (squared > 0 && squared < nearest)
+                nearest = squared;
         }
 
+        float space = MathF.Sqrt(nearest) is var distance && distance < 15 ? distance : 15;
         return 3 * space + receiver.currentTacticalRole switch
         {
             PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER =>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -8,6 +10,24 @@ public sealed partial class cTeam
     const int numberOfZonePoints = 5, defendingNumberOfZonePoints = 2;
     const int MaxZoneVertices = 12;
     const float CrowdingRadiusSquared = 100;
+
+    /// <summary>Room for a whole line-up in runs of four, the width of one vector.</summary>
+    const int CrowdSlots = (cTactics.LineUpSize + 3) / 4 * 4;
+
+    /// <summary>
+    /// Where the side's players stand on the ground at the start of the state, laid end to end so that the crowding of a point is
+    /// judged four players at a time. The slots after the last player lie infinitely far away and so never crowd anything.
+    /// </summary>
+    readonly float[] crowdX = new float[CrowdSlots], crowdY = new float[CrowdSlots];
+
+    int crowdCount;
+
+    // The working room of the zone points, kept with the side: each player's zone, shares and points are written whole before they are
+    // read. Room carved out of the stack inside the loop's method would have it compiled once, fully, and so never recompiled with what
+    // the runtime learns of how it runs, which here lets it fold the drawing and the scoring of the points into the loop.
+    readonly v2d[] zoneVertices = new v2d[MaxZoneVertices];
+    readonly float[] zoneShares = new float[MaxZoneVertices - 2];
+    readonly ZonePoint[] zonePoints = new ZonePoint[numberOfZonePoints];
 
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
     internal float zonePointScore;
@@ -21,35 +41,49 @@ public sealed partial class cTeam
                 ? FormationZoneData.GetAttackingRoleFormationZone(player.currentTacticalRole)
                 : FormationZoneData.GetDefendingRoleFormationZone(player.currentTacticalRole);
             bool collapsed = zone.Length != player.formationZone.Count;
-            player.formationZone.Clear();
-            for (int i = 0; i < zone.Length; i++)
-                player.formationZone.Add(collapsed ? default : zone[i]);
+            CollectionsMarshal.SetCount(player.formationZone, zone.Length);
+            var vertices = CollectionsMarshal.AsSpan(player.formationZone);
+            if (collapsed)
+                vertices.Clear();
+            else
+                zone.CopyTo(vertices);
         }
     }
 
     void AddRandomZoneOffset(in FormationReport report, Span<v2d> positions, v3d ballPos, bool attacking)
     {
         float smoothing = Clamp01(stateLength) * (attacking ? 1 : 0.2f);
-        Span<v2d> vertices = stackalloc v2d[MaxZoneVertices];
-        Span<float> areas = stackalloc float[MaxZoneVertices - 2];
+        Span<v2d> vertices = zoneVertices;
+        Span<float> areas = zoneShares;
         var wideAssist = attacking ? WideAssistPosition(ballPos) : null;
-        Span<ZonePoint> points = stackalloc ZonePoint[attacking ? numberOfZonePoints : defendingNumberOfZonePoints];
+        Span<ZonePoint> points = zonePoints.AsSpan(0, attacking ? numberOfZonePoints : defendingNumberOfZonePoints);
+        NoteCrowdPositions();
+        if (!attacking)
+            getOtherTeam().NoteCrowdPositions();
         foreach (var player in quickTeamPos)
         {
-            player.formationEditorZone.Clear();
             if (player.IsKeeper || player == targettedPassReciever)
+            {
+                player.formationEditorZone.Clear();
                 continue;
+            }
 
             ref var spot = ref positions[player.teamPos - 1];
             var zone = vertices[..player.formationZone.Count];
             var extent = FitZoneToPitch(player, spot, zone);
-            foreach (var vertex in zone)
-                player.formationEditorZone.Add(new v2d(-vertex.x, vertex.y));
-            // Every point is drawn from the same zone, whose triangles are measured once.
+            CollectionsMarshal.SetCount(player.formationEditorZone, zone.Length);
+            var drawnZone = CollectionsMarshal.AsSpan(player.formationEditorZone);
+            for (int i = 0; i < zone.Length; i++)
+                drawnZone[i] = new v2d(-zone[i].x, zone[i].y);
+            // Every point is drawn from the same zone, whose triangles are measured once and given as shares of the whole, which
+            // are what the draw compares with: a share divided by a whole of 1 is the share itself.
             var triangles = areas[..(zone.Length - 2)];
             var total = cRand.MeshAreas(zone, triangles);
+            foreach (ref var area in triangles)
+                area /= total;
+            var origin = SpotToPitch(spot);
             foreach (ref var point in points)
-                point = DrawZonePoint(spot, zone, triangles, total);
+                point = DrawZonePoint(origin, zone, triangles);
 
             var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist).offset;
             var previous = player.prevFormationNoise;
@@ -67,8 +101,9 @@ public sealed partial class cTeam
     /// </summary>
     internal (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
     {
+        var shape = CollectionsMarshal.AsSpan(player.formationZone);
         float overshoot = 0;
-        foreach (var vertex in player.formationZone)
+        foreach (var vertex in shape)
         {
             float x = (spot.x + vertex.x) * goalDirection;
             if (x > HalfLength)
@@ -82,7 +117,7 @@ public sealed partial class cTeam
         float least = 0, most = 0;
         for (int i = 0; i < zone.Length; i++)
         {
-            var vertex = player.formationZone[i];
+            var vertex = shape[i];
             float y = Math.Clamp(centreY + vertex.y * outwards, -HalfWidth, HalfWidth);
             zone[i] = new v2d(-goalDirection * vertex.x + overshoot, y - centreY);
 
@@ -95,11 +130,12 @@ public sealed partial class cTeam
         return (spot.x + HalfLength + least, spot.x + HalfLength + most);
     }
 
-    ZonePoint DrawZonePoint(v2d spot, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> triangles, float total)
+    /// <summary>A point drawn from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares.</summary>
+    ZonePoint DrawZonePoint(v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
     {
-        var drawn = rand.randPointInMesh(zone, triangles, total);
+        var drawn = rand.randPointInMesh(zone, shares, 1);
         var offset = new v3d(-drawn.x, drawn.y, 0);
-        return new ZonePoint(PitchToSpot(offset), SpotToPitch(spot) + offset);
+        return new ZonePoint(PitchToSpot(offset), origin + offset);
     }
 
     /// <summary>The point with the highest positive score, or else the first.</summary>
@@ -182,18 +218,37 @@ public sealed partial class cTeam
         return Fraction(v3d.distSquaredXY(point, ballPos), closest, furthest);
     }
 
-    /// <summary>The largest squared distance from the point to a player of this side within 10 m of it.</summary>
-    float Crowding(v3d point)
+    /// <summary>Takes down where the players stand; nobody moves while the zones are scored.</summary>
+    internal void NoteCrowdPositions()
     {
-        float crowding = 0;
-        foreach (var player in quickTeamPos)
+        var onPitch = quickTeamPos;
+        crowdCount = onPitch.Length;
+        for (int i = 0; i < CrowdSlots; i++)
         {
-            float distance = v3d.distSquaredXY(point, player.startPosition);
-            if (distance < CrowdingRadiusSquared && distance > crowding)
-                crowding = distance;
+            (crowdX[i], crowdY[i]) = i < onPitch.Length
+                ? (onPitch[i].startPosition.vx, onPitch[i].startPosition.vy)
+                : (float.PositiveInfinity, 0);
+        }
+    }
+
+    /// <summary>
+    /// The largest squared distance from the point to a player of this side within 10 m of it. Each lane works out the same squared
+    /// distance as a single player's sum would, and the largest of them does not depend on the order in which they are compared.
+    /// </summary>
+    internal float Crowding(v3d point)
+    {
+        var (x, y) = (Vector128.Create(point.vx), Vector128.Create(point.vy));
+        var radius = Vector128.Create(CrowdingRadiusSquared);
+        var most = Vector128<float>.Zero;
+        for (int i = 0; i < crowdCount; i += 4)
+        {
+            var dx = x - Vector128.Create(crowdX.AsSpan(i, 4));
+            var dy = y - Vector128.Create(crowdY.AsSpan(i, 4));
+            var distance = dx * dx + dy * dy;
+            most = Vector128.Max(most, Vector128.ConditionalSelect(Vector128.LessThan(distance, radius), distance, Vector128<float>.Zero));
         }
 
-        return crowding;
+        return MathF.Max(MathF.Max(most[0], most[1]), MathF.Max(most[2], most[3]));
     }
 
     /// <summary>

@@ -1,0 +1,136 @@
+using static Pelloran.Data.Constants;
+
+namespace Pelloran.Career;
+
+public sealed partial class Transfers
+{
+    readonly UnattachedIndex unattachedIndex = new();
+
+    /// <summary>
+    /// The players whom the morning market and the academy look for, the respawned and those without a club, in the order of the
+    /// player register, kept from one day to the next: walking the whole register every morning cost more with each season played.
+    /// It may hold more than these, never fewer. A player leaves it once a walk finds him neither; he can come back only as a new
+    /// player, or as one whom a move leaves without a club, because a retired player stays retired and only new players are made
+    /// respawned. A register or club table that is not the one it was built from (a loaded career), or a register whose count does not
+    /// match the new ids since the last look, builds it anew.
+    /// </summary>
+    sealed class UnattachedIndex
+    {
+        Dictionary<int, PlayerData>? register;
+        Dictionary<int, int>? clubs;
+
+        /// <summary>How many of the register's entries have been placed, and the register's next id when they had.</summary>
+        int registered, nextId;
+
+        /// <summary>Each player's place in the register's order, which is the order he joined it in, as nobody leaves it.</summary>
+        readonly Dictionary<int, int> places = [];
+
+        /// <summary>The players held, by place.</summary>
+        readonly List<int> players = [];
+
+        readonly HashSet<int> held = [];
+        readonly List<int> released = [];
+
+        /// <summary>Notes a player whom a move has just left without a club.</summary>
+        public void Release(int playerId) => released.Add(playerId);
+
+        /// <summary>Everybody who may be respawned or without a club, in register order, the new players and moves since the last look taken in.</summary>
+        public List<int> Players()
+        {
+            var game = Game.instance;
+            if (!ReferenceEquals(register, game.g_PlayerData) || !ReferenceEquals(clubs, game.g_playerclub) || game.g_PlayerData.Count < registered)
+                Rebuild(game);
+            else if (game.g_PlayerData.Count > registered)
+                TakeInNewPlayers(game);
+
+            foreach (var id in released)
+            {
+                if (places.TryGetValue(id, out var place) && held.Add(id))
+                    players.Insert(PlaceInList(place), id);
+            }
+
+            released.Clear();
+            return players;
+        }
+
+        /// <summary>
+        /// Shows each player of <see cref="Players"/> to <paramref name="visit"/> in turn, and forgets those of whom it answers that he is
+        /// neither respawned nor without a club.
+        /// </summary>
+        public void Sweep(Func<int, PlayerData, bool> visit)
+        {
+            var all = Game.instance.g_PlayerData;
+            var kept = 0;
+            Players();
+            for (var place = 0; place < players.Count; place++)
+            {
+                var id = players[place];
+                if (visit(id, all[id]))
+                    players[kept++] = id;
+                else
+                    held.Remove(id);
+            }
+
+            players.RemoveRange(kept, players.Count - kept);
+        }
+
+        /// <summary>Whether the register holds him as respawned, or as neither retired nor at a club.</summary>
+        public static bool IsUnattached(int playerId, PlayerData record) =>
+            record.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED
+            || (record.Status != CONST_PLAYER_DATA_STATUS_RETIRED && Game.instance.g_playerclub.GetValueOrDefault(playerId) == 0);
+
+        void Rebuild(Game game)
+        {
+            (register, clubs, registered, nextId) = (game.g_PlayerData, game.g_playerclub, 0, game.g_PlayerData_NextPlayerID);
+            places.Clear();
+            players.Clear();
+            held.Clear();
+            released.Clear();
+            foreach (var (id, record) in register)
+            {
+                places[id] = registered++;
+                if (IsUnattached(id, record))
+                    Hold(id);
+            }
+        }
+
+        /// <summary>A new player takes the register's next id as he joins it, so the new entries are the ids from the last look's next one, in order.</summary>
+        void TakeInNewPlayers(Game game)
+        {
+            var register = game.g_PlayerData;
+            for (; nextId < game.g_PlayerData_NextPlayerID; nextId++)
+            {
+                if (!register.ContainsKey(nextId))
+                    continue;
+
+                places[nextId] = registered++;
+                Hold(nextId);
+            }
+
+            if (registered != register.Count)
+                Rebuild(game);
+        }
+
+        void Hold(int playerId)
+        {
+            players.Add(playerId);
+            held.Add(playerId);
+        }
+
+        /// <summary>Where a player of that place goes among those held: after everybody who stands before him.</summary>
+        int PlaceInList(int place)
+        {
+            var (low, high) = (0, players.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (places[players[middle]] < place)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            return low;
+        }
+    }
+}
