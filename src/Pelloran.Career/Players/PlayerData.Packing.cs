@@ -32,9 +32,13 @@ public sealed partial class PlayerData
 
     /// <summary>
     /// The details that a save writes, or a new record's own, which a save is read into. Those of a packed record are a shared copy,
-    /// good until another packed record is read.
+    /// good until another packed record is read. The rating kept on the record is read from them afresh, as they may be written.
     /// </summary>
-    public PlayerDetails SavedDetails() => Details;
+    public PlayerDetails SavedDetails()
+    {
+        quickRating = UnreadRating;
+        return Details;
+    }
 
     /// <summary>His awards as a save holds them: an empty list when he has won none. An empty list read back is not kept.</summary>
     public List<PlayerAwardContainer> SavedAwards

@@ -61,7 +61,7 @@ public sealed partial class PlayerData
     /// <summary>
     /// <see cref="CacheRating"/> as last read or set, kept on the record itself: the market and the leagues' ratings read it for
     /// thousands of players a day, and each look into <see cref="details"/> is one more object to fetch. <see cref="UnreadRating"/>
-    /// until first read. Only the setter changes his details' rating once he has been made; a save is read into a new record.
+    /// until first read, and again once his details have been handed out to be saved or read into.
     /// </summary>
     int quickRating = UnreadRating;
 

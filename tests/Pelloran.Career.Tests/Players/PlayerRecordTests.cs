@@ -78,6 +78,21 @@ public class PlayerRecordTests : SmallWorld
         Assert.Equal(changed, Details(record));
     }
 
+    [Fact]
+    public void A_rating_read_before_a_save_is_read_into_the_record_gives_way_to_the_saved_one()
+    {
+        var id = AddPlayer(Ours);
+        var record = PlayerData.Of(id);
+        record.CacheRating = 71;
+        Assert.Equal(71, Player.GetRatingQuick(id));
+
+        record.SavedDetails().CacheRating = 84;
+
+        Assert.Equal(84, Player.GetRatingQuick(id));
+        record.CacheRating = 90;
+        Assert.Equal((90, 90), (record.CacheRating, record.SavedDetails().CacheRating));
+    }
+
     /// <summary>The widest numbers and dates of any kind and time, or ordinary ones.</summary>
     static void Fill(PlayerData r, bool extremes)
     {
