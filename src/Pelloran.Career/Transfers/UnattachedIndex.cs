@@ -22,8 +22,11 @@ public sealed partial class Transfers
         /// <summary>How many of the register's entries have been placed, and the register's next id when they had.</summary>
         int registered, nextId;
 
-        /// <summary>Each player's place in the register's order, which is the order he joined it in, as nobody leaves it.</summary>
-        readonly Dictionary<int, int> places = [];
+        /// <summary>
+        /// By id, each player's place in the register's order, which is the order he joined it in, as nobody leaves it; counted from 1,
+        /// so that 0 is an id not in the register. Ids run from 1 to the register's next, so an array holds them in little room.
+        /// </summary>
+        int[] places = [];
 
         /// <summary>The players held, by place.</summary>
         readonly List<int> players = [];
@@ -45,7 +48,7 @@ public sealed partial class Transfers
 
             foreach (var id in released)
             {
-                if (places.TryGetValue(id, out var place) && held.Add(id))
+                if (PlaceOf(id) is >= 0 and var place && held.Add(id))
                     players.Insert(PlaceInList(place), id);
             }
 
@@ -82,13 +85,13 @@ public sealed partial class Transfers
         void Rebuild(Game game)
         {
             (register, clubs, registered, nextId) = (game.g_PlayerData, game.g_playerclub, 0, game.g_PlayerData_NextPlayerID);
-            places.Clear();
+            Array.Clear(places);
             players.Clear();
             held.Clear();
             released.Clear();
             foreach (var (id, record) in register)
             {
-                places[id] = registered++;
+                Place(id, registered++);
                 if (IsUnattached(id, record))
                     Hold(id);
             }
@@ -103,12 +106,21 @@ public sealed partial class Transfers
                 if (!register.ContainsKey(nextId))
                     continue;
 
-                places[nextId] = registered++;
+                Place(nextId, registered++);
                 Hold(nextId);
             }
 
             if (registered != register.Count)
                 Rebuild(game);
+        }
+
+        int PlaceOf(int playerId) => playerId >= 0 && playerId < places.Length ? places[playerId] - 1 : -1;
+
+        void Place(int playerId, int place)
+        {
+            if (playerId >= places.Length)
+                Array.Resize(ref places, Math.Max(playerId + 1, places.Length * 2));
+            places[playerId] = place + 1;
         }
 
         void Hold(int playerId)
@@ -124,7 +136,7 @@ public sealed partial class Transfers
             while (low < high)
             {
                 var middle = (low + high) / 2;
-                if (places[players[middle]] < place)
+                if (PlaceOf(players[middle]) < place)
                     low = middle + 1;
                 else
                     high = middle;

@@ -14,6 +14,9 @@ public sealed partial class Game
     /// <summary>By league: its rating today. Not saved.</summary>
     public readonly Dictionary<int, IntValueCache> LeagueRatingCache = [];
 
+    /// <summary>The best of the leagues' ratings today. Not saved.</summary>
+    public IntValueCache? TopLeagueRatingCache;
+
     /// <summary>Opens a new game that holds the built-in world under its built-in names, ready for a career to be started in it.</summary>
     public static Game OpenNewWorld(CareerPorts ports)
     {

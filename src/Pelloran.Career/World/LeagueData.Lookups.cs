@@ -59,7 +59,21 @@ public sealed partial class LeagueData
 
     public static int GetTopLeagueRating() => Game.instance.g_LeagueData.Keys.Select(GetRating).DefaultIfEmpty().Max();
 
-    public static int GetTopLeagueRatingQuick() => Game.instance.g_LeagueData.Keys.Select(GetRatingQuick).DefaultIfEmpty().Max();
+    /// <summary>
+    /// The best of the leagues' <see cref="GetRatingQuick"/>, worked out once a game day: once one day's ratings are worked out, nothing
+    /// changes them before the next.
+    /// </summary>
+    public static int GetTopLeagueRatingQuick()
+    {
+        var game = Game.instance;
+        if (game.TopLeagueRatingCache is not { } cached || cached.date.Date != game.CurrentDate.Date)
+        {
+            var best = game.g_LeagueData.Keys.Select(GetRatingQuick).DefaultIfEmpty().Max();
+            game.TopLeagueRatingCache = cached = new() { date = game.CurrentDate, value = best };
+        }
+
+        return cached.value;
+    }
 
     internal static LeagueData? Find(int leagueID) =>
         GetLeague(leagueID) ?? Game.instance.g_UnplayableLeagueData.GetValueOrDefault(leagueID);
