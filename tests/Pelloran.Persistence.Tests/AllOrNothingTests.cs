@@ -299,6 +299,40 @@ public class AllOrNothingTests : SavedCareer
         Assert.Equal(files, FilesOnDisk());
     }
 
+    /// <remarks>
+    /// The career goes to the disk a block at a time on another thread while the rest is still being encoded. When the disk refuses a
+    /// block and the encoding then fails of its own accord before the next block is due, the full disk came first and is what the player
+    /// is told.
+    /// </remarks>
+    [Fact]
+    public void A_full_disk_is_told_even_when_the_career_then_fails_to_write_as_well()
+    {
+        Assert.SkipUnless(File.Exists("/dev/full"), "This system has no device that is always full.");
+        SaveInto();
+        var files = FilesOnDisk();
+        // Enough of today's moves for one block, and no more, to reach the disk before the coaches' reports, which follow them.
+        while (SavedForm(Career).Length < 384 * 1024)
+        {
+            for (int i = 0; i < 1000; i++)
+                Career.g_transferhistory.Add(new() { ClubIDNew = Theirs, PlayersIn = Mover, Amount = i, Date = Career.CurrentDate });
+        }
+
+        Career.g_coachReports = null!;
+        Save.StepStarting += step =>
+        {
+            if (step == SaveStep.WriteMetadata)
+                File.CreateSymbolicLink(Save.Files.Draft(0), "/dev/full");
+        };
+
+        Assert.False(SaveInto());
+        TakePrompts();
+        Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
+
+        Assert.Equal([new Prompt.Toast(Translation.GetText("out-of-memory"))], TakePrompts());
+        Assert.Empty(Backend.Posts);
+        Assert.Equal(files, FilesOnDisk());
+    }
+
     bool SaveFailingAt(SaveStep step, Exception failure)
     {
         Save.StepStarting += Fail;

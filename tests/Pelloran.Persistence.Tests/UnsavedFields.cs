@@ -18,7 +18,7 @@ static class UnsavedFields
         .. Of("Game", "ReturningFromMatchday SkipMatch matchdayBoost matchReportVisible FacilityBlobs FacilityRewardVideoID"),
 
         // Worked out again when needed, or by the load.
-        .. Of("Game", "LeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
+        .. Of("Game", "LeagueRatingCache TopLeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
         .. Of("PlayerData", "namesakes packed"),
         .. Of("PlayerDetails", "Happiness"),
         .. Of("Game", "g_packedPlayerDetails g_seasonIdLists"),

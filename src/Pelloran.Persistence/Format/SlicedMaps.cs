@@ -18,29 +18,26 @@ static class SlicedMaps
 
     /// <summary>Begins to encode a large map's entries, so that they are ready, or nearly, by the time its place in the file comes.</summary>
     /// <returns>Null for a map too small to be sliced.</returns>
+    /// <remarks>It is to be disposed on the thread that began it, which keeps its buffers for the next save.</remarks>
     public static Encoding? Begin<TKey, TValue>(Dictionary<TKey, TValue> map) where TKey : notnull
     {
         if (map.Count < SlicedFrom)
             return null;
 
-        var entries = ArrayPool<KeyValuePair<TKey, TValue>>.Shared.Rent(map.Count);
+        var entries = Kept<TKey, TValue>.Entries(map.Count);
         var count = map.Count;
         ((ICollection<KeyValuePair<TKey, TValue>>)map).CopyTo(entries, 0);
-        var slices = new PooledBuffer?[Slices];
+        var slices = new GrowingBuffer[Slices];
+        for (var slice = 0; slice < Slices; slice++)
+            slices[slice] = (spareBuffers ??= []).TryPop(out var spare) ? spare : new();
+
         var encoding = Task.Run(() =>
         {
-            try
-            {
-                var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, Slices) };
-                Parallel.For(0, Slices, parallel, slice => slices[slice] = Encode(entries.AsSpan(
-                    count * slice / Slices, (count * (slice + 1) / Slices) - (count * slice / Slices))));
-            }
-            finally
-            {
-                ArrayPool<KeyValuePair<TKey, TValue>>.Shared.Return(entries, clearArray: true);
-            }
+            var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, Slices) };
+            Parallel.For(0, Slices, parallel, slice => Encode(entries.AsSpan(
+                count * slice / Slices, (count * (slice + 1) / Slices) - (count * slice / Slices)), slices[slice]));
         });
-        return new(map, count, slices, encoding);
+        return new(map, count, slices, encoding, () => Array.Clear(entries, 0, count));
     }
 
     /// <summary>Writes a large map: its length, then its entries, from the encoding begun for it if there is one.</summary>
@@ -64,37 +61,47 @@ static class SlicedMaps
             a.Raw(slice.Written);
     }
 
-    static PooledBuffer Encode<TKey, TValue>(ReadOnlySpan<KeyValuePair<TKey, TValue>> entries)
+    static void Encode<TKey, TValue>(ReadOnlySpan<KeyValuePair<TKey, TValue>> entries, GrowingBuffer buffer)
     {
-        var buffer = new PooledBuffer();
-        try
+        buffer.Clear();
+        var a = new Archive(buffer);
+        foreach (var (key, value) in entries)
         {
-            var a = new Archive(buffer);
-            foreach (var (key, value) in entries)
-            {
-                var (k, v) = (key, value);
-                a.Item(ref k).Item(ref v);
-            }
+            var (k, v) = (key, value);
+            a.Item(ref k).Item(ref v);
+        }
 
-            a.Flush();
-            return buffer;
-        }
-        catch
-        {
-            buffer.Dispose();
-            throw;
-        }
+        a.Flush();
     }
 
-    /// <summary>The slices of one map being encoded on other threads. Disposing waits for them and gives their buffers back.</summary>
-    internal sealed class Encoding(object map, int count, PooledBuffer?[] slices, Task encoding) : IDisposable
+    /// <summary>
+    /// The buffers of the saves made on this thread, kept from one save to the next: a save made every match day then neither leaves
+    /// megabytes behind it each time nor makes the heap grow with the career's age, as a pool shared by every thread would.
+    /// </summary>
+    [ThreadStatic]
+    static Stack<GrowingBuffer>? spareBuffers;
+
+    /// <summary>The array into which the entries of this thread's maps of one kind are taken, kept as the buffers are.</summary>
+    static class Kept<TKey, TValue>
     {
+        [ThreadStatic]
+        static KeyValuePair<TKey, TValue>[]? entries;
+
+        public static KeyValuePair<TKey, TValue>[] Entries(int count) =>
+            entries is { } kept && kept.Length >= count ? kept : entries = new KeyValuePair<TKey, TValue>[count + (count / 8)];
+    }
+
+    /// <summary>The slices of one map being encoded on other threads. Disposing waits for them and keeps their buffers.</summary>
+    internal sealed class Encoding(object map, int count, GrowingBuffer[] slices, Task encoding, Action release) : IDisposable
+    {
+        bool disposed;
+
         public object Map => map;
 
         public int Count => count;
 
         /// <summary>Waits for every slice, and passes on the failure of one as it was met.</summary>
-        public IEnumerable<PooledBuffer> Finish()
+        public IReadOnlyList<GrowingBuffer> Finish()
         {
             try
             {
@@ -106,52 +113,44 @@ static class SlicedMaps
                 ExceptionDispatchInfo.Throw(first);
             }
 
-            return slices.Select(slice => slice!);
+            return slices;
         }
 
         public void Dispose()
         {
-            // Buffers still being filled must not go back to the pool under the encoding; a failure was told by Finish, or the save
-            // failed before it came to this map.
+            if (disposed)
+                return;
+
+            // Buffers still being filled must not be used again under the encoding; a failure was told by Finish, or the save failed
+            // before it came to this map.
+            disposed = true;
             Task.WaitAny(encoding);
             _ = encoding.Exception;
-            foreach (var (index, slice) in slices.Index())
-            {
-                slice?.Dispose();
-                slices[index] = null;
-            }
+            release();
+            foreach (var slice in slices)
+                (spareBuffers ??= []).Push(slice);
         }
     }
 
-    /// <summary>A growing buffer of pooled arrays, so that a save made every match day does not leave megabytes behind it each time.</summary>
-    internal sealed class PooledBuffer : IBufferWriter<byte>, IDisposable
+    /// <summary>A buffer that grows as it is written, and keeps its room when it is cleared.</summary>
+    internal sealed class GrowingBuffer : IBufferWriter<byte>
     {
-        byte[] array = ArrayPool<byte>.Shared.Rent(256 * 1024);
+        byte[] array = new byte[64 * 1024];
         int used;
 
         public ReadOnlySpan<byte> Written => array.AsSpan(0, used);
+
+        public void Clear() => used = 0;
 
         public void Advance(int count) => used += count;
 
         public Memory<byte> GetMemory(int sizeHint = 0)
         {
             if (array.Length - used < Math.Max(sizeHint, 1))
-            {
-                var larger = ArrayPool<byte>.Shared.Rent(Math.Max(array.Length * 2, used + sizeHint));
-                array.AsSpan(0, used).CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(array);
-                array = larger;
-            }
-
+                Array.Resize(ref array, Math.Max(array.Length * 2, used + sizeHint));
             return array.AsMemory(used);
         }
 
         public Span<byte> GetSpan(int sizeHint = 0) => GetMemory(sizeHint).Span;
-
-        public void Dispose()
-        {
-            ArrayPool<byte>.Shared.Return(array);
-            array = [];
-        }
     }
 }

@@ -24,7 +24,20 @@ static class CareerLayout
     public delegate void ChunkLayout(ref Archive a, Game g);
 
     /// <summary>Begins to encode, ahead of their places, the maps that the chunks write as large ones.</summary>
-    public static SlicedMaps.Encoding?[] BeginLargeMaps(Game g) => [SlicedMaps.Begin(g.g_PlayerData), SlicedMaps.Begin(g.g_playerCareerStats)];
+    /// <remarks>When the second cannot begin, the first is ended before the failure goes on: nothing is left reading the career.</remarks>
+    public static SlicedMaps.Encoding?[] BeginLargeMaps(Game g)
+    {
+        var players = SlicedMaps.Begin(g.g_PlayerData);
+        try
+        {
+            return [players, SlicedMaps.Begin(g.g_playerCareerStats)];
+        }
+        catch
+        {
+            players?.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Some of the items, and what the loading panel shows once they are read.</summary>
     public sealed record Chunk(ChunkLayout Describe, RoutineStep Progress);
