@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 // Conversions between the pitch and the side's own frame, and the arithmetic that the shape is built from.
@@ -21,8 +23,12 @@ public sealed partial class cTeam
     /// <summary>The pitch position of entry <paramref name="slotIndex"/> (slot - 1) of an own-frame formation.</summary>
     public v3d getFormationPos(int slotIndex, v2d[] formation) => SpotToPitch(formation[slotIndex]);
 
+    // The two turns between a spot and the pitch are inlined: a point handed to or back from a call goes out piece by piece and is
+    // read back whole, which the processor cannot forward.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     v3d SpotToPitch(v2d spot) => new(spot.x * goalDirection, spot.y * goalDirection, 0);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     v2d PitchToSpot(v3d point) => new(point.vx * goalDirection, point.vy * goalDirection);
 
     /// <summary>The own-frame x of a pitch point.</summary>

@@ -5,6 +5,11 @@ public sealed partial class cTeam
 {
     const int LowPressing = 1, MediumPressing = 2;
 
+    // The order in which the side's players are tried on a path, kept with the side: room carved out of the stack would have the search
+    // compiled once, fully, and never again with what the runtime learns of how it runs. A search runs nothing that searches again, and
+    // writes each entry before it reads it.
+    readonly int[] interceptOrder = new int[SlotCount], interceptFar = new int[SlotCount];
+
     /// <summary>The earliest interception of a sampled ball path.</summary>
     /// <param name="idxList">The path: the indices into <paramref name="ballPoints"/> that can be played, in flight order.</param>
     /// <param name="first">The last entry of the path to examine.</param>
@@ -17,7 +22,7 @@ public sealed partial class cTeam
         if (first < 0)
             return new cInterception(null, -1, 0);
 
-        Span<int> order = stackalloc int[SlotCount];
+        Span<int> order = interceptOrder;
         var middle = (ballPoints[idxList[0]] + ballPoints[idxList[first]]) * 0.5f;
         int count = OrderNearFirst(middle, ignorePlayers, interval, order);
 
@@ -42,7 +47,7 @@ public sealed partial class cTeam
     /// <summary>Lists the players near the path first, since an early interception shortens the path left to test.</summary>
     int OrderNearFirst(v3d middle, List<int>? ignore, float interval, Span<int> order)
     {
-        Span<int> far = stackalloc int[SlotCount];
+        Span<int> far = interceptFar;
         int nearCount = 0, farCount = 0;
         for (int i = players.Count - 1; i >= 0; i--)
         {

@@ -7,10 +7,21 @@ public class MatchSetupTests
     [InlineData(0, 0, 1, 16807)]
     [InlineData(int.MaxValue, 0, 1, 16807)]
     [InlineData(-1, 2147466840, 1865008398, 524833574)]
+    [InlineData(int.MaxValue - 1, 2147466840, 1865008398, 524833574)]
     public void The_generator_gives_the_minimal_standard_sequence_from_any_seed(int seed, int first, int second, int third)
     {
         var rand = new cRand(seed);
         Assert.Equal([first, second, third], [rand.Next(), rand.Next(), rand.Next()]);
+    }
+
+    [Fact]
+    public void Every_seed_inside_the_cycle_steps_to_its_product_modulo_the_prime()
+    {
+        const long prime = int.MaxValue;
+        int[] edges = [1, 2, 127772, 127773, 127774, 1 << 30, (1 << 30) + 1, int.MaxValue - 2, int.MaxValue - 1];
+        var spread = Enumerable.Range(0, 4096).Select(i => (int)(1 + i * (prime - 2) / 4095));
+        foreach (var seed in edges.Concat(spread))
+            Assert.Equal((int)(seed * 16807L % prime), new cRand(seed).Next());
     }
 
     [Fact]

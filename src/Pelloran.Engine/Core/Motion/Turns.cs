@@ -197,14 +197,19 @@ public sealed partial class cRot
     /// <summary>Goes on from the end of this plan with a turn that takes a given time.</summary>
     public void appendByTime(float target, float time)
     {
-        // Every player does this each second of every state, so the turn is worked out in place rather than as a plan of its own.
+        // Every player does this each second of every state, so the turn is worked out in place rather than as a plan of its own. Its
+        // one or two sections are added without a loop: a method that loops over room carved out of the stack is compiled once, fully,
+        // and never again with what the runtime learns of how it runs.
         Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
         var count = TimedTurn(angle(stop), target, angvel(stop), time, dir: 0, maxAcc, turn);
-        foreach (ref readonly var section in turn[..count])
-            Add(section.t + stop, section.ang, section.vel, section.acc);
+        AddShifted(turn[0]);
+        if (count == MostTimedTurnSections)
+            AddShifted(turn[1]);
 
         stop += Math.Max(time, 0);
         flag = Deliberate;
+
+        void AddShifted(in cRotSection section) => Add(section.t + stop, section.ang, section.vel, section.acc);
     }
 
     void Extend(cRot next)

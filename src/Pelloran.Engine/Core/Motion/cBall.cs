@@ -33,6 +33,13 @@ public sealed class cBall(cSoccerEngine soccerEngine)
 
     public int posListLength;
 
+    /// <summary>
+    /// Where each player can get to, as a flight scan sees it. A scan never runs inside another, since they share the samples above, so
+    /// one room serves them all; room carved out of the stack would have the scan compiled once, fully, never with what the runtime
+    /// learns of how it runs.
+    /// </summary>
+    internal Reach[] reachRoom = new Reach[2 * cTeam.SlotCount];
+
     cMatch match => soccerEngine.match;
 
     public static v3d posFromMatchState(cState state) => state.ball.movement.vInitPosition;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 /// <summary>
@@ -21,6 +23,20 @@ public sealed class cRand(int seed)
     public void setSeed(int value) => seed = value;
 
     public int Next()
+    {
+        // From a seed inside the cycle, the product is reduced modulo 2³¹ − 1 by folding its high bits onto its low ones, which gives
+        // Schrage's result in fewer dependent steps; the product of a seed inside the cycle is never a multiple of the modulus.
+        if ((uint)(seed - 1) >= m - 1)
+            return NextOutsideCycle();
+
+        ulong product = (ulong)seed * a;
+        ulong folded = (product & m) + (product >> 31);
+        return seed = (int)(folded >= m ? folded - m : folded);
+    }
+
+    /// <summary>Schrage's step, for a seed of 0, of the modulus itself or below 0.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    int NextOutsideCycle()
     {
         seed = seed % q * a - seed / q * r;
         if (seed < 0)

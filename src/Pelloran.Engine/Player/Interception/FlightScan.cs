@@ -23,7 +23,9 @@ public sealed partial class cPlayer
         p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
         float interval, float extraTime, cPlayer? wanted = null)
     {
-        Span<Reach> reaches = stackalloc Reach[players.Length];
+        if (ball.reachRoom.Length < players.Length)
+            ball.reachRoom = new Reach[players.Length];
+        var reaches = ball.reachRoom.AsSpan(0, players.Length);
         for (var i = 0; i < players.Length; i++)
             reaches[i] = players[i].ReachFrom(interval);
 

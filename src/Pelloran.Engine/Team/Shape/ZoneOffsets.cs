@@ -81,9 +81,7 @@ public sealed partial class cTeam
             var total = cRand.MeshAreas(zone, triangles);
             foreach (ref var area in triangles)
                 area /= total;
-            var origin = SpotToPitch(spot);
-            foreach (ref var point in points)
-                point = DrawZonePoint(origin, zone, triangles);
+            DrawZonePoints(points, SpotToPitch(spot), zone, triangles);
 
             var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist).offset;
             var previous = player.prevFormationNoise;
@@ -130,12 +128,18 @@ public sealed partial class cTeam
         return (spot.x + HalfLength + least, spot.x + HalfLength + most);
     }
 
-    /// <summary>A point drawn from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares.</summary>
-    ZonePoint DrawZonePoint(v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
+    /// <summary>
+    /// Draws the points from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares. Each is written
+    /// straight into its place: handed back from a call of its own, it came back through memory piece by piece to be read whole.
+    /// </summary>
+    void DrawZonePoints(Span<ZonePoint> points, v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
     {
-        var drawn = rand.randPointInMesh(zone, shares, 1);
-        var offset = new v3d(-drawn.x, drawn.y, 0);
-        return new ZonePoint(PitchToSpot(offset), origin + offset);
+        foreach (ref var point in points)
+        {
+            var drawn = rand.randPointInMesh(zone, shares, 1);
+            var offset = new v3d(-drawn.x, drawn.y, 0);
+            point = new ZonePoint(PitchToSpot(offset), origin + offset);
+        }
     }
 
     /// <summary>The point with the highest positive score, or else the first.</summary>
