@@ -302,7 +302,7 @@ public class AllOrNothingTests : SavedCareer
     /// <remarks>
     /// The career goes to the disk a block at a time on another thread while the rest is still being encoded. When the disk refuses a
     /// block and the encoding then fails of its own accord before the next block is due, the full disk came first and is what the player
-    /// is told.
+    /// is told, through the whole save.
     /// </remarks>
     [Fact]
     public void A_full_disk_is_told_even_when_the_career_then_fails_to_write_as_well()
@@ -331,6 +331,51 @@ public class AllOrNothingTests : SavedCareer
         Assert.Equal([new Prompt.Toast(Translation.GetText("out-of-memory"))], TakePrompts());
         Assert.Empty(Backend.Posts);
         Assert.Equal(files, FilesOnDisk());
+    }
+
+    /// <summary>The disk fills up at the first or the second block, and the career then fails to encode before the next is due.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_block_the_disk_refused_is_the_failure_even_when_the_career_then_fails_to_encode(int refused)
+    {
+        while (SavedForm(Career).Length < (refused * 256 + 128) * 1024)
+        {
+            for (int i = 0; i < 1000; i++)
+                Career.g_transferhistory.Add(new() { ClubIDNew = Theirs, PlayersIn = Mover, Amount = i, Date = Career.CurrentDate });
+        }
+
+        Career.g_coachReports = null!;
+        using var file = new FillingStream(refused);
+
+        var failure = Assert.ThrowsAny<IOException>(() => SaveFile.WriteCareer(file, Career));
+        Assert.Equal(NoSpaceLeft, failure.HResult);
+    }
+
+    /// <summary>Takes small writes, and refuses the given one of the large ones as a full disk would.</summary>
+    sealed class FillingStream(int refused) : Stream
+    {
+        readonly MemoryStream written = new();
+        int large;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => true;
+        public override bool CanWrite => true;
+        public override long Length => written.Length;
+        public override long Position { get => written.Position; set => written.Position = value; }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (buffer.Length >= 64 * 1024 && ++large == refused)
+                throw new IOException("No space left on device", NoSpaceLeft);
+            written.Write(buffer);
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => written.Seek(offset, origin);
+        public override void SetLength(long value) => written.SetLength(value);
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 
     bool SaveFailingAt(SaveStep step, Exception failure)

@@ -64,12 +64,21 @@ static class SaveFile
         try
         {
             using var contents = new SectionWriter(file, written);
-            var archive = new Archive(contents) { BegunMaps = begun };
-            Label(ref archive, SAVE_GAME_TAG_GAME);
-            foreach (var chunk in CareerLayout.Chunks)
-                chunk.Describe(ref archive, career);
-            archive.Flush();
-            contents.Finish();
+            try
+            {
+                var archive = new Archive(contents) { BegunMaps = begun };
+                Label(ref archive, SAVE_GAME_TAG_GAME);
+                foreach (var chunk in CareerLayout.Chunks)
+                    chunk.Describe(ref archive, career);
+                archive.Flush();
+                contents.Finish();
+            }
+            catch
+            {
+                // The block handed to the disk before the failure was written first: if the disk refused it, that is the save's failure.
+                contents.ThrowIfWritingFailed();
+                throw;
+            }
         }
         finally
         {

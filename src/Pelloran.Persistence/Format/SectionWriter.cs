@@ -60,6 +60,14 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
         file.Position = end;
     }
 
+    /// <summary>Waits for the block being written, and passes on the failure of its writing, if it failed.</summary>
+    public void ThrowIfWritingFailed()
+    {
+        Task.WaitAny(writing);
+        if (writing.IsFaulted)
+            writing.GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         // A block still being written must not go back to the pool under the writing.
