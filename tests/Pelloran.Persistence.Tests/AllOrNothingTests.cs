@@ -275,12 +275,20 @@ public class AllOrNothingTests : SavedCareer
     /// The summary is too small to reach the disk on its own: a full disk shows itself only as the career is written, so that is the
     /// step at which the player has to be told.
     /// </remarks>
-    [Fact]
-    public void A_disk_that_is_really_full_gives_the_out_of_memory_notice_and_no_report()
+    /// <param name="careerAlsoFails">
+    /// The career is long enough for a block to reach the disk, and then fails to encode of its own accord before the next block is due:
+    /// the full disk came first, and is still what the player is told.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_disk_that_is_really_full_gives_the_out_of_memory_notice_and_no_report(bool careerAlsoFails)
     {
         Assert.SkipUnless(File.Exists("/dev/full"), "This system has no device that is always full.");
         SaveInto();
         var files = FilesOnDisk();
+        if (careerAlsoFails)
+            FailToEncodeAfter(blocks: 1);
         var lastStep = SaveStep.StageHistory;
         Save.StepStarting += step =>
         {
@@ -299,57 +307,32 @@ public class AllOrNothingTests : SavedCareer
         Assert.Equal(files, FilesOnDisk());
     }
 
-    /// <remarks>
-    /// The career goes to the disk a block at a time on another thread while the rest is still being encoded. When the disk refuses a
-    /// block and the encoding then fails of its own accord before the next block is due, the full disk came first and is what the player
-    /// is told, through the whole save.
-    /// </remarks>
-    [Fact]
-    public void A_full_disk_is_told_even_when_the_career_then_fails_to_write_as_well()
-    {
-        Assert.SkipUnless(File.Exists("/dev/full"), "This system has no device that is always full.");
-        SaveInto();
-        var files = FilesOnDisk();
-        // Enough of today's moves for one block, and no more, to reach the disk before the coaches' reports, which follow them.
-        while (SavedForm(Career).Length < 384 * 1024)
-        {
-            for (int i = 0; i < 1000; i++)
-                Career.g_transferhistory.Add(new() { ClubIDNew = Theirs, PlayersIn = Mover, Amount = i, Date = Career.CurrentDate });
-        }
-
-        Career.g_coachReports = null!;
-        Save.StepStarting += step =>
-        {
-            if (step == SaveStep.WriteMetadata)
-                File.CreateSymbolicLink(Save.Files.Draft(0), "/dev/full");
-        };
-
-        Assert.False(SaveInto());
-        TakePrompts();
-        Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
-
-        Assert.Equal([new Prompt.Toast(Translation.GetText("out-of-memory"))], TakePrompts());
-        Assert.Empty(Backend.Posts);
-        Assert.Equal(files, FilesOnDisk());
-    }
-
     /// <summary>The disk fills up at the first or the second block, and the career then fails to encode before the next is due.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void The_block_the_disk_refused_is_the_failure_even_when_the_career_then_fails_to_encode(int refused)
     {
-        while (SavedForm(Career).Length < (refused * 256 + 128) * 1024)
+        FailToEncodeAfter(blocks: refused);
+        using var file = new FillingStream(refused);
+
+        var failure = Assert.ThrowsAny<IOException>(() => SaveFile.WriteCareer(file, Career));
+        Assert.Equal(NoSpaceLeft, failure.HResult);
+    }
+
+    /// <summary>
+    /// Adds today's moves until the career runs to half a block past the given number of the section writer's 256 KB blocks, and takes away
+    /// the coaches' reports, which follow the moves: the career then fails to encode after those blocks have gone to the disk.
+    /// </summary>
+    void FailToEncodeAfter(int blocks)
+    {
+        while (SavedForm(Career).Length < (blocks * 256 + 128) * 1024)
         {
             for (int i = 0; i < 1000; i++)
                 Career.g_transferhistory.Add(new() { ClubIDNew = Theirs, PlayersIn = Mover, Amount = i, Date = Career.CurrentDate });
         }
 
         Career.g_coachReports = null!;
-        using var file = new FillingStream(refused);
-
-        var failure = Assert.ThrowsAny<IOException>(() => SaveFile.WriteCareer(file, Career));
-        Assert.Equal(NoSpaceLeft, failure.HResult);
     }
 
     /// <summary>Takes small writes, and refuses the given one of the large ones as a full disk would.</summary>
