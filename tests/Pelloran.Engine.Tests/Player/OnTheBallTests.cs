@@ -109,7 +109,7 @@ public class OnTheBallTests
         Carrier(play, x, 0).getDribbleScore(options, inRange: false, play.At(52 - x, 0), ref highScore, 0);
 
         var dribble = Assert.Single(options);
-        Assert.Equal(reason, dribble.options.reject);
+        Assert.Equal(reason, dribble.options.reject?.ToString());
         Assert.Equal(reason is not null, dribble.score == 1);
     }
 
