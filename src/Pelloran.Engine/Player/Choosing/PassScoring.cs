@@ -79,7 +79,7 @@ public sealed partial class cPlayer
         var appetite = AppetiteForSafePlay();
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        foreach (var (mate, safety) in ranking[..RankBackPasses(from, interval, ranking)])
+        foreach (var (mate, safety, meeting) in ranking[..RankBackPasses(from, interval, ranking)])
         {
             var score = safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
             if (score < highScore - 10)
@@ -87,7 +87,7 @@ public sealed partial class cPlayer
 
             highScore = MathF.Max(highScore, score);
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, mate.receiveBallPos(from, kicks.pass, interval), PassArc, interval, animation);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
             var target = mate.getPosition(footTurn.turn.time + interval);
             if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval))
                 continue;
@@ -203,7 +203,10 @@ public sealed partial class cPlayer
         return true;
     }
 
-    /// <summary>Writes the team-mates worth a pass backwards into the ranking, safest first, and says how many there are.</summary>
+    /// <summary>
+    /// Writes the team-mates worth a pass backwards into the ranking, safest first, with where the pass would meet each of them, and says
+    /// how many there are.
+    /// </summary>
     int RankBackPasses(v3d from, float interval, Span<Candidate> ranking)
     {
         var count = 0;
@@ -221,7 +224,7 @@ public sealed partial class cPlayer
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 
-            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety);
+            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety, meeting);
         }
 
         ScoreSort.Descending(ranking[..count]);
