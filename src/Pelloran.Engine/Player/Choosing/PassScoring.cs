@@ -33,6 +33,7 @@ public sealed partial class cPlayer
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
     {
         var from = getPosition(interval);
+        var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
         (float score, v3d target, cFootTurnRes? footTurn) best = default;
 
@@ -45,7 +46,7 @@ public sealed partial class cPlayer
             if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
                 continue;
 
-            var score = PassDesirability(mate, from, meeting);
+            var score = PassDesirability(mate, spot, from, meeting);
             if (score < best.score)
                 continue;
 
@@ -117,12 +118,21 @@ public sealed partial class cPlayer
         return v3d.lengthSquared(toGoal with { vx = 2 * toGoal.vx }) < 49;
     }
 
-    float PassDesirability(cPlayer mate, v3d from, v3d meeting)
-    {
-        v3d passer = AttackFrame(from), receiver = AttackFrame(meeting);
-        var lead = team.getGoalDifference();
-        var keepsTheBall = (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25;
+    /// <summary>What every pass from one spot is judged by: the spot in the attack frame, and whether his side is keeping the ball.</summary>
+    readonly record struct PassFrom(v3d passer, bool keepsTheBall);
 
+    /// <summary>Worked out once for all the passes that he weighs from <paramref name="from"/>: the score does not change meanwhile.</summary>
+    PassFrom PassingSpot(v3d from)
+    {
+        var passer = AttackFrame(from);
+        var lead = team.getGoalDifference();
+        return new(passer, (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25);
+    }
+
+    float PassDesirability(cPlayer mate, PassFrom spot, v3d from, v3d meeting)
+    {
+        var (passer, keepsTheBall) = spot;
+        var receiver = AttackFrame(meeting);
         var score = PassLengthScore(v3d.dist(meeting, from), keepsTheBall ? 0 : (receiver.vx - passer.vx) * 0.25f);
         if (passer.vx is > -37 and < 32)
             score += 5 * PassSideScore((receiver.vy + HalfWidth) / cSoccerEngine.pitchWidth);
