@@ -36,6 +36,7 @@ public sealed partial class cPlayer
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
         (float score, v3d target, cFootTurnRes? footTurn) best = default;
+        var opponentReaches = new OpponentReaches(this, interval);
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -57,7 +58,7 @@ public sealed partial class cPlayer
                 continue;
 
             var target = mate.receiveBallPos(KickPoint(footTurn, interval), kicks.pass, kickTime);
-            if (TryPassTo(mate, target, footTurn, interval))
+            if (TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
                 best = (score, target, footTurn);
         }
 
@@ -78,6 +79,7 @@ public sealed partial class cPlayer
 
         var animation = PlayerAnimation.PASS_SHORT;
         var appetite = AppetiteForSafePlay();
+        var opponentReaches = new OpponentReaches(this, interval);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
         foreach (var (mate, safety, meeting) in ranking[..RankBackPasses(from, interval, ranking)])
@@ -90,7 +92,7 @@ public sealed partial class cPlayer
             animation = DrawPassAnimation(animation);
             var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
             var target = mate.getPosition(footTurn.turn.time + interval);
-            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval))
+            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
                 continue;
 
             footTurn.receiverPos = target;
@@ -192,7 +194,7 @@ public sealed partial class cPlayer
         footTurn.turn.time < NegligibleTurn ? ball.getPosition(interval) : footTurn.ContactPoint;
 
     /// <summary>Flies the pass against every opponent. If the team-mate alone gets it, notes the reception in the foot turn.</summary>
-    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval)
+    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
     {
         var turnTime = footTurn.turn.time;
         var from = KickPoint(footTurn, interval);
@@ -202,8 +204,11 @@ public sealed partial class cPlayer
         racers[0] = mate;
         var opponents = Opponents.quickTeamPos;
         opponents.CopyTo(racers[1..]);
+        var reaches = ReachRoom(1 + opponents.Length);
+        reaches[0] = mate.ReachFrom(interval);
+        opponentReaches.Of(opponents).CopyTo(reaches[1..]);
         var scan = interceptPointGen(
-            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate);
+            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate, reachesKnown: true);
         if (scan.player0 != mate || scan.player1 is not null)
             return false;
 
