@@ -134,6 +134,24 @@ public class OnTheBallTests
         Assert.Null(match.planNext);
     }
 
+    [Fact]
+    public void A_kick_weighed_on_a_setting_turned_down_before_is_set_as_on_a_new_one()
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, 0, 0);
+        var behind = play.Place(play.Home.players[4], -15, 5).getPosition(0);
+        var ahead = play.Place(play.Home.players[9], 20, -8).getPosition(0);
+
+        var turnedDown = passer.chooseFootAndTurn(v3d.zero, ahead, (0.1f, 0.1f), 0.2f, PlayerAnimation.PASS_LONG);
+        (turnedDown.receiver, turnedDown.receiverPos, turnedDown.interceptTime) = (play.Home.players[9], ahead, 3);
+        var madeOver = passer.chooseFootAndTurn(v3d.zero, behind, (0.1f, 0.1f), 0.2f, PlayerAnimation.PASS_SHORT, spare: turnedDown);
+        var fresh = passer.chooseFootAndTurn(v3d.zero, behind, (0.1f, 0.1f), 0.2f, PlayerAnimation.PASS_SHORT);
+
+        Assert.Same(turnedDown, madeOver);
+        foreach (var field in typeof(cFootTurnRes).GetFields())
+            Assert.Equal(field.GetValue(fresh), field.GetValue(madeOver));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(6)]

@@ -92,9 +92,13 @@ public sealed partial class cPlayer
 
     /// <summary>How he must set himself to kick from one point towards another.</summary>
     /// <param name="kickArc">How far to either side of the target a right-footed kicker may be facing.</param>
-    public cFootTurnRes chooseFootAndTurn(v3d startPos, v3d passDest, (float, float) kickArc, float interval, PlayerAnimation anim)
+    /// <param name="spare">A setting turned down before, which nobody holds any more, to be made over instead of a new one.</param>
+    public cFootTurnRes chooseFootAndTurn(
+        v3d startPos, v3d passDest, (float, float) kickArc, float interval, PlayerAnimation anim, cFootTurnRes? spare = null)
     {
-        var footTurn = new cFootTurnRes { foot = chooseFoot(startPos, passDest, interval) };
+        var footTurn = spare ?? new cFootTurnRes();
+        footTurn.Reset();
+        footTurn.foot = chooseFoot(startPos, passDest, interval);
         footTurn.turn = turnToFaceTarget(startPos, passDest, kickArc, interval, footTurn, anim);
         return footTurn;
     }

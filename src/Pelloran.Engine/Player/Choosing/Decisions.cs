@@ -58,7 +58,7 @@ public sealed record ActionInfo(subPlan subPlan)
 /// Why a dribble was given only a token score, in the words that the match editor shows. A player weighs a dribble at nearly every
 /// decision and almost nobody reads why, so the words are put together only when asked for.
 /// </summary>
-public readonly record struct DribbleRefusal(DribbleRefusal.Reason reason, float ownGoalDistance, float highScore, float weight, int opponentsNear)
+public sealed record DribbleRefusal(DribbleRefusal.Reason reason, float ownGoalDistance, float highScore, float weight, int opponentsNear)
 {
     public enum Reason
     {
@@ -113,6 +113,18 @@ public sealed class cFootTurnRes
 
     /// <summary>Where the ball must lie for the kick.</summary>
     public v3d ContactPoint => playerPos.GetValueOrDefault() - offsetFromBall;
+
+    /// <summary>Makes this what a new one would be, for a kick weighed and turned down that nobody holds any more.</summary>
+    public void Reset()
+    {
+        foot = default;
+        turn = new(false, 0, 0);
+        offsetFromBall = default;
+        playerPos = null;
+        receiver = null;
+        receiverPos = default;
+        interceptTime = 0.1f;
+    }
 }
 
 public sealed record cSpaceBallResult(

@@ -37,6 +37,7 @@ public sealed partial class cPlayer
         var animation = PlayerAnimation.PASS_SHORT;
         (float score, v3d target, cFootTurnRes? footTurn) best = default;
         var opponentReaches = new OpponentReaches(this, interval);
+        cFootTurnRes? spare = null;
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -52,22 +53,21 @@ public sealed partial class cPlayer
                 continue;
 
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
+            var footTurn = spare = chooseFootAndTurn(from, meeting, PassArc, interval, animation, spare);
             var kickTime = footTurn.turn.time + interval;
             if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
                 continue;
 
             var target = mate.receiveBallPos(KickPoint(footTurn, interval), kicks.pass, kickTime);
             if (TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
-                best = (score, target, footTurn);
+                (best, spare) = ((score, target, footTurn), null);
         }
 
         if (best.footTurn is not { receiver: { } receiver } bestTurn)
             return;
 
         highScore = best.score * weights.MODDED_PASS_WEIGHT;
-        var option = PassOption(best.target, bestTurn, animation);
-        decisionScores.Add(new(highScore, option with { receiver = receiver, debugSelected = $"Pass {receiver.playerNum}" }));
+        decisionScores.Add(new(highScore, PassOption(best.target, bestTurn, animation, receiver)));
     }
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
@@ -96,22 +96,27 @@ public sealed partial class cPlayer
                 continue;
 
             footTurn.receiverPos = target;
-            decisionScores.Add(new(score + SpaceBonus(mate), PassOption(target, footTurn, animation) with { backpass = true }));
+            decisionScores.Add(new(score + SpaceBonus(mate), PassOption(target, footTurn, animation, backpass: true)));
             return;
         }
     }
 
     static bool CanTurnInTime(cFootTurnRes footTurn, float interceptTime) => footTurn.turn.success && footTurn.turn.time < interceptTime;
 
-    ActionInfo PassOption(v3d target, cFootTurnRes footTurn, PlayerAnimation animation) => new(subPlan.PASS)
-    {
-        passPos = target,
-        kickType = kicks.pass,
-        alongGround = true,
-        footTurn = footTurn,
-        animId = animation,
-        nextSubPlan = AfterTurn(footTurn, subPlan.PASS),
-    };
+    /// <param name="receiver">The team-mate named as the one it is meant for, who also names the option in the match editor.</param>
+    ActionInfo PassOption(v3d target, cFootTurnRes footTurn, PlayerAnimation animation, cPlayer? receiver = null, bool backpass = false) =>
+        new(subPlan.PASS)
+        {
+            passPos = target,
+            kickType = kicks.pass,
+            alongGround = true,
+            footTurn = footTurn,
+            animId = animation,
+            nextSubPlan = AfterTurn(footTurn, subPlan.PASS),
+            receiver = receiver,
+            backpass = backpass,
+            debugSelected = receiver is null ? null : $"Pass {receiver.playerNum}",
+        };
 
     /// <summary>Within an ellipse 3.5 m deep and 7 m to either side of his own goal, nobody is passed to.</summary>
     bool IsInOwnGoalmouth(v3d point)

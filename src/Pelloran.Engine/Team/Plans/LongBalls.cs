@@ -39,6 +39,7 @@ public sealed partial class cTeam
 
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
+        cFootTurnRes? spare = null;
         foreach (var receiver in quickTeamPos)
         {
             var target = receiver.getPosition(interval + 0.7f);
@@ -51,9 +52,10 @@ public sealed partial class cTeam
             if (score <= bestScore)
                 continue;
 
-            var turn = kicker.chooseFootAndTurn(kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG);
+            var turn = spare = kicker.chooseFootAndTurn(
+                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, spare);
             if (CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
-                (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
+                (best, bestScore, spare) = ((receiver, turn, v3d.dist(to, from)), score, null);
         }
 
         if (best is not { } ball)
