@@ -152,6 +152,21 @@ public class OnTheBallTests
             Assert.Equal(field.GetValue(fresh), field.GetValue(madeOver));
     }
 
+    [Fact]
+    public void A_pass_flown_on_a_spent_flight_flies_as_on_a_new_one()
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, 0, 0);
+        var spent = passer.calcKickFromAngle(0.5f, play.At(-10, 3), play.At(30, -20), curl: new(3, 0, 0));
+        var madeOver = passer.calcKick(play.At(25, 12), play.Match.seSetup.kick.pass, 0, v3d.zero, cPlayer.passGroundFriction, 0.2f, true, 0.3f, spare: spent);
+        var fresh = passer.calcKick(play.At(25, 12), play.Match.seSetup.kick.pass, 0, v3d.zero, cPlayer.passGroundFriction, 0.2f, true, 0.3f);
+
+        Assert.Same(spent, madeOver);
+        Assert.Equal(fresh.curveSections.ToArray(), madeOver.curveSections.ToArray());
+        foreach (var field in typeof(p3d).GetFields())
+            Assert.Equal(field.GetValue(fresh), field.GetValue(madeOver));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(6)]

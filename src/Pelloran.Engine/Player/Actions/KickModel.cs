@@ -15,9 +15,10 @@ public sealed partial class cPlayer
     /// A flight from the ball, or from <paramref name="startPos"/>, that arrives at the target, struck harder the farther that is. When
     /// drag would stop it short, it is struck without lift or curl. A kick at interval 0 takes the ball out of its holder's hands.
     /// </summary>
+    /// <param name="spare">A flight that nobody holds any more, made over instead of a new one.</param>
     public p3d calcKick(
         v3d target, cRange speedRange, float launchAngle, v3d curl, float friction, float airFriction, bool stayFlat,
-        float interval = 0, v3d? startPos = null)
+        float interval = 0, v3d? startPos = null, p3d? spare = null)
     {
         if (interval == 0 && ball.player is not null)
         {
@@ -31,7 +32,10 @@ public sealed partial class cPlayer
 
         var distance = v3d.distXY(target, start);
         var velocity = v3d.normScale(v3d.flattenZ(target - start), KickSpeed(speedRange, distance));
-        var flight = new p3d(start, launchAngle > 0 ? v3d.rotateZ(velocity, launchAngle) : velocity);
+        var launch = launchAngle > 0 ? v3d.rotateZ(velocity, launchAngle) : velocity;
+        var flight = spare ?? new p3d(start, launch);
+        if (spare is not null)
+            flight.Restart(start, launch);
         if (friction > 0)
             flight.friction = friction;
         if (airFriction > 0)

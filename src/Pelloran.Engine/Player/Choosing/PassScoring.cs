@@ -198,12 +198,16 @@ public sealed partial class cPlayer
     v3d KickPoint(cFootTurnRes footTurn, float interval) =>
         footTurn.turn.time < NegligibleTurn ? ball.getPosition(interval) : footTurn.ContactPoint;
 
+    /// <summary>The flight of the last pass flown against the opponents, which nobody holds once it has been judged.</summary>
+    p3d? trialPass;
+
     /// <summary>Flies the pass against every opponent. If the team-mate alone gets it, notes the reception in the foot turn.</summary>
     bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
     {
         var turnTime = footTurn.turn.time;
         var from = KickPoint(footTurn, interval);
-        var flight = calcKick(target, kicks.pass, 0, v3d.zero, passGroundFriction, GroundPassAirFriction, true, turnTime + interval, from);
+        var flight = trialPass = calcKick(
+            target, kicks.pass, 0, v3d.zero, passGroundFriction, GroundPassAirFriction, true, turnTime + interval, from, spare: trialPass);
 
         var racers = new BothLineUps();
         racers[0] = mate;
