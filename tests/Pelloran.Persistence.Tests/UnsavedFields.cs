@@ -32,7 +32,7 @@ static class UnsavedFields
         .. Of("Transfers", "g_transferWindows g_transferWindowCurrentStartDates g_transferWindowEndDates g_transferWindowNextStartDates"),
         .. Of("Transfers", "g_internationalTransferAssociations g_internationalTransferAssociationPartners"),
         .. Of("Transfers", "g_internationalTransferLeaguePartners g_transfersinprogress g_transferBlackList"),
-        .. Of("Transfers", "unattached unattachedIndex searchCandidates academyCandidates _requiredBands profilePositionCount clubsToRefresh"),
+        .. Of("Transfers", "unattached unattachedIndex searchCandidates academyCandidates _requiredBands profilePositionCount clubsToRefresh loanCandidatesListed"),
 
         // In the history database.
         .. Of("Fixture", "sides events"),
