@@ -19,6 +19,8 @@ static class UnsavedFields
 
         // Worked out again when needed, or by the load.
         .. Of("Game", "LeagueRatingCache TopLeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
+        .. Of("Game", "quickRatingsSet"),
+        .. Of("ClubPlayer", "bestElevenSquad bestEleven bestElevenRatingsSet"),
         .. Of("PlayerData", "namesakes packed quickRating"),
         .. Of("PlayerDetails", "Happiness"),
         .. Of("Game", "g_packedPlayerDetails g_seasonIdLists"),
