@@ -65,6 +65,7 @@ public sealed partial class Transfers
                     return false;
                 }
 
+                lists.NoteGapKey(id, player);
                 return true;
             }
         }
@@ -282,8 +283,35 @@ public sealed partial class Transfers
         /// <summary>Which places a pick has gathered, all clear between picks.</summary>
         public bool[] Marks = [];
 
+        /// <summary>
+        /// By id, the rating band and positions of each player gathered this morning (<see cref="GapKey"/>), and 0 for anybody else:
+        /// the searches pass over most of the respawned players for these alone, and reading them here spares a look into each one's
+        /// record. A player's positions are his for good once he is made.
+        /// </summary>
+        int[] gapKeys = [];
+
+        /// <summary>The count of quick ratings set (<see cref="Game.quickRatingsSet"/>) when the keys were noted.</summary>
+        int keysNotedAt = -1;
+
+        public void NoteGapKey(int id, PlayerData player)
+        {
+            if (id >= gapKeys.Length)
+                Array.Resize(ref gapKeys, Math.Max(id + 1, gapKeys.Length * 2));
+            gapKeys[id] = GapKey(getPlayerRatingBanding(Player.GetRatingQuick(player)), player.Position);
+        }
+
+        /// <summary>The keys noted this morning, while nobody's quick rating has been set since; none after that.</summary>
+        public ReadOnlySpan<int> KnownGapKeys() => keysNotedAt == Game.instance.quickRatingsSet ? gapKeys : [];
+
+        /// <summary>A band and a player's positions in one number, never 0: the band in the lowest byte, one more than itself.</summary>
+        public static int GapKey(int band, int position) => position << 8 | (band + 1);
+
+        public static (int Band, int Position) OfGapKey(int key) => ((key & 0xFF) - 1, key >> 8);
+
         public void Clear()
         {
+            Array.Clear(gapKeys);
+            keysNotedAt = Game.instance.quickRatingsSet;
             FreeAgents.Clear();
             FamousFreeAgents.Clear();
             Respawns.Clear();
