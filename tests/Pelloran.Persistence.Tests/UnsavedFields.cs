@@ -21,6 +21,7 @@ static class UnsavedFields
         .. Of("Game", "LeagueRatingCache TopLeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
         .. Of("Game", "quickRatingsSet"),
         .. Of("ClubPlayer", "bestElevenSquad bestEleven bestElevenRatingsSet"),
+        .. Of("League", "resultsToAddUp formToAddUp"),
         .. Of("PlayerData", "namesakes packed quickRating"),
         .. Of("PlayerDetails", "Happiness"),
         .. Of("Game", "g_packedPlayerDetails g_seasonIdLists"),
