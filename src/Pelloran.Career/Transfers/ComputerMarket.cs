@@ -37,8 +37,9 @@ public sealed partial class Transfers
 
             FindUnattachedPlayers();
             var leagueClubs = AllClubs().Where(club => IsInPlayableLeague(club.Record) && IsTrading(club.Record.AssociationID)).ToList();
+            var clubAssociations = leagueClubs.ConvertAll(club => club.Record.AssociationID);
             foreach (var association in associations)
-                Trade(association, leagueClubs);
+                Trade(association, leagueClubs, clubAssociations);
         }
 
         void FindUnattachedPlayers()
@@ -113,9 +114,9 @@ public sealed partial class Transfers
             }
         }
 
-        void Trade(int association, List<(int ID, Club Record)> leagueClubs)
+        void Trade(int association, List<(int ID, Club Record)> leagueClubs, List<int> clubAssociations)
         {
-            var (sellers, buyers) = FindTraders(association, leagueClubs);
+            var (sellers, buyers) = FindTraders(association, leagueClubs, clubAssociations);
             var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
             sellers.Shuffle();
             if (sellers.Remove(ManagedClubID))
@@ -147,16 +148,19 @@ public sealed partial class Transfers
 
         /// <summary>
         /// In order of id, the clubs that the association buys from and that will sell, and its own computer clubs that will buy. One
-        /// look along the clubs serves both, as it runs for every trading association every morning.
+        /// look along the clubs serves both, as it runs for every trading association every morning; the clubs' associations, which
+        /// never change, are read from <paramref name="clubAssociations"/> rather than from each club's record.
         /// </summary>
-        static (List<int> Sellers, List<int> Buyers) FindTraders(int association, List<(int ID, Club Record)> leagueClubs)
+        static (List<int> Sellers, List<int> Buyers) FindTraders(
+            int association, List<(int ID, Club Record)> leagueClubs, List<int> clubAssociations)
         {
             var partners = getPartnerAssociations(association);
             List<int> sellers = [], buyers = [];
-            foreach (var (id, record) in leagueClubs)
+            for (var place = 0; place < leagueClubs.Count; place++)
             {
-                var isHome = record.AssociationID == association;
-                if ((isHome || partners.Contains(record.AssociationID)) && clubWillSellPlayers(id, instance.sixWeeksAgo))
+                var (id, clubAssociation) = (leagueClubs[place].ID, clubAssociations[place]);
+                var isHome = clubAssociation == association;
+                if ((isHome || partners.Contains(clubAssociation)) && clubWillSellPlayers(id, instance.sixWeeksAgo))
                     sellers.Add(id);
                 if (isHome && !IsManaged(id) && clubWillBuyPlayers(id, instance.oneWeekAgo))
                     buyers.Add(id);
