@@ -321,12 +321,12 @@ public class AllOrNothingTests : SavedCareer
     }
 
     /// <summary>
-    /// Adds today's moves until the career runs to half a block past the given number of the section writer's 256 KB blocks, and takes away
+    /// Adds today's moves until the career runs to half a block past the given number of the section writer's blocks, and takes away
     /// the coaches' reports, which follow the moves: the career then fails to encode after those blocks have gone to the disk.
     /// </summary>
     void FailToEncodeAfter(int blocks)
     {
-        while (SavedForm(Career).Length < (blocks * 256 + 128) * 1024)
+        while (SavedForm(Career).Length < (blocks * 2 + 1) * SectionWriter.BlockLength / 2)
         {
             for (int i = 0; i < 1000; i++)
                 Career.g_transferhistory.Add(new() { ClubIDNew = Theirs, PlayersIn = Mover, Amount = i, Date = Career.CurrentDate });

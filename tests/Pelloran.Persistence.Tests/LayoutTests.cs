@@ -21,7 +21,7 @@ public class LayoutTests
     public void A_career_many_times_longer_than_a_write_block_is_saved_whole_and_reads_back_intact()
     {
         var career = new Game(new());
-        for (var id = 1; id <= 40_000; id++)
+        for (var id = 1; id <= 120_000; id++)
             career.g_PlayerData[id] = new() { Forename = $"Forename {id}", Surname = $"Surname {id}" };
 
         using var file = new MemoryStream();
@@ -33,7 +33,7 @@ public class LayoutTests
         var loaded = new Game(new());
         SaveFile.ReadCareer(items, loaded).RunToEnd();
 
-        Assert.True(items.Length > 1 << 20);
+        Assert.True(items.Length > 3 * SectionWriter.BlockLength);
         Assert.Empty(SavedFields.Differences(career, loaded));
     }
 

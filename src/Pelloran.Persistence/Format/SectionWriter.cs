@@ -12,7 +12,11 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
 {
     public const int PrefixLength = sizeof(int) + sizeof(uint);
 
-    const int BlockLength = 256 * 1024;
+    /// <summary>
+    /// Each block is handed to another thread and waited for once: a career of ten megabytes is then a dozen hand-overs rather than
+    /// forty, each of which wakes a thread and has the encoding wait on the one before.
+    /// </summary>
+    public const int BlockLength = 1024 * 1024;
 
     readonly Stream file;
     readonly long prefixAt;
