@@ -38,6 +38,32 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_career_whose_largest_maps_go_to_the_file_as_encoded_has_the_bytes_of_one_encoded_item_by_item()
+    {
+        var career = new Game(new());
+        for (var id = 1; id <= 50_000; id++)
+        {
+            career.g_PlayerData[id] = new() { Forename = $"Forename {id}", Surname = $"Surname {id}" };
+            if (id % 5 == 0)
+                career.g_playerCareerStats[id] = new();
+        }
+
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        file.Position = 0;
+        var written = SaveFile.ReadCareerItems(file);
+
+        var plain = new ArrayBufferWriter<byte>();
+        var archive = new Archive(plain);
+        archive.Value(SaveFile.FormatVersion);
+        foreach (var chunk in CareerLayout.Chunks)
+            chunk.Describe(ref archive, career);
+        archive.Flush();
+        Assert.True(written.Length > 3 * SectionWriter.BlockLength);
+        Assert.Equal(plain.WrittenSpan.ToArray(), written.ToArray());
+    }
+
+    [Fact]
     public void A_career_saved_in_the_first_format_still_loads_with_the_number_of_its_served_bans()
     {
         using var file = File.OpenRead(Path.Combine(AppContext.BaseDirectory, "Saves", "career-format-1.bin"));

@@ -50,20 +50,19 @@ static class SlicedMaps
     {
         if (begun.FirstOrDefault(encoding => encoding?.Map == map) is { } ready)
         {
-            Copy(ref a, ready);
+            // A begun encoding is disposed only once the section it goes into is written, so its slices can go out as they lie.
+            a.Count(ready.Count);
+            a.Raw([.. ready.Finish().Select(slice => slice.WrittenMemory)]);
             return;
         }
 
         using var encoding = Begin(map);
         if (encoding is not null)
-            Copy(ref a, encoding);
-    }
-
-    static void Copy(ref Archive a, Encoding encoding)
-    {
-        a.Count(encoding.Count);
-        foreach (var slice in encoding.Finish())
-            a.Raw(slice.Written);
+        {
+            a.Count(encoding.Count);
+            foreach (var slice in encoding.Finish())
+                a.Raw(slice.WrittenMemory.Span);
+        }
     }
 
     /// <summary>Encodes the entries from place <paramref name="first"/> up to <paramref name="end"/>.</summary>
@@ -143,7 +142,7 @@ static class SlicedMaps
         byte[] array = new byte[64 * 1024];
         int used;
 
-        public ReadOnlySpan<byte> Written => array.AsSpan(0, used);
+        public ReadOnlyMemory<byte> WrittenMemory => array.AsMemory(0, used);
 
         public void Clear() => used = 0;
 
