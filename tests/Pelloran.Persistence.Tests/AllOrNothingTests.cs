@@ -320,13 +320,28 @@ public class AllOrNothingTests : SavedCareer
         Assert.Equal(NoSpaceLeft, failure.HResult);
     }
 
+    /// <summary>The disk fills up while the players, encoded on other threads, go to it as they lie, or at the block after them.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_write_the_disk_refused_is_the_failure_when_the_largest_maps_go_to_it_as_encoded(int refused)
+    {
+        for (var id = 1; id <= 30_000; id++)
+            Career.g_PlayerData[10_000 + id] = new() { Forename = $"Forename {id}", Surname = $"Surname {id}", AttributesRank = new('1', 80) };
+        using var file = new FillingStream(refused);
+
+        var failure = Assert.ThrowsAny<IOException>(() => SaveFile.WriteCareer(file, Career));
+        Assert.Equal(NoSpaceLeft, failure.HResult);
+    }
+
     /// <summary>
-    /// Adds today's moves until the career runs to half a block past the given number of the section writer's 256 KB blocks, and takes away
+    /// Adds today's moves until the career runs to half a block past the given number of the section writer's blocks, and takes away
     /// the coaches' reports, which follow the moves: the career then fails to encode after those blocks have gone to the disk.
     /// </summary>
     void FailToEncodeAfter(int blocks)
     {
-        while (SavedForm(Career).Length < (blocks * 256 + 128) * 1024)
+        while (SavedForm(Career).Length < (blocks * 2 + 1) * SectionWriter.BlockLength / 2)
         {
             for (int i = 0; i < 1000; i++)
                 Career.g_transferhistory.Add(new() { ClubIDNew = Theirs, PlayersIn = Mover, Amount = i, Date = Career.CurrentDate });

@@ -21,7 +21,7 @@ public class LayoutTests
     public void A_career_many_times_longer_than_a_write_block_is_saved_whole_and_reads_back_intact()
     {
         var career = new Game(new());
-        for (var id = 1; id <= 40_000; id++)
+        for (var id = 1; id <= 120_000; id++)
             career.g_PlayerData[id] = new() { Forename = $"Forename {id}", Surname = $"Surname {id}" };
 
         using var file = new MemoryStream();
@@ -33,8 +33,34 @@ public class LayoutTests
         var loaded = new Game(new());
         SaveFile.ReadCareer(items, loaded).RunToEnd();
 
-        Assert.True(items.Length > 1 << 20);
+        Assert.True(items.Length > 3 * SectionWriter.BlockLength);
         Assert.Empty(SavedFields.Differences(career, loaded));
+    }
+
+    [Fact]
+    public void A_career_whose_largest_maps_go_to_the_file_as_encoded_has_the_bytes_of_one_encoded_item_by_item()
+    {
+        var career = new Game(new());
+        for (var id = 1; id <= 50_000; id++)
+        {
+            career.g_PlayerData[id] = new() { Forename = $"Forename {id}", Surname = $"Surname {id}" };
+            if (id % 5 == 0)
+                career.g_playerCareerStats[id] = new();
+        }
+
+        using var file = new MemoryStream();
+        SaveFile.WriteCareer(file, career);
+        file.Position = 0;
+        var written = SaveFile.ReadCareerItems(file);
+
+        var plain = new ArrayBufferWriter<byte>();
+        var archive = new Archive(plain);
+        archive.Value(SaveFile.FormatVersion);
+        foreach (var chunk in CareerLayout.Chunks)
+            chunk.Describe(ref archive, career);
+        archive.Flush();
+        Assert.True(written.Length > 3 * SectionWriter.BlockLength);
+        Assert.Equal(plain.WrittenSpan.ToArray(), written.ToArray());
     }
 
     [Fact]

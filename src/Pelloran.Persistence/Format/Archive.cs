@@ -200,6 +200,9 @@ ref struct Archive
     /// <summary>Bytes already encoded as items, as they stand.</summary>
     public void Raw(scoped ReadOnlySpan<byte> items) => writer.WriteRaw(items);
 
+    /// <summary>Runs of bytes already encoded as items, as they stand, which are to stay unchanged until the writing has finished.</summary>
+    public void Raw(IReadOnlyList<ReadOnlyMemory<byte>> runs) => writer.WriteRaw(runs);
+
     /// <summary>A flag that is true when the record is absent, and then the record if it is not.</summary>
     [UnscopedRef]
     public ref Archive Optional<T>(scoped ref T? value) where T : class

@@ -163,6 +163,23 @@ ref struct ItemWriter(IBufferWriter<byte> destination)
         used += bytes;
     }
 
+    /// <summary>
+    /// Hands over runs of bytes that are items already, whole and in order: a destination that writes them out as they are takes them
+    /// without a copy, and they must then stay unchanged until it has finished; any other has them copied.
+    /// </summary>
+    public void WriteRaw(IReadOnlyList<ReadOnlyMemory<byte>> runs)
+    {
+        if (destination is IWritesThrough through)
+        {
+            Flush();
+            through.WriteThrough(runs);
+            return;
+        }
+
+        foreach (var run in runs)
+            WriteRaw(run.Span);
+    }
+
     /// <summary>Copies bytes that are items already, however many spans of the destination they take.</summary>
     public void WriteRaw(scoped ReadOnlySpan<byte> items)
     {

@@ -57,10 +57,11 @@ static class SaveFile
 
     /// <summary>Writes the career's section where the file stands; the file must allow seeking back to fill in its prefix.</summary>
     /// <param name="written">Told the file's length as the section grows.</param>
-    public static void WriteCareer(Stream file, Game career, Action<long>? written = null)
+    /// <param name="kept">The items that earlier saves of this career kept, to be used and kept up.</param>
+    public static void WriteCareer(Stream file, Game career, Action<long>? written = null, KeptItems? kept = null)
     {
         // The largest maps come late in the career: they are encoded on other threads while the items before them are written.
-        var begun = CareerLayout.BeginLargeMaps(career);
+        var begun = CareerLayout.BeginLargeMaps(career, kept);
         try
         {
             using var contents = new SectionWriter(file, written);

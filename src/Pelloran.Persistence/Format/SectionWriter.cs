@@ -3,16 +3,27 @@ using System.Buffers.Binary;
 
 namespace Pelloran.Persistence;
 
+/// <summary>A destination that can write runs of bytes out as they are, after what it was given before, without copying them.</summary>
+interface IWritesThrough
+{
+    /// <summary>The runs must stay unchanged until the destination has finished with them.</summary>
+    void WriteThrough(IReadOnlyList<ReadOnlyMemory<byte>> runs);
+}
+
 /// <summary>
 /// Streams a section's contents to a file through two pooled blocks, and then fills in the length and the checksum ahead of them. A
 /// career runs to megabytes, and a save made every match day should neither hold it whole in memory nor copy it as it grows. While one
 /// block is filled, the one filled before it is summed and written out on another thread, so encoding never waits for the disk.
 /// </summary>
-sealed class SectionWriter : IBufferWriter<byte>, IDisposable
+sealed class SectionWriter : IBufferWriter<byte>, IWritesThrough, IDisposable
 {
     public const int PrefixLength = sizeof(int) + sizeof(uint);
 
-    const int BlockLength = 256 * 1024;
+    /// <summary>
+    /// Each block is handed to another thread and waited for once: a career of ten megabytes is then a dozen hand-overs rather than
+    /// forty, each of which wakes a thread and has the encoding wait on the one before.
+    /// </summary>
+    public const int BlockLength = 1024 * 1024;
 
     readonly Stream file;
     readonly long prefixAt;
@@ -40,6 +51,25 @@ sealed class SectionWriter : IBufferWriter<byte>, IDisposable
     public Memory<byte> GetMemory(int sizeHint = 0) => Room(sizeHint);
 
     public Span<byte> GetSpan(int sizeHint = 0) => Room(sizeHint).Span;
+
+    /// <summary>
+    /// Writes runs of encoded items after what was given before, straight from where they lie: the runs must stay unchanged until
+    /// <see cref="Finish"/> or <see cref="Dispose"/> has returned. They are summed and written on another thread, after the block before
+    /// them, and encoding goes on meanwhile.
+    /// </summary>
+    /// <exception cref="IOException">A block before could not be written.</exception>
+    public void WriteThrough(IReadOnlyList<ReadOnlyMemory<byte>> runs)
+    {
+        Drain();
+        var before = writing;
+        writing = Task.Run(() =>
+        {
+            // A write that failed before them leaves the section unfinished, and its failure is the one passed on.
+            before.GetAwaiter().GetResult();
+            foreach (var run in runs)
+                WriteOut(run.Span);
+        });
+    }
 
     /// <summary>Writes what is left, then the prefix, and leaves the file at the end of the section.</summary>
     /// <exception cref="InvalidDataException">The contents are longer than a section can say.</exception>

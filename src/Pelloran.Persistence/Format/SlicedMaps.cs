@@ -16,10 +16,14 @@ static class SlicedMaps
 
     const int Slices = 8;
 
+    /// <summary>Writes the entry at a place of the map's order, as the map's layout would.</summary>
+    public delegate void EntryWriter<TKey, TValue>(ref Archive a, int place, TKey key, TValue value);
+
     /// <summary>Begins to encode a large map's entries, so that they are ready, or nearly, by the time its place in the file comes.</summary>
     /// <returns>Null for a map too small to be sliced.</returns>
+    /// <param name="write">Writes each entry; by default its key and value as items.</param>
     /// <remarks>It is to be disposed on the thread that began it, which keeps its buffers for the next save.</remarks>
-    public static Encoding? Begin<TKey, TValue>(Dictionary<TKey, TValue> map) where TKey : notnull
+    public static Encoding? Begin<TKey, TValue>(Dictionary<TKey, TValue> map, EntryWriter<TKey, TValue>? write = null) where TKey : notnull
     {
         if (map.Count < SlicedFrom)
             return null;
@@ -31,11 +35,12 @@ static class SlicedMaps
         for (var slice = 0; slice < Slices; slice++)
             slices[slice] = (spareBuffers ??= []).TryPop(out var spare) ? spare : new();
 
+        var writeEntry = write ?? WriteItems;
         var encoding = Task.Run(() =>
         {
             var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, Slices) };
-            Parallel.For(0, Slices, parallel, slice => Encode(entries.AsSpan(
-                count * slice / Slices, (count * (slice + 1) / Slices) - (count * slice / Slices)), slices[slice]));
+            Parallel.For(0, Slices, parallel, slice => Encode(entries.AsSpan(0, count),
+                count * slice / Slices, count * (slice + 1) / Slices, slices[slice], writeEntry));
         });
         return new(map, count, slices, encoding, () => Array.Clear(entries, 0, count));
     }
@@ -45,34 +50,33 @@ static class SlicedMaps
     {
         if (begun.FirstOrDefault(encoding => encoding?.Map == map) is { } ready)
         {
-            Copy(ref a, ready);
+            // A begun encoding is disposed only once the section it goes into is written, so its slices can go out as they lie.
+            a.Count(ready.Count);
+            a.Raw([.. ready.Finish().Select(slice => slice.WrittenMemory)]);
             return;
         }
 
         using var encoding = Begin(map);
         if (encoding is not null)
-            Copy(ref a, encoding);
+        {
+            a.Count(encoding.Count);
+            foreach (var slice in encoding.Finish())
+                a.Raw(slice.WrittenMemory.Span);
+        }
     }
 
-    static void Copy(ref Archive a, Encoding encoding)
-    {
-        a.Count(encoding.Count);
-        foreach (var slice in encoding.Finish())
-            a.Raw(slice.Written);
-    }
-
-    static void Encode<TKey, TValue>(ReadOnlySpan<KeyValuePair<TKey, TValue>> entries, GrowingBuffer buffer)
+    /// <summary>Encodes the entries from place <paramref name="first"/> up to <paramref name="end"/>.</summary>
+    static void Encode<TKey, TValue>(
+        ReadOnlySpan<KeyValuePair<TKey, TValue>> entries, int first, int end, GrowingBuffer buffer, EntryWriter<TKey, TValue> write)
     {
         buffer.Clear();
         var a = new Archive(buffer);
-        foreach (var (key, value) in entries)
-        {
-            var (k, v) = (key, value);
-            a.Item(ref k).Item(ref v);
-        }
-
+        for (var place = first; place < end; place++)
+            write(ref a, place, entries[place].Key, entries[place].Value);
         a.Flush();
     }
+
+    static void WriteItems<TKey, TValue>(ref Archive a, int place, TKey key, TValue value) => a.Item(ref key).Item(ref value);
 
     /// <summary>
     /// The buffers of the saves made on this thread, kept from one save to the next: a save made every match day then neither leaves
@@ -138,7 +142,7 @@ static class SlicedMaps
         byte[] array = new byte[64 * 1024];
         int used;
 
-        public ReadOnlySpan<byte> Written => array.AsSpan(0, used);
+        public ReadOnlyMemory<byte> WrittenMemory => array.AsMemory(0, used);
 
         public void Clear() => used = 0;
 

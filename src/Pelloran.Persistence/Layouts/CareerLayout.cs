@@ -24,13 +24,14 @@ static class CareerLayout
     public delegate void ChunkLayout(ref Archive a, Game g);
 
     /// <summary>Begins to encode, ahead of their places, the maps that the chunks write as large ones.</summary>
+    /// <param name="kept">What earlier saves kept of the maps' items, to be used and kept up; none for encoding every item.</param>
     /// <remarks>When the second cannot begin, the first is ended before the failure goes on: nothing is left reading the career.</remarks>
-    public static SlicedMaps.Encoding?[] BeginLargeMaps(Game g)
+    public static SlicedMaps.Encoding?[] BeginLargeMaps(Game g, KeptItems? kept = null)
     {
         var players = SlicedMaps.Begin(g.g_PlayerData);
         try
         {
-            return [players, SlicedMaps.Begin(g.g_playerCareerStats)];
+            return [players, SlicedMaps.Begin(g.g_playerCareerStats, kept?.WriterFor(g.g_playerCareerStats))];
         }
         catch
         {

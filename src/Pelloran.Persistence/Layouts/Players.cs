@@ -68,22 +68,61 @@ static partial class Layouts
         }
         else
         {
-            WriteSeasons(ref a, r);
+            var current = r.SavedSeasonStats;
+            a.Count(r.Finished.Count + current.Count);
+            WriteFinished(ref a, r.Finished);
+            WriteCurrent(ref a, current);
         }
 
+        WriteOrReadMonth(ref a, r);
+    }
+
+    /// <summary>Writes a player's statistics as their layout does, with the items kept of his finished seasons.</summary>
+    internal static void WriteStats(ref Archive a, PlayerCareerStats? r, ref KeptSeasons kept)
+    {
+        if (r is null)
+        {
+            // Refused as the layout refuses a missing record.
+            a.Item(ref r);
+            return;
+        }
+
+        var current = r.SavedSeasonStats;
+        a.Count(r.Finished.Count + current.Count);
+        if (r.Finished.Count == 0)
+            kept = default;
+        else if (ReferenceEquals(kept.Of, r.Finished))
+            a.Raw(kept.Items);
+        else
+            a.Raw((kept = new(r.Finished, KeptItems.Encode(r.Finished, WriteFinished))).Items);
+
+        WriteCurrent(ref a, current);
+        WriteOrReadMonth(ref a, r);
+    }
+
+    static void WriteOrReadMonth(ref Archive a, PlayerCareerStats r)
+    {
         var month = r.SavedLatestMonthStats;
         a.Item(ref month);
         if (a.IsReading)
             r.LatestMonthStats = month;
     }
 
-    /// <summary>The map of every season, the finished ones first and written straight from their packed numbers.</summary>
-    static void WriteSeasons(ref Archive a, PlayerCareerStats r)
+    /// <summary>The seasons not yet finished, which follow the finished ones in the map of every season.</summary>
+    static void WriteCurrent(ref Archive a, Dictionary<string, SeasonStatsContainer> current)
     {
-        var current = r.SavedSeasonStats;
-        a.Count(r.Finished.Count + current.Count);
-        var packed = r.Finished.Read();
-        foreach (var seasonID in r.Finished.SeasonIDs)
+        foreach (var (seasonID, season) in current)
+        {
+            var (key, value) = (seasonID, season);
+            a.Item(ref key).Item(ref value);
+        }
+    }
+
+    /// <summary>The finished seasons of the map of every season, written straight from their packed numbers.</summary>
+    static void WriteFinished(ref Archive a, FinishedSeasons finished)
+    {
+        var packed = finished.Read();
+        foreach (var seasonID in finished.SeasonIDs)
         {
             a.Value(seasonID);
             for (var competitions = a.Count(packed.Next()); competitions > 0; competitions--)
@@ -97,12 +136,6 @@ static partial class Layouts
                         a.Value(packed.Next());
                 }
             }
-        }
-
-        foreach (var (seasonID, season) in current)
-        {
-            var (key, value) = (seasonID, season);
-            a.Item(ref key).Item(ref value);
         }
     }
 

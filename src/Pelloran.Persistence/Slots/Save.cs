@@ -19,6 +19,9 @@ public sealed partial class Save : ISaveSlots, IDisposable
     /// <summary>The career was loaded without the history that lies in its slot, which its next save there is to set aside.</summary>
     bool loadedWithoutHistory;
 
+    /// <summary>What the saves of the career in play have kept of the items that they would encode the same again.</summary>
+    KeptItems kept = new();
+
     /// <summary>Opens the slots of a directory, and puts right whatever an interrupted save has left there.</summary>
     public Save(string directory, StoredSettings settings)
     {
@@ -60,6 +63,7 @@ public sealed partial class Save : ISaveSlots, IDisposable
     void TakeUp(int slot, string version, string? careerID, string? database, PendingHistory? pending = null)
     {
         (CurrentSlot, buildVersion, uniqueID, queued, loadedWithoutHistory, IsStopped) = (slot, version, careerID, null, false, false);
+        kept = new();
         History.Start(database, pending);
     }
 

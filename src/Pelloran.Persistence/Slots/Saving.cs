@@ -154,7 +154,7 @@ public sealed partial class Save
         {
             SaveFile.WriteHeader(draft, header);
             Begin(SaveStep.WriteCareer);
-            SaveFile.WriteCareer(draft, career, ahead.Written);
+            SaveFile.WriteCareer(draft, career, ahead.Written, kept);
             ahead.Finish();
             draft.Flush(flushToDisk: true);
         }
