@@ -69,6 +69,33 @@ public class OnTheBallTests
 
         Assert.Equal((whole.player0, whole.player1, whole.index0), (forOne.player0, forOne.player1, forOne.index0));
         Assert.Equal(whole.player0 == mate ? whole.index1 : whole.index0, forOne.index1);
+
+        // A receiver who takes the ball where it has slowed takes it there however soon the scan ends.
+        var reception = cPlayer.getBestInterceptPoint(forOne.ballPoints, forOne.index0, forOne.index1, 0.1f, out var receptionTime);
+        var untilSlow = passer.interceptPointGen(flight, racers, 0.1f, 0, PruneUp.None, false, 0, 0, wanted: mate, takenWhenSlow: true);
+        Assert.Equal((forOne.player0, forOne.player1, forOne.index0), (untilSlow.player0, untilSlow.player1, untilSlow.index0));
+        Assert.InRange(untilSlow.index1, untilSlow.index0, forOne.index1);
+        var early = cPlayer.getBestInterceptPoint(untilSlow.ballPoints, untilSlow.index0, untilSlow.index1, 0.1f, out var earlyTime);
+        Assert.Equal((reception, receptionTime), (early, earlyTime));
+    }
+
+    [Fact]
+    public void A_pass_scanned_until_it_has_slowed_ends_before_the_receiver_loses_it()
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, 0, 0);
+        var mate = play.Place(play.Home.players[9], 12, 0);
+        var flight = passer.calcKick(play.At(12, 0), play.Match.seSetup.kick.pass, 0, v3d.zero, cPlayer.passGroundFriction, 0.2f, true);
+        cPlayer[] racers = [mate, .. play.Away.players.Values];
+
+        var whole = passer.interceptPointGen(flight, racers, 0.1f, 0, PruneUp.None, false, 0, 0, wanted: mate);
+        var reception = cPlayer.getBestInterceptPoint(whole.ballPoints, whole.index0, whole.index1, 0.1f, out var receptionTime);
+        var untilSlow = passer.interceptPointGen(flight, racers, 0.1f, 0, PruneUp.None, false, 0, 0, wanted: mate, takenWhenSlow: true);
+
+        Assert.Equal(mate, untilSlow.player0);
+        Assert.True(untilSlow.index1 < whole.index1, $"{untilSlow.index1} of {whole.index1}");
+        var early = cPlayer.getBestInterceptPoint(untilSlow.ballPoints, untilSlow.index0, untilSlow.index1, 0.1f, out var earlyTime);
+        Assert.Equal((reception, receptionTime), (early, earlyTime));
     }
 
     [Theory]

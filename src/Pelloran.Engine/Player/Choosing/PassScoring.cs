@@ -217,7 +217,8 @@ public sealed partial class cPlayer
         reaches[0] = mate.ReachFrom(interval);
         opponentReaches.Of(opponents).CopyTo(reaches[1..]);
         var scan = interceptPointGen(
-            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate, reachesKnown: true);
+            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate, reachesKnown: true,
+            takenWhenSlow: true);
         if (scan.player0 != mate || scan.player1 is not null)
             return false;
 

@@ -20,9 +20,14 @@ public sealed partial class cPlayer
     /// somebody else has got there the scan ends at that sample, with him and any opponent level with him, but not how long he keeps it.
     /// </param>
     /// <param name="reachesKnown">The caller has written each player's reach from the interval into <see cref="ReachRoom"/>.</param>
+    /// <param name="takenWhenSlow">
+    /// The wanted player, once first, takes the ball where <see cref="getBestInterceptPoint"/> has him take it: at the first sample from
+    /// his arrival on at which it has slowed, unless he loses it within three samples of that. So once such a sample lies more than three
+    /// behind, the scan ends there, with the same reception as a scan to its end.
+    /// </param>
     public cInterceptPointGenResult interceptPointGen(
         p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
-        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false)
+        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false, bool takenWhenSlow = false)
     {
         var reaches = ReachRoom(players.Length);
         if (!reachesKnown)
@@ -36,6 +41,7 @@ public sealed partial class cPlayer
         points[0] = projectile.vInitPosition;
         var flightTime = 0f;
         var firstStep = 0;
+        var slowFrom = 0;
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
@@ -58,6 +64,11 @@ public sealed partial class cPlayer
             if (firstStep == 0)
                 firstStep = step;
             if (!stillHis || step > 400 || step > firstStep + 40 || (wanted is not null && race.Leader != wanted))
+                return new(race.Leader, race.Rival, firstStep, step, points);
+
+            if (takenWhenSlow && slowFrom == 0 && step > firstStep && IsSlow(points[step - 1], points[step], timeStep))
+                slowFrom = step - 1;
+            if (slowFrom > 0 && slowFrom < step - 3)
                 return new(race.Leader, race.Rival, firstStep, step, points);
         }
 

@@ -141,10 +141,13 @@ public sealed partial class cPlayer
     static int FirstSlowSample(ReadOnlySpan<v3d> samples, int first, int last, float timeStep)
     {
         var step = first;
-        while (step < last - 3 && v3d.dist(samples[step], samples[step + 1]) > 6 * timeStep)
+        while (step < last - 3 && !IsSlow(samples[step], samples[step + 1], timeStep))
             step++;
         return step;
     }
+
+    /// <summary>Whether the ball goes from one sample to the next at no more than 6 m/s.</summary>
+    static bool IsSlow(in v3d sample, in v3d next, float timeStep) => !(v3d.dist(sample, next) > 6 * timeStep);
 
     // Inlined into the scans, which keep a reach for each player: handed back from a call, it went through memory in a way that the
     // processor cannot forward.
