@@ -21,6 +21,9 @@ sealed class MatchRig
     public List<cState> Shown { get; } = [];
     public float Time { get; private set; }
 
+    /// <summary>After each update the cursor is moved on to the newest state generated, as if nobody watched.</summary>
+    public bool LeaveCursorOnNewest { get; init; }
+
     public void PlayUntil(Func<bool> done)
     {
         while (!done())
@@ -28,6 +31,8 @@ sealed class MatchRig
             Assert.True(Time < LongestMatch, $"Still in state {Match.engineState}.");
             Match.update(Time += TimeStep);
             Match.halfTimeRun |= Match.engineState == engineStates.HALF_END_DEPART_END;
+            if (LeaveCursorOnNewest)
+                Match.loadState(Match.stateHistory[^1]);
         }
     }
 

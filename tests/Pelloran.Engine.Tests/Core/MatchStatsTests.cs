@@ -57,6 +57,22 @@ public class MatchStatsTests
     }
 
     [Fact]
+    public void Each_state_is_counted_by_its_own_record_whichever_state_is_loaded_meanwhile()
+    {
+        var (shown, unshown) = (new MatchRig(seed: 4), new MatchRig(seed: 4) { LeaveCursorOnNewest = true });
+        shown.PlayFor(30 * 60);
+        unshown.PlayFor(30 * 60);
+
+        Assert.Equal(shown.Shown.Select(state => state.time), unshown.Shown.Select(state => state.time));
+        Assert.Equal(Figures(shown.Stats), Figures(unshown.Stats));
+
+        static IEnumerable<object> Figures(cMatchStats stats) =>
+            stats.timingEvents.Cast<object>().Concat(new[] { stats.teams.home, stats.teams.away }.SelectMany(side =>
+                new object[] { side.score, side.shot, side.realPoss, side.poss, side.sub.Count }.Concat(
+                    side.playerStats.Skip(1).Select(player => (object)(player.performance, player.fitness)))));
+    }
+
+    [Fact]
     public void A_pass_counts_for_its_passer_however_it_ends_and_an_interception_for_whoever_won_the_ball()
     {
         rig.PlayFor(20 * 60);

@@ -185,7 +185,7 @@ public sealed partial class cMatch
             RunHandler();
             nextStateTime = MathF.Max(nextStateTime, time + MinStateLength);
             RunOfficials();
-            RegisterTiming(engineState);
+            RegisterTiming(engineState, time);
 
             // A watched shoot-out is counted kick by kick, as each is shown.
             if (!isLive && engineState == MATCH_END && engineStateInfo?.tally is { } tally)
@@ -255,12 +255,12 @@ public sealed partial class cMatch
         medics.runState();
     }
 
-    void RegisterTiming(int state)
+    void RegisterTiming(int state, float at)
     {
         if (state == KICK_OFF)
-            matchStats.registerTimingEvent(MathF.Floor(time), cMatchSetup.CONST_TIMING_KO);
+            matchStats.registerTimingEvent(MathF.Floor(at), cMatchSetup.CONST_TIMING_KO);
         else if (state is MATCH_END or MATCH_END_DEPART)
-            matchStats.registerTimingEvent(MathF.Floor(time), cMatchSetup.CONST_TIMING_FT);
+            matchStats.registerTimingEvent(MathF.Floor(at), cMatchSetup.CONST_TIMING_FT);
     }
 
     /// <summary>The man about to have the ball decides now, so that he can shape to play it while it is on its way.</summary>
