@@ -54,6 +54,12 @@ sealed class MatchRig
         PlayUntil(() => Match.finished);
     }
 
+    /// <summary>The figures of a match that depend on how each state is counted: timings, score, shots, possession, changes, marks.</summary>
+    public static IEnumerable<object> Figures(cMatchStats stats) =>
+        stats.timingEvents.Cast<object>().Concat(new[] { stats.teams.home, stats.teams.away }.SelectMany(side =>
+            new object[] { side.score, side.shot, side.realPoss, side.poss, side.sub.Count }.Concat(
+                side.playerStats.Skip(1).Select(player => (object)(player.performance, player.fitness)))));
+
     /// <summary>Asks for the home side's last outfield starter to make way for the first outfield substitute.</summary>
     public void RequestSubstitution()
     {

@@ -64,12 +64,7 @@ public class MatchStatsTests
         unshown.PlayFor(30 * 60);
 
         Assert.Equal(shown.Shown.Select(state => state.time), unshown.Shown.Select(state => state.time));
-        Assert.Equal(Figures(shown.Stats), Figures(unshown.Stats));
-
-        static IEnumerable<object> Figures(cMatchStats stats) =>
-            stats.timingEvents.Cast<object>().Concat(new[] { stats.teams.home, stats.teams.away }.SelectMany(side =>
-                new object[] { side.score, side.shot, side.realPoss, side.poss, side.sub.Count }.Concat(
-                    side.playerStats.Skip(1).Select(player => (object)(player.performance, player.fitness)))));
+        Assert.Equal(MatchRig.Figures(shown.Stats), MatchRig.Figures(unshown.Stats));
     }
 
     [Fact]

@@ -31,7 +31,10 @@ public sealed partial class cMatch
     public event Action<cState>? StateGenerated;
 
     /// <summary>Generates ahead of a time, counts the states before it, and moves the cursor to the one that contains it.</summary>
-    public void update(float time, bool live = true)
+    /// <param name="show">
+    /// False for a match that nobody watches: the cursor is left on the newest state generated, and the view is not told what to show.
+    /// </param>
+    public void update(float time, bool live = true, bool show = true)
     {
         isLive = live;
         if (ShowRecordedState(time))
@@ -40,10 +43,13 @@ public sealed partial class cMatch
         generateStatesToTime(time);
         if (isLive)
             liveMatchTime = time;
-        if (!stateLoadedForTime(time))
-            loadStateFromHistory(time);
 
         shownTime = time;
+        if (!show)
+            return;
+
+        if (!stateLoadedForTime(time))
+            loadStateFromHistory(time);
         currentEvent = EventAt(time);
     }
 
