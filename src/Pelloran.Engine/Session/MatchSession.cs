@@ -153,7 +153,7 @@ public sealed partial class MatchSession
 
     void Step()
     {
-        // The engine reads its cursor as it counts, so it must find it where the last step left it, not where a frame has moved it.
+        // A watched step starts from the state that the last step left loaded, not from wherever a frame has moved the cursor since.
         if (watched)
             MoveCursorTo(stepTime);
         Time = stepTime += StepLength;
