@@ -21,7 +21,9 @@ public sealed partial class cPlayer
     public static float fitnessToFreshness(float fitness) =>
         Math.Clamp(cGameutil.scoreFromArray(fitness, FreshnessByFitness), LeastFreshness, 1);
 
-    public float getFitness() => cGameutil.scoreFromArray(freshness, FitnessByFreshness);
+    public float getFitness() => freshnessToFitness(freshness);
+
+    public static float freshnessToFitness(float freshness) => cGameutil.scoreFromArray(freshness, FitnessByFreshness);
 
     public void updateWorkdone(float timeTaken)
     {
@@ -56,7 +58,13 @@ public sealed partial class cPlayer
     }
 
     /// <summary>His rating from 3 to 10. Successes and failures count in full after 50 minutes on the pitch.</summary>
-    public float getForm(float time)
+    public float getForm(float time) => FormOf(time, startTime, formSuccess, formTries, formAddons);
+
+    /// <summary>His rating as a key-frame holds him.</summary>
+    public static float FormOf(cPlayerState saved, float time) =>
+        FormOf(time, saved.startTime, saved.formSuccess, saved.formTries, saved.formAddons);
+
+    static float FormOf(float time, float startTime, float formSuccess, float formTries, float formAddons)
     {
         var weight = MathF.Min((time - startTime) * 0.02f / 60, 1);
         var form = formTries > 0 ? (formSuccess / formTries * 10 - AverageForm) * weight + AverageForm : AverageForm;

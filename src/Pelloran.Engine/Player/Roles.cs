@@ -14,7 +14,11 @@ public sealed partial class cPlayer
 
     public TacticalPos GetTacticalPos() => teamPos > cTeam.SlotCount
         ? TacticalPos.UNKNOWN
-        : GetTacticalPosFromPosition(FormationData.g_formations[Instructions.formationid][teamPos - 1]);
+        : TacticalPosBySlot[Instructions.formationid][teamPos - 1];
+
+    /// <summary>By formation and slot, the position of the slot's cell: every player looks his up at every state.</summary>
+    static readonly TacticalPos[][] TacticalPosBySlot =
+        [.. FormationData.g_formations.Select(cells => cells.Select(GetTacticalPosFromPosition).ToArray())];
 
     /// <summary>His role; with <paramref name="getNew"/> it is looked up afresh in the side's current instructions.</summary>
     public PlayerRoles GetPlayerRole(bool getNew = false) => getNew ? RoleAt(GetTacticalPos()) : currentTacticalRole;

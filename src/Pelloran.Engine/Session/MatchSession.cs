@@ -17,6 +17,12 @@ public sealed partial class MatchSession
     /// <summary>The simulation time of the engine's last step; <see cref="Time"/> is less than one step later.</summary>
     float stepTime;
 
+    /// <summary>
+    /// Whether the moment on screen is loaded into <see cref="Match"/>, for a screen to draw. While <see cref="PlayToEnd"/> plays
+    /// unwatched it is not: the session reads the kept state that holds the moment, and the cursor stays where generation leaves it.
+    /// </summary>
+    bool watched = true;
+
     /// <exception cref="LineUpRefusedException">A side cannot take the field.</exception>
     public MatchSession(SeFixtureInfoData fixture, IMatchCareer? career = null, EngineSwitches? switches = null)
     {
@@ -120,40 +126,67 @@ public sealed partial class MatchSession
 
     /// <summary>Plays the rest of the match unwatched, making no changes for the user when they are offered.</summary>
     /// <exception cref="InvalidOperationException">The match is stuck.</exception>
+    /// <remarks>The moment reached is loaded into <see cref="Match"/> at the end, as if it had been watched.</remarks>
     public void PlayToEnd()
     {
         const float Slice = 10;
-        while (!IsFinished)
+        watched = false;
+        try
         {
-            if (Time > LongestMatch)
-                throw new InvalidOperationException($"The match is stuck in {GetConstantName(Match.engineState)} at {ClockText}.");
+            while (!IsFinished)
+            {
+                if (Time > LongestMatch)
+                    throw new InvalidOperationException($"The match is stuck in {GetConstantName(Screen().EngineState)} at {ClockText}.");
 
-            ConfirmTacticChanges(null);
-            Resume();
-            AdvanceTo(Time + Slice);
+                ConfirmTacticChanges(null);
+                Resume();
+                AdvanceTo(Time + Slice);
+            }
         }
+        finally
+        {
+            watched = true;
+        }
+
+        ShowPresent();
     }
 
     void Step()
     {
-        // The engine reads its cursor as it counts, so it must find it where the last step left it, not where a frame has moved it.
-        MoveCursorTo(stepTime);
+        // A watched step starts from the state that the last step left loaded, not from wherever a frame has moved the cursor since.
+        if (watched)
+            MoveCursorTo(stepTime);
         Time = stepTime += StepLength;
-        Match.update(stepTime);
+        Match.update(stepTime, show: watched);
 
-        var state = Match.engineState;
-        HasKickedOff |= state is KICK_OFF or PLAYER_IN_CONTROL || Match.prevEngineState == KICK_OFF;
-        InShootout |= state >= SHOOTOUT_PREPARE;
-        if (state == HALF_END_DEPART_END)
+        var screen = Screen();
+        HasKickedOff |= screen.EngineState is KICK_OFF or PLAYER_IN_CONTROL || screen.PrevEngineState == KICK_OFF;
+        InShootout |= screen.EngineState >= SHOOTOUT_PREPARE;
+        if (screen.EngineState == HALF_END_DEPART_END)
             Match.halfTimeRun = true;
 
-        UpdateClock();
-        UpdateSkipReason();
+        UpdateClock(screen);
+        UpdateSkipReason(screen);
         UpdateHighlight();
-        CheckForEnd();
+        CheckForEnd(screen);
         if (!IsFinished)
             CheckForcedTactics();
     }
+
+    /// <summary>What is on screen, as the session reads it: from the cursor while watched, or else from the kept state.</summary>
+    readonly record struct OnScreen(
+        int EngineState, int PrevEngineState, int NextEngineState, float StateTime, float NextStateTime, refStates RefState,
+        physioStates PhysioState, cState? Kept);
+
+    /// <summary>
+    /// The moment on screen. Unwatched, it is the kept state that holds <see cref="Time"/>; should none hold it, it is the cursor, which
+    /// a watched match would also have left where it was.
+    /// </summary>
+    OnScreen Screen() => !watched && Match.StateContaining(Time) is { } kept
+        ? new(kept.engineState, kept.prevEngineState, kept.nextEngineState, kept.time, kept.nextStateTime, kept.referee.state,
+            kept.physio.state, kept)
+        : new(Match.engineState, Match.prevEngineState, Match.nextEngineState, Match.time, Match.nextStateTime, Match.referee.refState,
+            Match.physio.physioState, null);
 
     void MoveCursorTo(float time)
     {
@@ -166,28 +199,30 @@ public sealed partial class MatchSession
             Match.loadStateFromHistory(time);
     }
 
-    /// <summary>Brings the cursor, the clock and the players' cues up to the moment on screen.</summary>
+    /// <summary>Brings the cursor (if watched), the clock and the players' cues up to the moment on screen.</summary>
     void ShowPresent()
     {
         debugReplayTime = Time;
         if (!IsReplayPaused)
             debugReplayBaseTime = Time;
-        MoveCursorTo(Time);
-        UpdateClock();
+        if (watched)
+            MoveCursorTo(Time);
+        UpdateClock(Screen());
         Match.view.TimeScale = IsRunning ? ChooseTimeScale() : 0;
         Match.UpdateAllPlayerAnimations(Time);
     }
 
-    void UpdateClock()
+    void UpdateClock(OnScreen screen)
     {
-        if (HasKickedOff && Match.engineState is not (HALF_END_DEPART or MATCH_END_DEPART))
+        if (HasKickedOff && screen.EngineState is not (HALF_END_DEPART or MATCH_END_DEPART))
             ClockSeconds = Match.simTimeToMatchTime(Time);
     }
 
-    void CheckForEnd()
+    void CheckForEnd(OnScreen screen)
     {
         // A match that ends before its time, as a developer can make it, does not wait for the players to walk off.
-        if (Match.finished && (Time < Engine.matchSetup.periods.fullTime || Match.allPlayersOffPitch()))
+        var allOff = screen.Kept is { } kept ? cMatch.allPlayersOffPitch(kept) : Match.allPlayersOffPitch();
+        if (Match.finished && (Time < Engine.matchSetup.periods.fullTime || allOff))
         {
             IsFinished = true;
             Ended?.Invoke();

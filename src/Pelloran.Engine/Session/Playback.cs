@@ -74,11 +74,12 @@ public sealed partial class MatchSession
     public bool CanSkip => CurrentSkip != SkipReason.NONE && !skipped;
 
     /// <summary>The ball is dead, and neither the last play nor the next is within a second.</summary>
-    public bool InDeadBallSpeedup =>
-        HurryDeadBalls && !IsQuickResult && !InIntro
-        && Match.engineState is >= OUT_OF_PLAY and <= SHOOTOUT_PREPARE and not (>= YELLOW_CARD and <= INJURY or SUB_START or SUB_END)
-        && (Match.nextEngineState >= OUT_OF_PLAY || Match.nextStateTime - Time > 1)
-        && (Match.prevEngineState >= OUT_OF_PLAY || Time - Match.time > 1);
+    public bool InDeadBallSpeedup => HurryDeadBalls && !IsQuickResult && !InIntro && IsDeadBallStretch(Screen());
+
+    bool IsDeadBallStretch(OnScreen screen) =>
+        screen.EngineState is >= OUT_OF_PLAY and <= SHOOTOUT_PREPARE and not (>= YELLOW_CARD and <= INJURY or SUB_START or SUB_END)
+        && (screen.NextEngineState >= OUT_OF_PLAY || screen.NextStateTime - Time > 1)
+        && (screen.PrevEngineState >= OUT_OF_PLAY || Time - screen.StateTime > 1);
 
     /// <summary>Leaves the highlight until the pause on offer is over.</summary>
     public void Skip()
@@ -123,31 +124,31 @@ public sealed partial class MatchSession
         HighlightChanged?.Invoke(worthWatching);
     }
 
-    void UpdateSkipReason()
+    void UpdateSkipReason(OnScreen screen)
     {
-        if (CurrentSkip != SkipReason.NONE && !IsGoingOn(CurrentSkip))
+        if (CurrentSkip != SkipReason.NONE && !IsGoingOn(CurrentSkip, screen))
             (CurrentSkip, skipped) = (SkipReason.NONE, false);
 
         // The referee's word is offered only as it begins; the others for as long as they last.
-        var refereeActs = IsGoingOn(SkipReason.REFEREE);
+        var refereeActs = IsGoingOn(SkipReason.REFEREE, screen);
         if (CurrentSkip == SkipReason.NONE && InHighlight && SpeedLevel != 0)
         {
-            CurrentSkip = IsGoingOn(SkipReason.GOAL_CELEBRATION) ? SkipReason.GOAL_CELEBRATION
-                : IsGoingOn(SkipReason.SUB) ? SkipReason.SUB
+            CurrentSkip = IsGoingOn(SkipReason.GOAL_CELEBRATION, screen) ? SkipReason.GOAL_CELEBRATION
+                : IsGoingOn(SkipReason.SUB, screen) ? SkipReason.SUB
                 : refereeActs && !refereeWasActing ? SkipReason.REFEREE
-                : IsGoingOn(SkipReason.PHYSIO) ? SkipReason.PHYSIO
+                : IsGoingOn(SkipReason.PHYSIO, screen) ? SkipReason.PHYSIO
                 : SkipReason.NONE;
         }
 
         refereeWasActing = refereeActs;
     }
 
-    bool IsGoingOn(SkipReason reason) => reason switch
+    static bool IsGoingOn(SkipReason reason, OnScreen screen) => reason switch
     {
-        SkipReason.REFEREE => Match.referee.refState != refStates.NONE || Match.engineState is YELLOW_CARD or RED_CARD,
-        SkipReason.PHYSIO => Match.physio.physioState != physioStates.NONE,
-        SkipReason.SUB => Match.engineState == SUB_START,
-        SkipReason.GOAL_CELEBRATION => Match.engineState == GOAL,
+        SkipReason.REFEREE => screen.RefState != refStates.NONE || screen.EngineState is YELLOW_CARD or RED_CARD,
+        SkipReason.PHYSIO => screen.PhysioState != physioStates.NONE,
+        SkipReason.SUB => screen.EngineState == SUB_START,
+        SkipReason.GOAL_CELEBRATION => screen.EngineState == GOAL,
         _ => false,
     };
 }

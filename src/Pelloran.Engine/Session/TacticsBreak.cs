@@ -16,7 +16,7 @@ public sealed partial class MatchSession
     public TacticsPrompt? Prompt { get; private set; }
 
     public bool IsTacticsOpen => Prompt is not null;
-    public bool CanOpenTactics => HasKickedOff && !IsFinished && !cMatch.isSubState(Match.engineState);
+    public bool CanOpenTactics => HasKickedOff && !IsFinished && !cMatch.isSubState(Screen().EngineState);
 
     /// <summary>"home" or "away".</summary>
     public string UserSide => Match.managedTeam;
@@ -82,7 +82,9 @@ public sealed partial class MatchSession
             return false;
 
         // Cutting the look-ahead now, not on closing, puts back a change that it had already used up: the user edits what he can see.
+        // Whoever answers reads the match as it stands at that moment, watched or not.
         Match.RollBackTo(Time);
+        MoveCursorTo(Time);
         Prompt = prompt;
         Pause();
         TacticsOpened?.Invoke(prompt);

@@ -21,6 +21,9 @@ sealed class MatchRig
     public List<cState> Shown { get; } = [];
     public float Time { get; private set; }
 
+    /// <summary>After each update the cursor is moved on to the newest state generated, as if nobody watched.</summary>
+    public bool LeaveCursorOnNewest { get; init; }
+
     public void PlayUntil(Func<bool> done)
     {
         while (!done())
@@ -28,6 +31,8 @@ sealed class MatchRig
             Assert.True(Time < LongestMatch, $"Still in state {Match.engineState}.");
             Match.update(Time += TimeStep);
             Match.halfTimeRun |= Match.engineState == engineStates.HALF_END_DEPART_END;
+            if (LeaveCursorOnNewest)
+                Match.loadState(Match.stateHistory[^1]);
         }
     }
 
@@ -48,6 +53,12 @@ sealed class MatchRig
         };
         PlayUntil(() => Match.finished);
     }
+
+    /// <summary>The figures of a match that depend on how each state is counted: timings, score, shots, possession, changes, marks.</summary>
+    public static IEnumerable<object> Figures(cMatchStats stats) =>
+        stats.timingEvents.Cast<object>().Concat(new[] { stats.teams.home, stats.teams.away }.SelectMany(side =>
+            new object[] { side.score, side.shot, side.realPoss, side.poss, side.sub.Count }.Concat(
+                side.playerStats.Skip(1).Select(player => (object)(player.performance, player.fitness)))));
 
     /// <summary>Asks for the home side's last outfield starter to make way for the first outfield substitute.</summary>
     public void RequestSubstitution()

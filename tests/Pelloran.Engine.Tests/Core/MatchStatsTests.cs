@@ -57,6 +57,17 @@ public class MatchStatsTests
     }
 
     [Fact]
+    public void Each_state_is_counted_by_its_own_record_whichever_state_is_loaded_meanwhile()
+    {
+        var (shown, unshown) = (new MatchRig(seed: 4), new MatchRig(seed: 4) { LeaveCursorOnNewest = true });
+        shown.PlayFor(30 * 60);
+        unshown.PlayFor(30 * 60);
+
+        Assert.Equal(shown.Shown.Select(state => state.time), unshown.Shown.Select(state => state.time));
+        Assert.Equal(MatchRig.Figures(shown.Stats), MatchRig.Figures(unshown.Stats));
+    }
+
+    [Fact]
     public void A_pass_counts_for_its_passer_however_it_ends_and_an_interception_for_whoever_won_the_ball()
     {
         rig.PlayFor(20 * 60);

@@ -69,6 +69,30 @@ public class WholeMatchTests
     }
 
     [Fact]
+    public void A_match_played_unwatched_leaves_the_cursor_on_its_newest_state_and_ends_as_one_watched_to_the_end()
+    {
+        var unwatched = new MatchSession(Exhibition.Fixture(7));
+        var passesAwayFromTheNewest = 0;
+        unwatched.Match.StateWentLive += (_, _) =>
+            passesAwayFromTheNewest += unwatched.Match.currentState == unwatched.Match.stateHistory[^1] ? 0 : 1;
+        var digest = unwatched.PlaySoundly();
+
+        var watched = new MatchSession(Exhibition.Fixture(7));
+        var audit = new MatchAudit(watched);
+        while (!watched.IsFinished)
+        {
+            watched.ConfirmTacticChanges(null);
+            watched.AdvanceTo(watched.Time + 10);
+        }
+
+        Assert.Equal(0, passesAwayFromTheNewest);
+        Assert.Equal(audit.Digest, digest);
+        Assert.Equal(MatchRig.Figures(watched.Stats), MatchRig.Figures(unwatched.Stats));
+        Assert.Equal((watched.Time, watched.ClockText), (unwatched.Time, unwatched.ClockText));
+        Assert.True(unwatched.Match.stateLoadedForTime(unwatched.Time));
+    }
+
+    [Fact]
     public void A_level_cup_tie_goes_through_both_breaks_of_extra_time_to_a_shoot_out_with_a_winner()
     {
         foreach (var seed in Enumerable.Range(1, 80))

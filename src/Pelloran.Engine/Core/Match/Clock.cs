@@ -57,13 +57,16 @@ public sealed partial class cMatch
     public bool ballOutOfPlay() => engineState is GOAL or OUT_OF_PLAY or GOAL_CELEBRATION or END_GOAL_CELEBRATION or KICKOFF_RETURN;
 
     /// <summary>The match clock in seconds. Added time reads past the period's end; a time before a period, as its start.</summary>
-    public float simTimeToMatchTime(float t)
+    public float simTimeToMatchTime(float t) => simTimeToMatchTime(t, currentPeriod);
+
+    /// <summary>The match clock in seconds as it reads in the given period, the latest that the time can fall in.</summary>
+    public float simTimeToMatchTime(float t, int latestPeriod)
     {
         for (var index = 0; ; index++)
         {
             var period = periods[index];
             t = MathF.Max(t, period.simStart);
-            if (t < period.simEnd || index == currentPeriod)
+            if (t < period.simEnd || index == latestPeriod)
                 return period.ClockAt(t);
         }
     }

@@ -105,6 +105,9 @@ public sealed partial class cMatch
         return index >= 0;
     }
 
+    /// <summary>The kept state that contains a time, if any.</summary>
+    public cState? StateContaining(float time) => IndexContaining(stateHistory, time) is var index and >= 0 ? stateHistory[index] : null;
+
     /// <summary>The state that starts exactly at a time.</summary>
     public cState? findStateInHistory(float time) => stateHistory.Find(state => state.time == time);
 

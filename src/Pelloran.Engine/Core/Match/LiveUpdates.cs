@@ -57,22 +57,45 @@ public sealed partial class cMatch
             awayScore++;
     }
 
+    /// <summary>
+    /// The state that the live pass is counting. The pass reads it, and the squads as they stood when it began, whichever state is
+    /// loaded meanwhile: the one on screen, the newest generated, or none in particular when nobody watches.
+    /// </summary>
+    internal cState? countedState;
+
+    /// <summary>The start of the state being counted, or else of the one loaded.</summary>
+    internal float CountedTime => countedState?.time ?? time;
+
+    /// <summary>The period of the state being counted, or else of the one loaded: the clock by which records are stamped.</summary>
+    internal int CountedPeriod => countedState?.currentPeriod ?? currentPeriod;
+
     void GoLive(cState state, cState? following)
     {
-        RegisterTiming(state.engineState);
-        RecordState(state);
-        RecordPass(state);
-        RecordChallenge(state);
-        RecordPossession(state);
-        RecordPerformances(teams.home, state.time);
-        RecordPerformances(teams.away, state.time);
-        liveMatchStateCount = state.stateCount;
-        StateWentLive?.Invoke(state, following);
+        countedState = state;
+        var clocks = (squads.home.SetClock(state.time), squads.away.SetClock(state.time));
+        try
+        {
+            RegisterTiming(state.engineState, state.time);
+            RecordState(state);
+            RecordPass(state);
+            RecordChallenge(state);
+            RecordPossession(state);
+            RecordPerformances(state.teams.home, Home, state.time);
+            RecordPerformances(state.teams.away, Away, state.time);
+            liveMatchStateCount = state.stateCount;
+            StateWentLive?.Invoke(state, following);
 
-        if (++domBarCounter % PassesPerBarRefresh == 0)
-            DominationShare = matchStats.RecentHomeShare();
-        if (state.engineState == PLAYER_IN_CONTROL)
-            ComputerTeam.DoLateMatchSubs();
+            if (++domBarCounter % PassesPerBarRefresh == 0)
+                DominationShare = matchStats.RecentHomeShare();
+            if (state.engineState == PLAYER_IN_CONTROL)
+                ComputerTeam.DoLateMatchSubs();
+        }
+        finally
+        {
+            countedState = null;
+            squads.home.ResetClock(clocks.Item1);
+            squads.away.ResetClock(clocks.Item2);
+        }
     }
 
     cTeam ComputerTeam => teams[cSoccerEngine.otherTeam(managedTeam)];
@@ -115,12 +138,24 @@ public sealed partial class cMatch
             throw new InvalidOperationException("A goal names the last two players on the ball.");
 
         var side = SideAttackingBallEnd(state);
-        var deflected = last.team != side && (before.team == side || FindPlayer(last) is { IsKeeper: true });
+        var deflected = last.team != side && (before.team == side || IsInGoal(state, last));
         var scorer = deflected ? before : last;
         var assister = deflected ? new cPlayerID(0, "") : before;
         info.goalType = scorer.team == side ? info.shotInfo ?? goalTypes.OPEN_PLAY : goalTypes.OWN_GOAL;
         info.players = [scorer, assister];
         matchStats.registerGoal(side, scorer, info.goalType, state.time, assister, state.prevAction);
+    }
+
+    /// <summary>Whether the player kept goal in the state.</summary>
+    static bool IsInGoal(cState state, cPlayerID player)
+    {
+        foreach (var saved in state.teams[player.team].players)
+        {
+            if (saved.playerNum == player.playerNum)
+                return saved.teamPos == cTeam.KeeperSlot;
+        }
+
+        return false;
     }
 
     void AnnounceBreak(cState state)
@@ -223,13 +258,14 @@ public sealed partial class cMatch
         if (state.engineState is MATCH_END or KEEPER_KICK_PAUSE or > OUT_OF_PLAY)
             return;
 
-        var attacking = ball.startPosition.vx * teams[state.teamInPlay].goalDirection > 0;
+        var attacking = state.ball.movement.position(0).vx * state.teams[state.teamInPlay].goalDirection > 0;
         matchStats.updatePossession(state.teamInPlay, (state.nextStateTime - state.time) * (attacking ? 2 : 1));
     }
 
-    void RecordPerformances(cTeam team, float at)
+    /// <summary>Rates everyone on the pitch in the state by his form in it.</summary>
+    void RecordPerformances(cTeamState side, string homeAway, float at)
     {
-        foreach (var player in team.quickTeamPos)
-            matchStats.updatePerf(team.homeAway, player.playerNum, player.getForm(at));
+        foreach (var player in side.players)
+            matchStats.updatePerf(homeAway, player.playerNum, cPlayer.FormOf(player, at));
     }
 }

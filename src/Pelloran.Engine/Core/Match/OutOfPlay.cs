@@ -210,4 +210,19 @@ public sealed partial class cMatch
     }
 
     public bool allPlayersOffPitch() => teams.home.allPlayersOffPitch() && teams.away.allPlayersOffPitch();
+
+    /// <summary>Whether everybody has left the pitch by the start of a kept state, as <see cref="allPlayersOffPitch()"/> finds once it is loaded.</summary>
+    public static bool allPlayersOffPitch(cState state) => IsOffPitch(state.teams.home) && IsOffPitch(state.teams.away);
+
+    static bool IsOffPitch(cTeamState side)
+    {
+        foreach (var player in side.players)
+        {
+            var position = player.run.position(0);
+            if (MathF.Abs(position.vx) < HalfLength && MathF.Abs(position.vy) < HalfWidth)
+                return false;
+        }
+
+        return true;
+    }
 }

@@ -31,7 +31,10 @@ public sealed partial class cMatch
     public event Action<cState>? StateGenerated;
 
     /// <summary>Generates ahead of a time, counts the states before it, and moves the cursor to the one that contains it.</summary>
-    public void update(float time, bool live = true)
+    /// <param name="show">
+    /// False for a match that nobody watches: the cursor is left on the newest state generated, and the view is not told what to show.
+    /// </param>
+    public void update(float time, bool live = true, bool show = true)
     {
         isLive = live;
         if (ShowRecordedState(time))
@@ -40,10 +43,13 @@ public sealed partial class cMatch
         generateStatesToTime(time);
         if (isLive)
             liveMatchTime = time;
-        if (!stateLoadedForTime(time))
-            loadStateFromHistory(time);
 
         shownTime = time;
+        if (!show)
+            return;
+
+        if (!stateLoadedForTime(time))
+            loadStateFromHistory(time);
         currentEvent = EventAt(time);
     }
 
@@ -185,7 +191,7 @@ public sealed partial class cMatch
             RunHandler();
             nextStateTime = MathF.Max(nextStateTime, time + MinStateLength);
             RunOfficials();
-            RegisterTiming(engineState);
+            RegisterTiming(engineState, time);
 
             // A watched shoot-out is counted kick by kick, as each is shown.
             if (!isLive && engineState == MATCH_END && engineStateInfo?.tally is { } tally)
@@ -255,12 +261,12 @@ public sealed partial class cMatch
         medics.runState();
     }
 
-    void RegisterTiming(int state)
+    void RegisterTiming(int state, float at)
     {
         if (state == KICK_OFF)
-            matchStats.registerTimingEvent(MathF.Floor(time), cMatchSetup.CONST_TIMING_KO);
+            matchStats.registerTimingEvent(MathF.Floor(at), cMatchSetup.CONST_TIMING_KO);
         else if (state is MATCH_END or MATCH_END_DEPART)
-            matchStats.registerTimingEvent(MathF.Floor(time), cMatchSetup.CONST_TIMING_FT);
+            matchStats.registerTimingEvent(MathF.Floor(at), cMatchSetup.CONST_TIMING_FT);
     }
 
     /// <summary>The man about to have the ball decides now, so that he can shape to play it while it is on its way.</summary>

@@ -50,6 +50,20 @@ public sealed partial class cSquad
                 inForce = change.Entry;
     }
 
+    /// <summary>The squad's clock and the entry in force by it, to be put back as they were.</summary>
+    internal readonly record struct Clock(float Time, cTactics InForce);
+
+    /// <summary>Sets the clock for a while, as <see cref="update"/> does; the clock that it replaces is returned for <see cref="ResetClock"/>.</summary>
+    internal Clock SetClock(float t)
+    {
+        var kept = new Clock(time, inForce);
+        update(t);
+        return kept;
+    }
+
+    /// <summary>Puts back a clock that <see cref="SetClock"/> replaced, with the entry that was in force by it.</summary>
+    internal void ResetClock(Clock kept) => (time, inForce) = (kept.Time, kept.InForce);
+
     /// <summary>
     /// Makes a valid change the pending one, in place of any other; with <paramref name="force"/> it is also carried out.
     /// </summary>

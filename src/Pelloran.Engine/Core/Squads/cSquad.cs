@@ -106,14 +106,34 @@ public sealed partial class cSquad
     public IReadOnlyList<float> getYCs(int index) =>
         starting[index] is { ycTimes: { Count: > 0 } cards } ? [.. cards.Where(t => t <= time)] : Array.Empty<float>();
 
-    /// <summary>The fitness of the player with this squad <em>number</em> in the statistics, refreshed first if he is playing.</summary>
+    /// <summary>
+    /// The fitness of the player with this squad <em>number</em> in the statistics, refreshed first if he is playing: by his record in
+    /// the state that the live pass is counting, while it counts one, or else as he stands in the state loaded.
+    /// </summary>
     public float getFitness(int playerNum)
     {
         var stats = soccerEngine.matchStats.teams[homeAway].playerStats[playerNum];
-        if (IsPlaying(playerNum - 1) && soccerEngine.match.teams[homeAway].playerCache.TryGetValue(playerNum, out var player))
+        var match = soccerEngine.match;
+        if (!IsPlaying(playerNum - 1) || !match.teams[homeAway].playerCache.TryGetValue(playerNum, out var player))
+            return stats.fitness;
+
+        if (match.countedState is not { } counted)
             stats.fitness = MathF.Floor(player.getFitness());
+        else if (RecordIn(counted.teams[homeAway], playerNum) is { } record)
+            stats.fitness = MathF.Floor(cPlayer.freshnessToFitness(record.freshness));
 
         return stats.fitness;
+    }
+
+    static cPlayerState? RecordIn(cTeamState side, int playerNum)
+    {
+        foreach (var record in side.players)
+        {
+            if (record.playerNum == playerNum)
+                return record;
+        }
+
+        return null;
     }
 
     public void sendOff(int index, float t) => Member(index).sentOffTime = t;

@@ -64,12 +64,13 @@ public sealed class cMatchStats
         return (int)Math.Round(100 * home / all);
     }
 
+    /// <summary>The match clock in the period of the state being counted, if any, else of the one loaded.</summary>
     /// <param name="clamp">Reads the second half's added time as full time, to tell it from extra time.</param>
     public float toClockTime(float time, bool clamp)
     {
-        var match = soccerEngine.match;
-        var clock = match.simTimeToMatchTime(time);
-        return clamp && match.currentPeriod == cMatch.SecondHalf ? MathF.Min(clock, soccerEngine.matchSetup.periods.fullTime) : clock;
+        var period = soccerEngine.match.CountedPeriod;
+        var clock = soccerEngine.match.simTimeToMatchTime(time, period);
+        return clamp && period == cMatch.SecondHalf ? MathF.Min(clock, soccerEngine.matchSetup.periods.fullTime) : clock;
     }
 
     public void registerGoal(string scoringSide, cPlayerID scorer, goalTypes type, float time, cPlayerID? assister, actions prevAction)

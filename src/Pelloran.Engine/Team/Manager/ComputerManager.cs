@@ -22,7 +22,7 @@ public sealed partial class cTeam
             return;
 
         // The minute must be the one under which the statistics have just filed the injury or the card.
-        var minute = WholeMinutes(match.matchStats.toClockTime(match.time, clamp: true));
+        var minute = WholeMinutes(match.matchStats.toClockTime(match.CountedTime, clamp: true));
         var (home, away) = match.matchStats.teams;
         if (Career.ChangeTactics(fillTacticObjectFromSETactics(tactics), minute, home.score, away.score, index) is { } action)
             match.setTeamTactics(fillSETacticsFromTacticObject(action), homeAway);
@@ -36,7 +36,7 @@ public sealed partial class cTeam
 
         const float ChanceWhenInTouch = 0.7f;
         lateSubWindows ??= DrawLateSubWindows();
-        var minute = WholeMinutes(match.simTimeToMatchTime(match.liveMatchTime));
+        var minute = WholeMinutes(match.simTimeToMatchTime(match.liveMatchTime, match.CountedPeriod));
         var willing = Career.GetRand(0, 1) < ChanceWhenInTouch || getGoalDifference() <= -2;
         if (lateSubsTried == lateSubWindows.Length || minute < lateSubWindows[lateSubsTried] || !willing)
             return;
