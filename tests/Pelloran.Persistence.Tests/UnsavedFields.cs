@@ -19,6 +19,9 @@ static class UnsavedFields
 
         // Worked out again when needed, or by the load.
         .. Of("Game", "LeagueRatingCache TopLeagueRatingCache g_playersExpectedGames g_leaguePlayerLookup potentialTypeMinRating"),
+        .. Of("Game", "quickRatingsSet"),
+        .. Of("ClubPlayer", "bestElevenSquad bestEleven bestElevenRatingsSet"),
+        .. Of("League", "resultsToAddUp formToAddUp"),
         .. Of("PlayerData", "namesakes packed quickRating"),
         .. Of("PlayerDetails", "Happiness"),
         .. Of("Game", "g_packedPlayerDetails g_seasonIdLists"),
@@ -32,7 +35,7 @@ static class UnsavedFields
         .. Of("Transfers", "g_transferWindows g_transferWindowCurrentStartDates g_transferWindowEndDates g_transferWindowNextStartDates"),
         .. Of("Transfers", "g_internationalTransferAssociations g_internationalTransferAssociationPartners"),
         .. Of("Transfers", "g_internationalTransferLeaguePartners g_transfersinprogress g_transferBlackList"),
-        .. Of("Transfers", "unattached unattachedIndex searchCandidates academyCandidates _requiredBands profilePositionCount clubsToRefresh"),
+        .. Of("Transfers", "unattached unattachedIndex searchCandidates academyCandidates _requiredBands profilePositionCount clubsToRefresh loanCandidatesListed"),
 
         // In the history database.
         .. Of("Fixture", "sides events"),

@@ -70,7 +70,12 @@ public sealed partial class PlayerData
     public int CacheRating
     {
         get => quickRating != UnreadRating ? quickRating : quickRating = details?.CacheRating ?? packed.Int(PackedField.CacheRating);
-        set => quickRating = Writable.CacheRating = value;
+        set
+        {
+            quickRating = Writable.CacheRating = value;
+            if (Game.Current is { } career)
+                career.quickRatingsSet++;
+        }
     }
 
     public int CacheTransferRating { get => details?.CacheTransferRating ?? packed.Int(PackedField.CacheTransferRating); set => Writable.CacheTransferRating = value; }

@@ -37,8 +37,9 @@ public sealed partial class Transfers
 
             FindUnattachedPlayers();
             var leagueClubs = AllClubs().Where(club => IsInPlayableLeague(club.Record) && IsTrading(club.Record.AssociationID)).ToList();
+            var clubAssociations = leagueClubs.ConvertAll(club => club.Record.AssociationID);
             foreach (var association in associations)
-                Trade(association, leagueClubs);
+                Trade(association, leagueClubs, clubAssociations);
         }
 
         void FindUnattachedPlayers()
@@ -65,6 +66,7 @@ public sealed partial class Transfers
                     return false;
                 }
 
+                lists.NoteGapKey(id, player);
                 return true;
             }
         }
@@ -112,9 +114,9 @@ public sealed partial class Transfers
             }
         }
 
-        void Trade(int association, List<(int ID, Club Record)> leagueClubs)
+        void Trade(int association, List<(int ID, Club Record)> leagueClubs, List<int> clubAssociations)
         {
-            var (sellers, buyers) = FindTraders(association, leagueClubs);
+            var (sellers, buyers) = FindTraders(association, leagueClubs, clubAssociations);
             var eliteClubs = sellers.FindAll(id => Club.Of(id).OrigAverageRating > EliteClubRating);
             sellers.Shuffle();
             if (sellers.Remove(ManagedClubID))
@@ -146,16 +148,19 @@ public sealed partial class Transfers
 
         /// <summary>
         /// In order of id, the clubs that the association buys from and that will sell, and its own computer clubs that will buy. One
-        /// look along the clubs serves both, as it runs for every trading association every morning.
+        /// look along the clubs serves both, as it runs for every trading association every morning; the clubs' associations, which
+        /// never change, are read from <paramref name="clubAssociations"/> rather than from each club's record.
         /// </summary>
-        static (List<int> Sellers, List<int> Buyers) FindTraders(int association, List<(int ID, Club Record)> leagueClubs)
+        static (List<int> Sellers, List<int> Buyers) FindTraders(
+            int association, List<(int ID, Club Record)> leagueClubs, List<int> clubAssociations)
         {
             var partners = getPartnerAssociations(association);
             List<int> sellers = [], buyers = [];
-            foreach (var (id, record) in leagueClubs)
+            for (var place = 0; place < leagueClubs.Count; place++)
             {
-                var isHome = record.AssociationID == association;
-                if ((isHome || partners.Contains(record.AssociationID)) && clubWillSellPlayers(id, instance.sixWeeksAgo))
+                var (id, clubAssociation) = (leagueClubs[place].ID, clubAssociations[place]);
+                var isHome = clubAssociation == association;
+                if ((isHome || partners.Contains(clubAssociation)) && clubWillSellPlayers(id, instance.sixWeeksAgo))
                     sellers.Add(id);
                 if (isHome && !IsManaged(id) && clubWillBuyPlayers(id, instance.oneWeekAgo))
                     buyers.Add(id);
@@ -282,8 +287,35 @@ public sealed partial class Transfers
         /// <summary>Which places a pick has gathered, all clear between picks.</summary>
         public bool[] Marks = [];
 
+        /// <summary>
+        /// By id, the rating band and positions of each player gathered this morning (<see cref="GapKey"/>), and 0 for anybody else:
+        /// the searches pass over most of the respawned players for these alone, and reading them here spares a look into each one's
+        /// record. A player's positions are his for good once he is made.
+        /// </summary>
+        int[] gapKeys = [];
+
+        /// <summary>The count of quick ratings set (<see cref="Game.quickRatingsSet"/>) when the keys were noted.</summary>
+        int keysNotedAt = -1;
+
+        public void NoteGapKey(int id, PlayerData player)
+        {
+            if (id >= gapKeys.Length)
+                Array.Resize(ref gapKeys, Math.Max(id + 1, gapKeys.Length * 2));
+            gapKeys[id] = GapKey(getPlayerRatingBanding(Player.GetRatingQuick(player)), player.Position);
+        }
+
+        /// <summary>The keys noted this morning, while nobody's quick rating has been set since; none after that.</summary>
+        public ReadOnlySpan<int> KnownGapKeys() => keysNotedAt == Game.instance.quickRatingsSet ? gapKeys : [];
+
+        /// <summary>A band and a player's positions in one number, never 0: the band in the lowest byte, one more than itself.</summary>
+        public static int GapKey(int band, int position) => position << 8 | (band + 1);
+
+        public static (int Band, int Position) OfGapKey(int key) => ((key & 0xFF) - 1, key >> 8);
+
         public void Clear()
         {
+            Array.Clear(gapKeys);
+            keysNotedAt = Game.instance.quickRatingsSet;
             FreeAgents.Clear();
             FamousFreeAgents.Clear();
             Respawns.Clear();

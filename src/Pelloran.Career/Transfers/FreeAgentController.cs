@@ -40,14 +40,25 @@ public static class FreeAgentController
         if (today.Day != 1)
             return [];
 
-        return
-        [
-            .. from league in LeagueData.GetAllPlayableAndUnplayableLeagueData().Where(leagues)
-               from club in league.ClubIDs
-               from player in Club.GetPlayers(club).players
-               where Player.GetContractExpiryDate(player).Date == today
-               select (player, club),
-        ];
+        // Plain loops: this looks at every player of the world twice on the first of a month, too seldom for the runtime to
+        // optimise a query's chain of iterators before it has run.
+        List<(int Player, int Club)> expiring = [];
+        foreach (var league in LeagueData.GetAllPlayableAndUnplayableLeagueData())
+        {
+            if (!leagues(league))
+                continue;
+
+            foreach (var club in league.ClubIDs)
+            {
+                foreach (var player in Club.GetPlayers(club).players)
+                {
+                    if (Player.GetContractExpiryDate(player).Date == today)
+                        expiring.Add((player, club));
+                }
+            }
+        }
+
+        return expiring;
     }
 
     /// <summary>

@@ -13,11 +13,11 @@ public sealed partial class Transfers
         const int MaxOpenBidsForUserToLend = 3;
 
         // Found when first asked for: most mornings few borrowers need them, and a division is looked for among all the leagues.
-        List<int>? homeLenders, foreignLenders;
+        Lenders? homeLenders, foreignLenders;
 
-        List<int> HomeLenders => homeLenders ??= TopDivisionClubs(association);
+        Lenders HomeLenders => homeLenders ??= new(TopDivisionClubs(association));
 
-        List<int> ForeignLenders => foreignLenders ??= [.. region.Where(other => other != association).SelectMany(TopDivisionClubs)];
+        Lenders ForeignLenders => foreignLenders ??= new([.. region.Where(other => other != association).SelectMany(TopDivisionClubs)]);
 
         /// <summary>A club with a line weaker than its team approaches lenders until one deal is under way.</summary>
         public void Borrow(int borrower, TransferProfile profile)
@@ -26,11 +26,53 @@ public sealed partial class Transfers
                 return;
 
             var looksAbroad = LeagueData.GetDivision(Club.GetLeagueDataIdQuick(borrower)) == 1;
-            foreach (var lender in looksAbroad ? HomeLenders.Concat(ForeignLenders) : HomeLenders)
+            if (!HomeLenders.LendTo(borrower, profile) && looksAbroad)
+                ForeignLenders.LendTo(borrower, profile);
+        }
+
+        /// <summary>
+        /// Clubs that may lend, in the order to approach them. Most have nobody to offer on most mornings, and every borrower of the
+        /// association would look each of them up again: one seen with nobody is passed over until loan candidates are next listed.
+        /// </summary>
+        sealed class Lenders(List<int> clubs)
+        {
+            readonly bool[] empty = new bool[clubs.Count];
+            int seenAt = -1;
+
+            /// <returns>Whether a deal is under way.</returns>
+            public bool LendTo(int borrower, TransferProfile profile)
             {
-                if (FindLoanee(lender, borrower, profile) is { } player && unmanagedClubMakeLoanApproach(player, lender, borrower))
-                    return;
+                for (var place = 0; place < clubs.Count; place++)
+                {
+                    if (seenAt != instance.loanCandidatesListed)
+                    {
+                        Array.Clear(empty);
+                        seenAt = instance.loanCandidatesListed;
+                    }
+
+                    if (empty[place])
+                        continue;
+
+                    var lender = clubs[place];
+                    if (HasNobodyToLend(lender))
+                    {
+                        empty[place] = true;
+                        continue;
+                    }
+
+                    if (FindLoanee(lender, borrower, profile) is { } player && unmanagedClubMakeLoanApproach(player, lender, borrower))
+                        return true;
+                }
+
+                return false;
             }
+
+            /// <summary>
+            /// A computer club with no loan candidates, of whom <see cref="FindLoanee"/> finds none; the user's club may list players at
+            /// any time.
+            /// </summary>
+            static bool HasNobodyToLend(int lender) =>
+                !IsManaged(lender) && Game.instance.getTransferProfile(lender)?.loanCandidates is not { Count: > 0 };
         }
 
         static List<int> TopDivisionClubs(int associd) => LeagueData.GetLeague(division: 1, associd)?.ClubIDs ?? [];

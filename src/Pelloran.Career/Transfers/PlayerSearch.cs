@@ -131,8 +131,22 @@ public sealed partial class Transfers
 
             var game = Game.instance;
             var listed = game.getTransferList(seller) ?? [];
-            foreach (var player in IsManaged(seller) ? [.. instance.transferList, .. listed] : listed)
-                Consider(player, seller, isRestless: false);
+            if (IsManaged(seller))
+            {
+                foreach (var player in (List<int>)[.. instance.transferList, .. listed])
+                    Consider(player, seller, isRestless: false);
+            }
+            else
+            {
+                // A computer club's player who fills no gap is passed over as Consider would pass him, the first thing it asks.
+                var known = instance.unattached.KnownGapKeys();
+                foreach (var player in listed)
+                {
+                    if ((uint)player >= (uint)known.Length || known[player] == 0 || GapFilledBy(UnattachedLists.OfGapKey(known[player])) is not null)
+                        Consider(player, seller, isRestless: false);
+                }
+            }
+
             foreach (var player in game.g_clubdata_playerswantingbigclubtransfer.GetValueOrDefault(seller) ?? [])
                 Consider(player, seller, isRestless: true);
             if (changedGaps.Count > 0)
@@ -221,10 +235,15 @@ public sealed partial class Transfers
         (int Band, int Line)? GapFilledBy(int player)
         {
             var band = BandOf(player);
+            return shortfall[band].IsEmpty ? null : GapFilledBy((band, PlayerData.GetPosition(player)));
+        }
+
+        (int Band, int Line)? GapFilledBy((int Band, int Position) player)
+        {
+            var (band, position) = player;
             if (shortfall[band].IsEmpty)
                 return null;
 
-            var position = PlayerData.GetPosition(player);
             foreach (var line in Lines)
             {
                 if ((position & LineMasks[line]) == 0 || shortfall[band][line] == 0)

@@ -102,6 +102,7 @@ public sealed partial class Transfers
 
         var fringe = ranked.Skip(CONST_TRANSFERS_TOP_PLAYERS_FOR_TOP_CLUB_LOAN_CANDIDATES);
         profile.loanCandidates = [.. fringe.Where(id => IsManaged(clubId) ? instance.loanList.Contains(id) : WouldGainFromLoan(id))];
+        instance.loanCandidatesListed++;
 
         static (int Count, int Average) CountAndAverage(IEnumerable<int> values) =>
             values.Count() is > 0 and var count ? (count, values.Sum() / count) : (0, 0);

@@ -101,6 +101,12 @@ public sealed partial class Transfers
     /// <summary>The clubs whose lists a run of the agreed moves rebuilds once it has carried them all out.</summary>
     public List<int> clubsToRefresh = [];
 
+    /// <summary>
+    /// How many times any club's loan candidates have been listed afresh. Between two listings a club's candidates can only grow
+    /// fewer, so a club seen with none still has none while this stands.
+    /// </summary>
+    int loanCandidatesListed;
+
     /// <summary>A club that has sold a player since then does not sell.</summary>
     public DateTime sixWeeksAgo;
 

@@ -17,6 +17,12 @@ public sealed partial class Game
     /// <summary>The best of the leagues' ratings today. Not saved.</summary>
     public IntValueCache? TopLeagueRatingCache;
 
+    /// <summary>
+    /// How many times a player's quick rating has been set. A squad's kept total of its best quick ratings holds while this stands
+    /// and the squad is as it was. Not saved.
+    /// </summary>
+    internal int quickRatingsSet;
+
     /// <summary>Opens a new game that holds the built-in world under its built-in names, ready for a career to be started in it.</summary>
     public static Game OpenNewWorld(CareerPorts ports)
     {

@@ -98,6 +98,24 @@ public class ComputerClubTests : SmallMarket
     }
 
     [Fact]
+    public void A_respawned_player_whose_rating_is_set_after_the_morning_is_judged_by_his_new_band()
+    {
+        Club.Of(Third).OrigAverageRating = 84;
+        var profile = Career.g_clubdata_transferprofile[Third];
+        profile.needsPositionType = 0;
+        profile.originalRatingBandings[CONST_RATING_BANDING_70_79].numMidfielders++;
+        var prospect = Sign(0, rating: 65, potential: 72, age: 18);
+        PlayerData.Of(prospect).Status = CONST_PLAYER_DATA_STATUS_RESPAWNED;
+        NextDays();
+        Assert.Contains(prospect, Career.g_clubdata_transferlist[Respawns]);
+        Assert.Empty(Transfers.getPlayersForClub(Third, [Respawns]));
+
+        PlayerData.Of(prospect).CacheRating = 72;
+
+        Assert.Equal([prospect], Transfers.getPlayersForClub(Third, [Respawns]));
+    }
+
+    [Fact]
     public void A_club_prefers_a_compatriot_and_passes_over_those_who_cannot_move()
     {
         WantMidfielders();

@@ -109,7 +109,8 @@ public class OnTheBallTests
         Carrier(play, x, 0).getDribbleScore(options, inRange: false, play.At(52 - x, 0), ref highScore, 0);
 
         var dribble = Assert.Single(options);
-        Assert.Equal(reason, dribble.options.reject);
+        var shown = OptionParameters.Of(dribble.options).Where(parameter => parameter.key == nameof(ActionInfo.reject));
+        Assert.Equal(reason, shown.Select(parameter => OptionParameters.Text(parameter.value)).SingleOrDefault());
         Assert.Equal(reason is not null, dribble.score == 1);
     }
 

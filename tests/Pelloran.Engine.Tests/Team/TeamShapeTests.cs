@@ -237,6 +237,7 @@ public class TeamShapeTests
     [InlineData(11, new[] { 4, 7 }, new[] { 10f, 8 }, 64)] // exactly 10 m away is not crowding
     [InlineData(11, new[] { 5 }, new[] { 12f }, 0)]
     [InlineData(9, new[] { 3, 9, 10 }, new[] { 1f, 5, 9 }, 25)] // the man taken off stands near, but no longer plays
+    [InlineData(11, new[] { 6 }, new[] { 0f }, 0)] // a man right on the point crowds it by a distance of +0, not -0
     public void A_point_is_crowded_by_the_furthest_team_mate_within_ten_metres(int onPitch, int[] numbers, float[] metres, float expected)
     {
         var play = new Tableau();
@@ -249,7 +250,7 @@ public class TeamShapeTests
 
         float byHand = play.Home.quickTeamPos.ToArray().Select(player => v3d.distSquaredXY(point, player.startPosition))
             .Where(distance => distance < 100).DefaultIfEmpty(0).Max();
-        Assert.Equal(byHand, play.Home.Crowding(point));
+        Assert.Equal(BitConverter.SingleToInt32Bits(byHand), BitConverter.SingleToInt32Bits(play.Home.Crowding(point)));
         Assert.Equal(expected, play.Home.Crowding(point), 0.001f);
     }
 

@@ -22,19 +22,33 @@ public sealed partial class League
     public static void SortLeagueTables(League league) =>
         Helpers.SortRows(league.ClubIX, league.NumClubs, (a, b) => Helpers.SortLeagueTables(league, a, b));
 
+    /// <summary>
+    /// What the tables are added up in, kept from one adding up to the next: the tables are added up afresh several times on every
+    /// match day. Not saved.
+    /// </summary>
+    internal readonly List<Fixture> resultsToAddUp = [];
+
+    StringBuilder[]? formToAddUp;
+
     internal void AddUp(List<Fixture> results)
     {
         foreach (var tally in (int[][])[GamesPld, GamesWon, GamesDrawn, GoalsFor, GoalsAgainst])
             Array.Clear(tally);
 
-        var form = Helpers.InitializeArray<StringBuilder>(MaxClubs);
+        var form = formToAddUp ??= Helpers.InitializeArray<StringBuilder>(MaxClubs);
+        foreach (var letters in form)
+            letters.Clear();
         foreach (var result in results)
         {
             Count(SlotOf(result.homeClubId), result.homeScore, result.awayScore);
             Count(SlotOf(result.awayClubId), result.awayScore, result.homeScore);
         }
 
-        Form = Array.ConvertAll(form, letters => letters.ToString());
+        // A slot's form that has not changed keeps its text.
+        var before = Form;
+        Form = new string[form.Length];
+        for (var slot = 0; slot < form.Length; slot++)
+            Form[slot] = slot < before.Length && before[slot] is { } kept && form[slot].Equals(kept.AsSpan()) ? kept : form[slot].ToString();
         SortLeagueTables(this);
 
         void Count(int slot, int scored, int conceded)
@@ -60,7 +74,10 @@ public static partial class Helpers
         var season = Game.instance.g_season;
         Dictionary<int, List<Fixture>> results = new(season.Leagues.Count);
         foreach (var league in season.Leagues)
-            results.TryAdd(league.LeagueDataID, []);
+        {
+            league.resultsToAddUp.Clear();
+            results.TryAdd(league.LeagueDataID, league.resultsToAddUp);
+        }
 
         season.Schedule.SortSettledLeagueFixtures(results);
         foreach (var league in season.Leagues)

@@ -180,7 +180,20 @@ public sealed partial class Club
     /// </summary>
     static (long Sum, int Count) BestRatingsTotal(int clubid, int count, bool accurate)
     {
-        var squad = Squad(clubid);
+        var club = ClubPlayer.GetPlayers(clubid);
+        var keeps = !accurate && count == Team.NumStarters;
+        var ratingsSet = Game.instance.quickRatingsSet;
+        if (keeps && club.TryKeptBestEleven(ratingsSet, out var kept))
+            return kept;
+
+        var total = RatingsTotal(club.players, count, accurate);
+        if (keeps)
+            club.KeepBestEleven(ratingsSet, total);
+        return total;
+    }
+
+    static (long Sum, int Count) RatingsTotal(List<int> squad, int count, bool accurate)
+    {
         Span<int> ratings = squad.Count <= Constants.CONST_MAX_SQUADSIZE ? stackalloc int[Constants.CONST_MAX_SQUADSIZE] : new int[squad.Count];
         ratings = ratings[..squad.Count];
         for (var i = 0; i < ratings.Length; i++)

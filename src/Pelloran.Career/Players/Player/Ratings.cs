@@ -11,6 +11,9 @@ public static partial class Player
     /// <summary>His rating as of the last refresh, at the start of the career or on 1 January; 60 for an unknown id.</summary>
     public static int GetRatingQuick(int playerID) => Math.Max(PlayerData.Find(playerID)?.CacheRating ?? 0, MinRating);
 
+    /// <summary><see cref="GetRatingQuick"/> of the player whose record this is.</summary>
+    internal static int GetRatingQuick(PlayerData record) => Math.Max(record.CacheRating, MinRating);
+
     public static int GetMatchDayRating(int playerID) => GetRatingQuick(playerID);
 
     /// <summary>The overall value that screens show as his rating. It is on a scale of its own, and no rule reads it.</summary>

@@ -165,12 +165,16 @@ public sealed partial class cRun
         var acceleration = forward.Acceleration + sideways.Acceleration;
         var run = into ?? new cRun(from, v, stop, acceleration);
         into?.Restart(from, v, stop, acceleration);
-        var second = run.sections[0].Then(shorter.Duration, longer.Acceleration);
-        run.addSection(second.t, second.pos, second.vel, second.acc);
+
+        // Each section carries on from the end of the one before, the first starting at 0. It is worked out from its parts: a section
+        // handed back whole from a call would come back through memory piece by piece, which the processor cannot forward.
+        float change = shorter.Duration;
+        v3d pos = from + acceleration * (change * change / 2) + v * change, vel = v + acceleration * change;
+        run.addSection(change, pos, vel, longer.Acceleration);
         if (thenCoast)
         {
-            var coast = second.Then(longer.Duration, v3d.zero);
-            run.addSection(coast.t, coast.pos, coast.vel, coast.acc);
+            float dt = longer.Duration - change;
+            run.addSection(longer.Duration, pos + longer.Acceleration * (dt * dt / 2) + vel * dt, vel + longer.Acceleration * dt);
         }
 
         return run;

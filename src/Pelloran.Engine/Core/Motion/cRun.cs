@@ -13,10 +13,6 @@ public readonly record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d VelocityAfter(float dt) => vel + acc * dt;
-
-    /// <summary>The section that takes over at <paramref name="time"/> with another acceleration.</summary>
-    [Pure]
-    public cRunSection Then(float time, v3d acceleration) => new(time, PositionAfter(time - t), VelocityAfter(time - t), acceleration);
 }
 
 /// <summary>The planned path of somebody on foot. Its times are seconds from the start of the current state.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pelloran.Engine;
 
 // The options that keep the ball at his feet or end the move: dribbling, standing off, shooting, catching and punching.
@@ -160,20 +158,19 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Why a dribble is not worth scoring, in the words that the match editor shows; null when it is.</summary>
-    string? WhyNotDribble(float ownGoalDistance, bool inRange, v3d toGoal, float highScore, float interval)
+    DribbleRefusal? WhyNotDribble(float ownGoalDistance, bool inRange, v3d toGoal, float highScore, float interval)
     {
         var weight = weights.MODDED_DRIBBLE_WEIGHT;
-        var outweighs = weight > highScore ? string.Create(CultureInfo.InvariantCulture, $" highScore < dribbleWeight: {highScore} < {weight}") : "";
         if (ownGoalDistance <= 16)
-            return "None" + outweighs;
+            return new(DribbleRefusal.Reason.NearOwnGoal, ownGoalDistance, highScore, weight, 0);
         if (weight < highScore)
-            return string.Create(CultureInfo.InvariantCulture, $"myGoalDist > 16- myGoalDist: {ownGoalDistance}");
+            return new(DribbleRefusal.Reason.Outscored, ownGoalDistance, highScore, weight, 0);
         if (ownGoalDistance > 45)
             return null;
 
         var ahead = getPosition(interval + 0.4f) + (inRange ? v3d.normScale(toGoal, 3) : new(1.5f * GoalDir, 0, 0));
         var near = CountOpponentsWithin(inRange ? 3 : 6.5f, ahead, interval);
-        return near > 0 ? string.Create(CultureInfo.InvariantCulture, $"myGoalDist > 45- myGoalDist: {ownGoalDistance} players.Count: {near}") : null;
+        return near > 0 ? new(DribbleRefusal.Reason.Crowded, ownGoalDistance, highScore, weight, near) : null;
     }
 
     v3d DefaultDribbleDirection(v3d position) =>

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 /// <summary>One thing the player on the ball could do, with all that is needed to carry it out.</summary>
@@ -48,7 +51,35 @@ public sealed record ActionInfo(subPlan subPlan)
     public string? debugSelected { get; init; }
 
     /// <summary>Why the option was given only a token score, for the match editor.</summary>
-    public string? reject { get; init; }
+    public DribbleRefusal? reject { get; init; }
+}
+
+/// <summary>
+/// Why a dribble was given only a token score, in the words that the match editor shows. A player weighs a dribble at nearly every
+/// decision and almost nobody reads why, so the words are put together only when asked for.
+/// </summary>
+public readonly record struct DribbleRefusal(DribbleRefusal.Reason reason, float ownGoalDistance, float highScore, float weight, int opponentsNear)
+{
+    public enum Reason
+    {
+        /// <summary>Within 16 m of his own goal.</summary>
+        NearOwnGoal,
+
+        /// <summary>Something else already scores higher.</summary>
+        Outscored,
+
+        /// <summary>Opponents stand where he would run with it.</summary>
+        Crowded,
+    }
+
+    public override string ToString() => reason switch
+    {
+        Reason.NearOwnGoal => "None" + (weight > highScore ? Invariant($" highScore < dribbleWeight: {highScore} < {weight}") : ""),
+        Reason.Outscored => Invariant($"myGoalDist > 16- myGoalDist: {ownGoalDistance}"),
+        _ => Invariant($"myGoalDist > 45- myGoalDist: {ownGoalDistance} players.Count: {opponentsNear}"),
+    };
+
+    static string Invariant(ref DefaultInterpolatedStringHandler text) => string.Create(CultureInfo.InvariantCulture, ref text);
 }
 
 public sealed record cPlan(subPlan intent, ActionInfo actionInfo);

@@ -33,8 +33,10 @@ public sealed partial class cPlayer
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
     {
         var from = getPosition(interval);
+        var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
         (float score, v3d target, cFootTurnRes? footTurn) best = default;
+        var opponentReaches = new OpponentReaches(this, interval);
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -45,7 +47,7 @@ public sealed partial class cPlayer
             if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
                 continue;
 
-            var score = PassDesirability(mate, from, meeting);
+            var score = PassDesirability(mate, spot, from, meeting);
             if (score < best.score)
                 continue;
 
@@ -56,7 +58,7 @@ public sealed partial class cPlayer
                 continue;
 
             var target = mate.receiveBallPos(KickPoint(footTurn, interval), kicks.pass, kickTime);
-            if (TryPassTo(mate, target, footTurn, interval))
+            if (TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
                 best = (score, target, footTurn);
         }
 
@@ -77,9 +79,10 @@ public sealed partial class cPlayer
 
         var animation = PlayerAnimation.PASS_SHORT;
         var appetite = AppetiteForSafePlay();
+        var opponentReaches = new OpponentReaches(this, interval);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        foreach (var (mate, safety) in ranking[..RankBackPasses(from, interval, ranking)])
+        foreach (var (mate, safety, meeting) in ranking[..RankBackPasses(from, interval, ranking)])
         {
             var score = safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
             if (score < highScore - 10)
@@ -87,9 +90,9 @@ public sealed partial class cPlayer
 
             highScore = MathF.Max(highScore, score);
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, mate.receiveBallPos(from, kicks.pass, interval), PassArc, interval, animation);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
             var target = mate.getPosition(footTurn.turn.time + interval);
-            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval))
+            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
                 continue;
 
             footTurn.receiverPos = target;
@@ -117,12 +120,21 @@ public sealed partial class cPlayer
         return v3d.lengthSquared(toGoal with { vx = 2 * toGoal.vx }) < 49;
     }
 
-    float PassDesirability(cPlayer mate, v3d from, v3d meeting)
-    {
-        v3d passer = AttackFrame(from), receiver = AttackFrame(meeting);
-        var lead = team.getGoalDifference();
-        var keepsTheBall = (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25;
+    /// <summary>What every pass from one spot is judged by: the spot in the attack frame, and whether his side is keeping the ball.</summary>
+    readonly record struct PassFrom(v3d passer, bool keepsTheBall);
 
+    /// <summary>Worked out once for all the passes that he weighs from <paramref name="from"/>: the score does not change meanwhile.</summary>
+    PassFrom PassingSpot(v3d from)
+    {
+        var passer = AttackFrame(from);
+        var lead = team.getGoalDifference();
+        return new(passer, (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25);
+    }
+
+    float PassDesirability(cPlayer mate, PassFrom spot, v3d from, v3d meeting)
+    {
+        var (passer, keepsTheBall) = spot;
+        var receiver = AttackFrame(meeting);
         var score = PassLengthScore(v3d.dist(meeting, from), keepsTheBall ? 0 : (receiver.vx - passer.vx) * 0.25f);
         if (passer.vx is > -37 and < 32)
             score += 5 * PassSideScore((receiver.vy + HalfWidth) / cSoccerEngine.pitchWidth);
@@ -182,7 +194,7 @@ public sealed partial class cPlayer
         footTurn.turn.time < NegligibleTurn ? ball.getPosition(interval) : footTurn.ContactPoint;
 
     /// <summary>Flies the pass against every opponent. If the team-mate alone gets it, notes the reception in the foot turn.</summary>
-    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval)
+    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
     {
         var turnTime = footTurn.turn.time;
         var from = KickPoint(footTurn, interval);
@@ -192,8 +204,11 @@ public sealed partial class cPlayer
         racers[0] = mate;
         var opponents = Opponents.quickTeamPos;
         opponents.CopyTo(racers[1..]);
+        var reaches = ReachRoom(1 + opponents.Length);
+        reaches[0] = mate.ReachFrom(interval);
+        opponentReaches.Of(opponents).CopyTo(reaches[1..]);
         var scan = interceptPointGen(
-            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate);
+            flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate, reachesKnown: true);
         if (scan.player0 != mate || scan.player1 is not null)
             return false;
 
@@ -203,7 +218,10 @@ public sealed partial class cPlayer
         return true;
     }
 
-    /// <summary>Writes the team-mates worth a pass backwards into the ranking, safest first, and says how many there are.</summary>
+    /// <summary>
+    /// Writes the team-mates worth a pass backwards into the ranking, safest first, with where the pass would meet each of them, and says
+    /// how many there are.
+    /// </summary>
     int RankBackPasses(v3d from, float interval, Span<Candidate> ranking)
     {
         var count = 0;
@@ -221,7 +239,7 @@ public sealed partial class cPlayer
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 
-            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety);
+            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety, meeting);
         }
 
         ScoreSort.Descending(ranking[..count]);

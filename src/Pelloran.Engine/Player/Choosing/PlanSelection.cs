@@ -127,6 +127,6 @@ public sealed partial class cPlayer
     /// <summary>What comes next for a kick: the kick itself, or first a turn on the ball.</summary>
     static subPlan AfterTurn(cFootTurnRes footTurn, subPlan kick) => footTurn.turn.time < NegligibleTurn ? kick : subPlan.TURN;
 
-    /// <summary>A player's place in a ranking.</summary>
-    readonly record struct Candidate(cPlayer player, float score) : IScored;
+    /// <summary>A team-mate's place in a ranking of passes, and where the pass would meet him.</summary>
+    readonly record struct Candidate(cPlayer player, float score, v3d meeting) : IScored;
 }

@@ -19,15 +19,17 @@ public sealed partial class cPlayer
     /// The one player whose getting there is in question, if any. The first to arrive stays first however the flight goes on, so once
     /// somebody else has got there the scan ends at that sample, with him and any opponent level with him, but not how long he keeps it.
     /// </param>
+    /// <param name="reachesKnown">The caller has written each player's reach from the interval into <see cref="ReachRoom"/>.</param>
     public cInterceptPointGenResult interceptPointGen(
         p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
-        float interval, float extraTime, cPlayer? wanted = null)
+        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false)
     {
-        if (ball.reachRoom.Length < players.Length)
-            ball.reachRoom = new Reach[players.Length];
-        var reaches = ball.reachRoom.AsSpan(0, players.Length);
-        for (var i = 0; i < players.Length; i++)
-            reaches[i] = players[i].ReachFrom(interval);
+        var reaches = ReachRoom(players.Length);
+        if (!reachesKnown)
+        {
+            for (var i = 0; i < players.Length; i++)
+                reaches[i] = players[i].ReachFrom(interval);
+        }
 
         var race = new Race(players, reaches, interval);
         var points = ball.posList;
@@ -96,6 +98,39 @@ public sealed partial class cPlayer
 
         return [];
     }
+
+    /// <summary>Room on the ball for the reaches of the players in a scan.</summary>
+    Span<Reach> ReachRoom(int players)
+    {
+        if (ball.reachRoom.Length < players)
+            ball.reachRoom = new Reach[players];
+        return ball.reachRoom.AsSpan(0, players);
+    }
+
+    /// <summary>
+    /// The reaches of the kicker's opponents from the moment that he weighs his passes, worked out for the first pass flown against them
+    /// and kept for the others: while he weighs them nobody's run, speed or state changes, and each pass is weighed from that moment.
+    /// </summary>
+    ref struct OpponentReaches(cPlayer kicker, float interval)
+    {
+        bool known;
+
+        public ReadOnlySpan<Reach> Of(ReadOnlySpan<cPlayer> opponents)
+        {
+            var reaches = kicker.opponentReachRoom.AsSpan(0, opponents.Length);
+            if (!known)
+            {
+                for (var i = 0; i < opponents.Length; i++)
+                    reaches[i] = opponents[i].ReachFrom(interval);
+                known = true;
+            }
+
+            return reaches;
+        }
+    }
+
+    /// <summary>Room for <see cref="OpponentReaches"/>.</summary>
+    readonly Reach[] opponentReachRoom = new Reach[cTeam.SlotCount];
 
     /// <summary>A jump takes time, so early samples must be lower than late ones.</summary>
     bool IsWithinJump(float height, int step, float timeStep)

@@ -91,22 +91,29 @@ public sealed partial class cPlayer
     /// <summary>How long a pass along the ground, struck harder the longer it is, takes to meet him on his run.</summary>
     public float receiveBallTime(v3d ballPos, cRange speedRange, float interval)
     {
-        var drag = GroundPassAirFriction / ball.movement.mass;
-        var t = 0f;
-        for (var i = 0; i < 3; i++)
-        {
-            var distance = v3d.distXY(ballPos, ProjectedPosition(interval, t));
-            t = -MathF.Log(MathF.Max(1 - distance * drag / KickSpeed(speedRange, distance), 0.1f)) / drag;
-        }
-
-        return t;
+        var course = new Course(this, interval);
+        return ReceiveBallTime(ballPos, speedRange, course);
     }
 
     /// <summary>Where such a pass meets him.</summary>
     public v3d receiveBallPos(v3d ballPos, cRange speedRange, float interval)
     {
-        var t = receiveBallTime(ballPos, speedRange, interval);
-        return ProjectedPosition(interval, run.stop > 0 ? MathF.Min(t, run.stop) : t);
+        var course = new Course(this, interval);
+        var t = ReceiveBallTime(ballPos, speedRange, course);
+        return course.At(run.stop > 0 ? MathF.Min(t, run.stop) : t);
+    }
+
+    float ReceiveBallTime(v3d ballPos, cRange speedRange, in Course course)
+    {
+        var drag = GroundPassAirFriction / ball.movement.mass;
+        var t = 0f;
+        for (var i = 0; i < 3; i++)
+        {
+            var distance = v3d.distXY(ballPos, course.At(t));
+            t = -MathF.Log(MathF.Max(1 - distance * drag / KickSpeed(speedRange, distance), 0.1f)) / drag;
+        }
+
+        return t;
     }
 
     /// <summary>Where a receiver takes the ball: once it has slowed to 6 m/s, but no later than just before he would lose it.</summary>
@@ -146,6 +153,24 @@ public sealed partial class cPlayer
         ? new(getPosition(run.stop), getVelocity(run.stop), maxiSpeed, maxiAccel, run.stop)
         : new(getPosition(interval), getVelocity(interval), maxiSpeed, maxiAccel);
 
-    /// <summary>His position <paramref name="t"/> after the interval. Beyond the current state he is taken to keep going.</summary>
-    v3d ProjectedPosition(float interval, float t) => interval > 0 ? getPosition(interval) + getVelocity(interval) * t : getPosition(t);
+    /// <summary>
+    /// His position some time after the interval. Beyond the current state he is taken to keep going, so from a later interval his
+    /// position and velocity there, which are all that is asked for, are read once for all the times asked about.
+    /// </summary>
+    readonly struct Course
+    {
+        readonly cPlayer player;
+        readonly bool beyondState;
+        readonly v3d position, velocity;
+
+        public Course(cPlayer player, float interval)
+        {
+            this.player = player;
+            beyondState = interval > 0;
+            if (beyondState)
+                (position, velocity) = (player.getPosition(interval), player.getVelocity(interval));
+        }
+
+        public v3d At(float t) => beyondState ? position + velocity * t : player.getPosition(t);
+    }
 }

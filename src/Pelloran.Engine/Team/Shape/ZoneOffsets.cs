@@ -239,6 +239,10 @@ public sealed partial class cTeam
     /// The largest squared distance from the point to a player of this side within 10 m of it. Each lane works out the same squared
     /// distance as a single player's sum would, and the largest of them does not depend on the order in which they are compared.
     /// </summary>
+    /// <remarks>
+    /// Every value compared is +0 or a positive number, never -0 or NaN (a distance that is NaN fails the test of the radius), and
+    /// so the processor's own maximum gives what the full IEEE maximum would, without the latter's handling of signed zeros and NaN.
+    /// </remarks>
     internal float Crowding(v3d point)
     {
         var (x, y) = (Vector128.Create(point.vx), Vector128.Create(point.vy));
@@ -249,10 +253,10 @@ public sealed partial class cTeam
             var dx = x - Vector128.Create(crowdX.AsSpan(i, 4));
             var dy = y - Vector128.Create(crowdY.AsSpan(i, 4));
             var distance = dx * dx + dy * dy;
-            most = Vector128.Max(most, Vector128.ConditionalSelect(Vector128.LessThan(distance, radius), distance, Vector128<float>.Zero));
+            most = Vector128.MaxNative(most, Vector128.ConditionalSelect(Vector128.LessThan(distance, radius), distance, Vector128<float>.Zero));
         }
 
-        return MathF.Max(MathF.Max(most[0], most[1]), MathF.Max(most[2], most[3]));
+        return float.MaxNative(float.MaxNative(most[0], most[1]), float.MaxNative(most[2], most[3]));
     }
 
     /// <summary>

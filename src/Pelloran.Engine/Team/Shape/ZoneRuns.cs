@@ -7,23 +7,65 @@ public sealed partial class cTeam
 {
     const float AmbleSpeed = 2.4f;
 
+    /// <summary>
+    /// A run planned on trial that is left standing until the final pass: when that pass would plan it from the very same start,
+    /// start velocity, target, speed and acceleration, it is the run the pass would make, and it stays.
+    /// </summary>
+    readonly record struct StandingTrial(v3d from, v3d startVelocity, v3d target, float speed, float accel)
+    {
+        public bool pending { get; init; } = true;
+
+        public bool PlannedFrom(cPlayer player, v3d to, float pace) =>
+            SameBits(from, player.startPosition) && SameBits(startVelocity, player.startVelocity) && SameBits(target, to)
+            && SameBits(speed, pace) && SameBits(accel, player.maxAccel());
+
+        static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+        static bool SameBits(v3d a, v3d b) => SameBits(a.vx, b.vx) && SameBits(a.vy, b.vy) && SameBits(a.vz, b.vz);
+    }
+
+    /// <summary>By slot.</summary>
+    readonly StandingTrial[] standingTrials = new StandingTrial[SlotCount];
+
     void PlayersToFormationPositions(ReadOnlySpan<v2d> positions, in FormationReport report, v3d ballPos, bool isTemporary, float maxTime)
     {
         var keepersBall = OwnFrame(BallToFormOn(ballPos, match.ball.startPosition, match.teamInPlay));
         foreach (var player in quickTeamPos)
         {
+            ref var trial = ref standingTrials[player.teamPos - 1];
+            var standing = trial;
+            bool trialStands = !isTemporary && standing.pending;
+            trial = default;
+
             player.formationRunSpeed = 0;
             bool staysInGoal = player.IsKeeper && player.currentFormationData.formationAction != formationActions.KEEPER_CHARGE;
             var target = SpotToPitch(staysInGoal ? KeeperSpot(player, keepersBall) : positions[player.teamPos - 1]);
             player.lastFormationFromBallPos = target;
             player.formationPosChanged = true;
-            player.willMakeFormationRun = !player.hasRun() || (player.independent && player.run.stop <= player.indyTime);
+
+            // A standing trial is a run that would have been taken back, which leaves him without one.
+            player.willMakeFormationRun = trialStands || !player.hasRun() || (player.independent && player.run.stop <= player.indyTime);
 
             if (player.willMakeFormationRun)
             {
                 player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos);
-                RunToFormation(player, target, player.formationSpeed, maxTime);
-                player.run.stopAtEnd(player.maxAccel());
+                if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed))
+                {
+                    (player.runFromFormation, player.makingIndependentRun) = (true, false);
+                }
+                else
+                {
+                    if (trialStands)
+                        player.RemoveTrialRun();
+
+                    var startVelocity = player.startVelocity;
+                    RunToFormation(player, target, player.formationSpeed, maxTime);
+                    player.run.stopAtEnd(player.maxAccel());
+
+                    // A detour round the goal cannot be taken back, and an independent run is cut back instead.
+                    if (isTemporary && !player.independent && player.oldRun is not null)
+                        trial = new(player.startPosition, startVelocity, target, player.formationSpeed, player.maxAccel());
+                }
             }
             else
             {
@@ -43,7 +85,8 @@ public sealed partial class cTeam
     {
         foreach (var player in quickTeamPos)
         {
-            if (!player.willMakeFormationRun)
+            // A standing trial is settled by the final pass.
+            if (!player.willMakeFormationRun || standingTrials[player.teamPos - 1].pending)
                 continue;
 
             if (player.independent)

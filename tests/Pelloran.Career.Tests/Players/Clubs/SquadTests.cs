@@ -109,6 +109,31 @@ public class SquadTests : HandMadeClubs
     }
 
     [Fact]
+    public void A_clubs_rating_follows_every_signing_departure_and_quick_rating_set_since_it_was_last_worked_out()
+    {
+        var club = ClubRated([.. Enumerable.Repeat(70, 11)]);
+        var (first, second) = (PlayerOf(club, 0), PlayerOf(club, 1));
+        Assert.Equal((70, 70f), Rating());
+
+        const int Star = 9_999;
+        Career.g_PlayerData[Star] = new() { Position = PLAYER_POS_MC, Rating = 92, CacheRating = 92, DateOfBirth = Now.AddYears(-25) };
+        ClubPlayer.AddPlayer(club, Star, Now);
+        Assert.Equal((72, 72f), Rating());
+
+        Career.g_PlayerData[first].CacheRating = 81;
+        Assert.Equal((73, 73f), Rating());
+
+        ClubPlayer.RemovePlayer(club, Star);
+        Assert.Equal((71, 71f), Rating());
+
+        // A change made to the list itself, as when a squad is read in, counts as much as one made through the squad.
+        Club.GetPlayers(club).players[Club.GetPlayers(club).IndexOf(second)] = Star;
+        Assert.Equal((73, 73f), Rating());
+
+        (int Average, float Precise) Rating() => (Club.GetAverageRating(club), Club.GetAverageRatingPrecise(club));
+    }
+
+    [Fact]
     public void Missing_players_count_as_sixty_in_a_range_of_ratings() =>
         Assert.Equal(new(60, 75), Club.GetPlayersMaxMinRating(ClubRated(90, 75, 70), 1, 5));
 
