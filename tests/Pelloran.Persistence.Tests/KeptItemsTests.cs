@@ -32,7 +32,7 @@ public class KeptItemsTests
             stats[id] = Recorded(id);
         AssertSameAsAfresh(stats, kept);
 
-        // Another career's map, whose places hold other players.
+        // Another career's map, of other players under the same ids.
         var other = Enumerable.Range(1, SlicedMaps.SlicedFrom + 10).ToDictionary(id => id, id => Recorded(id + 77));
         AssertSameAsAfresh(other, kept);
     }
@@ -73,7 +73,7 @@ public class KeptItemsTests
     static byte[] Write(Dictionary<int, PlayerCareerStats> stats, KeptItems kept)
     {
         var written = new ArrayBufferWriter<byte>();
-        using (var encoding = SlicedMaps.Begin(stats, kept.WriterFor(stats)))
+        using (var encoding = SlicedMaps.Begin(stats, kept.StatsWriter))
         {
             var archive = new Archive(written) { BegunMaps = [encoding] };
             archive.LargeMap(ref stats).Flush();

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Persistence;
 
@@ -8,9 +9,8 @@ namespace Pelloran.Persistence;
 /// of them: encoded afresh at every save, they would make each save dearer with the career's age.
 /// </summary>
 /// <remarks>
-/// Items are kept by their entry's place in the map and are used only while what they were encoded from is known to be unchanged, so
-/// a place taken by another record, or another career's map, merely has them encoded again. Each place is written by the one slice
-/// that encodes it.
+/// The items of finished seasons are kept for as long as those very seasons are: finished seasons are never changed, for finishing
+/// another season, or merging one recorded again, makes new ones, and the old ones and their items are then let go.
 /// </remarks>
 sealed class KeptItems
 {
@@ -20,21 +20,20 @@ sealed class KeptItems
     [ThreadStatic]
     static ArrayBufferWriter<byte>? scratch;
 
-    public Places<KeptSeasons> Seasons { get; } = new();
+    readonly ConditionalWeakTable<FinishedSeasons, byte[]> finished = [];
 
     /// <summary>Writes the entries of the statistics' map with the kept items of their finished seasons.</summary>
-    public SlicedMaps.EntryWriter<int, PlayerCareerStats> WriterFor(Dictionary<int, PlayerCareerStats> stats)
+    public SlicedMaps.EntryWriter<int, PlayerCareerStats> StatsWriter => (ref a, key, value) =>
     {
-        Seasons.Prepare(stats, stats.Count);
-        return (ref a, place, key, value) =>
-        {
-            a.Item(ref key);
-            Layouts.WriteStats(ref a, value, ref Seasons[place]);
-        };
-    }
+        a.Item(ref key);
+        Layouts.WriteStats(ref a, value, this);
+    };
+
+    /// <summary>The items of finished seasons, as kept or encoded now and kept; each of them is encoded by one thread at a time.</summary>
+    public byte[] ItemsOf(FinishedSeasons seasons) => finished.GetValue(seasons, static seasons => Encode(seasons, Layouts.WriteFinished));
 
     /// <summary>The items of a value on its own.</summary>
-    public static byte[] Encode<T>(T value, Encoder<T> encode)
+    static byte[] Encode<T>(T value, Encoder<T> encode)
     {
         var items = scratch ??= new();
         items.ResetWrittenCount();
@@ -43,30 +42,4 @@ sealed class KeptItems
         a.Flush();
         return items.WrittenSpan.ToArray();
     }
-
-    /// <summary>The kept items of one map, by place.</summary>
-    public sealed class Places<T> where T : struct
-    {
-        object? map;
-        T[] places = [];
-
-        public ref T this[int place] => ref places[place];
-
-        /// <summary>Makes room for the places of a map about to be encoded; what was kept of another map is let go.</summary>
-        public void Prepare(object of, int count)
-        {
-            if (!ReferenceEquals(of, map))
-                (map, places) = (of, []);
-            if (places.Length < count)
-                Array.Resize(ref places, count + (count / 8));
-            else
-                Array.Clear(places, count, places.Length - count);
-        }
-    }
 }
-
-/// <summary>
-/// The items of a player's finished seasons. Finished seasons are never changed: finishing another season, or merging one recorded
-/// again, makes new ones.
-/// </summary>
-readonly record struct KeptSeasons(FinishedSeasons? Of, byte[] Items);

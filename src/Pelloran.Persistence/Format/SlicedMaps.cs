@@ -16,8 +16,8 @@ static class SlicedMaps
 
     const int Slices = 8;
 
-    /// <summary>Writes the entry at a place of the map's order, as the map's layout would.</summary>
-    public delegate void EntryWriter<TKey, TValue>(ref Archive a, int place, TKey key, TValue value);
+    /// <summary>Writes an entry of the map, as the map's layout would.</summary>
+    public delegate void EntryWriter<TKey, TValue>(ref Archive a, TKey key, TValue value);
 
     /// <summary>Begins to encode a large map's entries, so that they are ready, or nearly, by the time its place in the file comes.</summary>
     /// <returns>Null for a map too small to be sliced.</returns>
@@ -72,11 +72,11 @@ static class SlicedMaps
         buffer.Clear();
         var a = new Archive(buffer);
         for (var place = first; place < end; place++)
-            write(ref a, place, entries[place].Key, entries[place].Value);
+            write(ref a, entries[place].Key, entries[place].Value);
         a.Flush();
     }
 
-    static void WriteItems<TKey, TValue>(ref Archive a, int place, TKey key, TValue value) => a.Item(ref key).Item(ref value);
+    static void WriteItems<TKey, TValue>(ref Archive a, TKey key, TValue value) => a.Item(ref key).Item(ref value);
 
     /// <summary>
     /// The buffers of the saves made on this thread, kept from one save to the next: a save made every match day then neither leaves

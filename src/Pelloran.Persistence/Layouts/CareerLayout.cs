@@ -31,7 +31,7 @@ static class CareerLayout
         var players = SlicedMaps.Begin(g.g_PlayerData);
         try
         {
-            return [players, SlicedMaps.Begin(g.g_playerCareerStats, kept?.WriterFor(g.g_playerCareerStats))];
+            return [players, SlicedMaps.Begin(g.g_playerCareerStats, kept?.StatsWriter)];
         }
         catch
         {

@@ -78,7 +78,7 @@ static partial class Layouts
     }
 
     /// <summary>Writes a player's statistics as their layout does, with the items kept of his finished seasons.</summary>
-    internal static void WriteStats(ref Archive a, PlayerCareerStats? r, ref KeptSeasons kept)
+    internal static void WriteStats(ref Archive a, PlayerCareerStats? r, KeptItems kept)
     {
         if (r is null)
         {
@@ -89,12 +89,8 @@ static partial class Layouts
 
         var current = r.SavedSeasonStats;
         a.Count(r.Finished.Count + current.Count);
-        if (r.Finished.Count == 0)
-            kept = default;
-        else if (ReferenceEquals(kept.Of, r.Finished))
-            a.Raw(kept.Items);
-        else
-            a.Raw((kept = new(r.Finished, KeptItems.Encode(r.Finished, WriteFinished))).Items);
+        if (r.Finished.Count != 0)
+            a.Raw(kept.ItemsOf(r.Finished));
 
         WriteCurrent(ref a, current);
         WriteOrReadMonth(ref a, r);
@@ -119,7 +115,7 @@ static partial class Layouts
     }
 
     /// <summary>The finished seasons of the map of every season, written straight from their packed numbers.</summary>
-    static void WriteFinished(ref Archive a, FinishedSeasons finished)
+    internal static void WriteFinished(ref Archive a, FinishedSeasons finished)
     {
         var packed = finished.Read();
         foreach (var seasonID in finished.SeasonIDs)
