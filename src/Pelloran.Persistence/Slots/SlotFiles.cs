@@ -71,11 +71,8 @@ public sealed class SlotFiles(string directory)
         if (!File.Exists(path))
             return (null, null);
 
-        using (var database = File.OpenRead(path))
-        {
-            if (Checksum.Of(database) != header.HistoryChecksum)
-                return (null, HistoryProblem.NotItsOwn);
-        }
+        if (Checksum.OfFile(path) != header.HistoryChecksum)
+            return (null, HistoryProblem.NotItsOwn);
 
         try
         {
@@ -113,11 +110,8 @@ public sealed class SlotFiles(string directory)
     /// </summary>
     internal (uint Checksum, Task OnDisk) SealStaging(int slot)
     {
-        uint checksum;
-        using (var database = File.OpenRead(Staging(slot)))
-            checksum = Checksum.Of(database);
-
         var staging = Staging(slot);
+        var checksum = Checksum.OfFile(staging);
         return (checksum, Task.Run(() =>
         {
             // Opened for writing, which forcing to disk asks, and shared, so as to keep nobody from reading the file meanwhile.
