@@ -30,29 +30,34 @@ static class Checksum
     /// </summary>
     public static uint OfFile(string path)
     {
-        using var file = File.OpenHandle(path);
-        var length = RandomAccess.GetLength(file);
-        var parts = (int)Math.Clamp(length / PartLength, 1, Math.Min(MaxParts, Environment.ProcessorCount));
-        if (parts == 1)
-            return End(AddRange(Start, file, 0, length));
-
-        var size = length / parts;
-        var sums = new uint[parts];
-        Parallel.For(0, parts, part =>
+        using (var file = File.OpenHandle(path))
         {
-            var from = part * size;
-            var to = part == parts - 1 ? length : from + size;
-            sums[part] = AddRange(part == 0 ? Start : 0, file, from, to);
-        });
+            var length = RandomAccess.GetLength(file);
+            var parts = (int)Math.Clamp(length / PartLength, 1, Math.Min(MaxParts, Environment.ProcessorCount));
+            var size = length / parts;
+            var sums = new uint[parts];
+            var whole = true;
+            Parallel.For(0, parts, part =>
+            {
+                var (from, to) = (part * size, part == parts - 1 ? length : (part + 1) * size);
+                if (AddRange(part == 0 ? Start : 0, file, from, to) is { } sum)
+                    sums[part] = sum;
+                else
+                    whole = false;
+            });
 
-        var sum = sums[0];
-        for (var part = 1; part < parts; part++)
-        {
-            var to = part == parts - 1 ? length : (part + 1) * size;
-            sum = Join(sum, sums[part], to - part * size);
+            if (whole)
+            {
+                var sum = sums[0];
+                for (var part = 1; part < parts; part++)
+                    sum = Join(sum, sums[part], (part == parts - 1 ? length : (part + 1) * size) - part * size);
+                return End(sum);
+            }
         }
 
-        return End(sum);
+        // Cut short while it was read: the sum is of what it now holds, as reading it through gives.
+        using var stream = File.OpenRead(path);
+        return Of(stream);
     }
 
     /// <summary>Below this, a part is not worth a thread of its own.</summary>
@@ -60,7 +65,8 @@ static class Checksum
 
     const int MaxParts = 4;
 
-    static uint AddRange(uint sum, SafeFileHandle file, long from, long to)
+    /// <returns>None when the file ends before <paramref name="to"/>.</returns>
+    static uint? AddRange(uint sum, SafeFileHandle file, long from, long to)
     {
         var block = new byte[64 * 1024];
         while (from < to && RandomAccess.Read(file, block.AsSpan(0, (int)Math.Min(block.Length, to - from)), from) is > 0 and var length)
@@ -69,9 +75,7 @@ static class Checksum
             from += length;
         }
 
-        if (from < to)
-            throw new EndOfStreamException("The file grew shorter while it was being summed.");
-        return sum;
+        return from < to ? null : sum;
     }
 
     /// <summary>
