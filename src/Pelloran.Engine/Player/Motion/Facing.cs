@@ -19,12 +19,7 @@ public readonly record struct RotationData(RotationMethod method, cPlayer? facin
 // Which way a player faces. Facing decides how long his turns take, and so which kicks are on: it reads nothing from the display.
 public sealed partial class cPlayer
 {
-    /// <summary>
-    /// What he was told to face in the state being made, and in the one before. Only a state being made sets them, and no rule reads
-    /// them back from an earlier one, so a state's record does not keep them.
-    /// </summary>
     public RotationData currRotationData;
-
     public RotationData prevRotationData;
 
     bool IsOnBall => match.playerOnBall == playerNum && match.teamInPlay == team.homeAway;

@@ -63,6 +63,8 @@ public sealed partial class cPlayer
         state.isInjured = isInjured;
         state.isSentOff = isSentOff;
         state.decisionData = decisionData?.decisionTime == match.time ? decisionData : null;
+        state.currRotationData = currRotationData;
+        state.prevRotationData = prevRotationData;
         state.independent = independent;
         state.independentRun = makingIndependentRun;
         state.indyTime = indyTime;
@@ -96,6 +98,7 @@ public sealed partial class cPlayer
         (startTime, formSuccess, formTries, formAddons) = (state.startTime, state.formSuccess, state.formTries, state.formAddons);
         (blockerNum, debugMarkee, debugMarkSort) = (state.blockerNum, state.debugMarkee, state.debugMarkSort);
         (standOff, isInjured, isSentOff) = (state.standingOff, state.isInjured, state.isSentOff);
+        (currRotationData, prevRotationData) = (state.currRotationData, state.prevRotationData);
         (independent, makingIndependentRun, indyTime, indyType) = (state.independent, state.independentRun, state.indyTime, state.indyType);
         (formationPosBaseShape, lastFormationFromBallPos) = (state.formationPositionTemp, state.lastFormationFromBallPos);
         (formationNoise, prevFormationNoise, formationSpeed) = (state.formationNoise, state.prevFormationNoise, state.formationSpeed);

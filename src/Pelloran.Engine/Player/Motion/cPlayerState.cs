@@ -19,6 +19,7 @@ public sealed class cPlayerState
     /// <summary>Set only in the state in which he took a decision.</summary>
     public cDecisionData? decisionData;
 
+    public RotationData currRotationData, prevRotationData;
     public bool independent, independentRun;
     public float indyTime;
     public indyTypes indyType;
