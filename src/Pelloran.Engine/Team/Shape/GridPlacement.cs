@@ -111,7 +111,7 @@ public sealed partial class cTeam
         return target.xy;
     }
 
-    float PositionAdvance(TacticalPos position, v2d formationPos, v3d ball) => position switch
+    float PositionAdvance(TacticalPos position, in v2d formationPos, in v3d ball) => position switch
     {
         TacticalPos.DLR or TacticalPos.MLR when MathF.Abs(ball.vy) > 10 =>
             IsBallOnThisPlayersSide(formationPos, ball) ? (IsInPlay ? 30 : -10) : (IsInPlay ? 15 : 0),
@@ -162,7 +162,7 @@ public sealed partial class cTeam
     /// Sends him to his place, his run stretched to end at <paramref name="maxTime"/>, and returns when he gets there. An independent
     /// player first finishes his own action, which is not to be slowed down, and the leg after it is added unstretched.
     /// </summary>
-    static float RunToFormation(cPlayer player, v3d target, float speed, float maxTime)
+    static float RunToFormation(cPlayer player, in v3d target, float speed, float maxTime)
     {
         float arrival;
         if (player.independent)

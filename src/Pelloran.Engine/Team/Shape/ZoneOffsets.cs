@@ -132,7 +132,7 @@ public sealed partial class cTeam
     /// Draws the points from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares. Each is written
     /// straight into its place: handed back from a call of its own, it came back through memory piece by piece to be read whole.
     /// </summary>
-    void DrawZonePoints(Span<ZonePoint> points, v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
+    void DrawZonePoints(Span<ZonePoint> points, in v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
     {
         foreach (ref var point in points)
         {
@@ -144,7 +144,7 @@ public sealed partial class cTeam
 
     /// <summary>The point with the highest positive score, or else the first.</summary>
     ZonePoint BestZonePoint(
-        cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos,
+        cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos,
         bool attacking, TacticalPos? wideAssist)
     {
         var best = points[0];
@@ -164,7 +164,7 @@ public sealed partial class cTeam
 
     // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time.
     void ScoreAttackingPoint(
-        cPlayer player, in FormationReport report, v3d point, (float low, float high) extent, v3d ballPos, TacticalPos? wideAssist)
+        cPlayer player, in FormationReport report, in v3d point, in (float low, float high) extent, in v3d ballPos, TacticalPos? wideAssist)
     {
         float depth = Depth(point), ball = Depth(ballPos);
         switch (player.currentTacticalPos)
@@ -198,7 +198,7 @@ public sealed partial class cTeam
         zonePointScore += Fraction(ball + 5, report.fromX - 20, report.toX);
     }
 
-    void ScoreDefendingPoint(v3d point, ReadOnlySpan<ZonePoint> points, (float low, float high) extent, v3d ballPos)
+    void ScoreDefendingPoint(in v3d point, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos)
     {
         float depth = Depth(point), ball = Depth(ballPos);
         zonePointScore += getOtherTeam().Crowding(point);
@@ -209,7 +209,7 @@ public sealed partial class cTeam
     }
 
     /// <summary>0 for the point nearest the ball and 1 for the furthest; 0 for all when they coincide.</summary>
-    static float RemotenessFromBall(v3d point, ReadOnlySpan<ZonePoint> points, v3d ballPos)
+    static float RemotenessFromBall(in v3d point, ReadOnlySpan<ZonePoint> points, in v3d ballPos)
     {
         float closest = float.PositiveInfinity, furthest = 0;
         foreach (var other in points)

@@ -15,7 +15,7 @@ public sealed partial class cTeam
     {
         public bool pending { get; init; } = true;
 
-        public bool PlannedFrom(cPlayer player, v3d to, float pace) =>
+        public bool PlannedFrom(cPlayer player, in v3d to, float pace) =>
             SameBits(from, player.startPosition) && SameBits(startVelocity, player.startVelocity) && SameBits(target, to)
             && SameBits(speed, pace) && SameBits(accel, player.maxAccel());
 
@@ -97,7 +97,7 @@ public sealed partial class cTeam
         }
     }
 
-    float ZoneRunSpeed(cPlayer player, v3d target, in FormationReport report, v3d ballPos)
+    float ZoneRunSpeed(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos)
     {
         if (player.formationRunSpeed != 0)
             return UnhurriedSpeed(v3d.dist(player.startPosition, target));
@@ -111,7 +111,7 @@ public sealed partial class cTeam
     }
 
     /// <summary>A marker or presser takes his pace from his man, and doubles it when caught on the wrong side of him.</summary>
-    float TrackingSpeed(cPlayer player, cPlayer man, v3d target)
+    float TrackingSpeed(cPlayer player, cPlayer man, in v3d target)
     {
         if (Forward(player.startPosition) > Forward(man.startPosition) - 2)
             return MathF.Min(2 * man.formationSpeed, player.maxSpeed());
@@ -122,7 +122,7 @@ public sealed partial class cTeam
     }
 
     /// <summary>From 0 for a sprint to 1 for an amble.</summary>
-    float Slowness(cPlayer player, v3d target, in FormationReport report, v3d ballPos)
+    float Slowness(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos)
     {
         float x = Forward(player.startPosition), ballX = Forward(ballPos);
         if (!IsInPlay && ballX < DefensiveThird && x < DefensiveThird)
