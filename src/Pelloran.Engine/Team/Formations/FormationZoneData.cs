@@ -67,11 +67,28 @@ public static class FormationZoneData
         [DEEP_LYING_FORWARD] = [new(2, 2), new(2, -2), new(-4.3f, 4.1f), new(-4.1f, -4.1f), new(-12.1f, 9.7f), new(-12.1f, -9.8f)],
     };
 
+    // Every state asks for the zones of both line-ups, so each role's zone is looked up once here, by the role's number.
+    static readonly v2d[][] attackingZoneByRole = ByRole(role => attackingRoleFormationZones.GetValueOrDefault(role, OnTheSpot));
+    static readonly v2d[][] defendingZoneByRole =
+        ByRole(role => defendingRoleFormationZones.GetValueOrDefault(DefendsLike(role), OnTheSpot));
+
     public static ReadOnlySpan<v2d> GetAttackingRoleFormationZone(Tactics.PlayerRoles role) =>
-        attackingRoleFormationZones.GetValueOrDefault(role, OnTheSpot);
+        (uint)role < (uint)attackingZoneByRole.Length
+            ? attackingZoneByRole[(int)role]
+            : attackingRoleFormationZones.GetValueOrDefault(role, OnTheSpot);
 
     public static ReadOnlySpan<v2d> GetDefendingRoleFormationZone(Tactics.PlayerRoles role) =>
-        defendingRoleFormationZones.GetValueOrDefault(DefendsLike(role), OnTheSpot);
+        (uint)role < (uint)defendingZoneByRole.Length
+            ? defendingZoneByRole[(int)role]
+            : defendingRoleFormationZones.GetValueOrDefault(DefendsLike(role), OnTheSpot);
+
+    static v2d[][] ByRole(Func<Tactics.PlayerRoles, v2d[]> zoneOf)
+    {
+        var zones = new v2d[(int)Enum.GetValues<Tactics.PlayerRoles>().Max() + 1][];
+        for (int role = 0; role < zones.Length; role++)
+            zones[role] = zoneOf((Tactics.PlayerRoles)role);
+        return zones;
+    }
 
     static Tactics.PlayerRoles DefendsLike(Tactics.PlayerRoles role) => role switch
     {
