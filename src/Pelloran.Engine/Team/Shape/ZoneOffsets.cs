@@ -149,63 +149,72 @@ public sealed partial class cTeam
     {
         var best = points[0];
         float bestScore = 0;
+
+        // The running total is kept in a local while the points are scored, and the side's own is brought up to date at the end.
+        float score = zonePointScore;
         foreach (var point in points)
         {
             if (attacking)
-                ScoreAttackingPoint(player, report, point.position, extent, ballPos, wideAssist);
+                score = ScoreAttackingPoint(score, player, report, point.position, extent, ballPos, wideAssist);
             else
-                ScoreDefendingPoint(point.position, points, extent, ballPos);
-            if (zonePointScore > bestScore)
-                (best, bestScore) = (point, zonePointScore);
+                score = ScoreDefendingPoint(score, point.position, points, extent, ballPos);
+            if (score > bestScore)
+                (best, bestScore) = (point, score);
         }
 
+        zonePointScore = score;
         return best;
     }
 
-    // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time.
-    void ScoreAttackingPoint(
-        cPlayer player, in FormationReport report, in v3d point, in (float low, float high) extent, in v3d ballPos, TacticalPos? wideAssist)
+    // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time. The total
+    // comes in and goes back by value, and so stays in a register.
+    float ScoreAttackingPoint(
+        float total, cPlayer player, in FormationReport report, in v3d point, in (float low, float high) extent, in v3d ballPos,
+        TacticalPos? wideAssist)
     {
         float depth = Depth(point), ball = Depth(ballPos);
         switch (player.currentTacticalPos)
         {
             case TacticalPos.DC when report.fromX + 5 > ball:
-                zonePointScore += depth > ball ? -1 : 1;
+                total += depth > ball ? -1 : 1;
                 break;
             case TacticalPos.DC when report.fromX + 26 < ball:
-                zonePointScore += Math.Clamp(depth * extent.high, -1, 1);
+                total += Math.Clamp(depth * extent.high, -1, 1);
                 break;
             case TacticalPos.MC or TacticalPos.AM:
-                zonePointScore += cGameutil.GetDistanceWeight(depth, ball, report.fromX, report.toX);
+                total += cGameutil.GetDistanceWeight(depth, ball, report.fromX, report.toX);
                 break;
             case TacticalPos.DM:
-                zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, report.fromX, report.toX);
+                total += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, report.fromX, report.toX);
                 break;
             case TacticalPos.FC or TacticalPos.FLR:
-                zonePointScore += cGameutil.GetDistanceWeight(depth, ball + 10, extent.low, extent.high);
+                total += cGameutil.GetDistanceWeight(depth, ball + 10, extent.low, extent.high);
                 break;
         }
 
         if (IsWide(player))
         {
             if (ball > report.fromX + 3)
-                zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
+                total += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
             if (player.currentTacticalPos == wideAssist)
-                zonePointScore += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
+                total += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
         }
 
-        zonePointScore -= 2 * Crowding(point);
-        zonePointScore += Fraction(ball + 5, report.fromX - 20, report.toX);
+        total -= 2 * Crowding(point);
+        total += Fraction(ball + 5, report.fromX - 20, report.toX);
+        return total;
     }
 
-    void ScoreDefendingPoint(in v3d point, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos)
+    float ScoreDefendingPoint(
+        float total, in v3d point, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos)
     {
         float depth = Depth(point), ball = Depth(ballPos);
-        zonePointScore += getOtherTeam().Crowding(point);
-        zonePointScore -= Crowding(point);
-        zonePointScore += cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
-        zonePointScore += Math.Clamp((ball - depth) / 26, -1, 1);
-        zonePointScore += 2 * RemotenessFromBall(point, points, ballPos);
+        total += getOtherTeam().Crowding(point);
+        total -= Crowding(point);
+        total += cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
+        total += Math.Clamp((ball - depth) / 26, -1, 1);
+        total += 2 * RemotenessFromBall(point, points, ballPos);
+        return total;
     }
 
     /// <summary>0 for the point nearest the ball and 1 for the furthest; 0 for all when they coincide.</summary>
