@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -18,19 +20,28 @@ public sealed partial class cTeam
             PairMarkers(positions, firstPass: false);
     }
 
+    /// <summary>
+    /// Where the opponents will be at the end of the state, laid end to end so that whether a marker's area holds them is judged four
+    /// at a time. The slots after the last of them lie infinitely far away and so are never in anybody's area.
+    /// </summary>
+    readonly float[] markedX = new float[CrowdSlots], markedY = new float[CrowdSlots], markedZ = new float[CrowdSlots];
+
     void ListMarkingOptions()
     {
         var carrier = Carrier;
         var onBall = FindPlayer(match.teamInPlay, match.playerOnBall);
+        var men = getOtherTeam().quickTeamPos;
+        NoteMarkedPositions(men);
         foreach (var marker in quickTeamPos)
         {
             if (marker.IsKeeper || marker.currentFormationData.formationAction == formationActions.PRESSURE_POB)
                 continue;
 
             float radius = MarkingRadius(marker.currentTacticalPos);
-            foreach (var man in getOtherTeam().quickTeamPos)
+            for (uint inArea = MenInArea(marker.formationPosBaseShape, radius, men.Length); inArea != 0; inArea &= inArea - 1)
             {
-                if (man == carrier || man == onBall || !IsWithin(man.stateEndPosition, marker.formationPosBaseShape, radius))
+                var man = men[BitOperations.TrailingZeroCount(inArea)];
+                if (man == carrier || man == onBall)
                     continue;
 
                 float distance = v3d.dist(marker.formationPosBaseShape, man.stateEndPosition)
@@ -40,6 +51,36 @@ public sealed partial class cTeam
                 man.currentFormationData.markingOptions.Add(new FormationMarking(marker, distance, priority));
             }
         }
+    }
+
+    void NoteMarkedPositions(ReadOnlySpan<cPlayer> men)
+    {
+        for (int i = 0; i < CrowdSlots; i++)
+        {
+            (markedX[i], markedY[i], markedZ[i]) = i < men.Length
+                ? (men[i].stateEndPosition.vx, men[i].stateEndPosition.vy, men[i].stateEndPosition.vz)
+                : (float.PositiveInfinity, 0, 0);
+        }
+    }
+
+    /// <summary>
+    /// The opponents, as bits by their place on the pitch, who will end the state within <paramref name="radius"/> of the point. Each
+    /// lane works out the squared distance as a single opponent's sum would, in the same order.
+    /// </summary>
+    uint MenInArea(v3d centre, float radius, int count)
+    {
+        var (x, y, z) = (Vector128.Create(centre.vx), Vector128.Create(centre.vy), Vector128.Create(centre.vz));
+        var reach = Vector128.Create(radius * radius);
+        uint inArea = 0;
+        for (int i = 0; i < count; i += 4)
+        {
+            var dx = Vector128.Create(markedX.AsSpan(i, 4)) - x;
+            var dy = Vector128.Create(markedY.AsSpan(i, 4)) - y;
+            var dz = Vector128.Create(markedZ.AsSpan(i, 4)) - z;
+            inArea |= Vector128.LessThan(dx * dx + dy * dy + dz * dz, reach).ExtractMostSignificantBits() << i;
+        }
+
+        return inArea & (uint)((1L << count) - 1);
     }
 
     static float MarkingRadius(TacticalPos position) => position switch
