@@ -30,6 +30,9 @@ public sealed partial class cTeam
     void PlayersToFormationPositions(ReadOnlySpan<v2d> positions, in FormationReport report, v3d ballPos, bool isTemporary, float maxTime)
     {
         var keepersBall = OwnFrame(BallToFormOn(ballPos, match.ball.startPosition, match.teamInPlay));
+
+        // Whether the side is in play is a comparison of names, which nothing in here changes, so it is made once.
+        bool inPlay = IsInPlay;
         foreach (var player in quickTeamPos)
         {
             ref var trial = ref standingTrials[player.teamPos - 1];
@@ -48,7 +51,7 @@ public sealed partial class cTeam
 
             if (player.willMakeFormationRun)
             {
-                player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos);
+                player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos, inPlay);
                 if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed))
                 {
                     (player.runFromFormation, player.makingIndependentRun) = (true, false);
@@ -97,7 +100,7 @@ public sealed partial class cTeam
         }
     }
 
-    float ZoneRunSpeed(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos)
+    float ZoneRunSpeed(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos, bool inPlay)
     {
         if (player.formationRunSpeed != 0)
             return UnhurriedSpeed(v3d.dist(player.startPosition, target));
@@ -106,7 +109,7 @@ public sealed partial class cTeam
         if (job is { formationAction: formationActions.MARKING or formationActions.PRESSURE_POB, formationActionTargetPlayer: { } man })
             return TrackingSpeed(player, man, target);
 
-        float slowness = job.formationAction == formationActions.MAKE_RUN ? 0.1f : Slowness(player, target, report, ballPos);
+        float slowness = job.formationAction == formationActions.MAKE_RUN ? 0.1f : Slowness(player, target, report, ballPos, inPlay);
         return Lerp(player.maxSpeed(), AmbleSpeed, slowness);
     }
 
@@ -122,10 +125,10 @@ public sealed partial class cTeam
     }
 
     /// <summary>From 0 for a sprint to 1 for an amble.</summary>
-    float Slowness(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos)
+    float Slowness(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos, bool inPlay)
     {
         float x = Forward(player.startPosition), ballX = Forward(ballPos);
-        if (!IsInPlay && ballX < DefensiveThird && x < DefensiveThird)
+        if (!inPlay && ballX < DefensiveThird && x < DefensiveThird)
             return 0;
         if (match.engineState == engineStates.KEEPER_MAKING_SAVE
             && match.nextEngineState is engineStates.KEEPER_KICK_PAUSE or engineStates.OUT_OF_PLAY)
@@ -139,10 +142,10 @@ public sealed partial class cTeam
         bool bypassed = player.currentTacticalPos is TacticalPos.DC or TacticalPos.DM && ballX < x;
         bool leftBehind = x + HalfLength < report.fromX - 3;
         float slowness = bypassed || leftBehind ? 0 : 1 - Clamp01((v3d.distSquared(player.startPosition, target) - 4) / 256);
-        return CanTakeItEasy(player.currentTacticalRole) ? slowness + (1 - slowness) / 2 : slowness;
+        return CanTakeItEasy(player.currentTacticalRole, inPlay) ? slowness + (1 - slowness) / 2 : slowness;
     }
 
-    bool CanTakeItEasy(PlayerRoles role) => IsInPlay
+    static bool CanTakeItEasy(PlayerRoles role, bool inPlay) => inPlay
         ? role is PlayerRoles.STOPPER or PlayerRoles.GENERAL_DEF or PlayerRoles.BALL_PLAYING_DEF
         : role is PlayerRoles.WINGER or PlayerRoles.ADV_PLAYMAKER or PlayerRoles.SUPPORT_STRIKER
             or (>= PlayerRoles.TARGET_MAN and <= PlayerRoles.GENERAL_FORWARD);
