@@ -120,9 +120,25 @@ public sealed class cRand(int seed)
     public v2d randInTriangle(v2d A, v2d B, v2d C)
     {
         float s = Float(), t = Float();
+        return PointInTriangle(s, t, A, B, C);
+    }
+
+    /// <summary>The point of the triangle that two draws from 0 to 1 stand for, spread evenly over it as the draws are.</summary>
+    public static v2d PointInTriangle(float s, float t, v2d A, v2d B, v2d C)
+    {
         if (s + t > 1)
             (s, t) = (1 - s, 1 - t);
 
         return s * A + t * B + (1 - s - t) * C;
+    }
+
+    /// <summary>
+    /// Fills the span with draws of <see cref="Float"/>, in order. Nothing waits on one draw's division before the next is made, as it
+    /// would where each is used as soon as it is drawn.
+    /// </summary>
+    public void Floats(Span<float> draws)
+    {
+        foreach (ref var draw in draws)
+            draw = Float();
     }
 }

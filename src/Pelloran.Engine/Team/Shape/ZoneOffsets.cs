@@ -9,6 +9,7 @@ public sealed partial class cTeam
 {
     const int numberOfZonePoints = 5, defendingNumberOfZonePoints = 2;
     const int MaxZoneVertices = 12;
+    const int DrawsPerZonePoint = 3;
     const float CrowdingRadiusSquared = 100;
 
     /// <summary>Room for a whole line-up in runs of four, the width of one vector.</summary>
@@ -28,6 +29,7 @@ public sealed partial class cTeam
     readonly v2d[] zoneVertices = new v2d[MaxZoneVertices];
     readonly float[] zoneShares = new float[MaxZoneVertices - 2];
     readonly ZonePoint[] zonePoints = new ZonePoint[numberOfZonePoints];
+    readonly float[] zoneDraws = new float[DrawsPerZonePoint * numberOfZonePoints];
 
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
     internal float zonePointScore;
@@ -129,17 +131,41 @@ public sealed partial class cTeam
     }
 
     /// <summary>
-    /// Draws the points from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares. Each is written
-    /// straight into its place: handed back from a call of its own, it came back through memory piece by piece to be read whole.
+    /// Draws the points from a zone laid round the pitch point <paramref name="origin"/>, its triangles given as shares. Each point takes
+    /// three draws, the first picking its triangle by the shares and the other two its place in it: all are made first, in that order,
+    /// and then turned into points. Each point is written straight into its place: handed back from a call of its own, it came back
+    /// through memory piece by piece to be read whole.
     /// </summary>
     void DrawZonePoints(Span<ZonePoint> points, in v3d origin, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
     {
-        foreach (ref var point in points)
+        var draws = zoneDraws.AsSpan(0, DrawsPerZonePoint * points.Length);
+        rand.Floats(draws);
+        for (int i = 0; i < points.Length; i++)
         {
-            var drawn = rand.randPointInMesh(zone, shares, 1);
+            var drawn = PointInZone(draws.Slice(DrawsPerZonePoint * i, DrawsPerZonePoint), zone, shares);
             var offset = new v3d(-drawn.x, drawn.y, 0);
-            point = new ZonePoint(PitchToSpot(offset), origin + offset);
+            points[i] = new ZonePoint(PitchToSpot(offset), origin + offset);
         }
+    }
+
+    /// <summary>
+    /// The point of a triangle strip that three draws stand for. The first is worked down through the shares, taking off each that it
+    /// does not fall within, until it does or only the last triangle is left; the shares are all compared, so that the loop takes as
+    /// long whichever triangle it picks, and the ones after the pick change nothing.
+    /// </summary>
+    static v2d PointInZone(ReadOnlySpan<float> draws, ReadOnlySpan<v2d> zone, ReadOnlySpan<float> shares)
+    {
+        float remaining = draws[0];
+        int picked = 0;
+        bool beyond = true;
+        for (int i = 0; i < shares.Length - 1; i++)
+        {
+            beyond &= !(remaining < shares[i]);
+            picked += beyond ? 1 : 0;
+            remaining -= shares[i];
+        }
+
+        return cRand.PointInTriangle(draws[1], draws[2], zone[picked], zone[picked + 1], zone[picked + 2]);
     }
 
     /// <summary>The point with the highest positive score, or else the first.</summary>
