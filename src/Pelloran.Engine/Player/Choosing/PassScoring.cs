@@ -29,15 +29,18 @@ public sealed partial class cPlayer
     static ReadOnlySpan<float> backpassSpace => [0, 0, 3, 0.3f, 10, 1];
 
     /// <summary>Adds the most desirable pass that he has time for, that looks onside and that no opponent can contest, if any.</summary>
+    /// <remarks>
+    /// A pass that he can turn for and that looks onside is flown against the opponents only once its outcome matters: when a later
+    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. Flying it decides nothing else and
+    /// draws nothing, so the passes that a later, at least as desirable one makes moot are never flown.
+    /// </remarks>
     public void getBestPassScore(
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
     {
         var from = getPosition(interval);
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
-        (float score, v3d target, cFootTurnRes? footTurn) best = default;
-        var opponentReaches = new OpponentReaches(this, interval);
-        cFootTurnRes? spare = null;
+        var trials = new PassTrials(this, interval);
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -49,26 +52,139 @@ public sealed partial class cPlayer
                 continue;
 
             var score = PassDesirability(mate, spot, from, meeting);
-            if (score < best.score)
+            if (!trials.MayBeat(score))
                 continue;
 
             animation = DrawPassAnimation(animation);
-            var footTurn = spare = chooseFootAndTurn(from, meeting, PassArc, interval, animation, spare);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation, TakeSpareTurn());
             var kickTime = footTurn.turn.time + interval;
             if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
+            {
+                GiveBackTurn(footTurn);
                 continue;
+            }
 
-            var target = mate.receiveBallPos(KickPoint(footTurn, interval), kicks.pass, kickTime);
-            if (TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
-                (best, spare) = ((score, target, footTurn), null);
+            trials.Add(mate, score, footTurn);
         }
 
-        if (best.footTurn is not { receiver: { } receiver } bestTurn)
+        if (trials.Best() is not { } best)
             return;
 
         highScore = best.score * weights.MODDED_PASS_WEIGHT;
-        decisionScores.Add(new(highScore, PassOption(best.target, bestTurn, animation, receiver)));
+        decisionScores.Add(new(highScore, PassOption(best.target, best.footTurn, animation, best.mate)));
     }
+
+    /// <summary>A pass that looks on, and whether it has been flown against the opponents and how that went.</summary>
+    struct PassTrial(cPlayer mate, float score, cFootTurnRes footTurn)
+    {
+        public readonly cPlayer mate = mate;
+        public readonly float score = score;
+        public readonly cFootTurnRes footTurn = footTurn;
+        public bool flown, good;
+        public v3d target;
+    }
+
+    /// <summary>The best pass found so far: the last good one, which is also the most desirable.</summary>
+    readonly record struct GoodPass(cPlayer mate, float score, v3d target, cFootTurnRes footTurn);
+
+    /// <summary>The passes that one choice weighs, in order, each flown against the opponents only when its outcome is needed.</summary>
+    /// <remarks>
+    /// A team-mate is weighed unless his pass is less desirable than the last good one, or than nothing at all. So while some of the passes before him have not
+    /// been flown, only those more desirable than his can make a difference to him, and only until one of them turns out good.
+    /// A kick made at the very moment of the choice takes the ball from its holder, which the later steps of the choice see; such passes
+    /// are flown at once, in the order that they come.
+    /// </remarks>
+    ref struct PassTrials(cPlayer kicker, float interval)
+    {
+        PassTrialSlots slots;
+        int count;
+        OpponentReaches opponentReaches = new(kicker, interval);
+
+        /// <summary>The last pass known to be good.</summary>
+        int lastGood = -1;
+
+        /// <summary>Whether a pass of this desirability may yet beat the best, which can need some of the earlier passes flown.</summary>
+        public bool MayBeat(float score)
+        {
+            while (true)
+            {
+                if (score < (lastGood >= 0 ? slots[lastGood].score : 0))
+                    return false;
+
+                var better = MostDesirableUnflownAbove(score);
+                if (better < 0)
+                    return true;
+
+                Fly(better);
+            }
+        }
+
+        public void Add(cPlayer mate, float score, cFootTurnRes footTurn)
+        {
+            slots[count++] = new(mate, score, footTurn);
+            if (interval == 0)
+                Fly(count - 1);
+        }
+
+        /// <summary>The last good pass, flying from the last one back until one is found. The others' settings go back for reuse.</summary>
+        public GoodPass? Best()
+        {
+            for (var i = count - 1; i > lastGood; i--)
+            {
+                if (!slots[i].flown)
+                    Fly(i);
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                if (i != lastGood)
+                    kicker.GiveBackTurn(slots[i].footTurn);
+            }
+
+            if (lastGood < 0)
+                return null;
+
+            ref var best = ref slots[lastGood];
+            return new(best.mate, best.score, best.target, best.footTurn);
+        }
+
+        int MostDesirableUnflownAbove(float score)
+        {
+            var found = -1;
+            for (var i = lastGood + 1; i < count; i++)
+            {
+                if (!slots[i].flown && slots[i].score > score && (found < 0 || slots[i].score > slots[found].score))
+                    found = i;
+            }
+
+            return found;
+        }
+
+        void Fly(int index)
+        {
+            ref var trial = ref slots[index];
+            var footTurn = trial.footTurn;
+            var kickTime = footTurn.turn.time + interval;
+            trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
+            trial.good = kicker.TryPassTo(trial.mate, trial.target, footTurn, interval, ref opponentReaches);
+            trial.flown = true;
+            if (trial.good && index > lastGood)
+                lastGood = index;
+        }
+    }
+
+    [InlineArray(cTactics.LineUpSize)]
+    struct PassTrialSlots
+    {
+        PassTrial first;
+    }
+
+    /// <summary>Kick settings that were weighed and turned down, which nobody holds, to be made over for the next kick weighed.</summary>
+    readonly Stack<cFootTurnRes> spareTurns = new();
+
+    cFootTurnRes? TakeSpareTurn() => spareTurns.TryPop(out var spare) ? spare : null;
+
+    void GiveBackTurn(cFootTurnRes footTurn) => spareTurns.Push(footTurn);
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
     public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
