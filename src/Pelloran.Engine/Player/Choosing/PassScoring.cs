@@ -51,7 +51,11 @@ public sealed partial class cPlayer
             if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
                 continue;
 
-            var score = PassDesirability(mate, spot, from, meeting);
+            var withoutRoom = PassDesirabilityWithoutRoom(mate, spot, from, meeting);
+            if (WithRoom(mate, withoutRoom, MostRoomBonus) < trials.LeastToBeat)
+                continue;
+
+            var score = WithRoom(mate, withoutRoom, SpaceBonus(mate));
             if (!trials.MayBeat(score))
                 continue;
 
@@ -103,12 +107,15 @@ public sealed partial class cPlayer
         /// <summary>The last pass known to be good.</summary>
         int lastGood = -1;
 
+        /// <summary>What a pass must score at least to be weighed, as far as it is known without flying any more passes.</summary>
+        public readonly float LeastToBeat => lastGood >= 0 ? slots[lastGood].score : 0;
+
         /// <summary>Whether a pass of this desirability may yet beat the best, which can need some of the earlier passes flown.</summary>
         public bool MayBeat(float score)
         {
             while (true)
             {
-                if (score < (lastGood >= 0 ? slots[lastGood].score : 0))
+                if (score < LeastToBeat)
                     return false;
 
                 var better = MostDesirableUnflownAbove(score);
@@ -198,9 +205,17 @@ public sealed partial class cPlayer
         var opponentReaches = new OpponentReaches(this, interval);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        foreach (var (mate, safety, meeting) in ranking[..RankBackPasses(from, interval, ranking)])
+        ranking = ranking[..ListBackPasses(from, interval, ranking)];
+
+        // The room around a team-mate can only lower the safety of a pass to him, so when even the safest pass, with all the room in
+        // the world, would end the search at once, the room is not measured nor the passes ranked.
+        if (ranking.IsEmpty || BackPassScore(MostSafety(ranking), appetite) < highScore - 10)
+            return;
+
+        RankBackPasses(ranking);
+        foreach (var (mate, safety, meeting) in ranking)
         {
-            var score = safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
+            var score = BackPassScore(safety, appetite);
             if (score < highScore - 10)
                 return;
 
@@ -252,7 +267,19 @@ public sealed partial class cPlayer
         return new(passer, (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25);
     }
 
-    float PassDesirability(cPlayer mate, PassFrom spot, v3d from, v3d meeting)
+    /// <summary>The most that <see cref="SpaceBonus"/> gives.</summary>
+    const float MostRoomBonus = 1.5f * 15;
+
+    /// <summary>The desirability of a pass with the room around the team-mate counted in; a keeper's counts half.</summary>
+    /// <remarks>It never falls as the room grows, so the most room bounds what a pass can score.</remarks>
+    static float WithRoom(cPlayer mate, float withoutRoom, float roomBonus)
+    {
+        var score = withoutRoom + roomBonus;
+        return mate.IsKeeper ? score * 0.5f : score;
+    }
+
+    /// <summary>All of a pass's desirability but the room around the team-mate, which only depends on where everybody started.</summary>
+    float PassDesirabilityWithoutRoom(cPlayer mate, PassFrom spot, v3d from, v3d meeting)
     {
         var (passer, keepsTheBall) = spot;
         var receiver = AttackFrame(meeting);
@@ -261,11 +288,7 @@ public sealed partial class cPlayer
             score += 5 * PassSideScore((receiver.vy + HalfWidth) / cSoccerEngine.pitchWidth);
         if (mate.IsPlaymaker)
             score += 5;
-        if (PrefersToCarryTheBall(passer.vx))
-            score *= 0.8f;
-
-        score += SpaceBonus(mate);
-        return mate.IsKeeper ? score * 0.5f : score;
+        return PrefersToCarryTheBall(passer.vx) ? score * 0.8f : score;
     }
 
     float PassLengthScore(float distance, float gain)
@@ -344,11 +367,29 @@ public sealed partial class cPlayer
         return true;
     }
 
+    float BackPassScore(float safety, float appetite) => safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
+
+    /// <summary>The most that the room around a team-mate multiplies the safety of a pass to him by.</summary>
+    static readonly float MostRoomFactor = MathF.Max(1, scoreFromArraySqrd(RoomEnough, backpassSpace));
+
+    /// <summary>Ten metres, squared: more room than that counts as no more.</summary>
+    const float RoomEnough = 100;
+
+    /// <summary>What the safest of the passes could come to once the room around each team-mate is measured.</summary>
+    static float MostSafety(ReadOnlySpan<Candidate> candidates)
+    {
+        var most = 0f;
+        foreach (var candidate in candidates)
+            most = MathF.Max(most, candidate.score);
+
+        return most * MostRoomFactor;
+    }
+
     /// <summary>
-    /// Writes the team-mates worth a pass backwards into the ranking, safest first, with where the pass would meet each of them, and says
-    /// how many there are.
+    /// Writes the team-mates worth a pass backwards into the list, with where the pass would meet each of them and its safety by its
+    /// length, and says how many there are.
     /// </summary>
-    int RankBackPasses(v3d from, float interval, Span<Candidate> ranking)
+    int ListBackPasses(v3d from, float interval, Span<Candidate> ranking)
     {
         var count = 0;
         foreach (var mate in team.PlayersInCircle(from, 40, interval))
@@ -361,15 +402,26 @@ public sealed partial class cPlayer
                 continue;
 
             var safety = scoreFromArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
-            var roomSquared = MathF.Min(100, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
+            ranking[count++] = new(mate, safety, meeting);
+        }
+
+        return count;
+    }
+
+    /// <summary>Lowers the safety of each pass by how little room the team-mate has, halves it for the keeper, and puts the safest first.</summary>
+    void RankBackPasses(Span<Candidate> ranking)
+    {
+        foreach (ref var candidate in ranking)
+        {
+            var (mate, safety, _) = candidate;
+            var roomSquared = MathF.Min(RoomEnough, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 
-            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety, meeting);
+            candidate = candidate with { score = mate.IsKeeper ? safety * 0.5f : safety };
         }
 
-        ScoreSort.Descending(ranking[..count]);
-        return count;
+        ScoreSort.Descending(ranking);
     }
 
     /// <summary>Room on the stack for a ranking of a whole team sheet.</summary>

@@ -48,7 +48,12 @@ public sealed partial class cTeam
             if (receiver == kicker || acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
                 continue;
 
-            float score = LongBallMerit(from, to) * appetite + ReceiverBonus(receiver);
+            // The bonus cannot lift a receiver whose merit falls short even with the most of it, so then it is not worked out.
+            float merit = LongBallMerit(from, to) * appetite;
+            if (merit + MostReceiverBonus <= bestScore)
+                continue;
+
+            float score = merit + ReceiverBonus(receiver);
             if (score <= bestScore)
                 continue;
 
@@ -91,6 +96,9 @@ public sealed partial class cTeam
         };
         return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromArray(to.vy, table) : 0;
     }
+
+    /// <summary>The most that <see cref="ReceiverBonus"/> gives: for 15 m of space and a role that wants the ball.</summary>
+    const float MostReceiverBonus = 3 * 15 + (PLAYMAKER_MODIFIER > TARGETMAN_MODIFIER ? PLAYMAKER_MODIFIER : TARGETMAN_MODIFIER);
 
     /// <summary>For a role that wants the ball, and for standing in space.</summary>
     internal float ReceiverBonus(cPlayer receiver)
