@@ -112,9 +112,12 @@ public sealed partial class cPlayer
 
     public void getShotScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
     {
-        var footTurn = chooseFootAndTurn(getPosition(interval), AttackedGoal, ShotArc, interval, PlayerAnimation.SHOOT);
+        var footTurn = chooseFootAndTurn(getPosition(interval), AttackedGoal, ShotArc, interval, PlayerAnimation.SHOOT, TakeSpareTurn());
         if (!CanTurnInTime(footTurn, interceptTime))
+        {
+            GiveBackTurn(footTurn);
             return;
+        }
 
         var next = footTurn.turn.time < 0.05f ? subPlan.SHOOT : subPlan.TURN;
         var option = new ActionInfo(subPlan.SHOOT) { footTurn = footTurn, debugSelected = "Shoot", nextSubPlan = next };

@@ -186,13 +186,6 @@ public sealed partial class cPlayer
         PassTrial first;
     }
 
-    /// <summary>Kick settings that were weighed and turned down, which nobody holds, to be made over for the next kick weighed.</summary>
-    readonly Stack<cFootTurnRes> spareTurns = new();
-
-    cFootTurnRes? TakeSpareTurn() => spareTurns.TryPop(out var spare) ? spare : null;
-
-    void GiveBackTurn(cFootTurnRes footTurn) => spareTurns.Push(footTurn);
-
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
     public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
     {
@@ -221,10 +214,13 @@ public sealed partial class cPlayer
 
             highScore = MathF.Max(highScore, score);
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation, TakeSpareTurn());
             var target = mate.getPosition(footTurn.turn.time + interval);
             if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
+            {
+                GiveBackTurn(footTurn);
                 continue;
+            }
 
             footTurn.receiverPos = target;
             decisionScores.Add(new(score + SpaceBonus(mate), PassOption(target, footTurn, animation, backpass: true)));

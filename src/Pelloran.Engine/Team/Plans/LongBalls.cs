@@ -39,7 +39,6 @@ public sealed partial class cTeam
 
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
-        cFootTurnRes? spare = null;
         foreach (var receiver in quickTeamPos)
         {
             var target = receiver.getPosition(interval + 0.7f);
@@ -57,10 +56,17 @@ public sealed partial class cTeam
             if (score <= bestScore)
                 continue;
 
-            var turn = spare = kicker.chooseFootAndTurn(
-                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, spare);
-            if (CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
-                (best, bestScore, spare) = ((receiver, turn, v3d.dist(to, from)), score, null);
+            var turn = kicker.chooseFootAndTurn(
+                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, kicker.TakeSpareTurn());
+            if (!CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
+            {
+                kicker.GiveBackTurn(turn);
+                continue;
+            }
+
+            if (best is { turn: var outdone })
+                kicker.GiveBackTurn(outdone);
+            (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
         }
 
         if (best is not { } ball)
