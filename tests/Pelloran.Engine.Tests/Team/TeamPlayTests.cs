@@ -130,9 +130,9 @@ public class TeamPlayTests
         play.Place(play.Home.players[10], 10, 12);
         play.Place(play.Home.players[11], 15, 0);
 
-        var first = play.Home.longBallScore(kicker, 0, 10, 0.5f)!.footTurn;
+        var first = play.Home.longBallScore(kicker, 0, 10, 0.5f)!.Value.footTurn;
         var kept = (first.foot, first.turn, first.offsetFromBall, first.playerPos);
-        var second = play.Home.longBallScore(kicker, 0, 10, 0.5f)!.footTurn;
+        var second = play.Home.longBallScore(kicker, 0, 10, 0.5f)!.Value.footTurn;
 
         Assert.NotSame(first, second);
         Assert.Equal(kept, (first.foot, first.turn, first.offsetFromBall, first.playerPos));

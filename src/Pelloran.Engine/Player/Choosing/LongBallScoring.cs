@@ -214,7 +214,7 @@ public sealed partial class cPlayer
             radius = longBall.errorRadius,
             distLimit = 55,
             footTurn = footTurn,
-            debugSelected = $"Longball {longBall.player.playerNum}",
+            debugSelected = longBall.player.LongBallLabel,
             nextSubPlan = AfterTurn(footTurn, subPlan.LONG_BALL),
         };
     }

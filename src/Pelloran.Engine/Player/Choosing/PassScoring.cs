@@ -242,7 +242,7 @@ public sealed partial class cPlayer
             nextSubPlan = AfterTurn(footTurn, subPlan.PASS),
             receiver = receiver,
             backpass = backpass,
-            debugSelected = receiver is null ? null : $"Pass {receiver.playerNum}",
+            debugSelected = receiver?.PassLabel,
         };
 
     /// <summary>Within an ellipse 3.5 m deep and 7 m to either side of his own goal, nobody is passed to.</summary>

@@ -124,6 +124,14 @@ public sealed partial class cPlayer
             highScore = score;
     }
 
+    string? passLabel, longBallLabel;
+
+    /// <summary>How the match editor names a pass to him, made once: his number is his for the match.</summary>
+    string PassLabel => passLabel ??= $"Pass {playerNum}";
+
+    /// <summary>How the match editor names a long ball to him.</summary>
+    string LongBallLabel => longBallLabel ??= $"Longball {playerNum}";
+
     /// <summary>Kick settings that were weighed and turned down, which nobody holds, to be made over for the next kick weighed.</summary>
     readonly Stack<cFootTurnRes> spareTurns = new();
 
