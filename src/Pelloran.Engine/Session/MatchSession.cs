@@ -221,8 +221,11 @@ public sealed partial class MatchSession
     void CheckForEnd(OnScreen screen)
     {
         // A match that ends before its time, as a developer can make it, does not wait for the players to walk off.
+        if (!Match.finished)
+            return;
+
         var allOff = screen.Kept is { } kept ? cMatch.allPlayersOffPitch(kept) : Match.allPlayersOffPitch();
-        if (Match.finished && (Time < Engine.matchSetup.periods.fullTime || allOff))
+        if (Time < Engine.matchSetup.periods.fullTime || allOff)
         {
             IsFinished = true;
             Ended?.Invoke();
