@@ -125,6 +125,14 @@ public sealed partial class cMatch
         if (StatePassed is not null)
             return 1;
 
+        var low = FirstStillToPass(shownTime);
+        if (low > 1)
+            LiveStateIndex = low - 1;
+        return low;
+    }
+
+    int FirstStillToPass(float shownTime)
+    {
         // Times and counts rise along the history, so the states still to pass are all those from some point on.
         int low = 1, high = stateHistory.Count;
         while (low < high)
@@ -136,9 +144,27 @@ public sealed partial class cMatch
                 low = middle + 1;
         }
 
-        if (low > 1)
-            LiveStateIndex = low - 1;
         return low;
+    }
+
+    /// <summary>
+    /// Moves the screen on to a time, as <see cref="update"/> would for a match that nobody watches, if that is all that it would do: no
+    /// state is due to be generated or counted, and the same state stays on screen. False, with nothing moved, when something is due.
+    /// </summary>
+    internal bool PassQuietly(float time, cState onScreen)
+    {
+        if (StatePassed is not null || debugStopTime is not null || switches.debugReplayMatch || !isLive || !onScreen.Contains(time)
+            || stateHistory[^1].nextStateTime < time + aheadTime)
+        {
+            return false;
+        }
+
+        var next = FirstStillToPass(time);
+        if (next < stateHistory.Count && stateHistory[next].time < time)
+            return false;
+
+        liveMatchTime = shownTime = time;
+        return true;
     }
 
     bool IsStillToPass(cState state, float shownTime) =>
