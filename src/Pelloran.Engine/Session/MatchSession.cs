@@ -117,7 +117,10 @@ public sealed partial class MatchSession
     public void AdvanceTo(float time)
     {
         while (IsRunning && stepTime + StepLength <= time)
+        {
+            PassQuietSteps(time);
             Step();
+        }
         if (IsRunning)
             Time = MathF.Max(Time, time);
 
@@ -160,6 +163,7 @@ public sealed partial class MatchSession
         Match.update(stepTime, show: watched);
 
         var screen = Screen();
+        keptOnScreen = screen.Kept;
         HasKickedOff |= screen.EngineState is KICK_OFF or PLAYER_IN_CONTROL || screen.PrevEngineState == KICK_OFF;
         InShootout |= screen.EngineState >= SHOOTOUT_PREPARE;
         if (screen.EngineState == HALF_END_DEPART_END)
@@ -171,6 +175,26 @@ public sealed partial class MatchSession
         CheckForEnd(screen);
         if (!IsFinished)
             CheckForcedTactics();
+    }
+
+    /// <summary>The kept state that the last step found on screen, while unwatched.</summary>
+    cState? keptOnScreen;
+
+    /// <summary>
+    /// Unwatched, most steps change nothing but the time: the same state stays on screen, and none is due to be generated or counted.
+    /// Such steps are passed over, short of the last one before <paramref name="until"/>, which is always taken.
+    /// </summary>
+    void PassQuietSteps(float until)
+    {
+        if (watched)
+            return;
+
+        while (keptOnScreen is { } kept && stepTime + 2 * StepLength <= until && !InHighlight && CurrentSkip == SkipReason.NONE
+            && !Match.finished && Match.tacticsChangeSuggested == TacticsSuggestion.None && !WorthWatching(stepTime + StepLength)
+            && Match.PassQuietly(stepTime + StepLength, kept))
+        {
+            Time = stepTime += StepLength;
+        }
     }
 
     /// <summary>What is on screen, as the session reads it: from the cursor while watched, or else from the kept state.</summary>
@@ -221,8 +245,11 @@ public sealed partial class MatchSession
     void CheckForEnd(OnScreen screen)
     {
         // A match that ends before its time, as a developer can make it, does not wait for the players to walk off.
+        if (!Match.finished)
+            return;
+
         var allOff = screen.Kept is { } kept ? cMatch.allPlayersOffPitch(kept) : Match.allPlayersOffPitch();
-        if (Match.finished && (Time < Engine.matchSetup.periods.fullTime || allOff))
+        if (Time < Engine.matchSetup.periods.fullTime || allOff)
         {
             IsFinished = true;
             Ended?.Invoke();

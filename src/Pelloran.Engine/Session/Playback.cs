@@ -115,14 +115,15 @@ public sealed partial class MatchSession
 
     void UpdateHighlight()
     {
-        var window = Match.minorityReport;
-        var worthWatching = window.startTime < Time && Time < window.endTime && !skipped;
+        var worthWatching = WorthWatching(Time);
         if (worthWatching == InHighlight || Match.highlightState == HighlightState.IN_REPLAY)
             return;
 
         Match.highlightState = worthWatching ? HighlightState.IN_HIGHLIGHT : HighlightState.NORMAL_PLAY;
         HighlightChanged?.Invoke(worthWatching);
     }
+
+    bool WorthWatching(float time) => Match.minorityReport.startTime < time && time < Match.minorityReport.endTime && !skipped;
 
     void UpdateSkipReason(OnScreen screen)
     {

@@ -201,14 +201,18 @@ public sealed partial class cTeam
     public cClosestPlayer firstToPoint(v3d vPoint, List<int>? ignore = null, float interval = 0) =>
         FirstAmong(quickTeamPos, vPoint, ignore, interval);
 
+    /// <summary>As <see cref="firstToPoint"/>, leaving one player out: nothing is allocated.</summary>
+    public cClosestPlayer FirstToPointBut(cPlayer left, v3d point, float interval) => FirstAmong(quickTeamPos, point, null, interval, but: left);
+
     public static cClosestPlayer firstToPointList(v3d vPoint, ReadOnlySpan<cPlayer> include) => FirstAmong(include, vPoint, null, 0);
 
-    static cClosestPlayer FirstAmong(ReadOnlySpan<cPlayer> runners, v3d point, List<int>? ignore, float interval, bool withKeeper = true)
+    static cClosestPlayer FirstAmong(
+        ReadOnlySpan<cPlayer> runners, v3d point, List<int>? ignore, float interval, bool withKeeper = true, cPlayer? but = null)
     {
         var first = new cClosestPlayer(null, NeverArrives);
         foreach (var player in runners)
         {
-            if (IsListed(ignore, player) || (player.IsKeeper && !withKeeper))
+            if (player == but || IsListed(ignore, player) || (player.IsKeeper && !withKeeper))
                 continue;
 
             float time = player.getInterceptPointTime(point, interval);

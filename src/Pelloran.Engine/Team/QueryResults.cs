@@ -19,4 +19,4 @@ public readonly record struct cInterceptor(
 public readonly record struct cInterceptors(float bestRatio, int bestRatioIndex, List<cInterceptor> interceptors);
 
 /// <summary>The best long ball on offer; its score is already weighted.</summary>
-public sealed record cLongBallResult(cPlayer player, float score, float errorRadius, cFootTurnRes footTurn);
+public readonly record struct cLongBallResult(cPlayer player, float score, float errorRadius, cFootTurnRes footTurn);

@@ -7,6 +7,9 @@ public sealed partial class cTeam
 {
     const float FreshnessInterval = 60;
 
+    /// <summary>The team sheet in the order of <see cref="playerCache"/>, which is made once and read at every state.</summary>
+    cPlayer[] teamSheet = [];
+
     /// <summary>Builds the players and lines up the starters, attacking in the given direction.</summary>
     public void initState(int direction)
     {
@@ -23,6 +26,7 @@ public sealed partial class cTeam
                 PutOnPitch(player);
         }
 
+        teamSheet = [.. playerCache.Values];
         inst = squad.currentInst;
         setFormation(inst.formationid);
         kickOffFormation = formationToOwnHalf(formationMetres);
@@ -63,8 +67,9 @@ public sealed partial class cTeam
         // are made anew only from the first man who differs.
         int placed = 0, before = players.Count;
         bool remade = false;
-        foreach (var (number, player) in playerCache)
+        foreach (var player in teamSheet)
         {
+            int number = player.playerNum;
             int slot = squad.currentLineUp[number - 1] + 1;
             if (slot > numStarting || !(squad.isAvailable(number - 1) || number == departing))
                 continue;

@@ -88,6 +88,33 @@ public class RunTests
         Near.Equal(saved.position(saved.stop / 2), rushed.position(99));
     }
 
+    /// <summary>
+    /// Sections that start out of order are read as a scan from the first reads them: a time goes to the first section whose span holds
+    /// it, and any other time to the last section. In order, a time before the first section goes to the last one, as the scan has it.
+    /// </summary>
+    [Fact]
+    public void A_run_is_read_at_a_time_from_the_section_that_a_scan_from_its_start_finds()
+    {
+        static cRun Walk(params float[] starts)
+        {
+            var run = new cRun(v3d.zero, new(1, 0, 0), stop: 10);
+            foreach (var start in starts)
+                run.addSection(start, new(start * 10, 0, 0), new(0, 1, 0));
+            return run;
+        }
+
+        var muddled = Walk(2, 1);
+        Near.Equal(new(1.5f, 0, 0), muddled.position(1.5f));
+        Near.Equal(new(10, 1.5f, 0), muddled.position(2.5f));
+        Near.Equal(new(20, 0.5f, 0), Walk(1, 2).position(2.5f));
+        Near.Equal(new(20, -3, 0), Walk(1, 2).position(-1));
+
+        // One section started too early is enough to send every read of the run through the scan.
+        var spoilt = Walk(1, 2);
+        spoilt.addSection(1.5f, new(50, 0, 0), v3d.zero);
+        Near.Equal(new(10, 0.5f, 0), spoilt.position(1.5f));
+    }
+
     [Fact]
     public void Straight_runs_combine_and_can_be_followed()
     {

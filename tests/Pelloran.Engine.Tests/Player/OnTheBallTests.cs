@@ -26,10 +26,13 @@ public class OnTheBallTests
         Assert.Equal(40, many.Distinct().Count());
     }
 
+    // At the moment of choice every pass is flown against the opponents as it comes; for a later moment, only those that can matter.
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void A_pass_goes_to_the_open_man_and_never_to_one_who_is_offside(int direction)
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(1, 0.5f)]
+    [InlineData(-1, 0.5f)]
+    public void A_pass_goes_to_the_open_man_and_never_to_one_who_is_offside(int direction, float interval)
     {
         var play = new Tableau(direction);
         var passer = Carrier(play, 0, 0);
@@ -41,7 +44,7 @@ public class OnTheBallTests
         {
             List<cDecisionScore> options = [];
             var highScore = 0f;
-            passer.getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, 100, 0);
+            passer.getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, 100, interval);
             return options.SingleOrDefault().options?.receiver?.playerNum;
         }
 
@@ -49,6 +52,32 @@ public class OnTheBallTests
         foreach (var defender in play.Away.players.Values.Where(player => !player.IsKeeper))
             play.Place(defender, 5, 38);
         Assert.Null(Receiver());
+    }
+
+    [Fact]
+    public void A_chosen_pass_keeps_its_kick_settings_when_he_weighs_his_passes_again()
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, 0, 0);
+        play.Place(play.Home.players[9], 20, 10);
+        play.Place(play.Home.players[10], 15, -12);
+        play.Place(play.Away.players[5], 10, -5);
+
+        cFootTurnRes Choose()
+        {
+            List<cDecisionScore> options = [];
+            var highScore = 0f;
+            passer.getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, 100, 0.5f);
+            return options.Single().options.footTurn!;
+        }
+
+        var first = Choose();
+        var kept = (first.foot, first.turn, first.offsetFromBall, first.playerPos, first.receiver, first.receiverPos, first.interceptTime);
+        var second = Choose();
+
+        Assert.NotSame(first, second);
+        Assert.Equal(kept, (first.foot, first.turn, first.offsetFromBall, first.playerPos, first.receiver, first.receiverPos, first.interceptTime));
+        Assert.NotNull(first.receiver);
     }
 
     [Theory]

@@ -121,6 +121,23 @@ public class TeamPlayTests
         Assert.Null(play.Home.longBallScore(play.GiveBall(4, 42, 10), 0, 10, 0));
     }
 
+    [Fact]
+    public void A_chosen_long_ball_keeps_its_kick_settings_when_the_kicker_weighs_long_balls_again()
+    {
+        var play = new Tableau();
+        var kicker = play.GiveBall(4, -20, 0);
+        play.Place(play.Home.players[9], 4, -10);
+        play.Place(play.Home.players[10], 10, 12);
+        play.Place(play.Home.players[11], 15, 0);
+
+        var first = play.Home.longBallScore(kicker, 0, 10, 0.5f)!.Value.footTurn;
+        var kept = (first.foot, first.turn, first.offsetFromBall, first.playerPos);
+        var second = play.Home.longBallScore(kicker, 0, 10, 0.5f)!.Value.footTurn;
+
+        Assert.NotSame(first, second);
+        Assert.Equal(kept, (first.foot, first.turn, first.offsetFromBall, first.playerPos));
+    }
+
     [Theory]
     [InlineData(new[] { 20f, 4, 9 }, 12)] // the nearest opponent measures his space
     [InlineData(new[] { 0f, 6 }, 18)] // one on the very spot does not count

@@ -106,7 +106,20 @@ public sealed partial class cMatch
     }
 
     /// <summary>The kept state that contains a time, if any.</summary>
-    public cState? StateContaining(float time) => IndexContaining(stateHistory, time) is var index and >= 0 ? stateHistory[index] : null;
+    /// <remarks>
+    /// An unwatched match asks at every step for the state on screen, which is mostly the one last handed to the live updates or the
+    /// one after it; the kept states follow one another without overlapping, so that one, if it contains the time, is the only one.
+    /// </remarks>
+    public cState? StateContaining(float time)
+    {
+        for (var index = LiveStateIndex; index <= LiveStateIndex + 1 && index < stateHistory.Count; index++)
+        {
+            if (stateHistory[index].Contains(time))
+                return stateHistory[index];
+        }
+
+        return IndexContaining(stateHistory, time) is var found and >= 0 ? stateHistory[found] : null;
+    }
 
     /// <summary>The state that starts exactly at a time.</summary>
     public cState? findStateInHistory(float time) => stateHistory.Find(state => state.time == time);

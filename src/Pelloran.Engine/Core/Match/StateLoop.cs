@@ -40,7 +40,7 @@ public sealed partial class cMatch
         if (ShowRecordedState(time))
             return;
 
-        generateStatesToTime(time);
+        generateStatesToTime(time, show);
         if (isLive)
             liveMatchTime = time;
 
@@ -99,8 +99,15 @@ public sealed partial class cMatch
         return celebrating && shownTime - time > CutsceneDelay ? MatchEvent.GOAL_CUTSCENE : MatchEvent.FREE_PLAY;
     }
 
-    void generateStatesToTime(float shownTime)
+    /// <summary>
+    /// How much of the past a match that nobody watches keeps behind the screen, in simulation seconds: nothing replays it, and states
+    /// that leave sooner make room, and records, for the new ones sooner. It is far more than a step, so that none leaves uncounted.
+    /// </summary>
+    const float UnwatchedBackTime = 1;
+
+    void generateStatesToTime(float shownTime, bool show)
     {
+        var backTime = show ? meConst.gBackTime : UnwatchedBackTime;
         var newest = stateHistory[^1];
         while (newest.nextStateTime < shownTime + aheadTime)
         {
@@ -108,7 +115,7 @@ public sealed partial class cMatch
                 break;
 
             newest = generateState(newest, shownTime);
-            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
+            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - backTime));
         }
 
         for (var index = FirstStateStillToPass(shownTime); index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
@@ -125,6 +132,14 @@ public sealed partial class cMatch
         if (StatePassed is not null)
             return 1;
 
+        var low = FirstStillToPass(shownTime);
+        if (low > 1)
+            LiveStateIndex = low - 1;
+        return low;
+    }
+
+    int FirstStillToPass(float shownTime)
+    {
         // Times and counts rise along the history, so the states still to pass are all those from some point on.
         int low = 1, high = stateHistory.Count;
         while (low < high)
@@ -136,9 +151,27 @@ public sealed partial class cMatch
                 low = middle + 1;
         }
 
-        if (low > 1)
-            LiveStateIndex = low - 1;
         return low;
+    }
+
+    /// <summary>
+    /// Moves the screen on to a time, as <see cref="update"/> would for a match that nobody watches, if that is all that it would do: no
+    /// state is due to be generated or counted, and the same state stays on screen. False, with nothing moved, when something is due.
+    /// </summary>
+    internal bool PassQuietly(float time, cState onScreen)
+    {
+        if (StatePassed is not null || debugStopTime is not null || switches.debugReplayMatch || !isLive || !onScreen.Contains(time)
+            || stateHistory[^1].nextStateTime < time + aheadTime)
+        {
+            return false;
+        }
+
+        var next = FirstStillToPass(time);
+        if (next < stateHistory.Count && stateHistory[next].time < time)
+            return false;
+
+        liveMatchTime = shownTime = time;
+        return true;
     }
 
     bool IsStillToPass(cState state, float shownTime) =>

@@ -10,8 +10,12 @@ public readonly record struct Arc(float start, float end);
 public sealed partial class cRot
 {
     /// <summary>Wraps an angle into -π to π.</summary>
+    /// <remarks>Inlined for the angles that need no wrapping, which are nearly all of them.</remarks>
     [Pure]
-    public static float clamp(float angle)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float clamp(float angle) => angle is >= -MathF.PI and <= MathF.PI ? angle : Wrapped(angle);
+
+    static float Wrapped(float angle)
     {
         // Stepping keeps ordinary angles exact, but would never bring a huge one down.
         if (Math.Abs(angle) > 100)

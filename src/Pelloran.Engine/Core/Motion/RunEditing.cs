@@ -70,7 +70,7 @@ public sealed partial class cRun
             return false;
 
         v3d pos = position(interval), v = vel(interval);
-        var all = sections;
+        var all = Stored;
         var finished = 0;
         while (finished < all.Length - 1 && interval > all[finished + 1].t)
             finished++;
@@ -80,6 +80,7 @@ public sealed partial class cRun
         for (var i = 1; i < numSections; i++)
             all[i] = all[i + finished] with { t = all[i + finished].t - interval };
 
+        CheckOrder();
         stop -= interval;
         return true;
     }
@@ -97,9 +98,10 @@ public sealed partial class cRun
     public void scale(float factor)
     {
         var pace = 1 / factor;
-        foreach (ref var section in sections)
+        foreach (ref var section in Stored)
             section = new(section.t * factor, section.pos, section.vel * pace, section.acc * (pace * pace));
 
+        CheckOrder();
         stop *= factor;
     }
 

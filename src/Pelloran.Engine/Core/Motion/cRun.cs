@@ -27,6 +27,13 @@ public sealed partial class cRun
     InlineSections inline;
     cRunSection[]? overflow;
 
+    /// <summary>
+    /// Whether each section starts no earlier than the one before, as runs are built. Then the section in play at a time is the last one
+    /// that has started by then, which is found from the end: most times asked about lie late in a run, where a scan from the start
+    /// ends last. A time that no section has reached falls to the last section, as it does in the scan.
+    /// </summary>
+    bool inOrder = true;
+
     public cRun(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
         this.stop = stop;
@@ -41,30 +48,60 @@ public sealed partial class cRun
     /// </summary>
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
-        (this.stop, numSections) = (stop, 0);
+        (this.stop, numSections, inOrder) = (stop, 0, true);
         addSection(0, pos, vel, acc);
     }
 
     /// <summary>In order of time, the first starting at 0.</summary>
-    public Span<cRunSection> sections => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
+    public ReadOnlySpan<cRunSection> sections => Stored;
+
+    Span<cRunSection> Stored => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
+
+    /// <summary>Starts the run afresh from a section, keeping the rest of it.</summary>
+    public void ReplaceFirst(cRunSection first)
+    {
+        Stored[0] = first;
+        CheckOrder();
+    }
 
     // A section made from its parts is built where it is kept: handed over whole, it would be written out piece by piece and read
     // back in one go, which the processor cannot forward from its pending writes.
-    public void addSection(float t, v3d pos, v3d vel, v3d acc = default) => NextSlot() = new(t, pos, vel, acc);
+    public void addSection(float t, v3d pos, v3d vel, v3d acc = default) => NextSlot(t) = new(t, pos, vel, acc);
 
-    public void addSection(cRunSection section) => NextSlot() = section;
+    public void addSection(cRunSection section) => NextSlot(section.t) = section;
 
-    ref cRunSection NextSlot()
+    /// <summary>The room for a section that starts at <paramref name="t"/>, at the end of the run.</summary>
+    ref cRunSection NextSlot(float t)
     {
-        if (numSections == (overflow?.Length ?? InlineCapacity))
+        var count = numSections;
+        if (count > 0)
+            inOrder &= t >= LastStart(count);
+
+        if (overflow is null && count < InlineCapacity)
         {
-            var grown = new cRunSection[numSections * 2];
-            sections.CopyTo(grown);
+            numSections = count + 1;
+            return ref inline[count];
+        }
+
+        if (count == (overflow?.Length ?? InlineCapacity))
+        {
+            var grown = new cRunSection[count * 2];
+            Stored.CopyTo(grown);
             overflow = grown;
         }
 
-        numSections++;
-        return ref sections[^1];
+        numSections = count + 1;
+        return ref overflow![count];
+    }
+
+    float LastStart(int count) => overflow is null ? inline[count - 1].t : overflow[count - 1].t;
+
+    void CheckOrder()
+    {
+        var all = Stored;
+        inOrder = true;
+        for (var i = 1; i < all.Length; i++)
+            inOrder &= all[i].t >= all[i - 1].t;
     }
 
     /// <param name="useStop">False carries the last section on beyond the end of the run.</param>
@@ -106,7 +143,7 @@ public sealed partial class cRun
     [Pure]
     public cRun copy()
     {
-        var clone = new cRun(v3d.zero) { stop = stop, inline = inline, numSections = numSections };
+        var clone = new cRun(v3d.zero) { stop = stop, inline = inline, numSections = numSections, inOrder = inOrder };
         clone.overflow = overflow is null ? null : [.. sections];
         return clone;
     }
@@ -117,7 +154,7 @@ public sealed partial class cRun
         if (into is null)
             return copy();
 
-        (into.stop, into.numSections) = (stop, 0);
+        (into.stop, into.numSections, into.inOrder) = (stop, 0, true);
         foreach (var section in sections)
             into.addSection(section);
         return into;
@@ -144,6 +181,15 @@ public sealed partial class cRun
         var all = sections;
         if (t == 0)
             return ref all[0];
+
+        if (inOrder)
+        {
+            for (var i = all.Length - 1; i >= 0; i--)
+                if (t >= all[i].t)
+                    return ref all[i];
+
+            return ref all[^1];
+        }
 
         for (var i = 0; i < all.Length - 1; i++)
             if (t >= all[i].t && t < all[i + 1].t)

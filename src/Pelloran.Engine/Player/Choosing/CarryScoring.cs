@@ -112,9 +112,12 @@ public sealed partial class cPlayer
 
     public void getShotScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
     {
-        var footTurn = chooseFootAndTurn(getPosition(interval), AttackedGoal, ShotArc, interval, PlayerAnimation.SHOOT);
+        var footTurn = chooseFootAndTurn(getPosition(interval), AttackedGoal, ShotArc, interval, PlayerAnimation.SHOOT, TakeSpareTurn());
         if (!CanTurnInTime(footTurn, interceptTime))
+        {
+            GiveBackTurn(footTurn);
             return;
+        }
 
         var next = footTurn.turn.time < 0.05f ? subPlan.SHOOT : subPlan.TURN;
         var option = new ActionInfo(subPlan.SHOOT) { footTurn = footTurn, debugSelected = "Shoot", nextSubPlan = next };
@@ -196,8 +199,12 @@ public sealed partial class cPlayer
         const float Cos110Degrees = -0.342f;
         var keeper = Opponents.getKeeper();
         var blockPoint = keeper.blockPos(stopPoint, 2.5f);
-        if (Opponents.firstToPoint(blockPoint, [keeper.playerNum], interval).player is not { } blocker)
-            return Opponents.GetPlayersInCircle(blockPoint, 10, interval) is [var first, ..] ? first : null;
+        if (Opponents.FirstToPointBut(keeper, blockPoint, interval).player is not { } blocker)
+        {
+            foreach (var first in Opponents.PlayersInCircle(blockPoint, 10, interval))
+                return first;
+            return null;
+        }
 
         var bearing = v3d.dot(v3d.normalize(blocker.getPosition(interval) - stopPoint), v3d.normalize(AttackedGoal - stopPoint));
         return bearing < Cos110Degrees ? null : blocker;

@@ -29,15 +29,18 @@ public sealed partial class cPlayer
     static ReadOnlySpan<float> backpassSpace => [0, 0, 3, 0.3f, 10, 1];
 
     /// <summary>Adds the most desirable pass that he has time for, that looks onside and that no opponent can contest, if any.</summary>
+    /// <remarks>
+    /// A pass that he can turn for and that looks onside is flown against the opponents only once its outcome matters: when a later
+    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. Flying it decides nothing else and
+    /// draws nothing, so the passes that a later, at least as desirable one makes moot are never flown.
+    /// </remarks>
     public void getBestPassScore(
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
     {
         var from = getPosition(interval);
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
-        (float score, v3d target, cFootTurnRes? footTurn) best = default;
-        var opponentReaches = new OpponentReaches(this, interval);
-        cFootTurnRes? spare = null;
+        var trials = new PassTrials(this, interval);
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -48,26 +51,139 @@ public sealed partial class cPlayer
             if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
                 continue;
 
-            var score = PassDesirability(mate, spot, from, meeting);
-            if (score < best.score)
+            var withoutRoom = PassDesirabilityWithoutRoom(mate, spot, from, meeting);
+            if (WithRoom(mate, withoutRoom, MostRoomBonus) < trials.LeastToBeat)
+                continue;
+
+            var score = WithRoom(mate, withoutRoom, SpaceBonus(mate));
+            if (!trials.MayBeat(score))
                 continue;
 
             animation = DrawPassAnimation(animation);
-            var footTurn = spare = chooseFootAndTurn(from, meeting, PassArc, interval, animation, spare);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation, TakeSpareTurn());
             var kickTime = footTurn.turn.time + interval;
             if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
+            {
+                GiveBackTurn(footTurn);
                 continue;
+            }
 
-            var target = mate.receiveBallPos(KickPoint(footTurn, interval), kicks.pass, kickTime);
-            if (TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
-                (best, spare) = ((score, target, footTurn), null);
+            trials.Add(mate, score, footTurn);
         }
 
-        if (best.footTurn is not { receiver: { } receiver } bestTurn)
+        if (trials.Best() is not { } best)
             return;
 
         highScore = best.score * weights.MODDED_PASS_WEIGHT;
-        decisionScores.Add(new(highScore, PassOption(best.target, bestTurn, animation, receiver)));
+        decisionScores.Add(new(highScore, PassOption(best.target, best.footTurn, animation, best.mate)));
+    }
+
+    /// <summary>A pass that looks on, and whether it has been flown against the opponents and how that went.</summary>
+    struct PassTrial(cPlayer mate, float score, cFootTurnRes footTurn)
+    {
+        public readonly cPlayer mate = mate;
+        public readonly float score = score;
+        public readonly cFootTurnRes footTurn = footTurn;
+        public bool flown, good;
+        public v3d target;
+    }
+
+    /// <summary>The best pass found so far: the last good one, which is also the most desirable.</summary>
+    readonly record struct GoodPass(cPlayer mate, float score, v3d target, cFootTurnRes footTurn);
+
+    /// <summary>The passes that one choice weighs, in order, each flown against the opponents only when its outcome is needed.</summary>
+    /// <remarks>
+    /// A team-mate is weighed unless his pass is less desirable than the last good one, or than nothing at all. So while some of the passes before him have not
+    /// been flown, only those more desirable than his can make a difference to him, and only until one of them turns out good.
+    /// A kick made at the very moment of the choice takes the ball from its holder, which the later steps of the choice see; such passes
+    /// are flown at once, in the order that they come.
+    /// </remarks>
+    ref struct PassTrials(cPlayer kicker, float interval)
+    {
+        PassTrialSlots slots;
+        int count;
+        OpponentReaches opponentReaches = new(kicker, interval);
+
+        /// <summary>The last pass known to be good.</summary>
+        int lastGood = -1;
+
+        /// <summary>What a pass must score at least to be weighed, as far as it is known without flying any more passes.</summary>
+        public readonly float LeastToBeat => lastGood >= 0 ? slots[lastGood].score : 0;
+
+        /// <summary>Whether a pass of this desirability may yet beat the best, which can need some of the earlier passes flown.</summary>
+        public bool MayBeat(float score)
+        {
+            while (true)
+            {
+                if (score < LeastToBeat)
+                    return false;
+
+                var better = MostDesirableUnflownAbove(score);
+                if (better < 0)
+                    return true;
+
+                Fly(better);
+            }
+        }
+
+        public void Add(cPlayer mate, float score, cFootTurnRes footTurn)
+        {
+            slots[count++] = new(mate, score, footTurn);
+            if (interval == 0)
+                Fly(count - 1);
+        }
+
+        /// <summary>The last good pass, flying from the last one back until one is found. The others' settings go back for reuse.</summary>
+        public GoodPass? Best()
+        {
+            for (var i = count - 1; i > lastGood; i--)
+            {
+                if (!slots[i].flown)
+                    Fly(i);
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                if (i != lastGood)
+                    kicker.GiveBackTurn(slots[i].footTurn);
+            }
+
+            if (lastGood < 0)
+                return null;
+
+            ref var best = ref slots[lastGood];
+            return new(best.mate, best.score, best.target, best.footTurn);
+        }
+
+        int MostDesirableUnflownAbove(float score)
+        {
+            var found = -1;
+            for (var i = lastGood + 1; i < count; i++)
+            {
+                if (!slots[i].flown && slots[i].score > score && (found < 0 || slots[i].score > slots[found].score))
+                    found = i;
+            }
+
+            return found;
+        }
+
+        void Fly(int index)
+        {
+            ref var trial = ref slots[index];
+            var footTurn = trial.footTurn;
+            var kickTime = footTurn.turn.time + interval;
+            trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
+            trial.good = kicker.TryPassTo(trial.mate, trial.target, footTurn, interval, ref opponentReaches);
+            trial.flown = true;
+            if (trial.good && index > lastGood)
+                lastGood = index;
+        }
+    }
+
+    [InlineArray(cTactics.LineUpSize)]
+    struct PassTrialSlots
+    {
+        PassTrial first;
     }
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
@@ -82,18 +198,29 @@ public sealed partial class cPlayer
         var opponentReaches = new OpponentReaches(this, interval);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        foreach (var (mate, safety, meeting) in ranking[..RankBackPasses(from, interval, ranking)])
+        ranking = ranking[..ListBackPasses(from, interval, ranking)];
+
+        // The room around a team-mate can only lower the safety of a pass to him, so when even the safest pass, with all the room in
+        // the world, would end the search at once, the room is not measured nor the passes ranked.
+        if (ranking.IsEmpty || BackPassScore(MostSafety(ranking), appetite) < highScore - 10)
+            return;
+
+        RankBackPasses(ranking);
+        foreach (var (mate, safety, meeting) in ranking)
         {
-            var score = safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
+            var score = BackPassScore(safety, appetite);
             if (score < highScore - 10)
                 return;
 
             highScore = MathF.Max(highScore, score);
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation, TakeSpareTurn());
             var target = mate.getPosition(footTurn.turn.time + interval);
             if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
+            {
+                GiveBackTurn(footTurn);
                 continue;
+            }
 
             footTurn.receiverPos = target;
             decisionScores.Add(new(score + SpaceBonus(mate), PassOption(target, footTurn, animation, backpass: true)));
@@ -115,7 +242,7 @@ public sealed partial class cPlayer
             nextSubPlan = AfterTurn(footTurn, subPlan.PASS),
             receiver = receiver,
             backpass = backpass,
-            debugSelected = receiver is null ? null : $"Pass {receiver.playerNum}",
+            debugSelected = receiver?.PassLabel,
         };
 
     /// <summary>Within an ellipse 3.5 m deep and 7 m to either side of his own goal, nobody is passed to.</summary>
@@ -136,7 +263,19 @@ public sealed partial class cPlayer
         return new(passer, (lead > 4 || (lead > 1 && match.time > LateInTheMatch)) && passer.vx > -25);
     }
 
-    float PassDesirability(cPlayer mate, PassFrom spot, v3d from, v3d meeting)
+    /// <summary>The most that <see cref="SpaceBonus"/> gives.</summary>
+    const float MostRoomBonus = 1.5f * 15;
+
+    /// <summary>The desirability of a pass with the room around the team-mate counted in; a keeper's counts half.</summary>
+    /// <remarks>It never falls as the room grows, so the most room bounds what a pass can score.</remarks>
+    static float WithRoom(cPlayer mate, float withoutRoom, float roomBonus)
+    {
+        var score = withoutRoom + roomBonus;
+        return mate.IsKeeper ? score * 0.5f : score;
+    }
+
+    /// <summary>All of a pass's desirability but the room around the team-mate, which only depends on where everybody started.</summary>
+    float PassDesirabilityWithoutRoom(cPlayer mate, PassFrom spot, v3d from, v3d meeting)
     {
         var (passer, keepsTheBall) = spot;
         var receiver = AttackFrame(meeting);
@@ -145,11 +284,7 @@ public sealed partial class cPlayer
             score += 5 * PassSideScore((receiver.vy + HalfWidth) / cSoccerEngine.pitchWidth);
         if (mate.IsPlaymaker)
             score += 5;
-        if (PrefersToCarryTheBall(passer.vx))
-            score *= 0.8f;
-
-        score += SpaceBonus(mate);
-        return mate.IsKeeper ? score * 0.5f : score;
+        return PrefersToCarryTheBall(passer.vx) ? score * 0.8f : score;
     }
 
     float PassLengthScore(float distance, float gain)
@@ -228,11 +363,29 @@ public sealed partial class cPlayer
         return true;
     }
 
+    float BackPassScore(float safety, float appetite) => safety * weights.MODDED_BACKPASS_WEIGHT + appetite;
+
+    /// <summary>The most that the room around a team-mate multiplies the safety of a pass to him by.</summary>
+    static readonly float MostRoomFactor = MathF.Max(1, scoreFromArraySqrd(RoomEnough, backpassSpace));
+
+    /// <summary>Ten metres, squared: more room than that counts as no more.</summary>
+    const float RoomEnough = 100;
+
+    /// <summary>What the safest of the passes could come to once the room around each team-mate is measured.</summary>
+    static float MostSafety(ReadOnlySpan<Candidate> candidates)
+    {
+        var most = 0f;
+        foreach (var candidate in candidates)
+            most = MathF.Max(most, candidate.score);
+
+        return most * MostRoomFactor;
+    }
+
     /// <summary>
-    /// Writes the team-mates worth a pass backwards into the ranking, safest first, with where the pass would meet each of them, and says
-    /// how many there are.
+    /// Writes the team-mates worth a pass backwards into the list, with where the pass would meet each of them and its safety by its
+    /// length, and says how many there are.
     /// </summary>
-    int RankBackPasses(v3d from, float interval, Span<Candidate> ranking)
+    int ListBackPasses(v3d from, float interval, Span<Candidate> ranking)
     {
         var count = 0;
         foreach (var mate in team.PlayersInCircle(from, 40, interval))
@@ -245,15 +398,26 @@ public sealed partial class cPlayer
                 continue;
 
             var safety = scoreFromArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
-            var roomSquared = MathF.Min(100, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
+            ranking[count++] = new(mate, safety, meeting);
+        }
+
+        return count;
+    }
+
+    /// <summary>Lowers the safety of each pass by how little room the team-mate has, halves it for the keeper, and puts the safest first.</summary>
+    void RankBackPasses(Span<Candidate> ranking)
+    {
+        foreach (ref var candidate in ranking)
+        {
+            var (mate, safety, _) = candidate;
+            var roomSquared = MathF.Min(RoomEnough, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 
-            ranking[count++] = new(mate, mate.IsKeeper ? safety * 0.5f : safety, meeting);
+            candidate = candidate with { score = mate.IsKeeper ? safety * 0.5f : safety };
         }
 
-        ScoreSort.Descending(ranking[..count]);
-        return count;
+        ScoreSort.Descending(ranking);
     }
 
     /// <summary>Room on the stack for a ranking of a whole team sheet.</summary>

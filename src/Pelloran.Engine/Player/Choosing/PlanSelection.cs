@@ -124,6 +124,22 @@ public sealed partial class cPlayer
             highScore = score;
     }
 
+    string? passLabel, longBallLabel;
+
+    /// <summary>How the match editor names a pass to him, made once: his number is his for the match.</summary>
+    string PassLabel => passLabel ??= $"Pass {playerNum}";
+
+    /// <summary>How the match editor names a long ball to him.</summary>
+    string LongBallLabel => longBallLabel ??= $"Longball {playerNum}";
+
+    /// <summary>Kick settings that were weighed and turned down, which nobody holds, to be made over for the next kick weighed.</summary>
+    readonly Stack<cFootTurnRes> spareTurns = new();
+
+    internal cFootTurnRes? TakeSpareTurn() => spareTurns.TryPop(out var spare) ? spare : null;
+
+    /// <summary>Takes back kick settings that no option, plan or record holds.</summary>
+    internal void GiveBackTurn(cFootTurnRes footTurn) => spareTurns.Push(footTurn);
+
     /// <summary>What comes next for a kick: the kick itself, or first a turn on the ball.</summary>
     static subPlan AfterTurn(cFootTurnRes footTurn, subPlan kick) => footTurn.turn.time < NegligibleTurn ? kick : subPlan.TURN;
 

@@ -60,10 +60,12 @@ public sealed partial class cPlayer
     /// <summary>The angle that he faces by default at a time of the current state.</summary>
     public float getRotation(float time) => cRot.clamp(FacingByRole(time) ?? FacingByOccasion(time));
 
-    public float getRotationFromVel(float time)
+    public float getRotationFromVel(float time) => FaceAlong(getVelocity(time), time);
+
+    /// <summary>The way that he is going with this velocity at a time; as he already faces when he stands.</summary>
+    float FaceAlong(v3d velocity, float time)
     {
         currRotationData = new(RotationMethod.VELOCITY);
-        var velocity = getVelocity(time);
         var isStill = MathF.Abs(velocity.vx) < 0.00001f && MathF.Abs(velocity.vy) < 0.00001f;
         return isStill ? rot.angle(time) : cRot.vectorToAngle(v3d.zero, velocity);
     }
@@ -204,7 +206,8 @@ public sealed partial class cPlayer
                 : getRotationFromVel(time);
         }
 
-        var looksAhead = v3d.lengthSquared(getVelocity(time)) > meConst.FACE_BALL_THRESHOLD_SQRD || match.engineState == SHOOTOUT_CELEBRATE;
-        return looksAhead ? getRotationFromVel(time) : getRotationToFaceBall(time);
+        var velocity = getVelocity(time);
+        var looksAhead = v3d.lengthSquared(velocity) > meConst.FACE_BALL_THRESHOLD_SQRD || match.engineState == SHOOTOUT_CELEBRATE;
+        return looksAhead ? FaceAlong(velocity, time) : getRotationToFaceBall(time);
     }
 }

@@ -39,7 +39,6 @@ public sealed partial class cTeam
 
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
-        cFootTurnRes? spare = null;
         foreach (var receiver in quickTeamPos)
         {
             var target = receiver.getPosition(interval + 0.7f);
@@ -48,14 +47,26 @@ public sealed partial class cTeam
             if (receiver == kicker || acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
                 continue;
 
-            float score = LongBallMerit(from, to) * appetite + ReceiverBonus(receiver);
+            // The bonus cannot lift a receiver whose merit falls short even with the most of it, so then it is not worked out.
+            float merit = LongBallMerit(from, to) * appetite;
+            if (merit + MostReceiverBonus <= bestScore)
+                continue;
+
+            float score = merit + ReceiverBonus(receiver);
             if (score <= bestScore)
                 continue;
 
-            var turn = spare = kicker.chooseFootAndTurn(
-                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, spare);
-            if (CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
-                (best, bestScore, spare) = ((receiver, turn, v3d.dist(to, from)), score, null);
+            var turn = kicker.chooseFootAndTurn(
+                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, kicker.TakeSpareTurn());
+            if (!CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
+            {
+                kicker.GiveBackTurn(turn);
+                continue;
+            }
+
+            if (best is { turn: var outdone })
+                kicker.GiveBackTurn(outdone);
+            (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
         }
 
         if (best is not { } ball)
@@ -91,6 +102,9 @@ public sealed partial class cTeam
         };
         return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromArray(to.vy, table) : 0;
     }
+
+    /// <summary>The most that <see cref="ReceiverBonus"/> gives: for 15 m of space and a role that wants the ball.</summary>
+    const float MostReceiverBonus = 3 * 15 + (PLAYMAKER_MODIFIER > TARGETMAN_MODIFIER ? PLAYMAKER_MODIFIER : TARGETMAN_MODIFIER);
 
     /// <summary>For a role that wants the ball, and for standing in space.</summary>
     internal float ReceiverBonus(cPlayer receiver)
