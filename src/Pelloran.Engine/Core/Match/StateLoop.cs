@@ -40,7 +40,7 @@ public sealed partial class cMatch
         if (ShowRecordedState(time))
             return;
 
-        generateStatesToTime(time, show);
+        generateStatesToTime(time);
         if (isLive)
             liveMatchTime = time;
 
@@ -99,15 +99,8 @@ public sealed partial class cMatch
         return celebrating && shownTime - time > CutsceneDelay ? MatchEvent.GOAL_CUTSCENE : MatchEvent.FREE_PLAY;
     }
 
-    /// <summary>
-    /// How much of the past a match that nobody watches keeps behind the screen, in simulation seconds: nothing replays it, and states
-    /// that leave sooner make room, and records, for the new ones sooner. It is far more than a step, so that none leaves uncounted.
-    /// </summary>
-    const float UnwatchedBackTime = 1;
-
-    void generateStatesToTime(float shownTime, bool show)
+    void generateStatesToTime(float shownTime)
     {
-        var backTime = show ? meConst.gBackTime : UnwatchedBackTime;
         var newest = stateHistory[^1];
         while (newest.nextStateTime < shownTime + aheadTime)
         {
@@ -115,7 +108,7 @@ public sealed partial class cMatch
                 break;
 
             newest = generateState(newest, shownTime);
-            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - backTime));
+            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
         }
 
         for (var index = FirstStateStillToPass(shownTime); index < stateHistory.Count && stateHistory[index].time < shownTime; index++)

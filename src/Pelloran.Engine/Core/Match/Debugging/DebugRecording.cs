@@ -43,6 +43,6 @@ public sealed partial class cMatch
         var kept = stateHistory[^1];
         DropRecordsAfter(kept);
         loadState(kept);
-        generateStatesToTime(cutOff, show: true);
+        generateStatesToTime(cutOff);
     }
 }
