@@ -72,7 +72,7 @@ public sealed partial class cTeam
 
             ref var spot = ref positions[player.teamPos - 1];
             var zone = vertices[..player.formationZone.Count];
-            var extent = FitZoneToPitch(player, spot, zone);
+            FitZoneToPitch(player, spot, zone, out var extent);
             CollectionsMarshal.SetCount(player.formationEditorZone, zone.Length);
             var drawnZone = CollectionsMarshal.AsSpan(player.formationEditorZone);
             for (int i = 0; i < zone.Length; i++)
@@ -97,9 +97,10 @@ public sealed partial class cTeam
 
     /// <summary>
     /// Lays the player's zone round his spot, cut off at the touchlines and moved back inside the goal lines. The vertices written are
-    /// offsets from the spot along the pitch's axes, with x reversed. Returns the depths between which his points are judged.
+    /// offsets from the spot along the pitch's axes, with x reversed. Gives the depths between which his points are judged: handed back
+    /// as the result, the pair was put together in memory piece by piece and read back whole, which the processor cannot forward.
     /// </summary>
-    internal (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
+    internal void FitZoneToPitch(cPlayer player, in v2d spot, Span<v2d> zone, out (float low, float high) extent)
     {
         var shape = CollectionsMarshal.AsSpan(player.formationZone);
         float overshoot = 0;
@@ -127,7 +128,8 @@ public sealed partial class cTeam
             most = MathF.Max(most, ahead);
         }
 
-        return (spot.x + HalfLength + least, spot.x + HalfLength + most);
+        extent.low = spot.x + HalfLength + least;
+        extent.high = spot.x + HalfLength + most;
     }
 
     /// <summary>
