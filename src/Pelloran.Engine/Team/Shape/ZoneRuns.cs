@@ -23,9 +23,9 @@ public sealed partial class cTeam
         /// <summary>False for a slot whose player has no trial run standing.</summary>
         public bool pending;
 
-        public readonly bool PlannedFrom(cPlayer player, in v3d to, float pace) =>
+        public readonly bool PlannedFrom(cPlayer player, in v3d to, float pace, float acceleration) =>
             SameBits(from, player.startPosition) && SameBits(startVelocity, player.startVelocity) && SameBits(target, to)
-            && SameBits(speed, pace) && SameBits(accel, player.maxAccel());
+            && SameBits(speed, pace) && SameBits(accel, acceleration);
 
         static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
@@ -59,8 +59,10 @@ public sealed partial class cTeam
 
             if (player.willMakeFormationRun)
             {
+                // His acceleration depends on his fitness and position alone, which nothing here changes.
+                float accel = player.maxAccel();
                 player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos, inPlay);
-                if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed))
+                if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed, accel))
                 {
                     (player.runFromFormation, player.makingIndependentRun) = (true, false);
                 }
@@ -71,13 +73,13 @@ public sealed partial class cTeam
 
                     var startVelocity = player.startVelocity;
                     RunToFormation(player, target, player.formationSpeed, maxTime);
-                    player.run.stopAtEnd(player.maxAccel());
+                    player.run.stopAtEnd(accel);
 
                     // A detour round the goal cannot be taken back, and an independent run is cut back instead.
                     if (isTemporary && !player.independent && player.oldRun is not null)
                     {
                         (trial.from, trial.startVelocity, trial.target) = (player.startPosition, startVelocity, target);
-                        (trial.speed, trial.accel, trial.pending) = (player.formationSpeed, player.maxAccel(), true);
+                        (trial.speed, trial.accel, trial.pending) = (player.formationSpeed, accel, true);
                     }
                 }
             }
