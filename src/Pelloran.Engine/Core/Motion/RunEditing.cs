@@ -44,9 +44,7 @@ public sealed partial class cRun
         if (speed == 0 || brakeTime <= cruise.t)
             return false;
 
-        // The braking is the cruise scaled to the deceleration, by the speed already worked out.
-        var braking = speed > 0 ? cruise.vel / speed * -decel : v3d.zero;
-        addSection(brakeTime, position(brakeTime), cruise.vel, braking);
+        addSection(brakeTime, position(brakeTime), cruise.vel, v3d.normScale(cruise.vel, -decel));
         stop += delay;
         addSection(stop, position(stop), v3d.zero);
         return true;
