@@ -225,7 +225,8 @@ public class TeamShapeTests
             var play = new Tableau(direction);
             var winger = play.Place(play.Home.players[7], spot.x, spot.y);
             winger.formationZone.AddRange(zone);
-            return play.Home.FitZoneToPitch(winger, spot, new v2d[zone.Length]);
+            play.Home.FitZoneToPitch(winger, spot, new v2d[zone.Length], out var extent);
+            return extent;
         }).ToArray();
 
         Assert.Equal(extents[0], extents[1]);

@@ -102,11 +102,17 @@ public sealed partial class cRot
     // piece and read back in one go, which the processor cannot forward from its pending writes.
     void Add(float t, float ang, float vel, float acc) => NextSlot() = new(t, ang, vel, acc);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ref cRotSection NextSlot()
     {
         if (numSections < InlineCapacity)
             return ref inline[numSections++];
 
+        return ref NextOverflowSlot();
+    }
+
+    ref cRotSection NextOverflowSlot()
+    {
         if (numSections == InlineCapacity)
         {
             overflow ??= new cRotSection[2 * InlineCapacity];

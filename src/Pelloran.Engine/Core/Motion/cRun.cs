@@ -94,6 +94,7 @@ public sealed partial class cRun
         return ref overflow![count];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     float LastStart(int count) => overflow is null ? inline[count - 1].t : overflow[count - 1].t;
 
     void CheckOrder()

@@ -133,12 +133,19 @@ public sealed partial class cPlayer
     string LongBallLabel => longBallLabel ??= $"Longball {playerNum}";
 
     /// <summary>Kick settings that were weighed and turned down, which nobody holds, to be made over for the next kick weighed.</summary>
-    readonly Stack<cFootTurnRes> spareTurns = new();
+    /// <remarks>A slot above the count may still name settings handed out since: it only keeps them alive.</remarks>
+    readonly cFootTurnRes?[] spareTurns = new cFootTurnRes?[cTactics.LineUpSize];
 
-    internal cFootTurnRes? TakeSpareTurn() => spareTurns.TryPop(out var spare) ? spare : null;
+    int spareTurnCount;
 
-    /// <summary>Takes back kick settings that no option, plan or record holds.</summary>
-    internal void GiveBackTurn(cFootTurnRes footTurn) => spareTurns.Push(footTurn);
+    internal cFootTurnRes? TakeSpareTurn() => spareTurnCount > 0 ? spareTurns[--spareTurnCount] : null;
+
+    /// <summary>Takes back kick settings that no option, plan or record holds; beyond the room kept, they are left to the collector.</summary>
+    internal void GiveBackTurn(cFootTurnRes footTurn)
+    {
+        if (spareTurnCount < spareTurns.Length)
+            spareTurns[spareTurnCount++] = footTurn;
+    }
 
     /// <summary>What comes next for a kick: the kick itself, or first a turn on the ball.</summary>
     static subPlan AfterTurn(cFootTurnRes footTurn, subPlan kick) => footTurn.turn.time < NegligibleTurn ? kick : subPlan.TURN;

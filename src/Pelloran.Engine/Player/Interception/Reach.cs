@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 /// <summary>Where a player can get to from one moment of his run, accelerating and braking at the same rate, on the ground.</summary>
@@ -5,6 +7,11 @@ namespace Pelloran.Engine;
 readonly struct Reach(v3d pos, v3d vel, float topSpeed, float accel, float busyFor = -1)
 {
     /// <summary>Whether he can be at the point at time <paramref name="t"/>: fast enough to get there, and able to brake for it.</summary>
+    /// <remarks>
+    /// A flight scan asks this of every player at every sample, and mostly the point is too far: that much is settled where it is asked,
+    /// and only a point within his speed is looked at further.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool CanBeAt(v3d point, float t, float tolerance)
     {
         if (busyFor >= 0)
@@ -20,6 +27,12 @@ readonly struct Reach(v3d pos, v3d vel, float topSpeed, float accel, float busyF
         if (topSpeed * t * (topSpeed * t) < squared)
             return false;
 
+        return CanBrakeFor(point, t, tolerance, squared);
+    }
+
+    /// <summary>For a point within his speed: whether he can both get there and pull up in time.</summary>
+    bool CanBrakeFor(v3d point, float t, float tolerance, float squared)
+    {
         var distance = MathF.Sqrt(squared);
         var closing = ClosingSpeed(point, distance);
         return distance < Farthest(closing, t) + tolerance && (closing <= 0 || Nearest(closing, t) - tolerance < distance);

@@ -39,6 +39,7 @@ public sealed partial class cTeam
 
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
+        var spare = kicker.TakeSpareTurn();
         foreach (var receiver in quickTeamPos)
         {
             var target = receiver.getPosition(interval + 0.7f);
@@ -56,18 +57,18 @@ public sealed partial class cTeam
             if (score <= bestScore)
                 continue;
 
-            var turn = kicker.chooseFootAndTurn(
-                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, kicker.TakeSpareTurn());
+            var turn = spare = kicker.chooseFootAndTurn(
+                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, spare);
             if (!CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
-            {
-                kicker.GiveBackTurn(turn);
                 continue;
-            }
 
-            if (best is { turn: var outdone })
-                kicker.GiveBackTurn(outdone);
+            // The receiver he outdoes was the best so far, and nothing else holds his settings.
+            spare = best?.turn ?? kicker.TakeSpareTurn();
             (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
         }
+
+        if (spare is not null)
+            kicker.GiveBackTurn(spare);
 
         if (best is not { } ball)
             return null;

@@ -72,7 +72,7 @@ public sealed partial class cTeam
 
             ref var spot = ref positions[player.teamPos - 1];
             var zone = vertices[..player.formationZone.Count];
-            var extent = FitZoneToPitch(player, spot, zone);
+            FitZoneToPitch(player, spot, zone, out var extent);
             CollectionsMarshal.SetCount(player.formationEditorZone, zone.Length);
             var drawnZone = CollectionsMarshal.AsSpan(player.formationEditorZone);
             for (int i = 0; i < zone.Length; i++)
@@ -97,9 +97,10 @@ public sealed partial class cTeam
 
     /// <summary>
     /// Lays the player's zone round his spot, cut off at the touchlines and moved back inside the goal lines. The vertices written are
-    /// offsets from the spot along the pitch's axes, with x reversed. Returns the depths between which his points are judged.
+    /// offsets from the spot along the pitch's axes, with x reversed. Gives the depths between which his points are judged: handed back
+    /// as the result, the pair was put together in memory piece by piece and read back whole, which the processor cannot forward.
     /// </summary>
-    internal (float low, float high) FitZoneToPitch(cPlayer player, v2d spot, Span<v2d> zone)
+    internal void FitZoneToPitch(cPlayer player, in v2d spot, Span<v2d> zone, out (float low, float high) extent)
     {
         var shape = CollectionsMarshal.AsSpan(player.formationZone);
         float overshoot = 0;
@@ -127,7 +128,8 @@ public sealed partial class cTeam
             most = MathF.Max(most, ahead);
         }
 
-        return (spot.x + HalfLength + least, spot.x + HalfLength + most);
+        extent.low = spot.x + HalfLength + least;
+        extent.high = spot.x + HalfLength + most;
     }
 
     /// <summary>
@@ -176,14 +178,17 @@ public sealed partial class cTeam
         var best = points[0];
         float bestScore = 0;
 
+        // What a score takes from the player, the ball and the report is the same for all his points, and is worked out once.
+        var terms = attacking ? AttackingTerms(player, report, ballPos, wideAssist) : DefendingTerms(points, ballPos);
+
         // The running total is kept in a local while the points are scored, and the side's own is brought up to date at the end.
         float score = zonePointScore;
         foreach (var point in points)
         {
             if (attacking)
-                score = ScoreAttackingPoint(score, player, report, point.position, extent, ballPos, wideAssist);
+                score = ScoreAttackingPoint(score, terms, report, point.position, extent);
             else
-                score = ScoreDefendingPoint(score, point.position, points, extent, ballPos);
+                score = ScoreDefendingPoint(score, terms, point.position, extent, ballPos);
             if (score > bestScore)
                 (best, bestScore) = (point, score);
         }
@@ -192,14 +197,38 @@ public sealed partial class cTeam
         return best;
     }
 
+    ZoneTerms AttackingTerms(cPlayer player, in FormationReport report, in v3d ballPos, TacticalPos? wideAssist)
+    {
+        float ball = Depth(ballPos);
+        return new ZoneTerms
+        {
+            position = player.currentTacticalPos,
+            ball = ball,
+            wide = IsWide(player),
+            assists = player.currentTacticalPos == wideAssist,
+            support = Fraction(ball + 5, report.fromX - 20, report.toX),
+        };
+    }
+
+    ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos)
+    {
+        float closest = float.PositiveInfinity, furthest = 0;
+        foreach (var other in points)
+        {
+            float distance = v3d.distSquaredXY(other.position, ballPos);
+            closest = MathF.Min(closest, distance);
+            furthest = MathF.Max(furthest, distance);
+        }
+
+        return new ZoneTerms { ball = Depth(ballPos), closest = closest, furthest = furthest };
+    }
+
     // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time. The total
     // comes in and goes back by value, and so stays in a register.
-    float ScoreAttackingPoint(
-        float total, cPlayer player, in FormationReport report, in v3d point, in (float low, float high) extent, in v3d ballPos,
-        TacticalPos? wideAssist)
+    float ScoreAttackingPoint(float total, in ZoneTerms terms, in FormationReport report, in v3d point, in (float low, float high) extent)
     {
-        float depth = Depth(point), ball = Depth(ballPos);
-        switch (player.currentTacticalPos)
+        float depth = Depth(point), ball = terms.ball;
+        switch (terms.position)
         {
             case TacticalPos.DC when report.fromX + 5 > ball:
                 total += depth > ball ? -1 : 1;
@@ -218,43 +247,50 @@ public sealed partial class cTeam
                 break;
         }
 
-        if (IsWide(player))
+        if (terms.wide)
         {
             if (ball > report.fromX + 3)
                 total += 2 * cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
-            if (player.currentTacticalPos == wideAssist)
+            if (terms.assists)
                 total += 2 * cGameutil.GetDistanceWeight(depth, ball + 5, extent.low, extent.high);
         }
 
         total -= 2 * Crowding(point);
-        total += Fraction(ball + 5, report.fromX - 20, report.toX);
+        total += terms.support;
         return total;
     }
 
-    float ScoreDefendingPoint(
-        float total, in v3d point, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos)
+    float ScoreDefendingPoint(float total, in ZoneTerms terms, in v3d point, in (float low, float high) extent, in v3d ballPos)
     {
-        float depth = Depth(point), ball = Depth(ballPos);
+        float depth = Depth(point), ball = terms.ball;
         total += getOtherTeam().Crowding(point);
         total -= Crowding(point);
         total += cGameutil.GetDistanceWeight(depth, ball - 3, extent.low, extent.high);
         total += Math.Clamp((ball - depth) / 26, -1, 1);
-        total += 2 * RemotenessFromBall(point, points, ballPos);
+        total += 2 * RemotenessFromBall(point, terms, ballPos);
         return total;
     }
 
     /// <summary>0 for the point nearest the ball and 1 for the furthest; 0 for all when they coincide.</summary>
-    static float RemotenessFromBall(in v3d point, ReadOnlySpan<ZonePoint> points, in v3d ballPos)
-    {
-        float closest = float.PositiveInfinity, furthest = 0;
-        foreach (var other in points)
-        {
-            float distance = v3d.distSquaredXY(other.position, ballPos);
-            closest = MathF.Min(closest, distance);
-            furthest = MathF.Max(furthest, distance);
-        }
+    static float RemotenessFromBall(in v3d point, in ZoneTerms terms, in v3d ballPos) =>
+        Fraction(v3d.distSquaredXY(point, ballPos), terms.closest, terms.furthest);
 
-        return Fraction(v3d.distSquaredXY(point, ballPos), closest, furthest);
+    /// <summary>What the scores of one player's zone points take from him, the ball and the report, alike for all his points.</summary>
+    struct ZoneTerms
+    {
+        public TacticalPos position;
+
+        /// <summary>The depth of the ball.</summary>
+        public float ball;
+
+        /// <summary>For a wide attacker, and one whose like stands where the ball is going.</summary>
+        public bool wide, assists;
+
+        /// <summary>How far the ball has come into the attacking block.</summary>
+        public float support;
+
+        /// <summary>The least and the greatest squared distance on the ground from a defender's points to the ball.</summary>
+        public float closest, furthest;
     }
 
     /// <summary>Takes down where the players stand; nobody moves while the zones are scored.</summary>

@@ -11,17 +11,25 @@ public sealed partial class cTeam
     /// A run planned on trial that is left standing until the final pass: when that pass would plan it from the very same start,
     /// start velocity, target, speed and acceleration, it is the run the pass would make, and it stays.
     /// </summary>
-    readonly record struct StandingTrial(v3d from, v3d startVelocity, v3d target, float speed, float accel)
+    /// <remarks>
+    /// It is written where it is kept, field by field: made by a constructor, it was put together on the stack piece by piece and copied
+    /// over whole, which the processor cannot forward from its pending writes.
+    /// </remarks>
+    struct StandingTrial
     {
-        public bool pending { get; init; } = true;
+        public v3d from, startVelocity, target;
+        public float speed, accel;
 
-        public bool PlannedFrom(cPlayer player, in v3d to, float pace) =>
+        /// <summary>False for a slot whose player has no trial run standing.</summary>
+        public bool pending;
+
+        public readonly bool PlannedFrom(cPlayer player, in v3d to, float pace, float acceleration) =>
             SameBits(from, player.startPosition) && SameBits(startVelocity, player.startVelocity) && SameBits(target, to)
-            && SameBits(speed, pace) && SameBits(accel, player.maxAccel());
+            && SameBits(speed, pace) && SameBits(accel, acceleration);
 
         static bool SameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
-        static bool SameBits(v3d a, v3d b) => SameBits(a.vx, b.vx) && SameBits(a.vy, b.vy) && SameBits(a.vz, b.vz);
+        static bool SameBits(in v3d a, in v3d b) => SameBits(a.vx, b.vx) && SameBits(a.vy, b.vy) && SameBits(a.vz, b.vz);
     }
 
     /// <summary>By slot.</summary>
@@ -51,8 +59,10 @@ public sealed partial class cTeam
 
             if (player.willMakeFormationRun)
             {
+                // His acceleration depends on his fitness and position alone, which nothing here changes.
+                float accel = player.maxAccel();
                 player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos, inPlay);
-                if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed))
+                if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed, accel))
                 {
                     (player.runFromFormation, player.makingIndependentRun) = (true, false);
                 }
@@ -63,11 +73,14 @@ public sealed partial class cTeam
 
                     var startVelocity = player.startVelocity;
                     RunToFormation(player, target, player.formationSpeed, maxTime);
-                    player.run.stopAtEnd(player.maxAccel());
+                    player.run.stopAtEnd(accel);
 
                     // A detour round the goal cannot be taken back, and an independent run is cut back instead.
                     if (isTemporary && !player.independent && player.oldRun is not null)
-                        trial = new(player.startPosition, startVelocity, target, player.formationSpeed, player.maxAccel());
+                    {
+                        (trial.from, trial.startVelocity, trial.target) = (player.startPosition, startVelocity, target);
+                        (trial.speed, trial.accel, trial.pending) = (player.formationSpeed, accel, true);
+                    }
                 }
             }
             else
