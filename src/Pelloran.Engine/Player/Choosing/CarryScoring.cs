@@ -112,12 +112,9 @@ public sealed partial class cPlayer
 
     public void getShotScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
     {
-        var footTurn = chooseFootAndTurn(getPosition(interval), AttackedGoal, ShotArc, interval, PlayerAnimation.SHOOT, TakeSpareTurn());
+        var footTurn = chooseFootAndTurn(getPosition(interval), AttackedGoal, ShotArc, interval, PlayerAnimation.SHOOT);
         if (!CanTurnInTime(footTurn, interceptTime))
-        {
-            GiveBackTurn(footTurn);
             return;
-        }
 
         var next = footTurn.turn.time < 0.05f ? subPlan.SHOOT : subPlan.TURN;
         var option = new ActionInfo(subPlan.SHOOT) { footTurn = footTurn, debugSelected = "Shoot", nextSubPlan = next };

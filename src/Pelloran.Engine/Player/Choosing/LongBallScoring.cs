@@ -100,12 +100,9 @@ public sealed partial class cPlayer
             return null;
 
         var from = getPosition(interval);
-        var footTurn = chooseFootAndTurn(from, target, CrossArc, interval, PlayerAnimation.PASS_LONG, TakeSpareTurn());
+        var footTurn = chooseFootAndTurn(from, target, CrossArc, interval, PlayerAnimation.PASS_LONG);
         if (!CanTurnInTime(footTurn, interceptTime))
-        {
-            GiveBackTurn(footTurn);
             return null;
-        }
 
         var drivenLow = rand.Float() < 0.25f && v3d.dist(target, from) < 30;
         return cross with
@@ -176,14 +173,8 @@ public sealed partial class cPlayer
         var (first, last) = arc;
         var direction = cRot.angleToVector(first + rand.bellCurve(4) * cRot.clamp(last - first));
         var target = getPosition(interval) + direction * (15 * rand.Float() + 20);
-        var footTurn = chooseFootAndTurn(ball.getPosition(interval), target, ClearanceArc, interval, PlayerAnimation.PASS_LONG, TakeSpareTurn());
-        if (!footTurn.turn.success)
-        {
-            GiveBackTurn(footTurn);
-            return null;
-        }
-
-        return new(subPlan.LONG_BALL)
+        var footTurn = chooseFootAndTurn(ball.getPosition(interval), target, ClearanceArc, interval, PlayerAnimation.PASS_LONG);
+        return !footTurn.turn.success ? null : new(subPlan.LONG_BALL)
         {
             passPos = target,
             radius = ClearanceError,

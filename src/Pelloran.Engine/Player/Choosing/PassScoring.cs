@@ -41,6 +41,7 @@ public sealed partial class cPlayer
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
         var trials = new PassTrials(this, interval);
+        cFootTurnRes? spare = null;
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -60,15 +61,13 @@ public sealed partial class cPlayer
                 continue;
 
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation, TakeSpareTurn());
+            var footTurn = spare = chooseFootAndTurn(from, meeting, PassArc, interval, animation, spare);
             var kickTime = footTurn.turn.time + interval;
             if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
-            {
-                GiveBackTurn(footTurn);
                 continue;
-            }
 
             trials.Add(mate, score, footTurn);
+            spare = null;
         }
 
         if (trials.Best() is not { } best)
@@ -133,19 +132,13 @@ public sealed partial class cPlayer
                 Fly(count - 1);
         }
 
-        /// <summary>The last good pass, flying from the last one back until one is found. The others' settings go back for reuse.</summary>
+        /// <summary>The last good pass, flying from the last one back until one is found.</summary>
         public GoodPass? Best()
         {
             for (var i = count - 1; i > lastGood; i--)
             {
                 if (!slots[i].flown)
                     Fly(i);
-            }
-
-            for (var i = 0; i < count; i++)
-            {
-                if (i != lastGood)
-                    kicker.GiveBackTurn(slots[i].footTurn);
             }
 
             if (lastGood < 0)
@@ -214,13 +207,10 @@ public sealed partial class cPlayer
 
             highScore = MathF.Max(highScore, score);
             animation = DrawPassAnimation(animation);
-            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation, TakeSpareTurn());
+            var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
             var target = mate.getPosition(footTurn.turn.time + interval);
             if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
-            {
-                GiveBackTurn(footTurn);
                 continue;
-            }
 
             footTurn.receiverPos = target;
             decisionScores.Add(new(score + SpaceBonus(mate), PassOption(target, footTurn, animation, backpass: true)));

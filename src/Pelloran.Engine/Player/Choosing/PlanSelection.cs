@@ -132,21 +132,6 @@ public sealed partial class cPlayer
     /// <summary>How the match editor names a long ball to him.</summary>
     string LongBallLabel => longBallLabel ??= $"Longball {playerNum}";
 
-    /// <summary>Kick settings that were weighed and turned down, which nobody holds, to be made over for the next kick weighed.</summary>
-    /// <remarks>A slot above the count may still name settings handed out since: it only keeps them alive.</remarks>
-    readonly cFootTurnRes?[] spareTurns = new cFootTurnRes?[cTactics.LineUpSize];
-
-    int spareTurnCount;
-
-    internal cFootTurnRes? TakeSpareTurn() => spareTurnCount > 0 ? spareTurns[--spareTurnCount] : null;
-
-    /// <summary>Takes back kick settings that no option, plan or record holds; beyond the room kept, they are left to the collector.</summary>
-    internal void GiveBackTurn(cFootTurnRes footTurn)
-    {
-        if (spareTurnCount < spareTurns.Length)
-            spareTurns[spareTurnCount++] = footTurn;
-    }
-
     /// <summary>What comes next for a kick: the kick itself, or first a turn on the ball.</summary>
     static subPlan AfterTurn(cFootTurnRes footTurn, subPlan kick) => footTurn.turn.time < NegligibleTurn ? kick : subPlan.TURN;
 

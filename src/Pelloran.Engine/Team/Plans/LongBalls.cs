@@ -39,7 +39,7 @@ public sealed partial class cTeam
 
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
-        var spare = kicker.TakeSpareTurn();
+        cFootTurnRes? spare = null;
         foreach (var receiver in quickTeamPos)
         {
             var target = receiver.getPosition(interval + 0.7f);
@@ -63,12 +63,9 @@ public sealed partial class cTeam
                 continue;
 
             // The receiver he outdoes was the best so far, and nothing else holds his settings.
-            spare = best?.turn ?? kicker.TakeSpareTurn();
+            spare = best?.turn;
             (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
         }
-
-        if (spare is not null)
-            kicker.GiveBackTurn(spare);
 
         if (best is not { } ball)
             return null;
