@@ -91,19 +91,26 @@ public sealed partial class cPlayer
         return new(7 * rand.Float() * side, 0, 0);
     }
 
-    public Foot chooseFoot(v3d ballPos, v3d kickTarget, float interval) =>
-        v3d.xyDirectionTo(kickTarget - ballPos, ballPos - getPosition(interval)) > 0 ? Foot.LEFT : Foot.RIGHT;
+    public Foot chooseFoot(v3d ballPos, v3d kickTarget, float interval) => ChooseFoot(ballPos, kickTarget, getPosition(interval));
+
+    static Foot ChooseFoot(v3d ballPos, v3d kickTarget, v3d kickerPos) =>
+        v3d.xyDirectionTo(kickTarget - ballPos, ballPos - kickerPos) > 0 ? Foot.LEFT : Foot.RIGHT;
 
     /// <summary>How he must set himself to kick from one point towards another.</summary>
     /// <param name="kickArc">How far to either side of the target a right-footed kicker may be facing.</param>
     /// <param name="spare">A setting turned down before, which nobody holds any more, to be made over instead of a new one.</param>
     public cFootTurnRes chooseFootAndTurn(
-        v3d startPos, v3d passDest, (float, float) kickArc, float interval, PlayerAnimation anim, cFootTurnRes? spare = null)
+        v3d startPos, v3d passDest, (float, float) kickArc, float interval, PlayerAnimation anim, cFootTurnRes? spare = null) =>
+        chooseFootAndTurn(StanceAt(interval), startPos, passDest, kickArc, anim, spare);
+
+    /// <summary>How he must set himself, from a stance, to kick from one point towards another.</summary>
+    public cFootTurnRes chooseFootAndTurn(
+        in KickerStance stance, v3d startPos, v3d passDest, (float, float) kickArc, PlayerAnimation anim, cFootTurnRes? spare = null)
     {
         var footTurn = spare ?? new cFootTurnRes();
         footTurn.Reset();
-        footTurn.foot = chooseFoot(startPos, passDest, interval);
-        footTurn.turn = turnToFaceTarget(startPos, passDest, kickArc, interval, footTurn, anim);
+        footTurn.foot = ChooseFoot(startPos, passDest, stance.position);
+        footTurn.turn = turnToFaceTarget(stance, startPos, passDest, kickArc, footTurn, anim);
         return footTurn;
     }
 

@@ -42,6 +42,7 @@ public sealed partial class cPlayer
         var animation = PlayerAnimation.PASS_SHORT;
         var trials = new PassTrials(this, interval);
         cFootTurnRes? spare = null;
+        var stance = StanceAt(interval);
 
         foreach (var mate in team.PlayersInCircle(from, 35, interval))
         {
@@ -61,7 +62,7 @@ public sealed partial class cPlayer
                 continue;
 
             animation = DrawPassAnimation(animation);
-            var footTurn = spare = chooseFootAndTurn(from, meeting, PassArc, interval, animation, spare);
+            var footTurn = spare = chooseFootAndTurn(stance, from, meeting, PassArc, animation, spare);
             var kickTime = footTurn.turn.time + interval;
             if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
                 continue;

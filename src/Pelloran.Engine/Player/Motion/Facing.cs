@@ -97,14 +97,32 @@ public sealed partial class cPlayer
 
     /// <summary>The turn that lines him up to kick from one point to another. Fills in where he will stand.</summary>
     public cTurnRes turnToFaceTarget(
-        v3d start, v3d end, (float, float) kickArc, float interval, cFootTurnRes footTurn, PlayerAnimation anim)
+        v3d start, v3d end, (float, float) kickArc, float interval, cFootTurnRes footTurn, PlayerAnimation anim) =>
+        turnToFaceTarget(StanceAt(interval), start, end, kickArc, footTurn, anim);
+
+    /// <summary>Where he stands and how he faces and turns at a time of the current state, for weighing several kicks from there.</summary>
+    public readonly struct KickerStance(float interval, float angle, float spin, v3d position)
     {
+        public readonly float interval = interval;
+        public readonly float angle = angle;
+        public readonly float spin = spin;
+        public readonly v3d position = position;
+    }
+
+    /// <summary>His stance at a time of the current state; it holds only while his run and his facing stay as they are.</summary>
+    public KickerStance StanceAt(float interval) => new(interval, rot.angle(interval), rot.angvel(interval), getPosition(interval));
+
+    /// <summary>The turn that lines him up, from a stance, to kick from one point to another. Fills in where he will stand.</summary>
+    public cTurnRes turnToFaceTarget(
+        in KickerStance stance, v3d start, v3d end, (float, float) kickArc, cFootTurnRes footTurn, PlayerAnimation anim)
+    {
+        var interval = stance.interval;
         var bearing = cRot.vectorToAngle(start, end);
         var (before, after) = footTurn.foot == Foot.LEFT ? (kickArc.Item2, kickArc.Item1) : kickArc;
-        var time = cRot.turnTimeArc(rot.angle(interval), new(bearing - before, bearing + after), rot.angvel(interval), out var facing);
+        var time = cRot.turnTimeArc(stance.angle, new(bearing - before, bearing + after), stance.spin, out var facing);
 
         footTurn.offsetFromBall = getOffsetFromBall(facing, footTurn.foot, anim);
-        time = MathF.Max(time, getInterceptPointTime(getPosition(interval) - footTurn.offsetFromBall, 0) - interval);
+        time = MathF.Max(time, getInterceptPointTime(stance.position - footTurn.offsetFromBall, 0) - interval);
         if (time < NegligibleTurn)
             time = 0;
 
