@@ -24,6 +24,24 @@ public class MatchSetupTests
             Assert.Equal((int)(seed * 16807L % prime), new cRand(seed).Next());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    [InlineData(int.MaxValue)]
+    [InlineData(12345)]
+    public void A_batch_of_draws_is_the_same_as_drawing_one_at_a_time(int seed)
+    {
+        // Seeds outside the cycle step differently, and the batch must leave the generator where single draws would.
+        var single = new cRand(seed);
+        var expected = Enumerable.Range(0, 9).Select(_ => single.Float()).ToArray();
+        var batch = new cRand(seed);
+        var draws = new float[9];
+        batch.Floats(draws);
+
+        Assert.Equal(expected, draws);
+        Assert.Equal(single.Next(), batch.Next());
+    }
+
     [Fact]
     public void Each_operation_takes_a_fixed_number_of_draws()
     {

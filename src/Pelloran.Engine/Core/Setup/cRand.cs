@@ -138,7 +138,25 @@ public sealed class cRand(int seed)
     /// </summary>
     public void Floats(Span<float> draws)
     {
+        // The seed stays in a register from one draw to the next, and goes back to the field only for a step outside the cycle.
+        var current = seed;
         foreach (ref var draw in draws)
-            draw = Float();
+        {
+            if ((uint)(current - 1) >= m - 1)
+            {
+                seed = current;
+                current = NextOutsideCycle();
+            }
+            else
+            {
+                ulong product = (ulong)current * a;
+                ulong folded = (product & m) + (product >> 31);
+                current = (int)(folded >= m ? folded - m : folded);
+            }
+
+            draw = current % 999999 / 1000000f;
+        }
+
+        seed = current;
     }
 }
