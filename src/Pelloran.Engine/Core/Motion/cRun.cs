@@ -5,14 +5,15 @@ using System.Text;
 namespace Pelloran.Engine;
 
 /// <summary>A stretch of constant acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
-public readonly record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
+/// <remarks>Its parts can be set one by one, so that a run writes a new section straight into its room.</remarks>
+public record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
 {
     // Inlined, since a vector handed back from a call goes through memory in a way that the processor cannot forward.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public v3d PositionAfter(float dt) => pos + acc * (dt * dt / 2) + vel * dt;
+    public readonly v3d PositionAfter(float dt) => pos + acc * (dt * dt / 2) + vel * dt;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public v3d VelocityAfter(float dt) => vel + acc * dt;
+    public readonly v3d VelocityAfter(float dt) => vel + acc * dt;
 }
 
 /// <summary>The planned path of somebody on foot. Its times are seconds from the start of the current state.</summary>
@@ -64,9 +65,17 @@ public sealed partial class cRun
         CheckOrder();
     }
 
-    // A section made from its parts is built where it is kept: handed over whole, it would be written out piece by piece and read
-    // back in one go, which the processor cannot forward from its pending writes.
-    public void addSection(float t, v3d pos, v3d vel, v3d acc = default) => NextSlot(t) = new(t, pos, vel, acc);
+    // A section made from its parts is written part by part where it is kept: built whole first, it would be written out piece by
+    // piece and read back in one go, which the processor cannot forward from its pending writes.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void addSection(float t, v3d pos, v3d vel, v3d acc = default)
+    {
+        ref var slot = ref NextSlot(t);
+        slot.t = t;
+        slot.pos = pos;
+        slot.vel = vel;
+        slot.acc = acc;
+    }
 
     public void addSection(cRunSection section) => NextSlot(section.t) = section;
 
