@@ -37,7 +37,8 @@ public sealed partial class cRun
         if (numSections <= 2)
             return false;
 
-        var cruise = sections[^1];
+        // Read where it lies: the sections added below come after it and leave it as it is.
+        ref readonly var cruise = ref sections[^1];
         var speed = v3d.length(cruise.vel);
         var delay = speed / (2 * decel);
         var brakeTime = stop - delay;
