@@ -183,7 +183,7 @@ public sealed partial class cTeam
 
         // The running total is kept in a local while the points are scored, and the side's own is brought up to date at the end.
         float score = zonePointScore;
-        foreach (var point in points)
+        foreach (ref readonly var point in points)
         {
             if (attacking)
                 score = ScoreAttackingPoint(score, terms, report, point.position, extent);
@@ -313,8 +313,9 @@ public sealed partial class cTeam
     /// <remarks>
     /// Every value compared is +0 or a positive number, never -0 or NaN (a distance that is NaN fails the test of the radius), and
     /// so the processor's own maximum gives what the full IEEE maximum would, without the latter's handling of signed zeros and NaN.
+    /// The point is read where it lies: handed over by value, it was written out piece by piece and read back whole.
     /// </remarks>
-    internal float Crowding(v3d point)
+    internal float Crowding(in v3d point)
     {
         var (x, y) = (Vector128.Create(point.vx), Vector128.Create(point.vy));
         var radius = Vector128.Create(CrowdingRadiusSquared);
