@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -51,7 +52,6 @@ public sealed partial class cTeam
             player.formationRunSpeed = 0;
             bool staysInGoal = player.IsKeeper && player.currentFormationData.formationAction != formationActions.KEEPER_CHARGE;
             var target = SpotToPitch(staysInGoal ? KeeperSpot(player, keepersBall) : positions[player.teamPos - 1]);
-            player.lastFormationFromBallPos = target;
             player.formationPosChanged = true;
 
             // A standing trial is a run that would have been taken back, which leaves him without one.
@@ -70,31 +70,46 @@ public sealed partial class cTeam
                 {
                     if (trialStands)
                         player.RemoveTrialRun();
-
-                    var startVelocity = player.startVelocity;
-                    RunToFormation(player, target, player.formationSpeed, maxTime);
-                    player.run.stopAtEnd(accel);
-
-                    // A detour round the goal cannot be taken back, and an independent run is cut back instead.
-                    if (isTemporary && !player.independent && player.oldRun is not null)
-                    {
-                        (trial.from, trial.startVelocity, trial.target) = (player.startPosition, startVelocity, target);
-                        (trial.speed, trial.accel, trial.pending) = (player.formationSpeed, accel, true);
-                    }
+                    MakeZoneRun(player, target, accel, maxTime, isTemporary, ref trial);
                 }
             }
             else
             {
-                target = v3d.flattenZ(player.run.sections[^1].pos);
                 player.makingIndependentRun = true;
                 player.formationSpeed = stateLength > 0 ? v3d.dist(player.startPosition, player.getPosition(stateLength)) / stateLength : 0;
             }
 
+            // Noted only once his run is made: copied straight after it was put together, the place was read back whole from memory
+            // that was still being written piece by piece.
+            player.lastFormationFromBallPos = target;
             if (isTemporary)
-                player.formationPosBaseShape = target - SpotToPitch(player.formationNoise);
+            {
+                var aim = player.willMakeFormationRun ? target : v3d.flattenZ(player.run.sections[^1].pos);
+                player.formationPosBaseShape = aim - SpotToPitch(player.formationNoise);
+            }
         }
 
         offsideTrapLine = -HalfLength;
+    }
+
+    /// <summary>
+    /// Sends him on his run to his place and notes it, if made on trial, as one that may stand. It is compiled on its own: inlined in the
+    /// loop over the side, the planning used up what the compiler will inline into one method, and the small helpers after it were
+    /// left as calls whose results came back through memory piece by piece.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void MakeZoneRun(cPlayer player, in v3d target, float accel, float maxTime, bool isTemporary, ref StandingTrial trial)
+    {
+        var startVelocity = player.startVelocity;
+        RunToFormation(player, target, player.formationSpeed, maxTime);
+        player.run.stopAtEnd(accel);
+
+        // A detour round the goal cannot be taken back, and an independent run is cut back instead.
+        if (isTemporary && !player.independent && player.oldRun is not null)
+        {
+            (trial.from, trial.startVelocity, trial.target) = (player.startPosition, startVelocity, target);
+            (trial.speed, trial.accel, trial.pending) = (player.formationSpeed, accel, true);
+        }
     }
 
     void RevertFormationRuns()
