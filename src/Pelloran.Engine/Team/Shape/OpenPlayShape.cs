@@ -83,10 +83,11 @@ public sealed partial class cTeam
         defenders.AddRandomZoneOffset(defence, defenceSpots, ballPos, attacking: false);
         attackers.MakeForwardRuns(attackSpots);
 
-        // The plans react to where everybody would end up, so the runs are first made on trial and then taken back.
+        // The plans react to where everybody would end up, so the runs are first made on trial, each player's end of the state noted
+        // with his, and then taken back.
         attackers.PlayersToFormationPositions(attackSpots, attack, ballPos, isTemporary: true, time);
         defenders.PlayersToFormationPositions(defenceSpots, defence, ballPos, isTemporary: true, time);
-        StoreStateEndPositions(stateLength);
+        match.ball.stateEndPosition = match.ball.getPosition(stateLength);
         attackers.StayOnside(ballPos, attackSpots, defenceSpots);
         defenders.BuildDefensivePlan(ballPos, defenceSpots, defence);
         defenders.RevertFormationRuns();
