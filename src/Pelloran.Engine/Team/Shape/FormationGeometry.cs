@@ -80,9 +80,15 @@ public sealed partial class cTeam
     public v2d[] formationToPos(v3d vPos, string? teamInPlay, float biasMod = 0)
     {
         var positions = new v2d[SlotCount];
+        FormationToPos(vPos, teamInPlay, biasMod, positions);
+        return positions;
+    }
+
+    /// <summary>As <see cref="formationToPos"/>, written into room of the caller's for positions that are read only while they last.</summary>
+    void FormationToPos(v3d vPos, string? teamInPlay, float biasMod, Span<v2d> positions)
+    {
         var block = getFormationEdges(vPos, string.IsNullOrEmpty(teamInPlay) ? match.teamInPlay : teamInPlay, biasMod);
         formationCompress(formationMetres, block, positions);
-        return positions;
     }
 
     public v2d[] formationToOwnHalf(v2d[] metres)

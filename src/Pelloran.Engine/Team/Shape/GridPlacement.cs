@@ -16,7 +16,8 @@ public sealed partial class cTeam
         var ownBall = OwnFrame(ball);
         v3d? pushPos = FindPlayer(match.teamInPlay, match.playerOnBall) is { } carrier ? ownBall + OwnFrame(carrier.getVelocity(0)) : null;
         float frontLimit = OpposingLine(ownBall, teamInPlay, options.destOffside) - 4;
-        var positions = formationToPos(ownBall, teamInPlay, options.biasMod);
+        Span<v2d> positions = stackalloc v2d[SlotCount];
+        FormationToPos(ownBall, teamInPlay, options.biasMod, positions);
 
         float longest = ShortestMove;
         foreach (var player in quickTeamPos)
@@ -58,7 +59,9 @@ public sealed partial class cTeam
             return opponents.findOffsideLine();
 
         var theirBall = flipCoords(ownBall);
-        return opponents.findDestOffsideLine(opponents.formationToPos(theirBall, teamInPlay), theirBall);
+        Span<v2d> theirs = stackalloc v2d[SlotCount];
+        opponents.FormationToPos(theirBall, teamInPlay, 0, theirs);
+        return opponents.findDestOffsideLine(theirs, theirBall);
     }
 
     /// <summary>The keeper's own-frame place for an own-frame ball. Close to his goal he only shuffles across to it.</summary>
