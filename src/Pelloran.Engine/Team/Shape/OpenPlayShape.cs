@@ -84,14 +84,12 @@ public sealed partial class cTeam
         attackers.MakeForwardRuns(attackSpots);
 
         // The plans react to where everybody would end up, so the runs are first made on trial, each player's end of the state noted
-        // with his, and then taken back.
+        // with his, and then taken back as the final pass comes to each player.
         attackers.PlayersToFormationPositions(attackSpots, attack, ballPos, isTemporary: true, time);
         defenders.PlayersToFormationPositions(defenceSpots, defence, ballPos, isTemporary: true, time);
         match.ball.stateEndPosition = match.ball.getPosition(stateLength);
         attackers.StayOnside(ballPos, attackSpots, defenceSpots);
         defenders.BuildDefensivePlan(ballPos, defenceSpots, defence);
-        defenders.RevertFormationRuns();
-        attackers.RevertFormationRuns();
 
         attackers.PlayersToFormationPositions(attackSpots, attack, ballPos, isTemporary: false, time);
         defenders.PlayersToFormationPositions(defenceSpots, defence, ballPos, isTemporary: false, time);

@@ -48,6 +48,8 @@ public sealed partial class cTeam
             var standing = trial;
             bool trialStands = !isTemporary && standing.pending;
             trial = default;
+            if (!isTemporary)
+                RevertFormationRun(player, trialStands);
 
             player.formationRunSpeed = 0;
             bool staysInGoal = player.IsKeeper && player.currentFormationData.formationAction != formationActions.KEEPER_CHARGE;
@@ -115,20 +117,21 @@ public sealed partial class cTeam
         }
     }
 
-    void RevertFormationRuns()
+    /// <summary>
+    /// Takes back his trial run as the final pass reaches him: nothing that the pass does for the players before him reads another
+    /// player's run, so it is as if every trial had been taken back first.
+    /// </summary>
+    static void RevertFormationRun(cPlayer player, bool trialStands)
     {
-        foreach (var player in quickTeamPos)
-        {
-            // A standing trial is settled by the final pass.
-            if (!player.willMakeFormationRun || standingTrials[player.teamPos - 1].pending)
-                continue;
+        // A standing trial is settled by the final pass.
+        if (!player.willMakeFormationRun || trialStands)
+            return;
 
-            if (player.independent)
-                player.purifyIndependent();
-            else
-                player.RemoveTrialRun();
-            player.willMakeFormationRun = false;
-        }
+        if (player.independent)
+            player.purifyIndependent();
+        else
+            player.RemoveTrialRun();
+        player.willMakeFormationRun = false;
     }
 
     float ZoneRunSpeed(cPlayer player, in v3d target, in FormationReport report, in v3d ballPos, bool inPlay)
