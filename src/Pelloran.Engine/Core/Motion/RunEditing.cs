@@ -76,11 +76,12 @@ public sealed partial class cRun
         while (finished < all.Length - 1 && interval > all[finished + 1].t)
             finished++;
 
-        numSections -= finished;
+        var left = all.Length - finished;
         all[0] = new(0, pos, v, all[finished].acc);
-        for (var i = 1; i < numSections; i++)
+        for (var i = 1; i < left; i++)
             all[i] = all[i + finished] with { t = all[i + finished].t - interval };
 
+        Shorten(left);
         CheckOrder();
         stop -= interval;
         return true;
@@ -89,9 +90,12 @@ public sealed partial class cRun
     /// <summary>Drops whatever the run has planned after <paramref name="interval"/>.</summary>
     public void chopEnd(float interval)
     {
-        while (numSections > 1 && sections[^1].t > interval)
-            numSections--;
+        var all = sections;
+        var left = all.Length;
+        while (left > 1 && all[left - 1].t > interval)
+            left--;
 
+        Shorten(left);
         stop = Math.Min(stop, interval);
     }
 

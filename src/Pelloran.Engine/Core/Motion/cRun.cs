@@ -24,7 +24,9 @@ public sealed partial class cRun
     /// <summary>When the run ends and the runner stays put; 0 or less for a run without end.</summary>
     public float stop;
 
-    // Nearly every run has at most five sections (a move and its stop), and a match plans hundreds of thousands: those live inside the object.
+    // Nearly every run has at most five sections (a move and its stop), and a match plans hundreds of thousands: those live inside the
+    // object. A run that is made over keeps the room that it grew, which is its own, but uses it only while it has more sections than the
+    // object holds: runs are made over again and again, and a short one then need not reach the room of a long one that it once was.
     InlineSections inline;
     cRunSection[]? overflow;
 
@@ -56,7 +58,7 @@ public sealed partial class cRun
     /// <summary>In order of time, the first starting at 0.</summary>
     public ReadOnlySpan<cRunSection> sections => Stored;
 
-    Span<cRunSection> Stored => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
+    Span<cRunSection> Stored => numSections <= InlineCapacity ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
     /// <summary>Starts the run afresh from a section, keeping the rest of it.</summary>
     public void ReplaceFirst(cRunSection first)
@@ -86,25 +88,44 @@ public sealed partial class cRun
         if (count > 0)
             inOrder &= t >= LastStart(count);
 
-        if (overflow is null && count < InlineCapacity)
+        if (count < InlineCapacity)
         {
             numSections = count + 1;
             return ref inline[count];
         }
 
-        if (count == (overflow?.Length ?? InlineCapacity))
+        return ref NextOverflowSlot(count);
+    }
+
+    /// <summary>The room for one more section than the object holds, or than the room grown so far holds.</summary>
+    ref cRunSection NextOverflowSlot(int count)
+    {
+        if (count == InlineCapacity)
+        {
+            overflow ??= new cRunSection[2 * InlineCapacity];
+            ((ReadOnlySpan<cRunSection>)inline).CopyTo(overflow);
+        }
+        else if (count == overflow!.Length)
         {
             var grown = new cRunSection[count * 2];
-            Stored.CopyTo(grown);
+            overflow.CopyTo(grown, 0);
             overflow = grown;
         }
 
         numSections = count + 1;
-        return ref overflow![count];
+        return ref overflow[count];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    float LastStart(int count) => overflow is null ? inline[count - 1].t : overflow[count - 1].t;
+    float LastStart(int count) => count <= InlineCapacity ? inline[count - 1].t : overflow![count - 1].t;
+
+    /// <summary>Cuts the run down to its first sections, bringing them back inside the object when they fit there again.</summary>
+    void Shorten(int count)
+    {
+        if (numSections > InlineCapacity && count <= InlineCapacity)
+            overflow.AsSpan(0, count).CopyTo(inline);
+        numSections = count;
+    }
 
     void CheckOrder()
     {
@@ -154,7 +175,7 @@ public sealed partial class cRun
     public cRun copy()
     {
         var clone = new cRun(v3d.zero) { stop = stop, inline = inline, numSections = numSections, inOrder = inOrder };
-        clone.overflow = overflow is null ? null : [.. sections];
+        clone.overflow = numSections <= InlineCapacity ? null : [.. sections];
         return clone;
     }
 
