@@ -60,10 +60,18 @@ public sealed partial class cRun
 
     Span<cRunSection> Stored => numSections <= InlineCapacity ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
-    /// <summary>Starts the run afresh from a section, keeping the rest of it.</summary>
-    public void ReplaceFirst(cRunSection first)
+    /// <summary>Starts the run afresh from a point and velocity, without acceleration, keeping the rest of it.</summary>
+    /// <remarks>
+    /// The section is written part by part where it is kept, and its parts are read where they lie: a section made first and handed over
+    /// whole would be written out piece by piece and read back in one go, which the processor cannot forward from its pending writes.
+    /// </remarks>
+    public void ReplaceFirst(in v3d pos, in v3d vel)
     {
-        Stored[0] = first;
+        ref var first = ref Stored[0];
+        first.t = 0;
+        first.pos = pos;
+        first.vel = vel;
+        first.acc = default;
         CheckOrder();
     }
 
