@@ -25,7 +25,11 @@ public readonly partial record struct v3d(float vx, float vy, float vz)
     public float this[int axis] => axis switch { 0 => vx, 1 => vy, _ => vz };
 
     /// <summary>The ground-plane part.</summary>
-    public v2d xy => new(vx, vy);
+    public v2d xy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(vx, vy);
+    }
 
     public bool hasNaN => float.IsNaN(vx) || float.IsNaN(vy) || float.IsNaN(vz);
 

@@ -5,6 +5,8 @@ using System.Runtime.CompilerServices;
 namespace Pelloran.Engine;
 
 /// <summary>A stretch of constant angular acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
+/// <remarks>The constructor is always inlined, as the vector's is.</remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public readonly record struct cRotSection(float t, float ang, float vel, float acc)
 {
     public float AngleAfter(float dt) => ang + vel * dt + acc * dt * dt / 2;

@@ -5,7 +5,11 @@ using System.Text;
 namespace Pelloran.Engine;
 
 /// <summary>A stretch of constant acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
-/// <remarks>Its parts can be set one by one, so that a run writes a new section straight into its room.</remarks>
+/// <remarks>
+/// Its parts can be set one by one, so that a run writes a new section straight into its room. The constructor is always inlined, as
+/// the vector's is.
+/// </remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
 {
     // Inlined, since a vector handed back from a call goes through memory in a way that the processor cannot forward.
