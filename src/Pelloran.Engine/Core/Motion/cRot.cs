@@ -35,9 +35,9 @@ public sealed partial class cRot
     /// <summary>The latest target of the default facing, for the developer tools.</summary>
     public float debugAng1;
 
-    const int InlineCapacity = 3;
+    const int InlineCapacity = 5;
 
-    // Most plans have one to three sections, and every player makes a few in every state: those live inside the object. A plan that
+    // Most plans have one to five sections, and every player makes a few in every state: those live inside the object. A plan that
     // is made over keeps the room that it grew, which is its own, but uses it only once it has more sections than the object holds:
     // plans are made over long after their room was last touched, and a short one then need not reach it at all.
     InlineSections inline;
