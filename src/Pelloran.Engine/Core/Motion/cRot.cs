@@ -43,6 +43,12 @@ public sealed partial class cRot
     InlineSections inline;
     cRotSection[]? overflow;
 
+    /// <summary>The latest time at which any section starts; a start that is not a number is left out.</summary>
+    /// <remarks>
+    /// Once no section starts after the end, the section in play at the end is the last one, and the plan is read there without a search.
+    /// </remarks>
+    float latestStart = float.NegativeInfinity;
+
     /// <summary>A plan without sections, which faces angle 0.</summary>
     public cRot()
     {
@@ -57,7 +63,7 @@ public sealed partial class cRot
     /// <summary>Makes this plan what the constructor would: a plan that nothing else holds any more can serve again.</summary>
     void Refill(float stop, int flag, ReadOnlySpan<cRotSection> sections)
     {
-        (this.stop, this.flag, debugAng1, numSections) = (stop, flag, 0, 0);
+        (this.stop, this.flag, debugAng1, numSections, latestStart) = (stop, flag, 0, 0, float.NegativeInfinity);
         foreach (ref readonly var section in sections)
             Add(section.t, section.ang, section.vel, section.acc);
     }
@@ -65,7 +71,7 @@ public sealed partial class cRot
     /// <summary>Makes this plan what <c>new cRot(ang, vel)</c> would be: one plan that nothing else holds can serve again.</summary>
     public void Restart(float ang, float vel)
     {
-        (stop, flag, debugAng1, numSections) = (0, 0, 0, 0);
+        (stop, flag, debugAng1, numSections, latestStart) = (0, 0, 0, 0, float.NegativeInfinity);
         Add(0, ang, vel, 0);
     }
 
@@ -102,7 +108,12 @@ public sealed partial class cRot
 
     // The section goes in as its four numbers and is built where it is kept: handed over whole, it would be written out piece by
     // piece and read back in one go, which the processor cannot forward from its pending writes.
-    void Add(float t, float ang, float vel, float acc) => NextSlot() = new(t, ang, vel, acc);
+    void Add(float t, float ang, float vel, float acc)
+    {
+        NextSlot() = new(t, ang, vel, acc);
+        if (t > latestStart)
+            latestStart = t;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ref cRotSection NextSlot()
