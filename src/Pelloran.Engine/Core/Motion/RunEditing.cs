@@ -45,9 +45,15 @@ public sealed partial class cRun
         if (speed == 0 || brakeTime <= cruise.t)
             return false;
 
-        addSection(brakeTime, position(brakeTime), cruise.vel, v3d.normScale(cruise.vel, -decel));
+        // In a run whose sections start in order, braking that starts within it starts in the cruise and ends in the braking section,
+        // which are read where they lie rather than looked up.
+        var inPlace = inOrder && brakeTime <= stop && brakeTime != 0;
+        addSection(brakeTime, inPlace ? cruise.PositionAfter(brakeTime - cruise.t) : position(brakeTime), cruise.vel,
+            v3d.normScale(cruise.vel, -decel));
         stop += delay;
-        addSection(stop, position(stop), v3d.zero);
+
+        ref readonly var braking = ref sections[^1];
+        addSection(stop, inPlace && stop >= brakeTime && stop != 0 ? braking.PositionAfter(stop - brakeTime) : position(stop), v3d.zero);
         return true;
     }
 
