@@ -75,6 +75,45 @@ public class RunTests
         Assert.False(rest.chop(rest.stop));
     }
 
+    /// <summary>A run long enough to need room beyond its own object: a jog, a leg at a speed and a leg in a given time.</summary>
+    static cRun LongWay(cRun? into = null)
+    {
+        var v = new v3d(1, 2, 0);
+        var run = cRun.moveTo(v3d.zero, Target, ref v, speed: 6, acc: 5, into);
+        run.append(new(20, 15, 0), speed: 4, acc: 5);
+        run.appendByTime(new(5, 5, 0), acc: 5, time: 4);
+        return run;
+    }
+
+    [Fact]
+    public void A_long_run_cut_back_or_made_over_keeps_only_the_sections_that_it_now_has()
+    {
+        var whole = LongWay();
+        var all = whole.sections.ToArray();
+        Assert.InRange(all.Length, 7, 10);
+
+        var slow = LongWay();
+        slow.scale(2);
+        var slowed = slow.sections.ToArray();
+        slow.chopEnd(slowed[3].t);
+        Assert.Equal(slowed[..4], slow.sections.ToArray());
+        slow.addSection(slowed[3].t + 1, Target, v3d.zero);
+        Assert.Equal([.. slowed[..4], new(slowed[3].t + 1, Target, v3d.zero, v3d.zero)], slow.sections.ToArray());
+
+        var rest = LongWay();
+        var interval = all[^5].t + 0.01f;
+        Assert.True(rest.chop(interval));
+        Assert.Equal(5, rest.numSections);
+        for (float t = 0; t < rest.stop; t += 0.25f)
+            Near.Equal(whole.position(interval + t), rest.position(t));
+
+        var made = cRun.moveTo(Target, v3d.zero, v3d.zero, speed: 3, acc: 5);
+        made.append(Target, speed: 4, acc: 5);
+        made.append(v3d.zero, speed: 4, acc: 5);
+        Assert.True(LongWay(into: made).equals(whole));
+        Assert.True(LongWay(into: slow).equals(whole));
+    }
+
     [Fact]
     public void Stretching_a_run_keeps_its_path_and_leaves_its_copies_alone()
     {

@@ -57,6 +57,28 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_timed_turn_goes_on_from_the_angle_and_spin_at_the_end_of_the_plan()
+    {
+        // Besides turns, a plan that ends before its last section starts, and one that ends at 0 with two sections that start there.
+        var late = new cRot(0.5f, 1, stop: 1);
+        late.addSection(-1, 0, 0, t: 2);
+        var still = new cRot(0.5f, 1);
+        still.addSection(-0.5f, 0, 0, t: 0);
+        var chain = new cRot(0.3f, -2);
+        chain.appendByTime(2, 1);
+        foreach (var plan in (cRot[])[cRot.moveTo(0.2f, 2.5f, 1), cRot.moveToTime(-1, 2, 3, 0.7f), cRot.slowToStop(1, 4, 60), chain, late, still])
+        {
+            var (angle, spin, stop) = (plan.angle(plan.stop), plan.angvel(plan.stop), plan.stop);
+            var turn = cRot.moveToTime(angle, 1.5f, spin, 0.8f).sections.ToArray().Select(section => section with { t = section.t + stop });
+            var expected = plan.sections.ToArray().Concat(turn).ToArray();
+
+            plan.appendByTime(1.5f, 0.8f);
+            Assert.Equal(expected, plan.sections.ToArray());
+            Assert.Equal(stop + 0.8f, plan.stop);
+        }
+    }
+
+    [Fact]
     public void Facing_the_target_already_plans_no_turn() => Assert.True(cRot.moveTo(1, 1, 0).equals(new(1)));
 
     [Theory]

@@ -3,6 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Pelloran.Engine;
 
 /// <summary>A point or vector in the plane of the pitch.</summary>
+/// <remarks>The constructor is always inlined, as the three-dimensional vector's is.</remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public readonly record struct v2d(float x, float y)
 {
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -8,6 +8,11 @@ namespace Pelloran.Engine;
 /// A position, velocity or direction in metres from the centre spot: x along the pitch, y across it, z up.
 /// Angles are radians, anticlockwise from +x (facing angles, which start from -y, belong to <c>cRot</c>).
 /// </summary>
+/// <remarks>
+/// The constructor is always inlined. In a large method the compiler stops inlining small calls once it has inlined enough, and a vector
+/// that a call builds comes back through memory, piece by piece, to be read back whole: the processor cannot forward that.
+/// </remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public readonly partial record struct v3d(float vx, float vy, float vz)
 {
     public static v3d zero => default;
@@ -20,7 +25,11 @@ public readonly partial record struct v3d(float vx, float vy, float vz)
     public float this[int axis] => axis switch { 0 => vx, 1 => vy, _ => vz };
 
     /// <summary>The ground-plane part.</summary>
-    public v2d xy => new(vx, vy);
+    public v2d xy
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(vx, vy);
+    }
 
     public bool hasNaN => float.IsNaN(vx) || float.IsNaN(vy) || float.IsNaN(vz);
 

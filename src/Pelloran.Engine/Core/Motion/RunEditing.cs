@@ -45,9 +45,15 @@ public sealed partial class cRun
         if (speed == 0 || brakeTime <= cruise.t)
             return false;
 
-        addSection(brakeTime, position(brakeTime), cruise.vel, v3d.normScale(cruise.vel, -decel));
+        // In a run whose sections start in order, braking that starts within it starts in the cruise and ends in the braking section,
+        // which are read where they lie rather than looked up.
+        var inPlace = inOrder && brakeTime <= stop && brakeTime != 0;
+        addSection(brakeTime, inPlace ? cruise.PositionAfter(brakeTime - cruise.t) : position(brakeTime), cruise.vel,
+            v3d.normScale(cruise.vel, -decel));
         stop += delay;
-        addSection(stop, position(stop), v3d.zero);
+
+        ref readonly var braking = ref sections[^1];
+        addSection(stop, inPlace && stop >= brakeTime && stop != 0 ? braking.PositionAfter(stop - brakeTime) : position(stop), v3d.zero);
         return true;
     }
 
@@ -76,11 +82,12 @@ public sealed partial class cRun
         while (finished < all.Length - 1 && interval > all[finished + 1].t)
             finished++;
 
-        numSections -= finished;
+        var left = all.Length - finished;
         all[0] = new(0, pos, v, all[finished].acc);
-        for (var i = 1; i < numSections; i++)
+        for (var i = 1; i < left; i++)
             all[i] = all[i + finished] with { t = all[i + finished].t - interval };
 
+        Shorten(left);
         CheckOrder();
         stop -= interval;
         return true;
@@ -89,9 +96,12 @@ public sealed partial class cRun
     /// <summary>Drops whatever the run has planned after <paramref name="interval"/>.</summary>
     public void chopEnd(float interval)
     {
-        while (numSections > 1 && sections[^1].t > interval)
-            numSections--;
+        var all = sections;
+        var left = all.Length;
+        while (left > 1 && all[left - 1].t > interval)
+            left--;
 
+        Shorten(left);
         stop = Math.Min(stop, interval);
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.Contracts;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Pelloran.Engine;
@@ -201,7 +202,8 @@ public sealed partial class cRot
         // one or two sections are added without a loop: a method that loops over room carved out of the stack is compiled once, fully,
         // and never again with what the runtime learns of how it runs.
         Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
-        var count = TimedTurn(angle(stop), target, angvel(stop), time, dir: 0, maxAcc, turn);
+        var (ang, spin) = AtEnd();
+        var count = TimedTurn(ang, target, spin, time, dir: 0, maxAcc, turn);
         AddShifted(turn[0]);
         if (count == MostTimedTurnSections)
             AddShifted(turn[1]);
@@ -210,6 +212,23 @@ public sealed partial class cRot
         flag = Deliberate;
 
         void AddShifted(in cRotSection section) => Add(section.t + stop, section.ang, section.vel, section.acc);
+    }
+
+    /// <summary>The angle and spin at the end of the plan, as <see cref="angle"/> and <see cref="angvel"/> give them.</summary>
+    /// <remarks>
+    /// At the end, a search from the first section passes every section that has begun by then. When none begins later, as in a plan made
+    /// of turns added one after another, that is the last section, which is read directly.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    (float angle, float spin) AtEnd()
+    {
+        var all = sections;
+        if (stop == 0 || all.Length == 0 || latestStart > stop)
+            return (angle(stop), angvel(stop));
+
+        ref readonly var last = ref all[^1];
+        var dt = stop - last.t;
+        return (clamp(last.AngleAfter(dt)), last.VelocityAfter(dt));
     }
 
     void Extend(cRot next)
@@ -242,5 +261,6 @@ public sealed partial class cRot
         return 2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static cRotSection Strained(float ang, float spin, float acc) => new(0, ang, spin, Math.Clamp(acc, -2 * maxAcc, 2 * maxAcc));
 }

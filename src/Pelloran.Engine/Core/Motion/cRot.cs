@@ -5,6 +5,8 @@ using System.Runtime.CompilerServices;
 namespace Pelloran.Engine;
 
 /// <summary>A stretch of constant angular acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
+/// <remarks>The constructor is always inlined, as the vector's is.</remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public readonly record struct cRotSection(float t, float ang, float vel, float acc)
 {
     public float AngleAfter(float dt) => ang + vel * dt + acc * dt * dt / 2;
@@ -33,13 +35,19 @@ public sealed partial class cRot
     /// <summary>The latest target of the default facing, for the developer tools.</summary>
     public float debugAng1;
 
-    const int InlineCapacity = 3;
+    const int InlineCapacity = 5;
 
-    // Most plans have one to three sections, and every player makes a few in every state: those live inside the object. A plan that
+    // Most plans have one to five sections, and every player makes a few in every state: those live inside the object. A plan that
     // is made over keeps the room that it grew, which is its own, but uses it only once it has more sections than the object holds:
     // plans are made over long after their room was last touched, and a short one then need not reach it at all.
     InlineSections inline;
     cRotSection[]? overflow;
+
+    /// <summary>The latest time at which any section starts; a start that is not a number is left out.</summary>
+    /// <remarks>
+    /// Once no section starts after the end, the section in play at the end is the last one, and the plan is read there without a search.
+    /// </remarks>
+    float latestStart = float.NegativeInfinity;
 
     /// <summary>A plan without sections, which faces angle 0.</summary>
     public cRot()
@@ -55,7 +63,7 @@ public sealed partial class cRot
     /// <summary>Makes this plan what the constructor would: a plan that nothing else holds any more can serve again.</summary>
     void Refill(float stop, int flag, ReadOnlySpan<cRotSection> sections)
     {
-        (this.stop, this.flag, debugAng1, numSections) = (stop, flag, 0, 0);
+        (this.stop, this.flag, debugAng1, numSections, latestStart) = (stop, flag, 0, 0, float.NegativeInfinity);
         foreach (ref readonly var section in sections)
             Add(section.t, section.ang, section.vel, section.acc);
     }
@@ -63,7 +71,7 @@ public sealed partial class cRot
     /// <summary>Makes this plan what <c>new cRot(ang, vel)</c> would be: one plan that nothing else holds can serve again.</summary>
     public void Restart(float ang, float vel)
     {
-        (stop, flag, debugAng1, numSections) = (0, 0, 0, 0);
+        (stop, flag, debugAng1, numSections, latestStart) = (0, 0, 0, 0, float.NegativeInfinity);
         Add(0, ang, vel, 0);
     }
 
@@ -100,7 +108,12 @@ public sealed partial class cRot
 
     // The section goes in as its four numbers and is built where it is kept: handed over whole, it would be written out piece by
     // piece and read back in one go, which the processor cannot forward from its pending writes.
-    void Add(float t, float ang, float vel, float acc) => NextSlot() = new(t, ang, vel, acc);
+    void Add(float t, float ang, float vel, float acc)
+    {
+        NextSlot() = new(t, ang, vel, acc);
+        if (t > latestStart)
+            latestStart = t;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     ref cRotSection NextSlot()

@@ -5,7 +5,11 @@ using System.Text;
 namespace Pelloran.Engine;
 
 /// <summary>A stretch of constant acceleration that lasts from <paramref name="t"/> until the next section starts.</summary>
-/// <remarks>Its parts can be set one by one, so that a run writes a new section straight into its room.</remarks>
+/// <remarks>
+/// Its parts can be set one by one, so that a run writes a new section straight into its room. The constructor is always inlined, as
+/// the vector's is.
+/// </remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public record struct cRunSection(float t, v3d pos, v3d vel, v3d acc)
 {
     // Inlined, since a vector handed back from a call goes through memory in a way that the processor cannot forward.
@@ -24,7 +28,9 @@ public sealed partial class cRun
     /// <summary>When the run ends and the runner stays put; 0 or less for a run without end.</summary>
     public float stop;
 
-    // Nearly every run has at most five sections (a move and its stop), and a match plans hundreds of thousands: those live inside the object.
+    // Nearly every run has at most five sections (a move and its stop), and a match plans hundreds of thousands: those live inside the
+    // object. A run that is made over keeps the room that it grew, which is its own, but uses it only while it has more sections than the
+    // object holds: runs are made over again and again, and a short one then need not reach the room of a long one that it once was.
     InlineSections inline;
     cRunSection[]? overflow;
 
@@ -56,12 +62,20 @@ public sealed partial class cRun
     /// <summary>In order of time, the first starting at 0.</summary>
     public ReadOnlySpan<cRunSection> sections => Stored;
 
-    Span<cRunSection> Stored => overflow is null ? inline[..numSections] : overflow.AsSpan(0, numSections);
+    Span<cRunSection> Stored => numSections <= InlineCapacity ? inline[..numSections] : overflow.AsSpan(0, numSections);
 
-    /// <summary>Starts the run afresh from a section, keeping the rest of it.</summary>
-    public void ReplaceFirst(cRunSection first)
+    /// <summary>Starts the run afresh from a point and velocity, without acceleration, keeping the rest of it.</summary>
+    /// <remarks>
+    /// The section is written part by part where it is kept, and its parts are read where they lie: a section made first and handed over
+    /// whole would be written out piece by piece and read back in one go, which the processor cannot forward from its pending writes.
+    /// </remarks>
+    public void ReplaceFirst(in v3d pos, in v3d vel)
     {
-        Stored[0] = first;
+        ref var first = ref Stored[0];
+        first.t = 0;
+        first.pos = pos;
+        first.vel = vel;
+        first.acc = default;
         CheckOrder();
     }
 
@@ -86,25 +100,44 @@ public sealed partial class cRun
         if (count > 0)
             inOrder &= t >= LastStart(count);
 
-        if (overflow is null && count < InlineCapacity)
+        if (count < InlineCapacity)
         {
             numSections = count + 1;
             return ref inline[count];
         }
 
-        if (count == (overflow?.Length ?? InlineCapacity))
+        return ref NextOverflowSlot(count);
+    }
+
+    /// <summary>The room for one more section than the object holds, or than the room grown so far holds.</summary>
+    ref cRunSection NextOverflowSlot(int count)
+    {
+        if (count == InlineCapacity)
+        {
+            overflow ??= new cRunSection[2 * InlineCapacity];
+            ((ReadOnlySpan<cRunSection>)inline).CopyTo(overflow);
+        }
+        else if (count == overflow!.Length)
         {
             var grown = new cRunSection[count * 2];
-            Stored.CopyTo(grown);
+            overflow.CopyTo(grown, 0);
             overflow = grown;
         }
 
         numSections = count + 1;
-        return ref overflow![count];
+        return ref overflow[count];
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    float LastStart(int count) => overflow is null ? inline[count - 1].t : overflow[count - 1].t;
+    float LastStart(int count) => count <= InlineCapacity ? inline[count - 1].t : overflow![count - 1].t;
+
+    /// <summary>Cuts the run down to its first sections, bringing them back inside the object when they fit there again.</summary>
+    void Shorten(int count)
+    {
+        if (numSections > InlineCapacity && count <= InlineCapacity)
+            overflow.AsSpan(0, count).CopyTo(inline);
+        numSections = count;
+    }
 
     void CheckOrder()
     {
@@ -154,7 +187,7 @@ public sealed partial class cRun
     public cRun copy()
     {
         var clone = new cRun(v3d.zero) { stop = stop, inline = inline, numSections = numSections, inOrder = inOrder };
-        clone.overflow = overflow is null ? null : [.. sections];
+        clone.overflow = numSections <= InlineCapacity ? null : [.. sections];
         return clone;
     }
 

@@ -6,9 +6,15 @@ namespace Pelloran.Engine;
 /// <summary>
 /// One arc or roll of a flight, from time <paramref name="t"/>, under the constant acceleration <paramref name="force"/>.
 /// </summary>
+/// <remarks>The constructor is always inlined, as the vector's is.</remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 public readonly record struct cCurveSection(float t, v3d pos, v3d vel, v3d force)
 {
-    public bool IsRolling => pos.vz == 0 && vel.vz == 0 && force.vz <= 0;
+    public bool IsRolling
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => pos.vz == 0 && vel.vz == 0 && force.vz <= 0;
+    }
 }
 
 /// <summary>The shares of the vertical and of the horizontal speed that the ball keeps when it bounces on the grass.</summary>
@@ -78,7 +84,11 @@ public sealed partial class p3d
 
     public int numSections => store.Length;
 
-    cCurveSection FirstArc => new(0, vInitPosition, vInitVelocity, vForce);
+    cCurveSection FirstArc
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => new(0, vInitPosition, vInitVelocity, vForce);
+    }
 
     /// <summary>The same launch, with its bounces still to be worked out.</summary>
     [Pure]

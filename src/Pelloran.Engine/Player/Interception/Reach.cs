@@ -4,6 +4,8 @@ namespace Pelloran.Engine;
 
 /// <summary>Where a player can get to from one moment of his run, accelerating and braking at the same rate, on the ground.</summary>
 /// <param name="busyFor">Until this time he is falling, sliding or diving and cannot react; negative when he is free.</param>
+/// <remarks>The constructor is always inlined, as the vector's is.</remarks>
+[method: MethodImpl(MethodImplOptions.AggressiveInlining)]
 readonly struct Reach(v3d pos, v3d vel, float topSpeed, float accel, float busyFor = -1)
 {
     /// <summary>Whether he can be at the point at time <paramref name="t"/>: fast enough to get there, and able to brake for it.</summary>

@@ -160,7 +160,7 @@ public sealed partial class cPlayer
     /// <summary>
     /// Being placed, setting off from rest or being slowed changes how the state starts for him, even if the run is taken back.
     /// </summary>
-    void RestartDrift() => driftRun?.ReplaceFirst(new(0, startPosition, startVelocity, v3d.zero));
+    void RestartDrift() => driftRun?.ReplaceFirst(startPosition, startVelocity);
 
     float ReplaceRun(v3d target, runTypes transition, float speed, float time)
     {
