@@ -104,7 +104,7 @@ public sealed partial class cPlayer
 
     /// <summary>Whether a team-mate looks onside to him.</summary>
     bool SeemsOnside(cPlayer mate, float interval) =>
-        mate.getPosition(interval).vx * GoalDir <= Opponents.findOffsideLine(interval, getOffsideError());
+        Opponents.LooksOnside(mate.getPosition(interval).vx * GoalDir, interval, getOffsideError());
 
     /// <summary>
     /// A midfielder short of the final third passes less readily when told to run at the defence, or half the time if left free.

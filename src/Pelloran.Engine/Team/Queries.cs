@@ -236,6 +236,23 @@ public sealed partial class cTeam
         return found;
     }
 
+    /// <summary>
+    /// Whether an attacker at <paramref name="attackerX"/>, in the attackers' frame, is on this side of <see cref="findOffsideLine"/>.
+    /// </summary>
+    /// <remarks>
+    /// The line is never short of the ball, and misjudging it only pushes it further, so a player level with the ball or behind it is
+    /// onside whoever stands where: then the defenders are not looked at, but the misjudgement is drawn all the same.
+    /// </remarks>
+    public bool LooksOnside(float attackerX, float interval, float error)
+    {
+        if (attackerX > -Forward(match.ball.getPosition(interval)))
+            return attackerX <= findOffsideLine(interval, error);
+
+        if (error > 0)
+            rand.Float();
+        return true;
+    }
+
     /// <summary>The player of that number in that side, if he is on the pitch.</summary>
     cPlayer? FindPlayer(string? side, int number) => side is null ? null : match.teams[side].players.GetValueOrDefault(number);
 

@@ -132,6 +132,6 @@ public sealed partial class cTeam
     {
         float kickTime = turn.turn.time + interval;
         return turn.turn.success && turn.turn.time < interceptTime
-            && Forward(receiver.getPosition(kickTime)) <= getOtherTeam().findOffsideLine(kickTime, kicker.getOffsideError());
+            && getOtherTeam().LooksOnside(Forward(receiver.getPosition(kickTime)), kickTime, kicker.getOffsideError());
     }
 }
