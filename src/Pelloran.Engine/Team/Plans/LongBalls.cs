@@ -40,12 +40,19 @@ public sealed partial class cTeam
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
         cFootTurnRes? spare = null;
+
+        // Where he stands and how he faces are the same for every receiver: read once, at the first receiver worth a turn.
+        cPlayer.KickerStance stance = default;
+        bool standing = false;
         foreach (var receiver in quickTeamPos)
         {
+            if (receiver == kicker)
+                continue;
+
             var target = receiver.getPosition(interval + 0.7f);
             var to = OwnFrame(target);
             bool acrossOwnGoal = MathF.Abs(to.vy) < 19 && Depth(target) < 18;
-            if (receiver == kicker || acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
+            if (acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
                 continue;
 
             // The bonus cannot lift a receiver whose merit falls short even with the most of it, so then it is not worked out.
@@ -57,8 +64,11 @@ public sealed partial class cTeam
             if (score <= bestScore)
                 continue;
 
+            if (!standing)
+                (stance, standing) = (kicker.StanceAt(interval), true);
+
             var turn = spare = kicker.chooseFootAndTurn(
-                kickerPos, target, (FifteenDegrees, FifteenDegrees), interval, PlayerAnimation.PASS_LONG, spare);
+                stance, kickerPos, target, (FifteenDegrees, FifteenDegrees), PlayerAnimation.PASS_LONG, spare);
             if (!CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
                 continue;
 
