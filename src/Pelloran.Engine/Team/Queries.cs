@@ -3,7 +3,7 @@ namespace Pelloran.Engine;
 // Who is where. Among equals, the player with the lowest number wins a search.
 public sealed partial class cTeam
 {
-    const float NeverArrives = 10000;
+    internal const float NeverArrives = 10000;
     const float UrgencyPeakMinute = 80;
 
     public cTeam getOtherTeam() => index == 0 ? match.teams.away : match.teams.home;

@@ -35,8 +35,13 @@ public sealed partial class cPlayer
     /// draws nothing, so the passes that a later, at least as desirable one makes moot are never flown.
     /// </remarks>
     public void getBestPassScore(
-        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
+        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval) =>
+        getBestPassScore(decisionScores, ref highScore, allowTurn, freeKick, interceptTime, (matesAtChoice ??= new()).Read(team, interval));
+
+    void getBestPassScore(
+        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, SideAtTheMoment mates)
     {
+        var interval = mates.Interval;
         var from = getPosition(interval);
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
@@ -44,12 +49,15 @@ public sealed partial class cPlayer
         cFootTurnRes? spare = null;
         var stance = StanceAt(interval);
 
-        foreach (var mate in team.PlayersInCircle(from, 35, interval))
+        var players = mates.Players;
+        var positions = mates.Positions;
+        for (var i = 0; i < positions.Length; i++)
         {
-            if (mate == this)
+            var mate = players[i];
+            if (!IsWithin(positions[i], from, 35) || mate == this)
                 continue;
 
-            var meeting = mate.receiveBallPos(from, kicks.pass, interval);
+            var meeting = mates.ReceiveBallPos(i, from, kicks.pass);
             if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
                 continue;
 
@@ -181,8 +189,12 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
-    public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
+    public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval) =>
+        getBackPassScore(decisionScores, ref highScore, interceptTime, (matesAtChoice ??= new()).Read(team, interval));
+
+    void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, SideAtTheMoment mates)
     {
+        var interval = mates.Interval;
         var from = ball.getPosition(interval);
         if (from.vx * GoalDir < -30)
             return;
@@ -192,7 +204,7 @@ public sealed partial class cPlayer
         var opponentReaches = new OpponentReaches(this, interval);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        ranking = ranking[..ListBackPasses(from, interval, ranking)];
+        ranking = ranking[..ListBackPasses(from, mates, ranking)];
 
         // The room around a team-mate can only lower the safety of a pass to him, so when even the safest pass, with all the room in
         // the world, would end the search at once, the room is not measured nor the passes ranked.
@@ -218,6 +230,8 @@ public sealed partial class cPlayer
             return;
         }
     }
+
+    static bool IsWithin(v3d position, v3d centre, float radius) => v3d.distSquared(position, centre) < radius * radius;
 
     static bool CanTurnInTime(cFootTurnRes footTurn, float interceptTime) => footTurn.turn.success && footTurn.turn.time < interceptTime;
 
@@ -376,15 +390,18 @@ public sealed partial class cPlayer
     /// Writes the team-mates worth a pass backwards into the list, with where the pass would meet each of them and its safety by its
     /// length, and says how many there are.
     /// </summary>
-    int ListBackPasses(v3d from, float interval, Span<Candidate> ranking)
+    int ListBackPasses(v3d from, SideAtTheMoment mates, Span<Candidate> ranking)
     {
         var count = 0;
-        foreach (var mate in team.PlayersInCircle(from, 40, interval))
+        var players = mates.Players;
+        var positions = mates.Positions;
+        for (var i = 0; i < positions.Length; i++)
         {
-            if (mate == this)
+            var mate = players[i];
+            if (!IsWithin(positions[i], from, 40) || mate == this)
                 continue;
 
-            var meeting = mate.receiveBallPos(from, kicks.pass, interval);
+            var meeting = mates.ReceiveBallPos(i, from, kicks.pass);
             if (IsInOwnGoalmouth(meeting) || from.vx * GoalDir <= meeting.vx * GoalDir - 3)
                 continue;
 
