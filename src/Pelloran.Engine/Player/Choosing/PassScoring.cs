@@ -36,16 +36,19 @@ public sealed partial class cPlayer
     /// </remarks>
     public void getBestPassScore(
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval) =>
-        getBestPassScore(decisionScores, ref highScore, allowTurn, freeKick, interceptTime, (matesAtChoice ??= new()).Read(team, interval));
+        getBestPassScore(
+            decisionScores, ref highScore, allowTurn, freeKick, interceptTime, (matesAtChoice ??= new()).Read(team, interval), null);
 
+    /// <param name="opponents">The opponents at the same moment as <paramref name="mates"/>, if they have been read.</param>
     void getBestPassScore(
-        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, SideAtTheMoment mates)
+        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, SideAtTheMoment mates,
+        SideAtTheMoment? opponents)
     {
         var interval = mates.Interval;
         var from = getPosition(interval);
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
-        var trials = new PassTrials(this, interval);
+        var trials = new PassTrials(this, interval, opponents);
         cFootTurnRes? spare = null;
         var stance = StanceAt(interval);
 
@@ -106,11 +109,11 @@ public sealed partial class cPlayer
     /// A kick made at the very moment of the choice takes the ball from its holder, which the later steps of the choice see; such passes
     /// are flown at once, in the order that they come.
     /// </remarks>
-    ref struct PassTrials(cPlayer kicker, float interval)
+    ref struct PassTrials(cPlayer kicker, float interval, SideAtTheMoment? opponents)
     {
         PassTrialSlots slots;
         int count;
-        OpponentReaches opponentReaches = new(kicker, interval);
+        OpponentReaches opponentReaches = new(kicker, interval, opponents);
 
         /// <summary>The last pass known to be good.</summary>
         int lastGood = -1;
@@ -190,9 +193,10 @@ public sealed partial class cPlayer
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
     public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval) =>
-        getBackPassScore(decisionScores, ref highScore, interceptTime, (matesAtChoice ??= new()).Read(team, interval));
+        getBackPassScore(decisionScores, ref highScore, interceptTime, (matesAtChoice ??= new()).Read(team, interval), null);
 
-    void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, SideAtTheMoment mates)
+    void getBackPassScore(
+        List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, SideAtTheMoment mates, SideAtTheMoment? opponents)
     {
         var interval = mates.Interval;
         var from = ball.getPosition(interval);
@@ -201,7 +205,7 @@ public sealed partial class cPlayer
 
         var animation = PlayerAnimation.PASS_SHORT;
         var appetite = AppetiteForSafePlay();
-        var opponentReaches = new OpponentReaches(this, interval);
+        var opponentReaches = new OpponentReaches(this, interval, opponents);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
         ranking = ranking[..ListBackPasses(from, mates, ranking)];

@@ -78,7 +78,7 @@ public sealed partial class cPlayer
         var highScore = 0f;
 
         if (mayPass)
-            getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, interceptTime, mates);
+            getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, interceptTime, mates, opponents);
         if (mayPass && !isHigh)
             getLongBallScore(options, specialShotTypes.OPEN_PLAY, ref highScore, interceptTime, interval);
 
@@ -95,7 +95,7 @@ public sealed partial class cPlayer
         if (mayPass && !wouldShoot && ballPos.vz < 0.5f && match.teamInPlay == team.homeAway)
             getSpaceBallScore(options, ref highScore, interceptTime, interval);
         if (mayPass)
-            getBackPassScore(options, ref highScore, interceptTime, mates);
+            getBackPassScore(options, ref highScore, interceptTime, mates, opponents);
     }
 
     /// <summary>The best of the options that score above 0, give or take a lapse of concentration.</summary>

@@ -40,6 +40,9 @@ public sealed partial class cPlayer
             return velocities[index];
         }
 
+        /// <summary>How far and how fast the player of that entry can go from the moment, as the flight scans see it.</summary>
+        public Reach ReachOf(int index) => Players[index].ReachFrom(Interval, positions[index], Velocity(index));
+
         /// <summary>As <see cref="cTeam.firstToPoint"/>, leaving out <paramref name="but"/> if given.</summary>
         public cClosestPlayer FirstToPoint(v3d point, cPlayer? but = null)
         {

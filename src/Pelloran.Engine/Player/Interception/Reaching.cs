@@ -167,6 +167,10 @@ public sealed partial class cPlayer
         ? new(getPosition(run.stop), getVelocity(run.stop), maxiSpeed, maxiAccel, run.stop)
         : new(getPosition(interval), getVelocity(interval), maxiSpeed, maxiAccel);
 
+    /// <summary>As <see cref="ReachFrom(float)"/>, where he is and how he moves at the interval being known.</summary>
+    Reach ReachFrom(float interval, v3d position, v3d velocity) =>
+        independent ? ReachFrom(interval) : new(position, velocity, maxiSpeed, maxiAccel);
+
     /// <summary>
     /// His position some time after the interval. Beyond the current state he is taken to keep going, so from a later interval his
     /// position and velocity there, which are all that is asked for, are read once for all the times asked about.
