@@ -48,7 +48,7 @@ public sealed partial class cPlayer
         var from = getPosition(interval);
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
-        var trials = new PassTrials(this, interval, opponents);
+        var trials = new PassTrials(this, mates, opponents);
         cFootTurnRes? spare = null;
         var stance = StanceAt(interval);
 
@@ -78,7 +78,7 @@ public sealed partial class cPlayer
             if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
                 continue;
 
-            trials.Add(mate, score, footTurn);
+            trials.Add(i, score, footTurn);
             spare = null;
         }
 
@@ -90,9 +90,11 @@ public sealed partial class cPlayer
     }
 
     /// <summary>A pass that looks on, and whether it has been flown against the opponents and how that went.</summary>
-    struct PassTrial(cPlayer mate, float score, cFootTurnRes footTurn)
+    /// <param name="entry">His entry among the team-mates read at the moment of the choice.</param>
+    struct PassTrial(cPlayer mate, int entry, float score, cFootTurnRes footTurn)
     {
         public readonly cPlayer mate = mate;
+        public readonly int entry = entry;
         public readonly float score = score;
         public readonly cFootTurnRes footTurn = footTurn;
         public bool flown, good;
@@ -109,11 +111,12 @@ public sealed partial class cPlayer
     /// A kick made at the very moment of the choice takes the ball from its holder, which the later steps of the choice see; such passes
     /// are flown at once, in the order that they come.
     /// </remarks>
-    ref struct PassTrials(cPlayer kicker, float interval, SideAtTheMoment? opponents)
+    ref struct PassTrials(cPlayer kicker, SideAtTheMoment mates, SideAtTheMoment? opponents)
     {
+        readonly float interval = mates.Interval;
         PassTrialSlots slots;
         int count;
-        OpponentReaches opponentReaches = new(kicker, interval, opponents);
+        OpponentReaches opponentReaches = new(kicker, mates.Interval, opponents);
 
         /// <summary>The last pass known to be good.</summary>
         int lastGood = -1;
@@ -137,9 +140,9 @@ public sealed partial class cPlayer
             }
         }
 
-        public void Add(cPlayer mate, float score, cFootTurnRes footTurn)
+        public void Add(int entry, float score, cFootTurnRes footTurn)
         {
-            slots[count++] = new(mate, score, footTurn);
+            slots[count++] = new(mates.Players[entry], entry, score, footTurn);
             if (interval == 0)
                 Fly(count - 1);
         }
@@ -178,7 +181,7 @@ public sealed partial class cPlayer
             var footTurn = trial.footTurn;
             var kickTime = footTurn.turn.time + interval;
             trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
-            trial.good = kicker.TryPassTo(trial.mate, trial.target, footTurn, interval, ref opponentReaches);
+            trial.good = kicker.TryPassTo(trial.mate, mates.ReachOf(trial.entry), trial.target, footTurn, interval, ref opponentReaches);
             trial.flown = true;
             if (trial.good && index > lastGood)
                 lastGood = index;
@@ -216,7 +219,7 @@ public sealed partial class cPlayer
             return;
 
         RankBackPasses(ranking);
-        foreach (var (mate, safety, meeting) in ranking)
+        foreach (var (mate, safety, meeting, entry) in ranking)
         {
             var score = BackPassScore(safety, appetite);
             if (score < highScore - 10)
@@ -226,7 +229,7 @@ public sealed partial class cPlayer
             animation = DrawPassAnimation(animation);
             var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
             var target = mate.getPosition(footTurn.turn.time + interval);
-            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
+            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, mates.ReachOf(entry), target, footTurn, interval, ref opponentReaches))
                 continue;
 
             footTurn.receiverPos = target;
@@ -346,7 +349,8 @@ public sealed partial class cPlayer
     p3d? trialPass;
 
     /// <summary>Flies the pass against every opponent. If the team-mate alone gets it, notes the reception in the foot turn.</summary>
-    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
+    /// <param name="reach">How far and how fast the team-mate can go from the interval.</param>
+    bool TryPassTo(cPlayer mate, in Reach reach, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
     {
         var turnTime = footTurn.turn.time;
         var from = KickPoint(footTurn, interval);
@@ -358,7 +362,7 @@ public sealed partial class cPlayer
         var opponents = Opponents.quickTeamPos;
         opponents.CopyTo(racers[1..]);
         var reaches = ReachRoom(1 + opponents.Length);
-        reaches[0] = mate.ReachFrom(interval);
+        reaches[0] = reach;
         opponentReaches.Of(opponents).CopyTo(reaches[1..]);
         var scan = interceptPointGen(
             flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate, reachesKnown: true,
@@ -410,7 +414,7 @@ public sealed partial class cPlayer
                 continue;
 
             var safety = scoreFromArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
-            ranking[count++] = new(mate, safety, meeting);
+            ranking[count++] = new(mate, safety, meeting, i);
         }
 
         return count;
@@ -421,7 +425,7 @@ public sealed partial class cPlayer
     {
         foreach (ref var candidate in ranking)
         {
-            var (mate, safety, _) = candidate;
+            var (mate, safety, _, _) = candidate;
             var roomSquared = MathF.Min(RoomEnough, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;

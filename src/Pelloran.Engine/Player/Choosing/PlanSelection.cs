@@ -137,6 +137,6 @@ public sealed partial class cPlayer
     /// <summary>What comes next for a kick: the kick itself, or first a turn on the ball.</summary>
     static subPlan AfterTurn(cFootTurnRes footTurn, subPlan kick) => footTurn.turn.time < NegligibleTurn ? kick : subPlan.TURN;
 
-    /// <summary>A team-mate's place in a ranking of passes, and where the pass would meet him.</summary>
-    readonly record struct Candidate(cPlayer player, float score, v3d meeting) : IScored;
+    /// <summary>A team-mate's place in a ranking of passes, where the pass would meet him, and his entry among the team-mates read.</summary>
+    readonly record struct Candidate(cPlayer player, float score, v3d meeting, int entry) : IScored;
 }
