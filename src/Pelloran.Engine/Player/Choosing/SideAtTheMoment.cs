@@ -12,21 +12,21 @@ public sealed partial class cPlayer
         readonly v3d[] positions = new v3d[cTeam.SlotCount];
         readonly v3d[] velocities = new v3d[cTeam.SlotCount];
         readonly bool[] velocityRead = new bool[cTeam.SlotCount];
-        cTeam? side;
+        readonly cPlayer[] players = new cPlayer[cTeam.SlotCount];
         int count;
 
         public float Interval { get; private set; }
 
-        public ReadOnlySpan<cPlayer> Players => side!.quickTeamPos[..count];
+        public ReadOnlySpan<cPlayer> Players => players.AsSpan(0, count);
 
         public ReadOnlySpan<v3d> Positions => positions.AsSpan(0, count);
 
         public SideAtTheMoment Read(cTeam side, float interval)
         {
-            var players = side.quickTeamPos;
-            (this.side, count, Interval) = (side, players.Length, interval);
-            for (var i = 0; i < players.Length; i++)
-                positions[i] = players[i].getPosition(interval);
+            var lineUp = side.quickTeamPos;
+            (count, Interval) = (lineUp.Length, interval);
+            for (var i = 0; i < lineUp.Length; i++)
+                (players[i], positions[i]) = (lineUp[i], lineUp[i].getPosition(interval));
 
             Array.Clear(velocityRead);
             return this;
@@ -35,18 +35,17 @@ public sealed partial class cPlayer
         public v3d Velocity(int index)
         {
             if (!velocityRead[index])
-                (velocities[index], velocityRead[index]) = (Players[index].getVelocity(Interval), true);
+                (velocities[index], velocityRead[index]) = (players[index].getVelocity(Interval), true);
 
             return velocities[index];
         }
 
         /// <summary>How far and how fast the player of that entry can go from the moment, as the flight scans see it.</summary>
-        public Reach ReachOf(int index) => Players[index].ReachFrom(Interval, positions[index], Velocity(index));
+        public Reach ReachOf(int index) => players[index].ReachFrom(Interval, positions[index], Velocity(index));
 
         /// <summary>As <see cref="cTeam.firstToPoint"/>, leaving out <paramref name="but"/> if given.</summary>
         public cClosestPlayer FirstToPoint(v3d point, cPlayer? but = null)
         {
-            var players = Players;
             var first = new cClosestPlayer(null, cTeam.NeverArrives);
             for (var i = 0; i < count; i++)
             {
@@ -64,8 +63,8 @@ public sealed partial class cPlayer
 
         /// <summary>Where a pass along the ground from <paramref name="from"/> meets the player of that entry, as <see cref="receiveBallPos"/>.</summary>
         public v3d ReceiveBallPos(int index, v3d from, cRange speedRange) => Interval > 0
-            ? Players[index].ReceiveBallPos(from, speedRange, positions[index], Velocity(index))
-            : Players[index].receiveBallPos(from, speedRange, Interval);
+            ? players[index].ReceiveBallPos(from, speedRange, positions[index], Velocity(index))
+            : players[index].receiveBallPos(from, speedRange, Interval);
     }
 
     /// <summary>His team-mates and his opponents at the moment of his latest choice in open play.</summary>
