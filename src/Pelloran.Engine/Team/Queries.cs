@@ -243,15 +243,14 @@ public sealed partial class cTeam
     /// The line is never short of the ball, and misjudging it only pushes it further, so a player level with the ball or behind it is
     /// onside whoever stands where: then the defenders are not looked at, but the misjudgement is drawn all the same.
     /// </remarks>
-    public bool LooksOnside(float attackerX, float interval, float error)
-    {
-        if (attackerX > -Forward(match.ball.getPosition(interval)))
-            return attackerX <= findOffsideLine(interval, error);
+    public bool LooksOnside(float attackerX, float interval, float error) => IsOnside(attackerX, interval, Misjudgement(error));
 
-        if (error > 0)
-            rand.Float();
-        return true;
-    }
+    /// <summary>How far a player who misjudges this side's line by up to <paramref name="error"/> metres puts it further: a draw when he may.</summary>
+    public float Misjudgement(float error) => error > 0 ? rand.Float() * error : 0;
+
+    /// <summary>As <see cref="LooksOnside"/>, with the misjudgement already drawn.</summary>
+    public bool IsOnside(float attackerX, float interval, float misjudgement) =>
+        attackerX <= -Forward(match.ball.getPosition(interval)) || attackerX <= findOffsideLine(interval) + misjudgement;
 
     /// <summary>The player of that number in that side, if he is on the pitch.</summary>
     cPlayer? FindPlayer(string? side, int number) => side is null ? null : match.teams[side].players.GetValueOrDefault(number);
