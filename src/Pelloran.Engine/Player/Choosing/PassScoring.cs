@@ -30,9 +30,10 @@ public sealed partial class cPlayer
 
     /// <summary>Adds the most desirable pass that he has time for, that looks onside and that no opponent can contest, if any.</summary>
     /// <remarks>
-    /// A pass that he can turn for and that looks onside is flown against the opponents only once its outcome matters: when a later
-    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. Flying it decides nothing else and
-    /// draws nothing, so the passes that a later, at least as desirable one makes moot are never flown.
+    /// A pass that he can turn for is judged onside and flown against the opponents only once its outcome matters: when a later
+    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. His misjudgement of the line is
+    /// drawn as he weighs the pass; judging and flying it decide nothing else and draw nothing, so the passes that a later, at least as
+    /// desirable one makes moot are never judged nor flown.
     /// </remarks>
     public void getBestPassScore(
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval) =>
@@ -74,11 +75,10 @@ public sealed partial class cPlayer
 
             animation = DrawPassAnimation(animation);
             var footTurn = spare = chooseFootAndTurn(stance, from, meeting, PassArc, animation, spare);
-            var kickTime = footTurn.turn.time + interval;
-            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
+            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn))
                 continue;
 
-            trials.Add(i, score, footTurn);
+            trials.Add(i, score, footTurn, Opponents.Misjudgement(getOffsideError()));
             spare = null;
         }
 
@@ -89,14 +89,16 @@ public sealed partial class cPlayer
         decisionScores.Add(new(highScore, PassOption(best.target, best.footTurn, animation, best.mate)));
     }
 
-    /// <summary>A pass that looks on, and whether it has been flown against the opponents and how that went.</summary>
+    /// <summary>A pass that he can turn for, and whether it has been judged and flown against the opponents and how that went.</summary>
     /// <param name="entry">His entry among the team-mates read at the moment of the choice.</param>
-    struct PassTrial(cPlayer mate, int entry, float score, cFootTurnRes footTurn)
+    /// <param name="misjudgement">How far the kicker, drawn as he weighed the pass, misjudges the opponents' line in the team-mate's favour.</param>
+    struct PassTrial(cPlayer mate, int entry, float score, cFootTurnRes footTurn, float misjudgement)
     {
         public readonly cPlayer mate = mate;
         public readonly int entry = entry;
         public readonly float score = score;
         public readonly cFootTurnRes footTurn = footTurn;
+        public readonly float misjudgement = misjudgement;
         public bool flown, good;
         public v3d target;
     }
@@ -140,9 +142,9 @@ public sealed partial class cPlayer
             }
         }
 
-        public void Add(int entry, float score, cFootTurnRes footTurn)
+        public void Add(int entry, float score, cFootTurnRes footTurn, float misjudgement)
         {
-            slots[count++] = new(mates.Players[entry], entry, score, footTurn);
+            slots[count++] = new(mates.Players[entry], entry, score, footTurn, misjudgement);
             if (interval == 0)
                 Fly(count - 1);
         }
@@ -180,9 +182,12 @@ public sealed partial class cPlayer
             ref var trial = ref slots[index];
             var footTurn = trial.footTurn;
             var kickTime = footTurn.turn.time + interval;
+            trial.flown = true;
+            if (!kicker.SeemsOnside(trial.mate, kickTime, trial.misjudgement))
+                return;
+
             trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
             trial.good = kicker.TryPassTo(trial.mate, mates.ReachOf(trial.entry), trial.target, footTurn, interval, ref opponentReaches);
-            trial.flown = true;
             if (trial.good && index > lastGood)
                 lastGood = index;
         }
