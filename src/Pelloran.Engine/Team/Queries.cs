@@ -249,8 +249,30 @@ public sealed partial class cTeam
     public float Misjudgement(float error) => error > 0 ? rand.Float() * error : 0;
 
     /// <summary>As <see cref="LooksOnside"/>, with the misjudgement already drawn.</summary>
-    public bool IsOnside(float attackerX, float interval, float misjudgement) =>
-        attackerX <= -Forward(match.ball.getPosition(interval)) || attackerX <= findOffsideLine(interval) + misjudgement;
+    /// <remarks>
+    /// The line is <see cref="findOffsideLine"/>'s: the deeper of the ball and this side's second-deepest player. It lies no nearer
+    /// this side's goal than the ball, nor than any two of its players, so an attacker level with the ball, or with two of them, is
+    /// onside whoever else stands where, and the others are not looked at.
+    /// </remarks>
+    public bool IsOnside(float attackerX, float interval, float misjudgement)
+    {
+        var ballDepth = Forward(match.ball.getPosition(interval));
+        if (attackerX <= -ballDepth)
+            return true;
+
+        var defenders = new LastDefenders();
+        var asDeep = 0;
+        foreach (var player in quickTeamPos)
+        {
+            var depth = Forward(player.getPosition(interval));
+            if (attackerX <= -depth && ++asDeep == 2)
+                return true;
+
+            defenders.Add(depth);
+        }
+
+        return attackerX <= -defenders.LineWithBallAt(ballDepth) + misjudgement;
+    }
 
     /// <summary>The player of that number in that side, if he is on the pitch.</summary>
     cPlayer? FindPlayer(string? side, int number) => side is null ? null : match.teams[side].players.GetValueOrDefault(number);
