@@ -12,19 +12,23 @@ public sealed partial class cPlayer
     static ReadOnlySpan<float> dribbleOpponentDist => [0, 5, 18, 5, 27, 15, 100, 15];
 
     /// <summary>Adds a dribble for any outfield player: with a token score of 1 when it is unwise.</summary>
-    public void getDribbleScore(List<cDecisionScore> decisionScores, bool inRange, v3d vToGoal, ref float highScore, float interval)
+    public void getDribbleScore(List<cDecisionScore> decisionScores, bool inRange, v3d vToGoal, ref float highScore, float interval) =>
+        getDribbleScore(decisionScores, inRange, vToGoal, ref highScore, (opponentsAtChoice ??= new()).Read(Opponents, interval));
+
+    void getDribbleScore(List<cDecisionScore> decisionScores, bool inRange, v3d vToGoal, ref float highScore, SideAtTheMoment opponents)
     {
         if (IsKeeper)
             return;
 
+        var interval = opponents.Interval;
         var position = getPosition(interval);
-        if (WhyNotDribble(v3d.dist(position, OwnGoal), inRange, vToGoal, highScore, interval) is { } reason)
+        if (WhyNotDribble(v3d.dist(position, OwnGoal), inRange, vToGoal, highScore, opponents) is { } reason)
         {
             decisionScores.Add(new(1, new(subPlan.DRIBBLE) { direction = new(GoalDir, 0, 0), reject = reason }));
             return;
         }
 
-        var (direction, factor) = findBestDribble(interval);
+        var (direction, factor) = BestDribble(interval, opponents.Positions);
         if (type == formPlayerTypes.DEFENDER)
             factor = Math.Clamp(factor * ((position.vx * GoalDir + 1) / -30 + 1), 0, 1);
 
@@ -35,15 +39,26 @@ public sealed partial class cPlayer
     /// <summary>The way through the widest gap between the opponents ahead, and how inviting it is from 0.05 to 1.</summary>
     public (v3d direction, float factor) findBestDribble(float interval)
     {
+        var opponents = Opponents.quickTeamPos;
+        Span<v3d> positions = stackalloc v3d[opponents.Length];
+        for (var i = 0; i < opponents.Length; i++)
+            positions[i] = opponents[i].getPosition(interval);
+
+        return BestDribble(interval, positions);
+    }
+
+    /// <summary>As <see cref="findBestDribble"/>, with the opponents where they are at the interval.</summary>
+    (v3d direction, float factor) BestDribble(float interval, ReadOnlySpan<v3d> opponentPositions)
+    {
         var position = getPosition(interval);
         var from = AttackFrame(position);
         var radius = IsNearGoalLine(from) ? 5 : cGameutil.scoreFromArray(v3d.dist(position, AttackedGoal), dribbleOpponentDist);
 
         Span<cOpponent> obstacles = stackalloc cOpponent[cTeam.SlotCount];
         var count = 0;
-        foreach (var opponent in Opponents.quickTeamPos)
+        foreach (var opponentPosition in opponentPositions)
         {
-            var offset = from - AttackFrame(opponent.getPosition(interval));
+            var offset = from - AttackFrame(opponentPosition);
             if (v3d.getLengthXY(offset) < radius && offset.vx <= 0)
                 obstacles[count++] = new(offset, v3d.angleTo(new(0, 1, 0), offset));
         }
@@ -92,8 +107,12 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Adds slowing down in front of a defender who is on his way to block, but not yet close.</summary>
-    public void getStandoffScore(List<cDecisionScore> decisionScores, bool inRange, ref float highScore, float interval)
+    public void getStandoffScore(List<cDecisionScore> decisionScores, bool inRange, ref float highScore, float interval) =>
+        getStandoffScore(decisionScores, inRange, ref highScore, (opponentsAtChoice ??= new()).Read(Opponents, interval));
+
+    void getStandoffScore(List<cDecisionScore> decisionScores, bool inRange, ref float highScore, SideAtTheMoment opponents)
     {
+        var interval = opponents.Interval;
         if (ball.getPosition(interval).vz > 0.1f || match.prevActionTemp is actions.HOLD_BALL or actions.TURN or actions.STANDOFF)
             return;
 
@@ -101,7 +120,7 @@ public sealed partial class cPlayer
         var velocity = getVelocity(interval);
         var stopTime = v3d.length(velocity) / maxAccel();
         var stopPoint = position + velocity * (stopTime / 2);
-        if (!cSoccerEngine.isOnPitch(stopPoint) || AnyOpponentWithin(3, position, 0) || FindBlocker(stopPoint, interval) is not { } blocker)
+        if (!cSoccerEngine.isOnPitch(stopPoint) || AnyOpponentWithin(3, position, 0) || FindBlocker(stopPoint, opponents) is not { } blocker)
             return;
 
         var score = (inRange ? 5 : 10) * weights.MODDED_STANDOFF_WEIGHT - 2500 * team.playedSafeCount;
@@ -158,8 +177,9 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Why a dribble is not worth scoring, in the words that the match editor shows; null when it is.</summary>
-    DribbleRefusal? WhyNotDribble(float ownGoalDistance, bool inRange, v3d toGoal, float highScore, float interval)
+    DribbleRefusal? WhyNotDribble(float ownGoalDistance, bool inRange, v3d toGoal, float highScore, SideAtTheMoment opponents)
     {
+        var interval = opponents.Interval;
         var weight = weights.MODDED_DRIBBLE_WEIGHT;
         if (ownGoalDistance <= 16)
             return new(DribbleRefusal.Reason.NearOwnGoal, ownGoalDistance, highScore, weight, 0);
@@ -169,7 +189,7 @@ public sealed partial class cPlayer
             return null;
 
         var ahead = getPosition(interval + 0.4f) + (inRange ? v3d.normScale(toGoal, 3) : new(1.5f * GoalDir, 0, 0));
-        var near = CountOpponentsWithin(inRange ? 3 : 6.5f, ahead, interval);
+        var near = CountWithin(inRange ? 3 : 6.5f, ahead, opponents.Positions);
         return near > 0 ? new(DribbleRefusal.Reason.Crowded, ownGoalDistance, highScore, weight, near) : null;
     }
 
@@ -190,20 +210,38 @@ public sealed partial class cPlayer
         return count;
     }
 
+    static int CountWithin(float radius, v3d point, ReadOnlySpan<v3d> positions)
+    {
+        var count = 0;
+        foreach (var position in positions)
+        {
+            if (v3d.distSquared(position, point) < radius * radius)
+                count++;
+        }
+
+        return count;
+    }
+
     /// <summary>The outfield opponent who would get goal-side of a player stopping here, unless he is coming from behind.</summary>
-    cPlayer? FindBlocker(v3d stopPoint, float interval)
+    cPlayer? FindBlocker(v3d stopPoint, SideAtTheMoment opponents)
     {
         const float Cos110Degrees = -0.342f;
         var keeper = Opponents.getKeeper();
         var blockPoint = keeper.blockPos(stopPoint, 2.5f);
-        if (Opponents.FirstToPointBut(keeper, blockPoint, interval).player is not { } blocker)
+        if (opponents.FirstToPoint(blockPoint, but: keeper).player is not { } blocker)
         {
-            foreach (var first in Opponents.PlayersInCircle(blockPoint, 10, interval))
-                return first;
+            var players = opponents.Players;
+            var positions = opponents.Positions;
+            for (var i = 0; i < positions.Length; i++)
+            {
+                if (v3d.distSquared(positions[i], blockPoint) < 10 * 10)
+                    return players[i];
+            }
+
             return null;
         }
 
-        var bearing = v3d.dot(v3d.normalize(blocker.getPosition(interval) - stopPoint), v3d.normalize(AttackedGoal - stopPoint));
+        var bearing = v3d.dot(v3d.normalize(blocker.getPosition(opponents.Interval) - stopPoint), v3d.normalize(AttackedGoal - stopPoint));
         return bearing < Cos110Degrees ? null : blocker;
     }
 

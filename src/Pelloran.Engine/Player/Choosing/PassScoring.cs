@@ -30,26 +30,38 @@ public sealed partial class cPlayer
 
     /// <summary>Adds the most desirable pass that he has time for, that looks onside and that no opponent can contest, if any.</summary>
     /// <remarks>
-    /// A pass that he can turn for and that looks onside is flown against the opponents only once its outcome matters: when a later
-    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. Flying it decides nothing else and
-    /// draws nothing, so the passes that a later, at least as desirable one makes moot are never flown.
+    /// A pass that he can turn for is judged onside and flown against the opponents only once its outcome matters: when a later
+    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. His misjudgement of the line is
+    /// drawn as he weighs the pass; judging and flying it decide nothing else and draw nothing, so the passes that a later, at least as
+    /// desirable one makes moot are never judged nor flown.
     /// </remarks>
     public void getBestPassScore(
-        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval)
+        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval) =>
+        getBestPassScore(
+            decisionScores, ref highScore, allowTurn, freeKick, interceptTime, (matesAtChoice ??= new()).Read(team, interval), null);
+
+    /// <param name="opponents">The opponents at the same moment as <paramref name="mates"/>, if they have been read.</param>
+    void getBestPassScore(
+        List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, SideAtTheMoment mates,
+        SideAtTheMoment? opponents)
     {
+        var interval = mates.Interval;
         var from = getPosition(interval);
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
-        var trials = new PassTrials(this, interval);
+        var trials = new PassTrials(this, mates, opponents);
         cFootTurnRes? spare = null;
         var stance = StanceAt(interval);
 
-        foreach (var mate in team.PlayersInCircle(from, 35, interval))
+        var players = mates.Players;
+        var positions = mates.Positions;
+        for (var i = 0; i < positions.Length; i++)
         {
-            if (mate == this)
+            var mate = players[i];
+            if (!IsWithin(positions[i], from, 35) || mate == this)
                 continue;
 
-            var meeting = mate.receiveBallPos(from, kicks.pass, interval);
+            var meeting = mates.ReceiveBallPos(i, from, kicks.pass);
             if (IsInOwnGoalmouth(meeting) || (freeKick && (meeting.vx - from.vx) * GoalDir < 0))
                 continue;
 
@@ -63,11 +75,10 @@ public sealed partial class cPlayer
 
             animation = DrawPassAnimation(animation);
             var footTurn = spare = chooseFootAndTurn(stance, from, meeting, PassArc, animation, spare);
-            var kickTime = footTurn.turn.time + interval;
-            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
+            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn))
                 continue;
 
-            trials.Add(mate, score, footTurn);
+            trials.Add(i, score, footTurn, Opponents.Misjudgement(getOffsideError()));
             spare = null;
         }
 
@@ -78,12 +89,16 @@ public sealed partial class cPlayer
         decisionScores.Add(new(highScore, PassOption(best.target, best.footTurn, animation, best.mate)));
     }
 
-    /// <summary>A pass that looks on, and whether it has been flown against the opponents and how that went.</summary>
-    struct PassTrial(cPlayer mate, float score, cFootTurnRes footTurn)
+    /// <summary>A pass that he can turn for, and whether it has been judged and flown against the opponents and how that went.</summary>
+    /// <param name="entry">His entry among the team-mates read at the moment of the choice.</param>
+    /// <param name="misjudgement">How far the kicker, drawn as he weighed the pass, misjudges the opponents' line in the team-mate's favour.</param>
+    struct PassTrial(cPlayer mate, int entry, float score, cFootTurnRes footTurn, float misjudgement)
     {
         public readonly cPlayer mate = mate;
+        public readonly int entry = entry;
         public readonly float score = score;
         public readonly cFootTurnRes footTurn = footTurn;
+        public readonly float misjudgement = misjudgement;
         public bool flown, good;
         public v3d target;
     }
@@ -98,11 +113,12 @@ public sealed partial class cPlayer
     /// A kick made at the very moment of the choice takes the ball from its holder, which the later steps of the choice see; such passes
     /// are flown at once, in the order that they come.
     /// </remarks>
-    ref struct PassTrials(cPlayer kicker, float interval)
+    ref struct PassTrials(cPlayer kicker, SideAtTheMoment mates, SideAtTheMoment? opponents)
     {
+        readonly float interval = mates.Interval;
         PassTrialSlots slots;
         int count;
-        OpponentReaches opponentReaches = new(kicker, interval);
+        OpponentReaches opponentReaches = new(kicker, mates.Interval, opponents);
 
         /// <summary>The last pass known to be good.</summary>
         int lastGood = -1;
@@ -126,9 +142,9 @@ public sealed partial class cPlayer
             }
         }
 
-        public void Add(cPlayer mate, float score, cFootTurnRes footTurn)
+        public void Add(int entry, float score, cFootTurnRes footTurn, float misjudgement)
         {
-            slots[count++] = new(mate, score, footTurn);
+            slots[count++] = new(mates.Players[entry], entry, score, footTurn, misjudgement);
             if (interval == 0)
                 Fly(count - 1);
         }
@@ -166,9 +182,12 @@ public sealed partial class cPlayer
             ref var trial = ref slots[index];
             var footTurn = trial.footTurn;
             var kickTime = footTurn.turn.time + interval;
-            trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
-            trial.good = kicker.TryPassTo(trial.mate, trial.target, footTurn, interval, ref opponentReaches);
             trial.flown = true;
+            if (!kicker.SeemsOnside(trial.mate, kickTime, trial.misjudgement))
+                return;
+
+            trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
+            trial.good = kicker.TryPassTo(trial.mate, mates.ReachOf(trial.entry), trial.target, footTurn, interval, ref opponentReaches);
             if (trial.good && index > lastGood)
                 lastGood = index;
         }
@@ -181,18 +200,23 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Adds the safest pass backwards, if there is one and it can compete with the best option so far.</summary>
-    public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval)
+    public void getBackPassScore(List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, float interval) =>
+        getBackPassScore(decisionScores, ref highScore, interceptTime, (matesAtChoice ??= new()).Read(team, interval), null);
+
+    void getBackPassScore(
+        List<cDecisionScore> decisionScores, ref float highScore, float interceptTime, SideAtTheMoment mates, SideAtTheMoment? opponents)
     {
+        var interval = mates.Interval;
         var from = ball.getPosition(interval);
         if (from.vx * GoalDir < -30)
             return;
 
         var animation = PlayerAnimation.PASS_SHORT;
         var appetite = AppetiteForSafePlay();
-        var opponentReaches = new OpponentReaches(this, interval);
+        var opponentReaches = new OpponentReaches(this, interval, opponents);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        ranking = ranking[..ListBackPasses(from, interval, ranking)];
+        ranking = ranking[..ListBackPasses(from, mates, ranking)];
 
         // The room around a team-mate can only lower the safety of a pass to him, so when even the safest pass, with all the room in
         // the world, would end the search at once, the room is not measured nor the passes ranked.
@@ -200,7 +224,7 @@ public sealed partial class cPlayer
             return;
 
         RankBackPasses(ranking);
-        foreach (var (mate, safety, meeting) in ranking)
+        foreach (var (mate, safety, meeting, entry) in ranking)
         {
             var score = BackPassScore(safety, appetite);
             if (score < highScore - 10)
@@ -210,7 +234,7 @@ public sealed partial class cPlayer
             animation = DrawPassAnimation(animation);
             var footTurn = chooseFootAndTurn(from, meeting, PassArc, interval, animation);
             var target = mate.getPosition(footTurn.turn.time + interval);
-            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, target, footTurn, interval, ref opponentReaches))
+            if (!CanTurnInTime(footTurn, interceptTime) || !TryPassTo(mate, mates.ReachOf(entry), target, footTurn, interval, ref opponentReaches))
                 continue;
 
             footTurn.receiverPos = target;
@@ -218,6 +242,8 @@ public sealed partial class cPlayer
             return;
         }
     }
+
+    static bool IsWithin(v3d position, v3d centre, float radius) => v3d.distSquared(position, centre) < radius * radius;
 
     static bool CanTurnInTime(cFootTurnRes footTurn, float interceptTime) => footTurn.turn.success && footTurn.turn.time < interceptTime;
 
@@ -328,7 +354,8 @@ public sealed partial class cPlayer
     p3d? trialPass;
 
     /// <summary>Flies the pass against every opponent. If the team-mate alone gets it, notes the reception in the foot turn.</summary>
-    bool TryPassTo(cPlayer mate, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
+    /// <param name="reach">How far and how fast the team-mate can go from the interval.</param>
+    bool TryPassTo(cPlayer mate, in Reach reach, v3d target, cFootTurnRes footTurn, float interval, ref OpponentReaches opponentReaches)
     {
         var turnTime = footTurn.turn.time;
         var from = KickPoint(footTurn, interval);
@@ -340,7 +367,7 @@ public sealed partial class cPlayer
         var opponents = Opponents.quickTeamPos;
         opponents.CopyTo(racers[1..]);
         var reaches = ReachRoom(1 + opponents.Length);
-        reaches[0] = mate.ReachFrom(interval);
+        reaches[0] = reach;
         opponentReaches.Of(opponents).CopyTo(reaches[1..]);
         var scan = interceptPointGen(
             flight, racers[..(1 + opponents.Length)], CoarseStep, 0, PruneUp.None, false, interval, turnTime, wanted: mate, reachesKnown: true,
@@ -376,20 +403,23 @@ public sealed partial class cPlayer
     /// Writes the team-mates worth a pass backwards into the list, with where the pass would meet each of them and its safety by its
     /// length, and says how many there are.
     /// </summary>
-    int ListBackPasses(v3d from, float interval, Span<Candidate> ranking)
+    int ListBackPasses(v3d from, SideAtTheMoment mates, Span<Candidate> ranking)
     {
         var count = 0;
-        foreach (var mate in team.PlayersInCircle(from, 40, interval))
+        var players = mates.Players;
+        var positions = mates.Positions;
+        for (var i = 0; i < positions.Length; i++)
         {
-            if (mate == this)
+            var mate = players[i];
+            if (!IsWithin(positions[i], from, 40) || mate == this)
                 continue;
 
-            var meeting = mate.receiveBallPos(from, kicks.pass, interval);
+            var meeting = mates.ReceiveBallPos(i, from, kicks.pass);
             if (IsInOwnGoalmouth(meeting) || from.vx * GoalDir <= meeting.vx * GoalDir - 3)
                 continue;
 
             var safety = scoreFromArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
-            ranking[count++] = new(mate, safety, meeting);
+            ranking[count++] = new(mate, safety, meeting, i);
         }
 
         return count;
@@ -400,7 +430,7 @@ public sealed partial class cPlayer
     {
         foreach (ref var candidate in ranking)
         {
-            var (mate, safety, _) = candidate;
+            var (mate, safety, _, _) = candidate;
             var roomSquared = MathF.Min(RoomEnough, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;

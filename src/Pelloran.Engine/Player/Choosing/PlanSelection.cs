@@ -69,22 +69,24 @@ public sealed partial class cPlayer
     {
         var ballPos = ball.getPosition(interval);
         var toGoal = AttackedGoal - ballPos;
-        var interceptTime = Opponents.firstToPoint(ballPos, null, interval).time;
+        var mates = (matesAtChoice ??= new()).Read(team, interval);
+        var opponents = (opponentsAtChoice ??= new()).Read(Opponents, interval);
+        var interceptTime = opponents.FirstToPoint(ballPos).time;
         var inRange = inShootingRange(ballPos, toGoal);
         var isHigh = ballPos.vz > 1.25f;
         var mayPass = IsKeeper || !(IsBot && (switches.debugNoBotPass || switches.debugKnobbleBots));
         var highScore = 0f;
 
         if (mayPass)
-            getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, interceptTime, interval);
+            getBestPassScore(options, ref highScore, allowTurn: true, freeKick: false, interceptTime, mates, opponents);
         if (mayPass && !isHigh)
             getLongBallScore(options, specialShotTypes.OPEN_PLAY, ref highScore, interceptTime, interval);
 
-        getDribbleScore(options, inRange, toGoal, ref highScore, interval);
+        getDribbleScore(options, inRange, toGoal, ref highScore, opponents);
         if (v3d.length(toGoal) < (isHigh ? 20 : 40))
             getShotScore(options, ref highScore, interceptTime, interval);
 
-        getStandoffScore(options, inRange, ref highScore, interval);
+        getStandoffScore(options, inRange, ref highScore, opponents);
         if (IsKeeper)
             getKeeperActionScore(options, interval);
 
@@ -93,7 +95,7 @@ public sealed partial class cPlayer
         if (mayPass && !wouldShoot && ballPos.vz < 0.5f && match.teamInPlay == team.homeAway)
             getSpaceBallScore(options, ref highScore, interceptTime, interval);
         if (mayPass)
-            getBackPassScore(options, ref highScore, interceptTime, interval);
+            getBackPassScore(options, ref highScore, interceptTime, mates, opponents);
     }
 
     /// <summary>The best of the options that score above 0, give or take a lapse of concentration.</summary>
@@ -135,6 +137,6 @@ public sealed partial class cPlayer
     /// <summary>What comes next for a kick: the kick itself, or first a turn on the ball.</summary>
     static subPlan AfterTurn(cFootTurnRes footTurn, subPlan kick) => footTurn.turn.time < NegligibleTurn ? kick : subPlan.TURN;
 
-    /// <summary>A team-mate's place in a ranking of passes, and where the pass would meet him.</summary>
-    readonly record struct Candidate(cPlayer player, float score, v3d meeting) : IScored;
+    /// <summary>A team-mate's place in a ranking of passes, where the pass would meet him, and his entry among the team-mates read.</summary>
+    readonly record struct Candidate(cPlayer player, float score, v3d meeting, int entry) : IScored;
 }

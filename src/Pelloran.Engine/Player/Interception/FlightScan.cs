@@ -122,7 +122,8 @@ public sealed partial class cPlayer
     /// The reaches of the kicker's opponents from the moment that he weighs his passes, worked out for the first pass flown against them
     /// and kept for the others: while he weighs them nobody's run, speed or state changes, and each pass is weighed from that moment.
     /// </summary>
-    ref struct OpponentReaches(cPlayer kicker, float interval)
+    /// <param name="opponentsThen">The opponents as the kicker's choice has already read them at the interval, if it has.</param>
+    ref struct OpponentReaches(cPlayer kicker, float interval, SideAtTheMoment? opponentsThen = null)
     {
         bool known;
 
@@ -132,7 +133,7 @@ public sealed partial class cPlayer
             if (!known)
             {
                 for (var i = 0; i < opponents.Length; i++)
-                    reaches[i] = opponents[i].ReachFrom(interval);
+                    reaches[i] = opponentsThen is null ? opponents[i].ReachFrom(interval) : opponentsThen.ReachOf(i);
                 known = true;
             }
 

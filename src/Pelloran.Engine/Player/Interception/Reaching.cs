@@ -9,15 +9,18 @@ public sealed partial class cPlayer
     const float OutOfAction = -1000;
 
     /// <summary>Seconds that he needs to reach a point, running straight from where he is at <paramref name="interval"/>.</summary>
-    public float getInterceptPointTime(v3d vPoint, float interval)
+    public float getInterceptPointTime(v3d vPoint, float interval) => InterceptPointTime(vPoint, getPosition(interval), getVelocity(interval));
+
+    /// <summary>As <see cref="getInterceptPointTime"/>, from where he is and how he moves at that moment, already read.</summary>
+    internal float InterceptPointTime(v3d vPoint, v3d position, v3d velocity)
     {
-        var way = vPoint - getPosition(interval);
+        var way = vPoint - position;
         var distance = v3d.length(way);
         if (distance == 0)
             return 0;
 
         var topSpeed = maxSpeed();
-        var closing = v3d.dot(getVelocity(interval), way) / distance;
+        var closing = v3d.dot(velocity, way) / distance;
         var accel = closing > topSpeed ? -maxAccel() : maxAccel();
         var untilTopSpeed = (topSpeed - closing) / accel;
         var covered = closing * untilTopSpeed + accel * untilTopSpeed * untilTopSpeed / 2;
@@ -103,6 +106,14 @@ public sealed partial class cPlayer
         return course.At(run.stop > 0 ? MathF.Min(t, run.stop) : t);
     }
 
+    /// <summary>As <see cref="receiveBallPos"/> from an interval after the start of the state, where he is and how he moves then being known.</summary>
+    internal v3d ReceiveBallPos(v3d ballPos, cRange speedRange, v3d position, v3d velocity)
+    {
+        var course = new Course(this, position, velocity);
+        var t = ReceiveBallTime(ballPos, speedRange, course);
+        return course.At(run.stop > 0 ? MathF.Min(t, run.stop) : t);
+    }
+
     float ReceiveBallTime(v3d ballPos, cRange speedRange, in Course course)
     {
         var drag = GroundPassAirFriction / ball.movement.mass;
@@ -156,6 +167,10 @@ public sealed partial class cPlayer
         ? new(getPosition(run.stop), getVelocity(run.stop), maxiSpeed, maxiAccel, run.stop)
         : new(getPosition(interval), getVelocity(interval), maxiSpeed, maxiAccel);
 
+    /// <summary>As <see cref="ReachFrom(float)"/>, where he is and how he moves at the interval being known.</summary>
+    Reach ReachFrom(float interval, v3d position, v3d velocity) =>
+        independent ? ReachFrom(interval) : new(position, velocity, maxiSpeed, maxiAccel);
+
     /// <summary>
     /// His position some time after the interval. Beyond the current state he is taken to keep going, so from a later interval his
     /// position and velocity there, which are all that is asked for, are read once for all the times asked about.
@@ -173,6 +188,10 @@ public sealed partial class cPlayer
             if (beyondState)
                 (position, velocity) = (player.getPosition(interval), player.getVelocity(interval));
         }
+
+        /// <summary>From an interval after the start of the state, at which he is at <paramref name="position"/>.</summary>
+        public Course(cPlayer player, v3d position, v3d velocity) =>
+            (this.player, beyondState, this.position, this.velocity) = (player, true, position, velocity);
 
         public v3d At(float t) => beyondState ? position + velocity * t : player.getPosition(t);
     }

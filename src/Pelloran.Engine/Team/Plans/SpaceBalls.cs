@@ -40,13 +40,13 @@ public sealed partial class cTeam
             if (receiver == kicker || receiver.IsKeeper || Forward(receiver.startPosition) < Forward(kicker.startPosition) - 5)
                 continue;
 
-            ReadOnlySpan<v3d> offsets =
-            [
-                spaceBallTargetOffsetsFar[rand.Int(3)], spaceBallTargetOffsetsMid[rand.Int(3)], spaceBallTargetOffsetsClose[rand.Int(3)],
-                new(-3, 0, 0),
-            ];
+            // The runs are drawn for every receiver, even when no space ball can score: the draws that follow depend on it.
+            var (far, mid, close) = (rand.Int(3), rand.Int(3), rand.Int(3));
             if (weight == 0 && threshold >= 0)
                 continue;
+
+            ReadOnlySpan<v3d> offsets =
+                [spaceBallTargetOffsetsFar[far], spaceBallTargetOffsetsMid[mid], spaceBallTargetOffsetsClose[close], new(-3, 0, 0)];
 
             var meeting = receiver.receiveBallPos(kickerPos, place, interval);
             for (int i = 0; i < offsets.Length; i++)

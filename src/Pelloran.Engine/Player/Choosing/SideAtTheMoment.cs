@@ -1,0 +1,72 @@
+namespace Pelloran.Engine;
+
+public sealed partial class cPlayer
+{
+    /// <summary>
+    /// Where the players of a side are at the moment that a choice is for, and how they move then, read once for all the options that
+    /// he weighs: while he weighs them, nobody's run changes. Entries follow the side's <see cref="cTeam.quickTeamPos"/>; a velocity is
+    /// read the first time that it is asked for.
+    /// </summary>
+    sealed class SideAtTheMoment
+    {
+        readonly v3d[] positions = new v3d[cTeam.SlotCount];
+        readonly v3d[] velocities = new v3d[cTeam.SlotCount];
+        readonly bool[] velocityRead = new bool[cTeam.SlotCount];
+        readonly cPlayer[] players = new cPlayer[cTeam.SlotCount];
+        int count;
+
+        public float Interval { get; private set; }
+
+        public ReadOnlySpan<cPlayer> Players => players.AsSpan(0, count);
+
+        public ReadOnlySpan<v3d> Positions => positions.AsSpan(0, count);
+
+        public SideAtTheMoment Read(cTeam side, float interval)
+        {
+            var lineUp = side.quickTeamPos;
+            (count, Interval) = (lineUp.Length, interval);
+            for (var i = 0; i < lineUp.Length; i++)
+                (players[i], positions[i]) = (lineUp[i], lineUp[i].getPosition(interval));
+
+            Array.Clear(velocityRead);
+            return this;
+        }
+
+        public v3d Velocity(int index)
+        {
+            if (!velocityRead[index])
+                (velocities[index], velocityRead[index]) = (players[index].getVelocity(Interval), true);
+
+            return velocities[index];
+        }
+
+        /// <summary>How far and how fast the player of that entry can go from the moment, as the flight scans see it.</summary>
+        public Reach ReachOf(int index) => players[index].ReachFrom(Interval, positions[index], Velocity(index));
+
+        /// <summary>As <see cref="cTeam.firstToPoint"/>, leaving out <paramref name="but"/> if given.</summary>
+        public cClosestPlayer FirstToPoint(v3d point, cPlayer? but = null)
+        {
+            var first = new cClosestPlayer(null, cTeam.NeverArrives);
+            for (var i = 0; i < count; i++)
+            {
+                var player = players[i];
+                if (player == but)
+                    continue;
+
+                var time = player.InterceptPointTime(point, positions[i], Velocity(i));
+                if (time < first.time)
+                    first = new(player, time);
+            }
+
+            return first;
+        }
+
+        /// <summary>Where a pass along the ground from <paramref name="from"/> meets the player of that entry, as <see cref="receiveBallPos"/>.</summary>
+        public v3d ReceiveBallPos(int index, v3d from, cRange speedRange) => Interval > 0
+            ? players[index].ReceiveBallPos(from, speedRange, positions[index], Velocity(index))
+            : players[index].receiveBallPos(from, speedRange, Interval);
+    }
+
+    /// <summary>His team-mates and his opponents at the moment of his latest choice in open play.</summary>
+    SideAtTheMoment? matesAtChoice, opponentsAtChoice;
+}
