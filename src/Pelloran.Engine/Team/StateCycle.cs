@@ -225,12 +225,15 @@ public sealed partial class cTeam
         match.nextPlayerOnBall = result.playerOnBall;
     }
 
-    /// <summary>A record of the side as it stands, in the record of a side in a state gone from the history when there is one.</summary>
+    /// <summary>
+    /// A record of the side as it stands, in the record of a side in a state gone from the history when there is one, and each player's in
+    /// the record that it held for the player in his place.
+    /// </summary>
     public cTeamState saveState()
     {
-        var state = match.SpareTeamState(players.Count) ?? new() { players = new cPlayerState[players.Count] };
+        var state = match.SpareTeamState(homeAway, players.Count) ?? new() { players = new cPlayerState[players.Count] };
         for (int i = 0; i < state.players.Length; i++)
-            state.players[i] = quickList[i].saveState();
+            state.players[i] = quickList[i].saveState(state.players[i]);
 
         state.goalDirection = goalDirection;
         state.lastFreshnessUpdate = lastFreshnessUpdate;

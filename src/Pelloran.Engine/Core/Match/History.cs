@@ -11,12 +11,10 @@ public sealed partial class cMatch
     public int historyLength => stateHistory.Count;
 
     /// <summary>
-    /// The players' records of states gone from the history, and the runs and facings that they and the officials held, for later states
-    /// to fill again: a match makes 22 records and facings at every state, and more runs, and nothing reads a state once it has left, nor
-    /// holds what only such a state held. The developers' record of the match keeps every state, so none is taken back meanwhile.
+    /// The runs and facings that the players and officials held in states gone from the history, for later states to make over: a match
+    /// makes 22 facings at every state, and more runs, and nothing reads a state once it has left, nor holds what only such a state held.
+    /// The developers' record of the match keeps every state, so none is taken back meanwhile.
     /// </summary>
-    readonly Stack<cPlayerState> sparePlayerStates = new();
-
     readonly Stack<cRot> spareRots = new();
 
     readonly Stack<cRun> spareRuns = new();
@@ -27,14 +25,17 @@ public sealed partial class cMatch
     /// </summary>
     const int MostSpares = 1024;
 
-    internal cPlayerState? SparePlayerState() => sparePlayerStates.TryPop(out var spare) ? spare : null;
+    /// <summary>
+    /// The sides' records of states gone from the history, each still with the records of the players that it held, to be filled again
+    /// in place. A side's players are saved together and read together, so their records are kept together, as they were first made,
+    /// rather than each going its own way among the spares of other sides and states. Each side has its own, so that a side down to ten
+    /// men lets go of its spares for eleven only once.
+    /// </summary>
+    readonly Sides<Stack<cTeamState>> spareTeamStates = new(new(), new());
 
-    /// <summary>The sides' records of states gone from the history, each with room for the players that it held.</summary>
-    readonly Stack<cTeamState> spareTeamStates = new();
-
-    /// <summary>A side's record with room for this many players, if the next spare has it; one with other room is let go.</summary>
-    internal cTeamState? SpareTeamState(int players) =>
-        spareTeamStates.TryPop(out var spare) && spare.players.Length == players ? spare : null;
+    /// <summary>A side's record with room for this many players, if its next spare has it; one with other room is let go.</summary>
+    internal cTeamState? SpareTeamState(string homeAway, int players) =>
+        spareTeamStates[homeAway].TryPop(out var spare) && spare.players.Length == players ? spare : null;
 
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
 
@@ -59,18 +60,8 @@ public sealed partial class cMatch
         if (KeepsEveryState)
             return;
 
-        foreach (var side in (ReadOnlySpan<cTeamState>)[gone.teams.home, gone.teams.away])
-        {
-            foreach (var player in side.players)
-            {
-                sparePlayerStates.Push(player);
-                spareRots.Push(player.rot);
-                KeepSpareRun(player.run);
-            }
-
-            if (spareTeamStates.Count < MostSpares)
-                spareTeamStates.Push(side);
-        }
+        TakeBack(gone.teams.home, spareTeamStates.home);
+        TakeBack(gone.teams.away, spareTeamStates.away);
 
         foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
                      gone.physio.movement, gone.medics.movement])
@@ -78,6 +69,18 @@ public sealed partial class cMatch
 
         if (spareFlights.Count < MostSpares)
             spareFlights.Push(gone.ball.movement);
+    }
+
+    void TakeBack(cTeamState side, Stack<cTeamState> spares)
+    {
+        foreach (var player in side.players)
+        {
+            spareRots.Push(player.rot);
+            KeepSpareRun(player.run);
+        }
+
+        if (spares.Count < MostSpares)
+            spares.Push(side);
     }
 
     void KeepSpareRun(cRun run)

@@ -158,6 +158,16 @@ public sealed partial class cRun
         return section.PositionAfter(t - section.t);
     }
 
+    /// <summary>The x of <see cref="position"/>, worked out the same way, for whoever needs nothing else of it.</summary>
+    [Pure]
+    public float positionX(float t)
+    {
+        t = HeldAtStop(t);
+        ref readonly var section = ref SectionAt(t);
+        var dt = t - section.t;
+        return section.pos.vx + section.acc.vx * (dt * dt / 2) + section.vel.vx * dt;
+    }
+
     /// <summary>The velocity at a time; after the end of the run, the velocity with which it ended.</summary>
     [Pure]
     public v3d vel(float t)

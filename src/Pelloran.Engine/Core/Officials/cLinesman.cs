@@ -95,10 +95,11 @@ public sealed class cLinesman(cMatch match, bool isOnLeftOfPitch) : MatchOfficia
     /// <summary>His distance from the halfway line; 0 when fewer than two defenders are in their own half.</summary>
     float SecondLastDefenderDepth(float interval)
     {
-        float deepest = 0, second = 0;
+        // Only how far up the pitch each defender stands is read, at every state, for the whole of one side.
+        float deepest = 0, second = 0, sign = HalfSign;
         foreach (var player in GetTeamToFollow().quickTeamPos)
         {
-            var depth = player.getPosition(interval).vx * HalfSign;
+            var depth = player.run.positionX(interval) * sign;
             second = MathF.Max(second, MathF.Min(deepest, depth));
             deepest = MathF.Max(deepest, depth);
         }

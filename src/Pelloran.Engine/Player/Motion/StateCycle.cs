@@ -27,20 +27,21 @@ public sealed partial class cPlayer
         ReportFitness();
     }
 
-    public cPlayerState saveState()
+    /// <param name="into">A record that nothing reads any more, to be filled in place of making one.</param>
+    public cPlayerState saveState(cPlayerState? into = null)
     {
         // A facing of this state's making that another has replaced is held by nothing.
         if (unsavedRot is not null && unsavedRot != rot)
             match.KeepSpareRot(unsavedRot);
         unsavedRot = null;
         driftRunSaved |= run == driftRun;
-        return SavedState();
+        return SavedState(into);
     }
 
-    /// <summary>A record of him as he stands, in the record of a state gone from the history when there is one.</summary>
-    cPlayerState SavedState()
+    /// <summary>A record of him as he stands, in the given one if any.</summary>
+    cPlayerState SavedState(cPlayerState? into)
     {
-        var state = match.SparePlayerState() ?? new() { run = run, rot = rot, playerActions = playerActions, recentCues = recentCues };
+        var state = into ?? new() { run = run, rot = rot, playerActions = playerActions, recentCues = recentCues };
         state.playerNum = playerNum;
         state.teamPos = teamPos;
         state.run = run;
