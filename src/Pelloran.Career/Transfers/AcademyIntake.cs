@@ -67,12 +67,13 @@ public sealed partial class Transfers
 
         var candidates = instance.academyCandidates;
         candidates.Clear();
-        var register = Game.instance.g_PlayerData;
-        foreach (var id in instance.unattachedIndex.Players())
+        var today = Game.instance.CurrentDate;
+        var (ids, records) = instance.unattachedIndex.Players();
+        for (var place = 0; place < ids.Count; place++)
         {
-            var player = register[id];
+            var (id, player) = (ids[place], records[place]);
             if (player.Status == CONST_PLAYER_DATA_STATUS_RESPAWNED && player.Potential >= lowest && player.Potential < bound
-                && Player.GetAge(id) <= OldestAcademyAge && HasPlaceIn(places, PreferredLine(id)))
+                && Player.AgeAt(player, today) <= OldestAcademyAge && HasPlaceIn(places, PreferredLine(id)))
                 candidates.Add(id);
         }
 

@@ -138,12 +138,16 @@ public sealed partial class Transfers
             }
             else
             {
-                // A computer club's player who fills no gap is passed over as Consider would pass him, the first thing it asks.
+                // A computer club's player who fills no gap is passed over as Consider would pass him, the first thing it asks; the gap of
+                // one whose key is known is handed on, so that Consider need not look up his rating and positions again.
                 var known = instance.unattached.KnownGapKeys();
                 foreach (var player in listed)
                 {
-                    if ((uint)player >= (uint)known.Length || known[player] == 0 || GapFilledBy(UnattachedLists.OfGapKey(known[player])) is not null)
+                    var key = (uint)player < (uint)known.Length ? known[player] : 0;
+                    if (key == 0)
                         Consider(player, seller, isRestless: false);
+                    else if (GapFilledBy(UnattachedLists.OfGapKey(key)) is { } gap)
+                        Consider(player, seller, isRestless: false, gap);
                 }
             }
 
@@ -158,12 +162,13 @@ public sealed partial class Transfers
         bool DealsWith(int seller) => seller is CONST_TRANSFER_CLUB_LIST_ID_RESPAWN or CONST_TRANSFER_CLUB_LIST_ID_FREE_AGENT
             || (IsLeagueValidTransferPartner(buyer.LeagueID, Club.GetLeagueDataIdQuick(seller)) && !Club.AreBitterRivals(buyerId, seller));
 
-        void Consider(int player, int seller, bool isRestless)
+        /// <param name="gap">The gap that he fills, when it is known already.</param>
+        void Consider(int player, int seller, bool isRestless, (int Band, int Line)? gap = null)
         {
             if (IsManaged(seller) && !(IsOnTheMarket(player) && HasHadRespiteFromBids(player)))
                 return;
 
-            if (GapFilledBy(player) is var (band, line)
+            if ((gap ?? GapFilledBy(player)) is var (band, line)
                 && IsOnTheMarket(player)
                 && (isRestless ? IsBiggerClub(buyerId, seller) && IsGoodEnough(player, band) : IsWorthBuying(player, band, seller))
                 && !HasMadeTransferBid(buyerId, player)

@@ -31,6 +31,12 @@ public sealed partial class Transfers
         /// <summary>The players held, by place.</summary>
         readonly List<int> players = [];
 
+        /// <summary>
+        /// The register's record of each player held, beside him in <see cref="players"/>: the walks read thousands of them every
+        /// morning, and a record never changes for another under the same id.
+        /// </summary>
+        readonly List<PlayerData> records = [];
+
         readonly HashSet<int> held = [];
         readonly List<int> released = [];
 
@@ -38,7 +44,8 @@ public sealed partial class Transfers
         public void Release(int playerId) => released.Add(playerId);
 
         /// <summary>Everybody who may be respawned or without a club, in register order, the new players and moves since the last look taken in.</summary>
-        public List<int> Players()
+        /// <returns>Their ids, and beside each his record.</returns>
+        public (List<int> Ids, List<PlayerData> Records) Players()
         {
             var game = Game.instance;
             if (!ReferenceEquals(register, game.g_PlayerData) || !ReferenceEquals(clubs, game.g_playerclub) || game.g_PlayerData.Count < registered)
@@ -49,11 +56,15 @@ public sealed partial class Transfers
             foreach (var id in released)
             {
                 if (PlaceOf(id) is >= 0 and var place && held.Add(id))
-                    players.Insert(PlaceInList(place), id);
+                {
+                    var at = PlaceInList(place);
+                    players.Insert(at, id);
+                    records.Insert(at, register![id]);
+                }
             }
 
             released.Clear();
-            return players;
+            return (players, records);
         }
 
         /// <summary>
@@ -62,19 +73,19 @@ public sealed partial class Transfers
         /// </summary>
         public void Sweep(Func<int, PlayerData, bool> visit)
         {
-            var all = Game.instance.g_PlayerData;
             var kept = 0;
             Players();
             for (var place = 0; place < players.Count; place++)
             {
-                var id = players[place];
-                if (visit(id, all[id]))
-                    players[kept++] = id;
+                var (id, record) = (players[place], records[place]);
+                if (visit(id, record))
+                    (players[kept], records[kept], kept) = (id, record, kept + 1);
                 else
                     held.Remove(id);
             }
 
             players.RemoveRange(kept, players.Count - kept);
+            records.RemoveRange(kept, records.Count - kept);
         }
 
         /// <summary>Whether the register holds him as respawned, or as neither retired nor at a club.</summary>
@@ -87,13 +98,14 @@ public sealed partial class Transfers
             (register, clubs, registered, nextId) = (game.g_PlayerData, game.g_playerclub, 0, game.g_PlayerData_NextPlayerID);
             Array.Clear(places);
             players.Clear();
+            records.Clear();
             held.Clear();
             released.Clear();
             foreach (var (id, record) in register)
             {
                 Place(id, registered++);
                 if (IsUnattached(id, record))
-                    Hold(id);
+                    Hold(id, record);
             }
         }
 
@@ -103,11 +115,11 @@ public sealed partial class Transfers
             var register = game.g_PlayerData;
             for (; nextId < game.g_PlayerData_NextPlayerID; nextId++)
             {
-                if (!register.ContainsKey(nextId))
+                if (!register.TryGetValue(nextId, out var record))
                     continue;
 
                 Place(nextId, registered++);
-                Hold(nextId);
+                Hold(nextId, record);
             }
 
             if (registered != register.Count)
@@ -123,9 +135,10 @@ public sealed partial class Transfers
             places[playerId] = place + 1;
         }
 
-        void Hold(int playerId)
+        void Hold(int playerId, PlayerData record)
         {
             players.Add(playerId);
+            records.Add(record);
             held.Add(playerId);
         }
 

@@ -64,27 +64,34 @@ static class SaveFile
         var begun = CareerLayout.BeginLargeMaps(career, kept);
         try
         {
-            using var contents = new SectionWriter(file, written);
-            try
-            {
-                var archive = new Archive(contents) { BegunMaps = begun };
-                Label(ref archive, SAVE_GAME_TAG_GAME);
-                foreach (var chunk in CareerLayout.Chunks)
-                    chunk.Describe(ref archive, career);
-                archive.Flush();
-                contents.Finish();
-            }
-            catch
-            {
-                // The block handed to the disk before the failure was written first: if the disk refused it, that is the save's failure.
-                contents.ThrowIfWritingFailed();
-                throw;
-            }
+            WriteCareer(file, career, begun, written);
         }
         finally
         {
             foreach (var encoding in begun)
                 encoding?.Dispose();
+        }
+    }
+
+    /// <summary>Writes the career's section, with the large maps from the encodings begun for them (<see cref="CareerLayout.BeginLargeMaps"/>).</summary>
+    /// <remarks>The encodings are the caller's to dispose, once this has returned or failed.</remarks>
+    public static void WriteCareer(Stream file, Game career, IReadOnlyList<SlicedMaps.Encoding?> begun, Action<long>? written = null)
+    {
+        using var contents = new SectionWriter(file, written);
+        try
+        {
+            var archive = new Archive(contents) { BegunMaps = begun };
+            Label(ref archive, SAVE_GAME_TAG_GAME);
+            foreach (var chunk in CareerLayout.Chunks)
+                chunk.Describe(ref archive, career);
+            archive.Flush();
+            contents.Finish();
+        }
+        catch
+        {
+            // The block handed to the disk before the failure was written first: if the disk refused it, that is the save's failure.
+            contents.ThrowIfWritingFailed();
+            throw;
         }
     }
 

@@ -114,6 +114,22 @@ public sealed partial class Save
         ArgumentOutOfRangeException.ThrowIfNegative(slot);
         Files.Recover(slot);
 
+        // The largest maps are encoded on other threads while the history is brought up to date: handing moves and fixtures over to it
+        // changes neither the players nor their statistics.
+        var begun = CareerLayout.BeginLargeMaps(career, kept);
+        try
+        {
+            StageAndWriteDraft(career, slot, firstSave, begun);
+        }
+        finally
+        {
+            foreach (var encoding in begun)
+                encoding?.Dispose();
+        }
+    }
+
+    void StageAndWriteDraft(Game career, int slot, bool firstSave, SlicedMaps.Encoding?[] begun)
+    {
         using var handOver = new HistoryHandOver(career, History);
         History.Persist(Files.Staging(slot), handOver.Begin);
         // The id goes with the career from save to save and slot to slot, as the current slot's summary holds it. A career that has
@@ -122,7 +138,7 @@ public sealed partial class Save
         var (historyChecksum, historyOnDisk) = Files.SealStaging(slot);
         try
         {
-            WriteDraft(career, slot, careerID, historyChecksum);
+            WriteDraft(career, slot, careerID, historyChecksum, begun);
         }
         finally
         {
@@ -144,7 +160,7 @@ public sealed partial class Save
         DropBackup(slot);
     }
 
-    void WriteDraft(Game career, int slot, string careerID, uint historyChecksum)
+    void WriteDraft(Game career, int slot, string careerID, uint historyChecksum, SlicedMaps.Encoding?[] begun)
     {
         Begin(SaveStep.WriteMetadata);
         var header = new SaveHeader(slot, historyChecksum, Summarise(career, careerID));
@@ -154,7 +170,7 @@ public sealed partial class Save
         {
             SaveFile.WriteHeader(draft, header);
             Begin(SaveStep.WriteCareer);
-            SaveFile.WriteCareer(draft, career, ahead.Written, kept);
+            SaveFile.WriteCareer(draft, career, begun, ahead.Written);
             ahead.Finish();
             draft.Flush(flushToDisk: true);
         }
