@@ -55,9 +55,9 @@ public sealed partial class cTeam
             if (acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
                 continue;
 
-            // The bonus cannot lift a receiver whose merit falls short even with the most of it, so then it is not worked out.
+            // The bonus cannot lift a receiver whose merit falls short even with the most space there is, so then it is not worked out.
             float merit = LongBallMerit(from, to) * appetite;
-            if (merit + MostReceiverBonus <= bestScore)
+            if (merit + (MostSpaceBonus + RoleBonus(receiver)) <= bestScore)
                 continue;
 
             float score = merit + ReceiverBonus(receiver);
@@ -111,8 +111,8 @@ public sealed partial class cTeam
         return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromArray(to.vy, table) : 0;
     }
 
-    /// <summary>The most that <see cref="ReceiverBonus"/> gives: for 15 m of space and a role that wants the ball.</summary>
-    const float MostReceiverBonus = 3 * 15 + (PLAYMAKER_MODIFIER > TARGETMAN_MODIFIER ? PLAYMAKER_MODIFIER : TARGETMAN_MODIFIER);
+    /// <summary>The most that the space round a receiver adds to <see cref="ReceiverBonus"/>: for 15 m.</summary>
+    const float MostSpaceBonus = 3 * 15;
 
     /// <summary>For a role that wants the ball, and for standing in space.</summary>
     internal float ReceiverBonus(cPlayer receiver)
@@ -128,14 +128,15 @@ public sealed partial class cTeam
         }
 
         float space = MathF.Sqrt(nearest) is var distance && distance < 15 ? distance : 15;
-        return 3 * space + receiver.currentTacticalRole switch
-        {
-            PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER =>
-                PLAYMAKER_MODIFIER,
-            PlayerRoles.TARGET_MAN => TARGETMAN_MODIFIER,
-            _ => 0,
-        };
+        return 3 * space + RoleBonus(receiver);
     }
+
+    static float RoleBonus(cPlayer receiver) => receiver.currentTacticalRole switch
+    {
+        PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER => PLAYMAKER_MODIFIER,
+        PlayerRoles.TARGET_MAN => TARGETMAN_MODIFIER,
+        _ => 0,
+    };
 
     /// <summary>Whether the kicker makes the turn in time, and then judges the receiver to be onside.</summary>
     bool CanPlayOnside(cPlayer kicker, cPlayer receiver, cFootTurnRes turn, float interceptTime, float interval)
