@@ -106,10 +106,6 @@ public sealed partial class cPlayer
     bool SeemsOnside(cPlayer mate, float interval) =>
         Opponents.LooksOnside(mate.getPosition(interval).vx * GoalDir, interval, getOffsideError());
 
-    /// <summary>As <see cref="SeemsOnside(cPlayer, float)"/>, with his misjudgement of the line already drawn.</summary>
-    bool SeemsOnside(cPlayer mate, float interval, float misjudgement) =>
-        Opponents.IsOnside(mate.getPosition(interval).vx * GoalDir, interval, misjudgement);
-
     /// <summary>
     /// A midfielder short of the final third passes less readily when told to run at the defence, or half the time if left free.
     /// </summary>

@@ -237,25 +237,17 @@ public sealed partial class cTeam
     }
 
     /// <summary>
-    /// Whether an attacker at <paramref name="attackerX"/>, in the attackers' frame, is on this side of <see cref="findOffsideLine"/>.
+    /// Whether an attacker at <paramref name="attackerX"/>, in the attackers' frame, is on this side of <see cref="findOffsideLine"/>
+    /// as misjudged by up to <paramref name="error"/> metres in his favour.
     /// </summary>
     /// <remarks>
-    /// The line is never short of the ball, and misjudging it only pushes it further, so a player level with the ball or behind it is
-    /// onside whoever stands where: then the defenders are not looked at, but the misjudgement is drawn all the same.
+    /// The line is the deeper of the ball and this side's second-deepest player, so it lies no nearer this side's goal than the ball, nor
+    /// than any two of its players, and misjudging it only pushes it further. An attacker level with the ball, or with two of them, is
+    /// onside whoever else stands where, and the others are not looked at; the misjudgement is drawn all the same.
     /// </remarks>
-    public bool LooksOnside(float attackerX, float interval, float error) => IsOnside(attackerX, interval, Misjudgement(error));
-
-    /// <summary>How far a player who misjudges this side's line by up to <paramref name="error"/> metres puts it further: a draw when he may.</summary>
-    public float Misjudgement(float error) => error > 0 ? rand.Float() * error : 0;
-
-    /// <summary>As <see cref="LooksOnside"/>, with the misjudgement already drawn.</summary>
-    /// <remarks>
-    /// The line is <see cref="findOffsideLine"/>'s: the deeper of the ball and this side's second-deepest player. It lies no nearer
-    /// this side's goal than the ball, nor than any two of its players, so an attacker level with the ball, or with two of them, is
-    /// onside whoever else stands where, and the others are not looked at.
-    /// </remarks>
-    public bool IsOnside(float attackerX, float interval, float misjudgement)
+    public bool LooksOnside(float attackerX, float interval, float error)
     {
+        var misjudgement = error > 0 ? rand.Float() * error : 0;
         var ballDepth = Forward(match.ball.getPosition(interval));
         if (attackerX <= -ballDepth)
             return true;

@@ -30,10 +30,9 @@ public sealed partial class cPlayer
 
     /// <summary>Adds the most desirable pass that he has time for, that looks onside and that no opponent can contest, if any.</summary>
     /// <remarks>
-    /// A pass that he can turn for is judged onside and flown against the opponents only once its outcome matters: when a later
-    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. His misjudgement of the line is
-    /// drawn as he weighs the pass; judging and flying it decide nothing else and draw nothing, so the passes that a later, at least as
-    /// desirable one makes moot are never judged nor flown.
+    /// A pass that he can turn for and that looks onside is flown against the opponents only once its outcome matters: when a later
+    /// team-mate's chance depends on whether it was good, or at the end, where the last good one wins. Flying it decides nothing else and
+    /// draws nothing, so the passes that a later, at least as desirable one makes moot are never flown.
     /// </remarks>
     public void getBestPassScore(
         List<cDecisionScore> decisionScores, ref float highScore, bool allowTurn, bool freeKick, float interceptTime, float interval) =>
@@ -75,10 +74,11 @@ public sealed partial class cPlayer
 
             animation = DrawPassAnimation(animation);
             var footTurn = spare = chooseFootAndTurn(stance, from, meeting, PassArc, animation, spare);
-            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn))
+            var kickTime = footTurn.turn.time + interval;
+            if (!CanTurnInTime(footTurn, interceptTime) || (footTurn.turn.time != 0 && !allowTurn) || !SeemsOnside(mate, kickTime))
                 continue;
 
-            trials.Add(i, score, footTurn, Opponents.Misjudgement(getOffsideError()));
+            trials.Add(i, score, footTurn);
             spare = null;
         }
 
@@ -89,16 +89,14 @@ public sealed partial class cPlayer
         decisionScores.Add(new(highScore, PassOption(best.target, best.footTurn, animation, best.mate)));
     }
 
-    /// <summary>A pass that he can turn for, and whether it has been judged and flown against the opponents and how that went.</summary>
+    /// <summary>A pass that looks on, and whether it has been flown against the opponents and how that went.</summary>
     /// <param name="entry">His entry among the team-mates read at the moment of the choice.</param>
-    /// <param name="misjudgement">How far the kicker, drawn as he weighed the pass, misjudges the opponents' line in the team-mate's favour.</param>
-    struct PassTrial(cPlayer mate, int entry, float score, cFootTurnRes footTurn, float misjudgement)
+    struct PassTrial(cPlayer mate, int entry, float score, cFootTurnRes footTurn)
     {
         public readonly cPlayer mate = mate;
         public readonly int entry = entry;
         public readonly float score = score;
         public readonly cFootTurnRes footTurn = footTurn;
-        public readonly float misjudgement = misjudgement;
         public bool flown, good;
         public v3d target;
     }
@@ -142,9 +140,9 @@ public sealed partial class cPlayer
             }
         }
 
-        public void Add(int entry, float score, cFootTurnRes footTurn, float misjudgement)
+        public void Add(int entry, float score, cFootTurnRes footTurn)
         {
-            slots[count++] = new(mates.Players[entry], entry, score, footTurn, misjudgement);
+            slots[count++] = new(mates.Players[entry], entry, score, footTurn);
             if (interval == 0)
                 Fly(count - 1);
         }
@@ -182,12 +180,9 @@ public sealed partial class cPlayer
             ref var trial = ref slots[index];
             var footTurn = trial.footTurn;
             var kickTime = footTurn.turn.time + interval;
-            trial.flown = true;
-            if (!kicker.SeemsOnside(trial.mate, kickTime, trial.misjudgement))
-                return;
-
             trial.target = trial.mate.receiveBallPos(kicker.KickPoint(footTurn, interval), kicker.kicks.pass, kickTime);
             trial.good = kicker.TryPassTo(trial.mate, mates.ReachOf(trial.entry), trial.target, footTurn, interval, ref opponentReaches);
+            trial.flown = true;
             if (trial.good && index > lastGood)
                 lastGood = index;
         }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -38,8 +37,8 @@ public sealed partial class cTeam
             _ => (385, 1.5f),
         };
 
-        var tries = new LongBallTries(this);
-        var misjudging = kicker.getOffsideError();
+        (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
+        float bestScore = -100000;
         cFootTurnRes? spare = null;
 
         // Where he stands and how he faces are the same for every receiver: read once, at the first receiver worth a turn.
@@ -56,34 +55,31 @@ public sealed partial class cTeam
             if (acrossOwnGoal || (kickType == specialShotTypes.FREE_KICK && to.vx < from.vx))
                 continue;
 
-            // The bonus cannot lift a receiver whose merit falls short even with the most of it, so then it is not worked out.
+            // The bonus cannot lift a receiver whose merit falls short even with the most space there is, so then it is not worked out.
             float merit = LongBallMerit(from, to) * appetite;
-            if (tries.BestReaches(merit + MostReceiverBonus))
+            if (merit + (MostSpaceBonus + RoleBonus(receiver)) <= bestScore)
                 continue;
 
             float score = merit + ReceiverBonus(receiver);
-            if (tries.BestReaches(score))
+            if (score <= bestScore)
                 continue;
 
             if (!standing)
                 (stance, standing) = (kicker.StanceAt(interval), true);
 
-            spare ??= tries.TakeSpare();
-            var turn = kicker.chooseFootAndTurn(stance, kickerPos, target, (FifteenDegrees, FifteenDegrees), PlayerAnimation.PASS_LONG, spare);
-            if (!turn.turn.success || !(turn.turn.time < interceptTime))
-            {
-                spare = turn;
+            var turn = spare = kicker.chooseFootAndTurn(
+                stance, kickerPos, target, (FifteenDegrees, FifteenDegrees), PlayerAnimation.PASS_LONG, spare);
+            if (!CanPlayOnside(kicker, receiver, turn, interceptTime, interval))
                 continue;
-            }
 
-            tries.Add(new(receiver, turn, score, v3d.dist(to, from), turn.turn.time + interval, getOtherTeam().Misjudgement(misjudging)));
-            spare = null;
+            // The receiver he outdoes was the best so far, and nothing else holds his settings.
+            spare = best?.turn;
+            (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
         }
 
-        if (tries.Best() is not { } ball)
+        if (best is not { } ball)
             return null;
 
-        float bestScore = ball.score;
         float errorRadius = soccerEngine.switches.debugNoLongballError ? 0
             : kickType == specialShotTypes.FREE_KICK ? 0.1f * ball.distance * (4.9f - 2 * kicker.attributes.freekicks)
             : wildness * 0.1f * ball.distance * (4 - 2 * kicker.attributes.longPassing);
@@ -115,8 +111,8 @@ public sealed partial class cTeam
         return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromArray(to.vy, table) : 0;
     }
 
-    /// <summary>The most that <see cref="ReceiverBonus"/> gives: for 15 m of space and a role that wants the ball.</summary>
-    const float MostReceiverBonus = 3 * 15 + (PLAYMAKER_MODIFIER > TARGETMAN_MODIFIER ? PLAYMAKER_MODIFIER : TARGETMAN_MODIFIER);
+    /// <summary>The most that the space round a receiver adds to <see cref="ReceiverBonus"/>: for 15 m.</summary>
+    const float MostSpaceBonus = 3 * 15;
 
     /// <summary>For a role that wants the ball, and for standing in space.</summary>
     internal float ReceiverBonus(cPlayer receiver)
@@ -132,104 +128,15 @@ public sealed partial class cTeam
         }
 
         float space = MathF.Sqrt(nearest) is var distance && distance < 15 ? distance : 15;
-        return 3 * space + receiver.currentTacticalRole switch
-        {
-            PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER =>
-                PLAYMAKER_MODIFIER,
-            PlayerRoles.TARGET_MAN => TARGETMAN_MODIFIER,
-            _ => 0,
-        };
+        return 3 * space + RoleBonus(receiver);
     }
 
-    /// <summary>A receiver that the kicker can turn to in time, with the misjudgement of the line drawn for him.</summary>
-    record struct LongBallTry(cPlayer receiver, cFootTurnRes turn, float score, float distance, float kickTime, float misjudgement)
+    static float RoleBonus(cPlayer receiver) => receiver.currentTacticalRole switch
     {
-        public bool judged, onside;
-    }
-
-    /// <summary>
-    /// The receivers of one long ball that the kicker turns to in time, in order. A receiver is weighed unless his score is no more than
-    /// the best so far: the last one judged onside, who has the highest score of those onside. Whether one is onside is worked out only
-    /// when a later receiver's turn to be weighed depends on it, or at the end, where the last onside one wins. Working it out draws
-    /// nothing (the misjudgement is drawn when he is tried), so the receivers that a later, better one makes moot are never judged.
-    /// </summary>
-    ref struct LongBallTries(cTeam attackers)
-    {
-        /// <summary>What the best scores before anybody is onside.</summary>
-        const float NoneYet = -100000;
-
-        LongBallTrySlots slots;
-        int count;
-
-        /// <summary>The settings of a receiver judged offside, which nothing holds any more.</summary>
-        cFootTurnRes? spare;
-
-        public void Add(in LongBallTry attempt) => slots[count++] = attempt;
-
-        public cFootTurnRes? TakeSpare()
-        {
-            var taken = spare;
-            spare = null;
-            return taken;
-        }
-
-        /// <summary>Whether the best so far scores at least this much, which can need some of the receivers judged.</summary>
-        public bool BestReaches(float score)
-        {
-            if (score <= NoneYet)
-                return true;
-
-            while (true)
-            {
-                var unjudged = -1;
-                for (var i = 0; i < count; i++)
-                {
-                    ref var attempt = ref slots[i];
-                    if (!(attempt.score >= score))
-                        continue;
-                    if (attempt.judged && attempt.onside)
-                        return true;
-                    if (!attempt.judged && (unjudged < 0 || attempt.score > slots[unjudged].score))
-                        unjudged = i;
-                }
-
-                if (unjudged < 0)
-                    return false;
-
-                Judge(ref slots[unjudged]);
-            }
-        }
-
-        /// <summary>The last receiver onside, judging from the last one back until one is found.</summary>
-        public LongBallTry? Best()
-        {
-            for (var i = count - 1; i >= 0; i--)
-            {
-                ref var attempt = ref slots[i];
-                if (!attempt.judged)
-                    Judge(ref attempt);
-                if (attempt.onside)
-                    return attempt;
-            }
-
-            return null;
-        }
-
-        void Judge(ref LongBallTry attempt)
-        {
-            var receiverX = attackers.Forward(attempt.receiver.getPosition(attempt.kickTime));
-            attempt.onside = attackers.getOtherTeam().IsOnside(receiverX, attempt.kickTime, attempt.misjudgement);
-            attempt.judged = true;
-            if (!attempt.onside)
-                spare = attempt.turn;
-        }
-    }
-
-    [InlineArray(cTactics.LineUpSize)]
-    struct LongBallTrySlots
-    {
-        LongBallTry first;
-    }
+        PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER => PLAYMAKER_MODIFIER,
+        PlayerRoles.TARGET_MAN => TARGETMAN_MODIFIER,
+        _ => 0,
+    };
 
     /// <summary>Whether the kicker makes the turn in time, and then judges the receiver to be onside.</summary>
     bool CanPlayOnside(cPlayer kicker, cPlayer receiver, cFootTurnRes turn, float interceptTime, float interval)
