@@ -148,7 +148,12 @@ public sealed partial class cRun
     }
 
     /// <param name="useStop">False carries the last section on beyond the end of the run.</param>
+    /// <remarks>
+    /// Inlined, as is <see cref="vel"/>: a vector worked out in a call is handed back through memory piece by piece and read back whole,
+    /// which the processor cannot forward, and these two are asked for millions of times a match.
+    /// </remarks>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d position(float t, bool useStop = true)
     {
         if (useStop)
@@ -160,6 +165,7 @@ public sealed partial class cRun
 
     /// <summary>The velocity at a time; after the end of the run, the velocity with which it ended.</summary>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d vel(float t)
     {
         t = HeldAtStop(t);
