@@ -173,6 +173,17 @@ public sealed partial class cRun
         return section.VelocityAfter(t - section.t);
     }
 
+    /// <summary>The velocity at a time, as <see cref="vel(float)"/> gives it, and the position then, from one look-up of the section.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d vel(float t, out v3d position)
+    {
+        t = HeldAtStop(t);
+        ref readonly var section = ref SectionAt(t);
+        var dt = t - section.t;
+        position = section.PositionAfter(dt);
+        return section.VelocityAfter(dt);
+    }
+
     /// <summary>
     /// The velocity with which the run starts, or zero once it is over. For the velocity at a time, see <see cref="vel"/>.
     /// </summary>
