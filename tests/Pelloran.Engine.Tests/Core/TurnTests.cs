@@ -79,6 +79,17 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_plan_whose_sections_start_out_of_order_is_read_from_the_first_section_whose_span_holds_the_time()
+    {
+        var muddled = new cRot(0, 1, stop: 5);
+        muddled.addSection(1, 0, 0, t: 2);
+        muddled.addSection(3, 0, 0, t: 1);
+
+        Assert.Equal([1.5f, 0.5f, 3, 3], [muddled.angle(1.5f), muddled.angle(0.5f), muddled.angle(2.5f), muddled.angle(9)]);
+        Assert.Equal([1f, 1, 0, 0], [muddled.angvel(1.5f), muddled.angvel(1), muddled.angvel(2), muddled.angvel(9)]);
+    }
+
+    [Fact]
     public void Facing_the_target_already_plans_no_turn() => Assert.True(cRot.moveTo(1, 1, 0).equals(new(1)));
 
     [Theory]

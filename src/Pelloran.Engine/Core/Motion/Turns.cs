@@ -167,11 +167,12 @@ public sealed partial class cRot
             if (Math.Abs(v.vx) > Standing || Math.Abs(v.vy) > Standing)
                 heading = (float)Math.Atan2(v.vx, -v.vy);
 
-            var count = TimedTurn(ang, heading, SpinOf(CollectionsMarshal.AsSpan(sections), stop, t), Step, 0, maxAcc, turn);
+            var spin = SpinOf(CollectionsMarshal.AsSpan(sections), stop, t, float.PositiveInfinity);
+            var count = TimedTurn(ang, heading, spin, Step, 0, maxAcc, turn);
             foreach (var section in turn[..count])
                 sections.Add(section with { t = section.t + stop });
             stop += Step;
-            ang = AngleOf(CollectionsMarshal.AsSpan(sections), stop, t + Step);
+            ang = AngleOf(CollectionsMarshal.AsSpan(sections), stop, t + Step, float.PositiveInfinity);
         }
 
         if (sections.Count == 0)

@@ -102,9 +102,9 @@ public sealed partial class cRot
 
     public bool equals(cRot other) => stop == other.stop && flag == other.flag && sections.SequenceEqual(other.sections);
 
-    public float angle(float t) => AngleOf(sections, stop, t);
+    public float angle(float t) => AngleOf(sections, stop, t, latestStart);
 
-    public float angvel(float t) => SpinOf(sections, stop, t);
+    public float angvel(float t) => SpinOf(sections, stop, t, latestStart);
 
     // The section goes in as its four numbers and is built where it is kept: handed over whole, it would be written out piece by
     // piece and read back in one go, which the processor cannot forward from its pending writes.
@@ -147,21 +147,23 @@ public sealed partial class cRot
         cRotSection first;
     }
 
-    static float AngleOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
+    /// <param name="latest">No section starts later than this.</param>
+    static float AngleOf(ReadOnlySpan<cRotSection> sections, float stop, float t, float latest)
     {
-        var (section, dt) = Locate(sections, stop, t);
+        var (section, dt) = Locate(sections, stop, t, latest);
         return t == 0 ? section.ang : clamp(section.AngleAfter(dt));
     }
 
-    static float SpinOf(ReadOnlySpan<cRotSection> sections, float stop, float t)
+    static float SpinOf(ReadOnlySpan<cRotSection> sections, float stop, float t, float latest)
     {
-        var (section, dt) = Locate(sections, stop, t);
+        var (section, dt) = Locate(sections, stop, t, latest);
         return section.VelocityAfter(dt);
     }
 
-    // Inlined, since the section and time that it finds would otherwise come back through memory to be taken apart again.
+    // Inlined, since the section and time that it finds would otherwise come back through memory to be taken apart again. A time that
+    // every section has reached by then is in the last one, where the search from the first would also end.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static (cRotSection section, float dt) Locate(ReadOnlySpan<cRotSection> sections, float stop, float t)
+    static (cRotSection section, float dt) Locate(ReadOnlySpan<cRotSection> sections, float stop, float t, float latest)
     {
         if (sections.Length == 0)
             return default;
@@ -169,6 +171,8 @@ public sealed partial class cRot
             return (sections[0], 0);
         if (stop > 0 && t > stop)
             t = stop;
+        if (t >= latest)
+            return (sections[^1], t - sections[^1].t);
 
         var i = 0;
         while (i < sections.Length - 1 && !(t >= sections[i].t && t < sections[i + 1].t))

@@ -148,7 +148,12 @@ public sealed partial class cRun
     }
 
     /// <param name="useStop">False carries the last section on beyond the end of the run.</param>
+    /// <remarks>
+    /// Inlined, as is <see cref="vel"/>: a vector worked out in a call is handed back through memory piece by piece and read back whole,
+    /// which the processor cannot forward, and these two are asked for millions of times a match.
+    /// </remarks>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d position(float t, bool useStop = true)
     {
         if (useStop)
@@ -170,11 +175,23 @@ public sealed partial class cRun
 
     /// <summary>The velocity at a time; after the end of the run, the velocity with which it ended.</summary>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d vel(float t)
     {
         t = HeldAtStop(t);
         ref readonly var section = ref SectionAt(t);
         return section.VelocityAfter(t - section.t);
+    }
+
+    /// <summary>The velocity at a time, as <see cref="vel(float)"/> gives it, and the position then, from one look-up of the section.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d vel(float t, out v3d position)
+    {
+        t = HeldAtStop(t);
+        ref readonly var section = ref SectionAt(t);
+        var dt = t - section.t;
+        position = section.PositionAfter(dt);
+        return section.VelocityAfter(dt);
     }
 
     /// <summary>

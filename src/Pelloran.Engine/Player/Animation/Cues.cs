@@ -154,13 +154,19 @@ public sealed partial class cPlayer
     /// <summary>On the ground, a player leaves an action the sooner the faster he runs.</summary>
     PlayingAction? Playing(cPlayerAnimation? cue, float time)
     {
-        if (cue is null || PlayerAnimationData.GetClipDataReference(cue.animationID) is not { } clip || time > cue.time + clip.length)
+        if (PlayingClip(cue, time) is not { } clip)
             return null;
 
-        var nrmTime = (time - cue.time) / clip.length;
+        var nrmTime = (time - cue!.time) / clip.length;
         var haste = clip.RootPosition(nrmTime).Y < 0.01f ? Math.Clamp(v3d.length(getVelocity(time - match.time)) * 0.5f + 1, 1, 3) : 1;
         return new(cue, clip, nrmTime, MathF.Pow(ClipData.BlendWeight(nrmTime), haste));
     }
+
+    /// <summary>The clip of an action that is still playing at a time, for which <see cref="Playing"/> is worked out; else null.</summary>
+    static ClipData? PlayingClip(cPlayerAnimation? cue, float time) =>
+        cue is not null && PlayerAnimationData.GetClipDataReference(cue.animationID) is { } clip && !(time > cue.time + clip.length)
+            ? clip
+            : null;
 
     bool IsAirborne(float interval)
     {
@@ -169,7 +175,7 @@ public sealed partial class cPlayer
 
         foreach (var cue in recentCues)
         {
-            if (cue.LeavesTheGround && match.time + interval > cue.time && Playing(cue, match.time + interval) is not null)
+            if (cue.LeavesTheGround && match.time + interval > cue.time && PlayingClip(cue, match.time + interval) is not null)
                 return true;
         }
 

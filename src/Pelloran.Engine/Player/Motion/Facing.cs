@@ -146,12 +146,14 @@ public sealed partial class cPlayer
 
     float FaceCentreSpot(float time) => getRotationToFacePoint(v3d.zero, time);
 
-    float AngleToWatch(v3d point, float time)
+    float AngleToWatch(v3d point, float time) => AngleToWatch(point, time, getPosition(time));
+
+    /// <summary>The angle at which he watches a point at a time, from where he is then.</summary>
+    float AngleToWatch(v3d point, float time, in v3d position)
     {
         if (match.engineState == THROW_IN && IsOnBall)
             return MathF.Atan2(startPosition.vy, 0);
 
-        var position = getPosition(time);
         return v3d.dist(point, position) < 0.001f ? rot.angle(time) : cRot.vectorToAngle(position, point);
     }
 
@@ -224,8 +226,13 @@ public sealed partial class cPlayer
                 : getRotationFromVel(time);
         }
 
-        var velocity = getVelocity(time);
+        // Where he is then is read with his velocity, for watching the ball.
+        var velocity = run.vel(time, out var position);
         var looksAhead = v3d.lengthSquared(velocity) > meConst.FACE_BALL_THRESHOLD_SQRD || match.engineState == SHOOTOUT_CELEBRATE;
-        return looksAhead ? FaceAlong(velocity, time) : getRotationToFaceBall(time);
+        if (looksAhead)
+            return FaceAlong(velocity, time);
+
+        currRotationData = new(RotationMethod.BALL);
+        return AngleToWatch(ball.getPosition(time), time, position);
     }
 }
