@@ -84,7 +84,6 @@ public sealed partial class Transfers
             lists.Marks = marks;
 
             picked.Clear();
-            lists.Changed();
             var marked = marks.AsSpan(0, last + 1);
             try
             {
@@ -300,7 +299,6 @@ public sealed partial class Transfers
 
         public void NoteGapKey(int id, PlayerData player)
         {
-            changes++;
             if (id >= gapKeys.Length)
                 Array.Resize(ref gapKeys, Math.Max(id + 1, gapKeys.Length * 2));
             gapKeys[id] = GapKey(getPlayerRatingBanding(Player.GetRatingQuick(player)), player.Position);
@@ -314,30 +312,8 @@ public sealed partial class Transfers
 
         public static (int Band, int Position) OfGapKey(int key) => ((key & 0xFF) - 1, key >> 8);
 
-        /// <summary>
-        /// Counts the changes to the keys and to the lists of respawned players other than a player leaving one, which shortens it:
-        /// a grouping of a list (<see cref="GroupsOf"/>) holds while the count and the list's length are as they were.
-        /// </summary>
-        int changes;
-
-        public void Changed() => changes++;
-
-        readonly RespawnGroups groups = new();
-
-        /// <summary>
-        /// The players of a sale list of respawned players grouped by their gap keys (<see cref="KnownGapKeys"/>, which must be
-        /// known), each group's places in the list's order; made again only when the list or the keys have changed.
-        /// </summary>
-        public RespawnGroups GroupsOf(List<int> respawns, ReadOnlySpan<int> known)
-        {
-            if (!groups.Holds(respawns, changes))
-                groups.Build(respawns, changes, known);
-            return groups;
-        }
-
         public void Clear()
         {
-            changes++;
             Array.Clear(gapKeys);
             keysNotedAt = Game.instance.quickRatingsSet;
             FreeAgents.Clear();
@@ -347,51 +323,6 @@ public sealed partial class Transfers
                 places.Clear();
             foreach (var places in RespawnsByCountry.Values)
                 places.Clear();
-        }
-    }
-
-    /// <summary>
-    /// A sale list of respawned players by gap key: every buyer of a region reads the same list, which in a long career holds
-    /// thousands, and most of them fill none of its gaps. A buyer reads the groups of the keys that fill a gap, not the whole list.
-    /// </summary>
-    sealed class RespawnGroups
-    {
-        List<int>? list;
-        int count = -1, changes = -1;
-
-        /// <summary>The keys in the order first met, 0 standing for the players whose key is not known.</summary>
-        public readonly List<int> Keys = [];
-
-        /// <summary>Beside each key, the places in the list of the players that have it, in order.</summary>
-        public readonly List<List<int>> Places = [];
-
-        readonly Dictionary<int, int> groupOfKey = [];
-
-        public bool Holds(List<int> respawns, int changeCount) =>
-            ReferenceEquals(list, respawns) && count == respawns.Count && changes == changeCount;
-
-        public void Build(List<int> respawns, int changeCount, ReadOnlySpan<int> known)
-        {
-            (list, count, changes) = (respawns, respawns.Count, changeCount);
-            foreach (var places in Places)
-                places.Clear();
-            var used = 0;
-            groupOfKey.Clear();
-            Keys.Clear();
-            for (var place = 0; place < respawns.Count; place++)
-            {
-                var player = respawns[place];
-                var key = (uint)player < (uint)known.Length ? known[player] : 0;
-                if (!groupOfKey.TryGetValue(key, out var group))
-                {
-                    group = groupOfKey[key] = used++;
-                    Keys.Add(key);
-                    if (Places.Count < used)
-                        Places.Add([]);
-                }
-
-                Places[group].Add(place);
-            }
         }
     }
 }

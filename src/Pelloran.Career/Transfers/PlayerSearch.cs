@@ -56,10 +56,6 @@ public sealed partial class Transfers
     /// </summary>
     readonly HashSet<(int Band, int Line, int Player)> searchCandidates = [];
 
-    // A search's pick of a respawn sale list, and the places it is made from, kept from one search to the next like the candidates.
-    readonly List<int> respawnPlaces = [];
-    readonly List<int> respawnsWithGaps = [];
-
     /// <summary>One buyer's walk through the sellers' lists.</summary>
     sealed class PlayerSearch
     {
@@ -145,8 +141,6 @@ public sealed partial class Transfers
                 // A computer club's player who fills no gap is passed over as Consider would pass him, the first thing it asks; the gap of
                 // one whose key is known is handed on, so that Consider need not look up his rating and positions again.
                 var known = instance.unattached.KnownGapKeys();
-                if (seller == CONST_TRANSFER_CLUB_LIST_ID_RESPAWN && known.Length > 0)
-                    listed = RespawnsWithGaps(listed, known);
                 foreach (var player in listed)
                 {
                     var key = (uint)player < (uint)known.Length ? known[player] : 0;
@@ -161,35 +155,6 @@ public sealed partial class Transfers
                 Consider(player, seller, isRestless: true);
             if (changedGaps.Count > 0)
                 PickFavourites();
-        }
-
-        /// <summary>
-        /// The players of a respawn sale list whose known key fills a gap, or whose key is not known, in the list's order: the only
-        /// ones that the walk of the list does not pass over at once.
-        /// </summary>
-        List<int> RespawnsWithGaps(List<int> respawns, ReadOnlySpan<int> known)
-        {
-            var groups = instance.unattached.GroupsOf(respawns, known);
-            var places = instance.respawnPlaces;
-            places.Clear();
-            var groupsTaken = 0;
-            for (var group = 0; group < groups.Keys.Count; group++)
-            {
-                var key = groups.Keys[group];
-                if (key != 0 && GapFilledBy(UnattachedLists.OfGapKey(key)) is null)
-                    continue;
-
-                places.AddRange(groups.Places[group]);
-                groupsTaken++;
-            }
-
-            if (groupsTaken > 1)
-                places.Sort();
-            var players = instance.respawnsWithGaps;
-            players.Clear();
-            foreach (var place in places)
-                players.Add(respawns[place]);
-            return players;
         }
 
         public List<int> Best(int count) => [.. favourites.OrderByDescending(Player.GetRatingQuick).Take(count)];
