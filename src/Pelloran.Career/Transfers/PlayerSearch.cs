@@ -169,11 +169,29 @@ public sealed partial class Transfers
                 return;
 
             if ((gap ?? GapFilledBy(player)) is var (band, line)
+                && CouldRank(band, line, player)
                 && IsOnTheMarket(player)
                 && (isRestless ? IsBiggerClub(buyerId, seller) && IsGoodEnough(player, band) : IsWorthBuying(player, band, seller))
                 && !HasMadeTransferBid(buyerId, player)
                 && candidates.Add((band, line, player)))
                 Rank(band, line, player);
+        }
+
+        /// <summary>
+        /// Whether he would still make the first choices of his gap. Once a gap has as many as it lacks, only one who ranks before the
+        /// last of them gets in, and the last only ever gives way to a better one: a player who would not make the cut now never will,
+        /// so the rest of what makes him a candidate need not be asked. In a long career most of a region's respawned players are such.
+        /// </summary>
+        bool CouldRank(int band, int line, int player)
+        {
+            var lacking = shortfall[band][line];
+            if (lacking <= 0)
+                return false;
+            if (!firstChoices.TryGetValue((band, line), out var choices) || choices.Count < lacking)
+                return true;
+
+            var country = PlayerData.GetCountryDataID(player);
+            return RanksBefore((country != buyer.CountryDataID, country, player), choices[^1]);
         }
 
         void Rank(int band, int line, int player)
