@@ -97,6 +97,16 @@ public sealed partial class Transfers
         /// <summary>The gaps whose first choices the seller being visited has changed.</summary>
         readonly List<(int Band, int Line)> changedGaps = [];
 
+        /// <summary>
+        /// By band and line, the gaps that nobody else can get into: as many first choices as are lacking, the last of them a
+        /// compatriot, before whom nobody ranks. A gap that lacks nobody is closed from the start. Made at the first seller visited:
+        /// most searches only ask whether the buyer has a gap for one player.
+        /// </summary>
+        bool[]? closed;
+
+        /// <summary>How many gaps are not closed. At none, no player of a computer club's list can change the answer.</summary>
+        int openGaps;
+
         /// <summary>Everybody who has, after some seller, been among the first choices for his gap.</summary>
         readonly List<int> favourites = [];
 
@@ -112,6 +122,23 @@ public sealed partial class Transfers
             standardBand = getPlayerRatingBanding(standard);
         }
 
+        void FindOpenGaps()
+        {
+            closed = new bool[shortfall.Length * Lines.Length];
+            for (var band = 0; band < shortfall.Length; band++)
+            {
+                foreach (var line in Lines)
+                {
+                    if (shortfall[band][line] > 0)
+                        openGaps++;
+                    else
+                        closed[GapPlace(band, line)] = true;
+                }
+            }
+        }
+
+        static int GapPlace(int band, int line) => band * Lines.Length + line;
+
         /// <summary>Null for a club that takes no part in the market.</summary>
         /// <param name="candidates">An empty set to gather the candidates in, when the search is to visit sellers.</param>
         public static PlayerSearch? For(int clubId, HashSet<(int Band, int Line, int Player)>? candidates = null) =>
@@ -125,8 +152,11 @@ public sealed partial class Transfers
 
         public void Visit(int seller)
         {
+            if (closed is null)
+                FindOpenGaps();
+
             // Looking at the user's players takes random draws, so even a buyer without needs does it.
-            if (seller == buyerId || (lacksNobody && !IsManaged(seller)) || !DealsWith(seller))
+            if (seller == buyerId || ((lacksNobody || openGaps == 0) && !IsManaged(seller)) || !DealsWith(seller))
                 return;
 
             var game = Game.instance;
@@ -143,6 +173,9 @@ public sealed partial class Transfers
                 var known = instance.unattached.KnownGapKeys();
                 foreach (var player in listed)
                 {
+                    if (openGaps == 0)
+                        break;
+
                     var key = (uint)player < (uint)known.Length ? known[player] : 0;
                     if (key == 0)
                         Consider(player, seller, isRestless: false);
@@ -169,11 +202,30 @@ public sealed partial class Transfers
                 return;
 
             if ((gap ?? GapFilledBy(player)) is var (band, line)
+                && CouldRank(band, line, player)
                 && IsOnTheMarket(player)
                 && (isRestless ? IsBiggerClub(buyerId, seller) && IsGoodEnough(player, band) : IsWorthBuying(player, band, seller))
                 && !HasMadeTransferBid(buyerId, player)
                 && candidates.Add((band, line, player)))
                 Rank(band, line, player);
+        }
+
+        /// <summary>
+        /// Whether he would still make the first choices of his gap. Once a gap has as many as it lacks, only one who ranks before the
+        /// last of them gets in, and the last only ever gives way to a better one: a player who would not make the cut now never will,
+        /// so the rest of what makes him a candidate need not be asked. In a long career most of a region's respawned players are such.
+        /// </summary>
+        bool CouldRank(int band, int line, int player)
+        {
+            if (closed![GapPlace(band, line)])
+                return false;
+
+            var lacking = shortfall[band][line];
+            if (!firstChoices.TryGetValue((band, line), out var choices) || choices.Count < lacking)
+                return true;
+
+            var country = PlayerData.GetCountryDataID(player);
+            return RanksBefore((country != buyer.CountryDataID, country, player), choices[^1]);
         }
 
         void Rank(int band, int line, int player)
@@ -194,6 +246,11 @@ public sealed partial class Transfers
             choices.Insert(place, choice);
             if (choices.Count > lacking)
                 choices.RemoveAt(lacking);
+            if (choices.Count == lacking && !choices[^1].Abroad && !closed![GapPlace(band, line)])
+            {
+                closed[GapPlace(band, line)] = true;
+                openGaps--;
+            }
             if (!changedGaps.Contains((band, line)))
                 changedGaps.Add((band, line));
         }
