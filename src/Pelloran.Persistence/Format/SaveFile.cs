@@ -61,16 +61,7 @@ static class SaveFile
     public static void WriteCareer(Stream file, Game career, Action<long>? written = null, KeptItems? kept = null)
     {
         // The largest maps come late in the career: they are encoded on other threads while the items before them are written.
-        var begun = CareerLayout.BeginLargeMaps(career, kept);
-        try
-        {
-            WriteCareer(file, career, begun, written);
-        }
-        finally
-        {
-            foreach (var encoding in begun)
-                encoding?.Dispose();
-        }
+        CareerLayout.WithLargeMaps(career, kept, begun => WriteCareer(file, career, begun, written));
     }
 
     /// <summary>Writes the career's section, with the large maps from the encodings begun for them (<see cref="CareerLayout.BeginLargeMaps"/>).</summary>

@@ -40,6 +40,21 @@ static class CareerLayout
         }
     }
 
+    /// <summary>Writes with the large maps begun (<see cref="BeginLargeMaps"/>), and ends their encodings once it has returned or failed.</summary>
+    public static void WithLargeMaps(Game g, KeptItems? kept, Action<SlicedMaps.Encoding?[]> write)
+    {
+        var begun = BeginLargeMaps(g, kept);
+        try
+        {
+            write(begun);
+        }
+        finally
+        {
+            foreach (var encoding in begun)
+                encoding?.Dispose();
+        }
+    }
+
     /// <summary>Some of the items, and what the loading panel shows once they are read.</summary>
     public sealed record Chunk(ChunkLayout Describe, RoutineStep Progress);
 

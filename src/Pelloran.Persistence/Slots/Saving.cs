@@ -116,16 +116,7 @@ public sealed partial class Save
 
         // The largest maps are encoded on other threads while the history is brought up to date: handing moves and fixtures over to it
         // changes neither the players nor their statistics.
-        var begun = CareerLayout.BeginLargeMaps(career, kept);
-        try
-        {
-            StageAndWriteDraft(career, slot, firstSave, begun);
-        }
-        finally
-        {
-            foreach (var encoding in begun)
-                encoding?.Dispose();
-        }
+        CareerLayout.WithLargeMaps(career, kept, begun => StageAndWriteDraft(career, slot, firstSave, begun));
     }
 
     void StageAndWriteDraft(Game career, int slot, bool firstSave, SlicedMaps.Encoding?[] begun)
