@@ -46,7 +46,8 @@ public sealed partial class cPlayer
 
         var from = independent ? run.stop : interval;
         var topSpeed = speed == 0 ? maxSpeed() : speed;
-        var reach = new Reach(getPosition(from), getVelocity(from), topSpeed, maxAccel());
+        var velocity = run.vel(from, out var position);
+        var reach = new Reach(position, velocity, topSpeed, maxAccel());
         var distance = 0f;
         for (var entry = independent ? (int)(run.stop / timeStep) : 0; entry <= last; entry++)
         {
@@ -161,11 +162,14 @@ public sealed partial class cPlayer
     static bool IsSlow(in v3d sample, in v3d next, float timeStep) => !(v3d.dist(sample, next) > 6 * timeStep);
 
     // Inlined into the scans, which keep a reach for each player: handed back from a call, it went through memory in a way that the
-    // processor cannot forward.
+    // processor cannot forward. His position and velocity come from one look-up of his run.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    Reach ReachFrom(float interval) => independent
-        ? new(getPosition(run.stop), getVelocity(run.stop), maxiSpeed, maxiAccel, run.stop)
-        : new(getPosition(interval), getVelocity(interval), maxiSpeed, maxiAccel);
+    Reach ReachFrom(float interval)
+    {
+        var from = independent ? run.stop : interval;
+        var velocity = run.vel(from, out var position);
+        return independent ? new(position, velocity, maxiSpeed, maxiAccel, run.stop) : new(position, velocity, maxiSpeed, maxiAccel);
+    }
 
     /// <summary>As <see cref="ReachFrom(float)"/>, where he is and how he moves at the interval being known.</summary>
     Reach ReachFrom(float interval, v3d position, v3d velocity) =>
@@ -186,7 +190,7 @@ public sealed partial class cPlayer
             this.player = player;
             beyondState = interval > 0;
             if (beyondState)
-                (position, velocity) = (player.getPosition(interval), player.getVelocity(interval));
+                velocity = player.run.vel(interval, out position);
         }
 
         /// <summary>From an interval after the start of the state, at which he is at <paramref name="position"/>.</summary>
