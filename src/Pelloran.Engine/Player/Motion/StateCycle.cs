@@ -92,7 +92,7 @@ public sealed partial class cPlayer
         if (!driftRunSaved)
             spareRun = driftRun ?? spareRun;
         (run, rot, oldRun, driftRun, unsavedRot) = (state.run, state.rot, null, null, null);
-        (startPosition, startVelocity, playerMoved) = (run.position(0), run.vel(0), false);
+        (startVelocity, playerMoved) = (run.vel(0, out startPosition), false);
         (playerActions, recentCues, decisionData) = (state.playerActions, state.recentCues, state.decisionData);
         (freshness, workDone, effort) = (state.freshness, state.workDone, state.effort);
         (paceScale, paceTime) = (state.paceScale, state.paceTime);
@@ -117,7 +117,7 @@ public sealed partial class cPlayer
     /// <summary>Carries him to the end of a state that lasted <paramref name="interval"/>, and into a slot of the next.</summary>
     public void prepareNextState(float interval, int slot)
     {
-        (startPosition, startVelocity) = (getPosition(interval), getVelocity(interval));
+        startVelocity = run.vel(interval, out startPosition);
         (maxiAccel, maxiSpeed) = (maxAccel(), maxSpeed());
         debugMarkee = debugMarkSort = blockerNum = 0;
         (prevRotationData, currRotationData) = (currRotationData, default);
