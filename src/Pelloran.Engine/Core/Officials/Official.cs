@@ -93,7 +93,8 @@ public abstract class MatchOfficial(cMatch match) : Official(match)
     /// <summary>He keeps moving as he was until he is given a new run.</summary>
     public void prepareNextState(float interval)
     {
-        SetOff(getPosition(interval), getVelocity(interval));
+        var velocity = run.vel(interval, out var position);
+        SetOff(position, velocity);
         hasRun = false;
     }
 
@@ -113,7 +114,8 @@ public abstract class MatchOfficial(cMatch match) : Official(match)
 
     protected void move(v3d target, float speed)
     {
-        var (from, velocity) = (v3d.flattenZ(getPosition(0)), getVelocity(0));
+        var velocity = run.vel(0, out var position);
+        var from = v3d.flattenZ(position);
         run = cRun.moveBySpeed(from, v3d.flattenZ(target), speed, ref velocity, Acceleration, RunToMakeOver());
     }
 
