@@ -28,7 +28,8 @@ public sealed partial class cTeam
         {
             var attacker = threats[rank].attacker;
             attacker.debugMarkSort = rank + 1;
-            var target = attacker.getPosition(time) + attacker.getVelocity(time) * 0.5f;
+            var velocity = attacker.run.vel(time, out var position);
+            var target = position + velocity * 0.5f;
             if (BestMarker(target, attacker.getPosition(0)).player is not { } marker)
                 continue;
 
