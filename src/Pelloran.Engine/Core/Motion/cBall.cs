@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 /// <summary>The ball in a saved state.</summary>
@@ -63,11 +65,15 @@ public sealed class cBall(cSoccerEngine soccerEngine)
 
     public void stop() => move(v3d.flattenZ(getPosition()));
 
-    public v3d getPosition(float interval = 0)
-    {
-        if (player is null)
-            return movement.position(interval);
+    /// <remarks>
+    /// Inlined, with the carried ball's case left in a call of its own: a vector worked out in a call is handed back through memory piece
+    /// by piece and read back whole, which the processor cannot forward, and the ball's position is asked for all through a state.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d getPosition(float interval = 0) => player is null ? movement.position(interval) : CarriedPosition(player, interval);
 
+    v3d CarriedPosition(cPlayer player, float interval)
+    {
         var stateLength = match.nextStateTime - match.time;
         var progress = interval > 0 && stateLength > 0 ? interval / stateLength : 0;
         return player.getPosition(interval) with { vz = playerZPos0 + progress * (playerZPos1 - playerZPos0) };
