@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 /// <summary>An official inside a key-frame. He starts every state on a new run, so a saved one never changes.</summary>
@@ -20,8 +22,12 @@ public abstract class Official(cMatch match)
     /// <summary>Whom he has his eyes on; without one he watches the ball.</summary>
     public virtual cPlayer? LookTarget => null;
 
+    // Inlined: a vector worked out in a call is handed back through memory piece by piece and read back whole, which the processor
+    // cannot forward.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d getPosition(float interval) => run.position(interval, true);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public v3d getVelocity(float interval) => run.vel(interval);
 
     public void standStill() => StandAt(getPosition(0));
