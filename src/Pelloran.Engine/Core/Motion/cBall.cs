@@ -79,7 +79,8 @@ public sealed class cBall(cSoccerEngine soccerEngine)
         return player.getPosition(interval) with { vz = playerZPos0 + progress * (playerZPos1 - playerZPos0) };
     }
 
-    public v3d getVelocity(float interval = 0) => player?.getVelocity(interval) ?? movement.velocity(interval);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d getVelocity(float interval = 0) => player is null ? movement.velocity(interval) : player.getVelocity(interval);
 
     /// <summary>Goes on from where the flight has got to, along one arc with the usual drag, until the next kick.</summary>
     public void prepareNextState(float interval)
