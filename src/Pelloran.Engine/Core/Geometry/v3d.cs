@@ -85,6 +85,7 @@ public readonly partial record struct v3d(float vx, float vy, float vz)
 
     /// <summary>The unit vector; zero stays zero.</summary>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d normalize(v3d v)
     {
         var size = length(v);
@@ -93,6 +94,7 @@ public readonly partial record struct v3d(float vx, float vy, float vz)
 
     /// <summary>The vector of length <paramref name="s"/> along <paramref name="v"/>; zero stays zero.</summary>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d normScale(v3d v, float s) => normalize(v) * s;
 
     /// <summary>Gives the ground-plane part a length and keeps the height.</summary>
@@ -149,6 +151,7 @@ public readonly partial record struct v3d(float vx, float vy, float vz)
 
     /// <summary>Converts to or from the attack frame of a side, in which it always attacks towards +x.</summary>
     [Pure]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static v3d pitchPos(float goalDirection, v3d pos) => goalDirection > 0 ? pos : new(-pos.vx, -pos.vy, pos.vz);
 
     /// <summary>Coordinates in the frame at <paramref name="origin"/> whose x axis points along <paramref name="direction"/>.</summary>

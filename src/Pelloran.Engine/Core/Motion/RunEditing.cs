@@ -48,12 +48,13 @@ public sealed partial class cRun
         // In a run whose sections start in order, braking that starts within it starts in the cruise and ends in the braking section,
         // which are read where they lie rather than looked up.
         var inPlace = inOrder && brakeTime <= stop && brakeTime != 0;
-        addSection(brakeTime, inPlace ? cruise.PositionAfter(brakeTime - cruise.t) : position(brakeTime), cruise.vel,
-            v3d.normScale(cruise.vel, -decel));
+        // The braking is along the cruise, scaled by the speed already worked out: what normScale gives, without its square root.
+        var braking = speed > 0 ? cruise.vel / speed * -decel : v3d.zero;
+        addSection(brakeTime, inPlace ? cruise.PositionAfter(brakeTime - cruise.t) : position(brakeTime), cruise.vel, braking);
         stop += delay;
 
-        ref readonly var braking = ref sections[^1];
-        addSection(stop, inPlace && stop >= brakeTime && stop != 0 ? braking.PositionAfter(stop - brakeTime) : position(stop), v3d.zero);
+        ref readonly var brake = ref sections[^1];
+        addSection(stop, inPlace && stop >= brakeTime && stop != 0 ? brake.PositionAfter(stop - brakeTime) : position(stop), v3d.zero);
         return true;
     }
 

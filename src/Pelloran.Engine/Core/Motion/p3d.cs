@@ -152,6 +152,7 @@ public sealed partial class p3d
 
     static float Rise(v3d v, v3d force) => force.vz < 0 ? v.vz * v.vz / (-2 * force.vz) : 0;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static v3d AboveGround(v3d pos) => pos.vz < 0 ? v3d.flattenZ(pos) : pos;
 
     // The flights' samples come from here by the hundred thousand: called, these and the drag would hand their numbers back through
