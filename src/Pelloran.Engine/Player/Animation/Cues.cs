@@ -170,7 +170,8 @@ public sealed partial class cPlayer
 
     bool IsAirborne(float interval)
     {
-        if (!Recalls(RecentKinds.LeavingTheGround))
+        // Once every clip that leaves the ground has ended, none of them is looked at: a header is remembered long after it landed.
+        if (!Recalls(RecentKinds.LeavingTheGround) || match.time + interval > airborneUntil)
             return false;
 
         foreach (var cue in recentCues)
@@ -212,6 +213,9 @@ public sealed partial class cPlayer
 
     RecentKinds recalledKinds;
 
+    /// <summary>When the last clip that leaves the ground, in the list that <see cref="recalledKinds"/> describes, ends.</summary>
+    float airborneUntil;
+
     /// <summary>
     /// Whether he recalls a cue of this kind. His facing asks several times in every state, and a list of cues is never edited and mostly
     /// carries over from state to state, so each list is looked through once.
@@ -221,14 +225,22 @@ public sealed partial class cPlayer
         if (kindsRecalledIn != recentCues)
         {
             var kinds = RecentKinds.None;
+            var until = float.NegativeInfinity;
             foreach (var cue in recentCues)
             {
                 kinds |= (cue.IsAction ? RecentKinds.Action : 0)
                     | (cue.LeavesTheGround ? RecentKinds.LeavingTheGround : 0)
                     | (cue.animationID == PlayerAnimation.GET_UPSET ? RecentKinds.Upset : 0);
+
+                // The end as the clip's own check works it out; a cue whose time is not a number never plays, and is left out.
+                if (cue.LeavesTheGround && PlayerAnimationData.GetClipDataReference(cue.animationID) is { } clip
+                    && cue.time + clip.length > until)
+                {
+                    until = cue.time + clip.length;
+                }
             }
 
-            (kindsRecalledIn, recalledKinds) = (recentCues, kinds);
+            (kindsRecalledIn, recalledKinds, airborneUntil) = (recentCues, kinds, until);
         }
 
         return (recalledKinds & kind) != 0;
