@@ -224,6 +224,7 @@ public sealed partial class cMatch
                 matchStats.updateShootout(tally);
         }
 
+        ballSightings.Forget();
         teams.home.updateRotation(nextStateTime - time);
         teams.away.updateRotation(nextStateTime - time);
         plan = planNext;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Pelloran.Engine.engineStates;
 
 namespace Pelloran.Engine;
@@ -166,7 +167,7 @@ public sealed partial class cPlayer
         if (state == KICKOFF_LINEUP_PAUSE)
             return getRotationToFacePlayer(Opponents.playerCache[Opponents.getClosestPlayers(startPosition)[0]], time);
         if (state == KICK_OFF_PREPARE)
-            return getRotationToFaceBall(time);
+            return WatchBall(time);
         if (isInjured)
             return getRotationFromVel(time);
 
@@ -183,7 +184,7 @@ public sealed partial class cPlayer
 
         return !IsKeeper || state is (>= SHOOTOUT_PREPARE and <= SHOOTOUT_RUN_DOWN) or SHOOTOUT_IN_PLAY or SHOOTOUT_LOOP ? null
             : state == GOAL_KICK_RUN_UP ? FaceCentreSpot(time)
-            : getRotationToFaceBall(time);
+            : WatchBall(time);
     }
 
     float FacingByOccasion(float time)
@@ -196,7 +197,7 @@ public sealed partial class cPlayer
         {
             GOAL => info?.players is [var scorer, ..] ? FaceHero(scorer.team, scorer.playerNum, time) : getRotationFromVel(time),
             SHOOTOUT_RUN_DOWN or FREE_KICK_RUN_UP or FREE_KICK_PREPARE or FREE_KICK_RUN_DOWN or PENALTY_RUN_UP or PENALTY_RUN_DOWN
-                or CORNER_RUN_UP or CORNER_RUN_DOWN => getRotationToFaceBall(time),
+                or CORNER_RUN_UP or CORNER_RUN_DOWN => WatchBall(time),
             SUB_START or HALF_END_DEPART => getRotationFromVel(time),
             CARD_DECISION or YELLOW_CARD or RED_CARD or SECOND_YELLOW_CARD or NO_CARD
                 when info?.fouledNum != playerNum || info.team == team.homeAway => getRotationToFaceReferee(time),
@@ -211,7 +212,7 @@ public sealed partial class cPlayer
     float FacingInPlay(float time)
     {
         if (IsAirborne(time))
-            return getRotationToFaceBall(time);
+            return WatchBall(time);
         if (isSentOff || IsUpset(time))
             return getRotationFromVel(time);
 
@@ -233,6 +234,64 @@ public sealed partial class cPlayer
             return FaceAlong(velocity, time);
 
         currRotationData = new(RotationMethod.BALL);
-        return AngleToWatch(ball.getPosition(time), time, position);
+        return AngleToWatch(match.ballSightings.At(ball, time), time, position);
     }
+
+    /// <summary>As <see cref="getRotationToFaceBall"/>, with the ball where every player's look round at that time sees it.</summary>
+    float WatchBall(float time)
+    {
+        currRotationData = new(RotationMethod.BALL);
+        return AngleToWatch(match.ballSightings.At(ball, time), time);
+    }
+}
+
+/// <summary>
+/// Where the ball is at the times at which the players take their look round at the end of a state. All of them look at the same
+/// times, and nothing moves the ball while they do, so each position is worked out once for the lot.
+/// </summary>
+public sealed class BallSightings
+{
+    // The look rounds fall on every second of the state and at its end: a state seldom lasts longer than this.
+    const int Capacity = 8;
+
+    readonly float[] times = new float[Capacity];
+    readonly v3d[] positions = new v3d[Capacity];
+    int count;
+
+    /// <summary>Forgets every position: the ball is to move again, or a state of its own is to be looked round.</summary>
+    public void Forget() => count = 0;
+
+    /// <summary>The ball's position at a time of the current state, as <see cref="cBall.getPosition"/> gives it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d At(cBall ball, float time)
+    {
+        // The times are told apart by their bits, so that no two that the ball might tell apart (0 and -0) share a position.
+        var bits = BitConverter.SingleToInt32Bits(time);
+        for (var i = 0; i < count; i++)
+        {
+            if (BitConverter.SingleToInt32Bits(times[i]) == bits)
+                return positions[i];
+        }
+
+        return Sight(ball, time);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    v3d Sight(cBall ball, float time)
+    {
+        var position = ball.getPosition(time);
+        if (count < Capacity)
+        {
+            (times[count], positions[count]) = (time, position);
+            count++;
+        }
+
+        return position;
+    }
+}
+
+public sealed partial class cMatch
+{
+    /// <summary>The ball as the players see it in their look round at the end of the state being run.</summary>
+    internal readonly BallSightings ballSightings = new();
 }
