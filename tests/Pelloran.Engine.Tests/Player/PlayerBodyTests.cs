@@ -112,6 +112,23 @@ public class PlayerBodyTests
     }
 
     [Fact]
+    public void A_player_in_the_air_watches_the_ball_until_his_clip_has_landed()
+    {
+        play.GiveBall(9, 0, 20);
+        var player = play.Place(Midfielder, 0, 0);
+        player.move(new(30, 0, 0), runTypes.SPEED, 7);
+        player.AddPlayerAnimation(PlayerAnimation.HEADER, play.Match.time + 1);
+
+        // Running hard, he looks where he is going, but not while his jump lasts: from a little before the touch until a little after.
+        // The cue is remembered far longer than that.
+        Near.Angle(MathF.PI / 2, player.getRotation(0.5f));
+        var ball = play.Match.ball.getPosition(1.2f);
+        Near.Angle(cRot.vectorToAngle(player.getPosition(1.2f), ball), player.getRotation(1.2f));
+        Near.Angle(MathF.PI / 2, player.getRotation(1.8f));
+        Near.Angle(MathF.PI / 2, player.getRotation(5));
+    }
+
+    [Fact]
     public void Facing_does_not_depend_on_how_far_the_display_has_got()
     {
         var player = play.GiveBall(7, 0, 0);

@@ -224,9 +224,7 @@ public sealed partial class cMatch
                 matchStats.updateShootout(tally);
         }
 
-        ballSightings.Forget();
-        teams.home.updateRotation(nextStateTime - time);
-        teams.away.updateRotation(nextStateTime - time);
+        LookRound(nextStateTime - time);
         plan = planNext;
         if (nextEngineState is PLAYER_IN_CONTROL or INTERCEPT)
             PrepareNextPlayerOnBall();

@@ -247,7 +247,8 @@ public sealed partial class cPlayer
 
 /// <summary>
 /// Where the ball is at the times at which the players take their look round at the end of a state. All of them look at the same
-/// times, and nothing moves the ball while they do, so each position is worked out once for the lot.
+/// times, and nothing moves the ball while they do, so each position is worked out once for the lot. Outside a look round of the
+/// whole match, each position is worked out afresh.
 /// </summary>
 public sealed class BallSightings
 {
@@ -257,9 +258,13 @@ public sealed class BallSightings
     readonly float[] times = new float[Capacity];
     readonly v3d[] positions = new v3d[Capacity];
     int count;
+    bool open;
 
-    /// <summary>Forgets every position: the ball is to move again, or a state of its own is to be looked round.</summary>
-    public void Forget() => count = 0;
+    /// <summary>Starts keeping the positions, for a look round in which the ball stays as it is.</summary>
+    public void Open() => (count, open) = (0, true);
+
+    /// <summary>Forgets them: the ball is to move again.</summary>
+    public void Close() => (count, open) = (0, false);
 
     /// <summary>The ball's position at a time of the current state, as <see cref="cBall.getPosition"/> gives it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -280,7 +285,7 @@ public sealed class BallSightings
     v3d Sight(cBall ball, float time)
     {
         var position = ball.getPosition(time);
-        if (count < Capacity)
+        if (open && count < Capacity)
         {
             (times[count], positions[count]) = (time, position);
             count++;
@@ -294,4 +299,19 @@ public sealed partial class cMatch
 {
     /// <summary>The ball as the players see it in their look round at the end of the state being run.</summary>
     internal readonly BallSightings ballSightings = new();
+
+    /// <summary>Has every player who has no turn planned take a look round, over the time that the state lasts.</summary>
+    void LookRound(float interval)
+    {
+        ballSightings.Open();
+        try
+        {
+            teams.home.updateRotation(interval);
+            teams.away.updateRotation(interval);
+        }
+        finally
+        {
+            ballSightings.Close();
+        }
+    }
 }
