@@ -72,11 +72,14 @@ public sealed partial class cRun
     public void ReplaceFirst(in v3d pos, in v3d vel)
     {
         ref var first = ref Stored[0];
+        // A run in order whose first section already started at 0 stays in order.
+        bool orderKept = inOrder && first.t == 0;
         first.t = 0;
         first.pos = pos;
         first.vel = vel;
         first.acc = default;
-        CheckOrder();
+        if (!orderKept)
+            CheckOrder();
     }
 
     // A section made from its parts is written part by part where it is kept: built whole first, it would be written out piece by
