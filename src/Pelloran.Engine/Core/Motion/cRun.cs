@@ -55,8 +55,13 @@ public sealed partial class cRun
     /// </summary>
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
-        (this.stop, numSections, inOrder) = (stop, 0, true);
-        addSection(0, pos, vel, acc);
+        // The one section that it starts with is written straight into the first room, which the object always holds.
+        (this.stop, numSections, inOrder) = (stop, 1, true);
+        ref var first = ref inline[0];
+        first.t = 0;
+        first.pos = pos;
+        first.vel = vel;
+        first.acc = acc;
     }
 
     /// <summary>In order of time, the first starting at 0.</summary>
