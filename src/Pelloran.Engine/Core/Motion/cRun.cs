@@ -53,6 +53,7 @@ public sealed partial class cRun
     /// Makes this run what the constructor would: a run that nothing else holds any more can serve again. It keeps the room that it
     /// grew, which is its own.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
         // The one section that it starts with is written straight into the first room, which the object always holds.
