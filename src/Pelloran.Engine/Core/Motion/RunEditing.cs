@@ -113,7 +113,9 @@ public sealed partial class cRun
         foreach (ref var section in Stored)
             section = new(section.t * factor, section.pos, section.vel * pace, section.acc * (pace * pace));
 
-        CheckOrder();
+        // Rounding keeps the order of starts multiplied by the same finite positive factor, so starts in order stay in order.
+        if (!inOrder || !(factor > 0 && factor < float.PositiveInfinity))
+            CheckOrder();
         stop *= factor;
     }
 

@@ -53,10 +53,16 @@ public sealed partial class cRun
     /// Makes this run what the constructor would: a run that nothing else holds any more can serve again. It keeps the room that it
     /// grew, which is its own.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Restart(v3d pos, v3d vel = default, float stop = 0, v3d acc = default)
     {
-        (this.stop, numSections, inOrder) = (stop, 0, true);
-        addSection(0, pos, vel, acc);
+        // The one section that it starts with is written straight into the first room, which the object always holds.
+        (this.stop, numSections, inOrder) = (stop, 1, true);
+        ref var first = ref inline[0];
+        first.t = 0;
+        first.pos = pos;
+        first.vel = vel;
+        first.acc = acc;
     }
 
     /// <summary>In order of time, the first starting at 0.</summary>
@@ -72,11 +78,14 @@ public sealed partial class cRun
     public void ReplaceFirst(in v3d pos, in v3d vel)
     {
         ref var first = ref Stored[0];
+        // A run in order whose first section already started at 0 stays in order.
+        bool orderKept = inOrder && first.t == 0;
         first.t = 0;
         first.pos = pos;
         first.vel = vel;
         first.acc = default;
-        CheckOrder();
+        if (!orderKept)
+            CheckOrder();
     }
 
     // A section made from its parts is written part by part where it is kept: built whole first, it would be written out piece by

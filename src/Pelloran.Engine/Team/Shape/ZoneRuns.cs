@@ -44,10 +44,10 @@ public sealed partial class cTeam
         bool inPlay = IsInPlay;
         foreach (var player in quickTeamPos)
         {
+            // The slot is read where it lies: only its mark is cleared, and a trial made below writes every field again.
             ref var trial = ref standingTrials[player.teamPos - 1];
-            var standing = trial;
-            bool trialStands = !isTemporary && standing.pending;
-            trial = default;
+            bool trialStands = !isTemporary && trial.pending;
+            trial.pending = false;
             if (!isTemporary)
                 RevertFormationRun(player, trialStands);
 
@@ -64,7 +64,7 @@ public sealed partial class cTeam
                 // His acceleration depends on his fitness and position alone, which nothing here changes.
                 float accel = player.maxAccel();
                 player.formationSpeed = ZoneRunSpeed(player, target, report, ballPos, inPlay);
-                if (trialStands && standing.PlannedFrom(player, target, player.formationSpeed, accel))
+                if (trialStands && trial.PlannedFrom(player, target, player.formationSpeed, accel))
                 {
                     (player.runFromFormation, player.makingIndependentRun) = (true, false);
                 }
