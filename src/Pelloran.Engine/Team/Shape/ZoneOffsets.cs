@@ -122,10 +122,12 @@ public sealed partial class cTeam
             float y = Math.Clamp(centreY + vertex.y * outwards, -HalfWidth, HalfWidth);
             zone[i] = new v2d(-goalDirection * vertex.x + overshoot, y - centreY);
 
-            // How far the vertex lies ahead of the spot, towards the goal that the side attacks.
+            // How far the vertex lies ahead of the spot, towards the goal that the side attacks. The processor's own minimum and
+            // maximum do here what the full IEEE ones would: every value is finite, and a zero of either sign, added to the spot's
+            // depth, which is never -0, gives the same depth.
             float ahead = -goalDirection * zone[i].x;
-            least = MathF.Min(least, ahead);
-            most = MathF.Max(most, ahead);
+            least = float.MinNative(least, ahead);
+            most = float.MaxNative(most, ahead);
         }
 
         extent.low = spot.x + HalfLength + least;
@@ -212,12 +214,13 @@ public sealed partial class cTeam
 
     ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos)
     {
+        // A squared distance is +0 or positive, never -0 or NaN, so the processor's own minimum and maximum give the IEEE ones.
         float closest = float.PositiveInfinity, furthest = 0;
         foreach (var other in points)
         {
             float distance = v3d.distSquaredXY(other.position, ballPos);
-            closest = MathF.Min(closest, distance);
-            furthest = MathF.Max(furthest, distance);
+            closest = float.MinNative(closest, distance);
+            furthest = float.MaxNative(furthest, distance);
         }
 
         return new ZoneTerms { ball = Depth(ballPos), closest = closest, furthest = furthest };
