@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Pelloran.Engine;
 
@@ -123,12 +124,17 @@ public sealed class cRand(int seed)
         return PointInTriangle(s, t, A, B, C);
     }
 
-    /// <summary>The point of the triangle that two draws from 0 to 1 stand for, spread evenly over it as the draws are.</summary>
+    /// <summary>
+    /// The point of the triangle that two draws from 0 to 1 stand for, spread evenly over it as the draws are. A pair that falls in the
+    /// far half of the square is folded back by choosing between the two pairs lane by lane rather than by a branch, which would be
+    /// mispredicted as often as not.
+    /// </summary>
     public static v2d PointInTriangle(float s, float t, v2d A, v2d B, v2d C)
     {
-        if (s + t > 1)
-            (s, t) = (1 - s, 1 - t);
-
+        var drawn = Vector128.Create(s, t, 0, 0);
+        var fold = Vector128.GreaterThan(Vector128.Create(s + t), Vector128<float>.One);
+        var chosen = Vector128.ConditionalSelect(fold, Vector128<float>.One - drawn, drawn);
+        (s, t) = (chosen.ToScalar(), chosen.GetElement(1));
         return s * A + t * B + (1 - s - t) * C;
     }
 

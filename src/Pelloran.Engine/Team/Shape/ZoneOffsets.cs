@@ -103,10 +103,11 @@ public sealed partial class cTeam
     internal void FitZoneToPitch(cPlayer player, in v2d spot, Span<v2d> zone, out (float low, float high) extent)
     {
         var shape = CollectionsMarshal.AsSpan(player.formationZone);
+        float forwards = goalDirection, backwards = -goalDirection;
         float overshoot = 0;
         foreach (var vertex in shape)
         {
-            float x = (spot.x + vertex.x) * goalDirection;
+            float x = (spot.x + vertex.x) * forwards;
             if (x > HalfLength)
                 overshoot = MathF.Max(overshoot, x - HalfLength);
             else if (x < -HalfLength)
@@ -114,18 +115,21 @@ public sealed partial class cTeam
         }
 
         float outwards = player.startPosition.vy > 0 ? 1 : -1;
-        float centreY = spot.y * goalDirection;
+        float centreY = spot.y * forwards;
         float least = 0, most = 0;
         for (int i = 0; i < zone.Length; i++)
         {
             var vertex = shape[i];
             float y = Math.Clamp(centreY + vertex.y * outwards, -HalfWidth, HalfWidth);
-            zone[i] = new v2d(-goalDirection * vertex.x + overshoot, y - centreY);
+            float x = backwards * vertex.x + overshoot;
+            zone[i] = new v2d(x, y - centreY);
 
-            // How far the vertex lies ahead of the spot, towards the goal that the side attacks.
-            float ahead = -goalDirection * zone[i].x;
-            least = MathF.Min(least, ahead);
-            most = MathF.Max(most, ahead);
+            // How far the vertex lies ahead of the spot, towards the goal that the side attacks. The processor's own minimum and
+            // maximum do here what the full IEEE ones would: every value is finite, and a zero of either sign, added to the spot's
+            // depth, which is never -0, gives the same depth.
+            float ahead = backwards * x;
+            least = float.MinNative(least, ahead);
+            most = float.MaxNative(most, ahead);
         }
 
         extent.low = spot.x + HalfLength + least;
@@ -212,12 +216,13 @@ public sealed partial class cTeam
 
     ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos)
     {
+        // A squared distance is +0 or positive, never -0 or NaN, so the processor's own minimum and maximum give the IEEE ones.
         float closest = float.PositiveInfinity, furthest = 0;
         foreach (var other in points)
         {
             float distance = v3d.distSquaredXY(other.position, ballPos);
-            closest = MathF.Min(closest, distance);
-            furthest = MathF.Max(furthest, distance);
+            closest = float.MinNative(closest, distance);
+            furthest = float.MaxNative(furthest, distance);
         }
 
         return new ZoneTerms { ball = Depth(ballPos), closest = closest, furthest = furthest };
