@@ -130,20 +130,26 @@ public sealed partial class p3d
     [Pure]
     public cCurveSection useSectionAtTime(float t) => store.Length == 0 ? FirstArc : store[getSectionIndexAtTime(t)];
 
+    /// <remarks>A flight with sections reads the one in play where it lies, rather than copying it out.</remarks>
     [Pure]
     public v3d position(float t)
     {
         if (t == 0)
             return AboveGround(vInitPosition);
+        if (store.Length == 0)
+            return PositionOn(FirstArc, t);
 
-        var section = useSectionAtTime(t);
+        ref readonly var section = ref store[getSectionIndexAtTime(t)];
         return PositionOn(section, t - section.t);
     }
 
     [Pure]
     public v3d velocity(float t)
     {
-        var section = useSectionAtTime(t);
+        if (store.Length == 0)
+            return VelocityOn(FirstArc, t);
+
+        ref readonly var section = ref store[getSectionIndexAtTime(t)];
         return VelocityOn(section, t - section.t);
     }
 
