@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
 
 namespace Pelloran.Engine;
@@ -36,7 +39,7 @@ public sealed partial class cPlayer
                 reaches[i] = players[i].ReachFrom(interval);
         }
 
-        var race = new Race(players, reaches, interval);
+        var race = new Race(players, reaches, interval, RaceLanes(players.Length));
         var points = ball.posList;
         points[0] = projectile.vInitPosition;
         var flightTime = 0f;
@@ -168,11 +171,45 @@ public sealed partial class cPlayer
         IsKeeper && !soccerEngine.inPenaltyArea(getPosition(interval), -GoalDir)
         && !(isFirst && currentTacticalRole == PlayerRoles.MODERN_KEEPER && v3d.dist(sample, OwnGoal) < 20);
 
-    /// <summary>The race for the ball, run once for each sample.</summary>
-    ref struct Race(ReadOnlySpan<cPlayer> players, ReadOnlySpan<Reach> reaches, float interval)
+    /// <summary>Room for the lanes of a race of that many players, in whole blocks of four.</summary>
+    float[] RaceLanes(int players)
     {
-        readonly ReadOnlySpan<cPlayer> players = players;
-        readonly ReadOnlySpan<Reach> reaches = reaches;
+        var needed = 3 * ((players + 3) & ~3);
+        if (raceLanes.Length < needed)
+            raceLanes = new float[needed];
+        return raceLanes;
+    }
+
+    float[] raceLanes = [];
+
+    /// <summary>The race for the ball, run once for each sample.</summary>
+    /// <remarks>
+    /// At most samples nearly everybody is too far from the ball to reach it at his top speed. That test is made for four players at a
+    /// time, from lanes of where each starts and how fast he can run: each lane works out the same products and sum as his own test, so
+    /// it rules out just the players whom his own test would, and only the others are looked at one by one, in their order.
+    /// </remarks>
+    ref struct Race
+    {
+        readonly ReadOnlySpan<cPlayer> players;
+        readonly ReadOnlySpan<Reach> reaches;
+        readonly float interval;
+
+        /// <summary>Each player's x, then each one's y, then each one's speed for the quick test, in blocks of four.</summary>
+        readonly float[] lanes;
+        readonly int stride;
+
+        public Race(ReadOnlySpan<cPlayer> players, ReadOnlySpan<Reach> reaches, float interval, float[] lanes)
+        {
+            this.players = players;
+            this.reaches = reaches;
+            (this.interval, this.lanes) = (interval, lanes);
+            stride = (players.Length + 3) & ~3;
+            for (var i = 0; i < players.Length; i++)
+            {
+                ref readonly var reach = ref reaches[i];
+                (lanes[i], lanes[stride + i], lanes[2 * stride + i]) = (reach.X, reach.Y, reach.SpeedWhenFree);
+            }
+        }
 
         /// <summary>The first player to have reached the ball.</summary>
         public cPlayer? Leader { get; private set; }
@@ -187,24 +224,35 @@ public sealed partial class cPlayer
         public bool Run(in v3d sample, float t, float tolerance, PruneUp pruned)
         {
             var reached = false;
-            for (var i = 0; i < players.Length; i++)
+            var (x, y, time) = (Vector128.Create(sample.vx), Vector128.Create(sample.vy), Vector128.Create(t));
+            ref var lane = ref MemoryMarshal.GetArrayDataReference(lanes);
+            for (var block = 0; block < players.Length; block += 4)
             {
-                if (!reaches[i].CanBeAt(sample, t, tolerance))
-                    continue;
+                var dx = x - Vector128.LoadUnsafe(ref lane, (nuint)block);
+                var dy = y - Vector128.LoadUnsafe(ref lane, (nuint)(stride + block));
+                var range = Vector128.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
+                var near = ~Vector128.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xF;
+                while (near != 0)
+                {
+                    var i = block + BitOperations.TrailingZeroCount(near);
+                    near &= near - 1;
+                    if (i >= players.Length || !reaches[i].CanBeAt(sample, t, tolerance))
+                        continue;
 
-                var player = players[i];
-                var isLeadersMate = player != Leader && player.team == Leader?.team;
-                if (isLeadersMate || player.OwnSide == pruned || player.LeavesItToOthers(sample, interval, Leader is null))
-                    continue;
+                    var player = players[i];
+                    var isLeadersMate = player != Leader && player.team == Leader?.team;
+                    if (isLeadersMate || player.OwnSide == pruned || player.LeavesItToOthers(sample, interval, Leader is null))
+                        continue;
 
-                if (Leader is null)
-                    SettleFirstArrival(i, sample, t, tolerance);
-                else if (player != Leader)
-                    return false;
+                    if (Leader is null)
+                        SettleFirstArrival(i, sample, t, tolerance);
+                    else if (player != Leader)
+                        return false;
 
-                if (Rival is not null)
-                    return false;
-                reached = true;
+                    if (Rival is not null)
+                        return false;
+                    reached = true;
+                }
             }
 
             return reached;

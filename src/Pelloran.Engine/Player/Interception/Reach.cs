@@ -42,6 +42,18 @@ readonly struct Reach(v3d pos, v3d vel, float topSpeed, float accel, float busyF
 
     public float DistanceTo(v3d point) => v3d.distXY(point, pos);
 
+    /// <summary>Where he starts from, along the pitch.</summary>
+    public float X => pos.vx;
+
+    /// <summary>Where he starts from, across the pitch.</summary>
+    public float Y => pos.vy;
+
+    /// <summary>
+    /// His top speed, for the test of <see cref="CanBeAt"/> that rules out a point too far for him; NaN while he is busy, which that test
+    /// never rules anything out with, since his time then starts later.
+    /// </summary>
+    public float SpeedWhenFree => busyFor >= 0 ? float.NaN : topSpeed;
+
     /// <summary>His speed towards a point at that distance.</summary>
     public float ClosingSpeed(v3d point, float distance) =>
         MathF.Min(topSpeed, ((point.vx - pos.vx) * vel.vx + (point.vy - pos.vy) * vel.vy) / distance);
