@@ -67,6 +67,7 @@ public sealed partial class cTeam
         // are made anew only from the first man who differs.
         int placed = 0, before = players.Count;
         bool remade = false;
+        var instructions = currentStateTactics.inst;
         foreach (var player in teamSheet)
         {
             int number = player.playerNum;
@@ -74,7 +75,7 @@ public sealed partial class cTeam
             if (slot > numStarting || !(squad.isAvailable(number - 1) || number == departing))
                 continue;
 
-            player.prepareNextState(interval, slot);
+            player.prepareNextState(interval, slot, instructions);
             if (!remade && (placed == before || quickList[placed] != player || quickSlots[placed] != slot))
                 remade = RemakePitch(placed);
             if (remade)

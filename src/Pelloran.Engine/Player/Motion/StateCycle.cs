@@ -126,7 +126,11 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Carries him to the end of a state that lasted <paramref name="interval"/>, and into a slot of the next.</summary>
-    public void prepareNextState(float interval, int slot)
+    public void prepareNextState(float interval, int slot) => prepareNextState(interval, slot, Instructions);
+
+    /// <inheritdoc cref="prepareNextState(float, int)"/>
+    /// <param name="instructions">His side's instructions in the next state, which the side reads once for all its players.</param>
+    public void prepareNextState(float interval, int slot, cInstructions instructions)
     {
         startVelocity = run.vel(interval, out startPosition);
         (maxiAccel, maxiSpeed) = (maxAccel(), maxSpeed());
@@ -136,8 +140,8 @@ public sealed partial class cPlayer
         runFromFormation = false;
 
         teamPos = slot;
-        currentTacticalPos = GetTacticalPos();
-        currentTacticalRole = RoleAt(currentTacticalPos);
+        currentTacticalPos = PositionIn(slot, instructions);
+        currentTacticalRole = RoleAt(currentTacticalPos, instructions);
         type = getPlayerType();
 
         playerMoved = independent = independent && CarryOnIndependently(interval);
