@@ -228,13 +228,17 @@ public sealed partial class cTeam
 
     /// <summary>
     /// A record of the side as it stands, in the record of a side in a state gone from the history when there is one, and each player's in
-    /// the record that it held for the player in his place.
+    /// the record that it held for the player in his place, once the run and the facing that it still holds are taken back.
     /// </summary>
     public cTeamState saveState()
     {
         var state = match.SpareTeamState(homeAway, players.Count) ?? new() { players = new cPlayerState[players.Count] };
         for (int i = 0; i < state.players.Length; i++)
+        {
+            if (state.players[i] is { } gone)
+                match.TakeBackHeld(gone);
             state.players[i] = quickList[i].saveState(state.players[i]);
+        }
 
         state.goalDirection = goalDirection;
         state.lastFreshnessUpdate = lastFreshnessUpdate;
