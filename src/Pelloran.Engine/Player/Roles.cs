@@ -12,9 +12,12 @@ public sealed partial class cPlayer
     bool IsPlaymaker => currentTacticalRole
         is PlayerRoles.BALL_PLAYING_DEF or PlayerRoles.DEEP_LYING_PLAYMAKER or PlayerRoles.PLAYMAKER or PlayerRoles.ADV_PLAYMAKER;
 
-    public TacticalPos GetTacticalPos() => teamPos > cTeam.SlotCount
+    public TacticalPos GetTacticalPos() => PositionIn(teamPos, Instructions);
+
+    /// <summary>The position of a slot's cell in the formation of the given instructions.</summary>
+    static TacticalPos PositionIn(int slot, cInstructions instructions) => slot > cTeam.SlotCount
         ? TacticalPos.UNKNOWN
-        : TacticalPosBySlot[Instructions.formationid][teamPos - 1];
+        : TacticalPosBySlot[instructions.formationid][slot - 1];
 
     /// <summary>By formation and slot, the position of the slot's cell: every player looks his up at every state.</summary>
     static readonly TacticalPos[][] TacticalPosBySlot =
@@ -80,13 +83,15 @@ public sealed partial class cPlayer
         return inside;
     }
 
-    PlayerRoles RoleAt(TacticalPos position)
+    PlayerRoles RoleAt(TacticalPos position) => RoleAt(position, Instructions);
+
+    PlayerRoles RoleAt(TacticalPos position, cInstructions instructions)
     {
         if (position == TacticalPos.UNKNOWN)
             return PlayerRoles.EMPTY;
 
         var roles = RolesByPosition[(int)position - (int)TacticalPos.UNKNOWN];
-        var chosen = Instructions.playerRoles[teamPos - 1].value;
+        var chosen = instructions.playerRoles[teamPos - 1].value;
         roleValue = chosen < roles.Length ? chosen : 0;
         return roles[roleValue];
     }

@@ -67,6 +67,7 @@ public sealed partial class cTeam
         // are made anew only from the first man who differs.
         int placed = 0, before = players.Count;
         bool remade = false;
+        var instructions = currentStateTactics.inst;
         foreach (var player in teamSheet)
         {
             int number = player.playerNum;
@@ -74,7 +75,7 @@ public sealed partial class cTeam
             if (slot > numStarting || !(squad.isAvailable(number - 1) || number == departing))
                 continue;
 
-            player.prepareNextState(interval, slot);
+            player.prepareNextState(interval, slot, instructions);
             if (!remade && (placed == before || quickList[placed] != player || quickSlots[placed] != slot))
                 remade = RemakePitch(placed);
             if (remade)
@@ -227,13 +228,17 @@ public sealed partial class cTeam
 
     /// <summary>
     /// A record of the side as it stands, in the record of a side in a state gone from the history when there is one, and each player's in
-    /// the record that it held for the player in his place.
+    /// the record that it held for the player in his place, once the run and the facing that it still holds are taken back.
     /// </summary>
     public cTeamState saveState()
     {
         var state = match.SpareTeamState(homeAway, players.Count) ?? new() { players = new cPlayerState[players.Count] };
         for (int i = 0; i < state.players.Length; i++)
+        {
+            if (state.players[i] is { } gone)
+                match.TakeBackHeld(gone);
             state.players[i] = quickList[i].saveState(state.players[i]);
+        }
 
         state.goalDirection = goalDirection;
         state.lastFreshnessUpdate = lastFreshnessUpdate;

@@ -31,11 +31,27 @@ public sealed partial class cMatch
     /// rather than each going its own way among the spares of other sides and states. Each side has its own, so that a side down to ten
     /// men lets go of its spares for eleven only once.
     /// </summary>
+    /// <remarks>
+    /// A player's record here still holds the run and the facing that he had in the state gone: they are taken back as the record is
+    /// filled again or let go (<see cref="TakeBackHeld"/>), when the record is at hand, rather than read from it as the state leaves.
+    /// </remarks>
     readonly Sides<Stack<cTeamState>> spareTeamStates = new(new(), new());
 
-    /// <summary>A side's record with room for this many players, if its next spare has it; one with other room is let go.</summary>
-    internal cTeamState? SpareTeamState(string homeAway, int players) =>
-        spareTeamStates[homeAway].TryPop(out var spare) && spare.players.Length == players ? spare : null;
+    /// <summary>
+    /// A side's record with room for this many players, if its next spare has it; one with other room is let go. The records of the one
+    /// returned still hold what they held in the state gone, to be taken back before each is filled.
+    /// </summary>
+    internal cTeamState? SpareTeamState(string homeAway, int players)
+    {
+        if (!spareTeamStates[homeAway].TryPop(out var spare))
+            return null;
+        if (spare.players.Length == players)
+            return spare;
+
+        foreach (var player in spare.players)
+            TakeBackHeld(player);
+        return null;
+    }
 
     internal cRot? SpareRot() => spareRots.TryPop(out var spare) ? spare : null;
 
@@ -73,14 +89,21 @@ public sealed partial class cMatch
 
     void TakeBack(cTeamState side, Stack<cTeamState> spares)
     {
-        foreach (var player in side.players)
+        if (spares.Count < MostSpares)
         {
-            spareRots.Push(player.rot);
-            KeepSpareRun(player.run);
+            spares.Push(side);
+            return;
         }
 
-        if (spares.Count < MostSpares)
-            spares.Push(side);
+        foreach (var player in side.players)
+            TakeBackHeld(player);
+    }
+
+    /// <summary>Takes back the run and the facing that a player's record held for a state gone from the history.</summary>
+    internal void TakeBackHeld(cPlayerState gone)
+    {
+        spareRots.Push(gone.rot);
+        KeepSpareRun(gone.run);
     }
 
     void KeepSpareRun(cRun run)

@@ -38,9 +38,20 @@ public sealed partial class cPlayer
         return SavedState(into);
     }
 
+    /// <summary>
+    /// The decision last looked at by a save, and the time at which it was taken. A decision never changes its time, and he mostly goes
+    /// on holding one taken states ago, whose record has long gone cold: its time is read only when he holds another.
+    /// </summary>
+    cDecisionData? decisionSeen;
+
+    float decisionSeenTime = float.NaN;
+
     /// <summary>A record of him as he stands, in the given one if any.</summary>
     cPlayerState SavedState(cPlayerState? into)
     {
+        if (decisionData != decisionSeen)
+            (decisionSeen, decisionSeenTime) = (decisionData, decisionData?.decisionTime ?? float.NaN);
+
         var state = into ?? new() { run = run, rot = rot, playerActions = playerActions, recentCues = recentCues };
         state.playerNum = playerNum;
         state.teamPos = teamPos;
@@ -63,7 +74,7 @@ public sealed partial class cPlayer
         state.standingOff = standOff;
         state.isInjured = isInjured;
         state.isSentOff = isSentOff;
-        state.decisionData = decisionData?.decisionTime == match.time ? decisionData : null;
+        state.decisionData = decisionSeenTime == match.time ? decisionData : null;
         state.currRotationData = currRotationData;
         state.prevRotationData = prevRotationData;
         state.independent = independent;
@@ -115,7 +126,11 @@ public sealed partial class cPlayer
     }
 
     /// <summary>Carries him to the end of a state that lasted <paramref name="interval"/>, and into a slot of the next.</summary>
-    public void prepareNextState(float interval, int slot)
+    public void prepareNextState(float interval, int slot) => prepareNextState(interval, slot, Instructions);
+
+    /// <inheritdoc cref="prepareNextState(float, int)"/>
+    /// <param name="instructions">His side's instructions in the next state, which the side reads once for all its players.</param>
+    public void prepareNextState(float interval, int slot, cInstructions instructions)
     {
         startVelocity = run.vel(interval, out startPosition);
         (maxiAccel, maxiSpeed) = (maxAccel(), maxSpeed());
@@ -125,8 +140,8 @@ public sealed partial class cPlayer
         runFromFormation = false;
 
         teamPos = slot;
-        currentTacticalPos = GetTacticalPos();
-        currentTacticalRole = RoleAt(currentTacticalPos);
+        currentTacticalPos = PositionIn(slot, instructions);
+        currentTacticalRole = RoleAt(currentTacticalPos, instructions);
         type = getPlayerType();
 
         playerMoved = independent = independent && CarryOnIndependently(interval);
@@ -134,7 +149,10 @@ public sealed partial class cPlayer
         driftRunSaved = false;
         oldRun = run = driftRun ?? run;
         rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc, match.SpareRot());
-        playerActions = playerActions.After(interval);
+
+        // Mostly he has no timed actions, and then none remain.
+        if (playerActions.hasActions)
+            playerActions = playerActions.After(interval);
     }
 
     /// <summary>
