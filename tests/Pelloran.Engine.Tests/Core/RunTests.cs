@@ -178,4 +178,22 @@ public class RunTests
         Assert.Equal(time, model.getTime(v3d.zero, Target, new(2, 3, 0)), 1e-4f);
         Assert.True(model.getTime(new(-60, 0, 0), new(60, 0, 0), new(20, 20, 0)) > time);
     }
+
+    [Fact]
+    public void The_x_alone_is_the_x_of_the_position_at_every_time()
+    {
+        var rand = new cRand(5);
+        var made = new cRun(v3d.zero);
+        for (var i = 0; i < 3000; i++)
+        {
+            // Made over, a run keeps the starts of the longer run that it was beyond its own sections; some go backwards.
+            made.Restart(rand.randXY(30), rand.randXY(5), stop: i % 3 == 0 ? 0 : rand.minMax(0.1f, 4), acc: rand.randXY(2));
+            var count = (int)rand.minMax(0, 7);
+            for (var s = 0; s < count; s++)
+                made.addSection(i % 7 == 0 ? rand.minMax(0, 4) : s * 0.4f + 0.3f, rand.randXY(30), rand.randXY(5), rand.randXY(2));
+
+            foreach (var t in (float[])[0, -1, 0.3f, 1 * 0.4f + 0.3f, 2 * 0.4f + 0.3f, made.stop, rand.minMax(0, 5), float.NaN])
+                Assert.Equal(BitConverter.SingleToInt32Bits(made.position(t).vx), BitConverter.SingleToInt32Bits(made.positionX(t)));
+        }
+    }
 }

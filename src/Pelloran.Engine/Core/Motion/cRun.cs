@@ -173,13 +173,37 @@ public sealed partial class cRun
     }
 
     /// <summary>The x of <see cref="position"/>, worked out the same way, for whoever needs nothing else of it.</summary>
+    /// <remarks>
+    /// The linesmen ask it of a whole side at every state, where runs of every length make the end of a search hard to foresee: a run
+    /// kept in the object and in order counts the sections that have started by then instead, all five rooms compared at once and those
+    /// beyond the run left out, which finds the same section.
+    /// </remarks>
     [Pure]
     public float positionX(float t)
     {
-        t = HeldAtStop(t);
-        ref readonly var section = ref SectionAt(t);
+        // Held at the stop, chosen by its bits: whether a runner has stopped by then is as hard to foresee.
+        var held = -((stop > 0 ? 1 : 0) & (t > stop ? 1 : 0));
+        var bits = BitConverter.SingleToInt32Bits(t);
+        t = BitConverter.Int32BitsToSingle(bits ^ ((bits ^ BitConverter.SingleToInt32Bits(stop)) & held));
+        var count = numSections;
+        ref readonly var section = ref t != 0 && inOrder && count <= InlineCapacity ? ref inline[LastStartedBy(t, count)] : ref SectionAt(t);
         var dt = t - section.t;
         return section.pos.vx + section.acc.vx * (dt * dt / 2) + section.vel.vx * dt;
+    }
+
+    /// <summary>
+    /// The last section kept in the object that has started by <paramref name="t"/>, as the search from the end finds it in a run in
+    /// order; the last section when none has.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int LastStartedBy(float t, int count)
+    {
+        var started = (inline[0].t <= t ? 1 : 0)
+            + ((count > 1 ? 1 : 0) & (inline[1].t <= t ? 1 : 0))
+            + ((count > 2 ? 1 : 0) & (inline[2].t <= t ? 1 : 0))
+            + ((count > 3 ? 1 : 0) & (inline[3].t <= t ? 1 : 0))
+            + ((count > 4 ? 1 : 0) & (inline[4].t <= t ? 1 : 0));
+        return (started == 0 ? count : started) - 1;
     }
 
     /// <summary>The velocity at a time; after the end of the run, the velocity with which it ended.</summary>

@@ -26,8 +26,11 @@ public sealed class cLinesman(cMatch match, bool isOnLeftOfPitch) : MatchOfficia
     /// <summary>The side that defends his half.</summary>
     public cTeam GetTeamToFollow() => match.teams.home.goalDirection == HalfSign ? match.teams.away : match.teams.home;
 
-    public float GetLinesmanYPosition() =>
-        (GetTeamToFollow() == match.teams.home ? 1 : -1) * (cSoccerEngine.pitchHalfWidth + cSoccerEngine.linesmenOffset);
+    public float GetLinesmanYPosition() => TouchlineY(GetTeamToFollow());
+
+    /// <summary>The y of his touchline while <paramref name="defending"/> defends his half.</summary>
+    float TouchlineY(cTeam defending) =>
+        (defending == match.teams.home ? 1 : -1) * (cSoccerEngine.pitchHalfWidth + cSoccerEngine.linesmenOffset);
 
     public void initState()
     {
@@ -87,17 +90,18 @@ public sealed class cLinesman(cMatch match, bool isOnLeftOfPitch) : MatchOfficia
     void followPlay()
     {
         var interval = match.nextStateTime - match.time;
-        var target = OnHisLine(HalfSign * SecondLastDefenderDepth(interval));
+        var defending = GetTeamToFollow();
+        var target = new v3d(HalfSign * SecondLastDefenderDepth(defending, interval), TouchlineY(defending), 0);
         move(target, v3d.dist(getPosition(0), target) / interval);
         run.slowToStop(Braking);
     }
 
     /// <summary>His distance from the halfway line; 0 when fewer than two defenders are in their own half.</summary>
-    float SecondLastDefenderDepth(float interval)
+    float SecondLastDefenderDepth(cTeam defending, float interval)
     {
         // Only how far up the pitch each defender stands is read, at every state, for the whole of one side.
         float deepest = 0, second = 0, sign = HalfSign;
-        foreach (var player in GetTeamToFollow().quickTeamPos)
+        foreach (var player in defending.quickTeamPos)
         {
             var depth = player.run.positionX(interval) * sign;
             second = MathF.Max(second, MathF.Min(deepest, depth));
