@@ -190,7 +190,10 @@ public sealed partial class cRot
     {
         var time = Math.Abs(spin / decel);
         var braking = new cRotSection(0, ang, spin, -cGameutil.sign(spin) * Math.Abs(decel));
-        return Made(into, time, flag: 0, [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)]);
+        var rest = new cRotSection(time, clamp(braking.AngleAfter(time)), 0, 0);
+        into ??= new cRot();
+        into.Refill(time, flag: 0, braking, rest);
+        return into;
     }
 
     /// <summary>Goes on from the end of this plan with the quickest turn to another angle.</summary>
@@ -225,7 +228,7 @@ public sealed partial class cRot
     {
         var all = sections;
         if (stop == 0 || all.Length == 0 || latestStart > stop)
-            return (angle(stop), angvel(stop));
+            return at(stop);
 
         ref readonly var last = ref all[^1];
         var dt = stop - last.t;
