@@ -115,6 +115,7 @@ public sealed partial class cRot
     public float angvel(float t) => SpinOf(sections, stop, t, latestStart);
 
     /// <summary>The angle and spin at a time, as <see cref="angle"/> and <see cref="angvel"/> give them, from one look-up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public (float angle, float spin) at(float t)
     {
         var (section, dt) = Locate(sections, stop, t, latestStart);
