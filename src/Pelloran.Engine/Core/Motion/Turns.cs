@@ -128,27 +128,32 @@ public sealed partial class cRot
     const int MostTimedTurnSections = 2;
 
     /// <summary>Writes the sections of <see cref="moveToTime"/>, which ends at <paramref name="t"/>, and says how many there are.</summary>
-    static int TimedTurn(float ang, float target, float spin, float t, float dir, float acc, Span<cRotSection> into)
+    static int TimedTurn(float ang, float target, float spin, float t, float dir, float acc, Span<cRotSection> into) =>
+        TimedTurn(ang, target, spin, t, dir, acc, out into[0], out into[1]);
+
+    /// <summary>The sections of <see cref="moveToTime"/>, the second of which is left empty when one is enough, and how many there are.</summary>
+    static int TimedTurn(float ang, float target, float spin, float t, float dir, float acc, out cRotSection first, out cRotSection second)
     {
+        second = default;
         if (t <= 0)
         {
-            into[0] = new(0, target, 0, 0);
+            first = new(0, target, 0, 0);
             return 1;
         }
 
         var turn = ChooseTurn(ang, target, spin, acc, ref dir);
         var shortfall = turn - spin * t;
         if (dir * shortfall < 0)
-            return BrakeOnto(ang, turn, spin, t, into);
+            return BrakeOnto(ang, turn, spin, t, out first, out second);
         if (dir * shortfall >= acc * t * t / 2)
         {
-            into[0] = Strained(ang, spin, 2 * shortfall / (t * t));
+            first = Strained(ang, spin, 2 * shortfall / (t * t));
             return 1;
         }
 
-        var start = into[0] = Strained(ang, spin, dir * acc);
+        var start = first = Strained(ang, spin, dir * acc);
         var pushTime = t - MathF.Sqrt(Math.Max(t * t - 2 * shortfall / (dir * acc), 0));
-        into[1] = new(pushTime, start.AngleAfter(pushTime), start.VelocityAfter(pushTime), 0);
+        second = new(pushTime, start.AngleAfter(pushTime), start.VelocityAfter(pushTime), 0);
         return 2;
     }
 
@@ -190,7 +195,10 @@ public sealed partial class cRot
     {
         var time = Math.Abs(spin / decel);
         var braking = new cRotSection(0, ang, spin, -cGameutil.sign(spin) * Math.Abs(decel));
-        return Made(into, time, flag: 0, [braking, new(time, clamp(braking.AngleAfter(time)), 0, 0)]);
+        var rest = new cRotSection(time, clamp(braking.AngleAfter(time)), 0, 0);
+        into ??= new cRot();
+        into.Refill(time, flag: 0, braking, rest);
+        return into;
     }
 
     /// <summary>Goes on from the end of this plan with the quickest turn to another angle.</summary>
@@ -199,15 +207,13 @@ public sealed partial class cRot
     /// <summary>Goes on from the end of this plan with a turn that takes a given time.</summary>
     public void appendByTime(float target, float time)
     {
-        // Every player does this each second of every state, so the turn is worked out in place rather than as a plan of its own. Its
-        // one or two sections are added without a loop: a method that loops over room carved out of the stack is compiled once, fully,
-        // and never again with what the runtime learns of how it runs.
-        Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
+        // Every player does this each second of every state, so the turn is worked out in place rather than as a plan of its own, and
+        // its one or two sections are added as they come back, without room carved out of the stack for them.
         var (ang, spin) = AtEnd();
-        var count = TimedTurn(ang, target, spin, time, dir: 0, maxAcc, turn);
-        AddShifted(turn[0]);
+        var count = TimedTurn(ang, target, spin, time, dir: 0, maxAcc, out var first, out var second);
+        AddShifted(first);
         if (count == MostTimedTurnSections)
-            AddShifted(turn[1]);
+            AddShifted(second);
 
         stop += Math.Max(time, 0);
         flag = Deliberate;
@@ -225,7 +231,7 @@ public sealed partial class cRot
     {
         var all = sections;
         if (stop == 0 || all.Length == 0 || latestStart > stop)
-            return (angle(stop), angvel(stop));
+            return at(stop);
 
         ref readonly var last = ref all[^1];
         var dt = stop - last.t;
@@ -250,15 +256,18 @@ public sealed partial class cRot
     }
 
     /// <summary>For a spin that would overshoot: brakes evenly onto the target, and holds it for the rest of the time.</summary>
-    static int BrakeOnto(float ang, float turn, float spin, float t, Span<cRotSection> into)
+    static int BrakeOnto(float ang, float turn, float spin, float t, out cRotSection first, out cRotSection second)
     {
         var brakeTime = 2 * turn / spin;
-        var braking = into[0] = Strained(ang, spin, -spin / brakeTime);
+        var braking = first = Strained(ang, spin, -spin / brakeTime);
         if (brakeTime >= t)
+        {
+            second = default;
             return 1;
+        }
 
         brakeTime = Math.Max(brakeTime, 0);
-        into[1] = new(brakeTime, braking.AngleAfter(brakeTime), 0, 0);
+        second = new(brakeTime, braking.AngleAfter(brakeTime), 0, 0);
         return 2;
     }
 

@@ -68,6 +68,14 @@ public sealed partial class cRot
             Add(section.t, section.ang, section.vel, section.acc);
     }
 
+    /// <summary>Makes this plan what the constructor would, with two sections, without going through a list of them.</summary>
+    void Refill(float stop, int flag, in cRotSection first, in cRotSection second)
+    {
+        (this.stop, this.flag, debugAng1, numSections, latestStart) = (stop, flag, 0, 0, float.NegativeInfinity);
+        Add(first.t, first.ang, first.vel, first.acc);
+        Add(second.t, second.ang, second.vel, second.acc);
+    }
+
     /// <summary>Makes this plan what <c>new cRot(ang, vel)</c> would be: one plan that nothing else holds can serve again.</summary>
     public void Restart(float ang, float vel)
     {
@@ -105,6 +113,14 @@ public sealed partial class cRot
     public float angle(float t) => AngleOf(sections, stop, t, latestStart);
 
     public float angvel(float t) => SpinOf(sections, stop, t, latestStart);
+
+    /// <summary>The angle and spin at a time, as <see cref="angle"/> and <see cref="angvel"/> give them, from one look-up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public (float angle, float spin) at(float t)
+    {
+        var (section, dt) = Locate(sections, stop, t, latestStart);
+        return (t == 0 ? section.ang : clamp(section.AngleAfter(dt)), section.VelocityAfter(dt));
+    }
 
     // The section goes in as its four numbers and is built where it is kept: handed over whole, it would be written out piece by
     // piece and read back in one go, which the processor cannot forward from its pending writes.

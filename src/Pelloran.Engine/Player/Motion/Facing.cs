@@ -32,7 +32,7 @@ public sealed partial class cPlayer
         if (rot.flag != 0)
             return;
 
-        var (angle, spin) = (rot.angle(0), rot.angvel(0));
+        var (angle, spin) = rot.at(0);
         var unheld = FacingToMakeOver();
         if (unheld is null)
         {
@@ -57,6 +57,13 @@ public sealed partial class cPlayer
     /// a new one. Whatever is made from it is his alone until it is saved. Its angle and spin are read before it is made over.
     /// </summary>
     cRot? FacingToMakeOver() => unsavedRot ?? match.SpareRot();
+
+    /// <summary>His facing carried to the end of a state that lasted <paramref name="interval"/>: the spin he has by then, braked to rest.</summary>
+    cRot SlowedFacing(float interval)
+    {
+        var (angle, spin) = rot.at(interval);
+        return cRot.slowToStop(angle, spin, cRot.maxAcc, match.SpareRot());
+    }
 
     /// <summary>The angle that he faces by default at a time of the current state.</summary>
     public float getRotation(float time) => cRot.clamp(FacingByRole(time) ?? FacingByOccasion(time));
@@ -111,7 +118,11 @@ public sealed partial class cPlayer
     }
 
     /// <summary>His stance at a time of the current state; it holds only while his run and his facing stay as they are.</summary>
-    public KickerStance StanceAt(float interval) => new(interval, rot.angle(interval), rot.angvel(interval), getPosition(interval));
+    public KickerStance StanceAt(float interval)
+    {
+        var (angle, spin) = rot.at(interval);
+        return new(interval, angle, spin, getPosition(interval));
+    }
 
     /// <summary>The turn that lines him up, from a stance, to kick from one point to another. Fills in where he will stand.</summary>
     public cTurnRes turnToFaceTarget(

@@ -148,7 +148,7 @@ public sealed partial class cPlayer
         driftRun = independent ? null : NextDrift(interval);
         driftRunSaved = false;
         oldRun = run = driftRun ?? run;
-        rot = unsavedRot = cRot.slowToStop(rot.angle(interval), rot.angvel(interval), cRot.maxAcc, match.SpareRot());
+        rot = unsavedRot = SlowedFacing(interval);
 
         // Mostly he has no timed actions, and then none remain.
         if (playerActions.hasActions)
