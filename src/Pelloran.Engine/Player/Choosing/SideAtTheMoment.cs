@@ -4,14 +4,13 @@ public sealed partial class cPlayer
 {
     /// <summary>
     /// Where the players of a side are at the moment that a choice is for, and how they move then, read once for all the options that
-    /// he weighs: while he weighs them, nobody's run changes. Entries follow the side's <see cref="cTeam.quickTeamPos"/>; a velocity is
-    /// read the first time that it is asked for.
+    /// he weighs: while he weighs them, nobody's run changes. Entries follow the side's <see cref="cTeam.quickTeamPos"/>. Nearly every
+    /// velocity is asked for, so each is read with the position, from the same look-up of the run.
     /// </summary>
     sealed class SideAtTheMoment
     {
         readonly v3d[] positions = new v3d[cTeam.SlotCount];
         readonly v3d[] velocities = new v3d[cTeam.SlotCount];
-        readonly bool[] velocityRead = new bool[cTeam.SlotCount];
         readonly cPlayer[] players = new cPlayer[cTeam.SlotCount];
         int count;
 
@@ -26,19 +25,15 @@ public sealed partial class cPlayer
             var lineUp = side.quickTeamPos;
             (count, Interval) = (lineUp.Length, interval);
             for (var i = 0; i < lineUp.Length; i++)
-                (players[i], positions[i]) = (lineUp[i], lineUp[i].getPosition(interval));
+            {
+                var player = players[i] = lineUp[i];
+                velocities[i] = player.run.vel(interval, out positions[i]);
+            }
 
-            Array.Clear(velocityRead);
             return this;
         }
 
-        public v3d Velocity(int index)
-        {
-            if (!velocityRead[index])
-                (velocities[index], velocityRead[index]) = (players[index].getVelocity(Interval), true);
-
-            return velocities[index];
-        }
+        public v3d Velocity(int index) => velocities[index];
 
         /// <summary>How far and how fast the player of that entry can go from the moment, as the flight scans see it.</summary>
         public Reach ReachOf(int index) => players[index].ReachFrom(Interval, positions[index], Velocity(index));
