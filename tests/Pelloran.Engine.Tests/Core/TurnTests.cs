@@ -57,6 +57,25 @@ public class TurnTests
     }
 
     [Fact]
+    public void Facing_along_a_run_made_over_from_a_long_plan_is_the_facing_made_anew()
+    {
+        var grown = new cRot(0.5f) { debugAng1 = 1 };
+        for (var i = 0; i < 9; i++)
+            grown.appendByTime(i % 2 == 0 ? 3 : -2, 2);
+        v3d corner = new(8, 0, 0), end = new(8, -8, 0);
+        var run = cRun.combine(cRun.createRunFromTo(v3d.zero, corner, 4), cRun.createRunFromTo(corner, end, 4));
+
+        var madeOver = cRot.rotFromRun(run, 1, timeLimit: 5, into: grown);
+        var fresh = cRot.rotFromRun(run, 1, timeLimit: 5);
+        Assert.Same(grown, madeOver);
+        Assert.True(fresh.numSections > 5);
+        Assert.True(madeOver.equals(fresh));
+        Assert.Equal((0f, 1), (madeOver.debugAng1, madeOver.flag));
+        foreach (var t in new[] { 0, 0.3f, 1.7f, 4.9f, 5, 9 })
+            Assert.Equal((fresh.angle(t), fresh.angvel(t)), (madeOver.angle(t), madeOver.angvel(t)));
+    }
+
+    [Fact]
     public void A_timed_turn_goes_on_from_the_angle_and_spin_at_the_end_of_the_plan()
     {
         // Besides turns, a plan that ends before its last section starts, and one that ends at 0 with two sections that start there.

@@ -1,6 +1,5 @@
 using System.Diagnostics.Contracts;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Pelloran.Engine;
 
@@ -158,13 +157,13 @@ public sealed partial class cRot
     }
 
     /// <summary>Facing that follows a run's direction of travel, for at most <paramref name="timeLimit"/> seconds.</summary>
-    /// <remarks>The plan is put together in steps of its own, and copied out once, since a long run makes many of them.</remarks>
+    /// <remarks>The plan is put together where it is kept, a step at a time, each step read from the sections made before it.</remarks>
     /// <param name="into">A plan that nothing holds any more, made over rather than a new one.</param>
     public static cRot rotFromRun(cRun run, float ang, float timeLimit, cRot? into = null)
     {
         const float Step = 0.4f, Standing = 0.00001f;
-        var sections = new List<cRotSection>();
-        Span<cRotSection> turn = stackalloc cRotSection[MostTimedTurnSections];
+        var plan = into ?? new cRot();
+        plan.Refill(stop: 0, Deliberate, []);
         float heading = ang, stop = 0;
         for (float t = 0; t < Math.Min(timeLimit, run.stop); t += Step)
         {
@@ -172,18 +171,20 @@ public sealed partial class cRot
             if (Math.Abs(v.vx) > Standing || Math.Abs(v.vy) > Standing)
                 heading = (float)Math.Atan2(v.vx, -v.vy);
 
-            var spin = SpinOf(CollectionsMarshal.AsSpan(sections), stop, t, float.PositiveInfinity);
-            var count = TimedTurn(ang, heading, spin, Step, 0, maxAcc, turn);
-            foreach (var section in turn[..count])
-                sections.Add(section with { t = section.t + stop });
+            var spin = SpinOf(plan.sections, stop, t, float.PositiveInfinity);
+            var count = TimedTurn(ang, heading, spin, Step, 0, maxAcc, out var first, out var second);
+            plan.Add(first.t + stop, first.ang, first.vel, first.acc);
+            if (count == MostTimedTurnSections)
+                plan.Add(second.t + stop, second.ang, second.vel, second.acc);
             stop += Step;
-            ang = AngleOf(CollectionsMarshal.AsSpan(sections), stop, t + Step, float.PositiveInfinity);
+            ang = AngleOf(plan.sections, stop, t + Step, float.PositiveInfinity);
         }
 
-        if (sections.Count == 0)
-            sections.Add(new(0, ang, 0, 0));
+        if (plan.numSections == 0)
+            plan.Add(0, ang, 0, 0);
 
-        return Made(into, stop, Deliberate, CollectionsMarshal.AsSpan(sections));
+        plan.stop = stop;
+        return plan;
     }
 
     [Pure]

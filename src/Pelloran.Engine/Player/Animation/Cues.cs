@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pelloran.Engine;
 
@@ -168,12 +169,18 @@ public sealed partial class cPlayer
             ? clip
             : null;
 
-    bool IsAirborne(float interval)
-    {
-        // Once every clip that leaves the ground has ended, none of them is looked at: a header is remembered long after it landed.
-        if (!Recalls(RecentKinds.LeavingTheGround) || match.time + interval > airborneUntil)
-            return false;
+    /// <summary>Whether a clip that leaves the ground is playing at a time of the current state.</summary>
+    /// <remarks>
+    /// Inlined, since he is nearly always on the ground: once every clip that leaves the ground has ended, none of them is looked at, and a
+    /// header is remembered long after it landed.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool IsAirborne(float interval) =>
+        Recalls(RecentKinds.LeavingTheGround) && !(match.time + interval > airborneUntil) && IsInAClipInTheAir(interval);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool IsInAClipInTheAir(float interval)
+    {
         foreach (var cue in recentCues)
         {
             if (cue.LeavesTheGround && match.time + interval > cue.time && PlayingClip(cue, match.time + interval) is not null)
@@ -184,11 +191,13 @@ public sealed partial class cPlayer
     }
 
     /// <summary>He rues a miss for the rest of the state in which the ball goes out.</summary>
-    bool IsUpset(float interval)
-    {
-        if (!Recalls(RecentKinds.Upset))
-            return false;
+    /// <remarks>Inlined, since he seldom is.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool IsUpset(float interval) => Recalls(RecentKinds.Upset) && RuesAMiss(interval);
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    bool RuesAMiss(float interval)
+    {
         foreach (var cue in recentCues)
         {
             if (cue.animationID == PlayerAnimation.GET_UPSET && cue.time >= match.time && cue.time < match.time + interval)
@@ -220,29 +229,34 @@ public sealed partial class cPlayer
     /// Whether he recalls a cue of this kind. His facing asks several times in every state, and a list of cues is never edited and mostly
     /// carries over from state to state, so each list is looked through once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool Recalls(RecentKinds kind)
     {
         if (kindsRecalledIn != recentCues)
-        {
-            var kinds = RecentKinds.None;
-            var until = float.NegativeInfinity;
-            foreach (var cue in recentCues)
-            {
-                kinds |= (cue.IsAction ? RecentKinds.Action : 0)
-                    | (cue.LeavesTheGround ? RecentKinds.LeavingTheGround : 0)
-                    | (cue.animationID == PlayerAnimation.GET_UPSET ? RecentKinds.Upset : 0);
-
-                // The end as the clip's own check works it out; a cue whose time is not a number never plays, and is left out.
-                if (cue.LeavesTheGround && PlayerAnimationData.GetClipDataReference(cue.animationID) is { } clip
-                    && cue.time + clip.length > until)
-                {
-                    until = cue.time + clip.length;
-                }
-            }
-
-            (kindsRecalledIn, recalledKinds, airborneUntil) = (recentCues, kinds, until);
-        }
+            LookThroughCues();
 
         return (recalledKinds & kind) != 0;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void LookThroughCues()
+    {
+        var kinds = RecentKinds.None;
+        var until = float.NegativeInfinity;
+        foreach (var cue in recentCues)
+        {
+            kinds |= (cue.IsAction ? RecentKinds.Action : 0)
+                | (cue.LeavesTheGround ? RecentKinds.LeavingTheGround : 0)
+                | (cue.animationID == PlayerAnimation.GET_UPSET ? RecentKinds.Upset : 0);
+
+            // The end as the clip's own check works it out; a cue whose time is not a number never plays, and is left out.
+            if (cue.LeavesTheGround && PlayerAnimationData.GetClipDataReference(cue.animationID) is { } clip
+                && cue.time + clip.length > until)
+            {
+                until = cue.time + clip.length;
+            }
+        }
+
+        (kindsRecalledIn, recalledKinds, airborneUntil) = (recentCues, kinds, until);
     }
 }

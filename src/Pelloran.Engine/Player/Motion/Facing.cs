@@ -44,12 +44,22 @@ public sealed partial class cPlayer
             rot = unsavedRot = unheld;
         }
 
+        // One look and one turn a second, and the last of them over what is left: written as one loop, so that the look and the turn
+        // are each built into it once.
         float t = 0, remaining = interval;
-        for (; remaining > 1.01f; remaining--)
-            rot.appendByTime(getRotation(++t), 1);
+        while (true)
+        {
+            var isLast = !(remaining > 1.01f);
+            var target = getRotation(isLast ? interval : ++t);
+            rot.appendByTime(target, isLast ? remaining : 1);
+            if (isLast)
+            {
+                rot.debugAng1 = target;
+                return;
+            }
 
-        rot.debugAng1 = getRotation(interval);
-        rot.appendByTime(rot.debugAng1, remaining);
+            remaining--;
+        }
     }
 
     /// <summary>
@@ -166,8 +176,13 @@ public sealed partial class cPlayer
         if (match.engineState == THROW_IN && IsOnBall)
             return MathF.Atan2(startPosition.vy, 0);
 
-        return v3d.dist(point, position) < 0.001f ? rot.angle(time) : cRot.vectorToAngle(position, point);
+        return Watching(point, time, position);
     }
+
+    /// <summary>As <see cref="AngleToWatch(v3d, float, in v3d)"/>, for a player who is not taking a throw-in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    float Watching(v3d point, float time, in v3d position) =>
+        v3d.dist(point, position) < 0.001f ? rot.angle(time) : cRot.vectorToAngle(position, point);
 
     /// <summary>
     /// The rules for the line-up, the injured, the keeper, and whoever takes a shoot-out kick or has the ball in his hands.
@@ -244,8 +259,9 @@ public sealed partial class cPlayer
         if (looksAhead)
             return FaceAlong(velocity, time);
 
+        // Off the ball, he is not the one to take a throw-in.
         currRotationData = new(RotationMethod.BALL);
-        return AngleToWatch(match.ballSightings.At(ball, time), time, position);
+        return Watching(match.ballSightings.At(ball, time), time, position);
     }
 
     /// <summary>As <see cref="getRotationToFaceBall"/>, with the ball where every player's look round at that time sees it.</summary>
