@@ -45,10 +45,11 @@ public sealed partial class cPlayer
         var flightTime = 0f;
         var firstStep = 0;
         var slowFrom = 0;
+        var section = 0;
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
-            var sample = points[step] = projectile.position(flightTime);
+            var sample = points[step] = projectile.PositionInOrder(flightTime, ref section);
             if (pruneUp != PruneUp.None && projectile.velocity(flightTime).vz <= 0)
                 pruneUp = PruneUp.None;
 
@@ -92,10 +93,11 @@ public sealed partial class cPlayer
         var hasBeenInside = !IsOutside(ball.posList[0] = projectile.vInitPosition);
         var flightTime = 0f;
         var count = 0;
+        var section = 0;
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
-            var sample = ball.posList[step] = projectile.position(flightTime);
+            var sample = ball.posList[step] = projectile.PositionInOrder(flightTime, ref section);
             ball.posListLength = step + 1;
             if (IsOutside(sample) && hasBeenInside)
                 break;
