@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
@@ -173,10 +174,10 @@ public sealed partial class cPlayer
         IsKeeper && !soccerEngine.inPenaltyArea(getPosition(interval), -GoalDir)
         && !(isFirst && currentTacticalRole == PlayerRoles.MODERN_KEEPER && v3d.dist(sample, OwnGoal) < 20);
 
-    /// <summary>Room for the lanes of a race of that many players, in whole blocks of four.</summary>
+    /// <summary>Room for the lanes of a race of that many players, in whole blocks.</summary>
     float[] RaceLanes(int players)
     {
-        var needed = 3 * ((players + 3) & ~3);
+        var needed = 3 * Race.Blocked(players);
         if (raceLanes.Length < needed)
             raceLanes = new float[needed];
         return raceLanes;
@@ -186,7 +187,7 @@ public sealed partial class cPlayer
 
     /// <summary>The race for the ball, run once for each sample.</summary>
     /// <remarks>
-    /// At most samples nearly everybody is too far from the ball to reach it at his top speed. That test is made for four players at a
+    /// At most samples nearly everybody is too far from the ball to reach it at his top speed. That test is made for eight players at a
     /// time, from lanes of where each starts and how fast he can run: each lane works out the same products and sum as his own test, so
     /// it rules out just the players whom his own test would, and only the others are looked at one by one, in their order.
     /// </remarks>
@@ -196,16 +197,21 @@ public sealed partial class cPlayer
         readonly ReadOnlySpan<Reach> reaches;
         readonly float interval;
 
-        /// <summary>Each player's x, then each one's y, then each one's speed for the quick test, in blocks of four.</summary>
+        /// <summary>Each player's x, then each one's y, then each one's speed for the quick test, in blocks of eight.</summary>
         readonly float[] lanes;
         readonly int stride;
+
+        const int Block = 8;
+
+        /// <summary>Room for that many players in whole blocks.</summary>
+        public static int Blocked(int players) => (players + Block - 1) & ~(Block - 1);
 
         public Race(ReadOnlySpan<cPlayer> players, ReadOnlySpan<Reach> reaches, float interval, float[] lanes)
         {
             this.players = players;
             this.reaches = reaches;
             (this.interval, this.lanes) = (interval, lanes);
-            stride = (players.Length + 3) & ~3;
+            stride = Blocked(players.Length);
             for (var i = 0; i < players.Length; i++)
             {
                 ref readonly var reach = ref reaches[i];
@@ -226,14 +232,11 @@ public sealed partial class cPlayer
         public bool Run(in v3d sample, float t, float tolerance, PruneUp pruned)
         {
             var reached = false;
-            var (x, y, time) = (Vector128.Create(sample.vx), Vector128.Create(sample.vy), Vector128.Create(t));
+            var (x, y, time) = (Vector256.Create(sample.vx), Vector256.Create(sample.vy), Vector256.Create(t));
             ref var lane = ref MemoryMarshal.GetArrayDataReference(lanes);
-            for (var block = 0; block < players.Length; block += 4)
+            for (var block = 0; block < players.Length; block += Block)
             {
-                var dx = x - Vector128.LoadUnsafe(ref lane, (nuint)block);
-                var dy = y - Vector128.LoadUnsafe(ref lane, (nuint)(stride + block));
-                var range = Vector128.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
-                var near = ~Vector128.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xF;
+                var near = Near(ref lane, block, x, y, time);
                 while (near != 0)
                 {
                     var i = block + BitOperations.TrailingZeroCount(near);
@@ -258,6 +261,31 @@ public sealed partial class cPlayer
             }
 
             return reached;
+        }
+
+        /// <summary>A bit for each player of the block whom the quick test leaves in: nearer than his top speed can take him.</summary>
+        /// <remarks>Where the processor has no eight-lane arithmetic, the block is tested in two halves.</remarks>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        readonly uint Near(ref float lane, int block, Vector256<float> x, Vector256<float> y, Vector256<float> time)
+        {
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var dx = x - Vector256.LoadUnsafe(ref lane, (nuint)block);
+                var dy = y - Vector256.LoadUnsafe(ref lane, (nuint)(stride + block));
+                var range = Vector256.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
+                return ~Vector256.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xFF;
+            }
+
+            return Half(ref lane, block, x.GetLower(), y.GetLower(), time.GetLower())
+                | Half(ref lane, block + Block / 2, x.GetLower(), y.GetLower(), time.GetLower()) << Block / 2;
+        }
+
+        readonly uint Half(ref float lane, int block, Vector128<float> x, Vector128<float> y, Vector128<float> time)
+        {
+            var dx = x - Vector128.LoadUnsafe(ref lane, (nuint)block);
+            var dy = y - Vector128.LoadUnsafe(ref lane, (nuint)(stride + block));
+            var range = Vector128.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
+            return ~Vector128.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xF;
         }
 
         /// <summary>Of all who arrive together, the nearest of each side goes for the ball. A keeper's call is worth 3 m.</summary>
