@@ -151,11 +151,12 @@ public sealed partial class cPlayer
     readonly Reach[] opponentReachRoom = new Reach[cTeam.SlotCount];
 
     /// <summary>A jump takes time, so early samples must be lower than late ones.</summary>
-    bool IsWithinJump(float height, int step, float timeStep)
-    {
-        if (height <= playerHeight)
-            return true;
+    /// <remarks>Most samples are within his height, which is settled where it is asked.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool IsWithinJump(float height, int step, float timeStep) => height <= playerHeight || IsWithinJumpAbove(height, step, timeStep);
 
+    bool IsWithinJumpAbove(float height, int step, float timeStep)
+    {
         var jumps = meConst.JUMP_HEIGHT_LIST;
         return height < playerHeight + meConst.HEADER_JUMP_DISTANCE
             && height <= playerHeight + jumps[Math.Min((int)(step * (FineStep / timeStep)), jumps.Length - 1)];
