@@ -29,9 +29,14 @@ public sealed partial class cPlayer
     /// his arrival on at which it has slowed, unless he loses it within three samples of that. So once such a sample lies more than three
     /// behind, the scan ends there, with the same reception as a scan to its end.
     /// </param>
+    /// <param name="take">
+    /// How an unchallenged first arrival takes the ball, when the caller takes it as <see cref="ReceptionStep"/> does: the scan then ends
+    /// as soon as the rest could change nothing of that, and reports the same reception as a scan to its end.
+    /// </param>
     public cInterceptPointGenResult interceptPointGen(
         p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
-        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false, bool takenWhenSlow = false)
+        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false, bool takenWhenSlow = false,
+        FreeTake take = default)
     {
         var reaches = ReachRoom(players.Length);
         if (!reachesKnown)
@@ -70,6 +75,14 @@ public sealed partial class cPlayer
                 firstStep = step;
             if (!stillHis || step > 400 || step > firstStep + 40 || (wanted is not null && race.Leader != wanted))
                 return new(race.Leader, race.Rival, firstStep, step, points);
+
+            if (step == firstStep && race.Rival is null && take.IsKnown)
+            {
+                var reads = take.Reads(race.Leader, sample);
+                if (reads == TakeReads.Arrival)
+                    return new(race.Leader, null, firstStep, step, points);
+                takenWhenSlow |= reads == TakeReads.UntilSlow;
+            }
 
             if (takenWhenSlow && slowFrom == 0 && step > firstStep && IsSlow(points[step - 1], points[step], timeStep))
                 slowFrom = step - 1;
