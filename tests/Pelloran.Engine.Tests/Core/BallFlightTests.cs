@@ -50,6 +50,20 @@ public class BallFlightTests
         Assert.Equal(0, flight.curveSections[1].force.vy);
     }
 
+    [Fact]
+    public void Sampling_in_order_finds_the_same_positions_as_asking_for_each()
+    {
+        // Steps that land on a section's start, and times beyond the last section, as well as those in between.
+        var bouncing = Flight(v3d.zero, new(15, 3, 9.81f));
+        var steps = bouncing.curveSections.ToArray().Select(arc => arc.t).Concat([0.3f, 0.3f, 2.5f, 2.5f, 70, 90]).Order().ToArray();
+        foreach (var flight in (p3d[])[bouncing, new(new(1, 2, 0.5f), new(4, 0, 2))])
+        {
+            var section = 0;
+            foreach (var t in steps)
+                Assert.Equal(flight.position(t), flight.PositionInOrder(t, ref section));
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

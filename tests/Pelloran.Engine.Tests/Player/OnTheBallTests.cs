@@ -127,6 +127,36 @@ public class OnTheBallTests
         Assert.Equal((reception, receptionTime), (early, earlyTime));
     }
 
+    // Forwards he takes it where it has slowed, backwards where he gets to it; a back pass he takes where it comes nearest.
+    [Theory]
+    [InlineData(12, 0, false)]
+    [InlineData(-12, 3, false)]
+    [InlineData(-12, 3, true)]
+    public void An_unchallenged_reception_is_the_same_however_soon_the_scan_ends(float x, float y, bool backPass)
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, 0, 0);
+        var mate = play.Place(play.Home.players[9], x, y);
+        var flight = passer.calcKick(play.At(x, y), play.Match.seSetup.kick.pass, 0, v3d.zero, cPlayer.passGroundFriction, 0.2f, true);
+        cPlayer[] racers = [mate, .. play.Away.players.Values];
+
+        ((cPlayer?, cPlayer?, int, int, v3d) taken, int end) Reception(cPlayer.FreeTake take)
+        {
+            var scan = passer.interceptPointGen(flight, racers, 0.1f, 0, PruneUp.None, false, 0, 0, take: take);
+            var step = cPlayer.ReceptionStep(mate, scan, flight, 0.1f, false, backPass);
+            return ((scan.player0, scan.player1, scan.index0, step, scan.ballPoints[step]), scan.index1);
+        }
+
+        var whole = Reception(default);
+        var cut = Reception(new(flight, false, backPass));
+        Assert.Equal(mate, whole.taken.Item1);
+        Assert.Equal(whole.taken, cut.taken);
+        if (backPass)
+            Assert.Equal(whole.end, cut.end);
+        else
+            Assert.True(cut.end < whole.end, $"{cut.end} of {whole.end}");
+    }
+
     [Theory]
     [InlineData(1, 44, subPlan.SHOOT)]
     [InlineData(-1, 44, subPlan.SHOOT)]

@@ -143,6 +143,28 @@ public sealed partial class p3d
         return PositionOn(section, t - section.t);
     }
 
+    /// <summary>
+    /// As <see cref="position"/>, for a caller that asks for times in order, never earlier than the last: the section in play is looked
+    /// for from <paramref name="section"/>, the one found for the last time, which starts at 0.
+    /// </summary>
+    /// <remarks>Every section before the last one found ended by its time, so the search finds the same section as from the first.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d PositionInOrder(float t, ref int section)
+    {
+        if (t == 0)
+            return AboveGround(vInitPosition);
+        if (store.Length == 0)
+            return PositionOn(FirstArc, t);
+
+        var i = section;
+        while (i < store.Length - 1 && !(store[i + 1].t > t))
+            i++;
+
+        section = i;
+        ref readonly var arc = ref store[i];
+        return PositionOn(arc, t - arc.t);
+    }
+
     [Pure]
     public v3d velocity(float t)
     {
@@ -198,5 +220,6 @@ public sealed partial class p3d
         return (decay, (1 - decay) / rate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     float DragRate(bool rolling) => (rolling ? friction : airFriction) / mass;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
@@ -28,9 +29,14 @@ public sealed partial class cPlayer
     /// his arrival on at which it has slowed, unless he loses it within three samples of that. So once such a sample lies more than three
     /// behind, the scan ends there, with the same reception as a scan to its end.
     /// </param>
+    /// <param name="take">
+    /// How an unchallenged first arrival takes the ball, when the caller takes it as <see cref="ReceptionStep"/> does: the scan then ends
+    /// as soon as the rest could change nothing of that, and reports the same reception as a scan to its end.
+    /// </param>
     public cInterceptPointGenResult interceptPointGen(
         p3d projectile, ReadOnlySpan<cPlayer> players, float timeStep, float tolerance, PruneUp pruneUp, bool controlling,
-        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false, bool takenWhenSlow = false)
+        float interval, float extraTime, cPlayer? wanted = null, bool reachesKnown = false, bool takenWhenSlow = false,
+        FreeTake take = default)
     {
         var reaches = ReachRoom(players.Length);
         if (!reachesKnown)
@@ -45,10 +51,11 @@ public sealed partial class cPlayer
         var flightTime = 0f;
         var firstStep = 0;
         var slowFrom = 0;
+        var section = 0;
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
-            var sample = points[step] = projectile.position(flightTime);
+            var sample = points[step] = projectile.PositionInOrder(flightTime, ref section);
             if (pruneUp != PruneUp.None && projectile.velocity(flightTime).vz <= 0)
                 pruneUp = PruneUp.None;
 
@@ -68,6 +75,14 @@ public sealed partial class cPlayer
                 firstStep = step;
             if (!stillHis || step > 400 || step > firstStep + 40 || (wanted is not null && race.Leader != wanted))
                 return new(race.Leader, race.Rival, firstStep, step, points);
+
+            if (step == firstStep && race.Rival is null && take.IsKnown)
+            {
+                var reads = take.Reads(race.Leader, sample);
+                if (reads == TakeReads.Arrival)
+                    return new(race.Leader, null, firstStep, step, points);
+                takenWhenSlow |= reads == TakeReads.UntilSlow;
+            }
 
             if (takenWhenSlow && slowFrom == 0 && step > firstStep && IsSlow(points[step - 1], points[step], timeStep))
                 slowFrom = step - 1;
@@ -92,10 +107,11 @@ public sealed partial class cPlayer
         var hasBeenInside = !IsOutside(ball.posList[0] = projectile.vInitPosition);
         var flightTime = 0f;
         var count = 0;
+        var section = 0;
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
-            var sample = ball.posList[step] = projectile.position(flightTime);
+            var sample = ball.posList[step] = projectile.PositionInOrder(flightTime, ref section);
             ball.posListLength = step + 1;
             if (IsOutside(sample) && hasBeenInside)
                 break;
@@ -148,11 +164,12 @@ public sealed partial class cPlayer
     readonly Reach[] opponentReachRoom = new Reach[cTeam.SlotCount];
 
     /// <summary>A jump takes time, so early samples must be lower than late ones.</summary>
-    bool IsWithinJump(float height, int step, float timeStep)
-    {
-        if (height <= playerHeight)
-            return true;
+    /// <remarks>Most samples are within his height, which is settled where it is asked.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool IsWithinJump(float height, int step, float timeStep) => height <= playerHeight || IsWithinJumpAbove(height, step, timeStep);
 
+    bool IsWithinJumpAbove(float height, int step, float timeStep)
+    {
         var jumps = meConst.JUMP_HEIGHT_LIST;
         return height < playerHeight + meConst.HEADER_JUMP_DISTANCE
             && height <= playerHeight + jumps[Math.Min((int)(step * (FineStep / timeStep)), jumps.Length - 1)];
@@ -171,10 +188,10 @@ public sealed partial class cPlayer
         IsKeeper && !soccerEngine.inPenaltyArea(getPosition(interval), -GoalDir)
         && !(isFirst && currentTacticalRole == PlayerRoles.MODERN_KEEPER && v3d.dist(sample, OwnGoal) < 20);
 
-    /// <summary>Room for the lanes of a race of that many players, in whole blocks of four.</summary>
+    /// <summary>Room for the lanes of a race of that many players, in whole blocks.</summary>
     float[] RaceLanes(int players)
     {
-        var needed = 3 * ((players + 3) & ~3);
+        var needed = 3 * Race.Blocked(players);
         if (raceLanes.Length < needed)
             raceLanes = new float[needed];
         return raceLanes;
@@ -184,7 +201,7 @@ public sealed partial class cPlayer
 
     /// <summary>The race for the ball, run once for each sample.</summary>
     /// <remarks>
-    /// At most samples nearly everybody is too far from the ball to reach it at his top speed. That test is made for four players at a
+    /// At most samples nearly everybody is too far from the ball to reach it at his top speed. That test is made for eight players at a
     /// time, from lanes of where each starts and how fast he can run: each lane works out the same products and sum as his own test, so
     /// it rules out just the players whom his own test would, and only the others are looked at one by one, in their order.
     /// </remarks>
@@ -194,16 +211,21 @@ public sealed partial class cPlayer
         readonly ReadOnlySpan<Reach> reaches;
         readonly float interval;
 
-        /// <summary>Each player's x, then each one's y, then each one's speed for the quick test, in blocks of four.</summary>
+        /// <summary>Each player's x, then each one's y, then each one's speed for the quick test, in blocks of eight.</summary>
         readonly float[] lanes;
         readonly int stride;
+
+        const int Block = 8;
+
+        /// <summary>Room for that many players in whole blocks.</summary>
+        public static int Blocked(int players) => (players + Block - 1) & ~(Block - 1);
 
         public Race(ReadOnlySpan<cPlayer> players, ReadOnlySpan<Reach> reaches, float interval, float[] lanes)
         {
             this.players = players;
             this.reaches = reaches;
             (this.interval, this.lanes) = (interval, lanes);
-            stride = (players.Length + 3) & ~3;
+            stride = Blocked(players.Length);
             for (var i = 0; i < players.Length; i++)
             {
                 ref readonly var reach = ref reaches[i];
@@ -224,14 +246,11 @@ public sealed partial class cPlayer
         public bool Run(in v3d sample, float t, float tolerance, PruneUp pruned)
         {
             var reached = false;
-            var (x, y, time) = (Vector128.Create(sample.vx), Vector128.Create(sample.vy), Vector128.Create(t));
+            var (x, y, time) = (Vector256.Create(sample.vx), Vector256.Create(sample.vy), Vector256.Create(t));
             ref var lane = ref MemoryMarshal.GetArrayDataReference(lanes);
-            for (var block = 0; block < players.Length; block += 4)
+            for (var block = 0; block < players.Length; block += Block)
             {
-                var dx = x - Vector128.LoadUnsafe(ref lane, (nuint)block);
-                var dy = y - Vector128.LoadUnsafe(ref lane, (nuint)(stride + block));
-                var range = Vector128.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
-                var near = ~Vector128.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xF;
+                var near = Near(ref lane, block, x, y, time);
                 while (near != 0)
                 {
                     var i = block + BitOperations.TrailingZeroCount(near);
@@ -256,6 +275,31 @@ public sealed partial class cPlayer
             }
 
             return reached;
+        }
+
+        /// <summary>A bit for each player of the block whom the quick test leaves in: nearer than his top speed can take him.</summary>
+        /// <remarks>Where the processor has no eight-lane arithmetic, the block is tested in two halves.</remarks>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        readonly uint Near(ref float lane, int block, Vector256<float> x, Vector256<float> y, Vector256<float> time)
+        {
+            if (Vector256.IsHardwareAccelerated)
+            {
+                var dx = x - Vector256.LoadUnsafe(ref lane, (nuint)block);
+                var dy = y - Vector256.LoadUnsafe(ref lane, (nuint)(stride + block));
+                var range = Vector256.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
+                return ~Vector256.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xFF;
+            }
+
+            return Half(ref lane, block, x.GetLower(), y.GetLower(), time.GetLower())
+                | Half(ref lane, block + Block / 2, x.GetLower(), y.GetLower(), time.GetLower()) << Block / 2;
+        }
+
+        readonly uint Half(ref float lane, int block, Vector128<float> x, Vector128<float> y, Vector128<float> time)
+        {
+            var dx = x - Vector128.LoadUnsafe(ref lane, (nuint)block);
+            var dy = y - Vector128.LoadUnsafe(ref lane, (nuint)(stride + block));
+            var range = Vector128.LoadUnsafe(ref lane, (nuint)(2 * stride + block)) * time;
+            return ~Vector128.LessThan(range * range, dx * dx + dy * dy).ExtractMostSignificantBits() & 0xF;
         }
 
         /// <summary>Of all who arrive together, the nearest of each side goes for the ball. A keeper's call is worth 3 m.</summary>

@@ -15,17 +15,17 @@ public sealed partial class cPlayer
         p3d projectile, float timeStep, PruneUp pruneUp = PruneUp.None, bool challenge = true, bool block = true, cPlayer? ignore = null,
         bool throwin = false, bool backPass = false, bool controlling = false)
     {
-        var scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling);
+        var scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling, new(projectile, throwin, backPass));
         if (!IsKeeper && scan.collInfo is { } collision && IsIntoGoal(collision) && collision.pPos.vx * GoalDir < 0)
         {
             // An outfield player never puts the ball into his own net unchallenged: it slices off across the pitch.
             projectile = LetFly(new(0, 4, 0));
             backPass = controlling = false;
-            scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling);
+            scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling, new(projectile, throwin, backPass));
         }
 
         for (var rescans = 0; rescans < MaxRescans && KeeperWhoGivesWay(scan, timeStep) is { } keeper; rescans++)
-            scan = ScanBothSides(projectile, timeStep, pruneUp, keeper, controlling);
+            scan = ScanBothSides(projectile, timeStep, pruneUp, keeper, controlling, new(projectile, throwin, backPass));
 
         return scan switch
         {
@@ -65,7 +65,7 @@ public sealed partial class cPlayer
         return OnBallAfter(MathF.Max(collision.t, ShortestState), state, action, info);
     }
 
-    cInterceptPointGenResult ScanBothSides(p3d flight, float timeStep, PruneUp pruneUp, cPlayer? ignore, bool controlling)
+    cInterceptPointGenResult ScanBothSides(p3d flight, float timeStep, PruneUp pruneUp, cPlayer? ignore, bool controlling, FreeTake take)
     {
         var candidates = new BothLineUps();
         var opponents = Opponents;
@@ -78,7 +78,7 @@ public sealed partial class cPlayer
                 candidates[count++] = opponent;
         }
 
-        return interceptPointGen(flight, candidates[..count], timeStep, 0, pruneUp, controlling, 0, 0);
+        return interceptPointGen(flight, candidates[..count], timeStep, 0, pruneUp, controlling, 0, 0, take: take);
     }
 
     /// <summary>A keeper stays out of a contest far from his goal when a team-mate can be there as soon.</summary>
@@ -109,7 +109,7 @@ public sealed partial class cPlayer
     }
 
     /// <summary>The sample at which an unchallenged receiver chooses to take the ball.</summary>
-    static int ReceptionStep(cPlayer receiver, cInterceptPointGenResult scan, p3d flight, float timeStep, bool throwin, bool backPass)
+    internal static int ReceptionStep(cPlayer receiver, cInterceptPointGenResult scan, p3d flight, float timeStep, bool throwin, bool backPass)
     {
         var points = scan.ballPoints;
         var step = scan.index0;
@@ -127,6 +127,28 @@ public sealed partial class cPlayer
 
         var runsHisWay = throwin || flight.vInitVelocity.vx * receiver.GoalDir > 0;
         return runsHisWay ? FirstSlowSample(points, step, scan.index1, timeStep) : step;
+    }
+
+    /// <summary>
+    /// What <see cref="ReceptionStep"/> reads of a scan of this flight that a receiver reaches unchallenged, so that the scan need go no
+    /// further: all of it for a keeper, a back pass or a ball above head height where he reaches it; up to the first sample from there at
+    /// which it has slowed when it runs his way; else nothing after that sample.
+    /// </summary>
+    public readonly struct FreeTake(p3d flight, bool throwin, bool backPass)
+    {
+        public bool IsKnown => flight is not null;
+
+        public TakeReads Reads(cPlayer receiver, in v3d arrival) =>
+            receiver.IsKeeper || backPass || arrival.vz > meConst.STANDING_HEIGHT_MIN ? TakeReads.Whole
+            : throwin || flight.vInitVelocity.vx * receiver.GoalDir > 0 ? TakeReads.UntilSlow
+            : TakeReads.Arrival;
+    }
+
+    public enum TakeReads
+    {
+        Whole,
+        UntilSlow,
+        Arrival,
     }
 
     static int NearestSample(v3d[] points, int first, int end, v3d position)
