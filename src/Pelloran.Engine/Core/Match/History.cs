@@ -71,6 +71,21 @@ public sealed partial class cMatch
 
     internal cRun? SpareRun() => spareRuns.TryPop(out var spare) ? spare : null;
 
+    /// <summary>
+    /// Kick settings that a choice weighed and turned down, which nothing holds once it is made: a player on the ball sets himself for
+    /// a dozen kicks at each choice and keeps one or two of them.
+    /// </summary>
+    readonly Stack<cFootTurnRes> spareFootTurns = new();
+
+    internal cFootTurnRes? SpareFootTurn() => spareFootTurns.TryPop(out var spare) ? spare : null;
+
+    /// <summary>Takes kick settings that nothing holds any more, to be made over in a later choice.</summary>
+    internal void KeepSpareFootTurn(cFootTurnRes? unheld)
+    {
+        if (unheld is not null && spareFootTurns.Count < MostSpares)
+            spareFootTurns.Push(unheld);
+    }
+
     void TakeBackPlayerStates(cState gone)
     {
         if (KeepsEveryState)
