@@ -309,7 +309,7 @@ public sealed partial class cMatch
         rand.setSeed(ended.seed);
         time = ended.nextStateTime;
         engineState = ended.nextEngineState;
-        engineStateInfo = ended.nextEngineStateInfo is { } info ? info with { } : null;
+        engineStateInfo = ended.nextEngineStateInfo is { } info ? CopyToWorkOn(info) : null;
         teamInPlay = ended.nextTeamInPlay ?? Home;
         playerOnBall = ended.nextPlayerOnBall;
         action = default;
@@ -332,6 +332,26 @@ public sealed partial class cMatch
         prevEngineStateInfo = ended.engineStateInfo;
         prevTeamInPlay = ended.teamInPlay;
         prevAction = ended.action;
+    }
+
+    /// <summary>The copy of its info that the newest state was left to work on.</summary>
+    StateInfo? workingInfo;
+
+    /// <summary>A copy of the info that a state is left, for it to add to.</summary>
+    /// <remarks>
+    /// The copy that the state before worked on is made over if it is still the cursor's and still without a type. Then no key-frame
+    /// holds it, since they hold the one empty record in place of info without a type, and nothing else does: whatever keeps the info of
+    /// a state (the changes that interrupt it, the end of a period) puts another in the cursor's, and nothing gives an info its type back.
+    /// </remarks>
+    StateInfo CopyToWorkOn(StateInfo info)
+    {
+        if (workingInfo is { type: InfoType.None } unheld && engineStateInfo == unheld)
+        {
+            unheld.CopyFrom(info);
+            return unheld;
+        }
+
+        return workingInfo = info with { };
     }
 
     /// <summary>Discards the states after the one on screen, unless the period's final whistle is among them.</summary>
