@@ -132,7 +132,7 @@ public class MatchLoopTests
     }
 
     [Fact]
-    public void An_info_made_over_from_another_is_what_a_copy_of_it_would_be()
+    public void An_info_made_over_is_what_a_copy_of_another_or_a_new_one_would_be()
     {
         var source = new StateInfo();
         foreach (var field in typeof(StateInfo).GetFields(BindingFlags.Public | BindingFlags.Instance))
@@ -146,6 +146,8 @@ public class MatchLoopTests
         madeOver.CopyFrom(source);
 
         Assert.Equal(source with { }, madeOver);
+        madeOver.Reset(InfoType.Tackle);
+        Assert.Equal(new StateInfo(InfoType.Tackle), madeOver);
 
         static object Sample(Type type) => Nullable.GetUnderlyingType(type) is { } inner ? Sample(inner)
             : type.IsEnum ? Enum.GetValues(type).GetValue(1)!

@@ -93,6 +93,7 @@ public sealed partial class cMatch
 
         TakeBack(gone.teams.home, spareTeamStates.home);
         TakeBack(gone.teams.away, spareTeamStates.away);
+        LetGoInfos(gone);
 
         foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
                      gone.physio.movement, gone.medics.movement])
@@ -351,7 +352,58 @@ public sealed partial class cMatch
             return unheld;
         }
 
+        if (SpareInfo() is { } spare)
+        {
+            spare.CopyFrom(info);
+            return workingInfo = spare;
+        }
+
         return workingInfo = info with { };
+    }
+
+    /// <summary>
+    /// The infos that only states gone from the history held, oldest first. Each is made over only once many more have gone after it,
+    /// so that whatever still looks at a state that has just gone, as the commentary does at the last one shown, finds it as it was.
+    /// </summary>
+    readonly Queue<StateInfo> goneInfos = new();
+
+    const int InfosHeldBack = 512;
+
+    /// <summary>An info of a type, made over from one that nothing holds any more when there is one.</summary>
+    internal StateInfo NewInfo(InfoType type)
+    {
+        if (SpareInfo() is not { } spare)
+            return new(type);
+
+        spare.Reset(type);
+        return spare;
+    }
+
+    StateInfo? SpareInfo() => goneInfos.Count > InfosHeldBack ? goneInfos.Dequeue() : null;
+
+    /// <summary>Takes the infos that only a state gone from the history held.</summary>
+    /// <remarks>
+    /// A state's own info is also the info before of the state after it, which the history still holds, so it is taken when that one
+    /// goes, as the info before of the state gone; and its info for the next state is copied, not passed on, unless it is its own. The
+    /// infos that a stoppage keeps to go back to (<see cref="StateInfo.foulEsi"/>, <see cref="StateInfo.preInstEsi"/>) belong to no
+    /// key-frame until they are given to the state after the stoppage as its info, and by then every state of the stoppage is older.
+    /// </remarks>
+    void LetGoInfos(cState gone)
+    {
+        if (gone.nextEngineStateInfo is { } next && next != gone.engineStateInfo)
+            LetGoInfo(next);
+        if (gone.prevEngineStateInfo is { } prev && prev != gone.nextEngineStateInfo)
+            LetGoInfo(prev);
+    }
+
+    void LetGoInfo(StateInfo info)
+    {
+        var first = stateHistory[0];
+        if (info != unsavedInfo && info != first.engineStateInfo && info != first.nextEngineStateInfo && info != first.prevEngineStateInfo
+            && goneInfos.Count < 2 * InfosHeldBack)
+        {
+            goneInfos.Enqueue(info);
+        }
     }
 
     /// <summary>Discards the states after the one on screen, unless the period's final whistle is among them.</summary>

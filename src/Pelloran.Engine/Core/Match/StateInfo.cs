@@ -130,6 +130,15 @@ public sealed record StateInfo(InfoType type = InfoType.None)
     public bool shootout;
     public string? winners;
 
+    static readonly StateInfo Fresh = new();
+
+    /// <summary>Makes this what <c>new StateInfo(type)</c> would be: an info that nothing holds any more can serve again.</summary>
+    public void Reset(InfoType type)
+    {
+        CopyFrom(Fresh);
+        this.type = type;
+    }
+
     /// <summary>Makes this what <c>other with { }</c> would be: an info that nothing holds any more can serve again.</summary>
     public void CopyFrom(StateInfo other)
     {

@@ -139,7 +139,7 @@ public sealed partial class cPlayer
         if (!ballWon)
             return OnBallAfter(t, engineStates.PLAYER_IN_CONTROL, actions.DRIBBLE, new());
 
-        var info = new StateInfo(InfoType.Tackle);
+        var info = match.NewInfo(InfoType.Tackle);
         createFoulCheck(this, tackler, tackleType, info);
         AddPlayerAnimation(PlayerAnimation.TACKLE_REACTION, match.time + t);
         tackler.decisionData = new(match.time) { decisionScores = { new(1, new(subPlan.INTERCEPT)) } };
