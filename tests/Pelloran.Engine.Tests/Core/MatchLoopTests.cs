@@ -164,6 +164,32 @@ public class MatchLoopTests
             : throw new NotSupportedException(type.Name);
     }
 
+    [Fact]
+    public void A_key_frame_made_over_from_one_gone_from_the_history_is_what_a_new_one_would_be()
+    {
+        var session = Matches.Managed(4);
+        session.PlayToEnd();
+        var match = session.Match;
+        var fields = typeof(cState).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        var fresh = match.Snapshot();
+
+        // A state gone from the history differs from the cursor in every plain value, and holds its own records.
+        var gone = (cState)RuntimeHelpers.GetUninitializedObject(typeof(cState));
+        foreach (var field in fields)
+        {
+            var type = field.FieldType;
+            field.SetValue(gone, type == typeof(int) ? -7 : type == typeof(float) ? -7.5f : type == typeof(bool) ? !(bool)field.GetValue(fresh)!
+                : type.IsEnum ? Enum.ToObject(type, -7) : type == typeof(string) ? "gone" : field.GetValue(match.stateHistory[1]));
+        }
+
+        var madeOver = match.SnapshotInto(gone);
+
+        // Each key-frame is given records of the sides of its own.
+        foreach (var field in fields.Where(field => field.Name != nameof(cState.teams)))
+            Assert.Equal(field.GetValue(fresh), field.GetValue(madeOver));
+        Assert.Equal(fresh.teams.home.players.Select(player => player.run), madeOver.teams.home.players.Select(player => player.run));
+    }
+
     sealed record Saved(cState State, float Freshness, int TeamPos, cRun Run, cRun Path, cRot Rot, cRot Facing);
 
     [Fact]

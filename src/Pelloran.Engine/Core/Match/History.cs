@@ -94,6 +94,8 @@ public sealed partial class cMatch
         TakeBack(gone.teams.home, spareTeamStates.home);
         TakeBack(gone.teams.away, spareTeamStates.away);
         LetGoInfos(gone);
+        if (goneStates.Count < 2 * StatesHeldBack)
+            goneStates.Enqueue(gone);
 
         foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
                      gone.physio.movement, gone.medics.movement])
@@ -221,7 +223,7 @@ public sealed partial class cMatch
     cState saveState()
     {
         stateCount++;
-        currentState = Snapshot();
+        currentState = goneStates.Count > StatesHeldBack ? SnapshotInto(goneStates.Dequeue()) : Snapshot();
         stateHistory.Add(currentState);
         if (switches.debugRecordMatch)
             debugStateHistory.Add(currentState);
@@ -229,48 +231,68 @@ public sealed partial class cMatch
     }
 
     /// <summary>A key-frame of the cursor that belongs to no history.</summary>
-    public cState Snapshot() => new()
+    public cState Snapshot() => SnapshotInto(new()
     {
-        stateCount = stateCount,
-        time = time,
-        currentPeriod = currentPeriod,
-        engineState = engineState,
-        engineStateInfo = Saved(engineStateInfo),
         teamInPlay = teamInPlay,
-        playerOnBall = playerOnBall,
-        action = action,
-        nextStateTime = nextStateTime,
-        nextEngineState = nextEngineState,
-        nextEngineStateInfo = Saved(nextEngineStateInfo),
-        nextTeamInPlay = nextTeamInPlay,
-        nextPlayerOnBall = nextPlayerOnBall,
-        prevStateTime = prevStateTime,
-        prevEngineState = prevEngineState,
-        prevEngineStateInfo = Saved(prevEngineStateInfo),
         prevTeamInPlay = prevTeamInPlay,
-        prevPlayerOnBall = prevPlayerOnBall,
-        prevAction = prevAction,
-        prevBallPos = prevBallPos,
-        seed = rand.getSeed(),
         weights = seSetup.weights,
-        plan = plan,
-        planNext = planNext,
-        actionInfo = preActionInfo,
-        lastHoldPos = lastHoldPos,
-        kickReceiver = kickReceiverTemp,
-        passMadeBy = passMadeBy,
-        halfStart = halfStart,
-        afterGoalmouthDeadball = afterGoalmouthDeadball,
-        afterDirectFreekick = afterDirectFreekick,
-        timeTaken = timeTaken,
-        teams = new(teams.home.saveState(), teams.away.saveState()),
-        ball = ball.saveState(),
-        referee = referee.saveState(),
-        linesman1 = linesmen[0].saveState(),
-        linesman2 = linesmen[1].saveState(),
-        physio = physio.saveState(),
-        medics = medics.saveState(),
-    };
+        teams = default,
+        ball = null!,
+    });
+
+    /// <summary>Makes a key-frame of the cursor in one that nothing holds any more, or in a new one.</summary>
+    internal cState SnapshotInto(cState into)
+    {
+        into.stateCount = stateCount;
+        into.time = time;
+        into.currentPeriod = currentPeriod;
+        into.engineState = engineState;
+        into.engineStateInfo = Saved(engineStateInfo);
+        into.teamInPlay = teamInPlay;
+        into.playerOnBall = playerOnBall;
+        into.action = action;
+        into.nextStateTime = nextStateTime;
+        into.nextEngineState = nextEngineState;
+        into.nextEngineStateInfo = Saved(nextEngineStateInfo);
+        into.nextTeamInPlay = nextTeamInPlay;
+        into.nextPlayerOnBall = nextPlayerOnBall;
+        into.prevStateTime = prevStateTime;
+        into.prevEngineState = prevEngineState;
+        into.prevEngineStateInfo = Saved(prevEngineStateInfo);
+        into.prevTeamInPlay = prevTeamInPlay;
+        into.prevPlayerOnBall = prevPlayerOnBall;
+        into.prevAction = prevAction;
+        into.prevBallPos = prevBallPos;
+        into.seed = rand.getSeed();
+        into.weights = seSetup.weights;
+        into.plan = plan;
+        into.planNext = planNext;
+        into.actionInfo = preActionInfo;
+        into.lastHoldPos = lastHoldPos;
+        into.kickReceiver = kickReceiverTemp;
+        into.passMadeBy = passMadeBy;
+        into.halfStart = halfStart;
+        into.afterGoalmouthDeadball = afterGoalmouthDeadball;
+        into.afterDirectFreekick = afterDirectFreekick;
+        into.timeTaken = timeTaken;
+        into.teams = new(teams.home.saveState(), teams.away.saveState());
+        into.ball = ball.saveState();
+        into.referee = referee.saveState();
+        into.linesman1 = linesmen[0].saveState();
+        into.linesman2 = linesmen[1].saveState();
+        into.physio = physio.saveState();
+        into.medics = medics.saveState();
+        return into;
+    }
+
+    /// <summary>
+    /// Key-frames gone from the history, oldest first, to be made over into new ones. Each is made over only once many more have gone
+    /// after it, so that whatever still looks at a state that has just gone, as the commentary does at the last one shown, finds it as
+    /// it was.
+    /// </summary>
+    readonly Queue<cState> goneStates = new();
+
+    const int StatesHeldBack = 256;
 
     StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? unsavedInfo : info;
 
