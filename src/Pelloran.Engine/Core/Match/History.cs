@@ -298,7 +298,8 @@ public sealed partial class cMatch
 
     /// <summary>
     /// What the key-frames of this match hold in place of info without a type: one empty record for all of them. Nothing edits an info
-    /// that it has from a key-frame, since a state works on its own copy of the one that it was left, so this stays empty.
+    /// that it has from a key-frame, since a state works on its own copy of the one that it was left, so this stays empty. An action
+    /// that leaves the next state nothing to go on hands it on as it is, since a key-frame would hold it in place of a new empty one.
     /// </summary>
     internal readonly StateInfo unsavedInfo = new();
 
