@@ -276,7 +276,7 @@ public sealed partial class cMatch
         into.afterDirectFreekick = afterDirectFreekick;
         into.timeTaken = timeTaken;
         into.teams = new(teams.home.saveState(), teams.away.saveState());
-        into.ball = ball.saveState();
+        into.ball = ball.saveState(into.ball);
         into.referee = referee.saveState();
         into.linesman1 = linesmen[0].saveState();
         into.linesman2 = linesmen[1].saveState();
