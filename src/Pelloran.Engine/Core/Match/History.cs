@@ -286,13 +286,13 @@ public sealed partial class cMatch
     }
 
     /// <summary>
-    /// Key-frames gone from the history, oldest first, to be made over into new ones. Each is made over only once many more have gone
+    /// Key-frames gone from the history, oldest first, to be made over into new ones. Each is made over only once sixteen more have gone
     /// after it, so that whatever still looks at a state that has just gone, as the commentary does at the last one shown, finds it as
-    /// it was.
+    /// it was; and not much later, since one made over soon after it went is still in the processor's cache.
     /// </summary>
     readonly Queue<cState> goneStates = new();
 
-    const int StatesHeldBack = 256;
+    const int StatesHeldBack = 16;
 
     StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? unsavedInfo : info;
 
@@ -385,12 +385,13 @@ public sealed partial class cMatch
     }
 
     /// <summary>
-    /// The infos that only states gone from the history held, oldest first. Each is made over only once many more have gone after it,
-    /// so that whatever still looks at a state that has just gone, as the commentary does at the last one shown, finds it as it was.
+    /// The infos that only states gone from the history held, oldest first. Each is made over only once more have gone after it than
+    /// sixteen states hold, so that whatever still looks at a state that has just gone, as the commentary does at the last one shown,
+    /// finds it as it was; and not much later, since one made over soon after it went is still in the processor's cache.
     /// </summary>
     readonly Queue<StateInfo> goneInfos = new();
 
-    const int InfosHeldBack = 512;
+    const int InfosHeldBack = 32;
 
     /// <summary>An info of a type, made over from one that nothing holds any more when there is one.</summary>
     internal StateInfo NewInfo(InfoType type)
