@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using static Pelloran.Engine.engineStates;
 
 namespace Pelloran.Engine.Tests;
@@ -60,6 +62,7 @@ public class MatchLoopTests
         Dictionary<cState, (cRun Run, cRun Path)[]> officials = new(ReferenceEqualityComparer.Instance);
         Dictionary<cState, (p3d Flight, p3d Copy)> flights = new(ReferenceEqualityComparer.Instance);
         Dictionary<cState, (cTeamState Side, cPlayerState[] Players, float Score, float PlaySafe)[]> sides = new(ReferenceEqualityComparer.Instance);
+        Dictionary<cState, (StateInfo? Info, StateInfo? Copy)[]> infos = new(ReferenceEqualityComparer.Instance);
         var (generated, checks) = (0, 0);
         session.Match.StateGenerated += state =>
         {
@@ -68,6 +71,7 @@ public class MatchLoopTests
             officials[state] = [.. OfficialsRuns(state).Select(run => (run, run.copy()))];
             flights[state] = (state.ball.movement, state.ball.movement.snapshot());
             sides[state] = [.. Sides(state).Select(side => (side, side.players.ToArray(), side.zonePointScore, side.playsafe))];
+            infos[state] = [.. Infos(state).Select(info => (info, info is null ? null : info with { }))];
             if (++generated % 25 != 0)
                 return;
 
@@ -97,6 +101,13 @@ public class MatchLoopTests
                     Assert.Equal((score, playSafe), (side.zonePointScore, side.playsafe));
                 }
 
+                foreach (var (info, (savedInfo, infoCopy)) in Infos(kept).Zip(infos[kept]))
+                {
+                    // A goal is put down to its scorer and assister once it has been shown.
+                    Assert.Same(savedInfo, info);
+                    Assert.Equal(info is null ? null : infoCopy! with { goalType = info.goalType, players = info.players }, info);
+                }
+
                 var (flight, copy) = flights[kept];
                 Assert.Same(flight, kept.ball.movement);
                 Assert.Equal(Described(copy), Described(flight));
@@ -110,12 +121,73 @@ public class MatchLoopTests
 
         static cTeamState[] Sides(cState state) => [state.teams.home, state.teams.away];
 
+        static StateInfo?[] Infos(cState state) => [state.engineStateInfo, state.nextEngineStateInfo, state.prevEngineStateInfo];
+
         static cRun[] OfficialsRuns(cState state) =>
             [state.referee.movement, state.linesman1.movement, state.linesman2.movement, state.physio.movement, state.medics.movement];
 
         static object Described(p3d flight) =>
             (flight.vInitPosition, flight.vInitVelocity, flight.vForce, flight.maxBounces, flight.bounceRatios, flight.friction,
                 flight.airFriction, flight.frictionHeight, flight.mass, string.Join(' ', flight.curveSections.ToArray()));
+    }
+
+    [Fact]
+    public void An_info_made_over_is_what_a_copy_of_another_or_a_new_one_would_be()
+    {
+        var source = new StateInfo();
+        foreach (var field in typeof(StateInfo).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var value = Sample(field.FieldType);
+            field.SetValue(source, value);
+            Assert.NotEqual(field.GetValue(new StateInfo()), field.GetValue(source));
+        }
+
+        var madeOver = new StateInfo(InfoType.Foul) { foulPos = new(1, 1, 0), wallPlayers = [4] };
+        madeOver.CopyFrom(source);
+
+        Assert.Equal(source with { }, madeOver);
+        madeOver.Reset(InfoType.Tackle);
+        Assert.Equal(new StateInfo(InfoType.Tackle), madeOver);
+
+        static object Sample(Type type) => Nullable.GetUnderlyingType(type) is { } inner ? Sample(inner)
+            : type.IsEnum ? Enum.GetValues(type).GetValue(1)!
+            : type == typeof(int) ? 7
+            : type == typeof(float) ? 7.5f
+            : type == typeof(bool) ? true
+            : type == typeof(string) ? "away"
+            : type == typeof(v3d) ? new v3d(1, 2, 3)
+            : type == typeof(BoundaryInfo) ? new BoundaryInfo(BoundaryKind.Goal, 1)
+            : type.IsArray ? Array.CreateInstance(type.GetElementType()!, 1)
+            : type == typeof(IReadOnlyList<int>) ? new[] { 3 }
+            : type == typeof(List<int>) ? new List<int> { 3 }
+            : type.IsClass ? RuntimeHelpers.GetUninitializedObject(type)
+            : throw new NotSupportedException(type.Name);
+    }
+
+    [Fact]
+    public void A_key_frame_made_over_from_one_gone_from_the_history_is_what_a_new_one_would_be()
+    {
+        var session = Matches.Managed(4);
+        session.PlayToEnd();
+        var match = session.Match;
+        var fields = typeof(cState).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        var fresh = match.Snapshot();
+
+        // A state gone from the history differs from the cursor in every plain value, and holds its own records.
+        var gone = (cState)RuntimeHelpers.GetUninitializedObject(typeof(cState));
+        foreach (var field in fields)
+        {
+            var type = field.FieldType;
+            field.SetValue(gone, type == typeof(int) ? -7 : type == typeof(float) ? -7.5f : type == typeof(bool) ? !(bool)field.GetValue(fresh)!
+                : type.IsEnum ? Enum.ToObject(type, -7) : type == typeof(string) ? "gone" : field.GetValue(match.stateHistory[1]));
+        }
+
+        var madeOver = match.SnapshotInto(gone);
+
+        // Each key-frame is given records of the sides of its own.
+        foreach (var field in fields.Where(field => field.Name != nameof(cState.teams)))
+            Assert.Equal(field.GetValue(fresh), field.GetValue(madeOver));
+        Assert.Equal(fresh.teams.home.players.Select(player => player.run), madeOver.teams.home.players.Select(player => player.run));
     }
 
     sealed record Saved(cState State, float Freshness, int TeamPos, cRun Run, cRun Path, cRot Rot, cRot Facing);

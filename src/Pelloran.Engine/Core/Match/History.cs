@@ -71,6 +71,21 @@ public sealed partial class cMatch
 
     internal cRun? SpareRun() => spareRuns.TryPop(out var spare) ? spare : null;
 
+    /// <summary>
+    /// Kick settings that a choice weighed and turned down, which nothing holds once it is made: a player on the ball sets himself for
+    /// a dozen kicks at each choice and keeps one or two of them.
+    /// </summary>
+    readonly Stack<cFootTurnRes> spareFootTurns = new();
+
+    internal cFootTurnRes? SpareFootTurn() => spareFootTurns.TryPop(out var spare) ? spare : null;
+
+    /// <summary>Takes kick settings that nothing holds any more, to be made over in a later choice.</summary>
+    internal void KeepSpareFootTurn(cFootTurnRes? unheld)
+    {
+        if (unheld is not null && spareFootTurns.Count < MostSpares)
+            spareFootTurns.Push(unheld);
+    }
+
     void TakeBackPlayerStates(cState gone)
     {
         if (KeepsEveryState)
@@ -78,6 +93,9 @@ public sealed partial class cMatch
 
         TakeBack(gone.teams.home, spareTeamStates.home);
         TakeBack(gone.teams.away, spareTeamStates.away);
+        LetGoInfos(gone);
+        if (goneStates.Count < 2 * StatesHeldBack)
+            goneStates.Enqueue(gone);
 
         foreach (var run in (ReadOnlySpan<cRun>)[gone.referee.movement, gone.linesman1.movement, gone.linesman2.movement,
                      gone.physio.movement, gone.medics.movement])
@@ -205,7 +223,7 @@ public sealed partial class cMatch
     cState saveState()
     {
         stateCount++;
-        currentState = Snapshot();
+        currentState = goneStates.Count > StatesHeldBack ? SnapshotInto(goneStates.Dequeue()) : Snapshot();
         stateHistory.Add(currentState);
         if (switches.debugRecordMatch)
             debugStateHistory.Add(currentState);
@@ -213,54 +231,75 @@ public sealed partial class cMatch
     }
 
     /// <summary>A key-frame of the cursor that belongs to no history.</summary>
-    public cState Snapshot() => new()
+    public cState Snapshot() => SnapshotInto(new()
     {
-        stateCount = stateCount,
-        time = time,
-        currentPeriod = currentPeriod,
-        engineState = engineState,
-        engineStateInfo = Saved(engineStateInfo),
         teamInPlay = teamInPlay,
-        playerOnBall = playerOnBall,
-        action = action,
-        nextStateTime = nextStateTime,
-        nextEngineState = nextEngineState,
-        nextEngineStateInfo = Saved(nextEngineStateInfo),
-        nextTeamInPlay = nextTeamInPlay,
-        nextPlayerOnBall = nextPlayerOnBall,
-        prevStateTime = prevStateTime,
-        prevEngineState = prevEngineState,
-        prevEngineStateInfo = Saved(prevEngineStateInfo),
         prevTeamInPlay = prevTeamInPlay,
-        prevPlayerOnBall = prevPlayerOnBall,
-        prevAction = prevAction,
-        prevBallPos = prevBallPos,
-        seed = rand.getSeed(),
         weights = seSetup.weights,
-        plan = plan,
-        planNext = planNext,
-        actionInfo = preActionInfo,
-        lastHoldPos = lastHoldPos,
-        kickReceiver = kickReceiverTemp,
-        passMadeBy = passMadeBy,
-        halfStart = halfStart,
-        afterGoalmouthDeadball = afterGoalmouthDeadball,
-        afterDirectFreekick = afterDirectFreekick,
-        timeTaken = timeTaken,
-        teams = new(teams.home.saveState(), teams.away.saveState()),
-        ball = ball.saveState(),
-        referee = referee.saveState(),
-        linesman1 = linesmen[0].saveState(),
-        linesman2 = linesmen[1].saveState(),
-        physio = physio.saveState(),
-        medics = medics.saveState(),
-    };
+        teams = default,
+        ball = null!,
+    });
+
+    /// <summary>Makes a key-frame of the cursor in one that nothing holds any more, or in a new one.</summary>
+    internal cState SnapshotInto(cState into)
+    {
+        into.stateCount = stateCount;
+        into.time = time;
+        into.currentPeriod = currentPeriod;
+        into.engineState = engineState;
+        into.engineStateInfo = Saved(engineStateInfo);
+        into.teamInPlay = teamInPlay;
+        into.playerOnBall = playerOnBall;
+        into.action = action;
+        into.nextStateTime = nextStateTime;
+        into.nextEngineState = nextEngineState;
+        into.nextEngineStateInfo = Saved(nextEngineStateInfo);
+        into.nextTeamInPlay = nextTeamInPlay;
+        into.nextPlayerOnBall = nextPlayerOnBall;
+        into.prevStateTime = prevStateTime;
+        into.prevEngineState = prevEngineState;
+        into.prevEngineStateInfo = Saved(prevEngineStateInfo);
+        into.prevTeamInPlay = prevTeamInPlay;
+        into.prevPlayerOnBall = prevPlayerOnBall;
+        into.prevAction = prevAction;
+        into.prevBallPos = prevBallPos;
+        into.seed = rand.getSeed();
+        into.weights = seSetup.weights;
+        into.plan = plan;
+        into.planNext = planNext;
+        into.actionInfo = preActionInfo;
+        into.lastHoldPos = lastHoldPos;
+        into.kickReceiver = kickReceiverTemp;
+        into.passMadeBy = passMadeBy;
+        into.halfStart = halfStart;
+        into.afterGoalmouthDeadball = afterGoalmouthDeadball;
+        into.afterDirectFreekick = afterDirectFreekick;
+        into.timeTaken = timeTaken;
+        into.teams = new(teams.home.saveState(), teams.away.saveState());
+        into.ball = ball.saveState(into.ball);
+        into.referee = referee.saveState();
+        into.linesman1 = linesmen[0].saveState();
+        into.linesman2 = linesmen[1].saveState();
+        into.physio = physio.saveState();
+        into.medics = medics.saveState();
+        return into;
+    }
+
+    /// <summary>
+    /// Key-frames gone from the history, oldest first, to be made over into new ones. Each is made over only once sixteen more have gone
+    /// after it, so that whatever still looks at a state that has just gone, as the commentary does at the last one shown, finds it as
+    /// it was; and not much later, since one made over soon after it went is still in the processor's cache.
+    /// </summary>
+    readonly Queue<cState> goneStates = new();
+
+    const int StatesHeldBack = 16;
 
     StateInfo? Saved(StateInfo? info) => info is { type: InfoType.None } ? unsavedInfo : info;
 
     /// <summary>
     /// What the key-frames of this match hold in place of info without a type: one empty record for all of them. Nothing edits an info
-    /// that it has from a key-frame, since a state works on its own copy of the one that it was left, so this stays empty.
+    /// that it has from a key-frame, since a state works on its own copy of the one that it was left, so this stays empty. An action
+    /// that leaves the next state nothing to go on hands it on as it is, since a key-frame would hold it in place of a new empty one.
     /// </summary>
     internal readonly StateInfo unsavedInfo = new();
 
@@ -294,7 +333,7 @@ public sealed partial class cMatch
         rand.setSeed(ended.seed);
         time = ended.nextStateTime;
         engineState = ended.nextEngineState;
-        engineStateInfo = ended.nextEngineStateInfo is { } info ? info with { } : null;
+        engineStateInfo = ended.nextEngineStateInfo is { } info ? CopyToWorkOn(info) : null;
         teamInPlay = ended.nextTeamInPlay ?? Home;
         playerOnBall = ended.nextPlayerOnBall;
         action = default;
@@ -317,6 +356,78 @@ public sealed partial class cMatch
         prevEngineStateInfo = ended.engineStateInfo;
         prevTeamInPlay = ended.teamInPlay;
         prevAction = ended.action;
+    }
+
+    /// <summary>The copy of its info that the newest state was left to work on.</summary>
+    StateInfo? workingInfo;
+
+    /// <summary>A copy of the info that a state is left, for it to add to.</summary>
+    /// <remarks>
+    /// The copy that the state before worked on is made over if it is still the cursor's and still without a type. Then no key-frame
+    /// holds it, since they hold the one empty record in place of info without a type, and nothing else does: whatever keeps the info of
+    /// a state (the changes that interrupt it, the end of a period) puts another in the cursor's, and nothing gives an info its type back.
+    /// </remarks>
+    StateInfo CopyToWorkOn(StateInfo info)
+    {
+        if (workingInfo is { type: InfoType.None } unheld && engineStateInfo == unheld)
+        {
+            unheld.CopyFrom(info);
+            return unheld;
+        }
+
+        if (SpareInfo() is { } spare)
+        {
+            spare.CopyFrom(info);
+            return workingInfo = spare;
+        }
+
+        return workingInfo = info with { };
+    }
+
+    /// <summary>
+    /// The infos that only states gone from the history held, oldest first. Each is made over only once more have gone after it than
+    /// sixteen states hold, so that whatever still looks at a state that has just gone, as the commentary does at the last one shown,
+    /// finds it as it was; and not much later, since one made over soon after it went is still in the processor's cache.
+    /// </summary>
+    readonly Queue<StateInfo> goneInfos = new();
+
+    const int InfosHeldBack = 32;
+
+    /// <summary>An info of a type, made over from one that nothing holds any more when there is one.</summary>
+    internal StateInfo NewInfo(InfoType type)
+    {
+        if (SpareInfo() is not { } spare)
+            return new(type);
+
+        spare.Reset(type);
+        return spare;
+    }
+
+    StateInfo? SpareInfo() => goneInfos.Count > InfosHeldBack ? goneInfos.Dequeue() : null;
+
+    /// <summary>Takes the infos that only a state gone from the history held.</summary>
+    /// <remarks>
+    /// A state's own info is also the info before of the state after it, which the history still holds, so it is taken when that one
+    /// goes, as the info before of the state gone; and its info for the next state is copied, not passed on, unless it is its own. The
+    /// infos that a stoppage keeps to go back to (<see cref="StateInfo.foulEsi"/>, <see cref="StateInfo.preInstEsi"/>) belong to no
+    /// key-frame until they are given to the state after the stoppage as its info, and by then every state of the stoppage is older.
+    /// </remarks>
+    void LetGoInfos(cState gone)
+    {
+        if (gone.nextEngineStateInfo is { } next && next != gone.engineStateInfo)
+            LetGoInfo(next);
+        if (gone.prevEngineStateInfo is { } prev && prev != gone.nextEngineStateInfo)
+            LetGoInfo(prev);
+    }
+
+    void LetGoInfo(StateInfo info)
+    {
+        var first = stateHistory[0];
+        if (info != unsavedInfo && info != first.engineStateInfo && info != first.nextEngineStateInfo && info != first.prevEngineStateInfo
+            && goneInfos.Count < 2 * InfosHeldBack)
+        {
+            goneInfos.Enqueue(info);
+        }
     }
 
     /// <summary>Discards the states after the one on screen, unless the period's final whistle is among them.</summary>

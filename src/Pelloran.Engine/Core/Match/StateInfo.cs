@@ -129,4 +129,85 @@ public sealed record StateInfo(InfoType type = InfoType.None)
     /// <summary>The celebration is that of a won shoot-out.</summary>
     public bool shootout;
     public string? winners;
+
+    static readonly StateInfo Fresh = new();
+
+    /// <summary>Makes this what <c>new StateInfo(type)</c> would be: an info that nothing holds any more can serve again.</summary>
+    public void Reset(InfoType type)
+    {
+        CopyFrom(Fresh);
+        this.type = type;
+    }
+
+    /// <summary>Makes this what <c>other with { }</c> would be: an info that nothing holds any more can serve again.</summary>
+    public void CopyFrom(StateInfo other)
+    {
+        type = other.type;
+        team = other.team;
+        pPos = other.pPos;
+        pVel = other.pVel;
+        boundaryInfo = other.boundaryInfo;
+        post = other.post;
+        keeper = other.keeper;
+        cornerIdx = other.cornerIdx;
+        players = other.players;
+        aimPos = other.aimPos;
+        shotPos = other.shotPos;
+        shotType = other.shotType;
+        shotTaker = other.shotTaker;
+        shotInfo = other.shotInfo;
+        countAsShot = other.countAsShot;
+        shotOnTarget = other.shotOnTarget;
+        shotBlocked = other.shotBlocked;
+        dive = other.dive;
+        saveMethod = other.saveMethod;
+        goalType = other.goalType;
+        owngoal = other.owngoal;
+        celebrate = other.celebrate;
+        celebrator = other.celebrator;
+        goalDirection = other.goalDirection;
+        celebType = other.celebType;
+        celebPoint = other.celebPoint;
+        runStartPoint = other.runStartPoint;
+        targetedPlayer = other.targetedPlayer;
+        tackleLoser = other.tackleLoser;
+        checkFoul = other.checkFoul;
+        t = other.t;
+        foulPos = other.foulPos;
+        kickState = other.kickState;
+        cardState = other.cardState;
+        playerNum = other.playerNum;
+        fouledNum = other.fouledNum;
+        injID = other.injID;
+        injLen = other.injLen;
+        foulEs = other.foulEs;
+        foulEsi = other.foulEsi;
+        phase = other.phase;
+        taker = other.taker;
+        receiver = other.receiver;
+        takerNum = other.takerNum;
+        waitTime = other.waitTime;
+        passPos = other.passPos;
+        targetPos = other.targetPos;
+        kickPos = other.kickPos;
+        fkType = other.fkType;
+        wallPlayers = other.wallPlayers;
+        goalDir = other.goalDir;
+        penDirection = other.penDirection;
+        doneTeam = other.doneTeam;
+        playersOff = other.playersOff;
+        playersOn = other.playersOn;
+        swapsOff = other.swapsOff;
+        swapsOn = other.swapsOn;
+        lineUp = other.lineUp;
+        instChanges = other.instChanges;
+        meetTimeMin = other.meetTimeMin;
+        meetTimeMax = other.meetTimeMax;
+        preInstEs = other.preInstEs;
+        preInstEsi = other.preInstEsi;
+        tally = other.tally;
+        state = other.state;
+        shootout = other.shootout;
+        winners = other.winners;
+    }
 }

@@ -5,7 +5,16 @@ namespace Pelloran.Engine;
 /// <summary>The ball in a saved state.</summary>
 /// <param name="team">The carrier's side; empty for a free ball.</param>
 /// <param name="playerNum">The carrier's squad number; 0 for a free ball.</param>
-public sealed record cBallState(p3d movement, string team, int playerNum, float zpos0, float zpos1, float startTime);
+/// <remarks>A record that only a key-frame gone from the history held is filled again for a new one.</remarks>
+public sealed record cBallState(p3d movement, string team, int playerNum, float zpos0, float zpos1, float startTime)
+{
+    public p3d movement { get; internal set; } = movement;
+    public string team { get; internal set; } = team;
+    public int playerNum { get; internal set; } = playerNum;
+    public float zpos0 { get; internal set; } = zpos0;
+    public float zpos1 { get; internal set; } = zpos1;
+    public float startTime { get; internal set; } = startTime;
+}
 
 /// <summary>The match ball: in flight, at rest or carried. Its times are seconds from the start of the current state.</summary>
 public sealed class cBall(cSoccerEngine soccerEngine)
@@ -103,8 +112,17 @@ public sealed class cBall(cSoccerEngine soccerEngine)
     /// A key-frame and the cursor share the flight: it is changed only while a state is being run, and each state begins on a flight of
     /// its own (<see cref="prepareNextState"/>), so what a key-frame holds stays as it was saved.
     /// </remarks>
-    public cBallState saveState() =>
-        new(movement, player?.team.homeAway ?? "", player?.playerNum ?? 0, playerZPos0, playerZPos1, startTime);
+    /// <param name="into">A record that nothing reads any more, to be filled in place of making one.</param>
+    public cBallState saveState(cBallState? into = null)
+    {
+        var (team, number) = (player?.team.homeAway ?? "", player?.playerNum ?? 0);
+        if (into is null)
+            return new(movement, team, number, playerZPos0, playerZPos1, startTime);
+
+        (into.movement, into.team, into.playerNum, into.zpos0, into.zpos1, into.startTime) =
+            (movement, team, number, playerZPos0, playerZPos1, startTime);
+        return into;
+    }
 
     public void loadState(cBallState state)
     {

@@ -39,7 +39,7 @@ public sealed partial class cPlayer
 
         return !cSoccerEngine.isOnPitch(ballTarget) && FirstCollision(samples, CoarseStep) is { } collision
             ? DeadBall(collision, actions.DRIBBLE)
-            : OnBallAfter(duration, engineStates.PLAYER_IN_CONTROL, actions.DRIBBLE, new());
+            : OnBallAfter(duration, engineStates.PLAYER_IN_CONTROL, actions.DRIBBLE, match.unsavedInfo);
     }
 
     /// <summary>A short, slow touch forwards and to one side.</summary>
@@ -137,9 +137,9 @@ public sealed partial class cPlayer
         tackler.AddPlayerAnimation(new(PlayerAnimation.CHOP, match.time + t) { contactPos = ball.getPosition(t) });
         JudgeDribble(tackler, ballWon);
         if (!ballWon)
-            return OnBallAfter(t, engineStates.PLAYER_IN_CONTROL, actions.DRIBBLE, new());
+            return OnBallAfter(t, engineStates.PLAYER_IN_CONTROL, actions.DRIBBLE, match.unsavedInfo);
 
-        var info = new StateInfo(InfoType.Tackle);
+        var info = match.NewInfo(InfoType.Tackle);
         createFoulCheck(this, tackler, tackleType, info);
         AddPlayerAnimation(PlayerAnimation.TACKLE_REACTION, match.time + t);
         tackler.decisionData = new(match.time) { decisionScores = { new(1, new(subPlan.INTERCEPT)) } };

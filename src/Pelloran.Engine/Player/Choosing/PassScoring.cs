@@ -49,7 +49,7 @@ public sealed partial class cPlayer
         var spot = PassingSpot(from);
         var animation = PlayerAnimation.PASS_SHORT;
         var trials = new PassTrials(this, mates, opponents);
-        cFootTurnRes? spare = null;
+        var spare = match.SpareFootTurn();
         var stance = StanceAt(interval);
 
         var players = mates.Players;
@@ -82,7 +82,10 @@ public sealed partial class cPlayer
             spare = null;
         }
 
-        if (trials.Best() is not { } best)
+        match.KeepSpareFootTurn(spare);
+        var found = trials.Best();
+        trials.GiveBackAllBut(found?.footTurn, match);
+        if (found is not { } best)
             return;
 
         highScore = best.score * weights.MODDED_PASS_WEIGHT;
@@ -161,6 +164,16 @@ public sealed partial class cPlayer
 
             ref var best = ref slots[lastGood];
             return new(best.mate, best.score, best.target, best.footTurn);
+        }
+
+        /// <summary>Hands back the settings of every pass weighed but the one kept, which nothing else holds.</summary>
+        public readonly void GiveBackAllBut(cFootTurnRes? kept, cMatch match)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (slots[i].footTurn != kept)
+                    match.KeepSpareFootTurn(slots[i].footTurn);
+            }
         }
 
         int MostDesirableUnflownAbove(float score)

@@ -193,7 +193,12 @@ public sealed partial class cPlayer
         return result;
     }
 
-    StateInfo ReceptionInfo() => new(InfoType.Tackle) { targetedPlayer = match.kickReceiverTemp };
+    StateInfo ReceptionInfo()
+    {
+        var info = match.NewInfo(InfoType.Tackle);
+        info.targetedPlayer = match.kickReceiverTemp;
+        return info;
+    }
 
     cPlayResult Reception(cPlayer receiver, v3d point, float t, StateInfo info)
     {

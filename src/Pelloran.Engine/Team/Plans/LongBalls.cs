@@ -39,7 +39,7 @@ public sealed partial class cTeam
 
         (cPlayer receiver, cFootTurnRes turn, float distance)? best = null;
         float bestScore = -100000;
-        cFootTurnRes? spare = null;
+        var spare = match.SpareFootTurn();
 
         // Where he stands and how he faces are the same for every receiver: read once, at the first receiver worth a turn.
         cPlayer.KickerStance stance = default;
@@ -77,6 +77,7 @@ public sealed partial class cTeam
             (best, bestScore) = ((receiver, turn, v3d.dist(to, from)), score);
         }
 
+        match.KeepSpareFootTurn(spare);
         if (best is not { } ball)
             return null;
 
