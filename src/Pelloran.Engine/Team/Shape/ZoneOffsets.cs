@@ -34,21 +34,34 @@ public sealed partial class cTeam
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
     internal float zonePointScore;
 
-    /// <summary>A zone whose number of vertices changes is collapsed onto the formation position for one state.</summary>
+    /// <summary>
+    /// A zone whose number of vertices changes is collapsed onto the formation position for one state. A player who already holds a
+    /// whole copy of his zone keeps it as it is.
+    /// </summary>
     void CreateFormationZoneShapes(bool attacking)
     {
         foreach (var player in quickTeamPos)
         {
             var zone = attacking
-                ? FormationZoneData.GetAttackingRoleFormationZone(player.currentTacticalRole)
-                : FormationZoneData.GetDefendingRoleFormationZone(player.currentTacticalRole);
-            bool collapsed = zone.Length != player.formationZone.Count;
-            CollectionsMarshal.SetCount(player.formationZone, zone.Length);
-            var vertices = CollectionsMarshal.AsSpan(player.formationZone);
+                ? FormationZoneData.AttackingZone(player.currentTacticalRole)
+                : FormationZoneData.DefendingZone(player.currentTacticalRole);
+            var list = player.formationZone;
+            bool collapsed = zone.Length != list.Count;
+            if (!collapsed && player.formationZoneCopy == (zone, list.Capacity))
+                continue;
+
+            CollectionsMarshal.SetCount(list, zone.Length);
+            var vertices = CollectionsMarshal.AsSpan(list);
             if (collapsed)
+            {
                 vertices.Clear();
+                player.formationZoneCopy = default;
+            }
             else
+            {
                 zone.CopyTo(vertices);
+                player.formationZoneCopy = (zone, list.Capacity);
+            }
         }
     }
 
