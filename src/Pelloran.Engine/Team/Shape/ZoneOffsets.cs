@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
@@ -46,22 +47,27 @@ public sealed partial class cTeam
                 ? FormationZoneData.AttackingZone(player.currentTacticalRole)
                 : FormationZoneData.DefendingZone(player.currentTacticalRole);
             var list = player.formationZone;
-            bool collapsed = zone.Length != list.Count;
-            if (!collapsed && player.formationZoneCopy == (zone, list.Capacity))
-                continue;
+            if (zone.Length != list.Count || zone != player.formationZoneCopy.source || list.Capacity != player.formationZoneCopy.capacity)
+                LayZone(player, zone);
+        }
+    }
 
-            CollectionsMarshal.SetCount(list, zone.Length);
-            var vertices = CollectionsMarshal.AsSpan(list);
-            if (collapsed)
-            {
-                vertices.Clear();
-                player.formationZoneCopy = default;
-            }
-            else
-            {
-                zone.CopyTo(vertices);
-                player.formationZoneCopy = (zone, list.Capacity);
-            }
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void LayZone(cPlayer player, v2d[] zone)
+    {
+        var list = player.formationZone;
+        bool collapsed = zone.Length != list.Count;
+        CollectionsMarshal.SetCount(list, zone.Length);
+        var vertices = CollectionsMarshal.AsSpan(list);
+        if (collapsed)
+        {
+            vertices.Clear();
+            player.formationZoneCopy = default;
+        }
+        else
+        {
+            zone.CopyTo(vertices);
+            player.formationZoneCopy = (zone, list.Capacity);
         }
     }
 
