@@ -12,9 +12,9 @@ public sealed partial class cTeam
 
     int closestMarkerSearches;
 
-    void StayGoalside(Span<v2d> positions)
+    void StayGoalside(Span<v2d> positions, cPlayer? carrier)
     {
-        ListMarkingOptions();
+        ListMarkingOptions(carrier);
         PairMarkers(positions, firstPass: true);
         if (Forward(match.ball.startPosition) < DefensiveThird)
             PairMarkers(positions, firstPass: false);
@@ -26,9 +26,8 @@ public sealed partial class cTeam
     /// </summary>
     readonly float[] markedX = new float[CrowdSlots], markedY = new float[CrowdSlots], markedZ = new float[CrowdSlots];
 
-    void ListMarkingOptions()
+    void ListMarkingOptions(cPlayer? carrier)
     {
-        var carrier = Carrier;
         var onBall = FindPlayer(match.teamInPlay, match.playerOnBall);
         var men = getOtherTeam().quickTeamPos;
         NoteMarkedPositions(men);
