@@ -18,11 +18,10 @@ public sealed partial class cTeam
 
     /// <summary>
     /// Where the side's players stand on the ground at the start of the state, laid end to end so that the crowding of a point is
-    /// judged four players at a time. The slots after the last player lie infinitely far away and so never crowd anything.
+    /// judged for a whole line-up at once, eight players and then four. The slots after the last player lie infinitely far away and
+    /// so never crowd anything; until the players are first noted, all of them do.
     /// </summary>
-    readonly float[] crowdX = new float[CrowdSlots], crowdY = new float[CrowdSlots];
-
-    int crowdCount;
+    readonly float[] crowdX = [.. Enumerable.Repeat(float.PositiveInfinity, CrowdSlots)], crowdY = new float[CrowdSlots];
 
     // The working room of the zone points, kept with the side: each player's zone, shares and points are written whole before they are
     // read. Room carved out of the stack inside the loop's method would have it compiled once, fully, and so never recompiled with what
@@ -321,7 +320,6 @@ public sealed partial class cTeam
     internal void NoteCrowdPositions()
     {
         var onPitch = quickTeamPos;
-        crowdCount = onPitch.Length;
         for (int i = 0; i < CrowdSlots; i++)
         {
             (crowdX[i], crowdY[i]) = i < onPitch.Length
@@ -341,17 +339,21 @@ public sealed partial class cTeam
     /// </remarks>
     internal float Crowding(in v3d point)
     {
-        var (x, y) = (Vector128.Create(point.vx), Vector128.Create(point.vy));
-        var radius = Vector128.Create(CrowdingRadiusSquared);
-        var most = Vector128<float>.Zero;
-        for (int i = 0; i < crowdCount; i += 4)
-        {
-            var dx = x - Vector128.Create(crowdX.AsSpan(i, 4));
-            var dy = y - Vector128.Create(crowdY.AsSpan(i, 4));
-            var distance = dx * dx + dy * dy;
-            most = Vector128.MaxNative(most, Vector128.ConditionalSelect(Vector128.LessThan(distance, radius), distance, Vector128<float>.Zero));
-        }
+        // The twelve slots of a line-up of eleven are taken as one vector of eight and one of four, with no loop to count them off.
+        const int Wide = 8;
 
+        var dx = Vector256.Create(point.vx) - Vector256.Create<float>(crowdX);
+        var dy = Vector256.Create(point.vy) - Vector256.Create<float>(crowdY);
+        var distance = dx * dx + dy * dy;
+        var near = Vector256.ConditionalSelect(Vector256.LessThan(distance, Vector256.Create(CrowdingRadiusSquared)), distance, Vector256<float>.Zero);
+
+        var dxRest = Vector128.Create(point.vx) - Vector128.Create<float>(crowdX.AsSpan(Wide, 4));
+        var dyRest = Vector128.Create(point.vy) - Vector128.Create<float>(crowdY.AsSpan(Wide, 4));
+        var distanceRest = dxRest * dxRest + dyRest * dyRest;
+        var nearRest = Vector128.ConditionalSelect(
+            Vector128.LessThan(distanceRest, Vector128.Create(CrowdingRadiusSquared)), distanceRest, Vector128<float>.Zero);
+
+        var most = Vector128.MaxNative(Vector128.MaxNative(near.GetLower(), near.GetUpper()), nearRest);
         return float.MaxNative(float.MaxNative(most[0], most[1]), float.MaxNative(most[2], most[3]));
     }
 
