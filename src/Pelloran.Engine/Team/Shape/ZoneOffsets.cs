@@ -337,6 +337,7 @@ public sealed partial class cTeam
     /// so the processor's own maximum gives what the full IEEE maximum would, without the latter's handling of signed zeros and NaN.
     /// The point is read where it lies: handed over by value, it was written out piece by piece and read back whole.
     /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal float Crowding(in v3d point)
     {
         // The twelve slots of a line-up of eleven are taken as one vector of eight and one of four, with no loop to count them off.
