@@ -76,6 +76,7 @@ public sealed partial class cTeam
         Span<v2d> vertices = zoneVertices;
         Span<float> areas = zoneShares;
         var wideAssist = attacking ? WideAssistPosition(ballPos) : null;
+        var sideTerms = SideTerms(report, ballPos, attacking);
         Span<ZonePoint> points = zonePoints.AsSpan(0, attacking ? numberOfZonePoints : defendingNumberOfZonePoints);
         NoteCrowdPositions();
         if (!attacking)
@@ -103,7 +104,7 @@ public sealed partial class cTeam
                 area /= total;
             DrawZonePoints(points, SpotToPitch(spot), zone, triangles);
 
-            var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist).offset;
+            var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist, sideTerms).offset;
             var previous = player.prevFormationNoise;
             player.formationNoise = new v2d(Lerp(previous.x, best.x, smoothing), Lerp(previous.y, best.y, smoothing));
             if (attacking && !playerIsMakingRun && MayRunForward(player))
@@ -195,13 +196,13 @@ public sealed partial class cTeam
     /// <summary>The point with the highest positive score, or else the first.</summary>
     ZonePoint BestZonePoint(
         cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos,
-        bool attacking, TacticalPos? wideAssist)
+        bool attacking, TacticalPos? wideAssist, in ZoneTerms sideTerms)
     {
         var best = points[0];
         float bestScore = 0;
 
         // What a score takes from the player, the ball and the report is the same for all his points, and is worked out once.
-        var terms = attacking ? AttackingTerms(player, report, ballPos, wideAssist) : DefendingTerms(points, ballPos);
+        var terms = attacking ? AttackingTerms(player, sideTerms, wideAssist) : DefendingTerms(points, ballPos, sideTerms);
 
         // The running total is kept in a local while the points are scored, and the side's own is brought up to date at the end.
         float score = zonePointScore;
@@ -219,20 +220,21 @@ public sealed partial class cTeam
         return best;
     }
 
-    ZoneTerms AttackingTerms(cPlayer player, in FormationReport report, in v3d ballPos, TacticalPos? wideAssist)
+    /// <summary>What the scores of all the side's zone points take from the ball and the report alone, worked out once.</summary>
+    ZoneTerms SideTerms(in FormationReport report, in v3d ballPos, bool attacking)
     {
         float ball = Depth(ballPos);
-        return new ZoneTerms
-        {
-            position = player.currentTacticalPos,
-            ball = ball,
-            wide = IsWide(player),
-            assists = player.currentTacticalPos == wideAssist,
-            support = Fraction(ball + 5, report.fromX - 20, report.toX),
-        };
+        return new ZoneTerms { ball = ball, support = attacking ? Fraction(ball + 5, report.fromX - 20, report.toX) : 0 };
     }
 
-    ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos)
+    static ZoneTerms AttackingTerms(cPlayer player, in ZoneTerms sideTerms, TacticalPos? wideAssist) => sideTerms with
+    {
+        position = player.currentTacticalPos,
+        wide = IsWide(player),
+        assists = player.currentTacticalPos == wideAssist,
+    };
+
+    static ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos, in ZoneTerms sideTerms)
     {
         // A squared distance is +0 or positive, never -0 or NaN, so the processor's own minimum and maximum give the IEEE ones.
         float closest = float.PositiveInfinity, furthest = 0;
@@ -243,7 +245,7 @@ public sealed partial class cTeam
             furthest = float.MaxNative(furthest, distance);
         }
 
-        return new ZoneTerms { ball = Depth(ballPos), closest = closest, furthest = furthest };
+        return sideTerms with { closest = closest, furthest = furthest };
     }
 
     // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time. The total
