@@ -18,8 +18,8 @@ public sealed partial class cTeam
 
     /// <summary>
     /// Where the side's players stand on the ground at the start of the state, laid end to end so that the crowding of a point is
-    /// judged for a whole line-up at once, eight players and then four. The slots after the last player lie infinitely far away and
-    /// so never crowd anything; until the players are first noted, all of them do.
+    /// judged for a whole line-up at once, eight players and then four. The slots after the last player, and every slot until the
+    /// players are first noted, lie infinitely far away and so never crowd anything.
     /// </summary>
     readonly float[] crowdX = [.. Enumerable.Repeat(float.PositiveInfinity, CrowdSlots)], crowdY = new float[CrowdSlots];
 
