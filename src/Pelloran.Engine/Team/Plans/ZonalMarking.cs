@@ -79,8 +79,8 @@ public sealed partial class cTeam
         var dxRest = Vector128.Create<float>(markedX.AsSpan(Wide, 4)) - Vector128.Create(centre.vx);
         var dyRest = Vector128.Create<float>(markedY.AsSpan(Wide, 4)) - Vector128.Create(centre.vy);
         var dzRest = Vector128.Create<float>(markedZ.AsSpan(Wide, 4)) - Vector128.Create(centre.vz);
-        inArea |= Vector128.LessThan(dxRest * dxRest + dyRest * dyRest + dzRest * dzRest, Vector128.Create(reach)).ExtractMostSignificantBits()
-            << Wide;
+        var distanceRest = dxRest * dxRest + dyRest * dyRest + dzRest * dzRest;
+        inArea |= Vector128.LessThan(distanceRest, Vector128.Create(reach)).ExtractMostSignificantBits() << Wide;
 
         return inArea & (uint)((1L << count) - 1);
     }

@@ -348,7 +348,8 @@ public sealed partial class cTeam
         var dx = Vector256.Create(point.vx) - Vector256.Create<float>(crowdX);
         var dy = Vector256.Create(point.vy) - Vector256.Create<float>(crowdY);
         var distance = dx * dx + dy * dy;
-        var near = Vector256.ConditionalSelect(Vector256.LessThan(distance, Vector256.Create(CrowdingRadiusSquared)), distance, Vector256<float>.Zero);
+        var near = Vector256.ConditionalSelect(
+            Vector256.LessThan(distance, Vector256.Create(CrowdingRadiusSquared)), distance, Vector256<float>.Zero);
 
         var dxRest = Vector128.Create(point.vx) - Vector128.Create<float>(crowdX.AsSpan(Wide, 4));
         var dyRest = Vector128.Create(point.vy) - Vector128.Create<float>(crowdY.AsSpan(Wide, 4));
