@@ -73,6 +73,12 @@ public sealed partial class cPlayer
     public readonly FormationOffsetData currentFormationData = new();
     public readonly List<v2d> formationZone = [];
 
+    /// <summary>
+    /// The table zone last copied whole into <see cref="formationZone"/>, and the list's capacity then: while both hold and the count is
+    /// the zone's, the list still holds that copy, since only a regrow, which changes the capacity, can drop its tail.
+    /// </summary>
+    internal (v2d[]? source, int capacity) formationZoneCopy;
+
     /// <summary>His zone as last laid on the pitch, as offsets from his base-shape position, for the match editor to draw.</summary>
     public readonly List<v2d> formationEditorZone = [];
     public v2d formationNoise;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pelloran.Engine.Tests;
 
 public class TeamShapeTests
@@ -213,6 +215,29 @@ public class TeamShapeTests
             Assert.All(player.formationZone, vertex => Assert.Equal(default, vertex));
             Assert.Equal(default, player.formationNoise);
         });
+    }
+
+    [Fact]
+    public void A_zone_whose_list_was_regrown_to_the_same_count_is_laid_again_whole()
+    {
+        var play = new Tableau();
+        play.LineUp();
+        play.GiveBall(6, 8, 5);
+        play.Shape();
+        play.Shape();
+
+        var winger = play.Home.players[7];
+        var zone = FormationZoneData.GetAttackingRoleFormationZone(winger.currentTacticalRole).ToArray();
+        Assert.Equal(zone, winger.formationZone);
+
+        // A state taken back can leave the list shorter and then longer than it has room for, which drops its tail, and then at the
+        // zone's own count again.
+        CollectionsMarshal.SetCount(winger.formationZone, 2);
+        CollectionsMarshal.SetCount(winger.formationZone, winger.formationZone.Capacity + 1);
+        CollectionsMarshal.SetCount(winger.formationZone, zone.Length);
+        play.Shape();
+
+        Assert.Equal(zone, winger.formationZone);
     }
 
     [Fact]

@@ -72,12 +72,18 @@ public static class FormationZoneData
     static readonly v2d[][] defendingZoneByRole =
         ByRole(role => defendingRoleFormationZones.GetValueOrDefault(DefendsLike(role), OnTheSpot));
 
-    public static ReadOnlySpan<v2d> GetAttackingRoleFormationZone(Tactics.PlayerRoles role) =>
+    public static ReadOnlySpan<v2d> GetAttackingRoleFormationZone(Tactics.PlayerRoles role) => AttackingZone(role);
+
+    public static ReadOnlySpan<v2d> GetDefendingRoleFormationZone(Tactics.PlayerRoles role) => DefendingZone(role);
+
+    /// <summary>The table's own storage of a role's zone, which a player's copy is known by; it is never written.</summary>
+    internal static v2d[] AttackingZone(Tactics.PlayerRoles role) =>
         (uint)role < (uint)attackingZoneByRole.Length
             ? attackingZoneByRole[(int)role]
             : attackingRoleFormationZones.GetValueOrDefault(role, OnTheSpot);
 
-    public static ReadOnlySpan<v2d> GetDefendingRoleFormationZone(Tactics.PlayerRoles role) =>
+    /// <inheritdoc cref="AttackingZone"/>
+    internal static v2d[] DefendingZone(Tactics.PlayerRoles role) =>
         (uint)role < (uint)defendingZoneByRole.Length
             ? defendingZoneByRole[(int)role]
             : defendingRoleFormationZones.GetValueOrDefault(DefendsLike(role), OnTheSpot);

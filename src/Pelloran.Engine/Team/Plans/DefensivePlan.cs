@@ -33,13 +33,15 @@ public sealed partial class cTeam
 
     void BuildDefensivePlan(v3d ballPos, Span<v2d> positions, in FormationReport report)
     {
-        var presser = PressurePlayerOnball(positions);
+        // Nobody changes hands while the plan is made, so the carrier is found once for all its parts.
+        var carrier = Carrier;
+        var presser = PressurePlayerOnball(positions, carrier);
         if (AttackersAheadOfBall() < 3 || Forward(ballPos) < DefensiveThird)
-            CoverPresser(positions, presser);
+            CoverPresser(positions, presser, carrier);
 
-        StayGoalside(positions);
+        StayGoalside(positions, carrier);
         KeepOffsideLine(positions, report);
-        KeeperCharge(ballPos, positions);
+        KeeperCharge(ballPos, positions, carrier);
     }
 
     int AttackersAheadOfBall()
@@ -64,9 +66,10 @@ public sealed partial class cTeam
         FindPlayer(match.teamInPlay, match.nextTeamInPlay == match.teamInPlay ? match.nextPlayerOnBall : match.playerOnBall);
 
     /// <summary>Sends the nearest player, goal-side for preference, at whoever will have the ball next.</summary>
-    cPlayer? PressurePlayerOnball(Span<v2d> positions)
+    cPlayer? PressurePlayerOnball(Span<v2d> positions, cPlayer? carrier)
     {
-        var carrier = BallChangesHands ? FindPlayer(match.nextTeamInPlay, match.nextPlayerOnBall) : Carrier;
+        if (BallChangesHands)
+            carrier = FindPlayer(match.nextTeamInPlay, match.nextPlayerOnBall);
         if (carrier is null || KeeperHoldsBall)
             return null;
 
@@ -88,9 +91,9 @@ public sealed partial class cTeam
     }
 
     /// <summary>Sends a second player at a carrier who is keeping the ball, unless the first is already well goal-side of him.</summary>
-    void CoverPresser(Span<v2d> positions, cPlayer? presser)
+    void CoverPresser(Span<v2d> positions, cPlayer? presser, cPlayer? carrier)
     {
-        if (BallChangesHands || KeeperHoldsBall || Carrier is not { } carrier)
+        if (BallChangesHands || KeeperHoldsBall || carrier is null)
             return;
         if (presser is not null && Forward(presser.startPosition) < Forward(carrier.startPosition) - 4)
             return;
@@ -124,9 +127,9 @@ public sealed partial class cTeam
     }
 
     /// <summary>The keeper comes out to a carrier who is in range and past the last defender.</summary>
-    void KeeperCharge(v3d ballPos, Span<v2d> positions)
+    void KeeperCharge(v3d ballPos, Span<v2d> positions, cPlayer? carrier)
     {
-        if (Carrier is not { } carrier || !teamPos.TryGetValue(KeeperSlot, out var keeper))
+        if (carrier is null || !teamPos.TryGetValue(KeeperSlot, out var keeper))
             return;
 
         float limit = -HalfLength / 2;

@@ -12,23 +12,22 @@ public sealed partial class cTeam
 
     int closestMarkerSearches;
 
-    void StayGoalside(Span<v2d> positions)
+    void StayGoalside(Span<v2d> positions, cPlayer? carrier)
     {
-        ListMarkingOptions();
+        ListMarkingOptions(carrier);
         PairMarkers(positions, firstPass: true);
         if (Forward(match.ball.startPosition) < DefensiveThird)
             PairMarkers(positions, firstPass: false);
     }
 
     /// <summary>
-    /// Where the opponents will be at the end of the state, laid end to end so that whether a marker's area holds them is judged four
-    /// at a time. The slots after the last of them lie infinitely far away and so are never in anybody's area.
+    /// Where the opponents will be at the end of the state, laid end to end so that whether a marker's area holds them is judged for
+    /// all of them at once. The slots after the last of them lie infinitely far away and so are never in anybody's area.
     /// </summary>
     readonly float[] markedX = new float[CrowdSlots], markedY = new float[CrowdSlots], markedZ = new float[CrowdSlots];
 
-    void ListMarkingOptions()
+    void ListMarkingOptions(cPlayer? carrier)
     {
-        var carrier = Carrier;
         var onBall = FindPlayer(match.teamInPlay, match.playerOnBall);
         var men = getOtherTeam().quickTeamPos;
         NoteMarkedPositions(men);
@@ -69,16 +68,19 @@ public sealed partial class cTeam
     /// </summary>
     uint MenInArea(v3d centre, float radius, int count)
     {
-        var (x, y, z) = (Vector128.Create(centre.vx), Vector128.Create(centre.vy), Vector128.Create(centre.vz));
-        var reach = Vector128.Create(radius * radius);
-        uint inArea = 0;
-        for (int i = 0; i < count; i += 4)
-        {
-            var dx = Vector128.Create(markedX.AsSpan(i, 4)) - x;
-            var dy = Vector128.Create(markedY.AsSpan(i, 4)) - y;
-            var dz = Vector128.Create(markedZ.AsSpan(i, 4)) - z;
-            inArea |= Vector128.LessThan(dx * dx + dy * dy + dz * dz, reach).ExtractMostSignificantBits() << i;
-        }
+        // The twelve slots are taken as one vector of eight and one of four, with no loop to count them off.
+        const int Wide = 8;
+        float reach = radius * radius;
+        var dx = Vector256.Create<float>(markedX) - Vector256.Create(centre.vx);
+        var dy = Vector256.Create<float>(markedY) - Vector256.Create(centre.vy);
+        var dz = Vector256.Create<float>(markedZ) - Vector256.Create(centre.vz);
+        uint inArea = Vector256.LessThan(dx * dx + dy * dy + dz * dz, Vector256.Create(reach)).ExtractMostSignificantBits();
+
+        var dxRest = Vector128.Create<float>(markedX.AsSpan(Wide, 4)) - Vector128.Create(centre.vx);
+        var dyRest = Vector128.Create<float>(markedY.AsSpan(Wide, 4)) - Vector128.Create(centre.vy);
+        var dzRest = Vector128.Create<float>(markedZ.AsSpan(Wide, 4)) - Vector128.Create(centre.vz);
+        var distanceRest = dxRest * dxRest + dyRest * dyRest + dzRest * dzRest;
+        inArea |= Vector128.LessThan(distanceRest, Vector128.Create(reach)).ExtractMostSignificantBits() << Wide;
 
         return inArea & (uint)((1L << count) - 1);
     }

@@ -182,10 +182,17 @@ public sealed partial class cTeam
         CompressFormation(block, report.defensiveSqueeze, opponents.defensiveSqueeze, positions);
     }
 
-    /// <summary>A side under pressure narrows its defence and drops its midfield; the attack facing it narrows too.</summary>
+    /// <summary>
+    /// A side under pressure narrows its defence and drops its midfield; the attack facing it narrows too. The block is fitted as
+    /// <see cref="formationCompress"/> fits it, but each outfield player's slot is placed once, with his scales, and only the slots
+    /// nobody plays in are placed plainly.
+    /// </summary>
     void CompressFormation(in Block block, float squeeze, float opposingSqueeze, Span<v2d> positions)
     {
-        formationCompress(formationMetres, block, positions);
+        var metres = formationMetres;
+        (formationFromX, formationToX) = (block.fromX, block.toX);
+        positions[0] = new v2d(metres[0].x - HalfLength, metres[0].y - HalfWidth);
+        uint scaled = 0;
         foreach (var player in quickTeamPos)
         {
             if (player.IsKeeper)
@@ -203,7 +210,15 @@ public sealed partial class cTeam
                 >= TacticalPos.MC and <= TacticalPos.FLR => Lerp(1, 0.5f, opposingSqueeze),
                 _ => 1,
             };
-            positions[player.teamPos - 1] = block.Place(formationMetres[player.teamPos - 1], depthScale, widthScale);
+            int slot = player.teamPos - 1;
+            positions[slot] = block.Place(metres[slot], depthScale, widthScale);
+            scaled |= 1u << slot;
+        }
+
+        for (int slot = 1; slot < metres.Length; slot++)
+        {
+            if ((scaled & (1u << slot)) == 0)
+                positions[slot] = block.Place(metres[slot]);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using static Pelloran.Engine.Tactics;
@@ -17,11 +18,10 @@ public sealed partial class cTeam
 
     /// <summary>
     /// Where the side's players stand on the ground at the start of the state, laid end to end so that the crowding of a point is
-    /// judged four players at a time. The slots after the last player lie infinitely far away and so never crowd anything.
+    /// judged for a whole line-up at once, eight players and then four. The slots after the last player, and every slot until the
+    /// players are first noted, lie infinitely far away and so never crowd anything.
     /// </summary>
-    readonly float[] crowdX = new float[CrowdSlots], crowdY = new float[CrowdSlots];
-
-    int crowdCount;
+    readonly float[] crowdX = [.. Enumerable.Repeat(float.PositiveInfinity, CrowdSlots)], crowdY = new float[CrowdSlots];
 
     // The working room of the zone points, kept with the side: each player's zone, shares and points are written whole before they are
     // read. Room carved out of the stack inside the loop's method would have it compiled once, fully, and so never recompiled with what
@@ -34,21 +34,39 @@ public sealed partial class cTeam
     /// <summary>A point's score is the running total of all the side's points so far in the match.</summary>
     internal float zonePointScore;
 
-    /// <summary>A zone whose number of vertices changes is collapsed onto the formation position for one state.</summary>
+    /// <summary>
+    /// A zone whose number of vertices changes is collapsed onto the formation position for one state. A player who already holds a
+    /// whole copy of his zone keeps it as it is.
+    /// </summary>
     void CreateFormationZoneShapes(bool attacking)
     {
         foreach (var player in quickTeamPos)
         {
             var zone = attacking
-                ? FormationZoneData.GetAttackingRoleFormationZone(player.currentTacticalRole)
-                : FormationZoneData.GetDefendingRoleFormationZone(player.currentTacticalRole);
-            bool collapsed = zone.Length != player.formationZone.Count;
-            CollectionsMarshal.SetCount(player.formationZone, zone.Length);
-            var vertices = CollectionsMarshal.AsSpan(player.formationZone);
-            if (collapsed)
-                vertices.Clear();
-            else
-                zone.CopyTo(vertices);
+                ? FormationZoneData.AttackingZone(player.currentTacticalRole)
+                : FormationZoneData.DefendingZone(player.currentTacticalRole);
+            var list = player.formationZone;
+            if (zone.Length != list.Count || zone != player.formationZoneCopy.source || list.Capacity != player.formationZoneCopy.capacity)
+                LayZone(player, zone);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void LayZone(cPlayer player, v2d[] zone)
+    {
+        var list = player.formationZone;
+        bool collapsed = zone.Length != list.Count;
+        CollectionsMarshal.SetCount(list, zone.Length);
+        var vertices = CollectionsMarshal.AsSpan(list);
+        if (collapsed)
+        {
+            vertices.Clear();
+            player.formationZoneCopy = default;
+        }
+        else
+        {
+            zone.CopyTo(vertices);
+            player.formationZoneCopy = (zone, list.Capacity);
         }
     }
 
@@ -58,6 +76,7 @@ public sealed partial class cTeam
         Span<v2d> vertices = zoneVertices;
         Span<float> areas = zoneShares;
         var wideAssist = attacking ? WideAssistPosition(ballPos) : null;
+        var sideTerms = SideTerms(report, ballPos, attacking);
         Span<ZonePoint> points = zonePoints.AsSpan(0, attacking ? numberOfZonePoints : defendingNumberOfZonePoints);
         NoteCrowdPositions();
         if (!attacking)
@@ -85,7 +104,7 @@ public sealed partial class cTeam
                 area /= total;
             DrawZonePoints(points, SpotToPitch(spot), zone, triangles);
 
-            var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist).offset;
+            var best = BestZonePoint(player, report, points, extent, ballPos, attacking, wideAssist, sideTerms).offset;
             var previous = player.prevFormationNoise;
             player.formationNoise = new v2d(Lerp(previous.x, best.x, smoothing), Lerp(previous.y, best.y, smoothing));
             if (attacking && !playerIsMakingRun && MayRunForward(player))
@@ -177,13 +196,13 @@ public sealed partial class cTeam
     /// <summary>The point with the highest positive score, or else the first.</summary>
     ZonePoint BestZonePoint(
         cPlayer player, in FormationReport report, ReadOnlySpan<ZonePoint> points, in (float low, float high) extent, in v3d ballPos,
-        bool attacking, TacticalPos? wideAssist)
+        bool attacking, TacticalPos? wideAssist, in ZoneTerms sideTerms)
     {
         var best = points[0];
         float bestScore = 0;
 
         // What a score takes from the player, the ball and the report is the same for all his points, and is worked out once.
-        var terms = attacking ? AttackingTerms(player, report, ballPos, wideAssist) : DefendingTerms(points, ballPos);
+        var terms = attacking ? AttackingTerms(player, sideTerms, wideAssist) : DefendingTerms(points, ballPos, sideTerms);
 
         // The running total is kept in a local while the points are scored, and the side's own is brought up to date at the end.
         float score = zonePointScore;
@@ -201,20 +220,21 @@ public sealed partial class cTeam
         return best;
     }
 
-    ZoneTerms AttackingTerms(cPlayer player, in FormationReport report, in v3d ballPos, TacticalPos? wideAssist)
+    /// <summary>What the scores of all the side's zone points take from the ball and the report alone, worked out once.</summary>
+    ZoneTerms SideTerms(in FormationReport report, in v3d ballPos, bool attacking)
     {
         float ball = Depth(ballPos);
-        return new ZoneTerms
-        {
-            position = player.currentTacticalPos,
-            ball = ball,
-            wide = IsWide(player),
-            assists = player.currentTacticalPos == wideAssist,
-            support = Fraction(ball + 5, report.fromX - 20, report.toX),
-        };
+        return new ZoneTerms { ball = ball, support = attacking ? Fraction(ball + 5, report.fromX - 20, report.toX) : 0 };
     }
 
-    ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos)
+    static ZoneTerms AttackingTerms(cPlayer player, in ZoneTerms sideTerms, TacticalPos? wideAssist) => sideTerms with
+    {
+        position = player.currentTacticalPos,
+        wide = IsWide(player),
+        assists = player.currentTacticalPos == wideAssist,
+    };
+
+    static ZoneTerms DefendingTerms(ReadOnlySpan<ZonePoint> points, in v3d ballPos, in ZoneTerms sideTerms)
     {
         // A squared distance is +0 or positive, never -0 or NaN, so the processor's own minimum and maximum give the IEEE ones.
         float closest = float.PositiveInfinity, furthest = 0;
@@ -225,7 +245,7 @@ public sealed partial class cTeam
             furthest = float.MaxNative(furthest, distance);
         }
 
-        return new ZoneTerms { ball = Depth(ballPos), closest = closest, furthest = furthest };
+        return sideTerms with { closest = closest, furthest = furthest };
     }
 
     // Each term goes straight into the running total, in this order, so that the total is rounded the same way every time. The total
@@ -302,7 +322,6 @@ public sealed partial class cTeam
     internal void NoteCrowdPositions()
     {
         var onPitch = quickTeamPos;
-        crowdCount = onPitch.Length;
         for (int i = 0; i < CrowdSlots; i++)
         {
             (crowdX[i], crowdY[i]) = i < onPitch.Length
@@ -320,19 +339,25 @@ public sealed partial class cTeam
     /// so the processor's own maximum gives what the full IEEE maximum would, without the latter's handling of signed zeros and NaN.
     /// The point is read where it lies: handed over by value, it was written out piece by piece and read back whole.
     /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal float Crowding(in v3d point)
     {
-        var (x, y) = (Vector128.Create(point.vx), Vector128.Create(point.vy));
-        var radius = Vector128.Create(CrowdingRadiusSquared);
-        var most = Vector128<float>.Zero;
-        for (int i = 0; i < crowdCount; i += 4)
-        {
-            var dx = x - Vector128.Create(crowdX.AsSpan(i, 4));
-            var dy = y - Vector128.Create(crowdY.AsSpan(i, 4));
-            var distance = dx * dx + dy * dy;
-            most = Vector128.MaxNative(most, Vector128.ConditionalSelect(Vector128.LessThan(distance, radius), distance, Vector128<float>.Zero));
-        }
+        // The twelve slots of a line-up of eleven are taken as one vector of eight and one of four, with no loop to count them off.
+        const int Wide = 8;
 
+        var dx = Vector256.Create(point.vx) - Vector256.Create<float>(crowdX);
+        var dy = Vector256.Create(point.vy) - Vector256.Create<float>(crowdY);
+        var distance = dx * dx + dy * dy;
+        var near = Vector256.ConditionalSelect(
+            Vector256.LessThan(distance, Vector256.Create(CrowdingRadiusSquared)), distance, Vector256<float>.Zero);
+
+        var dxRest = Vector128.Create(point.vx) - Vector128.Create<float>(crowdX.AsSpan(Wide, 4));
+        var dyRest = Vector128.Create(point.vy) - Vector128.Create<float>(crowdY.AsSpan(Wide, 4));
+        var distanceRest = dxRest * dxRest + dyRest * dyRest;
+        var nearRest = Vector128.ConditionalSelect(
+            Vector128.LessThan(distanceRest, Vector128.Create(CrowdingRadiusSquared)), distanceRest, Vector128<float>.Zero);
+
+        var most = Vector128.MaxNative(Vector128.MaxNative(near.GetLower(), near.GetUpper()), nearRest);
         return float.MaxNative(float.MaxNative(most[0], most[1]), float.MaxNative(most[2], most[3]));
     }
 
