@@ -43,8 +43,10 @@ public sealed partial class cRun
         var direction = dist > Negligible ? path / dist : v3d.normalize(v);
         var along = v3d.dot(v, direction);
         var changeTime = (speed - along) / acc;
-        if (changeTime < 0)
-            (changeTime, acc) = (-changeTime, -acc);
+
+        // Slowing down is common enough, and hard enough to foresee, for its turn of signs to be chosen by a mask.
+        var slowing = Vector128.LessThan(Vector128.CreateScalarUnsafe(changeTime), Vector128<float>.Zero);
+        (changeTime, acc) = (Pick(slowing, -changeTime, changeTime), Pick(slowing, -acc, acc));
 
         var changeDist = along * changeTime + acc * changeTime * changeTime / 2;
         var arrivesFirst = speed != 0 && changeDist >= dist;
