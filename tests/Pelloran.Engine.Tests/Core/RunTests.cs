@@ -57,6 +57,23 @@ public class RunTests
         Assert.False(cRun.createRunFromTo(v3d.zero, Target, 6).stopAtEnd(4));
     }
 
+    [Fact]
+    public void Braking_too_gently_to_fit_in_the_cruise_leaves_the_run_as_it_was()
+    {
+        var run = cRun.moveTo(v3d.zero, Target, new v3d(5, 0, 0), speed: 6, acc: 5);
+        var (stop, sections) = (run.stop, run.sections.ToArray());
+
+        Assert.False(run.stopAtEnd(0.5f));
+        Assert.Equal(stop, run.stop);
+        Assert.Equal(sections, run.sections.ToArray());
+
+        // Left as it was, it brakes as any run does when the braking fits.
+        Assert.True(run.stopAtEnd(4));
+        Assert.Equal(sections.Length + 2, run.numSections);
+        Near.Equal(Target, run.position(99));
+        Near.Equal(v3d.zero, run.vel(99));
+    }
+
     [Theory]
     [InlineData(0.3f)]
     [InlineData(1)]
@@ -180,7 +197,7 @@ public class RunTests
     }
 
     [Fact]
-    public void The_x_alone_is_the_x_of_the_position_at_every_time()
+    public void The_x_alone_and_the_position_by_count_are_the_position_at_every_time()
     {
         var rand = new cRand(5);
         var made = new cRun(v3d.zero);
@@ -193,7 +210,13 @@ public class RunTests
                 made.addSection(i % 7 == 0 ? rand.minMax(0, 4) : s * 0.4f + 0.3f, rand.randXY(30), rand.randXY(5), rand.randXY(2));
 
             foreach (var t in (float[])[0, -1, 0.3f, 1 * 0.4f + 0.3f, 2 * 0.4f + 0.3f, made.stop, rand.minMax(0, 5), float.NaN])
-                Assert.Equal(BitConverter.SingleToInt32Bits(made.position(t).vx), BitConverter.SingleToInt32Bits(made.positionX(t)));
+            {
+                var (position, counted) = (made.position(t), made.positionByCount(t));
+                Assert.Equal(BitConverter.SingleToInt32Bits(position.vx), BitConverter.SingleToInt32Bits(made.positionX(t)));
+                Assert.Equal(
+                    (BitConverter.SingleToInt32Bits(position.vx), BitConverter.SingleToInt32Bits(position.vy), BitConverter.SingleToInt32Bits(position.vz)),
+                    (BitConverter.SingleToInt32Bits(counted.vx), BitConverter.SingleToInt32Bits(counted.vy), BitConverter.SingleToInt32Bits(counted.vz)));
+            }
         }
     }
 }

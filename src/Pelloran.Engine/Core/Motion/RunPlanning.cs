@@ -1,4 +1,6 @@
 using System.Diagnostics.Contracts;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Pelloran.Engine;
 
@@ -41,8 +43,10 @@ public sealed partial class cRun
         var direction = dist > Negligible ? path / dist : v3d.normalize(v);
         var along = v3d.dot(v, direction);
         var changeTime = (speed - along) / acc;
-        if (changeTime < 0)
-            (changeTime, acc) = (-changeTime, -acc);
+
+        // Slowing down is common enough, and hard enough to foresee, for its turn of signs to be chosen by a mask.
+        var slowing = Vector128.LessThan(Vector128.CreateScalarUnsafe(changeTime), Vector128<float>.Zero);
+        (changeTime, acc) = (Pick(slowing, -changeTime, changeTime), Pick(slowing, -acc, acc));
 
         var changeDist = along * changeTime + acc * changeTime * changeTime / 2;
         var arrivesFirst = speed != 0 && changeDist >= dist;
@@ -161,24 +165,37 @@ public sealed partial class cRun
     /// <summary>Both pushes act from the start, then the longer one alone.</summary>
     static cRun FromPushes(v3d from, v3d v, Push forward, Push sideways, float stop, bool thenCoast, cRun? into = null)
     {
-        var (shorter, longer) = sideways.Duration > forward.Duration ? (forward, sideways) : (sideways, forward);
+        // Either push is as likely to be the longer, so the two are told apart by a mask rather than a branch, which would be guessed
+        // wrong about half the time.
+        var sidewaysLonger = Vector128.GreaterThan(Vector128.CreateScalarUnsafe(sideways.Duration), Vector128.CreateScalarUnsafe(forward.Duration));
+        float change = Pick(sidewaysLonger, forward.Duration, sideways.Duration);
+        float longerDuration = Pick(sidewaysLonger, sideways.Duration, forward.Duration);
+        v3d longerAcceleration = new(
+            Pick(sidewaysLonger, sideways.Acceleration.vx, forward.Acceleration.vx),
+            Pick(sidewaysLonger, sideways.Acceleration.vy, forward.Acceleration.vy),
+            Pick(sidewaysLonger, sideways.Acceleration.vz, forward.Acceleration.vz));
+
         var acceleration = forward.Acceleration + sideways.Acceleration;
         var run = into ?? new cRun(from, v, stop, acceleration);
         into?.Restart(from, v, stop, acceleration);
 
         // Each section carries on from the end of the one before, the first starting at 0. It is worked out from its parts: a section
         // handed back whole from a call would come back through memory piece by piece, which the processor cannot forward.
-        float change = shorter.Duration;
         v3d pos = from + acceleration * (change * change / 2) + v * change, vel = v + acceleration * change;
-        run.addSection(change, pos, vel, longer.Acceleration);
+        run.addSection(change, pos, vel, longerAcceleration);
         if (thenCoast)
         {
-            float dt = longer.Duration - change;
-            run.addSection(longer.Duration, pos + longer.Acceleration * (dt * dt / 2) + vel * dt, vel + longer.Acceleration * dt);
+            float dt = longerDuration - change;
+            run.addSection(longerDuration, pos + longerAcceleration * (dt * dt / 2) + vel * dt, vel + longerAcceleration * dt);
         }
 
         return run;
     }
+
+    /// <summary>One of two values, by the mask of a comparison: the first where it is set.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static float Pick(Vector128<float> mask, float ifSet, float ifClear) =>
+        Vector128.ConditionalSelect(mask, Vector128.CreateScalarUnsafe(ifSet), Vector128.CreateScalarUnsafe(ifClear)).ToScalar();
 
     readonly record struct Push(v3d Acceleration, float Duration);
 }

@@ -191,6 +191,22 @@ public sealed partial class cRun
         return section.pos.vx + section.acc.vx * (dt * dt / 2) + section.vel.vx * dt;
     }
 
+    /// <summary><see cref="position"/>, found the way <see cref="positionX"/> finds its section.</summary>
+    /// <remarks>
+    /// For a time that falls in a different section of each run that it is asked of, as the end of the state does for runs just made:
+    /// held at the stop by its bits and the section counted, no branch is left to be guessed wrong.
+    /// </remarks>
+    [Pure]
+    public v3d positionByCount(float t)
+    {
+        var held = -((stop > 0 ? 1 : 0) & (t > stop ? 1 : 0));
+        var bits = BitConverter.SingleToInt32Bits(t);
+        t = BitConverter.Int32BitsToSingle(bits ^ ((bits ^ BitConverter.SingleToInt32Bits(stop)) & held));
+        var count = numSections;
+        ref readonly var section = ref t != 0 && inOrder && count <= InlineCapacity ? ref inline[LastStartedBy(t, count)] : ref SectionAt(t);
+        return section.PositionAfter(t - section.t);
+    }
+
     /// <summary>
     /// The last section kept in the object that has started by <paramref name="t"/>, as the search from the end finds it in a run in
     /// order; the last section when none has.

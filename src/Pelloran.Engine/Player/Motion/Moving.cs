@@ -171,6 +171,12 @@ public sealed partial class cPlayer
     cGoal? GoalInTheWay(v3d target)
     {
         const float BeyondGoalLine = 52.00001f;
+
+        // Each goal's sign is -1 or +1, which turns an x round exactly: a run that stays within the goal lines at both ends, as
+        // nearly every run does, goes behind neither goal.
+        if (MathF.Abs(startPosition.vx) <= BeyondGoalLine && MathF.Abs(target.vx) <= BeyondGoalLine)
+            return null;
+
         foreach (var goal in match.goals)
         {
             var goesBehind = MathF.Max(startPosition.vx * goal.sign, target.vx * goal.sign) > BeyondGoalLine;

@@ -88,7 +88,7 @@ public sealed partial class cTeam
             {
                 // Where he ends the state is noted while his run is at hand: nobody else's run changes his, so it is where he would be
                 // found once both sides have made theirs.
-                player.stateEndPosition = player.getPosition(stateLength);
+                player.stateEndPosition = player.run.positionByCount(stateLength);
                 var aim = player.willMakeFormationRun ? target : v3d.flattenZ(player.run.sections[^1].pos);
                 player.formationPosBaseShape = aim - SpotToPitch(player.formationNoise);
             }
