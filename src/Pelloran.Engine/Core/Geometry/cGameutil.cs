@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Pelloran.Engine;
 
 /// <summary>Small numeric tools of the engine: ranges, score tables, weights and intersections.</summary>
@@ -18,6 +22,14 @@ public static class cGameutil
 
     public static float limitRange(float v, float from, float to, float outFrom, float outTo) =>
         outFrom + (outTo - outFrom) * limitRange(v, from, to);
+
+    /// <summary>
+    /// <c>a &lt; b ? a : b</c>, NaNs and signed zeros included, picked without a branch where the processor has an instruction for it:
+    /// in a search for the nearest of a few players, the comparison goes one way or the other too unpredictably for a branch.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Lesser(float a, float b) =>
+        Sse.IsSupported ? Sse.MinScalar(Vector128.CreateScalarUnsafe(a), Vector128.CreateScalarUnsafe(b)).ToScalar() : a < b ? a : b;
 
     /// <summary>Reads a piecewise-linear table (x0, y0, x1, y1, …) whose end segments extend for ever.</summary>
     public static float scoreFromArray(float t, ReadOnlySpan<float> table)

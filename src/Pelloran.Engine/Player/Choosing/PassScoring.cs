@@ -324,9 +324,9 @@ public sealed partial class cPlayer
         var nearest = 0f;
         foreach (var opponent in Opponents.quickTeamPos)
         {
+            // A nearest so far on the very spot gives way to whoever comes next.
             var squared = v3d.distSquaredXY(mate.startPosition, opponent.startPosition);
-            if (squared < nearest || nearest == 0)
-                nearest = squared;
+            nearest = nearest == 0 ? squared : Lesser(squared, nearest);
         }
 
         return 1.5f * MathF.Min(MathF.Sqrt(nearest), 15);
@@ -426,7 +426,7 @@ public sealed partial class cPlayer
         foreach (ref var candidate in ranking)
         {
             var (mate, safety, _, _) = candidate;
-            var roomSquared = MathF.Min(RoomEnough, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
+            var roomSquared = MathF.Min(RoomEnough, Opponents.NearestSquaredAtStart(mate.startPosition));
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 

@@ -123,8 +123,8 @@ public sealed partial class cTeam
         foreach (var opponent in getOtherTeam().quickTeamPos)
         {
             float squared = v3d.distSquaredXY(receiver.startPosition, opponent.startPosition);
-            if (squared > 0 && squared < nearest)
-                nearest = squared;
+            if (squared > 0)
+                nearest = cGameutil.Lesser(squared, nearest);
         }
 
         float space = MathF.Sqrt(nearest) is var distance && distance < 15 ? distance : 15;
