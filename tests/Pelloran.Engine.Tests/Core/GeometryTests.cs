@@ -13,6 +13,18 @@ public class GeometryTests
     }
 
     [Fact]
+    public void A_rising_table_reads_as_the_search_reads_it()
+    {
+        float[] table = [0, -1, 1, 0, 10, 1, 15, 1, 25, 0, 100, 0];
+        foreach (var t in new[] { -5, 0, 0.5f, 1, 5, 10, 12, 15, 15.0001f, 25, 60, 100, 200, float.NaN, float.NegativeInfinity })
+        {
+            Assert.Equal(
+                BitConverter.SingleToInt32Bits(cGameutil.scoreFromArray(t, table)),
+                BitConverter.SingleToInt32Bits(cGameutil.scoreFromRisingArray(t, table)));
+        }
+    }
+
+    [Fact]
     public void Directions_and_frames_follow_the_pitch_axes()
     {
         Assert.Equal(1.5f * MathF.PI, v3d.directionXY(new(0, -1, 0)), 1e-5f);

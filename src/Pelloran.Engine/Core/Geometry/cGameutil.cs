@@ -41,6 +41,20 @@ public static class cGameutil
         return Interpolate(t, table[i], table[i + 1], table[i + 2], table[i + 3]);
     }
 
+    /// <summary>
+    /// As <see cref="scoreFromArray"/>, for a table whose x never falls: the segment is found by counting the x that
+    /// <paramref name="t"/> is beyond, which is where the search would stop, so that no branch depends on <paramref name="t"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float scoreFromRisingArray(float t, ReadOnlySpan<float> table)
+    {
+        var i = 0;
+        for (var k = 2; k < table.Length - 2; k += 2)
+            i += 2 * Unsafe.BitCast<bool, byte>(t > table[k]);
+
+        return Interpolate(t, table[i], table[i + 1], table[i + 2], table[i + 3]);
+    }
+
     /// <summary>Reads a table of distances with a squared distance.</summary>
     public static float scoreFromArraySqrd(float t, ReadOnlySpan<float> table)
     {
