@@ -144,7 +144,7 @@ public sealed partial class cTeam
     /// <summary>The nearest player at the start or the end of the state, with his <i>squared</i> distance.</summary>
     public cNearest GetNearestPlayerQuick(v3d point, int posToIgnore, bool startOfState)
     {
-        var nearest = new cNearest(null, 100000);
+        var nearest = new cNearest(null, NobodyNearSquared);
         foreach (var player in quickTeamPos)
         {
             float distance = v3d.distSquared(startOfState ? player.startPosition : player.stateEndPosition, point);
@@ -154,6 +154,22 @@ public sealed partial class cTeam
 
         return nearest;
     }
+
+    /// <summary>The squared distance that <see cref="GetNearestPlayerQuick"/> finds at the start of the state, leaving nobody out.</summary>
+    public float NearestSquaredAtStart(v3d point)
+    {
+        var nearest = NobodyNearSquared;
+        foreach (var player in quickTeamPos)
+        {
+            if (player.teamPos != -1)
+                nearest = cGameutil.Lesser(v3d.distSquared(player.startPosition, point), nearest);
+        }
+
+        return nearest;
+    }
+
+    /// <summary>What a search for the nearest player answers, squared, when nobody is nearer.</summary>
+    const float NobodyNearSquared = 100000;
 
     /// <summary>The numbers of the nearest and the second nearest player; 1 and 2 stand in for any who are lacking.</summary>
     /// <param name="posOverrides">Positions to use for some players, by number.</param>

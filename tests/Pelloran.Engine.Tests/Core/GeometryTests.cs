@@ -5,6 +5,26 @@ public class GeometryTests
     static readonly AABB Box = cRun.makeAABB(4, 4, 0, 0);
 
     [Fact]
+    public void The_lesser_of_two_is_picked_as_a_comparison_picks_it()
+    {
+        (float a, float b)[] pairs = [(1, 2), (2, 1), (3, 3), (0f, -0f), (-0f, 0f), (float.NaN, 1), (1, float.NaN), (float.PositiveInfinity, 5)];
+        foreach (var (a, b) in pairs)
+            Assert.Equal(BitConverter.SingleToInt32Bits(a < b ? a : b), BitConverter.SingleToInt32Bits(cGameutil.Lesser(a, b)));
+    }
+
+    [Fact]
+    public void A_rising_table_reads_as_the_search_reads_it()
+    {
+        float[] table = [0, -1, 1, 0, 10, 1, 15, 1, 25, 0, 100, 0];
+        foreach (var t in new[] { -5, 0, 0.5f, 1, 5, 10, 12, 15, 15.0001f, 25, 60, 100, 200, float.NaN, float.NegativeInfinity })
+        {
+            Assert.Equal(
+                BitConverter.SingleToInt32Bits(cGameutil.scoreFromArray(t, table)),
+                BitConverter.SingleToInt32Bits(cGameutil.scoreFromRisingArray(t, table)));
+        }
+    }
+
+    [Fact]
     public void Directions_and_frames_follow_the_pitch_axes()
     {
         Assert.Equal(1.5f * MathF.PI, v3d.directionXY(new(0, -1, 0)), 1e-5f);

@@ -1,3 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Pelloran.Engine;
 
 /// <summary>Small numeric tools of the engine: ranges, score tables, weights and intersections.</summary>
@@ -19,12 +23,34 @@ public static class cGameutil
     public static float limitRange(float v, float from, float to, float outFrom, float outTo) =>
         outFrom + (outTo - outFrom) * limitRange(v, from, to);
 
+    /// <summary>
+    /// <c>a &lt; b ? a : b</c>, NaNs and signed zeros included, picked without a branch where the processor has an instruction for it:
+    /// in a search for the nearest of a few players, the comparison goes one way or the other too unpredictably for a branch.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float Lesser(float a, float b) =>
+        Sse.IsSupported ? Sse.MinScalar(Vector128.CreateScalarUnsafe(a), Vector128.CreateScalarUnsafe(b)).ToScalar() : a < b ? a : b;
+
     /// <summary>Reads a piecewise-linear table (x0, y0, x1, y1, …) whose end segments extend for ever.</summary>
     public static float scoreFromArray(float t, ReadOnlySpan<float> table)
     {
         var i = 0;
         while (i < table.Length - 4 && t > table[i + 2])
             i += 2;
+
+        return Interpolate(t, table[i], table[i + 1], table[i + 2], table[i + 3]);
+    }
+
+    /// <summary>
+    /// As <see cref="scoreFromArray"/>, for a table whose x never falls: the segment is found by counting the x that
+    /// <paramref name="t"/> is beyond, which is where the search would stop, so that no branch depends on <paramref name="t"/>.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float scoreFromRisingArray(float t, ReadOnlySpan<float> table)
+    {
+        var i = 0;
+        for (var k = 2; k < table.Length - 2; k += 2)
+            i += 2 * Unsafe.BitCast<bool, byte>(t > table[k]);
 
         return Interpolate(t, table[i], table[i + 1], table[i + 2], table[i + 3]);
     }

@@ -15,7 +15,7 @@ public sealed partial class cPlayer
 
     static readonly (float, float) PassArc = (MathF.PI / 4, MathF.PI / 12);
 
-    // Curves of (x, y) pairs: by distance in metres, and by the receiver's place across the pitch from 0 to 1.
+    // Curves of (x, y) pairs, x never falling: by distance in metres, and by the receiver's place across the pitch from 0 to 1.
     static ReadOnlySpan<float> passDistShort => [0, -1, 1, 0, 10, 1, 15, 1, 25, 0, 100, 0];
     static ReadOnlySpan<float> passDistMixed => [0, -1, 1, 0, 10, 1, 20, 1, 40, 0, 100, 0];
     static ReadOnlySpan<float> passDistDirect => [0, -1, 1, 0, 15, 1, 40, 1, 100, 0];
@@ -316,19 +316,19 @@ public sealed partial class cPlayer
     {
         var style = Instructions.passingstyleid.value;
         if (style is not (meConst.CONST_TACTICS_PASSINGSTYLE_SHORT or meConst.CONST_TACTICS_PASSINGSTYLE_MIXED))
-            return scoreFromArray(distance, passDistDirect) + MathF.Max(gain, 0);
+            return scoreFromRisingArray(distance, passDistDirect) + MathF.Max(gain, 0);
 
-        return scoreFromArray(distance, style == meConst.CONST_TACTICS_PASSINGSTYLE_SHORT ? passDistShort : passDistMixed)
-            + MathF.Abs(gain) * scoreFromArray(distance, gain > 0 ? upfield : downfield);
+        return scoreFromRisingArray(distance, style == meConst.CONST_TACTICS_PASSINGSTYLE_SHORT ? passDistShort : passDistMixed)
+            + MathF.Abs(gain) * scoreFromRisingArray(distance, gain > 0 ? upfield : downfield);
     }
 
     float PassSideScore(float across) => Instructions.attackingstyle.value switch
     {
-        meConst.CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS => scoreFromArray(across, passSideBothFlanks),
-        meConst.CONST_TACTICS_ATTACKINGSTYLE_LEFTFLANK => scoreFromArray(across, passSideLeftFlank),
-        meConst.CONST_TACTICS_ATTACKINGSTYLE_RIGHTFLANK => scoreFromArray(across, passSideRightFlank),
-        meConst.CONST_TACTICS_ATTACKINGSTYLE_MIDDLE => scoreFromArray(across, passSideMiddle),
-        _ => (scoreFromArray(across, passSideBothFlanks) + scoreFromArray(across, passSideMiddle)) / 2,
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_BOTHFLANKS => scoreFromRisingArray(across, passSideBothFlanks),
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_LEFTFLANK => scoreFromRisingArray(across, passSideLeftFlank),
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_RIGHTFLANK => scoreFromRisingArray(across, passSideRightFlank),
+        meConst.CONST_TACTICS_ATTACKINGSTYLE_MIDDLE => scoreFromRisingArray(across, passSideMiddle),
+        _ => (scoreFromRisingArray(across, passSideBothFlanks) + scoreFromRisingArray(across, passSideMiddle)) / 2,
     };
 
     /// <summary>Rewards the room, up to 15 m, between a team-mate and his nearest opponent.</summary>
@@ -337,9 +337,9 @@ public sealed partial class cPlayer
         var nearest = 0f;
         foreach (var opponent in Opponents.quickTeamPos)
         {
+            // A nearest so far on the very spot gives way to whoever comes next.
             var squared = v3d.distSquaredXY(mate.startPosition, opponent.startPosition);
-            if (squared < nearest || nearest == 0)
-                nearest = squared;
+            nearest = nearest == 0 ? squared : Lesser(squared, nearest);
         }
 
         return 1.5f * MathF.Min(MathF.Sqrt(nearest), 15);
@@ -426,7 +426,7 @@ public sealed partial class cPlayer
             if (IsInOwnGoalmouth(meeting) || from.vx * GoalDir <= meeting.vx * GoalDir - 3)
                 continue;
 
-            var safety = scoreFromArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
+            var safety = scoreFromRisingArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();
             ranking[count++] = new(mate, safety, meeting, i);
         }
 
@@ -439,7 +439,7 @@ public sealed partial class cPlayer
         foreach (ref var candidate in ranking)
         {
             var (mate, safety, _, _) = candidate;
-            var roomSquared = MathF.Min(RoomEnough, Opponents.GetNearestPlayerQuick(mate.startPosition, -1, true).dist);
+            var roomSquared = MathF.Min(RoomEnough, Opponents.NearestSquaredAtStart(mate.startPosition));
             if (scoreFromArraySqrd(roomSquared, backpassSpace) is not 0 and var room)
                 safety *= room;
 

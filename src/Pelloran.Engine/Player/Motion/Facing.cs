@@ -119,19 +119,23 @@ public sealed partial class cPlayer
         turnToFaceTarget(StanceAt(interval), start, end, kickArc, footTurn, anim);
 
     /// <summary>Where he stands and how he faces and turns at a time of the current state, for weighing several kicks from there.</summary>
-    public readonly struct KickerStance(float interval, float angle, float spin, v3d position)
+    /// <remarks>Where he is and how he moves at the start of the state are kept too: how soon he gets to the ball is reckoned from there.</remarks>
+    public readonly struct KickerStance(float interval, float angle, float spin, v3d position, v3d positionAtStart, v3d velocityAtStart)
     {
         public readonly float interval = interval;
         public readonly float angle = angle;
         public readonly float spin = spin;
         public readonly v3d position = position;
+        public readonly v3d positionAtStart = positionAtStart;
+        public readonly v3d velocityAtStart = velocityAtStart;
     }
 
     /// <summary>His stance at a time of the current state; it holds only while his run and his facing stay as they are.</summary>
     public KickerStance StanceAt(float interval)
     {
         var (angle, spin) = rot.at(interval);
-        return new(interval, angle, spin, getPosition(interval));
+        var velocityAtStart = run.vel(0, out var positionAtStart);
+        return new(interval, angle, spin, getPosition(interval), positionAtStart, velocityAtStart);
     }
 
     /// <summary>The turn that lines him up, from a stance, to kick from one point to another. Fills in where he will stand.</summary>
@@ -144,7 +148,8 @@ public sealed partial class cPlayer
         var time = cRot.turnTimeArc(stance.angle, new(bearing - before, bearing + after), stance.spin, out var facing);
 
         footTurn.offsetFromBall = getOffsetFromBall(facing, footTurn.foot, anim);
-        time = MathF.Max(time, getInterceptPointTime(stance.position - footTurn.offsetFromBall, 0) - interval);
+        var toBall = InterceptPointTime(stance.position - footTurn.offsetFromBall, stance.positionAtStart, stance.velocityAtStart);
+        time = MathF.Max(time, toBall - interval);
         if (time < NegligibleTurn)
             time = 0;
 

@@ -8,12 +8,13 @@ public sealed partial class cTeam
     const float FifteenDegrees = 0.2617994f;
     const float PLAYMAKER_MODIFIER = 20, TARGETMAN_MODIFIER = 20;
 
-    // Pairs of a length in metres and its score: the kicker's own-frame x, the length of the ball and the ground it gains.
+    // Pairs of a length in metres and its score, the lengths never falling: the kicker's own-frame x, the length of the ball and the
+    // ground it gains.
     static readonly float[] longBallAbsPos = [-53, 1, -25, 1, -20, 0, 53, 0];
     static readonly float[] longBallDist = [0, -1, 15, -1, 20, 0, 25, 1, 30, 1.5f, 40, 1, 45, -1];
     static readonly float[] longBallForward = [-50, -10, -10, -2, 0, 0, 10, 0, 30, 1, 50, 1, 55, -1];
 
-    // Pairs of the target's own-frame y and its score, for each attacking style.
+    // Pairs of the target's own-frame y and its score, the y never falling, for each attacking style.
     static readonly float[] sideBothFlanks = [0, 1, 15, 1, 20, 0, 35, 0, 40, 1, 100, 1];
     static readonly float[] sideMiddle = [0, 0, 15, 0, 20, 1, 35, 1, 40, 0, 100, 0];
     static readonly float[] sideRightFlank = [0, 0, 60, 1, 80, 1, 100, 1];
@@ -93,9 +94,9 @@ public sealed partial class cTeam
     }
 
     float LongBallMerit(v3d from, v3d to) =>
-        30 * cGameutil.scoreFromArray(from.vx, longBallAbsPos)
-        + 10 * cGameutil.scoreFromArray(v3d.dist(to, from), longBallDist)
-        + 30 * cGameutil.scoreFromArray(to.vx - from.vx, longBallForward)
+        30 * cGameutil.scoreFromRisingArray(from.vx, longBallAbsPos)
+        + 10 * cGameutil.scoreFromRisingArray(v3d.dist(to, from), longBallDist)
+        + 30 * cGameutil.scoreFromRisingArray(to.vx - from.vx, longBallForward)
         + 50 * SideMerit(from, to);
 
     /// <summary>How well the target suits the attacking style, which counts only away from both penalty areas.</summary>
@@ -109,7 +110,7 @@ public sealed partial class cTeam
             meConst.CONST_TACTICS_ATTACKINGSTYLE_MIDDLE => sideMiddle,
             _ => null,
         };
-        return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromArray(to.vy, table) : 0;
+        return table is not null && from.vx is > -37 and < 32 ? cGameutil.scoreFromRisingArray(to.vy, table) : 0;
     }
 
     /// <summary>The most that the space round a receiver adds to <see cref="ReceiverBonus"/>: for 15 m.</summary>
@@ -124,8 +125,8 @@ public sealed partial class cTeam
         foreach (var opponent in getOtherTeam().quickTeamPos)
         {
             float squared = v3d.distSquaredXY(receiver.startPosition, opponent.startPosition);
-            if (squared > 0 && squared < nearest)
-                nearest = squared;
+            if (squared > 0)
+                nearest = cGameutil.Lesser(squared, nearest);
         }
 
         float space = MathF.Sqrt(nearest) is var distance && distance < 15 ? distance : 15;
