@@ -181,12 +181,7 @@ public sealed partial class cRun
     [Pure]
     public float positionX(float t)
     {
-        // Held at the stop, chosen by its bits: whether a runner has stopped by then is as hard to foresee.
-        var held = -((stop > 0 ? 1 : 0) & (t > stop ? 1 : 0));
-        var bits = BitConverter.SingleToInt32Bits(t);
-        t = BitConverter.Int32BitsToSingle(bits ^ ((bits ^ BitConverter.SingleToInt32Bits(stop)) & held));
-        var count = numSections;
-        ref readonly var section = ref t != 0 && inOrder && count <= InlineCapacity ? ref inline[LastStartedBy(t, count)] : ref SectionAt(t);
+        ref readonly var section = ref SectionByCount(ref t);
         var dt = t - section.t;
         return section.pos.vx + section.acc.vx * (dt * dt / 2) + section.vel.vx * dt;
     }
@@ -199,12 +194,20 @@ public sealed partial class cRun
     [Pure]
     public v3d positionByCount(float t)
     {
+        ref readonly var section = ref SectionByCount(ref t);
+        return section.PositionAfter(t - section.t);
+    }
+
+    /// <summary>The section that holds a time, the time first held at the stop.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    ref readonly cRunSection SectionByCount(ref float t)
+    {
+        // Held at the stop, chosen by its bits: whether a runner has stopped by then is as hard to foresee.
         var held = -((stop > 0 ? 1 : 0) & (t > stop ? 1 : 0));
         var bits = BitConverter.SingleToInt32Bits(t);
         t = BitConverter.Int32BitsToSingle(bits ^ ((bits ^ BitConverter.SingleToInt32Bits(stop)) & held));
         var count = numSections;
-        ref readonly var section = ref t != 0 && inOrder && count <= InlineCapacity ? ref inline[LastStartedBy(t, count)] : ref SectionAt(t);
-        return section.PositionAfter(t - section.t);
+        return ref t != 0 && inOrder && count <= InlineCapacity ? ref inline[LastStartedBy(t, count)] : ref SectionAt(t);
     }
 
     /// <summary>
