@@ -64,6 +64,30 @@ public class BallFlightTests
         }
     }
 
+    [Fact]
+    public void Sampling_with_the_drag_kept_between_flights_finds_the_same_positions_as_asking_for_each()
+    {
+        // A ground pass, one that a second ground pass reads from the steps that the first filled, a ball launched in the air, and a
+        // flight with no sections; sampled at two time steps, and once at times that the steps were not filled for.
+        var rolling = new p3d(new(3, 1, 0), new(12, -4, 0)) { friction = 0.32f };
+        rolling.preCalcSections();
+        var another = new p3d(new(-20, 5, 0), new(6, 9, 0)) { friction = 0.32f };
+        another.preCalcSections();
+        var lofted = Flight(new(0, 0, 0.4f), new(15, 3, 6));
+        foreach (var flight in (p3d[])[rolling, another, lofted, new(new(1, 2, 0.5f), new(4, 0, 2))])
+        {
+            foreach (var (timeStep, times) in (ReadOnlySpan<(float, float)>)[(0.02f, 0.02f), (0.04f, 0.04f), (0.04f, 0.03f)])
+            {
+                var (drags, section, t) = (flight.LaunchDrags(timeStep), 0, 0f);
+                for (var step = 1; step < 599; step++)
+                {
+                    t += times;
+                    Assert.Equal(flight.position(t), flight.PositionInOrder(t, ref section, drags, step));
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

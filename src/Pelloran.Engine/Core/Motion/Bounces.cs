@@ -33,7 +33,9 @@ public sealed partial class p3d
         if (IsAboutToLeave())
             checkGoal = checkSides = true;
 
-        Span<cCurveSection> arcs = stackalloc cCurveSection[maxBounces + 2];
+        // Room on the stack rather than stackalloc'd, so that the method is compiled in tiers like any other.
+        var room = new ArcRoom();
+        Span<cCurveSection> arcs = maxBounces + 2 <= ArcRoom.Length ? room : new cCurveSection[maxBounces + 2];
         var arc = arcs[0] = FirstArc;
         var count = 1;
         var insideGoal = arc.pos.vx <= BackNet && Math.Abs(arc.pos.vy) <= pcsPostY;
@@ -212,6 +214,14 @@ public sealed partial class p3d
         new(crossing.t, crossing.pos, net.Normal, Math.Abs(crossing.pos.vy) > pcsPostY - 1 || crossing.pos.vz > 2 ? TautNet : SlackNet);
 
     static bool IsOverGoal(v3d point) => Math.Abs(point.vx) > GoalLine && Math.Abs(point.vy) <= pcsPostY;
+
+    [System.Runtime.CompilerServices.InlineArray(Length)]
+    struct ArcRoom
+    {
+        public const int Length = MostBounces + 2;
+
+        cCurveSection first;
+    }
 
     readonly record struct Surface(v3d Point, v3d Normal);
 

@@ -165,6 +165,41 @@ public sealed partial class p3d
         return PositionOn(arc, t - arc.t);
     }
 
+    /// <summary>The steps of a scan of this flight at <paramref name="timeStep"/>, for <see cref="PositionInOrder(float, ref int, DragSteps, int)"/>.</summary>
+    public DragSteps LaunchDrags(float timeStep) =>
+        DragSteps.For(timeStep, (store.Length == 0 ? FirstArc : store[0]).IsRolling ? friction : airFriction, mass);
+
+    /// <summary>
+    /// As <see cref="PositionInOrder(float, ref int)"/>, for a scan whose sample <paramref name="step"/> falls at <paramref name="t"/>: on the
+    /// launch arc, the drag comes from <paramref name="drags"/>, those of <see cref="LaunchDrags"/> for the scan's time step.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public v3d PositionInOrder(float t, ref int section, DragSteps drags, int step)
+    {
+        if (t == 0)
+            return AboveGround(vInitPosition);
+        if (store.Length == 0)
+            return PositionFromLaunch(FirstArc, t, drags, step);
+
+        var i = section;
+        while (i < store.Length - 1 && !(store[i + 1].t > t))
+            i++;
+
+        section = i;
+        ref readonly var arc = ref store[i];
+        return i == 0 && arc.t == 0 ? PositionFromLaunch(arc, t, drags, step) : PositionOn(arc, t - arc.t);
+    }
+
+    /// <summary><see cref="PositionOn"/> of the launch arc, which starts at 0: there <c>t - 0</c> is <paramref name="t"/> itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    v3d PositionFromLaunch(in cCurveSection arc, float t, DragSteps drags, int step)
+    {
+        var rolling = arc.IsRolling;
+        var reach = drags.ReachAt(step, t);
+        var ground = arc.pos.xy + arc.vel.xy * reach + arc.force.xy * (reach * reach / 2);
+        return new(ground.x, ground.y, rolling ? 0 : arc.pos.vz + arc.vel.vz * t + arc.force.vz * t * t / 2);
+    }
+
     [Pure]
     public v3d velocity(float t)
     {
@@ -210,9 +245,11 @@ public sealed partial class p3d
     /// The share of the ground speed that is left after a time, and the metres covered by then for each m/s at the start.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    (float decay, float reach) Drag(bool rolling, float dt)
+    (float decay, float reach) Drag(bool rolling, float dt) => Drag(DragRate(rolling), dt);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static (float decay, float reach) Drag(float rate, float dt)
     {
-        var rate = DragRate(rolling);
         if (rate <= 0)
             return (1, dt);
 
@@ -222,4 +259,83 @@ public sealed partial class p3d
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     float DragRate(bool rolling) => (rolling ? friction : airFriction) / mass;
+}
+
+/// <summary>
+/// The ground that a flight's launch arc covers, for each m/s at the launch, at each sample of a scan. Every flight whose launch arc has
+/// the same drag and mass, sampled at the same times, covers the same, so the scans of a choice work it out once between them.
+/// </summary>
+/// <remarks>An entry serves only the very time that it was worked out for; any other is worked out and takes its place.</remarks>
+public sealed class DragSteps
+{
+    readonly float timeStep, drag, mass, rate;
+    Entry[] entries = Empty(600);
+
+    DragSteps(float timeStep, float drag, float mass) => (this.timeStep, this.drag, this.mass, rate) = (timeStep, drag, mass, drag / mass);
+
+    /// <summary>The steps of this thread's scans at <paramref name="timeStep"/> of flights whose launch arc meets that drag.</summary>
+    public static DragSteps For(float timeStep, float drag, float mass)
+    {
+        var known = ofThisThread ??= new DragSteps[MostKept];
+        for (var i = 0; i < known.Length && known[i] is { } steps; i++)
+        {
+            if (Same(steps.timeStep, timeStep) && Same(steps.drag, drag) && Same(steps.mass, mass))
+                return steps;
+        }
+
+        // A match sees only a few; should there be more, the oldest makes way.
+        var made = new DragSteps(timeStep, drag, mass);
+        Array.Copy(known, 0, known, 1, known.Length - 1);
+        return known[0] = made;
+    }
+
+    const int MostKept = 8;
+
+    [ThreadStatic]
+    static DragSteps[]? ofThisThread;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float ReachAt(int step, float t)
+    {
+        if ((uint)step < (uint)entries.Length)
+        {
+            ref readonly var entry = ref entries[step];
+            if (entry.t == t)
+                return entry.reach;
+        }
+
+        return WorkOut(step, t);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    float WorkOut(int step, float t)
+    {
+        var (_, reach) = p3d.Drag(rate, t);
+        if (step >= 0)
+        {
+            if (step >= entries.Length)
+            {
+                var more = Empty(Math.Max(step + 1, 2 * entries.Length));
+                entries.CopyTo(more, 0);
+                entries = more;
+            }
+
+            entries[step] = new(t, reach);
+        }
+
+        return reach;
+    }
+
+    /// <summary>Bit for bit: a mass of -0 drags otherwise than one of 0.</summary>
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    /// <summary>Entries that serve no time: none is equal to a time that is not a number.</summary>
+    static Entry[] Empty(int length)
+    {
+        var entries = new Entry[length];
+        Array.Fill(entries, new(float.NaN, 0));
+        return entries;
+    }
+
+    readonly record struct Entry(float t, float reach);
 }

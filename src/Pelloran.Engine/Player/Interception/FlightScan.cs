@@ -52,10 +52,11 @@ public sealed partial class cPlayer
         var firstStep = 0;
         var slowFrom = 0;
         var section = 0;
+        var drags = projectile.LaunchDrags(timeStep);
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
-            var sample = points[step] = projectile.PositionInOrder(flightTime, ref section);
+            var sample = points[step] = projectile.PositionInOrder(flightTime, ref section, drags, step);
             if (pruneUp != PruneUp.None && projectile.velocity(flightTime).vz <= 0)
                 pruneUp = PruneUp.None;
 
@@ -108,10 +109,11 @@ public sealed partial class cPlayer
         var flightTime = 0f;
         var count = 0;
         var section = 0;
+        var drags = projectile.LaunchDrags(timeStep);
         for (var step = 1; step < LastSample; step++)
         {
             flightTime += timeStep;
-            var sample = ball.posList[step] = projectile.PositionInOrder(flightTime, ref section);
+            var sample = ball.posList[step] = projectile.PositionInOrder(flightTime, ref section, drags, step);
             ball.posListLength = step + 1;
             if (IsOutside(sample) && hasBeenInside)
                 break;
