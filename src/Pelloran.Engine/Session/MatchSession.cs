@@ -134,6 +134,7 @@ public sealed partial class MatchSession
     {
         const float Slice = 10;
         watched = false;
+        Match.unwatched = true;
         try
         {
             while (!IsFinished)
@@ -148,7 +149,7 @@ public sealed partial class MatchSession
         }
         finally
         {
-            watched = true;
+            (watched, Match.unwatched) = (true, false);
         }
 
         ShowPresent();

@@ -69,16 +69,18 @@ public class WholeMatchTests
     }
 
     [Fact]
-    public void A_match_played_unwatched_leaves_the_cursor_on_its_newest_state_and_ends_as_one_watched_to_the_end()
+    public void A_match_played_unwatched_leaves_the_cursor_on_its_newest_state_lets_go_of_the_states_passed_and_ends_as_one_watched_to_the_end()
     {
         var unwatched = new MatchSession(Exhibition.Fixture(7));
         var passesAwayFromTheNewest = 0;
         unwatched.Match.StateWentLive += (_, _) =>
             passesAwayFromTheNewest += unwatched.Match.currentState == unwatched.Match.stateHistory[^1] ? 0 : 1;
+        var unwatchedPast = PastKept(unwatched);
         var digest = unwatched.PlaySoundly();
 
         var watched = new MatchSession(Exhibition.Fixture(7));
         var audit = new MatchAudit(watched);
+        var watchedPast = PastKept(watched);
         while (!watched.IsFinished)
         {
             watched.ConfirmTacticChanges(null);
@@ -86,10 +88,23 @@ public class WholeMatchTests
         }
 
         Assert.Equal(0, passesAwayFromTheNewest);
+        Assert.InRange(unwatchedPast(), -1, 0);
+        Assert.InRange(watchedPast(), meConst.gBackTime - 1, meConst.gBackTime);
         Assert.Equal(audit.Digest, digest);
         Assert.Equal(MatchRig.Figures(watched.Stats), MatchRig.Figures(unwatched.Stats));
         Assert.Equal((watched.Time, watched.ClockText), (unwatched.Time, unwatched.ClockText));
         Assert.True(unwatched.Match.stateLoadedForTime(unwatched.Time));
+    }
+
+    /// <summary>
+    /// How long the history mostly keeps a state after the screen has passed its end: the median, over the states generated, of how
+    /// long ago the oldest state kept after the first ended, which is negative when that is the state on screen.
+    /// </summary>
+    static Func<float> PastKept(MatchSession session)
+    {
+        List<float> behind = [];
+        session.Match.StateGenerated += _ => behind.Add(session.Time - session.Match.stateHistory[1].nextStateTime);
+        return () => behind.Order().ElementAt(behind.Count / 2);
     }
 
     [Fact]

@@ -2,7 +2,10 @@ namespace Pelloran.Engine;
 
 public sealed partial class cMatch
 {
-    /// <summary>The first state of the match, then an unbroken run from about ten seconds ago to the newest state.</summary>
+    /// <summary>
+    /// The first state of the match, then an unbroken run from about ten seconds ago to the newest state; from the one on screen while
+    /// nobody watches (<see cref="unwatched"/>).
+    /// </summary>
     public List<cState> stateHistory = [];
 
     /// <summary>The state that the cursor was last saved to or loaded from.</summary>

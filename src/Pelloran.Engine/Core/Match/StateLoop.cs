@@ -12,6 +12,13 @@ public sealed partial class cMatch
     /// <summary>How far ahead of the screen states are generated, in simulation seconds.</summary>
     public float aheadTime = 15;
 
+    /// <summary>
+    /// Nobody watches the match, as while a session plays it out for a result: nothing will look back at the states that the screen has
+    /// passed, so they are let go as soon as they have been counted, not kept for <see cref="meConst.gBackTime"/>. What they held is then
+    /// made over while it is still in the processor's cache.
+    /// </summary>
+    internal bool unwatched;
+
     /// <summary>The match is being shown as it happens, so that states are counted as the screen passes them.</summary>
     public bool isLive;
 
@@ -101,6 +108,8 @@ public sealed partial class cMatch
 
     void generateStatesToTime(float shownTime)
     {
+        var keepsPast = KeepsPassedStates;
+        var keptBehind = keepsPast ? meConst.gBackTime : 0;
         var newest = stateHistory[^1];
         while (newest.nextStateTime < shownTime + aheadTime)
         {
@@ -108,7 +117,7 @@ public sealed partial class cMatch
                 break;
 
             newest = generateState(newest, shownTime);
-            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - meConst.gBackTime));
+            FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - keptBehind), countedOnly: !keepsPast);
         }
 
         for (var index = FirstStateStillToPass(shownTime); index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
@@ -168,18 +177,30 @@ public sealed partial class cMatch
     }
 
     bool IsStillToPass(cState state, float shownTime) =>
-        state.time >= shownTime || (isLive ? state.stateCount > liveMatchStateCount : state.time > lookAheadStateTime);
+        state.time >= shownTime || !WasCounted(state);
+
+    /// <summary>
+    /// The states that the screen has passed are kept for a while, for a screen to go back to, unless nobody watches; and always while
+    /// every state is being kept, or a developer's replay may go back to them.
+    /// </summary>
+    bool KeepsPassedStates => !unwatched || KeepsEveryState || switches.debugReplayMatch;
 
     /// <summary>Keeps the history short. The first state of the match stays, and none leaves uncounted.</summary>
-    void FreeStatesEndingBefore(float limit)
+    /// <param name="countedOnly">
+    /// Only states counted at an earlier step may leave: one counted here, before the states after it have been generated, would have its
+    /// consequences (a change that the computer makes as it sees it) reach states that would otherwise have been generated without them.
+    /// </param>
+    void FreeStatesEndingBefore(float limit, bool countedOnly)
     {
-        while (stateHistory.Count > 1 && stateHistory[1].nextStateTime < limit)
+        while (stateHistory.Count > 1 && stateHistory[1].nextStateTime < limit && (!countedOnly || WasCounted(stateHistory[1])))
         {
             doLiveUpdates(1);
             TakeBackPlayerStates(stateHistory[1]);
             stateHistory.RemoveAt(1);
         }
     }
+
+    bool WasCounted(cState state) => isLive ? state.stateCount <= liveMatchStateCount : state.time <= lookAheadStateTime;
 
     internal cState generateState(cState prevState, float liveTime)
     {
