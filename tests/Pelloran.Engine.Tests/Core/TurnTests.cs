@@ -170,6 +170,15 @@ public class TurnTests
         Near.Angle(spin / 40, turn.angle(1));
     }
 
+    [Fact]
+    public void The_way_a_turn_goes_is_read_as_the_comparison_reads_it()
+    {
+        // Zeros and not-a-numbers of either sign go the positive way, as the comparison has them.
+        float[] turns = [-2.5f, -float.Epsilon, -0f, 0, float.Epsilon, 3, float.NegativeInfinity, float.PositiveInfinity, float.NaN,
+            -float.NaN];
+        Assert.All(turns, turn => Assert.Equal(cGameutil.sign(turn).ToString("R"), cRot.Sign(turn).ToString("R")));
+    }
+
     [Theory]
     [InlineData(0, 3, 0, 4, 0, 0.6f, 0, 0.8f)]
     [InlineData(0, 0, 0, 9.9f, 0, 0, 0, 1)]

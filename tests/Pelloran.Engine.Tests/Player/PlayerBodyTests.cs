@@ -112,6 +112,62 @@ public class PlayerBodyTests
     }
 
     [Fact]
+    public void Players_who_look_round_together_face_as_each_would_looking_round_on_his_own()
+    {
+        // Over three looks: a carrier who stands and so holds the facing that he has planned, a player on the ball's spot who does the
+        // same, runners, watchers, and one who has a turn planned already. Both stand spinning, so each look reads the turns before it.
+        static Tableau Scene()
+        {
+            var scene = new Tableau();
+            scene.LineUp();
+            scene.GiveBall(9, 5, 3).rot = new(0.3f, 2);
+            scene.Place(scene.Away.players[4], 5, 3).rot = new(-2.9f, -4);
+            scene.Home.players[7].move(scene.At(30, 10), runTypes.SPEED, 7);
+            scene.Away.players[8].move(scene.At(-20, -5), runTypes.SPEED, 3);
+            scene.Home.players[2].rot = cRot.moveTo(0, 2, 0);
+            return scene;
+        }
+
+        // One player after another, each looking and then turning, a second at a time.
+        static void OnHisOwn(cPlayer player, float interval)
+        {
+            if (!player.ReadyToLook())
+                return;
+
+            for (float t = 1, remaining = interval; ; t++, remaining--)
+            {
+                var isLast = !(remaining > 1.01f);
+                var target = player.getRotation(isLast ? interval : t);
+                player.rot.appendByTime(target, isLast ? remaining : 1);
+                if (isLast)
+                {
+                    player.rot.debugAng1 = target;
+                    return;
+                }
+            }
+        }
+
+        var (together, byCall, byHand) = (Scene(), Scene(), Scene());
+        together.Match.LookRound(2.5f);
+        foreach (var (player, same) in byCall.Everybody.Zip(byHand.Everybody))
+        {
+            player.updateRotation(2.5f);
+            OnHisOwn(same, 2.5f);
+        }
+
+        foreach (var scene in new[] { together, byCall })
+        {
+            foreach (var (mine, theirs) in scene.Everybody.Zip(byHand.Everybody))
+            {
+                Assert.True(mine.rot.equals(theirs.rot), $"{mine.team.homeAway} {mine.playerNum}");
+                Assert.Equal((theirs.rot.debugAng1, theirs.currRotationData), (mine.rot.debugAng1, mine.currRotationData));
+            }
+        }
+
+        Assert.True(together.Home.players[2].rot.equals(cRot.moveTo(0, 2, 0)));
+    }
+
+    [Fact]
     public void A_player_in_the_air_watches_the_ball_until_his_clip_has_landed()
     {
         play.GiveBall(9, 0, 20);

@@ -14,7 +14,7 @@ public sealed partial class cRot
         if (turn * spin >= 0)
             return turn;
 
-        var dir = cGameutil.sign(turn);
+        var dir = Sign(turn);
         var brakeTime = -spin / acc * dir;
         var lostWhileBraking = brakeTime * spin + dir * acc * brakeTime * brakeTime / 2;
         return turn > lostWhileBraking + MathF.PI ? turn - MathF.Tau * dir : turn;
@@ -195,7 +195,7 @@ public sealed partial class cRot
     public static cRot slowToStop(float ang, float spin, float decel, cRot? into = null)
     {
         var time = Math.Abs(spin / decel);
-        var braking = new cRotSection(0, ang, spin, -cGameutil.sign(spin) * Math.Abs(decel));
+        var braking = new cRotSection(0, ang, spin, -Sign(spin) * Math.Abs(decel));
         var rest = new cRotSection(time, clamp(braking.AngleAfter(time)), 0, 0);
         into ??= new cRot();
         into.Refill(time, flag: 0, braking, rest);
@@ -252,7 +252,7 @@ public sealed partial class cRot
             return turn;
 
         turn = fastest(turn, spin, acc);
-        dir = cGameutil.sign(turn);
+        dir = Sign(turn);
         return turn;
     }
 
@@ -271,6 +271,11 @@ public sealed partial class cRot
         second = new(brakeTime, braking.AngleAfter(brakeTime), 0, 0);
         return 2;
     }
+
+    /// <summary>As <see cref="cGameutil.sign"/>, -1 for a negative number and else +1, worked out without a branch.</summary>
+    /// <remarks>A turn is as likely to go either way: in a loop over the players, a branch on its sign is often mispredicted.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float Sign(float value) => 1 - 2 * Unsafe.BitCast<bool, byte>(value < 0);
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static cRotSection Strained(float ang, float spin, float acc) => new(0, ang, spin, Math.Clamp(acc, -2 * maxAcc, 2 * maxAcc));

@@ -29,8 +29,19 @@ public sealed partial class cPlayer
     /// <summary>Unless he already has a turn planned, has him take a fresh look round every second of the state, and at its end.</summary>
     public void updateRotation(float interval)
     {
-        if (rot.flag != 0)
+        if (!ReadyToLook())
             return;
+
+        var me = this;
+        Span<float> target = stackalloc float[1];
+        LookRound(new(ref me), target, interval);
+    }
+
+    /// <summary>Starts his facing afresh from how he faces and turns now; false, changing nothing, if he has a turn planned.</summary>
+    internal bool ReadyToLook()
+    {
+        if (rot.flag != 0)
+            return false;
 
         var (angle, spin) = rot.at(0);
         var unheld = FacingToMakeOver();
@@ -44,21 +55,53 @@ public sealed partial class cPlayer
             rot = unsavedRot = unheld;
         }
 
-        // One look and one turn a second, and the last of them over what is left: written as one loop, so that the look and the turn
-        // are each built into it once.
+        return true;
+    }
+
+    /// <summary>
+    /// Has players who are ready to look take their look round together: one look and one turn a second, and the last of them over what
+    /// is left. No look reads another player's facing, and a look reads his own only as his turns before it left it, so at each time all
+    /// of them look before any of them turns: their looks, and then their turns, do not wait on each other.
+    /// </summary>
+    /// <param name="targets">Room for as many angles as there are players.</param>
+    internal static void LookRound(ReadOnlySpan<cPlayer> lookers, Span<float> targets, float interval)
+    {
+        if (lookers.IsEmpty)
+            return;
+
         float t = 0, remaining = interval;
         while (true)
         {
             var isLast = !(remaining > 1.01f);
-            var target = getRotation(isLast ? interval : ++t);
-            rot.appendByTime(target, isLast ? remaining : 1);
+            LookAll(lookers, targets, isLast ? interval : ++t);
+            TurnAll(lookers, targets, isLast ? remaining : 1, isLast);
             if (isLast)
-            {
-                rot.debugAng1 = target;
                 return;
-            }
 
             remaining--;
+        }
+    }
+
+    // Each pass is compiled on its own, so that what it calls is built into it however big the other is.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void LookAll(ReadOnlySpan<cPlayer> lookers, Span<float> targets, float time)
+    {
+        targets = targets[..lookers.Length];
+        for (var i = 0; i < lookers.Length; i++)
+            targets[i] = lookers[i].getRotation(time);
+    }
+
+    /// <param name="isLast">Whether this is the last turn of the round, whose target is kept for the developer tools.</param>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void TurnAll(ReadOnlySpan<cPlayer> lookers, ReadOnlySpan<float> targets, float length, bool isLast)
+    {
+        targets = targets[..lookers.Length];
+        for (var i = 0; i < lookers.Length; i++)
+        {
+            var plan = lookers[i].rot;
+            plan.appendByTime(targets[i], length);
+            if (isLast)
+                plan.debugAng1 = targets[i];
         }
     }
 
@@ -332,14 +375,34 @@ public sealed partial class cMatch
     /// <summary>The ball as the players see it in their look round at the end of the state being run.</summary>
     internal readonly BallSightings ballSightings = new();
 
+    /// <summary>The players taking part in the look round, and the angle that each of them has just looked at.</summary>
+    cPlayer[] lookers = new cPlayer[22];
+    float[] lookTargets = new float[22];
+
     /// <summary>Has every player who has no turn planned take a look round, over the time that the state lasts.</summary>
-    void LookRound(float interval)
+    internal void LookRound(float interval)
     {
+        ReadOnlySpan<cPlayer> home = teams.home.quickTeamPos, away = teams.away.quickTeamPos;
+        if (lookers.Length < home.Length + away.Length)
+            (lookers, lookTargets) = (new cPlayer[home.Length + away.Length], new float[home.Length + away.Length]);
+
+        var count = 0;
+        foreach (var player in home)
+        {
+            if (player.ReadyToLook())
+                lookers[count++] = player;
+        }
+
+        foreach (var player in away)
+        {
+            if (player.ReadyToLook())
+                lookers[count++] = player;
+        }
+
         ballSightings.Open();
         try
         {
-            teams.home.updateRotation(interval);
-            teams.away.updateRotation(interval);
+            cPlayer.LookRound(lookers.AsSpan(0, count), lookTargets, interval);
         }
         finally
         {
