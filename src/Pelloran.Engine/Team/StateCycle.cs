@@ -321,11 +321,8 @@ public sealed partial class cTeam
         }
     }
 
-    public void updateRotation(float time)
-    {
-        foreach (var player in quickTeamPos)
-            player.updateRotation(time);
-    }
+    /// <summary>Each player's look round over the time given, unless he has a turn planned: the side's players take theirs together.</summary>
+    public void updateRotation(float time) => match.LookRound(quickTeamPos, time);
 
     public void UpdatePlayerAnimations(float time)
     {

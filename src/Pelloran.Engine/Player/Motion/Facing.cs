@@ -375,38 +375,38 @@ public sealed partial class cMatch
     /// <summary>The ball as the players see it in their look round at the end of the state being run.</summary>
     internal readonly BallSightings ballSightings = new();
 
-    /// <summary>The players taking part in the look round, and the angle that each of them has just looked at.</summary>
-    cPlayer[] lookers = new cPlayer[22];
-    float[] lookTargets = new float[22];
+    /// <summary>The players of a side taking part in its look round, and the angle that each of them has just looked at.</summary>
+    cPlayer[] lookers = new cPlayer[cTeam.SlotCount];
+    float[] lookTargets = new float[cTeam.SlotCount];
 
-    /// <summary>Has every player who has no turn planned take a look round, over the time that the state lasts.</summary>
+    /// <summary>Has every player who has no turn planned take a look round, over the time that the state lasts, the home side first.</summary>
     internal void LookRound(float interval)
     {
-        ReadOnlySpan<cPlayer> home = teams.home.quickTeamPos, away = teams.away.quickTeamPos;
-        if (lookers.Length < home.Length + away.Length)
-            (lookers, lookTargets) = (new cPlayer[home.Length + away.Length], new float[home.Length + away.Length]);
-
-        var count = 0;
-        foreach (var player in home)
-        {
-            if (player.ReadyToLook())
-                lookers[count++] = player;
-        }
-
-        foreach (var player in away)
-        {
-            if (player.ReadyToLook())
-                lookers[count++] = player;
-        }
-
         ballSightings.Open();
         try
         {
-            cPlayer.LookRound(lookers.AsSpan(0, count), lookTargets, interval);
+            teams.home.updateRotation(interval);
+            teams.away.updateRotation(interval);
         }
         finally
         {
             ballSightings.Close();
         }
+    }
+
+    /// <summary>The look round of a side's players who have no turn planned, taken together.</summary>
+    internal void LookRound(ReadOnlySpan<cPlayer> side, float interval)
+    {
+        if (lookers.Length < side.Length)
+            (lookers, lookTargets) = (new cPlayer[side.Length], new float[side.Length]);
+
+        var count = 0;
+        foreach (var player in side)
+        {
+            if (player.ReadyToLook())
+                lookers[count++] = player;
+        }
+
+        cPlayer.LookRound(lookers.AsSpan(0, count), lookTargets, interval);
     }
 }
