@@ -74,6 +74,29 @@ public class OfficialsTests
     }
 
     [Fact]
+    public void After_a_match_played_out_unwatched_the_linesmen_shown_stand_still_on_their_own_touchlines_in_their_own_halves()
+    {
+        var session = Matches.Managed(3);
+        session.PlayUntil(() => session.Time > 600);
+        session.PlayToEnd();
+
+        var match = session.Match;
+        Assert.True(session.IsFinished && match.stateLoadedForTime(session.Time));
+        foreach (var (linesman, halfSign) in match.linesmen.Zip((int[])[-1, 1]))
+        {
+            var at = linesman.getPosition(session.LiveTime);
+            Assert.Equal(linesman.GetLinesmanYPosition(), at.vy);
+            Assert.Equal(cSoccerEngine.pitchHalfWidth + cSoccerEngine.linesmenOffset, MathF.Abs(at.vy));
+            Assert.InRange(at.vx * halfSign, 0, cSoccerEngine.pitchHalfLength);
+            Assert.Equal(default, linesman.getVelocity(session.LiveTime));
+            Assert.Equal(at, linesman.getPosition(session.LiveTime + 600));
+            Assert.Equal(linesmanStates.NONE, linesman.lineState);
+        }
+
+        Assert.Equal(-match.linesmen[0].GetLinesmanYPosition(), match.linesmen[1].GetLinesmanYPosition());
+    }
+
+    [Fact]
     public void The_physio_runs_from_the_tunnel_and_stays_with_the_player()
     {
         var match = new MatchRig().Match;

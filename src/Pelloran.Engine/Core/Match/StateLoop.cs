@@ -301,8 +301,17 @@ public sealed partial class cMatch
     void RunOfficials()
     {
         referee.runState();
-        linesmen[0].runState();
-        linesmen[1].runState();
+        if (unwatched)
+        {
+            linesmen[0].StandOnHisLine();
+            linesmen[1].StandOnHisLine();
+        }
+        else
+        {
+            linesmen[0].runState();
+            linesmen[1].runState();
+        }
+
         physio.runState();
         medics.runState();
     }

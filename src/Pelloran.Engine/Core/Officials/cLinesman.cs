@@ -68,6 +68,16 @@ public sealed class cLinesman(cMatch match, bool isOnLeftOfPitch) : MatchOfficia
         followPlay();
     }
 
+    /// <summary>
+    /// While nobody watches he only stands on his touchline in his half, level with where he was, flagging nothing: nothing in the match
+    /// looks at him, but the moment shown once it has been played out must not find him carried off by the run that he was on.
+    /// </summary>
+    public void StandOnHisLine()
+    {
+        lineState = linesmanStates.NONE;
+        StandAt(OnHisLine(HalfSign * MathF.Max(0, getPosition(0).vx * HalfSign)));
+    }
+
     public override float? getRotation(float interval, bool running) =>
         running ? getRotationFromVel(interval)
         : getPosition(interval).vy > 0 ? 0
