@@ -57,9 +57,10 @@ public class OnTheBallTests
     // A pass backwards that cannot compete ends the search once the passes are listed, and listing them draws once for each; where a
     // pass meets a team-mate is then worked out only when the stretch of his run that it can meet him on leaves it open.
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public void An_out_competed_pass_backwards_draws_once_for_each_team_mate_it_would_list(int direction)
+    [InlineData(1, 0.5f)]
+    [InlineData(-1, 0.5f)]
+    [InlineData(1, 0)]
+    public void An_out_competed_pass_backwards_draws_once_for_each_team_mate_it_would_list(int direction, float interval)
     {
         var play = new Tableau(direction);
         var passer = Carrier(play, 10, 0);
@@ -78,17 +79,11 @@ public class OnTheBallTests
         foreach (var (number, x, y, toX, toY) in runs)
             play.Place(play.Home.players[number], x, y).move(play.At(toX, toY), runTypes.SPEED, 7);
 
-        const float interval = 0.5f;
         var from = play.Match.ball.getPosition(interval);
         var range = play.Match.soccerEngine.matchSetup.kick.pass;
-        var listed = 0;
-        foreach (var mate in play.Home.quickTeamPos)
-        {
-            var velocity = mate.run.vel(interval, out var position);
-            if (mate != passer && v3d.distSquared(position, from) < 40 * 40
-                && passer.IsBackPassListed(from, mate.ReceiveBallPos(from, range, position, velocity)))
-                listed++;
-        }
+        var listed = play.Home.quickTeamPos.ToArray().Count(mate => mate != passer
+            && v3d.distSquared(mate.getPosition(interval), from) < 40 * 40
+            && passer.IsBackPassListed(from, mate.receiveBallPos(from, range, interval)));
 
         var rand = play.Match.soccerEngine.rand;
         var seed = rand.getSeed();

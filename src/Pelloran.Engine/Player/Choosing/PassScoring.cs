@@ -464,7 +464,7 @@ public sealed partial class cPlayer
     /// </summary>
     int? CountBackPasses(v3d from, SideAtTheMoment mates, float longest)
     {
-        if (mates.Interval <= 0 || !(float.IsFinite(from.vx) && float.IsFinite(from.vy) && float.IsFinite(from.vz)))
+        if (!(float.IsFinite(from.vx) && float.IsFinite(from.vy) && float.IsFinite(from.vz)))
             return null;
 
         var count = 0;
