@@ -258,16 +258,13 @@ public sealed partial class cTeam
     /// </summary>
     /// <remarks>
     /// The line is the deeper of the ball and this side's second-deepest player, so it lies no nearer this side's goal than the ball, nor
-    /// than any two of its players, and misjudging it only pushes it further. An attacker level with the ball, or with two of them, is
-    /// onside whoever else stands where, and the others are not looked at; the misjudgement is drawn all the same.
+    /// than any two of its players, and misjudging it only pushes it further. An attacker level with two of them, or with the ball, is
+    /// onside whoever else stands where, and the others are not looked at; the misjudgement is drawn all the same. Two players level
+    /// with him are the usual case and cheaper to find than where the ball will be, so they are looked for first.
     /// </remarks>
     public bool LooksOnside(float attackerX, float interval, float error)
     {
         var misjudgement = error > 0 ? rand.Float() * error : 0;
-        var ballDepth = Forward(match.ball.getPosition(interval));
-        if (attackerX <= -ballDepth)
-            return true;
-
         var defenders = new LastDefenders();
         var asDeep = 0;
         foreach (var player in quickTeamPos)
@@ -279,7 +276,8 @@ public sealed partial class cTeam
             defenders.Add(depth);
         }
 
-        return attackerX <= -defenders.LineWithBallAt(ballDepth) + misjudgement;
+        var ballDepth = Forward(match.ball.getPosition(interval));
+        return attackerX <= -ballDepth || attackerX <= -defenders.LineWithBallAt(ballDepth) + misjudgement;
     }
 
     /// <summary>The player of that number in that side, if he is on the pitch.</summary>

@@ -54,6 +54,71 @@ public class OnTheBallTests
         Assert.Null(Receiver());
     }
 
+    // A pass backwards that cannot compete ends the search once the passes are listed, and listing them draws once for each; where a
+    // pass meets a team-mate is then worked out only when the stretch of his run that it can meet him on leaves it open.
+    [Theory]
+    [InlineData(1, 0.5f)]
+    [InlineData(-1, 0.5f)]
+    [InlineData(1, 0)]
+    public void An_out_competed_pass_backwards_draws_once_for_each_team_mate_it_would_list(int direction, float interval)
+    {
+        var play = new Tableau(direction);
+        var passer = Carrier(play, 10, 0);
+        (int number, float x, float y, float toX, float toY)[] runs =
+        [
+            (2, -5, 10, -30, 10), // behind, and going further back
+            (3, 8, -10, 30, -10), // level, and going forward
+            (4, 13, 5, 13, 30), // just ahead, going across
+            (5, -20, 0, -50, 0), // behind, running into the goalmouth
+            (6, 25, 0, 25, 0), // ahead, standing
+            (8, 0, -20, 12, -20), // behind, coming up level
+            (9, 40, 5, -10, 5), // far ahead, running back
+            (10, -12, 3, -13, 3), // behind, his run all but over
+            (11, 8, 30, 60, 30), // behind, but running on past the ball before the pass can reach him
+        ];
+        foreach (var (number, x, y, toX, toY) in runs)
+            play.Place(play.Home.players[number], x, y).move(play.At(toX, toY), runTypes.SPEED, 7);
+
+        var from = play.Match.ball.getPosition(interval);
+        var range = play.Match.soccerEngine.matchSetup.kick.pass;
+        var listed = play.Home.quickTeamPos.ToArray().Count(mate => mate != passer
+            && v3d.distSquared(mate.getPosition(interval), from) < 40 * 40
+            && passer.IsBackPassListed(from, mate.receiveBallPos(from, range, interval)));
+
+        var rand = play.Match.soccerEngine.rand;
+        var seed = rand.getSeed();
+        List<cDecisionScore> options = [];
+        var highScore = 1e6f;
+        passer.getBackPassScore(options, ref highScore, 100, interval);
+        var after = rand.getSeed();
+        rand.setSeed(seed);
+        for (var i = 0; i < listed; i++)
+            rand.Float();
+
+        Assert.Empty(options);
+        Assert.InRange(listed, 2, 6);
+        Assert.Equal(rand.getSeed(), after);
+    }
+
+    [Fact]
+    public void No_pass_along_the_ground_takes_longer_to_meet_a_team_mate_than_the_longest_meeting()
+    {
+        var play = new Tableau();
+        var passer = Carrier(play, -45, 0);
+        var range = play.Match.soccerEngine.matchSetup.kick.pass;
+        var longest = passer.LongestGroundPassMeeting();
+        foreach (var (x, toX) in new[] { (-40f, -40f), (0f, 50f), (50f, 50f), (45f, -50f) })
+        {
+            var mate = play.Place(play.Home.players[9], x, 30);
+            mate.move(play.At(toX, -30), runTypes.SPEED, 8);
+            Assert.InRange(mate.receiveBallTime(play.Match.ball.getPosition(0.5f), range, 0.5f), 0, longest);
+        }
+
+        // Across the whole pitch the ball keeps only the least share of its speed, and the bound is just beyond that time.
+        var farthest = play.Place(play.Home.players[9], 52, 34);
+        Assert.InRange(farthest.receiveBallTime(play.Match.ball.getPosition(0), range, 0), longest / 1.011f, longest);
+    }
+
     [Fact]
     public void A_chosen_pass_keeps_its_kick_settings_when_he_weighs_his_passes_again()
     {

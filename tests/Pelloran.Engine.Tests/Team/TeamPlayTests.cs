@@ -20,6 +20,36 @@ public class TeamPlayTests
         Assert.Equal(offside ? play.At(receiverX, 5) : null, flag?.engineStateInfo?.foulPos);
     }
 
+    // The keeper stands deepest and the outfield defenders level at 20 m; the line is the deeper of them and the ball.
+    [Theory]
+    [InlineData(1, 30, 28, true)] // behind the ball, with one defender deeper
+    [InlineData(-1, 30, 28, true)]
+    [InlineData(1, 30, 32, false)] // beyond the ball and the defenders
+    [InlineData(1, 10, 15, true)] // two defenders deeper
+    [InlineData(1, 10, 20, true)] // level with the defenders
+    [InlineData(-1, 10, 25, false)] // beyond the defenders, the ball well back
+    public void A_receiver_looks_onside_behind_the_ball_or_two_defenders(int direction, float ballX, float receiverX, bool onside)
+    {
+        var play = new Tableau(direction);
+        foreach (var defender in play.Away.players.Values)
+            play.Place(defender, defender.IsKeeper ? 50 : 20, 0);
+        play.GiveBall(6, ballX, 0);
+        var rand = play.Match.soccerEngine.rand;
+        var seed = rand.getSeed();
+
+        Assert.Equal(onside, play.Away.LooksOnside(play.At(receiverX, 0).vx * direction, 0, 0));
+        Assert.Equal(seed, rand.getSeed());
+
+        // However it is settled, a misjudgement is drawn, and only one.
+        Assert.Equal(onside, play.Away.LooksOnside(play.At(receiverX, 0).vx * direction, 0, 0.01f));
+        rand.setSeed(seed);
+        rand.Float();
+        var once = rand.getSeed();
+        rand.setSeed(seed);
+        play.Away.LooksOnside(play.At(receiverX, 0).vx * direction, 0, 0.01f);
+        Assert.Equal(once, rand.getSeed());
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, false)]

@@ -221,10 +221,21 @@ public sealed partial class cPlayer
 
         var animation = PlayerAnimation.PASS_SHORT;
         var appetite = AppetiteForSafePlay();
+        var longest = LongestGroundPassMeeting();
+
+        // When not even the safest pass that can be listed, with all the room in the world, could compete, the search ends as soon as
+        // the passes are listed. Then all that listing them does is draw once for each, so they are only counted.
+        if (!MayCompete(appetite, highScore) && CountBackPasses(from, mates, longest) is { } listed)
+        {
+            for (var i = 0; i < listed; i++)
+                rand.Float();
+            return;
+        }
+
         var opponentReaches = new OpponentReaches(this, interval, opponents);
         var room = new CandidateSlots();
         Span<Candidate> ranking = room;
-        ranking = ranking[..ListBackPasses(from, mates, ranking)];
+        ranking = ranking[..ListBackPasses(from, mates, longest, ranking)];
 
         // The room around a team-mate can only lower the safety of a pass to him, so when even the safest pass, with all the room in
         // the world, would end the search at once, the room is not measured nor the passes ranked.
@@ -407,11 +418,87 @@ public sealed partial class cPlayer
         return most * MostRoomFactor;
     }
 
+    /// <summary>The most that a listed pass's safety comes to before the room is measured: its length scores at most 1, its draw under 0.1.</summary>
+    const float MostListedSafety = 1.2f;
+
+    /// <summary>Whether a pass backwards might score enough not to end the search at once, judged before any is listed.</summary>
+    /// <remarks>A pass's score moves one way with its safety, so it lies between the scores of no safety and of the most.</remarks>
+    bool MayCompete(float appetite, float highScore) =>
+        !(BackPassScore(0, appetite) < highScore - 10 && BackPassScore(MostListedSafety * MostRoomFactor, appetite) < highScore - 10);
+
+    /// <summary>
+    /// Longer than any pass along the ground takes to meet a team-mate: the share of its speed that the ball keeps is taken to be at least
+    /// a tenth, so the time never exceeds −ln 0.1 over the drag. The margin keeps the bound clear of rounding.
+    /// </summary>
+    internal float LongestGroundPassMeeting() => -MathF.Log(0.1f) / (GroundPassAirFriction / ball.movement.mass) * 1.01f;
+
+    /// <summary>Whether a pass backwards from <paramref name="from"/> that meets a team-mate at <paramref name="meeting"/> is worth listing.</summary>
+    internal bool IsBackPassListed(v3d from, v3d meeting) =>
+        !(IsInOwnGoalmouth(meeting) || from.vx * GoalDir <= meeting.vx * GoalDir - 3);
+
+    /// <summary>
+    /// Whether <see cref="IsBackPassListed"/> holds wherever the pass meets the team-mate of that entry, told from the two ends of the
+    /// stretch where it can meet him; nothing when the ends do not tell. A pass to a team-mate who stays clear ahead is never listed.
+    /// </summary>
+    /// <remarks>
+    /// Each coordinate of the meeting lies between those of the ends, and rounding never reverses an order, so a test that moves one way
+    /// with a coordinate and holds at both ends holds all along. The goalmouth is at least 3.5 m from the goal line, along the pitch.
+    /// </remarks>
+    bool? BackPassListedBySpan(v3d from, SideAtTheMoment mates, int entry, float longest)
+    {
+        if (!mates.MeetingSpan(entry, longest, out var now, out var last))
+            return null;
+
+        var depth = from.vx * GoalDir;
+        if (depth <= now.vx * GoalDir - 3 && depth <= last.vx * GoalDir - 3)
+            return false;
+
+        var goalLine = OwnGoal.vx;
+        var clearOfGoalmouth = goalLine - MathF.Max(now.vx, last.vx) >= 3.5f || goalLine - MathF.Min(now.vx, last.vx) <= -3.5f;
+        return clearOfGoalmouth && depth > now.vx * GoalDir - 3 && depth > last.vx * GoalDir - 3 ? true : null;
+    }
+
+    /// <summary>
+    /// How many team-mates <see cref="ListBackPasses"/> lists, working out where a pass meets one only where the stretch does not tell;
+    /// nothing when a pass meets one of them somewhere that is not a point of the pitch, whose safety could not be bounded.
+    /// </summary>
+    int? CountBackPasses(v3d from, SideAtTheMoment mates, float longest)
+    {
+        if (!(float.IsFinite(from.vx) && float.IsFinite(from.vy) && float.IsFinite(from.vz)))
+            return null;
+
+        var count = 0;
+        var players = mates.Players;
+        var positions = mates.Positions;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            if (!IsWithin(positions[i], from, 40) || players[i] == this)
+                continue;
+
+            // A stretch that tells has finite ends, and so a finite meeting.
+            if (BackPassListedBySpan(from, mates, i, longest) is { } listed)
+            {
+                count += listed ? 1 : 0;
+                continue;
+            }
+
+            var meeting = mates.ReceiveBallPos(i, from, kicks.pass);
+            if (!IsBackPassListed(from, meeting))
+                continue;
+            if (!(float.IsFinite(meeting.vx) && float.IsFinite(meeting.vy) && float.IsFinite(meeting.vz)))
+                return null;
+
+            count++;
+        }
+
+        return count;
+    }
+
     /// <summary>
     /// Writes the team-mates worth a pass backwards into the list, with where the pass would meet each of them and its safety by its
     /// length, and says how many there are.
     /// </summary>
-    int ListBackPasses(v3d from, SideAtTheMoment mates, Span<Candidate> ranking)
+    int ListBackPasses(v3d from, SideAtTheMoment mates, float longest, Span<Candidate> ranking)
     {
         var count = 0;
         var players = mates.Players;
@@ -419,11 +506,11 @@ public sealed partial class cPlayer
         for (var i = 0; i < positions.Length; i++)
         {
             var mate = players[i];
-            if (!IsWithin(positions[i], from, 40) || mate == this)
+            if (!IsWithin(positions[i], from, 40) || mate == this || BackPassListedBySpan(from, mates, i, longest) == false)
                 continue;
 
             var meeting = mates.ReceiveBallPos(i, from, kicks.pass);
-            if (IsInOwnGoalmouth(meeting) || from.vx * GoalDir <= meeting.vx * GoalDir - 3)
+            if (!IsBackPassListed(from, meeting))
                 continue;
 
             var safety = scoreFromRisingArray(v3d.dist(meeting, from), backpassDist) + 0.1f * rand.Float();

@@ -56,6 +56,20 @@ public sealed partial class cPlayer
             return first;
         }
 
+        /// <summary>
+        /// The ends of the stretch where a pass along the ground meets the player of that entry, as <see cref="ReceiveBallPos"/> finds it:
+        /// where he is at the moment, and where he is after <paramref name="longest"/>, or when his run ends if that is sooner. After the
+        /// start of the state he is taken to keep on as he moves at the moment, so each coordinate of the meeting lies between those of
+        /// the ends. False at the start of the state, where he follows his run, and when the far end is not a finite point.
+        /// </summary>
+        public bool MeetingSpan(int index, float longest, out v3d now, out v3d last)
+        {
+            now = positions[index];
+            var stop = players[index].run.stop;
+            last = now + Velocity(index) * (stop > 0 ? MathF.Min(longest, stop) : longest);
+            return Interval > 0 && float.IsFinite(last.vx) && float.IsFinite(last.vy) && float.IsFinite(last.vz);
+        }
+
         /// <summary>Where a pass along the ground from <paramref name="from"/> meets the player of that entry, as <see cref="receiveBallPos"/>.</summary>
         public v3d ReceiveBallPos(int index, v3d from, cRange speedRange) => Interval > 0
             ? players[index].ReceiveBallPos(from, speedRange, positions[index], Velocity(index))
