@@ -22,6 +22,24 @@ public class InterceptionTests
         Assert.Equal(0, player.interceptPointList([1], [v3d.zero, point], 0, 0.4f, 0, 0, 0, 0, 0));
     }
 
+    [Fact]
+    public void The_closing_speed_is_the_lesser_of_his_top_speed_and_his_speed_towards_the_point_bit_for_bit()
+    {
+        (float topSpeed, float toward)[] cases =
+        [
+            (8, 3), (8, 9), (8, 8), (8, -5), (8, float.PositiveInfinity), (8, float.NegativeInfinity), (8, float.NaN),
+            (float.NaN, 3), (float.PositiveInfinity, 3), (0f, -0f), (-0f, 0f), (0f, 0f), (-0f, -0f),
+        ];
+        foreach (var (topSpeed, toward) in cases)
+        {
+            // From the origin to a point a metre along the pitch, with no speed across it that could change the sign of a zero.
+            var closing = new Reach(v3d.zero, new(toward, -0f, 0), topSpeed, 4).ClosingSpeed(new(1, 0, 0), 1);
+            Assert.True(
+                BitConverter.SingleToInt32Bits(MathF.Min(topSpeed, toward)) == BitConverter.SingleToInt32Bits(closing),
+                $"top speed {topSpeed}, towards {toward}: {closing}");
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -55,8 +55,15 @@ readonly struct Reach(v3d pos, v3d vel, float topSpeed, float accel, float busyF
     public float SpeedWhenFree => busyFor >= 0 ? float.NaN : topSpeed;
 
     /// <summary>His speed towards a point at that distance.</summary>
-    public float ClosingSpeed(v3d point, float distance) =>
-        MathF.Min(topSpeed, ((point.vx - pos.vx) * vel.vx + (point.vy - pos.vy) * vel.vy) / distance);
+    /// <remarks>
+    /// The lesser of the two is settled by a comparison where one of them is plainly less, which the processor can run ahead of, and is
+    /// left to <see cref="MathF.Min(float, float)"/> only for equal speeds and for numbers that are not numbers.
+    /// </remarks>
+    public float ClosingSpeed(v3d point, float distance)
+    {
+        var toward = ((point.vx - pos.vx) * vel.vx + (point.vy - pos.vy) * vel.vy) / distance;
+        return toward < topSpeed ? toward : topSpeed < toward ? topSpeed : MathF.Min(topSpeed, toward);
+    }
 
     /// <summary>The most ground that he can cover.</summary>
     public float Farthest(float closing, float t) => Covered(closing, accel, (topSpeed - closing) / accel, t);
