@@ -43,6 +43,19 @@ public class MatchSetupTests
     }
 
     [Fact]
+    public void Every_remainder_of_a_draw_becomes_its_quotient_by_a_million()
+    {
+        int wrong = 0;
+        for (int remainder = -999998; remainder <= 999998; remainder++)
+        {
+            if (BitConverter.SingleToInt32Bits(cRand.Fraction(remainder)) != BitConverter.SingleToInt32Bits(remainder / 1000000f))
+                wrong++;
+        }
+
+        Assert.Equal(0, wrong);
+    }
+
+    [Fact]
     public void Each_operation_takes_a_fixed_number_of_draws()
     {
         Assert.Equal(0, Draws(rand => rand.list(Array.Empty<int>())));

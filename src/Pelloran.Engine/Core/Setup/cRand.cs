@@ -52,7 +52,15 @@ public sealed class cRand(int seed)
     public int Int(int max) => max == 0 ? Next() : Next() % max;
 
     /// <summary>From 0 up to, not including, 1.</summary>
-    public float Float() => Next() % 999999 / 1000000f;
+    public float Float() => Fraction(Next() % 999999);
+
+    /// <summary>
+    /// A remainder of the draw, in millionths: the quotient by a million, correctly rounded to a float. The product with the double
+    /// nearest a millionth, rounded to a float, gives the same bits as that division for every remainder (from -999,998 to 999,998, as
+    /// the tests check one by one), and takes a multiplication in place of a division that waits on the draw.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float Fraction(int millionths) => (float)(millionths * 1e-6);
 
     /// <summary>+1 with the given chance, else -1.</summary>
     public int Toss(float chance) => Float() < chance ? 1 : -1;
@@ -160,7 +168,7 @@ public sealed class cRand(int seed)
                 current = (int)(folded >= m ? folded - m : folded);
             }
 
-            draw = current % 999999 / 1000000f;
+            draw = Fraction(current % 999999);
         }
 
         seed = current;
