@@ -29,17 +29,56 @@ public class MatchSetupTests
     [InlineData(-5)]
     [InlineData(int.MaxValue)]
     [InlineData(12345)]
+    [InlineData(1)]
+    [InlineData(int.MaxValue - 1)]
+    [InlineData(1043618065)]
     public void A_batch_of_draws_is_the_same_as_drawing_one_at_a_time(int seed)
     {
-        // Seeds outside the cycle step differently, and the batch must leave the generator where single draws would.
-        var single = new cRand(seed);
-        var expected = Enumerable.Range(0, 9).Select(_ => single.Float()).ToArray();
-        var batch = new cRand(seed);
-        var draws = new float[9];
-        batch.Floats(draws);
+        // Seeds outside the cycle step differently, seeds inside it are stepped three at a time with a part round left over, and the
+        // batch must leave the generator where single draws would.
+        foreach (int count in (int[])[0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 15, 64])
+        {
+            var single = new cRand(seed);
+            var expected = Enumerable.Range(0, count).Select(_ => single.Float()).ToArray();
+            var batch = new cRand(seed);
+            var draws = new float[count];
+            batch.Floats(draws);
 
-        Assert.Equal(expected, draws);
-        Assert.Equal(single.Next(), batch.Next());
+            Assert.Equal(expected, draws);
+            Assert.Equal(single.Next(), batch.Next());
+        }
+    }
+
+    [Fact]
+    public void Seeds_stepped_three_at_a_time_follow_the_single_steps()
+    {
+        // Seeds spread over the whole cycle, so that the products with the larger powers of the multiplier fold every way.
+        const long prime = int.MaxValue;
+        var draws = new float[3];
+        for (long i = 0; i < 20000; i++)
+        {
+            int seed = (int)(1 + i * 107374 % (prime - 1));
+            var single = new cRand(seed);
+            var expected = new[] { single.Float(), single.Float(), single.Float() };
+            var batch = new cRand(seed);
+            batch.Floats(draws);
+
+            Assert.Equal(expected, draws);
+            Assert.Equal(single.getSeed(), batch.getSeed());
+        }
+    }
+
+    [Fact]
+    public void Every_remainder_of_a_draw_becomes_its_quotient_by_a_million()
+    {
+        int wrong = 0;
+        for (int remainder = -999998; remainder <= 999998; remainder++)
+        {
+            if (BitConverter.SingleToInt32Bits(cRand.Fraction(remainder)) != BitConverter.SingleToInt32Bits(remainder / 1000000f))
+                wrong++;
+        }
+
+        Assert.Equal(0, wrong);
     }
 
     [Fact]

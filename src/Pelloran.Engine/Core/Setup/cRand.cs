@@ -52,7 +52,15 @@ public sealed class cRand(int seed)
     public int Int(int max) => max == 0 ? Next() : Next() % max;
 
     /// <summary>From 0 up to, not including, 1.</summary>
-    public float Float() => Next() % 999999 / 1000000f;
+    public float Float() => Fraction(Next() % 999999);
+
+    /// <summary>
+    /// A remainder of the draw, in millionths: the quotient by a million, correctly rounded to a float. The product with the double
+    /// nearest a millionth, rounded to a float, gives the same bits as that division for every remainder (from -999,998 to 999,998, as
+    /// the tests check one by one), and takes a multiplication in place of a division that waits on the draw.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float Fraction(int millionths) => (float)(millionths * 1e-6);
 
     /// <summary>+1 with the given chance, else -1.</summary>
     public int Toss(float chance) => Float() < chance ? 1 : -1;
@@ -139,30 +147,62 @@ public sealed class cRand(int seed)
     }
 
     /// <summary>
-    /// Fills the span with draws of <see cref="Float"/>, in order. Nothing waits on one draw's division before the next is made, as it
+    /// Fills the span with draws of <see cref="Float"/>, in order. Nothing waits on one draw's conversion before the next is made, as it
     /// would where each is used as soon as it is drawn.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Floats(Span<float> draws)
     {
-        // The seed stays in a register from one draw to the next, and goes back to the field only for a step outside the cycle.
-        var current = seed;
-        foreach (ref var draw in draws)
+        if ((uint)(seed - 1) >= m - 1)
         {
-            if ((uint)(current - 1) >= m - 1)
-            {
-                seed = current;
-                current = NextOutsideCycle();
-            }
-            else
-            {
-                ulong product = (ulong)current * a;
-                ulong folded = (product & m) + (product >> 31);
-                current = (int)(folded >= m ? folded - m : folded);
-            }
-
-            draw = current % 999999 / 1000000f;
+            FloatsFromOutsideCycle(draws);
+            return;
         }
 
-        seed = current;
+        // A seed inside the cycle never leaves it. The next three seeds are each the product of this one with a power of the
+        // multiplier, reduced modulo 2³¹ − 1, and are worked out side by side: one step a round on the dependent chain rather
+        // than three.
+        uint current = (uint)seed;
+        int i = 0;
+        for (; i + 3 <= draws.Length; i += 3)
+        {
+            uint first = StepInCycle(current, a), second = StepInCycle(current, a2), third = StepInCycle(current, a3);
+            draws[i] = Fraction((int)(first % 999999));
+            draws[i + 1] = Fraction((int)(second % 999999));
+            draws[i + 2] = Fraction((int)(third % 999999));
+            current = third;
+        }
+
+        for (; i < draws.Length; i++)
+        {
+            current = StepInCycle(current, a);
+            draws[i] = Fraction((int)(current % 999999));
+        }
+
+        seed = (int)current;
+    }
+
+    /// <summary>The multiplier squared and cubed, modulo 2³¹ − 1.</summary>
+    const ulong a2 = 282475249, a3 = 1622650073;
+
+    /// <summary>
+    /// The seed inside the cycle times a factor inside it, modulo 2³¹ − 1. The product's high bits are folded onto its low ones, which
+    /// leaves at most twice the modulus, and then the one high bit left is folded down again. Neither step needs a branch, which the
+    /// larger factors would send either way often. The product is never a multiple of the modulus, as the modulus is prime, so the
+    /// result lies inside the cycle too.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static uint StepInCycle(uint current, ulong factor)
+    {
+        ulong product = current * factor;
+        ulong folded = (product & m) + (product >> 31);
+        return (uint)((folded & m) + (folded >> 31));
+    }
+
+    /// <summary>Draws one at a time from a seed outside the cycle, which steps by Schrage's method until it is inside.</summary>
+    void FloatsFromOutsideCycle(Span<float> draws)
+    {
+        foreach (ref var draw in draws)
+            draw = Float();
     }
 }
