@@ -85,7 +85,7 @@ public sealed partial class cRun
     /// <summary>As <see cref="moveTo(v3d, v3d, ref v3d, float, float)"/>, but somebody who is already there just stands.</summary>
     /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
     public static cRun moveBySpeed(v3d from, v3d to, float speed, ref v3d v, float acc, cRun? into = null) =>
-        from == to ? Standing(to, ShortestRun, into) : moveTo(from, to, ref v, speed, acc, into);
+        SamePoint(from, to) ? Standing(to, ShortestRun, into) : moveTo(from, to, ref v, speed, acc, into);
 
     /// <summary>For a start velocity that the caller does not keep.</summary>
     [Pure]
@@ -191,6 +191,19 @@ public sealed partial class cRun
 
         return run;
     }
+
+    /// <summary>
+    /// Whether two points are equal as vectors are, each coordinate by <see cref="float.Equals(float)"/>, so that a NaN equals a NaN.
+    /// </summary>
+    /// <remarks>
+    /// Written out to be always inlined: every run to a point asks it first, and the comparison of vectors was at times left as calls,
+    /// each coordinate handed over through memory.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SamePoint(in v3d a, in v3d b) => SameCoordinate(a.vx, b.vx) && SameCoordinate(a.vy, b.vy) && SameCoordinate(a.vz, b.vz);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SameCoordinate(float a, float b) => a == b || (float.IsNaN(a) && float.IsNaN(b));
 
     /// <summary>One of two values, by the mask of a comparison: the first where it is set.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
