@@ -176,8 +176,9 @@ public sealed partial class cRun
             Pick(sidewaysLonger, sideways.Acceleration.vz, forward.Acceleration.vz));
 
         var acceleration = forward.Acceleration + sideways.Acceleration;
-        var run = into ?? new cRun(from, v, stop, acceleration);
-        into?.Restart(from, v, stop, acceleration);
+        // A run is made afresh only when there is none to make over, which is seldom: it is made in a call of its own, out of the way.
+        var run = into ?? Fresh();
+        run.Restart(from, v, stop, acceleration);
 
         // Each section carries on from the end of the one before, the first starting at 0. It is worked out from its parts: a section
         // handed back whole from a call would come back through memory piece by piece, which the processor cannot forward.
@@ -204,6 +205,9 @@ public sealed partial class cRun
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool SameCoordinate(float a, float b) => a == b || (float.IsNaN(a) && float.IsNaN(b));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static cRun Fresh() => new(v3d.zero);
 
     /// <summary>One of two values, by the mask of a comparison: the first where it is set.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
