@@ -35,6 +35,24 @@ public class RunTests
         Assert.Equal(1 + 16.5f / 6, run.stop, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(1f, 2f, 1f, 2f, true)]
+    [InlineData(0f, 3f, -0f, 3f, true)]
+    [InlineData(float.NaN, 3f, float.NaN, 3f, true)]
+    [InlineData(1f, 2f, 1f, 2.001f, false)]
+    [InlineData(float.NaN, 3f, 0f, 3f, false)]
+    public void Somebody_sent_where_he_already_is_just_stands_as_the_points_compare_as_vectors(
+        float fromX, float fromY, float toX, float toY, bool stands)
+    {
+        v3d from = new(fromX, fromY, 0), to = new(toX, toY, 0);
+        var run = cRun.moveBySpeed(from, to, speed: 6, new v3d(1, 0, 0), acc: 5);
+
+        Assert.Equal(stands, from == to);
+        Assert.Equal(stands, run.numSections == 1 && run.vel(0) == v3d.zero);
+        if (stands)
+            Assert.Equal(0.01f, run.stop);
+    }
+
     [Fact]
     public void A_run_falls_short_when_told_to_stop_or_given_too_little_time()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 // Extending, cutting and stretching a run in place.
@@ -50,13 +52,17 @@ public sealed partial class cRun
         var inPlace = inOrder && brakeTime <= stop && brakeTime != 0;
         // The braking is along the cruise, scaled by the speed already worked out: what normScale gives, without its square root.
         var braking = speed > 0 ? cruise.vel / speed * -decel : v3d.zero;
-        addSection(brakeTime, inPlace ? cruise.PositionAfter(brakeTime - cruise.t) : position(brakeTime), cruise.vel, braking);
+        addSection(brakeTime, inPlace ? cruise.PositionAfter(brakeTime - cruise.t) : PositionOutOfLine(brakeTime), cruise.vel, braking);
         stop += delay;
 
         ref readonly var brake = ref sections[^1];
-        addSection(stop, inPlace && stop >= brakeTime && stop != 0 ? brake.PositionAfter(stop - brakeTime) : position(stop), v3d.zero);
+        addSection(stop, inPlace && stop >= brakeTime && stop != 0 ? brake.PositionAfter(stop - brakeTime) : PositionOutOfLine(stop), v3d.zero);
         return true;
     }
+
+    /// <summary><see cref="position"/>, for where it is seldom asked: not inlined, it leaves the code around it short.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    v3d PositionOutOfLine(float t) => position(t);
 
     /// <summary>Runs on beyond the end, braking to rest.</summary>
     public void slowToStop(float decel)

@@ -85,7 +85,7 @@ public sealed partial class cRun
     /// <summary>As <see cref="moveTo(v3d, v3d, ref v3d, float, float)"/>, but somebody who is already there just stands.</summary>
     /// <param name="into">A run that nobody holds any more, to be made over into this one; null for a new run.</param>
     public static cRun moveBySpeed(v3d from, v3d to, float speed, ref v3d v, float acc, cRun? into = null) =>
-        from == to ? Standing(to, ShortestRun, into) : moveTo(from, to, ref v, speed, acc, into);
+        SamePoint(from, to) ? Standing(to, ShortestRun, into) : moveTo(from, to, ref v, speed, acc, into);
 
     /// <summary>For a start velocity that the caller does not keep.</summary>
     [Pure]
@@ -176,8 +176,9 @@ public sealed partial class cRun
             Pick(sidewaysLonger, sideways.Acceleration.vz, forward.Acceleration.vz));
 
         var acceleration = forward.Acceleration + sideways.Acceleration;
-        var run = into ?? new cRun(from, v, stop, acceleration);
-        into?.Restart(from, v, stop, acceleration);
+        // A run is made afresh only when there is none to make over, which is seldom: it is made in a call of its own, out of the way.
+        var run = into ?? Fresh();
+        run.Restart(from, v, stop, acceleration);
 
         // Each section carries on from the end of the one before, the first starting at 0. It is worked out from its parts: a section
         // handed back whole from a call would come back through memory piece by piece, which the processor cannot forward.
@@ -191,6 +192,22 @@ public sealed partial class cRun
 
         return run;
     }
+
+    /// <summary>
+    /// Whether two points are equal as vectors are, each coordinate by <see cref="float.Equals(float)"/>, so that a NaN equals a NaN.
+    /// </summary>
+    /// <remarks>
+    /// Written out to be always inlined: every run to a point asks it first, and the comparison of vectors was at times left as calls,
+    /// each coordinate handed over through memory.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SamePoint(in v3d a, in v3d b) => SameCoordinate(a.vx, b.vx) && SameCoordinate(a.vy, b.vy) && SameCoordinate(a.vz, b.vz);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool SameCoordinate(float a, float b) => a == b || (float.IsNaN(a) && float.IsNaN(b));
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static cRun Fresh() => new(v3d.zero);
 
     /// <summary>One of two values, by the mask of a comparison: the first where it is set.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pelloran.Engine;
 
 // Giving a player his run. He gets one for each state: once he has moved, further orders are ignored until the run is taken back.
@@ -168,15 +170,22 @@ public sealed partial class cPlayer
         return move(target, transition, speed, time);
     }
 
-    cGoal? GoalInTheWay(v3d target)
-    {
-        const float BeyondGoalLine = 52.00001f;
+    const float BeyondGoalLine = 52.00001f;
 
+    /// <remarks>
+    /// Inlined, with the goals looked at in a call of their own: the target handed to a call went out to memory piece by piece and was
+    /// read back whole, which the processor cannot forward, on nearly every run.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    cGoal? GoalInTheWay(in v3d target) =>
         // Each goal's sign is -1 or +1, which turns an x round exactly: a run that stays within the goal lines at both ends, as
         // nearly every run does, goes behind neither goal.
-        if (MathF.Abs(startPosition.vx) <= BeyondGoalLine && MathF.Abs(target.vx) <= BeyondGoalLine)
-            return null;
+        MathF.Abs(startPosition.vx) <= BeyondGoalLine && MathF.Abs(target.vx) <= BeyondGoalLine ? null : GoalBehind(target);
 
+    /// <summary>The goal that a run from his start to the target would pass behind, if any.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    cGoal? GoalBehind(v3d target)
+    {
         foreach (var goal in match.goals)
         {
             var goesBehind = MathF.Max(startPosition.vx * goal.sign, target.vx * goal.sign) > BeyondGoalLine;
