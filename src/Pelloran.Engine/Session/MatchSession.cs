@@ -226,7 +226,7 @@ public sealed partial class MatchSession
             Match.loadStateFromHistory(time);
     }
 
-    /// <summary>Brings the cursor (if watched), the clock and the players' cues up to the moment on screen.</summary>
+    /// <summary>Brings the clock up to the moment on screen and, if watched, the cursor and the players' cues.</summary>
     void ShowPresent()
     {
         debugReplayTime = Time;
