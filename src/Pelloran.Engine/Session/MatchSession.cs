@@ -150,6 +150,8 @@ public sealed partial class MatchSession
         finally
         {
             (watched, Match.unwatched) = (true, false);
+            foreach (var player in Match.teams.home.playerCache.Values.Concat(Match.teams.away.playerCache.Values))
+                player.ForgetCuesPassedUnseen();
         }
 
         ShowPresent();
@@ -224,7 +226,7 @@ public sealed partial class MatchSession
             Match.loadStateFromHistory(time);
     }
 
-    /// <summary>Brings the cursor (if watched), the clock and the players' cues up to the moment on screen.</summary>
+    /// <summary>Brings the clock up to the moment on screen and, if watched, the cursor and the players' cues.</summary>
     void ShowPresent()
     {
         debugReplayTime = Time;
@@ -234,7 +236,8 @@ public sealed partial class MatchSession
             MoveCursorTo(Time);
         UpdateClock(Screen());
         Match.view.TimeScale = IsRunning ? ChooseTimeScale() : 0;
-        Match.UpdateAllPlayerAnimations(Time);
+        if (watched)
+            Match.UpdateAllPlayerAnimations(Time);
     }
 
     void UpdateClock(OnScreen screen)

@@ -96,6 +96,36 @@ public class WholeMatchTests
         Assert.True(unwatched.Match.stateLoadedForTime(unwatched.Time));
     }
 
+    [Fact]
+    public void After_a_match_played_out_unwatched_its_final_moment_shows_what_one_watched_to_the_end_shows_and_no_pose_played_late()
+    {
+        var unwatched = Matches.Managed(3);
+        unwatched.PlayUntil(() => unwatched.Time > 600);
+        List<float> lateBy = [];
+        foreach (var player in Everybody(unwatched))
+            player.PoseCueDue += (_, cue) => lateBy.Add(unwatched.Time - cue.time);
+        unwatched.PlayToEnd();
+
+        var watched = Matches.Managed(3);
+        while (!watched.IsFinished)
+        {
+            watched.ConfirmTacticChanges(null);
+            watched.AdvanceTo(watched.Time + 10);
+        }
+
+        Assert.Equal(watched.Time, unwatched.Time);
+        Assert.DoesNotContain(lateBy, seconds => seconds > 10);
+        Assert.Equal(Shown(watched), Shown(unwatched));
+
+        static IEnumerable<cPlayer> Everybody(MatchSession session) =>
+            session.Match.teams.home.playerCache.Values.Concat(session.Match.teams.away.playerCache.Values);
+
+        // The actions on show, and the cues still to come.
+        static IEnumerable<(PlayingAction?, PlayingAction?, List<cPlayerAnimation>)> Shown(MatchSession session) =>
+            Everybody(session).Select(player =>
+                (player.currentAction, player.previousAction, player.animationList.Where(cue => cue.time >= session.Time).ToList()));
+    }
+
     /// <summary>
     /// How long the history mostly keeps a state after the screen has passed its end: the median, over the states generated, of how
     /// long ago the oldest state kept after the first ended, which is negative when that is the state on screen.

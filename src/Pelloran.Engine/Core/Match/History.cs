@@ -372,7 +372,7 @@ public sealed partial class cMatch
     /// </remarks>
     StateInfo CopyToWorkOn(StateInfo info)
     {
-        if (workingInfo is { type: InfoType.None } unheld && engineStateInfo == unheld)
+        if (workingInfo is { type: InfoType.None } unheld && ReferenceEquals(engineStateInfo, unheld))
         {
             unheld.CopyFrom(info);
             return unheld;
@@ -414,19 +414,21 @@ public sealed partial class cMatch
     /// goes, as the info before of the state gone; and its info for the next state is copied, not passed on, unless it is its own. The
     /// infos that a stoppage keeps to go back to (<see cref="StateInfo.foulEsi"/>, <see cref="StateInfo.preInstEsi"/>) belong to no
     /// key-frame until they are given to the state after the stoppage as its info, and by then every state of the stoppage is older.
+    /// What is held is the record itself: two records alike in every field are still two, so they are told apart by reference.
     /// </remarks>
     void LetGoInfos(cState gone)
     {
-        if (gone.nextEngineStateInfo is { } next && next != gone.engineStateInfo)
+        if (gone.nextEngineStateInfo is { } next && !ReferenceEquals(next, gone.engineStateInfo))
             LetGoInfo(next);
-        if (gone.prevEngineStateInfo is { } prev && prev != gone.nextEngineStateInfo)
+        if (gone.prevEngineStateInfo is { } prev && !ReferenceEquals(prev, gone.nextEngineStateInfo))
             LetGoInfo(prev);
     }
 
     void LetGoInfo(StateInfo info)
     {
         var first = stateHistory[0];
-        if (info != unsavedInfo && info != first.engineStateInfo && info != first.nextEngineStateInfo && info != first.prevEngineStateInfo
+        if (!ReferenceEquals(info, unsavedInfo) && !ReferenceEquals(info, first.engineStateInfo)
+            && !ReferenceEquals(info, first.nextEngineStateInfo) && !ReferenceEquals(info, first.prevEngineStateInfo)
             && goneInfos.Count < 2 * InfosHeldBack)
         {
             goneInfos.Enqueue(info);

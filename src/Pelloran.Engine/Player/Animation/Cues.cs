@@ -44,6 +44,18 @@ public sealed partial class cPlayer
     public void AddPlayerAnimation(cPlayerAnimation cue)
     {
         cue = cue with { time = cue.time - PlayerAnimationData.GetAnimationDelay(cue.animationID), queuedAt = match.time };
+        if (!match.unwatched)
+            QueueForDisplay(cue);
+
+        recentCues = WithRecentCue(cue);
+        isInjured |= cue.animationID == PlayerAnimation.GET_UP_INJURED;
+        isSentOff |= cue.animationID == PlayerAnimation.SENT_OFF;
+    }
+
+    /// <summary>Leaves a cue for the display to play, in place of the same cue at the same time.</summary>
+    /// <remarks>A match that nobody watches leaves none: nothing plays them, and the display takes up what follows.</remarks>
+    void QueueForDisplay(cPlayerAnimation cue)
+    {
         for (var i = pendingCues.Count - 1; i >= 0; i--)
         {
             if (cue.Repeats(pendingCues[i]))
@@ -51,9 +63,6 @@ public sealed partial class cPlayer
         }
 
         pendingCues.Add(cue);
-        recentCues = WithRecentCue(cue);
-        isInjured |= cue.animationID == PlayerAnimation.GET_UP_INJURED;
-        isSentOff |= cue.animationID == PlayerAnimation.SENT_OFF;
     }
 
     /// <summary>
@@ -79,6 +88,16 @@ public sealed partial class cPlayer
 
     /// <summary>Forgets the cues of the states after this one, which are being discarded.</summary>
     public void DropCuesAfter(cState kept) => pendingCues.RemoveAll(cue => cue.queuedAt > kept.time);
+
+    /// <summary>
+    /// Forgets the cues that the display has yet to play, and the actions it shows, once the match has been played on unwatched: their
+    /// moments have passed unseen, so he is shown as he is, with no pose played late and no action left over from before.
+    /// </summary>
+    public void ForgetCuesPassedUnseen()
+    {
+        pendingCues.Clear();
+        (currentAction, previousAction) = (null, null);
+    }
 
     /// <summary>Forgets the cues from before the oldest state that can still be shown.</summary>
     public void RemoveOldAnimations()
