@@ -149,9 +149,13 @@ public sealed partial class MatchSession
         }
         finally
         {
+            var unseen = Match.NobodyWillSee;
             (watched, Match.unwatched) = (true, false);
-            foreach (var player in Match.teams.home.playerCache.Values.Concat(Match.teams.away.playerCache.Values))
-                player.ForgetCuesPassedUnseen();
+            if (unseen)
+            {
+                foreach (var player in Match.teams.home.playerCache.Values.Concat(Match.teams.away.playerCache.Values))
+                    player.ForgetCuesPassedUnseen();
+            }
         }
 
         ShowPresent();

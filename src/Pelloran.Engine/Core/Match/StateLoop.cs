@@ -183,7 +183,13 @@ public sealed partial class cMatch
     /// The states that the screen has passed are kept for a while, for a screen to go back to, unless nobody watches; and always while
     /// every state is being kept, or a developer's replay may go back to them.
     /// </summary>
-    bool KeepsPassedStates => !unwatched || KeepsEveryState || switches.debugReplayMatch;
+    bool KeepsPassedStates => !NobodyWillSee;
+
+    /// <summary>
+    /// Nobody watches the match, and no developer's record or replay will show it later: what only a screen would show (the linesmen
+    /// following play, the players' cues for the display, the states already passed) need not be made.
+    /// </summary>
+    internal bool NobodyWillSee => unwatched && !KeepsEveryState && !switches.debugReplayMatch;
 
     /// <summary>Keeps the history short. The first state of the match stays, and none leaves uncounted.</summary>
     /// <param name="countedOnly">
@@ -301,7 +307,7 @@ public sealed partial class cMatch
     void RunOfficials()
     {
         referee.runState();
-        if (unwatched)
+        if (NobodyWillSee)
         {
             linesmen[0].StandOnHisLine();
             linesmen[1].StandOnHisLine();

@@ -44,7 +44,7 @@ public sealed partial class cPlayer
     public void AddPlayerAnimation(cPlayerAnimation cue)
     {
         cue = cue with { time = cue.time - PlayerAnimationData.GetAnimationDelay(cue.animationID), queuedAt = match.time };
-        if (!match.unwatched)
+        if (!match.NobodyWillSee)
             QueueForDisplay(cue);
 
         recentCues = WithRecentCue(cue);
