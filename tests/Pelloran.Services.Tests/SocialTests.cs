@@ -67,23 +67,16 @@ public class SocialTests : Installation
     }
 
     [Fact]
-    public void A_link_whose_reply_arrives_twice_is_rewarded_once()
+    public void A_reward_that_the_backend_grants_is_added_on_the_device_even_when_the_reply_names_no_totals()
     {
-        Server.Answer = request =>
-        {
-            Deliver(request);
-            return new(Deliver(request));
-        };
+        Server.Answer = request => new(request.Form[0].Value == "facebookRecordID"
+            ? """{"givenreward": true}"""
+            : new EmbeddedBackend(Folder, Clock).Send(request.Form, default).Result);
         Open(online: true, platform: new Network(logsIn: true));
+        Finish(Services.LogIn.StartBackendSync());
 
         Assert.True(Finish(Services.Social.Connect()));
-        Assert.Equal(750, Services.Account.QZCredits);
-
-        Open();
-        Finish(Services.LogIn.StartBackendSync());
         Assert.Equal((750, 5, 6, 6, 5), Holdings);
-
-        string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, default).Result;
     }
 
     [Fact]

@@ -189,13 +189,17 @@ public class StartUpTests : Installation
     }
 
     [Fact]
-    public void Every_log_in_reply_decides_how_the_game_asks_for_a_rating_and_one_without_settings_asks_for_stars()
+    public void The_settings_of_a_log_in_reply_decide_how_the_game_asks_for_a_rating_and_a_reply_without_them_changes_nothing()
     {
         Server.Answer = _ => new("""{"st": 1579089660, "settings": {"RateAppMode": "Ask"}}""");
         Launch(online: true);
         Assert.False(Services.Announcements.alwaysAppStore);
 
         Server.Answer = _ => new("""{"st": 1579089660}""");
+        Finish(Services.LogIn.GetInitialData());
+        Assert.False(Services.Announcements.alwaysAppStore);
+
+        Server.Answer = _ => new("""{"st": 1579089660, "settings": {}}""");
         Finish(Services.LogIn.GetInitialData());
         Assert.True(Services.Announcements.alwaysAppStore);
     }

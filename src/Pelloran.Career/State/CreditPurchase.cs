@@ -17,6 +17,9 @@ public sealed record CreditPurchase(string Product, int Price, params NamedValue
     /// <summary>Called first when the wait is over, however it has ended.</summary>
     public Action? WhenAnswered { get; init; }
 
+    /// <summary>Called when the backend did not charge, because it refused or could not be reached.</summary>
+    public Action? WhenNotCharged { get; init; }
+
     public static FinishNowRefusal? CheckCredits(int price) =>
         Game.instance.Ports.Account.QZCredits < price ? FinishNowRefusal.NotEnoughCredits : null;
 
@@ -43,6 +46,8 @@ public sealed record CreditPurchase(string Product, int Price, params NamedValue
         {
             WhenAnswered?.Invoke();
             var stillOpen = Game.Current == career;
+            if (outcome != PurchaseOutcome.Paid && stillOpen)
+                WhenNotCharged?.Invoke();
             if (outcome == PurchaseOutcome.Refused && stillOpen)
                 WhenRefused();
             if (outcome != PurchaseOutcome.Paid)

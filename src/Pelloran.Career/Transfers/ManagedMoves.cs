@@ -108,12 +108,11 @@ public sealed partial class Transfers
             yield return group;
     }
 
-    /// <summary>The age band of a move's analytics event. The "21 to 25" band ends at 24: a 25-year-old is counted with the over-30s.</summary>
+    /// <summary>The age band of a move's analytics event.</summary>
     internal static string AgeBand(int age) => age switch
     {
         < 21 => "_ageunder21",
-        <= 24 => "_age21_25",
-        25 => "_over30",
+        <= 25 => "_age21_25",
         <= 30 => "_age26_30",
         _ => "_over30",
     };

@@ -58,10 +58,12 @@ public sealed class Announcements
     {
         var requiredVersion = DEVELOPMENT_MODE ? null : reply["settings"]["RequiredVersion"].Text;
         IsUpdateRequired = requiredVersion is not null;
-        // Every reply decides how the game asks for a rating: one without settings has no mode, which is the star rating.
-        alwaysAppStore = reply["settings"]["RateAppMode"].Text is null or "AlwaysAppStore";
+        // Settings without a mode ask for the store page; a reply without settings leaves the way the game asks as it was.
         if (reply["settings"] is { Exists: true })
+        {
+            alwaysAppStore = reply["settings"]["RateAppMode"].Text is null or "AlwaysAppStore";
             latestVersion = requiredVersion ?? Save.AppVersion;
+        }
 
         if (reply["AdGlobalSettings"] is { IsObject: true } adverts)
             MatchAdverts = MatchAdverts.With(adverts, reply["AdURLs"]);

@@ -47,8 +47,8 @@ public sealed partial class FacebookManager(GameServices services)
             : "";
 
     /// <summary>
-    /// Tells the backend of the link. The first link of an account earns save slots, credits and boosts, which the backend books and
-    /// reports in its totals.
+    /// Tells the backend of the link. The first link of an account earns save slots, credits and boosts, which the backend books
+    /// and the device adds to what it holds.
     /// </summary>
     /// <returns>Whether the reward was given.</returns>
     public async Task<bool> RecordFacebookID(string email, bool giveReward)
@@ -62,9 +62,20 @@ public sealed partial class FacebookManager(GameServices services)
             new("givereward", giveReward ? "1" : "0"));
         services.Loading.HideGenericLoading();
         var rewarded = reply is { } answer && answer["givenreward"].IsTrue;
-        if (reply is { } totals && rewarded)
+        if (rewarded)
         {
-            services.Account.TakeTotalsFrom(totals);
+            var reward = EmbeddedBackend.SocialLinkReward;
+            var account = services.Account;
+            foreach (var (type, count) in new[]
+            {
+                (CONST_PLAYER_BOOST_MORALE, reward.Morale), (CONST_PLAYER_BOOST_FITNESS, reward.Fitness),
+                (CONST_PLAYER_BOOST_HEAL, reward.Heal), (CONST_PLAYER_BOOST_SUSPENSION, reward.Suspension),
+            })
+            {
+                account.SetBoostValue(type, account.GetBoostAmount(type) + (int)count);
+            }
+
+            account.AddQZCredits((int)reward.Credits);
             if (services.Settings.HasKey(PREFS_SERVER_SAVE_SLOTS))
             {
                 var slots = int.TryParse(services.Settings.GetString(PREFS_SERVER_SAVE_SLOTS), out var held) ? held : 0;

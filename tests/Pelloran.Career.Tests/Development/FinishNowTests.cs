@@ -141,10 +141,13 @@ public class FinishNowTests() : SmallWorld(SlowBackend.Ports())
         Scouting.CreateScoutCountryReport(Scouting.GetAvailableScoutId(), [Country], [true, false, false], [PLAYER_POS_MC], []);
         var search = Career.g_lastScoutSearch;
 
+        // The failed purchase takes away whatever the assignment held.
         Backend.Failure = failure;
         Assert.Null(Scouting.BuyFinishReport(search.searchid));
+        search.results = [new() { playerid = strong[0] }];
         Backend.Answer?.Invoke();
         Assert.True(search.IsRunning);
+        Assert.Empty(search.results);
         Assert.Empty(Career.g_PlayersScouted);
 
         Career.CurrentDate = search.DueDate;

@@ -8,7 +8,7 @@ public class MoveAnalyticsTests
     [InlineData(20, "_ageunder21")]
     [InlineData(21, "_age21_25")]
     [InlineData(24, "_age21_25")]
-    [InlineData(25, "_over30")]
+    [InlineData(25, "_age21_25")]
     [InlineData(26, "_age26_30")]
     [InlineData(30, "_age26_30")]
     [InlineData(31, "_over30")]

@@ -65,7 +65,10 @@ public static partial class Scouting
         }
 
         var purchase = new CreditPurchase(
-            "scoutreport", GetInstantReportCost(), new("reportid", searchId), new("showplayermodal", showPlayerModal));
+            "scoutreport", GetInstantReportCost(), new("reportid", searchId), new("showplayermodal", showPlayerModal))
+        {
+            WhenNotCharged = () => HandleBuyFinishReportError(searchId),
+        };
         purchase.Charge(() => FindUnfinished(searchId) is not null, () =>
         {
             ProcessUncompleteScoutReports(searchId);
@@ -78,6 +81,13 @@ public static partial class Scouting
             }
         });
         return null;
+    }
+
+    /// <summary>An assignment whose finishing for credits failed loses the results it holds.</summary>
+    public static void HandleBuyFinishReportError(string searchId)
+    {
+        foreach (var search in Searches.Where(search => search.searchid == searchId))
+            search.results = [];
     }
 
     /// <summary>The finished reports that the user has not opened.</summary>

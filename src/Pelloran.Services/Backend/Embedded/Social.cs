@@ -6,7 +6,7 @@ namespace Pelloran.Services;
 // The link to a social network, whose first time is rewarded once, and invitations, whose reward is paid once each.
 public sealed partial class EmbeddedBackend
 {
-    static readonly Holdings SocialLinkReward =
+    internal static readonly Holdings SocialLinkReward =
         new(Credits: FACEBOOK_CONNECT_NUM_CREDITS_REWARD, Heal: 2, Fitness: 3, Morale: 3, Suspension: 2);
 
     IEnumerable<KeyValuePair<string, Func<Form, JsonObject>>> SocialActions() =>
