@@ -67,7 +67,7 @@ public sealed partial class SeController
     {
         if (Tactics is null)
             TogglePause();
-        else if (!Tactics.HandleBack())
+        else
             CancelTacticsChanges();
     }
 

@@ -91,7 +91,7 @@ public class PickerTests
     }
 
     [AvaloniaFact]
-    public void An_empty_search_offers_every_club_and_Escape_closes_it_first()
+    public void An_empty_search_offers_every_club_and_Escape_goes_back_even_while_it_is_open()
     {
         using var app = new AppDriver();
         OpenClubs(app, "Scotland");
@@ -115,7 +115,7 @@ public class PickerTests
         Assert.DoesNotContain(LeagueData.GetName(picker.LeagueID), ResultTexts(app));
 
         app.Escape();
-        Assert.True(app.Shows("Take Control") && !app.Shows("SearchResults"));
+        Assert.Equal(COUNTRY_PICKER_SCREEN, app.Frame.CurrentScreen);
     }
 
     static List<string?> ResultTexts(AppDriver app) =>

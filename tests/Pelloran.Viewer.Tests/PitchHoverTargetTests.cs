@@ -74,7 +74,7 @@ public class PitchHoverTargetTests
     }
 
     [Fact]
-    public void Deselecting_a_hovered_marker_shows_it_idle_until_the_pointer_leaves_and_comes_back()
+    public void Deselecting_a_hovered_marker_shows_it_idle_until_the_next_update_finds_the_pointer_still_on_it()
     {
         var target = new PitchHoverTarget(default);
         target.SetHovered(true);
@@ -84,10 +84,9 @@ public class PitchHoverTargetTests
 
         Assert.Equal((false, true, HoverLook.Idle), (target.isSelected, target.isHovered, target.Look));
         target.SetHovered(true);
-        Assert.Equal(HoverLook.Idle, target.Look);
-        target.SetHovered(false);
-        target.SetHovered(true);
         Assert.Equal(HoverLook.Hovered, target.Look);
+        target.SetHovered(false);
+        Assert.Equal(HoverLook.Idle, target.Look);
     }
 
     [Fact]

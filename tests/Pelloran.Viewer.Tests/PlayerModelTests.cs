@@ -43,6 +43,21 @@ public class PlayerModelTests
         }
     }
 
+    [Fact]
+    public void A_keeper_by_position_is_built_as_a_keeper_on_the_bench_too_and_nobody_else_is()
+    {
+        var session = new MatchSession(Exhibition.Fixture(5));
+        var pitch = new SolidPitch(session, new BallTracker(session), new(), Ground(), MatchTimeOfDay.LightFor(Weather.Sunny, night: false));
+        var sheet = session.Match.teams.home.playerCache.Values.ToList();
+        Assert.Contains(sheet, player => !player.IsKeeper && (player.playerSetup.pos & Pelloran.Data.Constants.PLAYER_POS_GK) != 0);
+        foreach (var player in sheet)
+        {
+            var visuals = pitch.GetPlayerVisual(player.playerNum, homeTeam: true)!;
+            var byPosition = (player.playerSetup.pos & Pelloran.Data.Constants.PLAYER_POS_GK) != 0;
+            Assert.Equal((byPosition, byPosition), (visuals.Model.IsKeeper, visuals.playerIK.isGoalkeeper));
+        }
+    }
+
     static Pelloran.Grounds.StadiumGenerator Ground()
     {
         var stadium = new Pelloran.Grounds.StadiumGenerator();

@@ -171,5 +171,5 @@ public sealed class ClubLinkCell() : LinkCell(new ClubBadge())
 
     protected override bool LeadsSomewhere(int id) => Club.Exists(id);
 
-    protected override void Open() => UI.Instance.DrawClubScreen(Id);
+    protected override void Open() => UI.Instance.OpenClubFromLink(Id);
 }

@@ -45,6 +45,10 @@ public sealed partial class FinanceScreen : Screen
     /// <summary>The screen is kept between visits, and shows on each the tab and the view last chosen on it.</summary>
     public override void Draw(int screenID, ScreenStackOpts? options)
     {
+        // Come back to, it shows what it showed when it was left.
+        if (IsLaidOut && UI.Instance.backBtnPressed)
+            return;
+
         if (!IsLaidOut && UI.Instance.OpensOutOfSight(screenID, this))
         {
             FrameLoop.Start(LayOutOnceFirstFrameDrawn());

@@ -39,13 +39,6 @@ public sealed partial class ClubPickerScreen : Screen
         Pick(chosen.ClubID ?? CountrySelection.ClubsOf(chosen.LeagueID)[0]);
     }
 
-    public override bool HandleBack()
-    {
-        var wasSearching = SearchResults is not null;
-        CloseSearch();
-        return wasSearching;
-    }
-
     /// <summary>Turns to the club's league, and shows the club.</summary>
     void Pick(int clubID)
     {

@@ -15,7 +15,7 @@ public sealed partial class PreorderBonusDialog() : Dialog(GetText("claim-reward
         new(MaterialIconKind.EmoticonHappy, $"2 x {GetText("morale-boost")}"),
         new(MaterialIconKind.MedicalBag, $"3 x {GetText("heal-boost")}"),
         new(MaterialIconKind.CardsOutline, $"3 x {GetText("suspension-boost")}"),
-        new(MaterialIconKind.Diamond, CountTexts.Credits(250)),
+        new(MaterialIconKind.Diamond, $"250 {GetText("upgrades-qz-credits")}"),
     ];
 }
 

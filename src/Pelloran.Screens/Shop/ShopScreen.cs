@@ -100,9 +100,16 @@ public sealed partial class ShopScreen : Screen
         if (cashAmounts.Length == 0 || builtCurrency != Currency.Current)
             InitShopScreen();
 
-        var opened = options as ShopScreenStackOpts;
-        page = opened?.ShownPage ?? ShopPage.Front;
-        if (opened?.Boost is { } boost)
+        // Opened without a page, the shop stays as it was last shown; only its first showing lays the spotlight out.
+        if (options is not ShopScreenStackOpts opened)
+        {
+            if (!HasSpotlight)
+                ShowSpotlight(outOfSight: UI.Instance.OpensOutOfSight(screenID, this));
+            return;
+        }
+
+        page = opened.ShownPage;
+        if (opened.Boost is { } boost)
             SwitchTabBoostsScreen(boost);
 
         var visit = page switch

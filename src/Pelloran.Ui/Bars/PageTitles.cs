@@ -39,7 +39,7 @@ public static class PageTitles
         MEDICAL_SCREEN => Translation.GetText("facilities-name-medical-centre"),
         STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN => Translation.GetText("facilities-name-stadium-capacity"),
         CUP_SCREEN => Translation.GetText("cup"),
-        CLUB_SEARCH_SCREEN => Translation.GetText("club-search"),
+        CLUB_SEARCH_SCREEN => $"{Translation.GetText("club")} {Translation.GetText("search")}",
         _ => null,
     };
 }

@@ -163,7 +163,7 @@ public sealed partial class SideBar : ViewModel
     [
         Tab("SearchPlayer", Translation.GetText("player-search"), SEARCH_SCREEN, new NewSearchStackOpts()),
         Tab("SearchWorld", Translation.GetText("world-search"), WORLD_SCREEN),
-        Tab("SearchClub", Translation.GetText("club-search"), CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
+        Tab("SearchClub", $"{Translation.GetText("club")} {Translation.GetText("search")}", CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
     ];
 
     /// <summary>A club of a country that is not being played has no schedule and makes no transfers.</summary>
@@ -181,10 +181,13 @@ public sealed partial class SideBar : ViewModel
 
     SideTab TransferTab(TransferPage page, string text) => PageTab($"{page}", text, TRANSFER_SCREEN, new TransferScreenStackOpts(page));
 
-    /// <summary>The shop opened on a page that it does not have shows its front, and that is the tab to mark.</summary>
+    /// <summary>
+    /// The shop opened on a page that it does not have shows its front, and that is the tab to mark. Opened without a page, it marks
+    /// none.
+    /// </summary>
     SideTab ShopTab(ShopPage page, string text) => Tab($"{page}", text, SHOP_SCREEN, new ShopScreenStackOpts(page)) with
     {
-        IsSelected = screen == SHOP_SCREEN && ((options as ShopScreenStackOpts)?.ShownPage ?? ShopPage.Front) == page,
+        IsSelected = screen == SHOP_SCREEN && options is ShopScreenStackOpts opened && opened.ShownPage == page,
     };
 
     /// <summary>One of several tabs that open the same screen, told apart by their options.</summary>

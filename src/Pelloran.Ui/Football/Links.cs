@@ -45,7 +45,7 @@ public sealed class ClubLink() : NameLink(new ClubBadge())
         Id == 0 ? NoClubText ?? Translation.GetText("free-agent") : IsShort ? Club.GetShortName(Id) : Club.GetName(Id),
         leadsSomewhere: Club.Exists(Id));
 
-    protected override void Open() => UI.Instance.DrawClubScreen(Id);
+    protected override void Open() => UI.Instance.OpenClubFromLink(Id);
 }
 
 /// <summary>A player's portrait and name.</summary>

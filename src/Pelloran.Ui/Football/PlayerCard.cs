@@ -84,7 +84,7 @@ public sealed class PlayerCardFace(int playerID, int clubID, PlayerCardType type
 
     public string Positions { get; } = Helpers.GetPlayerPositionString(Player.GetPosition(playerID, preferred: false));
 
-    public string Age { get; } = Translation.GetText("player-card-age", ("age", Player.GetAge(playerID)));
+    public string Age { get; } = $"{Player.GetAge(playerID)}";
 
     public string Value { get; } = Helpers.GetValueText(Player.GetValue(playerID));
 

@@ -16,9 +16,6 @@ public abstract class Screen : ViewModel
     {
     }
 
-    /// <summary>Gives the screen the back key before the back stack gets it. True when it has used it.</summary>
-    public virtual bool HandleBack() => false;
-
     /// <summary>While true, the back key does nothing on this screen, not even to a dialog over it.</summary>
     public virtual bool HoldsBack => false;
 }

@@ -86,17 +86,25 @@ public sealed partial class UI
     /// <summary>Loads a slot behind the progress panel and enters its career. If it cannot be loaded, the user stays where he was.</summary>
     public void LoadSaveGameButtonClickHandler(int slotID) => FrameLoop.Start(LoadCareer(slotID));
 
-    /// <summary>Shows a club: the user's own squad, or another club's pages. Dialogs make way for it; a match does not.</summary>
-    public void DrawClubScreen(int clubID)
+    /// <summary>Shows a club: the user's own squad, or another club's pages. A match does not make way for it.</summary>
+    /// <returns>Whether the club's pages are shown.</returns>
+    public bool DrawClubScreen(int clubID)
     {
         if (!Club.Exists(clubID) || !inGame || Scene is not null)
-            return;
+            return false;
 
-        Modals.CloseAllModals();
         if (clubID == Game.GetCurrentUserClubID())
             ChangeScreen(SQUAD_SCREEN);
         else
             ChangeScreen(UNMANAGED_SQUAD_SCREEN, new SquadScreenStackOpts(clubID));
+        return true;
+    }
+
+    /// <summary>What a club's badge or name does when pressed: its pages open, and every dialog closes.</summary>
+    public void OpenClubFromLink(int clubID)
+    {
+        if (DrawClubScreen(clubID))
+            Modals.CloseAllModals();
     }
 
     /// <summary>Shows a player's profile, in a dialog over whatever is open.</summary>

@@ -177,7 +177,7 @@ public sealed partial class UI : ViewModel, INavigator
 
     /// <summary>
     /// What the Escape key does. With somewhere to go back to, the grounds behind the facility screens have it first, then the top
-    /// dialog, then the screen and the back stack. An open menu is no step of its own: it closes with the screen change that going
+    /// dialog, then the back stack. An open menu is no step of its own: it closes with the screen change that going
     /// back makes.
     /// </summary>
     public void BackButton()
@@ -201,7 +201,7 @@ public sealed partial class UI : ViewModel, INavigator
 
         if (Modals.IsModalDisplayed)
             Modals.Back();
-        else if (ShownScreen?.HandleBack() != true)
+        else
             GoBack();
     }
 
@@ -321,7 +321,7 @@ public sealed partial class UI : ViewModel, INavigator
         }
     }
 
-    static bool Slides(int screenID) => screenID is not (SPLASH_SCREEN or MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
+    static bool Slides(int screenID) => screenID is not (MATCH_REPORT_SCREEEN or STADIUM_SCREEN or UNMANAGED_STADIUM_SCREEN);
 
     /// <summary>Whether a screen being drawn for a change to it waits out of sight before it slides in, so that its first frame shows none of it.</summary>
     public bool OpensOutOfSight(int screenID, Screen screen) => Slides(screenID) && movingScreen != screen;

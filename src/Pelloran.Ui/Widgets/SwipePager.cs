@@ -13,10 +13,14 @@ public sealed class SwipePager : Panel
     const double SwipeThreshold = 3;
     const double SnapSeconds = 0.4;
 
+    /// <summary>How much of a flick's speed is left after a second.</summary>
+    const double Friction = 0.8;
+
     readonly FrameTicker snapping;
     (Point First, Point Last)? press;
     Orientation? lockDirection;
     double velocity;
+    long lastMoveAt;
 
     // In pages from the first.
     double position;
@@ -44,8 +48,10 @@ public sealed class SwipePager : Panel
         return finalSize;
     }
 
+    TimeProvider Clock => GetValue(FrameTicker.ClockProperty);
+
     protected override void OnPointerPressed(PointerPressedEventArgs e) =>
-        (press, lockDirection, velocity) = ((e.GetPosition(this), e.GetPosition(this)), null, 0);
+        (press, lockDirection, velocity, lastMoveAt) = ((e.GetPosition(this), e.GetPosition(this)), null, 0, Clock.GetTimestamp());
 
     protected override void OnPointerMoved(PointerEventArgs e)
     {
@@ -54,11 +60,14 @@ public sealed class SwipePager : Panel
 
         var at = e.GetPosition(this);
         press = (first, at);
+        var frameTime = Clock.GetElapsedTime(lastMoveAt).TotalSeconds;
+        lastMoveAt = Clock.GetTimestamp();
         if (lockDirection == Orientation.Horizontal)
         {
             snapping.Stop();
-            velocity = last.X - at.X;
-            position += velocity / Bounds.Width;
+            var dx = last.X - at.X;
+            velocity = dx * Math.Pow(Friction, frameTime);
+            position += dx / Bounds.Width;
             InvalidateArrange();
         }
         else if (lockDirection is null && Point.Distance(at, first) > TouchDeadzone)
@@ -76,11 +85,15 @@ public sealed class SwipePager : Panel
         if (lockDirection != Orientation.Horizontal)
             return;
 
-        var dragged = position - CurrentPage;
-        var forward = velocity > SwipeThreshold || dragged > 0.5;
-        var back = velocity < -SwipeThreshold || dragged < -0.5;
+        // How far the row has been dragged, as a share of the whole row. The page before the last is as far as a swipe goes.
+        var dragged = (position - CurrentPage) / Math.Max(1, Children.Count);
         lockDirection = null;
-        MoveToScreen(CurrentPage + (forward ? 1 : 0) - (back ? 1 : 0));
+        if ((velocity > SwipeThreshold || dragged > 0.5) && CurrentPage + 2 != Children.Count)
+            MoveToScreen(CurrentPage + 1);
+        if (velocity < -SwipeThreshold || dragged < -0.5)
+            MoveToScreen(CurrentPage - 1);
+        MoveToScreen(CurrentPage);
+        velocity = 0;
     }
 
     void Snap(double seconds)

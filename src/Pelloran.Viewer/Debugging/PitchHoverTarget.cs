@@ -109,12 +109,9 @@ public sealed class PitchHoverTarget(v3d position)
     /// <summary>The look that the marker shows, which changes only when it is hovered, left or (de)selected.</summary>
     public HoverLook Look { get; private set; }
 
-    /// <summary>Only a change of hovering changes the look: a marker deselected under the pointer stays idle until it is left.</summary>
+    /// <summary>Unless the marker is selected, it looks hovered while the pointer is on it, also just after it has been deselected.</summary>
     public void SetHovered(bool hovered)
     {
-        if (hovered == isHovered)
-            return;
-
         isHovered = hovered;
         if (!isSelected)
             Look = hovered ? HoverLook.Hovered : HoverLook.Idle;

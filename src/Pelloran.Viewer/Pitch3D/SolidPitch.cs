@@ -67,7 +67,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
             {
                 var kind = PlayerMarkers.TypeOf(player);
                 var setup = player.playerSetup;
-                var model = new Footballer(LookOf(setup, kitHelper, kind), KitOf(kitHelper, kind), setup.height, player.IsKeeper);
+                // A keeper by his preferred position is built as one, on the bench as on the pitch.
+                var isKeeper = kind is PitchPlayerType.HOME_GOALKEEPER or PitchPlayerType.AWAY_GOALKEEPER;
+                var model = new Footballer(LookOf(setup, kitHelper, kind), KitOf(kitHelper, kind), setup.height, isKeeper);
                 Stage.Root.Add(model.Root);
                 var visuals = new PlayerVisuals(player, model, ballLookTarget, globalRand);
                 players.Add(visuals);
