@@ -69,8 +69,6 @@ public sealed partial class Scoreboard : ViewModel
 
     public string Competition { get; }
 
-    public string Venue => session.Match.fixtureInfo.stadium;
-
     /// <summary>The two kits' colours, fading towards the middle.</summary>
     public IBrush Wash { get; }
 
