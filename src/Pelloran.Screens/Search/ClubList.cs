@@ -32,7 +32,7 @@ public sealed partial class ClubList : ViewModel
     public void Show(IEnumerable<int> clubs) => Rows = [.. clubs.Select(club => new ClubListRow(club))];
 
     [RelayCommand]
-    static void Open(ClubListRow row) => UI.Instance.DrawClubScreen(row.ClubID);
+    static void Open(ClubListRow row) => UI.Instance.OpenClubFromLink(row.ClubID);
 }
 
 public sealed partial class ClubListView : UserControl
