@@ -356,6 +356,10 @@ public sealed class TacticsTests : IDisposable
         Assert.EndsWith("3 games", app.Read("SuspensionsPanel"));
         Assert.Equal([BoostKind.Fitness, BoostKind.Morale, BoostKind.Injury, BoostKind.Suspension], BoostsOnCard());
         Assert.Equal(["25", "25", "50", ""], app.Dialog<PlayerCardDialog>().Boosts.Select(boost => boost.Figure));
+        // Each boost has its reward video beside it.
+        Assert.Equal(
+            [RewardVideoType.FitnessBoost, RewardVideoType.MoraleBoost, RewardVideoType.HealBoost, RewardVideoType.SuspensionBoost],
+            app.Dialog<PlayerCardDialog>().Boosts.Select(boost => boost.Video));
         Game.instance.Ports.Account.Boosts.HealBoosts = 1;
         app.Click("Heal boost");
         Assert.Equal(BoostKind.Injury, app.Dialog<BoostConfirmDialog>().Kind);

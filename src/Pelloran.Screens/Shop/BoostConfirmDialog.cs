@@ -237,6 +237,16 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
     /// <summary>Called once a boost spent from this button has worked.</summary>
     public Action? WhenApplied { get; init; }
 
+    /// <summary>The reward video that does for him what one boost of the kind would; null where none is offered.</summary>
+    public RewardVideoType? Video { get; init; }
+
+    public string VideoName => $"{kind}BoostVideo";
+
+    public string VideoTip => GetText("boost-reward-video");
+
+    /// <summary>Offered only where the device has a video to show.</summary>
+    public bool CanWatchVideo => Video is not null && UI.Instance.Host.Services.Adverts.IsRewardVideoAvailable();
+
     public string Figure => Cost ?? $"{Owned}";
 
     public bool IsUseful => IsOffered ?? (onCard ? PlayerBoosts.OfferedOnCard(kind, playerID) : PlayerBoosts.AppliesTo(kind, playerID));
@@ -261,5 +271,19 @@ public sealed partial class BoostButton(BoostKind kind, int playerID, bool onCar
         // On the player card, fitness and morale close the card once they have worked.
         ModalController.ShowBoostConfirmModal(
             kind, playerID, shouldSkip: onCard && kind is BoostKind.Fitness or BoostKind.Morale, whenApplied: WhenApplied);
+    }
+
+    /// <summary>Without the backend no video is asked for, and the user is told so.</summary>
+    [RelayCommand(CanExecute = nameof(IsUseful))]
+    void WatchVideo()
+    {
+        if (Game.instance.Ports.Backend.ShowOffineText)
+        {
+            Helpers.ShowToast(GetText("error-server"));
+            return;
+        }
+
+        if (Video is { } video)
+            UI.Instance.Host.Services.Adverts.ShowRewardVideo(video, playerID);
     }
 }

@@ -63,7 +63,16 @@ public sealed partial class PlayerCardDialog : Dialog
     /// </summary>
     public IReadOnlyList<BoostButton> Boosts => board.IsMatch
         ? []
-        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID, onCard: true) { Cost = Cost(kind) })];
+        : [.. CardBoosts().Select(kind => new BoostButton(kind, PlayerID, onCard: true) { Cost = Cost(kind), Video = VideoFor(kind) })];
+
+    /// <summary>Each boost of the card has its reward video beside it.</summary>
+    static RewardVideoType VideoFor(BoostKind kind) => kind switch
+    {
+        BoostKind.Injury => RewardVideoType.HealBoost,
+        BoostKind.Morale => RewardVideoType.MoraleBoost,
+        BoostKind.Suspension => RewardVideoType.SuspensionBoost,
+        _ => RewardVideoType.FitnessBoost,
+    };
 
     /// <summary>What the card says a boost costs: a heal by the weeks he has left, a lifted ban nothing that it names.</summary>
     string Cost(BoostKind kind) => kind switch

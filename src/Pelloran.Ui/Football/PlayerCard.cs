@@ -86,6 +86,9 @@ public sealed class PlayerCardFace(int playerID, int clubID, PlayerCardType type
 
     public string Age { get; } = $"{Player.GetAge(playerID)}";
 
+    /// <summary>Says what the bare figure of the age is.</summary>
+    public string AgeTip { get; } = Translation.GetText("player-card-age", ("age", Player.GetAge(playerID)));
+
     public string Value { get; } = Helpers.GetValueText(Player.GetValue(playerID));
 
     public int Rating => attributes.groupedAttrs[(int)GroupedOutfieldAttributes.Overall];
