@@ -107,7 +107,8 @@ public sealed partial class Scoreboard : ViewModel
         var (home, away) = session.Stats.teams;
         var reason = session.Prompt?.Reason;
         Score = $"{home.score} – {away.score}";
-        Aggregate = session.Aggregate is { } tie ? Bracketed(tie.home, tie.away) : null;
+        // The half-time text takes the aggregate's place while the tactics are open for the break.
+        Aggregate = session.Aggregate is { } tie && reason != TacticsSuggestion.HalfTime ? Bracketed(tie.home, tie.away) : null;
         Penalties = session.InShootout ? Bracketed(home.shootout, away.shootout) : null;
         Clock = session.IsFinished ? Translation.GetText("mrbar-ft") : reason switch
         {
