@@ -16,7 +16,7 @@ public class BetaReportTests
 
         app.Click("ConfirmBtn");
         var form = app.Dialog<HelpSubmitBetaBugReport>();
-        Assert.Equal((true, Translation.GetText("beta-report")), (form.IsOnTextForm, form.Title));
+        Assert.Equal((true, Translation.GetText("bug-report")), (form.IsOnTextForm, form.Title));
 
         app.Type("BetaInput", "It stopped after the cup final");
         app.Click("BetaSubmitBtn");

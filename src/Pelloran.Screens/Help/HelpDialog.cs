@@ -105,8 +105,12 @@ public sealed partial class HelpDialog : Dialog
     public void TurnIntoFeedbackForm(string feedback) =>
         (Title, Prompt, CanReturnFromForm) = (Translation.GetText("leave-feedback"), feedback, false);
 
-    /// <summary>The title stays the one that the dialog opened with, whatever page it turns to.</summary>
-    public void ShowScreens(Page page) => Shown = page;
+    public void ShowScreens(Page page)
+    {
+        Shown = page;
+        // The dialog is the help throughout; only the bug-report form names itself, and the handbook has a heading of its own.
+        Title = Translation.GetText(page == Page.BugReport ? "bug-report" : "help");
+    }
 
     /// <summary>Shows the menu, or with a text to attach the form, and fetches the user's ticket. An open help desk starts again so.</summary>
     public void StartHelpDesk(string defaultMessage)
@@ -209,7 +213,7 @@ public static class HelpDialogOpener
         public static void showSubmitBugModal()
         {
             var dialog = ModalController.Instance.DisplayModal(new HelpDialog(UI.Instance.Host.Services, startsHelpDesk: false));
-            (dialog.Title, dialog.SubmitText) = (Translation.GetText("bug-report"), Translation.GetText("confirm"));
+            dialog.SubmitText = Translation.GetText("confirm");
             dialog.ShowScreens(HelpDialog.Page.BugReport);
         }
 

@@ -27,6 +27,8 @@ public sealed partial class HelpSubmitBetaBugReport : Dialog
     {
         (this.services, this.bugReportDefaultMsg, this.isGameHealthCheckError) = (services, bugReportDefaultMsg, isGameHealthCheckError);
 
+        // The dialog opens as the beta report, and the form names itself for what it sends.
+        Title = Translation.GetText("bug-report");
         HasCloseButton = !IsLockedOnForm;
         if (defaultToBugReport)
             ShowTextEntryfield(BetaReportType.Bug);
