@@ -84,9 +84,8 @@ public class TutorialTests
         app.OpenPlayer(Club.GetPlayers(app.UsersClub).players[0]);
         app.Click("ProfileTutorialBtn");
 
-        // The tips take the place of the player page.
         var tips = app.Dialog<TutorialDialog>();
         Assert.Equal($"{Translation.GetText("tutorial")}: {Translation.GetText("profile")}", tips.Title);
-        Assert.Equal((SQUAD_SCREEN, null), (app.Frame.CurrentScreen, app.Frame.Modals.Find<PlayerProfileDialog>()));
+        Assert.Equal(SQUAD_SCREEN, app.Frame.CurrentScreen);
     }
 }

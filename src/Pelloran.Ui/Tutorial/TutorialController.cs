@@ -70,10 +70,7 @@ public sealed partial class TutorialController : ViewModel
     [RelayCommand]
     void ShowTips() => ShowToolTipModal(toolTipTextLines, isFirstVisit: false);
 
-    /// <summary>The tips take the place of whatever dialogs are on show.</summary>
-    void ShowToolTipModal(IReadOnlyList<string> lines, bool isFirstVisit)
-    {
-        ui.Modals.CloseAllModals();
+    /// <summary>The tips open over whatever dialogs are on show, which stay beneath them.</summary>
+    void ShowToolTipModal(IReadOnlyList<string> lines, bool isFirstVisit) =>
         ui.Modals.DisplayModal(new TutorialDialog(lines, isFirstVisit, ui.Loop, OpenHandbook));
-    }
 }
