@@ -269,7 +269,7 @@ public sealed partial class SeController
             if (!IsPointerHeld)
                 options.ShowReplayTime(time);
             options.UpdateRuntimeVars();
-            if (Session.IsFinished && Session.Match.switches.debugManyMatches && UI.Instance.Scene == this)
+            if (Session.IsFinished && Session.Match.switches.debugManyMatches && instance == this)
                 debugMatchEnd();
         }
 

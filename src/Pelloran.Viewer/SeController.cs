@@ -66,6 +66,12 @@ public sealed partial class SeController : Scene
         _ = Offer3D();
     }
 
+    /// <summary>
+    /// The match scene on show, wherever in the game it is asked for; none between matches. A controller made while another is on show
+    /// (a developer's next match of a run) takes over only when it is shown.
+    /// </summary>
+    public static SeController? instance => UI.Instance.Scene as SeController;
+
     public MatchSession Session { get; }
 
     public Fixture Fixture { get; }

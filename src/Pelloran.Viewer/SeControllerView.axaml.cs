@@ -33,7 +33,7 @@ public sealed partial class SeControllerView : UserControl
 
     void RunFrame(double seconds)
     {
-        if (DataContext is not SeController scene || scene != UI.Instance.Scene)
+        if (DataContext is not SeController scene || scene != SeController.instance)
             return;
 
         if (scrubbing is var (from, to) && scene.Session.IsReplayPaused)

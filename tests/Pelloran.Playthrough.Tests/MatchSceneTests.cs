@@ -197,6 +197,7 @@ public sealed class MatchSceneTests : IDisposable
 
         app.WatchUntil(() => Session.IsFinished);
         var (pens, hasTable) = (app.Read("PensBox"), Match.LiveScores.HasTable);
+        Assert.False(app.Shows("Play"), "With the result in, the quick result has nothing to pause.");
         app.Snap("match-quick-result");
         app.Click("EndContinueButton");
 

@@ -48,8 +48,8 @@ public sealed class MatchTacticsTests : IDisposable
         var inst = Session.GetUserTactics(inForce: true).inst;
         Assert.Equal((FormationData.GetName(inst.formationid), 5), ("4-3-3 A", inst.width.value));
         Assert.False(app.Shows("SquadPanel") || app.Shows("AutoPickButton"));
-        // With nothing changed the user only continues, and there is nothing to cancel.
-        Assert.Equal(("Continue", false), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEffectivelyEnabled));
+        // With nothing changed, confirming only plays on, and there is nothing to cancel.
+        Assert.Equal(("Confirm", false), (app.Read("ConfirmBtn"), app.Find("CancelBtn").IsEffectivelyEnabled));
         app.Click(app.Marker(Sheet.Lineup[1]));
         Assert.Empty(app.Dialog<PlayerCardDialog>().Boosts);
         var onPitch = Session.Match.teams[Session.UserSide].playerCache.Values.First(player => player.playerSetup.id == Sheet.Lineup[1]).getFitness();

@@ -48,7 +48,11 @@ public sealed class TacticsShirt : TacticsMarker
             parts.Add(PillPart("Armband", Pill(Translation.GetText("tactics-armband"), Palette.Gold, TypeScale.Label, PillHeight, PillHeight), new(20, 0)));
 
         parts.AddRange(BadgeParts(shown, CardWidth - 20, HalfRow + 1));
-        if (shown.ShowsRating)
+
+        // In a match his match rating takes the left of the shirt, so the rating that the boost gives him stands in place of the rating
+        // it raised.
+        var boostedColumn = shown.IsMatch ? right : 0;
+        if (shown.ShowsRating && !(shown.IsMatch && shown.BoostedRating is not null))
         {
             var (text, colour) = RatingPill.PlateOf(shown.Rating);
             parts.Add(Centred("Rating", Pill(text, colour), right));
@@ -57,7 +61,7 @@ public sealed class TacticsShirt : TacticsMarker
         if (shown.IsBoostHighlighted)
             parts.Add(HighlightPart(shown.BoostBadge, new(right, -1)));
         if (shown.BoostedRating is { } boosted)
-            parts.Add(BoostedPart(boosted, SideColumn, 0, HalfRow, 0));
+            parts.Add(BoostedPart(boosted, boostedColumn + SideColumn, 0, HalfRow, 0));
 
         var moraleAt = new Point(Math.Round(right + (SideColumn - 16) / 2, MidpointRounding.ToEven), HalfRow + 1);
         parts.Add(new("Morale", new(moraleAt, new Size(16, 16)), context =>

@@ -19,9 +19,10 @@ public sealed partial class MatchControls : ViewModel
     {
         (this.session, settings, analytics) = (session, ports.Settings, ports.Analytics);
         session.SpeedLevel = Stored(PREFS_MATCH_SPEED, MatchSession.DefaultSpeedLevel);
-        session.HighlightMode = Watchable(Stored(PREFS_HIGHLIGHT_MODE, (int)HIGHLIGHT_KEY))
-            ?? Watchable(settings.GetInt(PREFS_LAST_HIGHLIGHT_MODE, (int)HIGHLIGHT_KEY))
-            ?? HIGHLIGHT_KEY;
+        var storedMode = Stored(PREFS_HIGHLIGHT_MODE, (int)HIGHLIGHT_KEY);
+        // The quick result shows no highlights whatever the stored mode; what it keeps is the way to watch should the slider leave it.
+        session.HighlightMode = session.SpeedLevel != MatchSession.QuickResultLevel ? (HighlightMode)storedMode
+            : Watchable(storedMode) ?? Watchable(settings.GetInt(PREFS_LAST_HIGHLIGHT_MODE, (int)HIGHLIGHT_KEY)) ?? HIGHLIGHT_KEY;
         View.currentMatchView = (MatchViewType)Stored(PREFS_MATCH_VIEW, (int)MatchViewType.View_3D);
         View.currentHighlightView = (MatchViewType)Stored(PREFS_HIGHLIGHT_VIEW, (int)MatchViewType.View_3D);
     }

@@ -30,6 +30,9 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     readonly List<(string Name, Vector2 Place, bool Below)> shownNames = [];
     readonly List<Footballer> quickResultModels = [];
 
+    /// <summary>West, then east.</summary>
+    readonly GoalNetting[] nets;
+
     /// <param name="stadium">The home side's ground, already built.</param>
     /// <param name="light">The time of day and the weather, chosen once for the match.</param>
     /// <param name="tracker">The ball on screen, which the owner moves on before each frame of this pitch.</param>
@@ -45,6 +48,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         (this.session, this.tracker, this.stadium) = (session, tracker, stadium);
         Light = light;
         Stage.Root.Add(stadium.Root);
+        nets = [new(stadium.Pitch.Nets[0], -1), new(stadium.Pitch.Nets[1], 1)];
         Boards = new(BillboardPictures.Default());
         Stage.Root.Add(Boards.Root);
         if (adverts is not null)
@@ -151,6 +155,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         ball.Rotation = Frame.Turn(tracker.ballRot);
 
         ballLookTarget.LookPosition = ball.Position;
+        UpdateNets(matchSeconds);
         UpdateAllPlayers(liveTime, realSeconds, matchSeconds);
         stadium.Crowd.SetCrowdSpeed(session.IsQuickResult ? 0 : session.TimeScale);
         stadium.Crowd.UpdateCrowd(Match, tracker.ballPos);
@@ -164,6 +169,20 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         precipitation?.Update(Vector3.Lerp(Stage.Camera.Position, cameras.Focus, 0.55f) with { Y = 0 }, matchSeconds);
         PlaceNames();
     }
+
+    /// <summary>
+    /// The net of the goal that the ball is near moves with it, and the other hangs still; in the quick result neither is touched. The
+    /// pitch may lie mirrored, so the end is that of the ball in the scene.
+    /// </summary>
+    void UpdateNets(float matchSeconds)
+    {
+        var inPlay = session.IsQuickResult || tracker.NetInPlay is null ? 0 : MathF.Sign(ball.Position.X);
+        foreach (var net in nets)
+            net.Update(net.End == inPlay, ball.Position, BallRadius, matchSeconds);
+    }
+
+    /// <summary>Both nets, west then east.</summary>
+    public IReadOnlyList<GoalNetting> Nets => nets;
 
     /// <summary>The names that the markers show, for those who are on the pitch and in front of the camera.</summary>
     void PlaceNames()

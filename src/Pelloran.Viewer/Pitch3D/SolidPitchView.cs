@@ -91,9 +91,15 @@ sealed class OverheadNames : Control
             tokens = new(0, density);
         }
 
-        foreach (var (name, place, below) in shown)
-            tokens.Draw(context, tokens.NameTag(name), new Point(place.X * Bounds.Width, place.Y * Bounds.Height + (below ? Clearance : -Clearance)));
+        // Players who stand close, as at a substitution, would have their tags on top of one another: a tag that would cover another
+        // moves on the way it already stands off its player until it is clear, as on the flat pitch.
+        var tags = shown.Select(label => tokens.NameTag(label.Name)).ToList();
+        var centres = NameLayout.Place([.. shown.Zip(tags, (label, tag) => (WantedCentre(label.Place, label.Below), tokens.SizeOf(tag), label.Below ? 1 : -1))], new Rect(Bounds.Size));
+        foreach (var (tag, centre) in tags.Zip(centres))
+            tokens.Draw(context, tag, centre);
     }
+
+    Point WantedCentre(Vector2 place, bool below) => new(place.X * Bounds.Width, place.Y * Bounds.Height + (below ? Clearance : -Clearance));
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {

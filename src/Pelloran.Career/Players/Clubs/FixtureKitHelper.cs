@@ -45,12 +45,6 @@ public sealed class FixtureKitHelper
 {
     const float ClashThreshold = 0.4f;
 
-    /// <summary>
-    /// How far apart, as the mean difference of the three channels, a keeper's shirt lies from the other side's shirts
-    /// to be told apart from them: the brightness test alone lets a green keeper face a darker green side.
-    /// </summary>
-    const float ApartThreshold = 0.25f;
-
     static readonly KitColour Black = new(0, 0, 0), White = new(1, 1, 1), Olive = new(0.6f, 0.6f, 0.1f);
     static readonly KitColour Green = new(0, 1, 0), Orange = new(1, 0.5f, 0), Violet = new(0.85f, 0.33f, 1);
     static readonly KitColour Yellow = new(1, 1, 0), Cyan = new(0, 1, 0.95f), Pink = new(1, 0, 0.68f);
@@ -111,8 +105,8 @@ public sealed class FixtureKitHelper
     {
         PitchPlayerType.HOME_PLAYER => new(homeColour1, homeColour2, homeColour1, homeColour2),
         PitchPlayerType.AWAY_PLAYER => new(awayColour1, awayColour2, awayColour1, awayColour2),
-        PitchPlayerType.HOME_GOALKEEPER => new(HomeKeeper),
-        PitchPlayerType.AWAY_GOALKEEPER => new(AwayKeeper),
+        PitchPlayerType.HOME_GOALKEEPER => new(FirstThatStandsOut(Green, Orange, Violet)),
+        PitchPlayerType.AWAY_GOALKEEPER => new(FirstThatStandsOut(Yellow, Cyan, Pink)),
         PitchPlayerType.REFEREE => new(refShirtColour = FirstThatStandsOut(Black, Cyan, Pink, Yellow), Black, Black, Black),
         PitchPlayerType.LINESMAN => new(refShirtColour, Black, White, Black),
         PitchPlayerType.PHYSIO => new(Black),
@@ -137,38 +131,6 @@ public sealed class FixtureKitHelper
         ClubKitStyle.Hoops => "QZ_Player_Kit_Hoops",
         _ => null,
     };
-
-    /// <summary>The mean difference of the three channels: 0 for equal colours, 1 for black against white.</summary>
-    public static float ColourDelta(KitColour a, KitColour b) =>
-        (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B)) / 3;
-
-    static readonly KitColour[] HomeKeeperChoices = [Green, Orange, Violet], AwayKeeperChoices = [Yellow, Cyan, Pink];
-
-    /// <summary>Stands out from both shirts and can be told apart from the away side's.</summary>
-    KitColour HomeKeeper => KeeperApartFrom(HomeKeeperChoices, awayColour1);
-
-    /// <summary>Stands out from both shirts and can be told apart from the home side's shirt and keeper.</summary>
-    KitColour AwayKeeper => KeeperApartFrom(AwayKeeperChoices, homeColour1, HomeKeeper);
-
-    /// <summary>
-    /// The first choice that stands out from both shirts and lies apart from the other side's colours; else the usual
-    /// last resort when it lies apart from them; else the first that does; else, of every keeper's colour, the one
-    /// farthest from them.
-    /// </summary>
-    KitColour KeeperApartFrom(KitColour[] choices, params KitColour[] otherSide)
-    {
-        bool Apart(KitColour choice) => otherSide.All(other => ColourDelta(choice, other) >= ApartThreshold);
-        foreach (var choice in choices)
-            if (StandsOut(choice) && Apart(choice))
-                return choice;
-        if (Apart(FirstThatStandsOut(choices)))
-            return FirstThatStandsOut(choices);
-        foreach (var choice in choices)
-            if (Apart(choice))
-                return choice;
-        return choices.Concat(HomeKeeperChoices).Concat(AwayKeeperChoices).Append(White).Append(Black)
-            .MaxBy(choice => otherSide.Min(other => ColourDelta(choice, other)));
-    }
 
     bool StandsOut(KitColour choice) =>
         !CompareColours(choice, homeColour1, ClashThreshold) && !CompareColours(choice, awayColour1, ClashThreshold);

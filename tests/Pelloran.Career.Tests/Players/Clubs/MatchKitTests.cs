@@ -47,16 +47,26 @@ public class MatchKitTests
         Assert.Equal((new KitColour(0, 1, 0.95f), new KitColour(0, 1, 0.95f)), (kits.refShirtColour, kits.GetColourUsingPlayerType(PitchPlayerType.LINESMAN).Shirt));
     }
 
-    [Fact]
-    public void A_keeper_is_not_dressed_in_the_green_of_a_darker_green_side() =>
-        Assert.Equal(new(1, 0.5f, 0), Kits("FFFFFF 000000 006400 FFFFFF 006400 FFFFFF").GetColourUsingPlayerType(PitchPlayerType.HOME_GOALKEEPER).Shirt);
+    [Theory]
+    [InlineData("FFFFFF 000000 006400 FFFFFF 006400 FFFFFF", 0, 1, 0, 0, 1, 0.95f)]
+    [InlineData("00FF00 000000 FFFF00 000000 FFFF00 000000", 0.85f, 0.33f, 1, 1, 0, 0.68f)]
+    [InlineData("FFFF00 000000 FFA500 000000 FFA500 000000", 0.85f, 0.33f, 1, 1, 0, 0.68f)]
+    [InlineData("000000 FFFFFF 0000FF FFFFFF 0000FF FFFFFF", 0, 1, 0, 1, 1, 0)]
+    public void Each_keeper_takes_the_first_colour_of_his_own_ladder_that_differs_in_brightness_from_both_shirts(
+        string colours, float homeRed, float homeGreen, float homeBlue, float awayRed, float awayGreen, float awayBlue)
+    {
+        var kits = Kits(colours);
+
+        Assert.Equal(new Outfit(new KitColour(homeRed, homeGreen, homeBlue)), kits.GetColourUsingPlayerType(PitchPlayerType.HOME_GOALKEEPER));
+        Assert.Equal(new Outfit(new KitColour(awayRed, awayGreen, awayBlue)), kits.GetColourUsingPlayerType(PitchPlayerType.AWAY_GOALKEEPER));
+    }
 
     static readonly string[] Shirts =
         ["FF0000", "8B0000", "0000FF", "000080", "87CEEB", "FFFFFF", "000000", "808080", "00FF00", "008000", "006400",
          "FFFF00", "FFA500", "800080", "00FFFF", "FF69B4", "C0C0C0", "7B1E2B"];
 
     [Fact]
-    public void Every_keeper_can_be_told_apart_from_the_other_sides_shirt_and_keeper()
+    public void The_two_keepers_never_wear_the_same_colour_and_stand_out_from_both_shirts_while_their_ladders_allow()
     {
         var faults = new List<string>();
         foreach (var home in Shirts)
@@ -65,13 +75,17 @@ public class MatchKitTests
                 var kits = Kits($"{home} 000000 {away} 000000 {away} 000000");
                 var (homeKeeper, awayKeeper) = (Shirt(PitchPlayerType.HOME_GOALKEEPER), Shirt(PitchPlayerType.AWAY_GOALKEEPER));
                 var (homeShirt, awayShirt) = (Shirt(PitchPlayerType.HOME_PLAYER), Shirt(PitchPlayerType.AWAY_PLAYER));
-                if (FixtureKitHelper.ColourDelta(homeKeeper, awayShirt) < 0.25f || FixtureKitHelper.ColourDelta(awayKeeper, homeShirt) < 0.25f
-                    || FixtureKitHelper.ColourDelta(homeKeeper, awayKeeper) < 0.25f)
-                    faults.Add($"{home} against {away}: keepers {homeKeeper.ToRgba()} and {awayKeeper.ToRgba()}");
+                if (homeKeeper == awayKeeper)
+                    faults.Add($"{home} against {away}: both keepers in {homeKeeper.ToRgba()}");
+                foreach (var (keeper, last) in (ReadOnlySpan<(KitColour, KitColour)>)[(homeKeeper, new(0.85f, 0.33f, 1)), (awayKeeper, new(1, 0, 0.68f))])
+                    if (keeper != last && (Clashes(keeper, homeShirt) || Clashes(keeper, awayShirt)))
+                        faults.Add($"{home} against {away}: a keeper in {keeper.ToRgba()} is as bright as a side's shirt");
 
                 KitColour Shirt(PitchPlayerType type) => kits.GetColourUsingPlayerType(type).Shirt;
             }
 
         Assert.Empty(faults);
+
+        static bool Clashes(KitColour keeper, KitColour shirt) => FixtureKitHelper.CompareColours(keeper, shirt, 0.4f);
     }
 }
