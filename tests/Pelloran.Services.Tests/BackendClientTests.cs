@@ -105,7 +105,7 @@ public class BackendClientTests : Installation
         Services.Loop.Tick();
         Assert.Equal((false, true, 300), (outcome.Task.IsCompleted, IsLoading, Services.Account.QZCredits));
         Assert.Empty(Prompts.TakeAll());
-        Assert.Null(Assert.Single(Server.Requests)["transactionid"]);
+        Assert.NotEmpty(Assert.Single(Server.Requests)["transactionid"] ?? "");
     }
 
     [Fact]

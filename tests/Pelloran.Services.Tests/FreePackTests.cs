@@ -35,6 +35,25 @@ public class FreePackTests : Installation
         Assert.Equal((kept, (PackState.RewardVideoPackAvailable, FIRST_FREE_PACK)), (Holdings, Offer()));
     }
 
+    [Fact]
+    public void A_pack_request_that_arrives_twice_is_granted_once()
+    {
+        Open(online: true);
+        Server.Answer = request => new(Deliver(request));
+        Finish(Services.LogIn.StartBackendSync());
+        Server.Answer = request =>
+        {
+            Deliver(request);
+            return new(Deliver(request));
+        };
+
+        var reward = Assert.IsType<FreePackReward>(Finish(Account.OpenPack(FIRST_FREE_PACK)));
+
+        Assert.Equal((500 + Expected(reward.Reward).Credits, 12 + Expected(reward.Reward).Boosts), Holdings);
+
+        string Deliver(LoopbackServer.Request request) => new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
+    }
+
     /// <param name="claims">The request was the claim of a friend's gift; the reply's own word decides how it is read.</param>
     [Theory]
     [InlineData(false, false, FREE_PACK_MORALE, 100, 0, 0, false)]

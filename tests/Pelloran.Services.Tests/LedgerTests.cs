@@ -57,17 +57,53 @@ public class LedgerTests : Installation
         Assert.Equal(["addBoosts", "boosts", "5", "0", "0", "0", "0"], Server.Requests.Single().Form.Take(7).Select(field => field.Value));
     }
 
+    [Fact]
+    public void A_request_that_arrives_twice_is_charged_once_and_a_second_purchase_again()
+    {
+        Server.Answer = request =>
+        {
+            Deliver(request);
+            return new(Deliver(request));
+        };
+        Open(online: true);
+
+        Assert.Equal((PurchaseOutcome.Paid, PurchaseOutcome.Paid), (Buy(200), Buy(200)));
+        Assert.Equal((100, 3), HoldingsAfterRestart);
+
+        string Deliver(LoopbackServer.Request request) =>
+            new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
+    }
+
     [Theory]
-    [InlineData("addBoosts")]
-    [InlineData("sendSupportMessage")]
-    public void A_request_that_fails_is_not_sent_again(string action)
+    [InlineData(1, PurchaseOutcome.Paid, false)]
+    [InlineData(2, PurchaseOutcome.Unreachable, true)]
+    public void A_purchase_whose_answer_is_lost_is_asked_again_under_its_id_and_charged_once(int answersLost, PurchaseOutcome outcome, bool told)
+    {
+        var lost = 0;
+        Server.Answer = request =>
+        {
+            var reply = new EmbeddedBackend(Folder, Clock).Send(request.Form, CancellationToken.None).Result;
+            return lost++ < answersLost ? new("", status: 502) : new(reply);
+        };
+        Open(online: true);
+
+        Assert.Equal(outcome, Buy(200, BOOST_HEAL_1));
+        Assert.Equal(outcome == PurchaseOutcome.Paid ? 300 : 0, Services.Account.QZCredits);
+        Assert.Equal(told, Prompts.TakeAll().Contains(ServerError));
+        var sent = Server.Requests.ToArray();
+        Assert.Equal(2, sent.Length);
+        Assert.Equal(sent[0]["transactionid"], sent[1]["transactionid"]);
+        Assert.Equal((300, 3 + BOOST_AMOUNT_1), HoldingsAfterRestart);
+    }
+
+    [Fact]
+    public void Only_a_request_that_changes_the_ledger_is_sent_again()
     {
         Server.Answer = _ => new("", status: 502);
         Open(online: true);
 
-        Assert.Null(Finish(Services.Backend.Post(action, new NamedValue("message", "Help"))));
-        Assert.Null(Assert.Single(Server.Requests)["transactionid"]);
-        Assert.Contains(ServerError, Prompts.TakeAll());
+        Assert.Null(Finish(Services.Backend.Post("sendSupportMessage", new NamedValue("message", "Help"))));
+        Assert.Single(Server.Requests);
     }
 
     [Fact]

@@ -5,9 +5,10 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Services;
 
 /// <summary>
-/// The client of the game's backend. A request is sent once, with no retry, and ends on a later frame with its reply. One that has
-/// failed ends with null, after the loading panel has been released and the user has been told. What is on its way when the career
-/// is left is forgotten: neither its reply nor its failure is heard of.
+/// The client of the game's backend. A request is sent once, and ends on a later frame with its reply; one that changes the ledger
+/// is sent a second time if it fails, since the backend may have booked it and only its answer been lost. One that has failed ends
+/// with null, after the loading panel has been released and the user has been told. What is on its way when the career is left is
+/// forgotten: neither its reply nor its failure is heard of.
 /// </summary>
 public sealed class AjaxRequest(GameServices services, ITransport transport)
 {
@@ -23,6 +24,12 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     static readonly Regex CredentialValue = new(
         $"\"({string.Join('|', Credentials.Select(Regex.Escape))})\"\\s*:\\s*(\"(?:[^\"\\\\]|\\\\.)*\"?|[^,}}\\]]*)",
         RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// These change the ledger. Each carries an id, by which the backend knows one that reaches it twice: were a purchase whose
+    /// answer is lost not asked again, the backend would keep the credits and the user would never get what he paid for.
+    /// </summary>
+    static readonly FrozenSet<string> Transactions = ["sync", "syncBoosts", "addBoosts", "addLevelUpRewards", "rewardcredits", "buypack", "facebookRecordID"];
 
     /// <summary>Cancelled when the career is left, and made anew for the requests that follow.</summary>
     CancellationTokenSource career = new();
@@ -69,14 +76,15 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
     async Task<JsonReply?> Exchange(NamedValue[] fields, int? seconds)
     {
         var action = fields.FirstOrDefault(field => field.Name == "action").Value;
-        var form = WithEnvelope(fields);
+        var form = WithEnvelope(action, fields);
         foreach (var (name, value) in form)
             Log.Info($"###AjaxRequest.Post() key = {name}{(Credentials.Contains(name) ? "" : $", value = {value}")}");
 
         var dropped = career.Token;
         try
         {
-            var text = await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds, dropped);
+            var attempts = action is not null && Transactions.Contains(action) ? MAX_WEB_REQUEST_ATTEMPTS : 1;
+            var text = await Deliver(action, form, seconds, attempts, dropped);
 
             // The timed requests are the ones whose replies are read back from the log, whatever becomes of them.
             if (seconds is not null)
@@ -98,13 +106,42 @@ public sealed class AjaxRequest(GameServices services, ITransport transport)
         }
     }
 
-    List<NamedValue> WithEnvelope(NamedValue[] fields)
+    /// <summary>
+    /// Carries the form, and carries it once more with the same transaction id when it fails: the backend books an id only once, so
+    /// the second answer says what became of the first.
+    /// </summary>
+    async Task<string> Deliver(string? action, List<NamedValue> form, int? seconds, int attempts, CancellationToken dropped)
     {
-        List<NamedValue> form = [.. fields, new("platform", PlatformCode), new("version", Save.AppVersion)];
-        if (services.Settings.HasKey(PREFS_SERVER_PLATFORM_CID) && !fields.Any(field => field.Name == "platformid"))
-            form.Add(new("platformid", services.Settings.GetString(PREFS_SERVER_PLATFORM_CID)));
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await services.Loop.Receive(cancellation => transport.Send(form, cancellation), seconds, dropped);
+            }
+            catch (Exception failure) when (attempt < attempts && failure is BackendException or TimeoutException)
+            {
+                Log.Warning($"No answer came to \"{action}\", so it is sent again: {failure.Message}");
+            }
+        }
+    }
+
+    List<NamedValue> WithEnvelope(string? action, NamedValue[] fields)
+    {
+        List<NamedValue> form = [.. fields];
+        if (action is not null && Transactions.Contains(action))
+            AddIfMissing("transactionid", Guid.NewGuid().ToString());
+
+        form.AddRange(new NamedValue("platform", PlatformCode), new NamedValue("version", Save.AppVersion));
+        if (services.Settings.HasKey(PREFS_SERVER_PLATFORM_CID))
+            AddIfMissing("platformid", services.Settings.GetString(PREFS_SERVER_PLATFORM_CID));
         form.AddRange(new NamedValue("buildversion", Save.AppVersion), new NamedValue("applicationidentifier", ApplicationIdentifier));
         return form;
+
+        void AddIfMissing(string name, string value)
+        {
+            if (!form.Exists(field => field.Name == name))
+                form.Add(new(name, value));
+        }
     }
 
     static string ForLog(string text) =>
