@@ -10,13 +10,6 @@ namespace Pelloran.Playthrough.Tests;
 /// <summary>A text in a list is cut short only where its row has no room left for the rest of it.</summary>
 public sealed class CutTextTests
 {
-    static readonly int[] ScreensWithLists =
-    [
-        CLUB_OVERVIEW_SCREEN, INBOX_SCREEN, SQUAD_SCREEN, TACTICS_SCREEN, SCHEDULE_SCREEN, LEAGUE_TABLES_SCREEN, FINANACE_SCREEN,
-        TRAINING_SCREEN, MANAGER_SCREEN, CLUB_TRANSFERS_SCREEN, YOUTH_SCREEN, FACILITIES_OVERVIEW_SCREEN, SCOUT_SCREEN, STADIUM_SCREEN,
-        TRANSFER_SCREEN, SEARCH_SCREEN, CLUB_SEARCH_SCREEN, WORLD_SCREEN, SHOP_SCREEN,
-    ];
-
     /// <summary>How much wider than its cut the rest of the row must be free before the cut counts as one with room to spare.</summary>
     const double Slack = 4;
 
@@ -30,7 +23,7 @@ public sealed class CutTextTests
         app.PlayDays(10);
 
         List<string> cut = [];
-        foreach (var screen in ScreensWithLists)
+        foreach (var screen in LanguageChangeTests.CareerScreens)
         {
             app.Open(screen);
             cut.AddRange(CutWithRoom(app.Window).Select(text => $"screen {screen}: {text}"));
