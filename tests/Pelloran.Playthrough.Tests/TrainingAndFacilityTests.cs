@@ -100,7 +100,7 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
-    public void A_look_at_the_forecasts_or_the_tree_counts_as_a_visit_and_opening_the_week_does_not()
+    public void A_press_of_a_tab_even_the_one_on_show_or_a_look_at_the_tree_counts_as_a_visit_and_opening_the_screen_does_not()
     {
         using var app = AppDriver.InCareer();
         var (settings, key) = (app.Career.Ports.Settings, $"{PREFS_DATE_VISTED_TRAINING}{app.Career.Ports.Saves.CurrentSlot}");
@@ -108,7 +108,7 @@ public class TrainingAndFacilityTests
         app.Open(TRAINING_SCREEN);
         Assert.False(settings.HasKey(key));
 
-        foreach (var part in new[] { "ProgressButton", "ToggleView" })
+        foreach (var part in new[] { "DrillsButton", "ProgressButton", "ToggleView" })
         {
             app.PlayDays(1);
             app.Open(TRAINING_SCREEN);
