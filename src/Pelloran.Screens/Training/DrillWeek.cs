@@ -89,6 +89,9 @@ public sealed record Drill(int ID)
         TrainingDrills.DEFENSIVE_DRILL => Constants.PLAYER_POS_ANY_DEF,
         _ => Constants.PLAYER_POS_ANY_MID,
     }).ToBrush();
+
+    /// <summary>What is written on a button of its colour.</summary>
+    public IBrush TextBrush => Palette.TextOn(((ISolidColorBrush)Brush).Color);
 }
 
 /// <summary>A day of the plan. Two days are equal while they show the same: their sessions and what they do for fitness.</summary>
