@@ -72,6 +72,15 @@ public class TrainingAndFacilityTests
         }
     }
 
+    [Theory]
+    [InlineData(TrainingDrills.BASIC_ATTACKING, "#35B3CC")]
+    [InlineData(TrainingDrills.BASIC_GOALKEEPING, "#FF713C")]
+    [InlineData(TrainingDrills.BASIC_DEFENDING, "#CEDA4B")]
+    [InlineData(TrainingDrills.BASIC_PHYSICAL, "#80C74C")]
+    [InlineData(TrainingDrills.REST, "#009D05")]
+    public void A_session_takes_the_colour_of_the_line_that_its_drill_trains(int drill, string colour) =>
+        Assert.Equal(Avalonia.Media.Color.Parse(colour), Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(new Drill(drill).Brush).Color);
+
     [AvaloniaFact]
     public void A_match_day_can_be_planned_for_the_weeks_without_a_match_but_counts_for_nothing_in_this_one()
     {
