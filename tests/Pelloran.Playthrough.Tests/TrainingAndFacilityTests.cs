@@ -72,6 +72,15 @@ public class TrainingAndFacilityTests
         }
     }
 
+    [Theory]
+    [InlineData(TrainingDrills.BASIC_ATTACKING, "#35B3CC")]
+    [InlineData(TrainingDrills.BASIC_GOALKEEPING, "#FF713C")]
+    [InlineData(TrainingDrills.BASIC_DEFENDING, "#CEDA4B")]
+    [InlineData(TrainingDrills.BASIC_PHYSICAL, "#80C74C")]
+    [InlineData(TrainingDrills.REST, "#009D05")]
+    public void A_session_takes_the_colour_of_the_line_that_its_drill_trains(int drill, string colour) =>
+        Assert.Equal(Avalonia.Media.Color.Parse(colour), Assert.IsAssignableFrom<Avalonia.Media.ISolidColorBrush>(new Drill(drill).Brush).Color);
+
     [AvaloniaFact]
     public void A_match_day_can_be_planned_for_the_weeks_without_a_match_but_counts_for_nothing_in_this_one()
     {
@@ -100,7 +109,7 @@ public class TrainingAndFacilityTests
     }
 
     [AvaloniaFact]
-    public void A_look_at_the_forecasts_or_the_tree_counts_as_a_visit_and_opening_the_week_does_not()
+    public void A_press_of_a_tab_even_the_one_on_show_or_a_look_at_the_tree_counts_as_a_visit_and_opening_the_screen_does_not()
     {
         using var app = AppDriver.InCareer();
         var (settings, key) = (app.Career.Ports.Settings, $"{PREFS_DATE_VISTED_TRAINING}{app.Career.Ports.Saves.CurrentSlot}");
@@ -108,7 +117,7 @@ public class TrainingAndFacilityTests
         app.Open(TRAINING_SCREEN);
         Assert.False(settings.HasKey(key));
 
-        foreach (var part in new[] { "ProgressButton", "ToggleView" })
+        foreach (var part in new[] { "DrillsButton", "ProgressButton", "ToggleView" })
         {
             app.PlayDays(1);
             app.Open(TRAINING_SCREEN);

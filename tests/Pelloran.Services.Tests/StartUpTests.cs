@@ -220,21 +220,24 @@ public class StartUpTests : Installation
     }
 
     [Theory]
-    [InlineData("""{"success": true}""", 200, "Old Name", "New Name")]
-    [InlineData("", 500, "Old Name", "Old Name")]
-    [InlineData("""{"success": false}""", 200, "Old Name", "Old Name")]
-    [InlineData("""{"success": false}""", 200, "NULL", "New Name")]
-    [InlineData("""{"error": "bannedwords"}""", 200, "Old Name", "Manager")]
-    [InlineData("""{"error": "bannedwords"}""", 200, "null", "Manager")]
-    public void A_name_stands_only_once_the_backend_has_taken_it(string reply, int status, string previous, string name)
+    [InlineData("""{"success": true}""", 200, "Old Name", "New Name", null)]
+    [InlineData("", 500, "Old Name", "Old Name", "Old Name")]
+    [InlineData("""{"success": false}""", 200, "Old Name", "Old Name", "Old Name")]
+    [InlineData("""{"success": false}""", 200, "NULL", "New Name", null)]
+    [InlineData("""{"error": "bannedwords"}""", 200, "Old Name", "Manager", "Old Name")]
+    [InlineData("""{"error": "bannedwords"}""", 200, "null", "Manager", null)]
+    public void A_name_stands_only_once_the_backend_has_taken_it(string reply, int status, string previous, string name, string? shownAfter)
     {
         Open(online: true).Settings.SetString(PLAYER_USERNAME_KEY, previous);
         Server.Answer = _ => new(reply, status);
+        List<string?> answers = [];
+        Services.UserDetails.ChangeAnswered += answers.Add;
 
         Finish(Services.UserDetails.ChangeUsername("New Name", startGame: true));
 
         Assert.Equal(name, Services.UserDetails.ManagerName);
         Assert.Equal(name == "Manager", Prompts.TakeAll().Contains(new Prompt.ManagerName(StartGame: true)));
+        Assert.Equal([shownAfter], answers);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed partial class Transfers
 
     /// <summary>
     /// A wage below his demand counts as a round of talks, and may end them, even for a player who has left in the meantime;
-    /// such a player's offer is then closed without a word.
+    /// such a player's offer then lapses without a word, his last stated demand left as it was.
     /// </summary>
     static void DecideRenewal(TransferBid bid, ContractInfo terms)
     {
@@ -132,7 +132,6 @@ public sealed partial class Transfers
         if (!IsManaged(PlayerData.GetOnLoan(player) ? GetLoanPlayerParentClubID(player) : Player.GetClubID(player)))
         {
             bid.processed = CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT;
-            terms.demandedWages = 0;
             return;
         }
 

@@ -123,7 +123,7 @@ public sealed partial class ScoutStartAssignmentModal : Dialog
             choices.Add(new(ContinentName(continent), choice => ToggleContinent(chooser!, choices, choice, continent))
             {
                 IsSelected = continent == selectedContinent,
-                IsLocked = ScoutSearchDraft.CheckContinent(continent) is not null,
+                LockNote = ScoutSearchDraft.CheckContinent(continent)?.GetText(),
                 ContinentID = continent,
             });
         }

@@ -40,11 +40,21 @@ public sealed partial class SettingsDialog : Dialog
     readonly UI frame = UI.Instance;
     readonly SaveGame saveButton;
 
+    /// <summary>After a change of name that did not stand, the earlier name, which the row shows while the dialog is open.</summary>
+    string? nameBeforeFailedChange;
+
     public SettingsDialog() : base(GetText("settings"))
     {
         saveButton = new(frame);
         saveButton.Changed += Redraw;
         frame.Refreshed += Redraw;
+        Services.UserDetails.ChangeAnswered += ShowNameBeforeFailedChange;
+    }
+
+    void ShowNameBeforeFailedChange(string? previous)
+    {
+        nameBeforeFailedChange = previous;
+        Redraw();
     }
 
     [ObservableProperty]
@@ -64,6 +74,7 @@ public sealed partial class SettingsDialog : Dialog
     protected override void OnClosed()
     {
         frame.Refreshed -= Redraw;
+        Services.UserDetails.ChangeAnswered -= ShowNameBeforeFailedChange;
         saveButton.Stop();
     }
 
@@ -77,7 +88,7 @@ public sealed partial class SettingsDialog : Dialog
         yield return Switch("Music", MaterialIconKind.MusicNote, GetText("music"), frame.Audio.IsMusicOn, ToggleMusic);
         yield return Switch("SFX", MaterialIconKind.VolumeHigh, GetText("sfx"), frame.Audio.AreEffectsOn, ToggleSFX);
         yield return new(
-            "ChangeName", MaterialIconKind.AccountTie, GetText("change-name"), ManagerData.GetName(Game.UserManagerID),
+            "ChangeName", MaterialIconKind.AccountTie, GetText("change-name"), nameBeforeFailedChange ?? ManagerData.GetName(Game.UserManagerID),
             () => ModalController.ShowUsernameChangeModal(startGame: false));
 
         if (Services.Platform.GamesService is { } gamesService && Services.Saves.CurrentSlot == ISaveSlots.NoSlot)

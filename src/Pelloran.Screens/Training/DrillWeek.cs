@@ -81,14 +81,17 @@ public sealed record Drill(int ID)
 
     public MaterialIconKind Icon => FacilityIcons.OfDrill(ID);
 
-    /// <summary>That of the positions which gain most from it.</summary>
+    /// <summary>That of the positions which gain most from it: a physical drill takes the midfield's, though its holding players count as defenders.</summary>
     public IBrush Brush => ID == TrainingDrills.REST ? Palette.Go : Helpers.GetPositionColour(TrainingDrills.GetDrillType(ID) switch
     {
         TrainingDrills.ATTACKING_DRILL => Constants.PLAYER_POS_F,
         _ when TrainingDrills.IsGoalKeeperDrill(ID) => Constants.PLAYER_POS_GK,
         TrainingDrills.DEFENSIVE_DRILL => Constants.PLAYER_POS_ANY_DEF,
-        _ => Constants.PLAYER_POS_ANY_MID,
+        _ => Constants.PLAYER_POS_M,
     }).ToBrush();
+
+    /// <summary>What is written on a button of its colour.</summary>
+    public IBrush TextBrush => Palette.TextOn(((ISolidColorBrush)Brush).Color);
 }
 
 /// <summary>A day of the plan. Two days are equal while they show the same: their sessions and what they do for fitness.</summary>

@@ -1,4 +1,6 @@
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Interactivity;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 
@@ -106,7 +108,12 @@ public sealed partial class TrainingGround : ViewModel
         OnPropertyChanged(nameof(Page));
     }
 
-    partial void OnTabIndexChanged(int value)
+    partial void OnTabIndexChanged(int value) => OpenTab();
+
+    /// <summary>A tab pressed again while it is on show is opened afresh, as a press of the other one would open that.</summary>
+    public void PressShownTab() => OpenTab();
+
+    void OpenTab()
     {
         Training.RecordVisit();
         UI.Instance.Refresh();
@@ -130,5 +137,17 @@ public sealed partial class TrainingGround : ViewModel
 
 public sealed partial class TrainingGroundView : UserControl
 {
-    public TrainingGroundView() => InitializeComponent();
+    public TrainingGroundView()
+    {
+        InitializeComponent();
+        foreach (var tab in new[] { DrillsButton, ProgressButton })
+            tab.AddHandler(PointerPressedEvent, (_, _) => PressedWhileShown(tab), RoutingStrategies.Tunnel);
+    }
+
+    // The strip selects a tab as it is pressed, so whether it was on show is read before the press reaches it.
+    void PressedWhileShown(TabStripItem tab)
+    {
+        if (tab.IsSelected && DataContext is TrainingGround ground)
+            ground.PressShownTab();
+    }
 }

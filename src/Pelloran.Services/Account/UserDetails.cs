@@ -17,6 +17,12 @@ public sealed class UserDetails(GameServices services)
 
     static string DefaultName => Translation.GetText("Squad-Manager");
 
+    /// <summary>
+    /// The backend's answer to a change: the name stored before it when the change did not stand, null when it stands or there was
+    /// no earlier name, in which case the new one is kept.
+    /// </summary>
+    public event Action<string?>? ChangeAnswered;
+
     StoredSettings Settings => services.Settings;
 
     /// <summary>The name stands once the backend has taken it. One with a banned word gives way to the default in the stored
@@ -30,7 +36,10 @@ public sealed class UserDetails(GameServices services)
         SetName(name);
         var response = await services.Backend.Post("savemanagername", new("managername", name), services.CustomerField);
         if (response is { } reply && reply["success"].IsTrue)
+        {
+            ChangeAnswered?.Invoke(null);
             return;
+        }
 
         if (response?["error"].Text == "bannedwords")
         {
@@ -43,6 +52,8 @@ public sealed class UserDetails(GameServices services)
         {
             SetName(previous);
         }
+
+        ChangeAnswered?.Invoke(previous);
     }
 
     public void SubmitTargetedAdsAccepted(bool accepted) =>

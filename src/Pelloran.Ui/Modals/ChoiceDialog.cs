@@ -24,8 +24,8 @@ public sealed partial class Choice(string text, Action<Choice> choose) : Observa
 
     public bool HasLeague => LeagueID != 0;
 
-    /// <summary>It cannot be chosen yet; choosing it says why.</summary>
-    public bool IsLocked { get; init; }
+    /// <summary>Why it cannot be chosen yet, which choosing it says too; null when it can.</summary>
+    public string? LockNote { get; init; }
 
     [ObservableProperty]
     public partial bool IsSelected { get; set; }

@@ -153,6 +153,25 @@ public class LeagueSeasonTests : OpenWorld
     }
 
     [Fact]
+    public void A_relegation_play_off_whose_dates_have_passed_is_not_held_and_the_season_still_closes()
+    {
+        using var errors = new LoggedErrors();
+        LeagueData.GetLeague(1, CountryData.GetCountryIDFromCode("ESP"))?.NumPlayoffRelegated = 2;
+        var country = StartWithSquads("ESP");
+        var legs = Career.g_season.Leagues.SelectMany(league => Schedule.GetRelegationPlayoffFixturesForLeague(league.LeagueDataID)).ToList();
+        Assert.Equal(2, legs.Count);
+
+        // The association's leagues come to an end only after the first leg's day, as when another of them finishes later.
+        Career.CurrentDate = legs.Min(leg => leg.Time).AddHours(2);
+        Schedule.BringUpToDate();
+        Assert.All(legs, leg => Assert.Equal((0, 0, false), (leg.homeClubId, leg.awayClubId, leg.isPlayed)));
+
+        // Legs given their clubs now would leave the first unplayed, and a second leg played alone has no tie to decide.
+        PlayUntil(() => Career.g_season.CountriesBetweenSeasons.Contains(country));
+        Assert.Empty(errors);
+    }
+
+    [Fact]
     public void The_champions_manager_is_rewarded_once_however_often_the_season_is_closed()
     {
         var country = StartWithSquads("POR");

@@ -97,7 +97,8 @@ public class ScheduleTests : SmallWorld
     public void A_clubs_fixtures_are_seen_from_the_present_hour()
     {
         var lastSunday = Add(Saturday.AddDays(-6));
-        var midweek = Add(Saturday.AddDays(-3).AddHours(5), CONST_COMPETITION_TYPE_CUP);
+        var midweekFirst = Add(Saturday.AddDays(-3).AddHours(5), CONST_COMPETITION_TYPE_CUP);
+        var midweek = Add(Saturday.AddDays(-3).AddHours(5), CONST_COMPETITION_TYPE_CUP, away: 3);
         var today = Add(Saturday);
         var monday = Add(Saturday.AddDays(2).AddHours(5));
         Add(Saturday.AddDays(7), CONST_COMPETITION_TYPE_PROMOTION_PLAYOFF, home: 0, away: 0);
@@ -105,7 +106,7 @@ public class ScheduleTests : SmallWorld
         Career.CurrentDate = Saturday.AddHours(-1);
         Assert.Same(today, Game.ClubHasUnplayedMatchToday(Ours));
         Assert.Null(Game.ClubHasUnplayedMatchNow(Ours, Career.CurrentDate));
-        Assert.Equal([midweek, today], Career.GetNextThisWeeksFixtures(Ours)!.Select(next => next.fixture));
+        Assert.Equal([midweekFirst, midweek, today], Career.GetNextThisWeeksFixtures(Ours)!.Select(next => next.fixture));
 
         Career.CurrentDate = Saturday;
         Assert.Same(today, Game.ClubHasUnplayedMatchNow(Ours, Saturday));
@@ -115,6 +116,17 @@ public class ScheduleTests : SmallWorld
         Assert.Same(midweek, Career.GetLastFixture(Ours)?.fixture);
         Assert.Same(lastSunday, Career.GetLastFixture(Ours, CONST_COMPETITION_TYPE_LEAGUE)?.fixture);
         Assert.Equal((null, null, null), (Career.GetNextFixture(0), Career.GetNextFixtureMultiple(5, 0), Career.GetNextThisWeeksFixtures(0)));
+    }
+
+    [Fact]
+    public void A_set_gives_a_club_at_most_one_friendly()
+    {
+        Add(Saturday, CONST_COMPETITION_TYPE_FRIENDLY);
+        Add(Saturday, CONST_COMPETITION_TYPE_FRIENDLY, away: 3);
+        Add(Saturday.AddDays(7), CONST_COMPETITION_TYPE_FRIENDLY, home: 3, away: Ours);
+
+        Assert.Equal([(Saturday, Theirs, "home"), (Saturday.AddDays(7), 3, "away")],
+            Career.GetFriendlyFixtures(Ours).Select(match => (match.Date, match.Opponent, match.Venue)));
     }
 
     [Fact]

@@ -168,6 +168,26 @@ public class UtilityTests
     }
 
     [Theory]
+    [InlineData("en_EN", new[] { "Çayır", "Cesur", "Dalga" }, 50)]
+    [InlineData("tr_TR", new[] { "Cesur", "Çayır", "Dalga" }, 51)]
+    public void Names_and_week_numbers_follow_the_players_language(string language, string[] inOrder, int weekOfSaturday18December2021)
+    {
+        var settings = new StoredSettings();
+        settings.SetString(Constants.PREF_LANG, language);
+        try
+        {
+            Translation.LoadTranslationFromFile(settings);
+            Assert.Equal(inOrder, new[] { "Dalga", "Cesur", "Çayır" }.Order(CustomSort.Names));
+            Assert.Equal(weekOfSaturday18December2021, new DateTime(2021, 12, 18, 15, 0, 0).GetWeekOfYearInPlayersCalendar());
+        }
+        finally
+        {
+            settings.SetString(Constants.PREF_LANG, Translation.English);
+            Translation.LoadTranslationFromFile(settings);
+        }
+    }
+
+    [Theory]
     [InlineData(2019, 1, 1, 1, 1)]
     [InlineData(2019, 1, 6, 2, 2)]
     [InlineData(2019, 7, 1, 27, 1)]

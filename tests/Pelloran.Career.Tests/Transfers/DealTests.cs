@@ -310,17 +310,18 @@ public class DealTests : SmallMarket
     }
 
     [Fact]
-    public void An_insulting_renewal_for_a_player_who_has_left_puts_him_off_and_closes_without_a_word()
+    public void An_insulting_renewal_for_a_player_who_has_left_puts_him_off_and_lapses_without_a_word()
     {
         var player = Sign(Ours, rating: 85);
         Transfers.confirmContractOffer_NEW(player, 10, 0, 3, new(2025, 8, 1));
         var bid = Assert.Single(Bids);
+        bid.contract!.demandedWages = 5_000;
         Transfers.transferPlayer(player, Ours, Theirs, 1_000_000, 1_000, new(2024, 8, 1), refreshClub: true);
 
         Transfers.processContractOffers();
 
         Assert.True(Transfers.playerOnBlackList(player));
-        Assert.Equal((CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT, 0), (bid.processed, bid.contract!.demandedWages));
+        Assert.Equal((CONST_TRANSFER_PROCESSED_PLAYER_REJECTED_CONTRACT, 5_000), (bid.processed, bid.contract!.demandedWages));
         Assert.Empty(Inbox(CONST_MESSAGE_TYPE_TRANSFER_CONTRACT_REJECTED));
     }
 

@@ -35,7 +35,7 @@ sealed record LeagueCalendar(IReadOnlyList<DateTime> Turns, DateTime End)
                 date = date.AddDays(Week);
             turns.Add(date);
 
-            if (breakWeeks > 0 && date.GetWeekOfYear() == league.SeasonOneBreak)
+            if (breakWeeks > 0 && date.GetWeekOfYearInPlayersCalendar() == league.SeasonOneBreak)
                 (date, breakWeeks) = (date.AddDays(Week * breakWeeks), 0);
 
             // The last turn is at a weekend, and so is the date from which the play-offs count.

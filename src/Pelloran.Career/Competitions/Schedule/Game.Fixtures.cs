@@ -35,8 +35,11 @@ public sealed partial class Game
             CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(date, CalendarWeekRule.FirstFourDayWeek, DayOfWeek.Monday);
     }
 
+    /// <summary>The last of the club's fixtures before now: in the latest set that holds one, the last it holds.</summary>
     public NextFixtureInfo? GetLastFixture(int clubid, int? comptype = null) =>
-        ClubFixtures(g_season.Schedule.SetsBefore(CurrentDate), clubid, comptype).FirstOrDefault();
+        g_season.Schedule.SetsBefore(CurrentDate)
+            .Select(set => ClubFixtures([set], clubid, comptype).LastOrDefault())
+            .FirstOrDefault(match => match is not null);
 
     public static Fixture? ClubHasUnplayedMatchToday(int clubid) => ClubHasUnplayedMatchOnDate(clubid, instance.CurrentDate);
 
@@ -59,15 +62,16 @@ public sealed partial class Game
         && set.Fixtures.Exists(fixture =>
             !fixture.isPlayed && (includeContinentalComps || fixture.competitiontype != CONST_COMPETITION_TYPE_CONTINENTAL));
 
-    /// <summary>The club's league matches against its rivals.</summary>
+    /// <summary>The club's league matches against its rivals, at most one a set.</summary>
     public List<FirstFixtureDetails> GetImportantFixtures(int clubid) =>
     [
-        .. FixtureDetails(g_season.Schedule.schedule.Skip(OpeningSets), clubid, CONST_COMPETITION_TYPE_LEAGUE)
-            .Where(match => Club.AreRivals(clubid, match.Opponent)),
+        .. g_season.Schedule.schedule.Skip(OpeningSets).SelectMany(set =>
+            FixtureDetails([set], clubid, CONST_COMPETITION_TYPE_LEAGUE).Where(match => Club.AreRivals(clubid, match.Opponent)).Take(1)),
     ];
 
+    /// <summary>The club's friendlies, at most one a set.</summary>
     public List<FirstFixtureDetails> GetFriendlyFixtures(int clubID) =>
-        [.. FixtureDetails(g_season.Schedule.schedule, clubID, CONST_COMPETITION_TYPE_FRIENDLY)];
+        [.. g_season.Schedule.schedule.SelectMany(set => FixtureDetails([set], clubID, CONST_COMPETITION_TYPE_FRIENDLY).Take(1))];
 
     internal static IEnumerable<FirstFixtureDetails> FixtureDetails(IEnumerable<FixtureSet> sets, int clubid, int comptype) =>
         ClubFixtures(sets, clubid, comptype).Select(match => match.fixture.homeClubId == clubid

@@ -8,8 +8,21 @@ public static class CustomSort
     const int PeakAge = 28;
     const int LastPositionBit = 1 << 15;
 
-    /// <summary>The order of names. It is the same on every machine, because careers depend on it.</summary>
-    public static StringComparer Names => StringComparer.InvariantCulture;
+    static (string Locale, StringComparer Comparer) names = ("", StringComparer.InvariantCulture);
+
+    /// <summary>
+    /// The order of names: that of the player's language, which he chose, so the same on every machine for a career played in it.
+    /// </summary>
+    public static StringComparer Names
+    {
+        get
+        {
+            var locale = Helpers.GetLocale();
+            if (names.Locale != locale)
+                names = (locale, StringComparer.Create(Extensions.PlayersCulture, ignoreCase: false));
+            return names.Comparer;
+        }
+    }
 
     public static int SortByRatingDesc(int a, int b) =>
         MissingPlayerLast(a, b) ?? Differ(Player.GetRating(b), Player.GetRating(a)) ?? BySurname(a, b);

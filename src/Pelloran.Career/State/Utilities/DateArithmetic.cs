@@ -9,6 +9,13 @@ public static partial class Extensions
     /// <summary>Weeks start on Sunday, and week 1 holds 1 January.</summary>
     public static int GetWeekOfYear(this DateTime time) => Gregorian.GetWeekOfYear(time, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
 
+    /// <summary>The week number of the calendar of the player's language, with its own first day of the week and rule for week 1.</summary>
+    public static int GetWeekOfYearInPlayersCalendar(this DateTime time)
+    {
+        var format = PlayersCulture.DateTimeFormat;
+        return format.Calendar.GetWeekOfYear(time, format.CalendarWeekRule, format.FirstDayOfWeek);
+    }
+
     public static int GetWeekOfMonth(this DateTime time) => time.GetWeekOfYear() - Helpers.GetFirstOfMonthDate(time).GetWeekOfYear() + 1;
 
     /// <summary>Seconds since 1970 for use in a seed. It wraps around in 2038, so compare and store <see cref="GetEpochSecondsLong"/>.</summary>

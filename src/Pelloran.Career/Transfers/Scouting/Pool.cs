@@ -8,11 +8,10 @@ public static partial class Scouting
     /// <summary>Gives a new career its scouts.</summary>
     public static void Init() => RefreshScouts();
 
-    /// <summary>Takes on scouts until there are as many as the network allows, and drops the searches of scouts who have gone.</summary>
+    /// <summary>Takes on scouts until there are as many as the network allows.</summary>
     public static void RefreshScouts()
     {
         var scouts = Game.instance.g_Scouts;
-        Searches.RemoveAll(search => search.type == ScoutAssignmentTypes.Country && !scouts.ContainsKey(search.staffid));
         while (scouts.Count < Scout.GetNumberOfScouts())
             CreateScout();
     }
