@@ -75,7 +75,8 @@ public sealed partial class SeController
         SoakStatistics.Write(soak.saveDebugStats(Session), Settings.Directory);
         soak.seed++;
         Log.Info($"seed {soak.seed}");
-        var next = new SeController(new MatchSession(Session.Match.fixtureInfo.WithSeed(soak.seed), switches: Session.Match.switches), handBackSession);
+        var next = new SeController(new MatchSession(
+            Session.Match.fixtureInfo.WithSeed(soak.seed), switches: Session.Match.switches, weights: Session.Engine.matchSetup.carried), handBackSession);
         next.DebugOptions = options;
         next.ShowsDebugOptions = ShowsDebugOptions;
         options.Attach(next);
