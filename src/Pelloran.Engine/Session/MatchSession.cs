@@ -170,8 +170,11 @@ public sealed partial class MatchSession
         // A watched step starts from the state that the last step left loaded, not from wherever a frame has moved the cursor since.
         if (watched)
             MoveCursorTo(stepTime);
-        // A highlight window that begins within the step brings the screen back to its start.
-        Time = stepTime = Match.update(stepTime + StepLength, show: watched);
+        // A new highlight window that begins within the step brings the match back to its start; but what is already on screen stays,
+        // since the match learns of the moment shown only step by step.
+        var shown = Time;
+        stepTime = Match.update(stepTime + StepLength, show: watched);
+        Time = MathF.Max(stepTime, shown);
 
         var screen = Screen();
         keptOnScreen = screen.Kept;
