@@ -30,7 +30,8 @@ public sealed class GameHost : IAppHost, IDisposable
         Currency.Restore(Settings);
 
         MatchEditor.JoinEveryMatch();
-        Frame = new(new CareerRecording(new ScreenCatalogue(() => new SeController(Matchday.OpenSession(weights: decisionWeights)))), this, clock);
+        Frame = new(
+            new CareerRecording(new ScreenCatalogue(() => new SeController(Matchday.OpenSession(weights: decisionWeights)))), this, clock);
         Settings.ReportFailuresThrough(Frame.Loop.Post);
         var ports = new CareerPorts
         {

@@ -91,7 +91,7 @@ public class MatchStatsTests
         }
     }
 
-    // Touches are named from the side that scored: one of its numbers, the other side's number 1, or minus another number of the other side.
+    // Touches are named from the side that scored: one of its numbers, the other side's number 1, or minus another of its numbers.
     const int TheirNumberOne = 100;
 
     [Theory]
@@ -119,7 +119,8 @@ public class MatchStatsTests
             state.engineStateInfo.shotInfo = null;
 
             // Their number 2 has gone in goal: it is number 1, wherever he plays, whose touch never counts as an own goal.
-            var (one, two) = (state.teams[conceding].players.Single(p => p.playerNum == 1), state.teams[conceding].players.Single(p => p.playerNum == 2));
+            var saved = state.teams[conceding].players;
+            var (one, two) = (saved.Single(p => p.playerNum == 1), saved.Single(p => p.playerNum == 2));
             (one.teamPos, two.teamPos) = (two.teamPos, one.teamPos);
         };
 

@@ -24,7 +24,8 @@ public class PlaybackTests
     /// A real second of the intro shows seven seconds of the walk-out, less a step for each time that its window is widened while on
     /// screen: the screen is then held just inside the window's start, which is where it already stands.
     /// </summary>
-    static void IntroSecondShown(MatchSession session) => Assert.InRange(SecondsShownIn(session, 1), 7 - 2 * MatchSession.StepLength, 7.001f);
+    static void IntroSecondShown(MatchSession session) =>
+        Assert.InRange(SecondsShownIn(session, 1), 7 - 2 * MatchSession.StepLength, 7.001f);
 
     static MatchSession PastTheIntro(int seed)
     {

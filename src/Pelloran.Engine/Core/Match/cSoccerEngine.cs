@@ -16,7 +16,8 @@ public sealed partial class cSoccerEngine
     /// <param name="seed">Replaces the fixture's seed, but only under <see cref="EngineSwitches.debugManyMatches"/>.</param>
     /// <param name="weights">The decision weights as the match played before this one left them; none for the first.</param>
     public cSoccerEngine(
-        SeFixtureInfoData fixtureInfo, IMatchCareer career, EngineSwitches? switches = null, int seed = 0, CarriedDecisionWeights? weights = null)
+        SeFixtureInfoData fixtureInfo, IMatchCareer career, EngineSwitches? switches = null, int seed = 0,
+        CarriedDecisionWeights? weights = null)
     {
         this.career = career;
         matchSetup = new(weights);

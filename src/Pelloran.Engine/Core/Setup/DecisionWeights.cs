@@ -62,7 +62,7 @@ public sealed partial class cMatchSetup
     /// <param name="carried">The weights left by the match played before this one; none for the first.</param>
     public cMatchSetup(CarriedDecisionWeights? carried = null) => this.carried = carried ?? new();
 
-    /// <summary>The weights of the latest player to choose a plan, in this match or, before anyone in it has chosen, in the one before.</summary>
+    /// <summary>The weights of the latest player to choose a plan, in this match or, until one in it does, in the one before.</summary>
     public DecisionWeights weights
     {
         get => carried.weights;
