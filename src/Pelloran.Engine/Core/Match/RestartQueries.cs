@@ -19,7 +19,7 @@ public sealed class RestartQueries(cMatch match)
     public float timeAfterGoalKick, timeAfterFreeKick, timeAfterPenaltyKick;
     public bool freeKickStarted, penaltyStarted;
 
-    /// <summary>Takes the event position from a place named in the previous, current or next state's info; none when it is absent.</summary>
+    /// <summary>Takes the event position from a place in the previous, current or next state's info; none when it is absent.</summary>
     public void SetMatchEventPos(ESIType which, Func<StateInfo, v3d?> key)
     {
         var info = which switch
