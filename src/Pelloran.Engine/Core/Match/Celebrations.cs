@@ -33,7 +33,8 @@ public enum backgroundFlourishTypes
 public sealed partial class cSoccerEngine
 {
     public const float KNEE_SLIDE_CHANCE = 1, ARMS_OUT_CHANCE = 1, HANDS_OUT_CHANCE = 1, POINT_TO_SKY_CHANCE = 1;
-    public const float CAN_YOU_HEAR_ME_CHANCE = 0.3f, AEROPLANE_CHANCE = 1, ARMS_DOWN_CHANCE = 1, FISTPUMP_CHANCE = 1, KISS_FINGER_CHANCE = 1;
+    public const float CAN_YOU_HEAR_ME_CHANCE = 0.3f, AEROPLANE_CHANCE = 1, ARMS_DOWN_CHANCE = 1, FISTPUMP_CHANCE = 1;
+    public const float KISS_FINGER_CHANCE = 1;
 
     public const float FLOURISH_CHEERING_CHANCE = 1, FLOURISH_CLAPPING_CHANCE = 1, FLOURISH_FIST_PUMP_CHANCE = 1, FLOURISH_FLEX_CHANCE = 1;
     public const float FLOURISH_NUMBER1_CHANCE = 1, FLOURISH_KISS_FINGER_CHANCE = 1;
