@@ -64,12 +64,9 @@ public sealed partial class cSoccerEngine
 
     static readonly (flourishTypes, float)[] flourishChances =
     [
-        (flourishTypes.CHEERING, FLOURISH_CHEERING_CHANCE),
-        (flourishTypes.CLAPPING, FLOURISH_CLAPPING_CHANCE),
-        (flourishTypes.FIST_PUMP, FLOURISH_FIST_PUMP_CHANCE),
-        (flourishTypes.FLEX, FLOURISH_FLEX_CHANCE),
-        (flourishTypes.NUMBER1, FLOURISH_NUMBER1_CHANCE),
-        (flourishTypes.KISS_FINGER, FLOURISH_KISS_FINGER_CHANCE),
+        (flourishTypes.CHEERING, FLOURISH_CHEERING_CHANCE), (flourishTypes.CLAPPING, FLOURISH_CLAPPING_CHANCE),
+        (flourishTypes.FIST_PUMP, FLOURISH_FIST_PUMP_CHANCE), (flourishTypes.FLEX, FLOURISH_FLEX_CHANCE),
+        (flourishTypes.NUMBER1, FLOURISH_NUMBER1_CHANCE), (flourishTypes.KISS_FINGER, FLOURISH_KISS_FINGER_CHANCE),
     ];
 
     static readonly (backgroundFlourishTypes, float)[] backGroundFlourishChances =
