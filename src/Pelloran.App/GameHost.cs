@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Pelloran.DevTools;
+using Pelloran.Engine;
 using Pelloran.Viewer;
 
 namespace Pelloran.App;
@@ -11,6 +12,9 @@ public sealed class GameHost : IAppHost, IDisposable
 {
     /// <summary>Long enough for the logo to be drawn before the world is read.</summary>
     const double FirstPaint = 0.2;
+
+    /// <summary>The players' decision weights, carried from each match of the run to the next.</summary>
+    readonly CarriedDecisionWeights decisionWeights = new();
 
     /// <param name="dataDirectory">Where the saves, the settings and the account live.</param>
     /// <param name="clock">Real time.</param>
@@ -26,7 +30,8 @@ public sealed class GameHost : IAppHost, IDisposable
         Currency.Restore(Settings);
 
         MatchEditor.JoinEveryMatch();
-        Frame = new(new CareerRecording(new ScreenCatalogue(() => new SeController(Matchday.OpenSession()))), this, clock);
+        Frame = new(
+            new CareerRecording(new ScreenCatalogue(() => new SeController(Matchday.OpenSession(weights: decisionWeights)))), this, clock);
         Settings.ReportFailuresThrough(Frame.Loop.Post);
         var ports = new CareerPorts
         {

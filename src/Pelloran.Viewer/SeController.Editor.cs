@@ -75,7 +75,9 @@ public sealed partial class SeController
         SoakStatistics.Write(soak.saveDebugStats(Session), Settings.Directory);
         soak.seed++;
         Log.Info($"seed {soak.seed}");
-        var next = new SeController(new MatchSession(Session.Match.fixtureInfo.WithSeed(soak.seed), switches: Session.Match.switches), handBackSession);
+        var session = new MatchSession(
+            Session.Match.fixtureInfo.WithSeed(soak.seed), switches: Session.Match.switches, weights: Session.Engine.matchSetup.carried);
+        var next = new SeController(session, handBackSession);
         next.DebugOptions = options;
         next.ShowsDebugOptions = ShowsDebugOptions;
         options.Attach(next);

@@ -23,13 +23,17 @@ public sealed partial class MatchSession
     /// </summary>
     bool watched = true;
 
+    /// <param name="weights">
+    /// The decision weights as the match played before this one left them, for whoever plays matches one after another; none for the first.
+    /// </param>
     /// <exception cref="LineUpRefusedException">A side cannot take the field.</exception>
-    public MatchSession(SeFixtureInfoData fixture, IMatchCareer? career = null, EngineSwitches? switches = null)
+    public MatchSession(
+        SeFixtureInfoData fixture, IMatchCareer? career = null, EngineSwitches? switches = null, CarriedDecisionWeights? weights = null)
     {
         if (LineUpRefusal.Check(fixture) is { } refusal)
             throw new LineUpRefusedException(refusal);
 
-        Engine = new(fixture, career ?? new StandaloneCareer(fixture), switches, fixture.seed);
+        Engine = new(fixture, career ?? new StandaloneCareer(fixture), switches, fixture.seed, weights);
         Match.view.introDelay = true;
         Match.view.SpeedLevel = DefaultSpeedLevel;
         Match.BreakReached += () => EndsSwapped = !EndsSwapped;
@@ -166,8 +170,11 @@ public sealed partial class MatchSession
         // A watched step starts from the state that the last step left loaded, not from wherever a frame has moved the cursor since.
         if (watched)
             MoveCursorTo(stepTime);
-        Time = stepTime += StepLength;
-        Match.update(stepTime, show: watched);
+        // A new highlight window that begins within the step brings the match back to its start; but what is already on screen stays,
+        // since the match learns of the moment shown only step by step.
+        var shown = Time;
+        stepTime = Match.update(stepTime + StepLength, show: watched);
+        Time = MathF.Max(stepTime, shown);
 
         var screen = Screen();
         keptOnScreen = screen.Kept;

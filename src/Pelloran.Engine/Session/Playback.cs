@@ -120,6 +120,8 @@ public sealed partial class MatchSession
             return;
 
         Match.highlightState = worthWatching ? HighlightState.IN_HIGHLIGHT : HighlightState.NORMAL_PLAY;
+        if (!worthWatching)
+            Match.minorityReport.hasChanges = false;
         HighlightChanged?.Invoke(worthWatching);
     }
 

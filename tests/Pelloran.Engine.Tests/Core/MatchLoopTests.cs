@@ -269,6 +269,37 @@ public class MatchLoopTests
     }
 
     [Fact]
+    public void A_new_window_brings_the_screen_back_to_its_start_and_stops_generation_there()
+    {
+        var rig = new MatchRig(seed: 2);
+        rig.PlayFor(30);
+        var (match, window) = (rig.Match, rig.Match.minorityReport);
+        var shown = match.liveMatchTime;
+        var newest = match.stateHistory[^1];
+
+        // Asked for a time beyond a window opened ahead of the screen, the match shows the window's start and generates nothing more.
+        (window.startTime, window.endTime, window.hasChanges) = (shown + 8, shown + 12, true);
+        Assert.Equal(shown + 8.01f, match.update(shown + 10), 1e-4f);
+        Assert.Same(newest, match.stateHistory[^1]);
+        Assert.False(window.hasChanges);
+
+        // Once taken up the window moves the screen no more, and generation goes on.
+        Assert.Equal(shown + 8.5f, match.update(shown + 8.5f));
+        Assert.NotSame(newest, match.stateHistory[^1]);
+
+        // A window widened from before the screen holds it a frame on from where it was.
+        shown = match.liveMatchTime;
+        (window.startTime, window.hasChanges) = (shown - 3, true);
+        Assert.Equal(shown + 0.06667f, match.update(shown + 1), 1e-4f);
+
+        // A window still ahead of the time asked for leaves it as it is.
+        shown = match.liveMatchTime;
+        (window.startTime, window.endTime, window.hasChanges) = (shown + 5, shown + 9, true);
+        Assert.Equal(shown + 1, match.update(shown + 1));
+        Assert.True(window.hasChanges);
+    }
+
+    [Fact]
     public void Key_highlights_cover_the_build_up_to_every_goal_and_little_else()
     {
         var rig = new MatchRig(seed: 3);
@@ -286,7 +317,7 @@ public class MatchLoopTests
 
         var goals = rig.Shown.FindAll(state => state.engineState == GOAL);
         Assert.NotEmpty(goals);
-        Assert.All(goals, goal => Assert.Contains(MathF.Floor(goal.time - 10), watched));
+        Assert.All(goals, goal => Assert.Contains(watched, time => MathF.Abs(time - (goal.time - 10)) < 0.5f));
         Assert.InRange(watched.Count, 0, steps / 4);
     }
 

@@ -29,7 +29,7 @@ sealed class MatchRig
         while (!done())
         {
             Assert.True(Time < LongestMatch, $"Still in state {Match.engineState}.");
-            Match.update(Time += TimeStep);
+            Time = Match.update(Time + TimeStep);
             Match.halfTimeRun |= Match.engineState == engineStates.HALF_END_DEPART_END;
             if (LeaveCursorOnNewest)
                 Match.loadState(Match.stateHistory[^1]);

@@ -105,15 +105,22 @@ public class MatchSetupTests
     }
 
     [Fact]
-    public void Weights_start_afresh_for_each_decision_and_each_match()
+    public void Weights_start_afresh_for_each_decision_and_carry_over_to_the_next_match()
     {
-        var setup = new cMatchSetup();
+        var carried = new CarriedDecisionWeights();
+        var setup = new cMatchSetup(carried);
         setup.ModDecisionWeights(Tactics.PlayerRoles.STOPPER, new(1));
         Assert.Equal(300, setup.weights.MODDED_STANDOFF_WEIGHT);
         Assert.Equal(1.033614f, setup.weights.MODDED_LONGBALL_WEIGHT, 1e-6f);
 
+        // The next match played after this one starts from the set that its last decision left, until someone in it decides.
+        Assert.Equal(setup.weights, new cMatchSetup(carried).weights);
+
         setup.ModDecisionWeights(Tactics.PlayerRoles.KEEPER, new(1));
         Assert.Equal(new(), setup.weights);
+        Assert.Equal(60, new cMatchSetup(carried).weights.MODDED_PASS_WEIGHT);
+
+        // A match played beside it, or the first of a run, starts from the weights of kick-off.
         Assert.Equal(120, new cMatchSetup().weights.MODDED_PASS_WEIGHT);
     }
 

@@ -83,20 +83,24 @@ public class MatchStatsTests
             Assert.Equal((made, made - lost.Count(state => state.passMadeBy!.Value.team == side)), (stats.pass, stats.cpass));
             Assert.Equal((stats.pass, stats.cpass), (players.Sum(p => p.passes), players.Sum(p => p.successfulPasses)));
 
-            var wonBySide = rig.Shown.Count(state => state.action == actions.INTERCEPT && state.nextTeamInPlay == side);
+            // Each is his who won the ball, never his who lost it.
+            var wonBySide = rig.Shown.Count(state => state.action == actions.INTERCEPT && state.nextTeamInPlay == side)
+                + rig.Shown.Count(state => state is { prevAction: actions.PASS, engineState: PLAYER_IN_CONTROL }
+                    && state.prevTeamInPlay != side && state.teamInPlay == side);
             Assert.Equal(wonBySide, players.Sum(p => p.intercepts));
         }
     }
 
-    // Touches are named from the side that scored: one of its numbers, the other side's keeper, or minus an outfielder's number of the other side.
-    const int TheirKeeper = 100;
+    // Touches are named from the side that scored: one of its numbers, the other side's number 1, or minus another of its numbers.
+    const int TheirNumberOne = 100;
 
     [Theory]
     [InlineData(9, 7, 9, 7, goalTypes.OPEN_PLAY)]
-    [InlineData(TheirKeeper, 9, 9, 0, goalTypes.OPEN_PLAY)]
+    [InlineData(TheirNumberOne, 9, 9, 0, goalTypes.OPEN_PLAY)]
     [InlineData(-4, 9, 9, 0, goalTypes.OPEN_PLAY)]
-    [InlineData(TheirKeeper, -4, -4, 0, goalTypes.OWN_GOAL)]
+    [InlineData(TheirNumberOne, -4, -4, 0, goalTypes.OWN_GOAL)]
     [InlineData(-4, -5, -4, -5, goalTypes.OWN_GOAL)]
+    [InlineData(-2, -4, -2, -4, goalTypes.OWN_GOAL)]
     public void A_goal_goes_to_an_attacker_who_made_either_of_the_last_two_touches_and_else_is_an_own_goal(
         int last, int before, int scorer, int assister, goalTypes type)
     {
@@ -113,6 +117,11 @@ public class MatchStatsTests
             conceding = cSoccerEngine.otherTeam(scoring);
             state.engineStateInfo!.players = [Touch(last), Touch(before)];
             state.engineStateInfo.shotInfo = null;
+
+            // Their number 2 has gone in goal: it is number 1, wherever he plays, whose touch never counts as an own goal.
+            var saved = state.teams[conceding].players;
+            var (one, two) = (saved.Single(p => p.playerNum == 1), saved.Single(p => p.playerNum == 2));
+            (one.teamPos, two.teamPos) = (two.teamPos, one.teamPos);
         };
 
         rig.PlayUntil(() => goal is not null && rig.Shown.Contains(goal));
@@ -123,7 +132,7 @@ public class MatchStatsTests
         Assert.Equal([Touch(scorer), assister == 0 ? new(0, "") : Touch(assister)], info.players!);
         Assert.Equal(type, info.goalType);
 
-        cPlayerID Touch(int code) => code == TheirKeeper ? new(rig.Match.teams[conceding].getKeeperNum(), conceding)
+        cPlayerID Touch(int code) => code == TheirNumberOne ? new(cTeam.NumberOne, conceding)
             : code < 0 ? new(-code, conceding)
             : new(code, scoring);
     }

@@ -59,6 +59,22 @@ public class OfficialsTests
         Assert.Equal(refStates.NONE, match.referee.refState);
     }
 
+    [Theory]
+    [InlineData(null, 1)] // the shoot-out is called before its end is known to him
+    [InlineData(1, 1)]
+    [InlineData(-1, -1)]
+    public void In_the_shoot_out_the_referee_stands_by_the_goal_in_use_once_the_kick_names_it(int? goalDir, int end)
+    {
+        var match = new MatchRig().Match;
+        match.penaltyGoalDirection = -end;
+        (match.engineState, match.engineStateInfo) = (goalDir is null ? SHOOTOUT_PREPARE : SHOOTOUT_RUN_UP,
+            goalDir is null ? null : new StateInfo(InfoType.Shootout) { goalDir = goalDir });
+
+        match.referee.runState();
+
+        Assert.InRange(v3d.dist(v3d.pitchPos(end, new(38, -13, 0)), match.referee.getPosition(60)), 0, 0.01f);
+    }
+
     [Fact]
     public void The_linesman_of_that_half_flags_an_offside_from_his_own_touchline()
     {

@@ -48,7 +48,7 @@ public class OutOfPlayTests
     }
 
     [Fact]
-    public void The_keeper_spared_a_throw_in_is_whoever_is_in_goal_not_the_number_one()
+    public void A_throw_in_spares_number_one_not_whoever_is_in_goal()
     {
         var session = Matches.Managed(2);
         session.PlayUntil(() => session.HasKickedOff);
@@ -56,7 +56,7 @@ public class OutOfPlayTests
         var match = session.Match;
         session.PlayUntil(() => match.teams.home.getKeeperNum() == 12 && match.engineState == PLAYER_IN_CONTROL);
 
-        // The ball leaves the pitch where the keeper stands, so that he is the nearest man.
+        // The ball leaves the pitch where the substitute keeper stands, so that he is the nearest man, and takes the throw.
         match.engineState = OUT_OF_PLAY;
         match.teamInPlay = "away";
         match.engineStateInfo = new(InfoType.DeadBall)
@@ -68,7 +68,7 @@ public class OutOfPlayTests
         var restart = match.processOutOfPlay();
 
         Assert.Equal((THROW_IN_RETRIEVE, "home"), (restart.engineState, restart.teamInPlay));
-        Assert.NotEqual(12, restart.playerOnBall);
+        Assert.Equal(12, restart.playerOnBall);
     }
 
     [Theory]

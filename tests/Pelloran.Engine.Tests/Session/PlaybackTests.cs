@@ -20,6 +20,13 @@ public class PlaybackTests
         return session;
     }
 
+    /// <summary>
+    /// A real second of the intro shows seven seconds of the walk-out, less a step for each time that its window is widened while on
+    /// screen: the screen is then held just inside the window's start, which is where it already stands.
+    /// </summary>
+    static void IntroSecondShown(MatchSession session) =>
+        Assert.InRange(SecondsShownIn(session, 1), 7 - 2 * MatchSession.StepLength, 7.001f);
+
     static MatchSession PastTheIntro(int seed)
     {
         var session = Matches.Managed(seed);
@@ -32,7 +39,8 @@ public class PlaybackTests
     public void The_intro_runs_at_seven_times_with_the_clock_and_the_tactics_held_but_a_quick_result_has_none()
     {
         var session = Begun(1);
-        Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
+        Assert.Equal(7, session.TimeScale);
+        IntroSecondShown(session);
         Assert.Equal("0:00", session.ClockText);
         Assert.False(session.OpenTactics());
 
@@ -47,7 +55,7 @@ public class PlaybackTests
     public void The_intro_lasts_five_real_seconds_even_when_the_match_is_paused_in_it()
     {
         var session = Begun(1);
-        Assert.Equal(7, SecondsShownIn(session, 1), 0.01);
+        IntroSecondShown(session);
         session.Pause();
         for (var frame = 0; frame < 30; frame++)
             session.Advance(0.1f);

@@ -195,12 +195,22 @@ public class TeamPlayTests
     }
 
     [Theory]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void Now_and_then_a_defender_within_reach_slides_in_on_a_dribbler(float distance, bool slides)
+    [InlineData(2, 9, false, true)]
+    [InlineData(3, 9, false, false)]
+    [InlineData(2, 1, false, false)] // number 1 is never slid at, even out of goal
+    [InlineData(2, 2, true, true)] // a keeper of another number may be
+    public void Now_and_then_a_defender_within_reach_slides_in_on_a_dribbler(float distance, int carrier, bool inGoal, bool slides)
     {
         var play = new Tableau();
-        play.GiveBall(9, 20, 0);
+        cPlayer numberOne = play.Home.players[1], swapped = play.Home.players[carrier == 1 || inGoal ? 2 : carrier];
+        if (carrier == 1 || inGoal)
+        {
+            // Numbers 1 and 2 have changed places: 2 keeps goal.
+            (swapped.teamPos, numberOne.teamPos) = (cTeam.KeeperSlot, 2);
+            (play.Home.teamPos[cTeam.KeeperSlot], play.Home.teamPos[2]) = (swapped, numberOne);
+        }
+
+        play.GiveBall(carrier, 20, 0);
         play.Home.slideDribbleCount = 1;
         var defender = play.Place(play.Away.players[4], 20 + distance, 0);
 

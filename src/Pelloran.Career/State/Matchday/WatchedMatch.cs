@@ -6,10 +6,12 @@ namespace Pelloran.Career;
 public static partial class Matchday
 {
     /// <summary>Sets up the match that the flow has just entered.</summary>
+    /// <param name="weights">The decision weights as the match played before this one left them.</param>
     /// <exception cref="InvalidOperationException">The flow is not waiting for a match.</exception>
-    public static MatchSession OpenSession(EngineSwitches? switches = null) => Career.ReturningFromMatchday
-        ? new(Career.g_fixInfo.fixtureInfo, new MatchCareer(UsersMatch), switches)
-        : throw new InvalidOperationException("No match is waiting to be played.");
+    public static MatchSession OpenSession(EngineSwitches? switches = null, CarriedDecisionWeights? weights = null) =>
+        Career.ReturningFromMatchday
+            ? new(Career.g_fixInfo.fixtureInfo, new MatchCareer(UsersMatch), switches, weights)
+            : throw new InvalidOperationException("No match is waiting to be played.");
 
     /// <summary>Takes the result into the career, which goes on at the match report. A second call does nothing.</summary>
     /// <exception cref="InvalidOperationException">The match has not ended.</exception>

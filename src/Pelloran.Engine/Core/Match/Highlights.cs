@@ -7,6 +7,9 @@ public sealed class cMinorityReport
 {
     public bool enabled = true;
 
+    /// <summary>A window has been opened or widened that the screen has not yet been brought to.</summary>
+    public bool hasChanges;
+
     public float startTime;
     public float endTime;
 }
@@ -16,6 +19,12 @@ public sealed partial class cMatch
     const float ShotLockRange = 35;
     const float ShotLockGoalLine = 50;
     const float GoalmouthRange = 13;
+
+    /// <summary>Where the screen goes when a new window begins at or after it: just inside the window.</summary>
+    const float IntoWindow = 0.01f;
+
+    /// <summary>Where the screen goes when a new window began before it: a frame on from where it was.</summary>
+    const float FrameOn = 0.06667f;
 
     public readonly cMinorityReport minorityReport = new();
     public HighlightState highlightState;
@@ -37,7 +46,24 @@ public sealed partial class cMatch
     {
         minorityReport.enabled = enabled;
         if (!enabled)
-            (minorityReport.startTime, minorityReport.endTime) = (0, 0);
+            (minorityReport.hasChanges, minorityReport.startTime, minorityReport.endTime) = (false, 0, 0);
+    }
+
+    /// <summary>Tells generation to stop once the screen has been brought back to a new window.</summary>
+    bool quitGen;
+
+    /// <summary>
+    /// The time to show in place of the one asked for. A new window that begins before it brings the screen back to the window's start,
+    /// or, when the window began before the screen was last shown, a frame on from there; generation then stops until the next update.
+    /// </summary>
+    public float checkHighlightTime(float time)
+    {
+        if (!minorityReport.hasChanges || time <= minorityReport.startTime)
+            return time;
+
+        minorityReport.hasChanges = false;
+        quitGen = true;
+        return minorityReport.startTime >= liveMatchTime ? minorityReport.startTime + IntoWindow : liveMatchTime + FrameOn;
     }
 
     /// <summary>Opens a window around the state at the cursor, joining it to one that the screen has not yet left.</summary>
@@ -51,7 +77,7 @@ public sealed partial class cMatch
             end = MathF.Max(minorityReport.endTime, end);
         }
 
-        (minorityReport.startTime, minorityReport.endTime) = (start, end);
+        (minorityReport.startTime, minorityReport.endTime, minorityReport.hasChanges) = (start, end, true);
     }
 
     /// <summary>A few seconds before the earliest goal still kept, or before now, as far as the history reaches.</summary>

@@ -191,7 +191,6 @@ public sealed partial class cMatch
         teams.away.loadState(state.teams.away);
         ball.loadState(state.ball);
         rand.setSeed(state.seed);
-        seSetup.weights = state.weights;
         referee.loadState(state.referee);
         linesmen[0].loadState(state.linesman1);
         linesmen[1].loadState(state.linesman2);
@@ -238,7 +237,6 @@ public sealed partial class cMatch
     {
         teamInPlay = teamInPlay,
         prevTeamInPlay = prevTeamInPlay,
-        weights = seSetup.weights,
         teams = default,
         ball = null!,
     });
@@ -267,7 +265,6 @@ public sealed partial class cMatch
         into.prevAction = prevAction;
         into.prevBallPos = prevBallPos;
         into.seed = rand.getSeed();
-        into.weights = seSetup.weights;
         into.plan = plan;
         into.planNext = planNext;
         into.actionInfo = preActionInfo;

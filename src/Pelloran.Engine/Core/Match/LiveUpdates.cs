@@ -131,31 +131,19 @@ public sealed partial class cMatch
         }
     }
 
-    /// <summary>An attacker is credited whenever one made either of the last two touches; a keeper's touch is never an own goal.</summary>
+    /// <summary>An attacker is credited whenever one made either of the last two touches; number 1's touch is never an own goal.</summary>
     void RecordGoal(cState state)
     {
         if (state.engineStateInfo is not { players: [var last, var before] } info)
             throw new InvalidOperationException("A goal names the last two players on the ball.");
 
         var side = SideAttackingBallEnd(state);
-        var deflected = last.team != side && (before.team == side || IsInGoal(state, last));
+        var deflected = last.team != side && (before.team == side || last.playerNum == cTeam.NumberOne);
         var scorer = deflected ? before : last;
         var assister = deflected ? new cPlayerID(0, "") : before;
         info.goalType = scorer.team == side ? info.shotInfo ?? goalTypes.OPEN_PLAY : goalTypes.OWN_GOAL;
         info.players = [scorer, assister];
         matchStats.registerGoal(side, scorer, info.goalType, state.time, assister, state.prevAction);
-    }
-
-    /// <summary>Whether the player kept goal in the state.</summary>
-    static bool IsInGoal(cState state, cPlayerID player)
-    {
-        foreach (var saved in state.teams[player.team].players)
-        {
-            if (saved.playerNum == player.playerNum)
-                return saved.teamPos == cTeam.KeeperSlot;
-        }
-
-        return false;
     }
 
     void AnnounceBreak(cState state)
@@ -244,9 +232,15 @@ public sealed partial class cMatch
             tacticsChangeSuggested = reason;
     }
 
-    /// <summary>A failed tackle is the tackler's, who had the ball in this state; an interception, a corner's too, is his who takes the ball next.</summary>
+    /// <summary>
+    /// A failed tackle is the tackler's, who had the ball in this state; an interception, a corner's too, is his who takes the ball next,
+    /// not his who lost it. A pass that an opponent brings under control is his interception as he does.
+    /// </summary>
     void RecordChallenge(cState state)
     {
+        if (state.prevAction == actions.PASS && state.engineState == PLAYER_IN_CONTROL && state.prevTeamInPlay != state.teamInPlay)
+            matchStats.registerEvent(state.teamInPlay, state.playerOnBall, StatEvent.Interception);
+
         if (state.action == actions.FAILED_TACKLE)
             matchStats.registerEvent(state.teamInPlay, state.playerOnBall, StatEvent.FailedTackle);
         else if (state.action == actions.INTERCEPT)

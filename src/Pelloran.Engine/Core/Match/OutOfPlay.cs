@@ -146,7 +146,7 @@ public sealed partial class cMatch
         var pause = seSetup.timings.throwInReturn.draw(rand);
         var throwing = TakeForcedRestart() ?? TeamInPlay.getOtherTeam();
         debugThrows[throwing.index]++;
-        var thrower = throwing.getClosestPlayers(exit, [throwing.getKeeperNum()])[0];
+        var thrower = throwing.getClosestPlayers(exit, [cTeam.NumberOne])[0];
 
         var options = RestartShape();
         options.pullScale = 1;

@@ -2,6 +2,14 @@ using static Pelloran.Engine.engineStates;
 
 namespace Pelloran.Engine;
 
+/// <summary>Which state's info a restart query reads: the one before the state at the cursor, its own, or the next one's.</summary>
+public enum ESIType
+{
+    PREVIOUS,
+    CURRENT,
+    NEXT,
+}
+
 /// <summary>Tells a viewer which restart is on screen, where it is taken, and for how long it has been under way.</summary>
 public sealed class RestartQueries(cMatch match)
 {
@@ -11,21 +19,34 @@ public sealed class RestartQueries(cMatch match)
     public float timeAfterGoalKick, timeAfterFreeKick, timeAfterPenaltyKick;
     public bool freeKickStarted, penaltyStarted;
 
+    /// <summary>Takes the event position from a place in the previous, current or next state's info; none when it is absent.</summary>
+    public void SetMatchEventPos(ESIType which, Func<StateInfo, v3d?> key)
+    {
+        var info = which switch
+        {
+            ESIType.PREVIOUS => match.prevEngineStateInfo,
+            ESIType.CURRENT => match.engineStateInfo,
+            ESIType.NEXT => match.nextEngineStateInfo,
+            _ => null,
+        };
+        matchEventPosition = info is null ? null : key(info);
+    }
+
     public bool IsCorner()
     {
-        matchEventPosition = match.engineStateInfo?.pPos;
+        SetMatchEventPos(ESIType.CURRENT, info => info.pPos);
         return match.engineState is CORNER or CORNER_RUN_DOWN or CORNER_BACK_UP or CORNER_PREPARE or CORNER_MOVE_TO_FLAG or CORNER_RUN_UP;
     }
 
     public bool IsThrowIn()
     {
-        matchEventPosition = match.engineStateInfo?.pPos;
+        SetMatchEventPos(ESIType.CURRENT, info => info.pPos);
         return match.engineState is THROW_IN or THROW_IN_PREPARE or THROW_IN_RETRIEVE;
     }
 
     public bool IsGoalkick(float dt)
     {
-        matchEventPosition = match.engineStateInfo?.pPos;
+        SetMatchEventPos(ESIType.CURRENT, info => info.pPos);
         if (match.engineState == GOAL_KICK)
             timeAfterGoalKick += dt;
         return match.engineState is GOAL_KICK or >= GOAL_KICK_BACK_UP and <= GOAL_KICK_RUN_UP or GOAL_KICK_PREPARE or GOAL_KICK_RETURN;
@@ -44,7 +65,7 @@ public sealed class RestartQueries(cMatch match)
 
     public bool IsPenalty(float dt)
     {
-        matchEventPosition = match.nextEngineStateInfo?.kickPos;
+        SetMatchEventPos(ESIType.NEXT, info => info.kickPos);
         penaltyStarted = match.engineState == PENALTY || match.prevEngineState == PENALTY;
         if (penaltyStarted)
             timeAfterPenaltyKick += dt;

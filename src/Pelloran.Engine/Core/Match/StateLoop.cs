@@ -41,23 +41,25 @@ public sealed partial class cMatch
     /// <param name="show">
     /// False for a match that nobody watches: the cursor is left on the newest state generated, and the view is not told what to show.
     /// </param>
-    public void update(float time, bool live = true, bool show = true)
+    /// <returns>The time reached, which is earlier than the one asked for when a new highlight window begins before it.</returns>
+    public float update(float time, bool live = true, bool show = true)
     {
         isLive = live;
         if (ShowRecordedState(time))
-            return;
+            return time;
 
-        generateStatesToTime(time);
+        time = generateStatesToTime(time);
         if (isLive)
             liveMatchTime = time;
 
         shownTime = time;
         if (!show)
-            return;
+            return time;
 
         if (!stateLoadedForTime(time))
             loadStateFromHistory(time);
         currentEvent = EventAt(time);
+        return time;
     }
 
     /// <summary>A new choice of 2D or 3D takes effect on the moment on show, even while the match stands paused.</summary>
@@ -106,22 +108,27 @@ public sealed partial class cMatch
         return celebrating && shownTime - time > CutsceneDelay ? MatchEvent.GOAL_CUTSCENE : MatchEvent.FREE_PLAY;
     }
 
-    void generateStatesToTime(float shownTime)
+    /// <returns>The time to show: the one asked for, unless a new highlight window has brought it back.</returns>
+    float generateStatesToTime(float shownTime)
     {
         var keepsPast = KeepsPassedStates;
         var keptBehind = keepsPast ? meConst.gBackTime : 0;
         var newest = stateHistory[^1];
-        while (newest.nextStateTime < shownTime + aheadTime)
+        quitGen = false;
+        shownTime = checkHighlightTime(shownTime);
+        while (!quitGen && newest.nextStateTime < shownTime + aheadTime)
         {
             if (newest.engineState == HALF_END_DEPART_END && !halfTimeRun)
                 break;
 
             newest = generateState(newest, shownTime);
+            shownTime = checkHighlightTime(shownTime);
             FreeStatesEndingBefore(MathF.Min(shownTime - 0.1f, newest.nextStateTime - aheadTime - keptBehind), countedOnly: !keepsPast);
         }
 
         for (var index = FirstStateStillToPass(shownTime); index < stateHistory.Count && stateHistory[index].time < shownTime; index++)
             doLiveUpdates(index);
+        return shownTime;
     }
 
     /// <summary>
@@ -163,7 +170,7 @@ public sealed partial class cMatch
     internal bool PassQuietly(float time, cState onScreen)
     {
         if (StatePassed is not null || debugStopTime is not null || switches.debugReplayMatch || !isLive || !onScreen.Contains(time)
-            || stateHistory[^1].nextStateTime < time + aheadTime)
+            || stateHistory[^1].nextStateTime < time + aheadTime || (minorityReport.hasChanges && time > minorityReport.startTime))
         {
             return false;
         }

@@ -6,7 +6,7 @@ public sealed partial class cSoccerEngine
     public readonly EngineSwitches switches;
     public readonly IMatchCareer career;
     public readonly cRand rand;
-    public readonly cMatchSetup matchSetup = new();
+    public readonly cMatchSetup matchSetup;
     public readonly cMatchStats matchStats;
     public readonly cInjuries injuries;
     public readonly cPlaces places;
@@ -14,9 +14,13 @@ public sealed partial class cSoccerEngine
 
     /// <summary>Sets the match up as far as its first state.</summary>
     /// <param name="seed">Replaces the fixture's seed, but only under <see cref="EngineSwitches.debugManyMatches"/>.</param>
-    public cSoccerEngine(SeFixtureInfoData fixtureInfo, IMatchCareer career, EngineSwitches? switches = null, int seed = 0)
+    /// <param name="weights">The decision weights as the match played before this one left them; none for the first.</param>
+    public cSoccerEngine(
+        SeFixtureInfoData fixtureInfo, IMatchCareer career, EngineSwitches? switches = null, int seed = 0,
+        CarriedDecisionWeights? weights = null)
     {
         this.career = career;
+        matchSetup = new(weights);
         this.switches = switches ?? new();
         rand = new(this.switches.debugManyMatches ? seed : fixtureInfo.seed);
         matchStats = new(this);

@@ -28,7 +28,6 @@ public sealed class cState
 
     /// <summary>The generator's seed once the state had run.</summary>
     public int seed;
-    public required DecisionWeights weights;
     public cPlan? plan;
     public cPlan? planNext;
     public ActionInfo? actionInfo;

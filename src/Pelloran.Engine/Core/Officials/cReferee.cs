@@ -96,7 +96,7 @@ public sealed partial class cReferee(cMatch match) : MatchOfficial(match)
         else if (IsDeparture(state))
             LeavePitch();
         else if (state >= SHOOTOUT_PREPARE)
-            runToPos(v3d.pitchPos(match.penaltyGoalDirection, PenaltyPlace));
+            runToPos(v3d.pitchPos(info?.goalDir ?? 1, PenaltyPlace));
         else if (!IsInjury(state) && state is not (>= YELLOW_CARD and <= SECOND_YELLOW_CARD) && !hasRun)
             followPlay();
     }

@@ -30,6 +30,16 @@ public sealed record DecisionWeights
     public float MODDED_SHOOT_WEIGHT { get; init; } = cMatchSetup.SHOOT_WEIGHT;
 }
 
+/// <summary>
+/// The decision weights as the latest player to choose a plan left them. They carry over from one choice, and from one match, to the next:
+/// whoever plays matches one after another hands each the same holder, and matches played side by side each have their own, so that none
+/// sees another's. A new holder starts from the weights of kick-off.
+/// </summary>
+public sealed class CarriedDecisionWeights
+{
+    public DecisionWeights weights = DecisionWeights.Initial;
+}
+
 public sealed partial class cMatchSetup
 {
     public const float CROSS_WEIGHT = 1500;
@@ -46,8 +56,18 @@ public sealed partial class cMatchSetup
     public const float DRIBBLE_WEIGHT = 3000;
     public const float SHOOT_WEIGHT = 1200;
 
-    /// <summary>The weights of the latest player to choose a plan. Every state saves and restores them.</summary>
-    public DecisionWeights weights = DecisionWeights.Initial;
+    /// <summary>Where the weights of the latest player to choose a plan are kept, for this match and the ones played after it.</summary>
+    public readonly CarriedDecisionWeights carried;
+
+    /// <param name="carried">The weights left by the match played before this one; none for the first.</param>
+    public cMatchSetup(CarriedDecisionWeights? carried = null) => this.carried = carried ?? new();
+
+    /// <summary>The weights of the latest player to choose a plan, in this match or, until one in it does, in the one before.</summary>
+    public DecisionWeights weights
+    {
+        get => carried.weights;
+        private set => carried.weights = value;
+    }
 
     /// <summary>The weights of each role that takes no draw, made the first time they are asked for: they never differ.</summary>
     readonly DecisionWeights?[] undrawnWeights = new DecisionWeights?[(int)PlayerRoles.GENERAL_FORWARD + 1];

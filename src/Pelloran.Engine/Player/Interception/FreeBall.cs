@@ -16,16 +16,23 @@ public sealed partial class cPlayer
         bool throwin = false, bool backPass = false, bool controlling = false)
     {
         var scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling, new(projectile, throwin, backPass));
-        if (!IsKeeper && scan.collInfo is { } collision && IsIntoGoal(collision) && collision.pPos.vx * GoalDir < 0)
+        for (var rescans = 0; ; rescans++)
         {
-            // An outfield player never puts the ball into his own net unchallenged: it slices off across the pitch.
-            projectile = LetFly(new(0, 4, 0));
-            backPass = controlling = false;
+            // An outfield player never puts the ball into his own net unchallenged: it slices off across the pitch. So too when it
+            // would get there only because a keeper has given way.
+            if (!IsKeeper && scan.collInfo is { } collision && IsIntoGoal(collision) && collision.pPos.vx * GoalDir < 0)
+            {
+                projectile = LetFly(new(0, 4, 0));
+                backPass = controlling = false;
+                scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling, new(projectile, throwin, backPass));
+            }
+
+            if (rescans == MaxRescans || KeeperWhoGivesWay(scan, timeStep) is not { } keeper)
+                break;
+
+            ignore = keeper;
             scan = ScanBothSides(projectile, timeStep, pruneUp, ignore, controlling, new(projectile, throwin, backPass));
         }
-
-        for (var rescans = 0; rescans < MaxRescans && KeeperWhoGivesWay(scan, timeStep) is { } keeper; rescans++)
-            scan = ScanBothSides(projectile, timeStep, pruneUp, keeper, controlling, new(projectile, throwin, backPass));
 
         return scan switch
         {

@@ -12,7 +12,8 @@ public sealed partial class cTeam
             return;
         if (rand.Float() < 0.95f || getOtherTeam().slideDribbleCount < 1 || IsInPlay || match.prevTeamInPlay == homeAway)
             return;
-        if (FindPlayer(match.teamInPlay, match.playerOnBall) is not { IsKeeper: false } carrier)
+        // Number 1 is never slid at, whether or not he is still in goal.
+        if (match.playerOnBall <= NumberOne || FindPlayer(match.teamInPlay, match.playerOnBall) is not { } carrier)
             return;
 
         var best = new cNearest(null, -1);

@@ -38,10 +38,17 @@ public sealed partial class cTeam
 
     void ContinueWith(int state, float duration, StateInfo? info) => ContinueWith(state, duration, info, match.playerOnBall);
 
-    cPlayer NearestOutfielder(v3d point) => players[getClosestPlayers(point, [getKeeperNum()])[0]];
+    /// <summary>
+    /// The player who wears number 1, whom the restarts never choose as their taker or target from the outfield, even when he is no
+    /// longer in goal; a substitute keeper may be chosen like anyone else.
+    /// </summary>
+    internal const int NumberOne = 1;
 
-    /// <summary>The nearest outfield player by the sum of the distances along and across the pitch.</summary>
-    cPlayer CloseOutfielder(v3d point) => players[getClosePlayer(point, 0, [getKeeperNum()])];
+    /// <summary>The nearest player, number 1 left out.</summary>
+    cPlayer NearestOutfielder(v3d point) => players[getClosestPlayers(point, [NumberOne])[0]];
+
+    /// <summary>The nearest player by the sum of the distances along and across the pitch, number 1 left out.</summary>
+    cPlayer CloseOutfielder(v3d point) => players[getClosePlayer(point, 0, [NumberOne])];
 
     /// <summary>The first player with the highest value of a skill, the keeper included.</summary>
     cPlayer BestAt(Func<cPlayer, float> skill) => players.Values.OrderByDescending(skill).First();

@@ -85,7 +85,7 @@ public sealed partial class cTeam
         const float ShortestThrow = 3;
         float Distance(cPlayer player) => v3d.dist(player.getPosition(ThrowPause), thrower.startPosition);
         return players.Values.Where(player => player != thrower && Distance(player) > ShortestThrow).MinBy(Distance)
-            ?? players[getClosestPlayers(thrower.startPosition, [getKeeperNum(), thrower.playerNum])[0]];
+            ?? players[getClosestPlayers(thrower.startPosition, [NumberOne, thrower.playerNum])[0]];
     }
 
     void WaitToThrow(v3d spot, cPlayer thrower, v3d target, float pause)
