@@ -21,6 +21,9 @@ public sealed partial class Save
     /// <summary>Keeps every later save of the career in play from happening, until another career is started or loaded.</summary>
     public void StopCareer() => IsStopped = CurrentSlot != ISaveSlots.NoSlot || Game.Current is not null;
 
+    /// <summary>This copy's hold on the data folder, which each save makes sure of before it writes anything; null when none is kept.</summary>
+    public DataFolderLock? FolderLock { get; set; }
+
     /// <summary>Has each save made while the developer tools drive the career copied to files named after the game's date.</summary>
     public bool SaveCheckpointsEnabled { get; set; }
 
@@ -46,6 +49,13 @@ public sealed partial class Save
         }
 
         var career = Game.instance;
+        if (FolderLock?.StillHeld() == false)
+        {
+            Log.Warning($"The career is not saved into slot {slot}: another copy of the game has taken the data folder.");
+            career.Ports.Prompts.Show(new Prompt.Toast(Translation.GetText("save-folder-taken")));
+            return false;
+        }
+
         if (!TrySave(career, slot, showAnimation, firstSave))
         {
             career.Ports.Prompts.CloseAllModals();
@@ -160,6 +170,8 @@ public sealed partial class Save
         using (var ahead = new FlushAhead(Files.Draft(slot)))
         {
             SaveFile.WriteHeader(draft, header);
+            // The summary goes to the file on its own, so that a disk with no room left refuses it here and is told as full.
+            draft.Flush();
             Begin(SaveStep.WriteCareer);
             SaveFile.WriteCareer(draft, career, begun, ahead.Written);
             ahead.Finish();
