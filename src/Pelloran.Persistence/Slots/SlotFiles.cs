@@ -274,7 +274,7 @@ public sealed class SlotFiles(string directory)
 
     /// <summary>Whether a save was made with a history that holds anything: an empty one, as a first save has, is nothing to miss.</summary>
     /// <remarks>Where no such history can be made to compare with, every save is taken to have had one, and the player is asked.</remarks>
-    static bool ExpectsHistory(SaveHeader header)
+    internal static bool ExpectsHistory(SaveHeader header)
     {
         try
         {

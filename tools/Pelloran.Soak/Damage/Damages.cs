@@ -20,6 +20,12 @@ enum DamageKind
     LockHistory,
     SecondCopy,
     ReadOnlyFolder,
+
+    /// <summary>A draft that names the slot, beside a backup that is the other slot's history, under this or the old shared names.</summary>
+    OtherSlotsLeftovers,
+
+    /// <summary>A folder where the slot's draft or staging history belongs.</summary>
+    FolderForUnfinished,
 }
 
 /// <summary>Harms a copy of the slots. Disposing takes back what outlives the harm itself: another program's lock, a read-only flag.</summary>
@@ -34,6 +40,9 @@ sealed class Damage : IDisposable
     public DamageKind Kind { get; }
 
     public int Slot { get; }
+
+    /// <summary>The names of the files that the harm left, which the game has to keep whatever it makes of them.</summary>
+    public List<string> Leftovers { get; } = [];
 
     public static Damage Apply(DamageKind kind, int slot, SlotFiles files, string folder, Random dice)
     {
@@ -55,6 +64,8 @@ sealed class Damage : IDisposable
             case DamageKind.LockHistory: damage.undo.Add(Lock(history)); break;
             case DamageKind.SecondCopy: break;
             case DamageKind.ReadOnlyFolder: damage.undo.Add(MakeReadOnly(folder)); break;
+            case DamageKind.OtherSlotsLeftovers: damage.LeaveOtherSlotsLeftovers(files, folder, dice); break;
+            case DamageKind.FolderForUnfinished: damage.LeaveFolder(dice.Next(2) == 0 ? files.Draft(slot) : files.Staging(slot)); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
 
@@ -66,6 +77,23 @@ sealed class Damage : IDisposable
         foreach (var step in undo)
             step.Dispose();
         undo.Clear();
+    }
+
+    void LeaveOtherSlotsLeftovers(SlotFiles files, string folder, Random dice)
+    {
+        var shared = dice.Next(2) == 0;
+        var (draft, backup) = shared
+            ? (Path.Combine(folder, Constants.SAVE_GAME_TEMP_FILENAME), Path.Combine(folder, $"{Constants.SAVE_DATABASE_FILENAME_PREFIX}{Constants.SAVE_DATABASE_TEMP_SLOTNUM}.db"))
+            : (files.Draft(Slot), files.Backup(Slot));
+        File.Copy(files.SlotFile(Slot), draft);
+        File.Copy(files.Database(1 - Slot), backup);
+        Leftovers.Add(Path.GetFileName(backup));
+    }
+
+    void LeaveFolder(string path)
+    {
+        ReplaceWithFolder(path);
+        Leftovers.Add(Path.GetFileName(path));
     }
 
     static void Cut(string path, Random dice)
