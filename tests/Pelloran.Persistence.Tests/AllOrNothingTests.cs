@@ -82,8 +82,9 @@ public class AllOrNothingTests : SavedCareer
         Assert.Equal(scorers[^1], TransferHistoryManager.History().Count);
     }
 
+    /// <summary>An earlier version gave each slot its own unfinished files, which may still lie beside those of a save of today.</summary>
     [Fact]
-    public void Saves_cut_off_in_two_slots_at_once_are_each_undone_in_their_own_slot()
+    public void Saves_cut_off_in_two_slots_under_the_earlier_and_the_present_names_are_each_undone_in_their_own_slot()
     {
         PlayMonth(1);
         SaveInto();
@@ -95,15 +96,18 @@ public class AllOrNothingTests : SavedCareer
         {
             string[] files = saving == 0
                 ? Directory.GetFiles(Folder)
-                : [Save.Files.SlotFile(1), Save.Files.Database(1), Save.Files.Draft(1), Save.Files.Backup(1)];
+                : [Save.Files.SlotFile(1), Save.Files.Database(1), Save.Files.Draft, Save.Files.Backup];
             foreach (var file in starting == SaveStep.ReplaceSlotFile ? files : [])
                 CopyWhileOpen(file, Path.Combine(wreck, Path.GetFileName(file)));
         };
         SaveInto();
+        File.Move(Path.Combine(wreck, "QZ20_save_TEMP"), Path.Combine(wreck, "QZ20_save_TEMP_0"));
+        File.Move(Path.Combine(wreck, "QZ20_-1.db"), Path.Combine(wreck, "QZ20_-1_0.db"));
         saving = 1;
         SaveInto(slot: 1);
 
         using var restarted = new Save(wreck, new());
+        Assert.Empty(restarted.Files.KeptAside);
         foreach (var slot in (int[])[0, 1])
         {
             Load(slot, restarted);
@@ -311,7 +315,7 @@ public class AllOrNothingTests : SavedCareer
         {
             lastStep = step;
             if (step == SaveStep.WriteMetadata)
-                File.CreateSymbolicLink(Save.Files.Draft(0), "/dev/full");
+                File.CreateSymbolicLink(Save.Files.Draft, "/dev/full");
         };
 
         Assert.False(SaveInto());

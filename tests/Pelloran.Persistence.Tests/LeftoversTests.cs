@@ -6,7 +6,7 @@ namespace Pelloran.Persistence.Tests;
 public class LeftoversTests : SavedCareer
 {
     /// <summary>
-    /// A draft that names slot 0 and a backup that is slot 1's history, under slot 0's names or under the names every slot once shared:
+    /// A draft that names slot 0 and a backup that is slot 1's history, under the names all slots share or under slot 0's earlier names:
     /// slot 0's own history matches its save, so it stays, and the backup is kept aside under a name of its own.
     /// </summary>
     [Theory]
@@ -21,7 +21,7 @@ public class LeftoversTests : SavedCareer
         Save.History.CloseConnection();
         var (draft, backup) = sharedNames
             ? (Path.Combine(Folder, "QZ20_save_TEMP"), Path.Combine(Folder, "QZ20_-1.db"))
-            : (Save.Files.Draft(0), Save.Files.Backup(0));
+            : (Save.Files.EarlierDraft(0), Save.Files.EarlierBackup(0));
         File.Copy(Save.Files.SlotFile(0), draft);
         File.Copy(Save.Files.Database(1), backup);
         var ownHistory = File.ReadAllBytes(Save.Files.Database(0));
@@ -46,8 +46,8 @@ public class LeftoversTests : SavedCareer
         SaveInto();
         SaveInto(slot: 1);
         Save.History.CloseConnection();
-        File.Copy(Save.Files.SlotFile(1), Save.Files.Draft(0));
-        File.Copy(Save.Files.Database(0), Save.Files.Backup(0));
+        File.Copy(Save.Files.SlotFile(1), Save.Files.EarlierDraft(0));
+        File.Copy(Save.Files.Database(0), Save.Files.EarlierBackup(0));
         var before = FilesOnDisk();
 
         using var restarted = new Save(Folder, new());
@@ -69,6 +69,8 @@ public class LeftoversTests : SavedCareer
     [InlineData("draft")]
     [InlineData("staging")]
     [InlineData("backup")]
+    [InlineData("earlier draft")]
+    [InlineData("earlier staging")]
     public void A_folder_at_an_unfinished_files_name_is_moved_aside_and_the_slot_loads_and_saves(string name)
     {
         PlayMonth(1);
@@ -76,9 +78,11 @@ public class LeftoversTests : SavedCareer
         Save.History.CloseConnection();
         var path = name switch
         {
-            "draft" => Save.Files.Draft(0),
-            "staging" => Save.Files.Staging(0),
-            _ => Save.Files.Backup(0),
+            "draft" => Save.Files.Draft,
+            "staging" => Save.Files.Staging,
+            "earlier draft" => Save.Files.EarlierDraft(0),
+            "earlier staging" => Save.Files.EarlierStaging(0),
+            _ => Save.Files.Backup,
         };
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "note"), "kept");
 

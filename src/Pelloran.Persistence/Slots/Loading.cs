@@ -73,7 +73,7 @@ public sealed partial class Save
 
     IEnumerable<RoutineStep> Load(int slot, CareerPorts ports)
     {
-        Files.Recover(slot);
+        Files.Recover();
         var (header, items) = ReadSlotFile(slot);
         yield return new(0, "loading-save-game");
 

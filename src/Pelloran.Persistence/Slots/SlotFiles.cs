@@ -32,12 +32,21 @@ public sealed class SlotFiles(string directory)
 
     readonly List<string> keptAside = [];
 
-    /// <summary>The draft of a slot's file. Each slot has its own, so that no save meets another's half-done files.</summary>
-    internal string Draft(int slot) => Path.Combine(directory, $"{SAVE_GAME_TEMP_FILENAME}_{Number(slot)}");
+    /// <summary>The draft of the slot file that a save is writing. Its header names the slot.</summary>
+    internal string Draft => Path.Combine(directory, SAVE_GAME_TEMP_FILENAME);
 
-    internal string Staging(int slot) => DatabaseNamed($"temp_{Number(slot)}");
+    /// <summary>The history that a save is bringing up to date, which becomes the slot's when the save counts.</summary>
+    internal string Staging => DatabaseNamed("temp");
 
-    internal string Backup(int slot) => DatabaseNamed($"{Number(SAVE_DATABASE_TEMP_SLOTNUM)}_{Number(slot)}");
+    /// <summary>The history that a save replaces, kept until the save counts.</summary>
+    internal string Backup => DatabaseNamed(Number(SAVE_DATABASE_TEMP_SLOTNUM));
+
+    /// <summary>The draft, staging and backup of a slot, as one earlier version of the game named them: each slot had its own.</summary>
+    internal string EarlierDraft(int slot) => $"{Draft}_{Number(slot)}";
+
+    internal string EarlierStaging(int slot) => DatabaseNamed($"temp_{Number(slot)}");
+
+    internal string EarlierBackup(int slot) => DatabaseNamed($"{Number(SAVE_DATABASE_TEMP_SLOTNUM)}_{Number(slot)}");
 
     public string SlotFile(int slot) => SlotFileNamed(Number(slot));
 
@@ -52,14 +61,10 @@ public sealed class SlotFiles(string directory)
     internal void Recover()
     {
         foreach (var slot in SlotsWithUnfinishedSaves())
-            Recover(slot);
+            Recover(EarlierDraft(slot), EarlierBackup(slot), EarlierStaging(slot), namesSlot: slot);
 
-        // An earlier version of the game gave every slot the same draft, staging and backup.
-        Recover(Path.Combine(directory, SAVE_GAME_TEMP_FILENAME), DatabaseNamed(Number(SAVE_DATABASE_TEMP_SLOTNUM)), DatabaseNamed("temp"), namesSlot: null);
+        Recover(Draft, Backup, Staging, namesSlot: null);
     }
-
-    /// <summary>Undoes or clears up after an interrupted save into one slot.</summary>
-    internal void Recover(int slot) => Recover(Draft(slot), Backup(slot), Staging(slot), namesSlot: slot);
 
     /// <summary>
     /// The slot's database, if it is the very one that was saved with the header and it can be read; else what is wrong. A save that
@@ -108,9 +113,9 @@ public sealed class SlotFiles(string directory)
     /// Takes the staging database's checksum, and begins to force it to the disk on another thread: the disk takes as long as the
     /// processor takes to write the career, and the two need not wait for each other. Nothing may touch the file until it is on disk.
     /// </summary>
-    internal (uint Checksum, Task OnDisk) SealStaging(int slot)
+    internal (uint Checksum, Task OnDisk) SealStaging()
     {
-        var staging = Staging(slot);
+        var staging = Staging;
         var checksum = Checksum.OfFile(staging);
         return (checksum, Task.Run(() =>
         {
@@ -198,7 +203,7 @@ public sealed class SlotFiles(string directory)
     /// slot speaks for a backup, and only when the backup is the very history that the slot's save was made with; whatever does not
     /// fit a save of the game's own is moved aside, never deleted and never put in a slot's place.
     /// </summary>
-    /// <param name="namesSlot">The slot whose names these are; null for the names that every slot once shared.</param>
+    /// <param name="namesSlot">The slot whose names these are, under an earlier version's names; null for the names that all slots share.</param>
     void Recover(string draft, string backup, string staging, int? namesSlot)
     {
         foreach (var path in (string[])[draft, backup, staging])
@@ -223,8 +228,9 @@ public sealed class SlotFiles(string directory)
                 File.Delete(Database(slot));
         }
 
-        // With no draft the save counted, and its backup is of no more use once the slot's own history is there, whole and matching.
-        if (File.Exists(backup) && !draftLeft && namesSlot is { } counted && HasItsOwnHistory(counted))
+        // With no draft the save counted, and its backup is of no more use once the slot's own history is there, whole and matching;
+        // of a backup that names no slot, once every slot's is.
+        if (File.Exists(backup) && !draftLeft && (namesSlot is { } counted ? HasItsOwnHistory(counted) : SavedSlots().All(HasItsOwnHistory)))
             File.Delete(backup);
         if (File.Exists(backup))
             KeepAside(backup, "it is not the history that its slot's save was made with");
@@ -255,6 +261,11 @@ public sealed class SlotFiles(string directory)
             .Select(copy => Path.Combine(folder, $"{stem}_{AsideMark}{stamp}{(copy > 1 ? $"_{copy}" : "")}{extension}"))
             .First(name => !File.Exists(name) && !Directory.Exists(name));
     }
+
+    /// <summary>The slots that have a slot file.</summary>
+    IEnumerable<int> SavedSlots() => Directory.EnumerateFiles(directory, SAVE_GAME_FILENAME_PREFIX + "*")
+        .Select(path => SlotNamed(path, SlotFile))
+        .OfType<int>();
 
     bool HasItsOwnHistory(int slot) =>
         File.Exists(SlotFile(slot)) && File.Exists(Database(slot)) && RecordedHistory(slot) == Checksum.OfFile(Database(slot));
@@ -316,14 +327,14 @@ public sealed class SlotFiles(string directory)
         }
     }
 
-    /// <summary>The slots that have a draft, a staging database or a backup lying about.</summary>
+    /// <summary>The slots that have a draft, a staging database or a backup lying about under the earlier version's names.</summary>
     SortedSet<int> SlotsWithUnfinishedSaves()
     {
         SortedSet<int> slots = [];
         // A folder can stand at any of these names, and is cleared away as a file is.
         foreach (var file in Directory.EnumerateFileSystemEntries(directory, SAVE_DATABASE_FILENAME_PREFIX + "*"))
         {
-            foreach (var name in (Func<int, string>[])[Draft, Staging, Backup])
+            foreach (var name in (Func<int, string>[])[EarlierDraft, EarlierStaging, EarlierBackup])
             {
                 if (SlotNamed(file, name) is { } slot)
                     slots.Add(slot);

@@ -21,10 +21,10 @@ enum DamageKind
     SecondCopy,
     ReadOnlyFolder,
 
-    /// <summary>A draft that names the slot, beside a backup that is the other slot's history, under this or the old shared names.</summary>
+    /// <summary>A draft that names the slot, beside a backup that is the other slot's history, under the present or the earlier names.</summary>
     OtherSlotsLeftovers,
 
-    /// <summary>A folder where the slot's draft or staging history belongs.</summary>
+    /// <summary>A folder where a draft or a staging history belongs, under the present or the slot's earlier names.</summary>
     FolderForUnfinished,
 }
 
@@ -64,8 +64,8 @@ sealed class Damage : IDisposable
             case DamageKind.LockHistory: damage.undo.Add(Lock(history)); break;
             case DamageKind.SecondCopy: break;
             case DamageKind.ReadOnlyFolder: damage.undo.Add(MakeReadOnly(folder)); break;
-            case DamageKind.OtherSlotsLeftovers: damage.LeaveOtherSlotsLeftovers(files, folder, dice); break;
-            case DamageKind.FolderForUnfinished: damage.LeaveFolder(dice.Next(2) == 0 ? files.Draft(slot) : files.Staging(slot)); break;
+            case DamageKind.OtherSlotsLeftovers: damage.LeaveOtherSlotsLeftovers(files, dice); break;
+            case DamageKind.FolderForUnfinished: damage.LeaveFolder(dice.Next(4) switch { 0 => files.Draft, 1 => files.Staging, 2 => files.EarlierDraft(slot), _ => files.EarlierStaging(slot) }); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
 
@@ -79,12 +79,9 @@ sealed class Damage : IDisposable
         undo.Clear();
     }
 
-    void LeaveOtherSlotsLeftovers(SlotFiles files, string folder, Random dice)
+    void LeaveOtherSlotsLeftovers(SlotFiles files, Random dice)
     {
-        var shared = dice.Next(2) == 0;
-        var (draft, backup) = shared
-            ? (Path.Combine(folder, Constants.SAVE_GAME_TEMP_FILENAME), Path.Combine(folder, $"{Constants.SAVE_DATABASE_FILENAME_PREFIX}{Constants.SAVE_DATABASE_TEMP_SLOTNUM}.db"))
-            : (files.Draft(Slot), files.Backup(Slot));
+        var (draft, backup) = dice.Next(2) == 0 ? (files.Draft, files.Backup) : (files.EarlierDraft(Slot), files.EarlierBackup(Slot));
         File.Copy(files.SlotFile(Slot), draft);
         File.Copy(files.Database(1 - Slot), backup);
         Leftovers.Add(Path.GetFileName(backup));
