@@ -4,7 +4,10 @@ using Avalonia.Media;
 
 namespace Pelloran.App;
 
-/// <summary>What a second copy of the game shows, when another is already using the data folder. Closing it ends this copy.</summary>
+/// <summary>
+/// What a copy of the game shows that may not have its data folder: another copy is already using it, or nothing can be written there.
+/// Closing it ends this copy.
+/// </summary>
 sealed class AlreadyRunningWindow : Window
 {
     public AlreadyRunningWindow(string text)
@@ -25,9 +28,11 @@ sealed class AlreadyRunningWindow : Window
     }
 
     /// <summary>In the player's language, read from the settings without writing to the folder.</summary>
-    public static string Text(string directory)
+    public static string Text(string directory, FolderRefusal refusal)
     {
         Translation.LoadTranslationFromFile(new(directory));
-        return Translation.GetText("game-already-running");
+        return refusal == FolderRefusal.CannotWrite
+            ? $"{Translation.GetText("data-folder-read-only")}\n\n{directory}"
+            : Translation.GetText("game-already-running");
     }
 }

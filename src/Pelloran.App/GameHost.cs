@@ -16,6 +16,9 @@ public sealed class GameHost : IAppHost, IDisposable
     /// <summary>The players' decision weights, carried from each match of the run to the next.</summary>
     readonly CarriedDecisionWeights decisionWeights = new();
 
+    /// <summary>How many of the leftovers kept aside by clearing up after unfinished saves the player has been told of.</summary>
+    int leftoversTold;
+
     /// <param name="dataDirectory">Where the saves, the settings and the account live.</param>
     /// <param name="clock">Real time.</param>
     /// <param name="audioDevice">Where sound goes. The host disposes of it.</param>
@@ -135,6 +138,19 @@ public sealed class GameHost : IAppHost, IDisposable
         Frame.Loading.Hide();
         Frame.Audio.LoadBackgroundMusic(SoundToPlay.MENU_BACKGROUND);
         Frame.DrawStartScreen();
+        TellOfLeftoversKeptAside();
+    }
+
+    /// <summary>Files that an unfinished save left, and that clearing up could not tell to be its own, are named once.</summary>
+    void TellOfLeftoversKeptAside()
+    {
+        var kept = Services.Saves.Files.KeptAside;
+        if (kept.Count == leftoversTold)
+            return;
+
+        var names = string.Join(", ", kept.Skip(leftoversTold).Select(Path.GetFileName));
+        leftoversTold = kept.Count;
+        Frame.Toasts.ShowToast(Translation.GetText("unfinished-save-kept-aside", ("files", names)));
     }
 
     async Task OpenInBrowser(string address)

@@ -23,6 +23,9 @@ public sealed class PelloranApp : Application
     /// <summary>Set when this copy may not open the game, and says why in a window of its own instead.</summary>
     public static string? RefusalText { get; set; }
 
+    /// <summary>This copy's hold on its data folder, which each save makes sure of.</summary>
+    public static DataFolderLock? FolderLock { get; set; }
+
     public override void OnFrameworkInitializationCompleted()
     {
         if (ApplicationLifetime is IClassicDesktopStyleApplicationLifetime desktop)
@@ -49,6 +52,7 @@ public sealed class PelloranApp : Application
 
         host = new GameHost(DataDirectory.Open(), TimeProvider.System, OpenAlDevice.TryOpen() ?? (IAudioDevice)new SilentDevice(),
             developerMode: Constants.DEVELOPMENT_MODE);
+        host.Services.Saves.FolderLock = FolderLock;
         var pump = new FramePump(host.Frame.Loop);
         desktop.MainWindow = host.Window;
         desktop.Exit += (_, _) =>

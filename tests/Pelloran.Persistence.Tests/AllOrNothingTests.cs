@@ -82,8 +82,9 @@ public class AllOrNothingTests : SavedCareer
         Assert.Equal(scorers[^1], TransferHistoryManager.History().Count);
     }
 
+    /// <summary>An earlier version gave each slot its own unfinished files, which may still lie beside those of a save of today.</summary>
     [Fact]
-    public void Saves_cut_off_in_two_slots_at_once_are_each_undone_in_their_own_slot()
+    public void Saves_cut_off_in_two_slots_under_the_earlier_and_the_present_names_are_each_undone_in_their_own_slot()
     {
         PlayMonth(1);
         SaveInto();
@@ -95,15 +96,18 @@ public class AllOrNothingTests : SavedCareer
         {
             string[] files = saving == 0
                 ? Directory.GetFiles(Folder)
-                : [Save.Files.SlotFile(1), Save.Files.Database(1), Save.Files.Draft(1), Save.Files.Backup(1)];
+                : [Save.Files.SlotFile(1), Save.Files.Database(1), Save.Files.Draft, Save.Files.Backup];
             foreach (var file in starting == SaveStep.ReplaceSlotFile ? files : [])
                 CopyWhileOpen(file, Path.Combine(wreck, Path.GetFileName(file)));
         };
         SaveInto();
+        File.Move(Path.Combine(wreck, "QZ20_save_TEMP"), Path.Combine(wreck, "QZ20_save_TEMP_0"));
+        File.Move(Path.Combine(wreck, "QZ20_-1.db"), Path.Combine(wreck, "QZ20_-1_0.db"));
         saving = 1;
         SaveInto(slot: 1);
 
         using var restarted = new Save(wreck, new());
+        Assert.Empty(restarted.Files.KeptAside);
         foreach (var slot in (int[])[0, 1])
         {
             Load(slot, restarted);
@@ -224,6 +228,29 @@ public class AllOrNothingTests : SavedCareer
         Assert.All(Backend.Posts, post => Assert.StartsWith($"reportSaveError: {report}", post));
     }
 
+    /// <summary>A full disk is told as such while the summary is written; while the career is written, only exhausted memory is.</summary>
+    [Theory]
+    [InlineData("WriteMetadata", "full", null)]
+    [InlineData("WriteMetadata", "memory", "Save::SaveGame() - OutOfMemoryException - ")]
+    [InlineData("WriteCareer", "full", "Save::SaveInBackgroundThread() - IOException - ClubID = 1 - No space left on device")]
+    [InlineData("WriteCareer", "memory", null)]
+    public void Out_of_room_is_told_only_at_the_steps_that_tell_it(string step, string cause, string? report)
+    {
+        Exception failure = cause == "full" ? new IOException("No space left on device", NoSpaceLeft) : new OutOfMemoryException();
+        SaveFailingAt(Enum.Parse<SaveStep>(step), failure);
+        TakePrompts();
+
+        Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
+
+        Assert.Equal(
+            report is null ? new Prompt.Toast(Translation.GetText("out-of-memory")) : new Prompt.SaveToast(SaveToastState.Failed),
+            Assert.Single(TakePrompts()));
+        if (report is null)
+            Assert.Empty(Backend.Posts);
+        else
+            Assert.StartsWith($"reportSaveError: {report}", Assert.Single(Backend.Posts));
+    }
+
     [Theory]
     [InlineData("StageHistory", "Odd")]
     [InlineData("StageHistory", "Disk full")]
@@ -271,14 +298,8 @@ public class AllOrNothingTests : SavedCareer
         Assert.StartsWith("reportSaveError: Save::SaveGame() - IOException - Odd", Assert.Single(backend.Posts));
     }
 
-    /// <remarks>
-    /// The summary is too small to reach the disk on its own: a full disk shows itself only as the career is written, so that is the
-    /// step at which the player has to be told.
-    /// </remarks>
-    /// <param name="careerAlsoFails">
-    /// The career is long enough for a block to reach the disk, and then fails to encode of its own accord before the next block is due:
-    /// the full disk came first, and is still what the player is told.
-    /// </param>
+    /// <remarks>The summary is sent to the file before the career is written, so a full disk refuses it and is told as full.</remarks>
+    /// <param name="careerAlsoFails">The career would also fail to encode after its first block: the full disk comes first.</param>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -294,11 +315,11 @@ public class AllOrNothingTests : SavedCareer
         {
             lastStep = step;
             if (step == SaveStep.WriteMetadata)
-                File.CreateSymbolicLink(Save.Files.Draft(0), "/dev/full");
+                File.CreateSymbolicLink(Save.Files.Draft, "/dev/full");
         };
 
         Assert.False(SaveInto());
-        Assert.Equal(SaveStep.WriteCareer, lastStep);
+        Assert.Equal(SaveStep.WriteMetadata, lastStep);
         TakePrompts();
         Save.PollForSaveError(Save.AppVersion, Backend, Career.Ports.Prompts);
 

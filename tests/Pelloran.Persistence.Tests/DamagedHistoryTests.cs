@@ -7,14 +7,14 @@ namespace Pelloran.Persistence.Tests;
 public class DamagedHistoryTests : SavedCareer
 {
     [Theory]
-    [InlineData("missing", null)]
+    [InlineData("missing", HistoryProblem.Missing)]
     [InlineData("cut", HistoryProblem.NotItsOwn)]
     [InlineData("flipped", HistoryProblem.NotItsOwn)]
     [InlineData("another slot's", HistoryProblem.NotItsOwn)]
     [InlineData("a folder", HistoryProblem.NotItsOwn)]
     [InlineData("damaged with its checksum", HistoryProblem.Damaged)]
-    public void A_history_that_cannot_be_read_with_its_save_is_named_at_the_load_and_set_aside_by_the_next_save_and_a_missing_one_begun_unnamed(
-        string damage, HistoryProblem? expected)
+    public void A_history_that_cannot_be_read_with_its_save_or_is_missing_is_named_at_the_load_and_set_aside_by_the_next_save(
+        string damage, HistoryProblem expected)
     {
         PlayMonth(1);
         SaveInto();
@@ -39,6 +39,20 @@ public class DamagedHistoryTests : SavedCareer
         Load();
         Assert.Null(Save.HistoryNotice);
         Assert.Equal([3], Fixtures.Where(fixture => fixture.goal.Count > 0).Select(fixture => fixture.goal.Single().playerid));
+    }
+
+    [Fact]
+    public void A_first_save_whose_empty_history_is_gone_loads_without_a_question_and_begins_a_fresh_one()
+    {
+        Assert.True(Save.SaveData(0, showAnimation: false, firstSave: true));
+        Save.History.CloseConnection();
+        File.Delete(Save.Files.Database(0));
+
+        Load();
+
+        Assert.Null(Save.HistoryNotice);
+        Assert.True(SaveInto());
+        Assert.True(File.Exists(Save.Files.Database(0)));
     }
 
     [Fact]

@@ -132,7 +132,9 @@ public class SettingsTests
         PickerTests.OpenClubs(app, "Scotland");
         app.Click("Take Control");
         app.Snap("slots-new-game");
+        // A file that cannot be read is named for what it is, so that it is not overwritten as an empty slot; like one, it has no delete.
         Assert.Contains("Damaged save - Slot 3", app.Read("Slot2"));
+        Assert.False(app.Shows("DeleteSlot2"));
         Assert.StartsWith(Translation.GetText("save-to-slot"), app.Read("Slot3"));
         app.Click("DeleteSlot0");
         app.Snap("slot-delete-question");

@@ -82,6 +82,31 @@ public class StartScreenTests
     }
 
     [AvaloniaFact]
+    public void Leftovers_kept_aside_are_named_at_the_start_and_a_save_whose_history_is_missing_asks_as_a_damaged_one_does()
+    {
+        using var app = AppDriver.InCareer();
+        app.PlayDays(3);
+        var saves = app.Host.Services.Saves;
+        saves.SaveData(slot: 0, showAnimation: false);
+        File.Copy(saves.Files.SlotFile(0), Path.Combine(app.DataDirectory, "QZ20_save_TEMP"));
+        File.WriteAllBytes(Path.Combine(app.DataDirectory, "QZ20_-1.db"), [.. File.ReadAllBytes(saves.Files.Database(0)), 0]);
+        app.Relaunch();
+        saves = app.Host.Services.Saves;
+
+        var kept = Assert.Single(saves.Files.KeptAside);
+        Assert.Contains(Translation.GetText("unfinished-save-kept-aside", ("files", Path.GetFileName(kept))), app.Toasts);
+
+        File.Delete(saves.Files.Database(0));
+        app.Click("ContinueGameButton");
+        app.Snap("history-question-missing");
+        Assert.Equal(HistoryProblem.Missing, saves.HistoryNotice);
+        Assert.StartsWith(Translation.GetText("history-missing"), app.Dialog<ConfirmDialog>().Message);
+        app.Click("CancelBtn");
+        Assert.Equal(SPLASH_SCREEN, app.Frame.CurrentScreen);
+        Assert.False(File.Exists(saves.Files.Database(0)));
+    }
+
+    [AvaloniaFact]
     public void A_fault_in_the_middle_of_a_press_stops_the_career_in_words_and_saves_nothing_of_it()
     {
         using var app = AppDriver.InCareer();

@@ -79,7 +79,8 @@ public sealed partial class Save
         if (step is SaveStep.BackUpHistory or SaveStep.InstallHistory or SaveStep.ReplaceSlotFile)
             return;
 
-        if (IsOutOfRoom(failure))
+        // A full disk is told as such while the summary is written; while the career is written, only exhausted memory is.
+        if (step == SaveStep.WriteMetadata ? failure is IOException && IsOutOfRoom(failure) : step == SaveStep.WriteCareer && failure is OutOfMemoryException)
         {
             (saveError, isOutOfMemoryError) = (true, true);
             return;

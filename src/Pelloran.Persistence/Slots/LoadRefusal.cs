@@ -33,6 +33,9 @@ public enum LoadRefusal
 /// <summary>What is wrong with a history that a loaded career goes on without.</summary>
 public enum HistoryProblem
 {
+    /// <summary>The save was made with a history, and none is beside it.</summary>
+    Missing,
+
     /// <summary>The history beside the save was written with another save, or has been changed since.</summary>
     NotItsOwn,
 
@@ -48,6 +51,7 @@ public static class LoadRefusals
     /// <summary>The key of the words that tell the player what became of the history.</summary>
     public static string TextKey(this HistoryProblem problem) => problem switch
     {
+        HistoryProblem.Missing => "history-missing",
         HistoryProblem.NotItsOwn => "history-not-its-own",
         HistoryProblem.Damaged => "history-damaged",
         _ => throw new ArgumentOutOfRangeException(nameof(problem), problem, null),

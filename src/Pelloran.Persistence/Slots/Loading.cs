@@ -73,7 +73,7 @@ public sealed partial class Save
 
     IEnumerable<RoutineStep> Load(int slot, CareerPorts ports)
     {
-        Files.Recover(slot);
+        Files.Recover();
         var (header, items) = ReadSlotFile(slot);
         yield return new(0, "loading-save-game");
 
@@ -85,7 +85,7 @@ public sealed partial class Save
         if (problem is not null)
             Log.Warning($"Slot {slot} has no history database that can be read with its career ({problem}). Past matches and moves will not be shown.");
         else if (database is null)
-            Log.Info($"Slot {slot} has no history database beside its career: a fresh one is begun.");
+            Log.Info($"Slot {slot} was saved with an empty history, and has none beside it: a fresh one is begun.");
         Open(career, slot, header.Metadata, database);
         (HistoryNotice, loadedWithoutHistory) = (problem, problem is not null);
     }

@@ -21,6 +21,9 @@ public sealed partial class Save
     /// <summary>Keeps every later save of the career in play from happening, until another career is started or loaded.</summary>
     public void StopCareer() => IsStopped = CurrentSlot != ISaveSlots.NoSlot || Game.Current is not null;
 
+    /// <summary>This copy's hold on the data folder, which each save makes sure of before it writes anything; null when none is kept.</summary>
+    public DataFolderLock? FolderLock { get; set; }
+
     /// <summary>Has each save made while the developer tools drive the career copied to files named after the game's date.</summary>
     public bool SaveCheckpointsEnabled { get; set; }
 
@@ -46,6 +49,13 @@ public sealed partial class Save
         }
 
         var career = Game.instance;
+        if (FolderLock?.StillHeld() == false)
+        {
+            Log.Warning($"The career is not saved into slot {slot}: another copy of the game has taken the data folder.");
+            career.Ports.Prompts.Show(new Prompt.Toast(Translation.GetText("save-folder-taken")));
+            return false;
+        }
+
         if (!TrySave(career, slot, showAnimation, firstSave))
         {
             career.Ports.Prompts.CloseAllModals();
@@ -112,7 +122,7 @@ public sealed partial class Save
     {
         Begin(SaveStep.StageHistory);
         ArgumentOutOfRangeException.ThrowIfNegative(slot);
-        Files.Recover(slot);
+        Files.Recover();
 
         // The largest maps are encoded on other threads while the history is brought up to date: handing moves and fixtures over to it
         // changes neither the players nor their statistics.
@@ -122,11 +132,11 @@ public sealed partial class Save
     void StageAndWriteDraft(Game career, int slot, bool firstSave, SlicedMaps.Encoding?[] begun)
     {
         using var handOver = new HistoryHandOver(career, History);
-        History.Persist(Files.Staging(slot), handOver.Begin);
+        History.Persist(Files.Staging, handOver.Begin);
         // The id goes with the career from save to save and slot to slot, as the current slot's summary holds it. A career that has
         // never been written (its first save failed) takes none from the slot, whose summary is still another career's.
         var careerID = (firstSave || uniqueID is null ? null : LoadMetaData(CurrentSlot)?.DataFileName) ?? GenerateUniqueID(slot, career.managedClub.ClubID);
-        var (historyChecksum, historyOnDisk) = Files.SealStaging(slot);
+        var (historyChecksum, historyOnDisk) = Files.SealStaging();
         try
         {
             WriteDraft(career, slot, careerID, historyChecksum, begun);
@@ -148,7 +158,7 @@ public sealed partial class Save
         // After a save into another slot, the career's own slot has still to receive what was handed over.
         if (slot == CurrentSlot)
             handOver.Complete(Files.Database(slot));
-        DropBackup(slot);
+        DropBackup();
     }
 
     void WriteDraft(Game career, int slot, string careerID, uint historyChecksum, SlicedMaps.Encoding?[] begun)
@@ -156,10 +166,12 @@ public sealed partial class Save
         Begin(SaveStep.WriteMetadata);
         var header = new SaveHeader(slot, historyChecksum, Summarise(career, careerID));
         // Shared for writing with the flushes that force its first megabytes to disk while the rest is still being written.
-        using (var draft = new FileStream(Files.Draft(slot), FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
-        using (var ahead = new FlushAhead(Files.Draft(slot)))
+        using (var draft = new FileStream(Files.Draft, FileMode.Create, FileAccess.Write, FileShare.ReadWrite))
+        using (var ahead = new FlushAhead(Files.Draft))
         {
             SaveFile.WriteHeader(draft, header);
+            // The summary goes to the file on its own, so that a disk with no room left refuses it here and is told as full.
+            draft.Flush();
             Begin(SaveStep.WriteCareer);
             SaveFile.WriteCareer(draft, career, begun, ahead.Written);
             ahead.Finish();
@@ -167,7 +179,7 @@ public sealed partial class Save
         }
 
         Begin(SaveStep.CheckDraft);
-        if (SaveFile.ReadHeader(Files.Draft(slot)) != header)
+        if (SaveFile.ReadHeader(Files.Draft) != header)
             throw new InvalidDataException("The summary did not read back as it was written.");
     }
 
@@ -186,23 +198,23 @@ public sealed partial class Save
         }
         else if (File.Exists(Files.Database(slot)))
         {
-            File.Move(Files.Database(slot), Files.Backup(slot), overwrite: true);
+            File.Move(Files.Database(slot), Files.Backup, overwrite: true);
         }
 
         Begin(SaveStep.InstallHistory);
-        File.Move(Files.Staging(slot), Files.Database(slot), overwrite: true);
+        File.Move(Files.Staging, Files.Database(slot), overwrite: true);
 
         Begin(SaveStep.ReplaceSlotFile);
-        SlotFiles.MoveOver(Files.Draft(slot), Files.SlotFile(slot));
+        SlotFiles.MoveOver(Files.Draft, Files.SlotFile(slot));
     }
 
-    void DropBackup(int slot)
+    void DropBackup()
     {
         try
         {
             Begin(SaveStep.DropBackup);
             Log.Info("SQLiteService.SaveComplete() Success - Deleting temp db");
-            SlotFiles.Delete(Files.Backup(slot));
+            SlotFiles.Delete(Files.Backup);
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {

@@ -30,37 +30,45 @@ public sealed class SlotFiles(string directory)
     /// <summary>Marks the name of a history that was set aside, because it could not be read with its slot's save.</summary>
     const string AsideMark = "set_aside_";
 
-    /// <summary>The draft of a slot's file. Each slot has its own, so that no save meets another's half-done files.</summary>
-    internal string Draft(int slot) => Path.Combine(directory, $"{SAVE_GAME_TEMP_FILENAME}_{Number(slot)}");
+    readonly List<string> keptAside = [];
 
-    internal string Staging(int slot) => DatabaseNamed($"temp_{Number(slot)}");
+    /// <summary>The draft of the slot file that a save is writing. Its header names the slot.</summary>
+    internal string Draft => Path.Combine(directory, SAVE_GAME_TEMP_FILENAME);
 
-    internal string Backup(int slot) => DatabaseNamed($"{Number(SAVE_DATABASE_TEMP_SLOTNUM)}_{Number(slot)}");
+    /// <summary>The history that a save is bringing up to date, which becomes the slot's when the save counts.</summary>
+    internal string Staging => DatabaseNamed("temp");
+
+    /// <summary>The history that a save replaces, kept until the save counts.</summary>
+    internal string Backup => DatabaseNamed(Number(SAVE_DATABASE_TEMP_SLOTNUM));
+
+    /// <summary>The draft, staging and backup of a slot, as one earlier version of the game named them: each slot had its own.</summary>
+    internal string EarlierDraft(int slot) => $"{Draft}_{Number(slot)}";
+
+    internal string EarlierStaging(int slot) => DatabaseNamed($"temp_{Number(slot)}");
+
+    internal string EarlierBackup(int slot) => DatabaseNamed($"{Number(SAVE_DATABASE_TEMP_SLOTNUM)}_{Number(slot)}");
 
     public string SlotFile(int slot) => SlotFileNamed(Number(slot));
 
     /// <summary>The slot's history database. Nothing but a save changes it, so between saves it can be copied as it is.</summary>
     public string Database(int slot) => DatabaseNamed(Number(slot));
 
+    /// <summary>What recovery has moved aside since the slots were opened: leftovers that it could not tell to be a save's own.</summary>
+    public IReadOnlyList<string> KeptAside => keptAside;
+
     /// <summary>Undoes the saves that were interrupted before they counted, and clears up after those interrupted later.</summary>
     /// <remarks>It can itself be interrupted at any point and run again.</remarks>
     internal void Recover()
     {
         foreach (var slot in SlotsWithUnfinishedSaves())
-            Recover(slot);
+            Recover(EarlierDraft(slot), EarlierBackup(slot), EarlierStaging(slot), namesSlot: slot);
 
-        // An earlier version of the game gave every slot the same draft, staging and backup.
-        var oldDraft = Path.Combine(directory, SAVE_GAME_TEMP_FILENAME);
-        Recover(oldDraft, DatabaseNamed(Number(SAVE_DATABASE_TEMP_SLOTNUM)), DatabaseNamed("temp"), SlotOfDraft(oldDraft));
+        Recover(Draft, Backup, Staging, namesSlot: null);
     }
 
-    /// <summary>Undoes or clears up after an interrupted save into one slot.</summary>
-    internal void Recover(int slot) =>
-        Recover(Draft(slot), Backup(slot), Staging(slot), SlotOfDraft(Draft(slot)) == slot ? slot : null);
-
     /// <summary>
-    /// The slot's database, if it is the very one that was saved with the header and it can be read; else what is wrong. With no
-    /// history beside the save there is neither: the career begins a fresh one.
+    /// The slot's database, if it is the very one that was saved with the header and it can be read; else what is wrong. A save that
+    /// was made with an empty history, as a first save is, begins a fresh one when its history is not beside it.
     /// </summary>
     /// <exception cref="SqliteException">Another program holds the database.</exception>
     internal (string? Path, HistoryProblem? Problem) FindDatabase(int slot, SaveHeader header)
@@ -69,7 +77,7 @@ public sealed class SlotFiles(string directory)
         if (Directory.Exists(path))
             return (null, HistoryProblem.NotItsOwn);
         if (!File.Exists(path))
-            return (null, null);
+            return (null, ExpectsHistory(header) ? HistoryProblem.Missing : null);
 
         if (Checksum.OfFile(path) != header.HistoryChecksum)
             return (null, HistoryProblem.NotItsOwn);
@@ -93,10 +101,7 @@ public sealed class SlotFiles(string directory)
         if (!isFolder && !File.Exists(path))
             return null;
 
-        var stamp = now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(copy => DatabaseNamed($"{slot.ToString(CultureInfo.InvariantCulture)}_{AsideMark}{stamp}{(copy > 1 ? $"_{copy}" : "")}"))
-            .First(name => !File.Exists(name) && !Directory.Exists(name));
+        var aside = FreeName(path, now);
         if (isFolder)
             Directory.Move(path, aside);
         else
@@ -108,9 +113,9 @@ public sealed class SlotFiles(string directory)
     /// Takes the staging database's checksum, and begins to force it to the disk on another thread: the disk takes as long as the
     /// processor takes to write the career, and the two need not wait for each other. Nothing may touch the file until it is on disk.
     /// </summary>
-    internal (uint Checksum, Task OnDisk) SealStaging(int slot)
+    internal (uint Checksum, Task OnDisk) SealStaging()
     {
-        var staging = Staging(slot);
+        var staging = Staging;
         var checksum = Checksum.OfFile(staging);
         return (checksum, Task.Run(() =>
         {
@@ -193,27 +198,84 @@ public sealed class SlotFiles(string directory)
             .Where(date => File.Exists(DatabaseNamed(date.ToString(SnapshotDate, CultureInfo.InvariantCulture))))
             .Order()];
 
-    void Recover(string draft, string backup, string staging, int? slotOfDraft)
+    /// <summary>
+    /// Puts back the backup of a save that was cut off before it counted, and clears its other files away. Only a draft that names the
+    /// slot speaks for a backup, and only when the backup is the very history that the slot's save was made with; whatever does not
+    /// fit a save of the game's own is moved aside, never deleted and never put in a slot's place.
+    /// </summary>
+    /// <param name="namesSlot">The slot whose names these are, under an earlier version's names; null for the names that all slots share.</param>
+    void Recover(string draft, string backup, string staging, int? namesSlot)
     {
-        if (slotOfDraft is { } slot)
+        foreach (var path in (string[])[draft, backup, staging])
         {
-            if (File.Exists(backup))
+            if (Directory.Exists(path))
+                KeepAside(path, "a folder stands where a save keeps its unfinished files");
+        }
+
+        var (header, draftLeft) = (DraftHeader(draft), File.Exists(draft));
+        if (header is not null && namesSlot is { } own && header.Slot != own)
+        {
+            KeepAside(draft, $"it is a save of slot {header.Slot}, left under slot {own}'s name");
+            header = null;
+        }
+
+        if (header is { Slot: var slot })
+        {
+            if (File.Exists(backup) && File.Exists(SlotFile(slot)) && RecordedHistory(slot) == Checksum.OfFile(backup))
                 File.Move(backup, Database(slot), overwrite: true);
-            else if (!File.Exists(SlotFile(slot)))
+            else if (!File.Exists(backup) && !File.Exists(SlotFile(slot)) && File.Exists(Database(slot))
+                && Checksum.OfFile(Database(slot)) == header.HistoryChecksum)
                 File.Delete(Database(slot));
         }
 
-        File.Delete(backup);
-        File.Delete(draft);
+        // With no draft the save counted, and its backup is of no more use once the slot's own history is there, whole and matching;
+        // of a backup that names no slot, once every slot's is.
+        if (File.Exists(backup) && !draftLeft && (namesSlot is { } counted ? HasItsOwnHistory(counted) : SavedSlots().All(HasItsOwnHistory)))
+            File.Delete(backup);
+        if (File.Exists(backup))
+            KeepAside(backup, "it is not the history that its slot's save was made with");
+        if (File.Exists(draft))
+            File.Delete(draft);
         File.Delete(staging);
     }
 
-    /// <summary>Null when there is no draft, or one that was cut short. Nothing is swapped before the draft is whole.</summary>
-    static int? SlotOfDraft(string draft)
+    /// <summary>Moves a leftover to a name of its own beside it, where nothing of the game ever deletes it, and says so in the log.</summary>
+    void KeepAside(string path, string why)
+    {
+        var aside = FreeName(path, TimeProvider.System.GetLocalNow().DateTime);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
+        keptAside.Add(aside);
+        Log.Warning($"{Path.GetFileName(path)} is kept aside as {Path.GetFileName(aside)}: {why}.");
+    }
+
+    /// <summary>A name beside the path, marked as set aside and dated, that nothing has yet.</summary>
+    static string FreeName(string path, DateTime now)
+    {
+        var (folder, extension) = (Path.GetDirectoryName(path)!, Path.GetExtension(path));
+        var stem = Path.GetFileNameWithoutExtension(path);
+        var stamp = now.ToString("yyyyMMdd_HHmmss", CultureInfo.InvariantCulture);
+        return Enumerable.Range(1, int.MaxValue)
+            .Select(copy => Path.Combine(folder, $"{stem}_{AsideMark}{stamp}{(copy > 1 ? $"_{copy}" : "")}{extension}"))
+            .First(name => !File.Exists(name) && !Directory.Exists(name));
+    }
+
+    /// <summary>The slots that have a slot file.</summary>
+    IEnumerable<int> SavedSlots() => Directory.EnumerateFiles(directory, SAVE_GAME_FILENAME_PREFIX + "*")
+        .Select(path => SlotNamed(path, SlotFile))
+        .OfType<int>();
+
+    bool HasItsOwnHistory(int slot) =>
+        File.Exists(SlotFile(slot)) && File.Exists(Database(slot)) && RecordedHistory(slot) == Checksum.OfFile(Database(slot));
+
+    /// <summary>The checksum of the history that the slot's save was made with; null when its file cannot be read.</summary>
+    long? RecordedHistory(int slot)
     {
         try
         {
-            return File.Exists(draft) ? SaveFile.ReadHeader(draft).Slot : null;
+            return SaveFile.ReadHeader(SlotFile(slot)).HistoryChecksum;
         }
         catch (InvalidDataException)
         {
@@ -221,13 +283,58 @@ public sealed class SlotFiles(string directory)
         }
     }
 
-    /// <summary>The slots that have a draft, a staging database or a backup lying about.</summary>
+    /// <summary>Whether a save was made with a history that holds anything: an empty one, as a first save has, is nothing to miss.</summary>
+    /// <remarks>Where no such history can be made to compare with, every save is taken to have had one, and the player is asked.</remarks>
+    internal static bool ExpectsHistory(SaveHeader header)
+    {
+        try
+        {
+            return header.HistoryChecksum != EmptyHistory.Value;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Log.Warning($"An empty history could not be made to compare with: {failure.Message}");
+            return true;
+        }
+    }
+
+    /// <summary>The checksum of a history with nothing in it, as a save writes it; made once, in a file of the system's own.</summary>
+    static readonly Lazy<long> EmptyHistory = new(() =>
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"pelloran-empty-history-{Guid.NewGuid():N}.db");
+        try
+        {
+            using (var database = HistoryDatabase.OpenForSaving(path, new()))
+                database.Commit();
+            return Checksum.OfFile(path);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    });
+
+    /// <summary>Null when there is no draft, or one that was cut short. Nothing is swapped before the draft is whole.</summary>
+    static SaveHeader? DraftHeader(string draft)
+    {
+        try
+        {
+            return File.Exists(draft) ? SaveFile.ReadHeader(draft) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The slots that have a draft, a staging database or a backup lying about under the earlier version's names.</summary>
     SortedSet<int> SlotsWithUnfinishedSaves()
     {
         SortedSet<int> slots = [];
-        foreach (var file in Directory.EnumerateFiles(directory, SAVE_DATABASE_FILENAME_PREFIX + "*"))
+        // A folder can stand at any of these names, and is cleared away as a file is.
+        foreach (var file in Directory.EnumerateFileSystemEntries(directory, SAVE_DATABASE_FILENAME_PREFIX + "*"))
         {
-            foreach (var name in (Func<int, string>[])[Draft, Staging, Backup])
+            foreach (var name in (Func<int, string>[])[EarlierDraft, EarlierStaging, EarlierBackup])
             {
                 if (SlotNamed(file, name) is { } slot)
                     slots.Add(slot);

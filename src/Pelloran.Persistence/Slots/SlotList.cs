@@ -84,7 +84,7 @@ public sealed partial class Save
 
         try
         {
-            Files.Recover(slot);
+            Files.Recover();
             File.Delete(Files.SlotFile(slot));
             DeleteDB(slot);
         }
@@ -126,7 +126,7 @@ public sealed partial class Save
         SaveFile.ReadHeader(file);
         SaveFile.ReadCareerItems(file);
 
-        Files.Recover(slot);
+        Files.Recover();
         AtomicFile.Write(Files.SlotFile(slot), saveFile);
     }
 }

@@ -322,8 +322,11 @@ public sealed partial class SaveSlot(SaveLoadDialog dialog, int number, SaveMeta
     /// <summary>Overwriting a career is not made to look inviting.</summary>
     public bool IsNaturalChoice => dialog.IsChoosingDownloadTarget ? !IsFilled : dialog.IsLoad || !IsFilled;
 
-    /// <summary>While a repaired save is placed, the slots are only offered as places for it.</summary>
-    public bool CanBeDeleted => IsFilled && dialog.ShowsTabs && !(dialog.IsLoad && IsCurrent);
+    /// <summary>
+    /// While a repaired save is placed, the slots are only offered as places for it. A file that cannot be read is shown as what it is,
+    /// and offers no more than an empty slot does.
+    /// </summary>
+    public bool CanBeDeleted => IsReadable && dialog.ShowsTabs && !(dialog.IsLoad && IsCurrent);
 
     /// <summary>A career that can be read can be copied to the cloud, once the game has an account to keep it under.</summary>
     public bool CanBeUploaded => IsReadable && !dialog.IsChoosingDownloadTarget && dialog.ShowsTabs && SaveLoadDialog.HasCloud;

@@ -120,19 +120,19 @@ static class DamageCommand
 
     static Report DamageCopies(string pristine, string copy, Fingerprint[] expected, int variants, Random dice)
     {
-        var kinds = Enum.GetValues<DamageKind>();
+        var kinds = DamageKinds.All;
         var counts = Enum.GetValues<DamageOutcome>().ToDictionary(outcome => outcome, _ => 0);
-        Dictionary<DamageKind, int> tried = [];
+        Dictionary<string, int> tried = [];
         var clock = Stopwatch.StartNew();
         for (var variant = 0; variant < variants; variant++)
         {
-            var (kind, slot) = (kinds[variant % kinds.Length], dice.Next(2));
+            var (kind, slot) = (kinds[variant % kinds.Count], dice.Next(2));
             CopyFolder(pristine, copy);
-            var outcome = TryOne(kind, slot, copy, expected, dice);
+            var outcome = TryOne(kind, new(copy, expected, slot, dice));
             counts[outcome]++;
-            tried[kind] = tried.GetValueOrDefault(kind) + 1;
+            tried[kind.Name] = tried.GetValueOrDefault(kind.Name) + 1;
             if (outcome is not (DamageOutcome.Refused or DamageOutcome.Intact or DamageOutcome.AsideWithNotice or DamageOutcome.FreshHistory))
-                Console.Error.WriteLine($"Variant {variant + 1}, {kind} of slot {slot}: {outcome}");
+                Console.Error.WriteLine($"Variant {variant + 1}, {kind.Name} of slot {slot}: {outcome}");
             if (outcome == DamageOutcome.Hung)
                 break;
 
@@ -153,19 +153,18 @@ static class DamageCommand
             Crashed = counts[DamageOutcome.Crashed],
             Hung = counts[DamageOutcome.Hung],
             Unclear = counts[DamageOutcome.Unclear],
-            Kinds = tried.ToDictionary(entry => JsonNamingPolicy.CamelCase.ConvertName(entry.Key.ToString()), entry => entry.Value),
+            Kinds = tried,
             Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
         };
         var failed = figures.Lost + figures.SilentWrong + figures.Crashed + figures.Hung + figures.Unclear;
         return new(figures, Passed: failed == 0);
     }
 
-    static DamageOutcome TryOne(DamageKind kind, int slot, string folder, Fingerprint[] expected, Random dice)
+    static DamageOutcome TryOne(IDamageKind kind, DamageTrial trial)
     {
         try
         {
-            using var damage = Damage.Apply(kind, slot, new SlotFiles(folder), folder, dice);
-            return kind == DamageKind.SecondCopy ? SecondCopy.Judge(folder, slot, expected[slot]) : Judge(damage, folder, expected[slot]);
+            return kind.Try(trial);
         }
         catch (Exception crash)
         {
@@ -174,7 +173,30 @@ static class DamageCommand
         }
     }
 
-    static DamageOutcome Judge(Damage damage, string folder, Fingerprint expected)
+    internal static DamageOutcome TrySlotHarm(DamageKind kind, DamageTrial trial)
+    {
+        var (folder, slot, expected) = (trial.Folder, trial.Slot, trial.Expected[trial.Slot]);
+        using var damage = Damage.Apply(kind, slot, new SlotFiles(folder), folder, trial.Dice);
+        return kind == DamageKind.SecondCopy ? SecondCopy.Judge(folder, slot, expected)
+            : kind is DamageKind.OtherSlotsLeftovers or DamageKind.FolderForUnfinished ? JudgeAsUnharmed(damage, folder, expected)
+            : Judge(damage, folder, expected);
+    }
+
+    /// <summary>
+    /// Leftovers that are not the slot's must leave it loading as saved, with its own history, and be kept somewhere. A refusal names
+    /// the wrong cause: nothing of the slot itself is wrong.
+    /// </summary>
+    static DamageOutcome JudgeAsUnharmed(Damage damage, string folder, Fingerprint expected)
+    {
+        var leftovers = Contents(folder).Where(entry => damage.Leftovers.Contains(entry.Key)).Select(entry => entry.Value).ToList();
+        var outcome = Judge(damage, folder, expected);
+        var kept = Contents(folder).Values.ToHashSet();
+        return outcome == DamageOutcome.AsideWithNotice || !leftovers.All(kept.Contains) ? DamageOutcome.Lost
+            : outcome == DamageOutcome.Refused ? DamageOutcome.Unclear
+            : outcome;
+    }
+
+    internal static DamageOutcome Judge(Damage damage, string folder, Fingerprint expected)
     {
         var damaged = Contents(folder);
         var before = Game.Current;
@@ -197,9 +219,12 @@ static class DamageCommand
         if (withoutHistory ? (found.Date, found.FixturesPlayed) != (expected.Date, expected.FixturesPlayed) : found != expected)
             return DamageOutcome.SilentWrong;
 
-        // With no history beside it, the career begins a fresh one without a word.
+        // With no history beside it, a save that was made with an empty one begins a fresh one without a word; any other must ask.
         if (slots.HistoryNotice is null && withoutHistory)
         {
+            if (SlotFiles.ExpectsHistory(SaveFile.ReadHeader(slots.Files.SlotFile(damage.Slot))))
+                return DamageOutcome.SilentWrong;
+
             return slots.History.DatabasePath is null && slots.SaveData(damage.Slot, showAnimation: false) && File.Exists(database)
                 && OtherSlotKept(slots, damage.Slot, damaged, Contents(folder))
                     ? DamageOutcome.FreshHistory
@@ -247,6 +272,8 @@ static class DamageCommand
         task.GetAwaiter().GetResult();
         return true;
     }
+
+    internal static bool SameContents(string folder, Dictionary<string, string> before) => SameContents(before, Contents(folder));
 
     static void CopyFolder(string from, string to)
     {

@@ -20,6 +20,12 @@ enum DamageKind
     LockHistory,
     SecondCopy,
     ReadOnlyFolder,
+
+    /// <summary>A draft that names the slot, beside a backup that is the other slot's history, under the present or the earlier names.</summary>
+    OtherSlotsLeftovers,
+
+    /// <summary>A folder where a draft or a staging history belongs, under the present or the slot's earlier names.</summary>
+    FolderForUnfinished,
 }
 
 /// <summary>Harms a copy of the slots. Disposing takes back what outlives the harm itself: another program's lock, a read-only flag.</summary>
@@ -34,6 +40,9 @@ sealed class Damage : IDisposable
     public DamageKind Kind { get; }
 
     public int Slot { get; }
+
+    /// <summary>The names of the files that the harm left, which the game has to keep whatever it makes of them.</summary>
+    public List<string> Leftovers { get; } = [];
 
     public static Damage Apply(DamageKind kind, int slot, SlotFiles files, string folder, Random dice)
     {
@@ -55,6 +64,8 @@ sealed class Damage : IDisposable
             case DamageKind.LockHistory: damage.undo.Add(Lock(history)); break;
             case DamageKind.SecondCopy: break;
             case DamageKind.ReadOnlyFolder: damage.undo.Add(MakeReadOnly(folder)); break;
+            case DamageKind.OtherSlotsLeftovers: damage.LeaveOtherSlotsLeftovers(files, dice); break;
+            case DamageKind.FolderForUnfinished: damage.LeaveFolder(dice.Next(4) switch { 0 => files.Draft, 1 => files.Staging, 2 => files.EarlierDraft(slot), _ => files.EarlierStaging(slot) }); break;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
 
@@ -66,6 +77,20 @@ sealed class Damage : IDisposable
         foreach (var step in undo)
             step.Dispose();
         undo.Clear();
+    }
+
+    void LeaveOtherSlotsLeftovers(SlotFiles files, Random dice)
+    {
+        var (draft, backup) = dice.Next(2) == 0 ? (files.Draft, files.Backup) : (files.EarlierDraft(Slot), files.EarlierBackup(Slot));
+        File.Copy(files.SlotFile(Slot), draft);
+        File.Copy(files.Database(1 - Slot), backup);
+        Leftovers.Add(Path.GetFileName(backup));
+    }
+
+    void LeaveFolder(string path)
+    {
+        ReplaceWithFolder(path);
+        Leftovers.Add(Path.GetFileName(path));
     }
 
     static void Cut(string path, Random dice)

@@ -1,0 +1,178 @@
+using System.Diagnostics;
+
+namespace Pelloran.Persistence.Tests;
+
+/// <summary>What clearing up after unfinished saves does with files it did not leave itself, and who may hold the data folder.</summary>
+public class LeftoversTests : SavedCareer
+{
+    /// <summary>
+    /// A draft that names slot 0 and a backup that is slot 1's history, under the names all slots share or under slot 0's earlier names:
+    /// slot 0's own history matches its save, so it stays, and the backup is kept aside under a name of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leftovers_that_name_a_slot_never_put_another_slots_history_in_its_place(bool sharedNames)
+    {
+        PlayMonth(1);
+        SaveInto();
+        PlayMonth(2);
+        SaveInto(slot: 1);
+        Save.History.CloseConnection();
+        var (draft, backup) = sharedNames
+            ? (Path.Combine(Folder, "QZ20_save_TEMP"), Path.Combine(Folder, "QZ20_-1.db"))
+            : (Save.Files.EarlierDraft(0), Save.Files.EarlierBackup(0));
+        File.Copy(Save.Files.SlotFile(0), draft);
+        File.Copy(Save.Files.Database(1), backup);
+        var ownHistory = File.ReadAllBytes(Save.Files.Database(0));
+        var otherHistory = File.ReadAllBytes(backup);
+
+        using var restarted = new Save(Folder, new());
+
+        Assert.Equal(ownHistory, File.ReadAllBytes(restarted.Files.Database(0)));
+        var aside = Assert.Single(restarted.Files.KeptAside);
+        Assert.Equal(otherHistory, File.ReadAllBytes(aside));
+        Assert.Contains("set_aside", Path.GetFileName(aside), StringComparison.Ordinal);
+        Assert.False(File.Exists(draft) || File.Exists(backup));
+        Load(slot: 0, restarted);
+        Assert.Null(restarted.HistoryNotice);
+        AssertMonths(1);
+    }
+
+    [Fact]
+    public void A_draft_left_under_another_slots_name_is_kept_aside_and_both_slots_load_as_saved()
+    {
+        PlayMonth(1);
+        SaveInto();
+        SaveInto(slot: 1);
+        Save.History.CloseConnection();
+        File.Copy(Save.Files.SlotFile(1), Save.Files.EarlierDraft(0));
+        File.Copy(Save.Files.Database(0), Save.Files.EarlierBackup(0));
+        var before = FilesOnDisk();
+
+        using var restarted = new Save(Folder, new());
+
+        Assert.Equal(2, restarted.Files.KeptAside.Count);
+        Assert.Equal(
+            [before["QZ20_-1_0.db"], before["QZ20_save_TEMP_0"]],
+            restarted.Files.KeptAside.Select(path => Convert.ToBase64String(File.ReadAllBytes(path))).Order());
+        foreach (var slot in (int[])[0, 1])
+        {
+            Load(slot, restarted);
+            Assert.Null(restarted.HistoryNotice);
+            AssertMonths(1);
+        }
+    }
+
+    /// <summary>A folder where a save keeps its unfinished files made the slot unloadable and unsaveable for good.</summary>
+    [Theory]
+    [InlineData("draft")]
+    [InlineData("staging")]
+    [InlineData("backup")]
+    [InlineData("earlier draft")]
+    [InlineData("earlier staging")]
+    public void A_folder_at_an_unfinished_files_name_is_moved_aside_and_the_slot_loads_and_saves(string name)
+    {
+        PlayMonth(1);
+        SaveInto();
+        Save.History.CloseConnection();
+        var path = name switch
+        {
+            "draft" => Save.Files.Draft,
+            "staging" => Save.Files.Staging,
+            "earlier draft" => Save.Files.EarlierDraft(0),
+            "earlier staging" => Save.Files.EarlierStaging(0),
+            _ => Save.Files.Backup,
+        };
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "note"), "kept");
+
+        Load();
+        AssertMonths(1);
+        PlayMonth(2);
+        Assert.True(SaveInto());
+
+        var aside = Assert.Single(Save.Files.KeptAside);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "note")));
+        Assert.False(Directory.Exists(path));
+        Load();
+        AssertMonths(1, 2);
+    }
+
+    [Fact]
+    public void A_folder_at_the_locks_name_keeps_no_second_copy_out_no_longer()
+    {
+        var lockPath = Path.Combine(Folder, DataFolderLock.FileName);
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(lockPath).FullName, "note"), "kept");
+
+        using var first = DataFolderLock.TryTake(Folder);
+
+        Assert.NotNull(first);
+        Assert.Null(DataFolderLock.TryTake(Folder, out var refusal));
+        Assert.Equal(FolderRefusal.InUse, refusal);
+        Assert.Equal("kept", File.ReadAllText(Directory.GetFiles(Folder, "note", SearchOption.AllDirectories).Single()));
+    }
+
+    /// <summary>With its lock file deleted, a running copy lets a second one in; it must not then save over the second copy's files.</summary>
+    [Fact]
+    public void A_copy_whose_lock_was_deleted_under_it_refuses_to_save_while_another_holds_the_folder_and_takes_it_back_after()
+    {
+        PlayMonth(1);
+        SaveInto();
+        using var first = DataFolderLock.TryTake(Folder);
+        Save.FolderLock = first;
+        File.Delete(Path.Combine(Folder, DataFolderLock.FileName));
+        var files = SlotFilesOnDisk();
+        TakePrompts();
+
+        using (var second = DataFolderLock.TryTake(Folder))
+        {
+            Assert.NotNull(second);
+            PlayMonth(2);
+            Assert.False(SaveInto());
+            Assert.Equal([new Prompt.Toast(Translation.GetText("save-folder-taken"))], TakePrompts());
+            Assert.Equal(files, SlotFilesOnDisk());
+        }
+
+        Assert.True(SaveInto());
+        Assert.Null(DataFolderLock.TryTake(Folder));
+        Load();
+        AssertMonths(1, 2);
+    }
+
+    /// <summary>The lock could not be made on a file system mounted read-only, and that was told as another copy holding the folder.</summary>
+    [Fact]
+    public void A_data_folder_on_a_read_only_file_system_is_refused_as_one_that_cannot_be_written_to()
+    {
+        var mount = Directory.CreateDirectory(Path.Combine(Folder, "read-only")).FullName;
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "ro,size=1m", "tmpfs", mount), "Nothing can be mounted here.");
+        try
+        {
+            Assert.Null(DataFolderLock.TryTake(mount, out var refusal));
+            Assert.Equal(FolderRefusal.CannotWrite, refusal);
+        }
+        finally
+        {
+            Run("umount", mount);
+        }
+    }
+
+    /// <summary>The files, but the lock, which another copy may hold.</summary>
+    Dictionary<string, string> SlotFilesOnDisk() => new DirectoryInfo(Folder).GetFiles()
+        .Where(file => file.Name != DataFolderLock.FileName)
+        .ToDictionary(file => file.Name, file => Convert.ToBase64String(File.ReadAllBytes(file.FullName)));
+
+    static bool Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.StandardError.ReadToEnd();
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}
