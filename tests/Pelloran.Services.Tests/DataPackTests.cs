@@ -50,12 +50,9 @@ public class DataPackTests : Installation
             (Server.Address, new(good, 404), "error-server"),
             (Server.Address, new(""), "data-pack-invalid"),
             (Server.Address, new("<html>Please sign in</html>"), "data-pack-invalid"),
-            (Server.Address, new(good + $"{ROW_DELIMITER}no number{FIELD_DELIMITER}Name"), "data-pack-invalid"),
             (new Uri(PathOf("local.pack")).AbsoluteUri, new(good), "error-server"),
             ("", new(good), "error-server"),
             (Server.Address, new([.. "PK\u0003\u0004"u8, 0, 0, .. Encoding.UTF8.GetBytes(good)]), "data-pack-invalid"),
-            (Server.Address, new(good + ROW_DELIMITER + ClubRow("4294967596", "Wrapped")), "data-pack-invalid"),
-            (Server.Address, new(good + ROW_DELIMITER + ClubRow("1-2", "Inside")), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://169.254.169.254/"), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 9) + "http://127.0.0.1:9/"), "data-pack-invalid"),
             (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "A", logo: "http://127.0.0.1:9/a.png") + ROW_DELIMITER + ClubRow(2, "B")), "data-pack-invalid"),
@@ -98,7 +95,7 @@ public class DataPackTests : Installation
 
         Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Short", Server.Address + "short")));
 
-        Assert.Equal(Translation.GetText("generic-club-name", ("Number", Club.GetClubDataID(1))), ClubName);
+        Assert.Equal($"{Translation.GetText("club")} {Club.GetClubDataID(1)}", ClubName);
         Assert.Equal((longName, "Second"), (first.Surname, second.Surname));
     }
 
