@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Pelloran.Services.Tests;
 
@@ -91,6 +92,21 @@ public class ImageLoaderTests : Installation
         Assert.NotNull(Finish(Services.Images.LoadImage(clubs[0], ImageType.Club)));
     }
 
+    [Fact]
+    public void A_picture_waits_for_its_server_as_long_as_it_takes()
+    {
+        OnTheBackendsHost();
+        Server.Answer = _ => null;
+
+        var picture = Services.Images.LoadImage(Server.Address + "slow.png", ImageType.Club);
+        RunUntil(() => !Server.Requests.IsEmpty);
+        Pass(TimeSpan.FromMinutes(10));
+        for (var frame = 0; frame < 10; frame++, Thread.Sleep(1))
+            Services.Loop.Tick();
+
+        Assert.False(picture.IsCompleted);
+    }
+
     [Theory]
     [InlineData("//127.0.0.1:{0}/badge.png")]
     [InlineData("http://localhost.:{0}/badge.png")]
@@ -99,11 +115,41 @@ public class ImageLoaderTests : Installation
     {
         Launch();
         Services.Saves.BeginCareer(0);
-        Server.Answer = _ => new([1]);
-        Club.Of(12).LogoFilename = string.Format(CultureInfo.InvariantCulture, spelling, new Uri(Server.Address).Port, Dns.GetHostName());
+        Club.Of(1).Name = "Renamed by a pack";
+        using var service = new ListeningService();
+        Club.Of(12).LogoFilename = string.Format(CultureInfo.InvariantCulture, spelling, service.Port, Dns.GetHostName());
 
         Assert.Null(Finish(Services.Images.LoadImage(12, ImageType.Club)));
-        Assert.Empty(Server.Requests);
+        Assert.Equal(0, service.Connections);
+    }
+
+    /// <summary>A service of this machine, on its loopback address, that counts whoever connects and answers each with a picture.</summary>
+    sealed class ListeningService : IDisposable
+    {
+        readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        int connections;
+
+        public ListeningService()
+        {
+            listener.Start();
+            _ = Task.Run(Serve);
+        }
+
+        public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        public int Connections => Volatile.Read(ref connections);
+
+        public void Dispose() => listener.Stop();
+
+        async Task Serve()
+        {
+            while (true)
+            {
+                using var client = await listener.AcceptTcpClientAsync();
+                Interlocked.Increment(ref connections);
+                await client.GetStream().WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 1\r\nConnection: close\r\n\r\nP"u8.ToArray());
+            }
+        }
     }
 
     /// <summary>The pictures' server is the player's own backend, which may be on this machine.</summary>

@@ -81,22 +81,17 @@ static class PackDamages
         readonly string folder = Directory.CreateTempSubdirectory("pelloran-packs-").FullName;
         readonly SteppedClock clock = new();
         readonly PromptQueue prompts = new();
-        readonly HttpListener server = new();
+        /// <summary>On the loopback address only: whatever name leads here, each connection is counted, whether or not it is answered.</summary>
+        readonly TcpListener server = new(IPAddress.Loopback, 0);
         readonly List<string> reached = [];
         readonly GameServices services;
         readonly string machine;
 
         public Probe(bool online)
         {
-            using (var free = new TcpListener(IPAddress.Loopback, 0))
-            {
-                free.Start();
-                Port = ((IPEndPoint)free.LocalEndpoint).Port;
-            }
-
-            machine = $"http://{Dns.GetHostName()}:{Port}/";
-            server.Prefixes.Add($"http://+:{Port}/");
             server.Start();
+            Port = ((IPEndPoint)server.LocalEndpoint).Port;
+            machine = $"http://{Dns.GetHostName()}:{Port}/";
             _ = Task.Run(Serve);
 
             var settings = new StoredSettings(folder);
@@ -176,7 +171,7 @@ static class PackDamages
             services.Dispose();
             services.Settings.Flush();
             Game.Close();
-            server.Close();
+            server.Stop();
             Directory.Delete(folder, recursive: true);
         }
 
@@ -232,26 +227,59 @@ static class PackDamages
                 string.Join(FIELD_DELIMITER, Club.GetClubDataID(1), "Renamed", 0, logo, onBase ? 1 : 0, "REN"),
                 string.Join(FIELD_DELIMITER, Club.GetClubDataID(2), "Second", 0, "", 0, "SEC"));
 
+        /// <summary>Answers each request, and keeps its path; one that is not plain HTTP is kept as the empty path.</summary>
         async Task Serve()
         {
-            while (server.IsListening)
+            while (true)
             {
-                HttpListenerContext context;
+                TcpClient client;
                 try
                 {
-                    context = await server.GetContextAsync();
+                    client = await server.AcceptTcpClientAsync();
                 }
-                catch (HttpListenerException)
+                catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException)
                 {
                     return;
                 }
 
-                var path = context.Request.Url?.AbsolutePath ?? "";
+                _ = Task.Run(() => Answer(client));
+            }
+        }
+
+        async Task Answer(TcpClient client)
+        {
+            using var _ = client;
+            try
+            {
+                var stream = client.GetStream();
+                var (path, bodyLength) = await ReadHeader(stream);
                 lock (reached)
                     reached.Add(path);
+                await stream.ReadExactlyAsync(new byte[bodyLength]);
                 var body = Encoding.UTF8.GetBytes(path == "/pack" ? Pack : path.EndsWith(".png", StringComparison.Ordinal) ? "png" : Account);
-                context.Response.Close(body, willBlock: false);
+                var header = $"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
+                byte[] reply = [.. Encoding.ASCII.GetBytes(header), .. body];
+                await stream.WriteAsync(reply);
             }
+            catch (IOException)
+            {
+                // The game gave the request up.
+            }
+        }
+
+        /// <summary>The request's path and the length of its body.</summary>
+        static async Task<(string Path, int BodyLength)> ReadHeader(NetworkStream stream)
+        {
+            var header = new StringBuilder();
+            var letter = new byte[1];
+            while (!header.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal) && await stream.ReadAsync(letter) == 1)
+                header.Append((char)letter[0]);
+
+            var lines = header.ToString().Split("\r\n");
+            var path = lines[0].Split(' ') is [_, var target, ..] ? target.Split('?')[0] : "";
+            var length = lines.Select(line => line.Split(':', 2))
+                .FirstOrDefault(field => field is [var name, _] && name.Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase));
+            return (path, length is [_, var value] ? int.Parse(value.Trim(), System.Globalization.CultureInfo.InvariantCulture) : 0);
         }
     }
 }
