@@ -99,10 +99,10 @@ public static partial class StaticDataParser
         && (IsTrustedHost(address, trustedHost) || !IsOnThisMachineOrLink(address));
 
     /// <summary>The host as a resolver reads it: a name's final dots say only that it is complete.</summary>
-    static string HostName(Uri address) => address.IdnHost.TrimEnd('.').ToLowerInvariant();
+    static string HostName(Uri address) => address.IdnHost.Trim('[', ']').TrimEnd('.').ToLowerInvariant();
 
     static bool IsTrustedHost(Uri address, string? trustedHost) =>
-        trustedHost is { Length: > 0 } && HostName(address) == trustedHost.TrimEnd('.').ToLowerInvariant();
+        trustedHost is { Length: > 0 } && HostName(address) == trustedHost.Trim('[', ']').TrimEnd('.').ToLowerInvariant();
 
     static bool IsOnThisMachineOrLink(Uri address)
     {

@@ -62,7 +62,7 @@ public sealed class WebDownloader(FrameLoop loop, Func<string, bool> isTrustedHo
     {
         var host = context.DnsEndPoint.Host;
         var addresses = IPAddress.TryParse(host, out var ip) ? [ip] : await Dns.GetHostAddressesAsync(host, cancellation).ConfigureAwait(false);
-        if (!isTrustedHost(host.TrimEnd('.').ToLowerInvariant()) && addresses.Any(IsThisMachineOrLink))
+        if (!isTrustedHost(host.Trim('[', ']').TrimEnd('.').ToLowerInvariant()) && addresses.Any(IsThisMachineOrLink))
             throw new RefusedAddress($"{host} leads to this machine or its local link.");
 
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
