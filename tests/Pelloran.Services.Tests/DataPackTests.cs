@@ -214,6 +214,15 @@ public class DataPackTests : Installation
         Assert.Equal(("Own", ""), (ClubName, Game.instance.PlayerImageURL));
     }
 
+    /// <summary>The settings' button carries the pack's name: an empty one would leave it blank.</summary>
+    [Fact]
+    public void A_pack_that_the_backend_sent_without_a_name_is_called_the_default()
+    {
+        PrefsSerializer.Save(Settings, PREFS_DATA_PACK, new DataPackState { CurrentPackID = 30, CurrentPackName = "" });
+
+        Assert.Equal(Translation.GetText("default"), Open().DataPacks.GetSelectedDataPackName());
+    }
+
     /// <summary>A pack whose club logos are written after its base address for them.</summary>
     static string OnBase(string baseAddress, string logo) =>
         Players + SECTION_DELIMITER

@@ -39,6 +39,17 @@ public class NamePackTests : TinyWorld
         Assert.Equal(("League 1", "The Cup"), (LeagueData.GetName(28), CupData.GetName(4)));
     }
 
+    [Fact]
+    public void A_league_row_of_two_fields_renames_the_league_and_leaves_the_rest()
+    {
+        var league = Career.g_LeagueData[28];
+        (league.SpecialChars, league.PhotoFilename) = (true, "old.png");
+
+        StaticDataParser.ProcessNamePackData(Join(Players, Clubs, "28|Short;11|Other|0|o.png|0"));
+
+        Assert.Equal(("Short", true, "old.png"), (league.Name, league.SpecialChars, league.PhotoFilename));
+    }
+
     [Theory]
     [InlineData("28|First|0|l.png|1", "l/l.png")]
     [InlineData("28|First|0|l.png|01", "l.png")]
