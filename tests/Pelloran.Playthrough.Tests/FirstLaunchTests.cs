@@ -166,6 +166,21 @@ public class FirstLaunchTests
         Assert.Equal((true, true, Translation.GetText("error-server")), (dialog.IsOpen, dialog.IsListShown, app.Toasts[^1]));
     }
 
+    /// <summary>A choice that must be made while the backend is down can still be made: the built-in names need no list.</summary>
+    [AvaloniaFact]
+    public void A_forced_choice_with_the_list_unreachable_still_lets_the_player_in_with_the_built_in_names()
+    {
+        var forced = new DataPackState { ShouldForceDataPackSelection = ForceDataPackSelectionStatus.Yes };
+        using var app = new AppDriver(prepare: settings => PrefsSerializer.Save(settings, PREFS_DATA_PACK, forced), backend: new PackBackend());
+        app.Snap("data-packs-forced-unreachable");
+        var dialog = app.Dialog<DataPackDialog>();
+        Assert.Equal((true, false), (dialog.IsUnreachable, dialog.HasCloseButton));
+
+        app.Click("RandomPack");
+
+        Assert.Equal((false, false), (dialog.IsOpen, app.Host.Services.DataPacks.ShouldForceDataPackSelection));
+    }
+
     [AvaloniaFact]
     public void A_refresh_of_the_badges_that_the_backend_asks_for_is_reported_once()
     {

@@ -59,6 +59,10 @@ public static class TransferLeagueData
     /// <summary>The Russian second division has a tier but trades with no other league.</summary>
     public const byte RussianSecondDivision = 79;
 
+    // Leagues of the world that the tables leave out: they have neither a tier nor partners.
+    public const byte BelgianSecondDivision = 11;
+    public const byte EgyptianPremierDivision = 104;
+
     // The clubs of the tables below, by their data ids and their names in the built-in names.
     public const short ImperialMadrid = 163;
     public const short BarcelonaMontjuic = 140;

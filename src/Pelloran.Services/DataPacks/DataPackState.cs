@@ -17,6 +17,9 @@ public static class DataPackConstants
     /// <summary>Not listed to users in Germany.</summary>
     public const int RESTRICTED_DATA_PACK = 16;
 
+    /// <summary>The name under which that pack is listed.</summary>
+    public const string RESTRICTED_DATA_PACK_NAME = "Virid Irovi Vari Rave";
+
     public const int DATA_PACK_SEARCH_NAME_MIN_LENGTH = 4;
     public const int DATA_PACK_NAME_MIN_LENGTH = 8;
 }
@@ -33,7 +36,8 @@ public enum ForceDataPackSelectionStatus
 public sealed record DataPackState
 {
     public int CurrentPackID { get; init; } = DataPackConstants.DEFAULT_PACK_ID;
-    public string CurrentPackName { get; init; } = "";
+    /// <summary>"Default" in the language of the day the choice was first made, until a pack names itself.</summary>
+    public string CurrentPackName { get; init; } = Translation.GetText("default");
     public ForceDataPackSelectionStatus ShouldForceDataPackSelection { get; init; }
     public bool IsGermanUser { get; init; }
     public string? CurrentPackURL { get; init; }
