@@ -220,6 +220,12 @@ public class BarTests
         Assert.Null(Scouting.CreateScoutPlayerReport(ClubPlayer.GetPlayers(league.ClubIDs.First(club => club != app.UsersClub)).players[0]));
         Assert.Equal(Facilities.GetFacilitiesBlobCount(), Shown());
         Assert.NotEqual(cards, Shown());
+
+        // Brought up to date on the home screen, it counts the home screen's cards again.
+        app.Open(CLUB_OVERVIEW_SCREEN);
+        UI.Instance.UpdateFacilitiesBlobs();
+        Assert.NotEqual(Facilities.GetFacilitiesBlobCount(), Facilities.GetFacilityCardsBlobCount());
+        Assert.Equal(Facilities.GetFacilityCardsBlobCount(), Shown());
     }
 
     [AvaloniaFact]

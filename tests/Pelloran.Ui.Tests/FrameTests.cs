@@ -267,6 +267,17 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void The_calendar_takes_the_place_of_the_logo_on_the_loading_panel_and_the_next_wait_has_the_logo_again()
+    {
+        ui.Loading.ShowGenericLoading();
+        Assert.True(ui.Loading.ShowsLogo);
+        ui.Loading.ShowCalendar(new DateTime(2019, 7, 20, 15, 0, 0));
+        Assert.Equal((false, true), (ui.Loading.ShowsLogo, ui.Loading.IsShown));
+        ui.Loading.ShowGenericLoading();
+        Assert.Equal((true, Translation.GetText("loading")), (ui.Loading.ShowsLogo, ui.Loading.Text));
+    }
+
+    [AvaloniaFact]
     public void A_screen_opened_behind_the_loading_panel_slides_in_behind_it_after_its_pause_and_the_last_goes_at_once()
     {
         ui.ChangeScreen(CLUB_OVERVIEW_SCREEN);

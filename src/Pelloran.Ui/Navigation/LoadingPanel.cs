@@ -18,6 +18,9 @@ public sealed class LoadingPanel : ViewModel, ILoadingPanel
 
     public string? Detail { get; private set; }
 
+    /// <summary>The game's date and time take the place of the logo.</summary>
+    public bool ShowsLogo => Detail is null;
+
     /// <summary>From 0 to 1 for work that hides the screen altogether; null for a wait of unknown length.</summary>
     public double? Progress { get; private set; }
 

@@ -217,12 +217,23 @@ public sealed partial class UI : ViewModel, INavigator
 
     public void UpdateFacilitiesBlobs()
     {
-        if (CurrentScreen is not (CLUB_OVERVIEW_SCREEN or TRAINING_SCREEN or YOUTH_SCREEN or SCOUT_SCREEN))
-            return;
-
-        UpdateFacilitiesSideBarBlobs();
-        if (CurrentScreen is (CLUB_OVERVIEW_SCREEN or SCOUT_SCREEN) && Scene is null)
-            ShownScreen?.Refresh();
+        switch (CurrentScreen)
+        {
+            // The home screen's facility cards give the side menu their own count.
+            case CLUB_OVERVIEW_SCREEN:
+                if (Scene is null)
+                    ShownScreen?.Refresh();
+                ShowFacilityCardsNews();
+                break;
+            case TRAINING_SCREEN or YOUTH_SCREEN:
+                UpdateFacilitiesSideBarBlobs();
+                break;
+            case SCOUT_SCREEN:
+                UpdateFacilitiesSideBarBlobs();
+                if (Scene is null)
+                    ShownScreen?.Refresh();
+                break;
+        }
     }
 
     /// <summary>What the facilities overview and the home screen's facilities panel give the side menu's facilities badge when drawn.</summary>
