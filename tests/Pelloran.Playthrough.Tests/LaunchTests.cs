@@ -39,8 +39,13 @@ public class LaunchTests
     [InlineData(false)]
     public void A_badge_is_hidden_while_it_downloads_and_then_shows_the_download_if_it_is_a_picture_or_else_the_drawn_one(bool isPicture)
     {
-        using var app = new AppDriver();
-        using var server = new LoopbackServer { Answer = _ => new(isPicture ? Png : [1, 2, 3]) };
+        // A badge on this machine is fetched only from a host that the player chose: here his own backend's.
+        using var backend = new BackendOverHttp(TimeProvider.System);
+        var answer = backend.Server.Answer;
+        backend.Server.Answer = request => request.Path.EndsWith("12.png", StringComparison.Ordinal) ? new(isPicture ? Png : [1, 2, 3]) : answer(request);
+        using var app = new AppDriver(backend: backend.Transport());
+        var server = backend.Server;
+        server.Requests.Clear();
         Club.Of(12).LogoFilename = server.Address + "12.png";
         var badge = new ClubBadge { Id = 12 };
 
@@ -51,7 +56,7 @@ public class LaunchTests
             app.Frame.Loop.Tick();
         app.Settle();
 
-        Assert.Single(server.Requests);
+        Assert.Single(server.Requests, request => request.Path.EndsWith("12.png", StringComparison.Ordinal));
         Assert.Equal((isPicture, !isPicture), (badge.Source is Bitmap { PixelSize.Width: 1 }, badge.Source == drawn));
     }
 
