@@ -198,6 +198,7 @@ public sealed class MatchSceneTests : IDisposable
         app.WatchUntil(() => Session.IsFinished);
         var (pens, hasTable) = (app.Read("PensBox"), Match.LiveScores.HasTable);
         Assert.True(app.Shows("Play"), "The play button stays until the match is left, as on the pitch.");
+        Assert.Matches(@"^1[2-9]\d:\d\d$", app.Read("QuickTime"));
         app.Snap("match-quick-result");
         app.Click("EndContinueButton");
 
