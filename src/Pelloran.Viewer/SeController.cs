@@ -16,7 +16,8 @@ public sealed partial class SeController : Scene
 {
     const float StatisticsInterval = 0.5f;
 
-    float timeSinceLastStatsUpdate;
+    /// <summary>Past the interval at the start, so that the first frame fills the panels.</summary>
+    float timeSinceLastStatsUpdate = StatisticsInterval + 0.1f;
 
     /// <summary>The match whose result goes back to the career: this one, unless a soak test has played others since.</summary>
     readonly MatchSession handBackSession;

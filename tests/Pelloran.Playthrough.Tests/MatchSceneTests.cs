@@ -197,7 +197,8 @@ public sealed class MatchSceneTests : IDisposable
 
         app.WatchUntil(() => Session.IsFinished);
         var (pens, hasTable) = (app.Read("PensBox"), Match.LiveScores.HasTable);
-        Assert.False(app.Shows("Play"), "With the result in, the quick result has nothing to pause.");
+        Assert.True(app.Shows("Play"), "The play button stays until the match is left, as on the pitch.");
+        Assert.Matches(@"^1[2-9]\d:\d\d$", app.Read("QuickTime"));
         app.Snap("match-quick-result");
         app.Click("EndContinueButton");
 

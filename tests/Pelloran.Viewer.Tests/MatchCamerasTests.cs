@@ -153,7 +153,7 @@ public class SolidPitchTests
     }
 
     [Fact]
-    public void The_names_that_the_match_shows_stand_over_home_heads_and_at_away_feet_in_the_picture()
+    public void The_names_that_the_match_shows_stand_over_the_players_heads_in_the_picture_on_both_sides()
     {
         var session = new MatchSession(Exhibition.Fixture(7));
         var tracker = new BallTracker(session);
@@ -175,9 +175,7 @@ public class SolidPitchTests
             foreach (var marker in named)
             {
                 var feet = pitch.Stage.Camera.Project(Footballer.ToScene(marker.associatedPlayer.getPosition(session.LiveTime)))!.Value;
-                var isHome = marker.associatedPlayer.team.homeAway == meConst.KEY_home;
-                Assert.Contains(pitch.ShownNames, shown => shown.Name == marker.Name && shown.Below == !isHome
-                    && (isHome ? shown.Place.Y < feet.Y - 0.01f : MathF.Abs(shown.Place.Y - feet.Y) < 0.01f) && MathF.Abs(shown.Place.X - feet.X) < 0.05f);
+                Assert.Contains(pitch.ShownNames, shown => shown.Name == marker.Name && shown.Place.Y < feet.Y - 0.01f && MathF.Abs(shown.Place.X - feet.X) < 0.05f);
             }
 
             namedFrames += named.Count > 0 ? 1 : 0;

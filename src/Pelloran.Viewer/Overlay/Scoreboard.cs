@@ -42,6 +42,9 @@ public sealed partial class Scoreboard : ViewModel
     bool matchIntroStarted;
     float outroTime;
 
+    /// <summary>The quick result's clock has been given the time at which the match ended, and keeps it.</summary>
+    bool clockStopped;
+
     public Scoreboard(MatchSession session, Sides<MatchSide> sides, Fixture fixture)
     {
         (this.session, Home, Away) = (session, new(sides.home), new(sides.away));
@@ -78,6 +81,13 @@ public sealed partial class Scoreboard : ViewModel
     /// <summary>The running time, or the name of the break.</summary>
     [ObservableProperty]
     public partial string Clock { get; private set; } = "";
+
+    /// <summary>
+    /// The match clock alone, which the quick result keeps showing: it stands while the players walk off, and so ends on the time at which
+    /// the match did.
+    /// </summary>
+    [ObservableProperty]
+    public partial string RunningClock { get; private set; } = "";
 
     /// <summary>Null unless this is a second leg; it makes way for the half-time text.</summary>
     [ObservableProperty]
@@ -116,6 +126,9 @@ public sealed partial class Scoreboard : ViewModel
             TacticsSuggestion.ExtraTime => Translation.GetText("et"),
             _ => session.ClockText,
         };
+        if (!clockStopped)
+            RunningClock = session.ClockText;
+        clockStopped = session.IsFinished;
         HomePossession = session.Match.DominationShare;
         FadeCaptions(realSeconds);
     }
@@ -156,10 +169,15 @@ public sealed partial class ScoreBanner : UserControl
 
     public static readonly StyledProperty<double> BadgeHeightProperty = AvaloniaProperty.Register<ScoreBanner, double>(nameof(BadgeHeight), 88);
 
+    public static readonly StyledProperty<bool> ShowsRunningClockProperty = AvaloniaProperty.Register<ScoreBanner, bool>(nameof(ShowsRunningClock));
+
     public ScoreBanner() => InitializeComponent();
 
     /// <summary>Shows the ground in place of the score and the clock.</summary>
     public bool IsIntro { get => GetValue(IsIntroProperty); set => SetValue(IsIntroProperty, value); }
+
+    /// <summary>The clock without the names of the breaks or the full-time text, for the quick result.</summary>
+    public bool ShowsRunningClock { get => GetValue(ShowsRunningClockProperty); set => SetValue(ShowsRunningClockProperty, value); }
 
     /// <summary>Larger where the banner has a page to itself.</summary>
     public double BadgeHeight { get => GetValue(BadgeHeightProperty); set => SetValue(BadgeHeightProperty, value); }

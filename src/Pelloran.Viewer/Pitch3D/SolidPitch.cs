@@ -27,7 +27,7 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     readonly BallTracker tracker;
     readonly Precipitation? precipitation;
     readonly MatchBillboardController? billboards;
-    readonly List<(string Name, Vector2 Place, bool Below)> shownNames = [];
+    readonly List<(string Name, Vector2 Place)> shownNames = [];
     readonly List<Footballer> quickResultModels = [];
 
     /// <summary>West, then east.</summary>
@@ -129,10 +129,10 @@ public sealed partial class SolidPitch : ViewModel, IPitch
     public PlayerMarkers? Markers { get; init; }
 
     /// <summary>
-    /// The names shown in this frame, each where it shows in the picture, as fractions of it from its top left: over the head of a home
-    /// player, and at the feet of an away player (<c>Below</c>), so that the two names of a duel do not cover each other.
+    /// The names shown in this frame, each where it shows in the picture, as fractions of it from its top left: over the player's head,
+    /// whichever his side.
     /// </summary>
-    public IReadOnlyList<(string Name, Vector2 Place, bool Below)> ShownNames => shownNames;
+    public IReadOnlyList<(string Name, Vector2 Place)> ShownNames => shownNames;
 
     /// <summary>Raised when the picture turns out not to be drawable here; the match goes on in 2D.</summary>
     public event Action? Failed;
@@ -194,10 +194,8 @@ public sealed partial class SolidPitch : ViewModel, IPitch
         foreach (var visuals in players)
         {
             var marker = markers[visuals.Player];
-            var below = visuals.Player.team.homeAway != meConst.KEY_home;
-            var point = below ? visuals.Model.Root.Position : visuals.Model.LookPosition + AboveTheHead;
-            if (visuals.isSetActive && marker.nameVisible && Stage.Camera.Project(point) is { } place)
-                shownNames.Add((marker.Name, place, below));
+            if (visuals.isSetActive && marker.nameVisible && Stage.Camera.Project(visuals.Model.LookPosition + AboveTheHead) is { } place)
+                shownNames.Add((marker.Name, place));
         }
     }
 

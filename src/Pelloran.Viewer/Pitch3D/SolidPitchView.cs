@@ -40,15 +40,15 @@ public sealed class SolidPitchView : Panel
 }
 
 /// <summary>
-/// The name tags of the players whom the match names, in the same tags as on the flat pitch: home over heads, away at feet. The tags
-/// shown are those of the moment that the 3D picture under them shows, so that they move with the players.
+/// The name tags of the players whom the match names, in the same tags as on the flat pitch, over their heads. The tags shown are those
+/// of the moment that the 3D picture under them shows, so that they move with the players.
 /// </summary>
 sealed class OverheadNames : Control
 {
-    /// <summary>A tag's middle stands this many pixels off the point over the head or at the feet, so that its edge clears the player.</summary>
+    /// <summary>A tag's middle stands this many pixels above the point over the head, so that its edge clears the player.</summary>
     const double Clearance = 10;
 
-    List<(string Name, Vector2 Place, bool Below)> captured = [], shown = [];
+    List<(string Name, Vector2 Place)> captured = [], shown = [];
     Tokens? tokens;
 
     public SolidPitch? Pitch
@@ -92,14 +92,14 @@ sealed class OverheadNames : Control
         }
 
         // Players who stand close, as at a substitution, would have their tags on top of one another: a tag that would cover another
-        // moves on the way it already stands off its player until it is clear, as on the flat pitch.
+        // moves up until it is clear (down where the top of the picture stops it), as on the flat pitch.
         var tags = shown.Select(label => tokens.NameTag(label.Name)).ToList();
-        var centres = NameLayout.Place([.. shown.Zip(tags, (label, tag) => (WantedCentre(label.Place, label.Below), tokens.SizeOf(tag), label.Below ? 1 : -1))], new Rect(Bounds.Size));
+        var centres = NameLayout.Place([.. shown.Zip(tags, (label, tag) => (WantedCentre(label.Place), tokens.SizeOf(tag), -1))], new Rect(Bounds.Size));
         foreach (var (tag, centre) in tags.Zip(centres))
             tokens.Draw(context, tag, centre);
     }
 
-    Point WantedCentre(Vector2 place, bool below) => new(place.X * Bounds.Width, place.Y * Bounds.Height + (below ? Clearance : -Clearance));
+    Point WantedCentre(Vector2 place) => new(place.X * Bounds.Width, place.Y * Bounds.Height - Clearance);
 
     protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
     {
