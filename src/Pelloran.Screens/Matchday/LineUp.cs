@@ -48,11 +48,14 @@ public sealed class LineUp
     /// <summary>Goalkeepers' shirts are green on every drawn pitch, whatever either side wears.</summary>
     static readonly Rgba KeepersGreen = new(0, byte.MaxValue, 0);
 
-    /// <remarks>The players come by place. Unless his preferred position decides, anyone who can keep goal is dressed for it.</remarks>
-    public LineUp(Fixture fixture, int side, int formationID, IEnumerable<int> playerIDs, bool byPreferredPosition)
+    /// <remarks>
+    /// The players come by place. Unless his preferred position decides, anyone who can keep goal is dressed for it. The outfield
+    /// players wear the side's kit of the fixture unless another is given.
+    /// </remarks>
+    public LineUp(Fixture fixture, int side, int formationID, IEnumerable<int> playerIDs, bool byPreferredPosition, Kit? outfieldKit = null)
     {
         (ClubID, Formation) = (fixture.clubId[side], FormationData.GetName(formationID));
-        var (kit, cells) = (KitOf(fixture, side), FormationData.g_formations[formationID]);
+        var (kit, cells) = (outfieldKit ?? KitOf(fixture, side), FormationData.g_formations[formationID]);
         foreach (var (place, playerID) in playerIDs.Index().Where(entry => entry.Item != 0))
         {
             var position = PlayerData.PlayerExists(playerID) ? Player.GetPosition(playerID, byPreferredPosition) : 0;
