@@ -163,7 +163,7 @@ public sealed partial class SideBar : ViewModel
     [
         Tab("SearchPlayer", Translation.GetText("player-search"), SEARCH_SCREEN, new NewSearchStackOpts()),
         Tab("SearchWorld", Translation.GetText("world-search"), WORLD_SCREEN),
-        Tab("SearchClub", Translation.GetText("club-search"), CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
+        Tab("SearchClub", $"{Translation.GetText("club")} {Translation.GetText("search")}", CLUB_SEARCH_SCREEN, new NewSearchStackOpts()),
     ];
 
     /// <summary>A club of a country that is not being played has no schedule and makes no transfers.</summary>
