@@ -19,11 +19,13 @@ static class TrophyArt
     static readonly Color[] Liveries =
         [.. new[] { "#5B2BD0", "#0E6FD6", "#C4264B", "#0C8A6A", "#D8571A", "#1F3F9E", "#A32A9B", "#0B7F9E" }.Select(Color.Parse)];
 
-    public static IImage DrawTrophy(int id)
+    /// <param name="tint">When given, the whole trophy in this one colour.</param>
+    public static IImage DrawTrophy(int id, Color? tint = null)
     {
         var variety = new Variety(id);
         var trophy = new Sketch(100, 100);
-        DrawCup(trophy, variety.Of(Cups), variety.Of([Palette.Gold.Color, Silver]), Palette.Line.Color);
+        var (cup, metal) = (variety.Of(Cups), variety.Of([Palette.Gold.Color, Silver]));
+        DrawCup(trophy, cup, tint ?? metal, tint ?? Palette.Line.Color);
         return trophy.ToImage();
     }
 
