@@ -343,7 +343,6 @@ public class MatchdayScreenTests
         Assert.Equal(
             new Kit(kits.awayColour1.ToRgba(), kits.awayColour2.ToRgba(), Club.GetKitStyle(Club.Of(away).KitID)),
             OppositionReportDialog.ScoutedKit(fixture, Fixture.Away));
-        Assert.Equal(ClubKitStyle.Block, LineUp.KitOf(fixture, Fixture.Away).Style);
     }
 
     /// <summary>

@@ -82,14 +82,15 @@ public sealed class LineUp
     static IEnumerable<(int PlayerID, Kit Kit, FormationPosData Cell)> Dressed(List<LineUpShirt> shirts) =>
         shirts.Select(shirt => (shirt.PlayerID, shirt.Kit, shirt.Cell));
 
-    /// <summary>The shirt a side's outfield players wear: a second kit is plain.</summary>
+    /// <summary>
+    /// The shirt a side's outfield players wear on a line-up pitch: the colours of the kit it wears in the fixture, with the pattern of
+    /// its club's own kit, whichever kit that is.
+    /// </summary>
     public static Kit KitOf(Fixture fixture, int side)
     {
         var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);
-        var (shirt, pattern, player) = side == Fixture.Home
-            ? (kits.homeColour1, kits.homeColour2, PitchPlayerType.HOME_PLAYER)
-            : (kits.awayColour1, kits.awayColour2, PitchPlayerType.AWAY_PLAYER);
-        return new(shirt.ToRgba(), pattern.ToRgba(), kits.GetKitPattern(player));
+        var (shirt, pattern) = side == Fixture.Home ? (kits.homeColour1, kits.homeColour2) : (kits.awayColour1, kits.awayColour2);
+        return new(shirt.ToRgba(), pattern.ToRgba(), Club.GetKitStyle(Club.Of(fixture.clubId[side]).KitID));
     }
 }
 
