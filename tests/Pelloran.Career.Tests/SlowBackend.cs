@@ -40,6 +40,17 @@ sealed class SlowBackend(IBackend inner) : IBackend
             inner.SpendCredits(productName, credits, details, (outcome, playerID) => Answer = () => done(outcome, EchoedPlayerID ?? playerID));
     }
 
+    /// <summary>When set, the fields that the answer says were posted, in place of those that were.</summary>
+    public PostedFields? Echo { get; set; }
+
+    public void ChargeCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, PostedFields> done)
+    {
+        if (Failure is { } failure)
+            Answer = () => done(failure, PostedFields.Of([]));
+        else
+            inner.ChargeCredits(productName, credits, details, (outcome, posted) => Answer = () => done(outcome, Echo ?? posted));
+    }
+
     public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done)
     {
         if (Failure is { } failure)

@@ -525,6 +525,27 @@ public class ContinentalTieLineTests
     }
 
     [AvaloniaFact]
+    public void A_cup_s_steps_pass_through_a_turn_without_fixtures_but_its_lists_never_open_on_one()
+    {
+        using var app = AppDriver.InCareer();
+        var cup = app.Career.g_season.Cups.First(cup => cup.Turn.Count >= 3);
+        var (played, drawn) = (cup.Turn[0], cup.Turn[1]);
+        played.Fixture.ForEach(fixture => fixture.isPlayed = true);
+        drawn.Fixture[0].homeClubId = played.Fixture[0].homeClubId;
+        cup.Turn.Insert(1, new Turn { Date = played.Date.AddDays(7) });
+
+        var results = CupRounds.Results(cup);
+        Assert.Equal((played.Fixture, false, true), (results.Round.Fixtures, results.HasPrevious, results.HasNext));
+        results.NextCommand.Execute(null);
+        Assert.Equal((0, true, false), (results.Round.Fixtures.Count, results.HasPrevious, results.HasNext));
+
+        var fixtures = CupRounds.Fixtures(cup);
+        Assert.Equal((drawn.Fixture, true, false), (fixtures.Round.Fixtures, fixtures.HasPrevious, fixtures.HasNext));
+        fixtures.PreviousCommand.Execute(null);
+        Assert.Equal((0, false), (fixtures.Round.Fixtures.Count, fixtures.HasPrevious));
+    }
+
+    [AvaloniaFact]
     public void Each_row_of_a_list_follows_the_lists_rule()
     {
         using var app = AppDriver.InCareer();

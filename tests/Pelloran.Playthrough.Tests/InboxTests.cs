@@ -216,13 +216,17 @@ public sealed class InboxTests
     }
 
     [AvaloniaTheory]
-    [InlineData(9, true)]
-    [InlineData(10, false)]
-    public void A_message_s_morale_boost_asks_how_many_to_spend_until_the_player_is_as_happy_as_he_can_be(int morale, bool offered)
+    [InlineData(9, true, true)]
+    [InlineData(10, true, false)]
+    [InlineData(9, false, true)]
+    [InlineData(10, false, false)]
+    public void A_message_s_morale_boost_asks_how_many_to_spend_until_the_player_is_as_happy_as_he_can_be(int morale, bool ours, bool offered)
     {
         using var app = AppDriver.InCareer();
-        var player = Club.GetPlayers(app.UsersClub).players[5];
-        Player.GetStatus(player)!.morale = (byte)morale;
+        // Another club's men have a morale of their own, which nothing here can set.
+        var player = ours ? Club.GetPlayers(app.UsersClub).players[5] : Club.GetPlayers(app.Rival).players.First(id => Player.GetMorale(id) == morale);
+        if (ours)
+            Player.GetStatus(player)!.morale = (byte)morale;
         Messages.DeleteAllMessages();
         Send(CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0, app.Rival, app.UsersClub, player);
         app.Open(INBOX_SCREEN);
@@ -234,6 +238,22 @@ public sealed class InboxTests
             app.Click(boost);
             Assert.Equal((BoostKind.Morale, player), (app.Dialog<BoostConfirmDialog>().Kind, app.Dialog<BoostConfirmDialog>().PlayerID));
         }
+    }
+
+    [AvaloniaFact]
+    public void The_training_report_of_a_message_opens_on_the_squad_and_not_on_the_man_it_names()
+    {
+        using var app = AppDriver.InCareer();
+        var squad = Club.GetPlayers(app.UsersClub).players;
+        Messages.DeleteAllMessages();
+        Send(CONST_MESSAGE_TYPE_TRAINING_ATTRIBUTES_CHANGE, squad[^1]);
+        app.Open(INBOX_SCREEN);
+
+        app.Click(Translation.GetText("view-training-reports"));
+        var report = app.Dialog<TrainingReport>();
+        Assert.Equal((squad[0], true), (report.PlayerID, report.ChoosesPlayer));
+        report.ShownIndex = squad.Count - 1;
+        Assert.Equal(squad[^1], report.PlayerID);
     }
 
     [AvaloniaFact]

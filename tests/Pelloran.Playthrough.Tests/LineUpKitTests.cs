@@ -3,7 +3,7 @@ namespace Pelloran.Playthrough.Tests;
 public class LineUpKitTests
 {
     [AvaloniaFact]
-    public void An_away_side_keeps_its_pattern_in_its_first_kit_and_wears_its_second_kit_plain()
+    public void An_away_side_keeps_its_club_s_pattern_in_either_kit()
     {
         using var app = AppDriver.InCareer();
         var patterned = app.Career.g_season.Schedule.AllFixtures
@@ -13,6 +13,7 @@ public class LineUpKitTests
 
         var inFirstKit = patterned[true].First();
         Assert.Equal(Club.GetKitStyle(Club.Of(inFirstKit.awayClubId).KitID), LineUp.KitOf(inFirstKit, Fixture.Away).Style);
-        Assert.Equal(ClubKitStyle.Block, LineUp.KitOf(patterned[false].First(), Fixture.Away).Style);
+        var inSecondKit = patterned[false].First();
+        Assert.Equal(Club.GetKitStyle(Club.Of(inSecondKit.awayClubId).KitID), LineUp.KitOf(inSecondKit, Fixture.Away).Style);
     }
 }

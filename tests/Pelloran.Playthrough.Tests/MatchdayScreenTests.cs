@@ -310,7 +310,7 @@ public class MatchdayScreenTests
         Assert.Equal(3, report.KeyPlayers.DistinctBy(player => player.PlayerID).Count());
         app.Snap("scout-report");
 
-        // A tap on the eleven opens a page, and no other opens while it is open; once it is closed, another can be opened.
+        // Only the first tap on the eleven opens a page, in the dialog's whole life.
         report.Eleven[0].OpenCommand.Execute(null);
         report.Eleven[1].OpenCommand.Execute(null);
         app.Settle();
@@ -319,8 +319,6 @@ public class MatchdayScreenTests
         app.Escape();
         report.Eleven[1].OpenCommand.Execute(null);
         app.Settle();
-        Assert.Equal(report.Eleven[1].PlayerID, Assert.IsType<PlayerProfileDialog>(ModalController.Instance.Top).PlayerID);
-        app.Escape();
         Assert.Same(report, ModalController.Instance.Top);
 
         app.PlayDays(1);
@@ -332,25 +330,47 @@ public class MatchdayScreenTests
         app.Snap("scout-report-empty");
     }
 
-    /// <summary>Goals and assists given to the opponent's players by their place in his squad, and the places of those watched.</summary>
+    [AvaloniaFact]
+    public void The_scouts_draw_an_opponent_in_his_change_kit_with_his_own_kit_s_pattern()
+    {
+        using var app = AppDriver.InCareer();
+        var away = app.Career.g_ClubData.Keys.First(club => club != app.UsersClub
+            && Club.GetKitStyle(Club.Of(club).KitID) != ClubKitStyle.Block && !FixtureKitHelper.For(app.UsersClub, club).isAwayUsingHomeKit);
+        var fixture = new Fixture();
+        fixture.setClubIds(app.UsersClub, away);
+        var kits = FixtureKitHelper.For(app.UsersClub, away);
+
+        Assert.Equal(
+            new Kit(kits.awayColour1.ToRgba(), kits.awayColour2.ToRgba(), Club.GetKitStyle(Club.Of(away).KitID)),
+            OppositionReportDialog.ScoutedKit(fixture, Fixture.Away));
+    }
+
+    /// <summary>
+    /// Goals and assists given to the opponent's players by their place in his squad; the places of the list that are shown, and who
+    /// stands in each: a place in the squad for one shown with his figures, or minus his place in the squad by rating for one without.
+    /// </summary>
     [AvaloniaTheory]
-    [InlineData(new[] { 4, 4 }, new int[0], new[] { 4 })]
-    [InlineData(new[] { 2, 2, 6 }, new int[0], new[] { 2, 6 })]
-    [InlineData(new int[0], new[] { 3 }, new[] { 3 })]
-    [InlineData(new[] { 2, 2, 6 }, new[] { 5, 6 }, new[] { 2, 5, 6 })]
-    public void The_watch_list_holds_the_leaders_the_season_has_found_and_no_one_in_the_place_of_one_missing(int[] goals, int[] assists, int[] watched)
+    [InlineData(new[] { 4, 4 }, new int[0], new[] { 1 }, new[] { 4 })]
+    [InlineData(new[] { 2, 2, 6 }, new int[0], new[] { 1, 3 }, new[] { 2, -3 })]
+    [InlineData(new int[0], new[] { 3 }, new[] { 2 }, new[] { -2 })]
+    [InlineData(new[] { 2, 2, 6 }, new[] { 5, 6 }, new[] { 1, 2, 3 }, new[] { 2, 5, 6 })]
+    public void The_watch_list_shows_a_place_only_for_a_leader_found_and_tops_itself_up_from_the_ratings(
+        int[] goals, int[] assists, int[] places, int[] watched)
     {
         using var app = AppDriver.InCareer();
         var opponent = Assert.IsType<NextFixtureInfo>(app.Career.GetNextFixture(app.UsersClub)).fixture.OpponentOf(app.UsersClub);
         var squad = Club.GetPlayers(opponent).players.Where(id => !Player.IsInjured(id)).ToList();
-        foreach (var (places, stat) in ((int[], StatType)[])[(goals, StatType.Goal), (assists, StatType.Assist)])
+        var byRating = Club.GetPlayers(opponent).players.OrderByDescending(Player.GetRatingQuick).ToList();
+        foreach (var (stated, stat) in ((int[], StatType)[])[(goals, StatType.Goal), (assists, StatType.Assist)])
         {
-            foreach (var place in places)
+            foreach (var place in stated)
                 PlayerCareerStats.GetAllStatsForPlayer(squad[place]).AddToStats(1, opponent, 0, CONST_COMPETITION_TYPE_LEAGUE, stat);
         }
 
         var report = Assert.IsType<OppositionReport>(OppositionReport.On(opponent));
 
-        Assert.Equal(watched.Select(place => squad[place]), report.PlayersToWatch.Select(player => player.PlayerID));
+        Assert.Equal(
+            places.Zip(watched, (place, who) => (place, who >= 0 ? squad[who] : byRating[-who - 1], who >= 0)),
+            report.PlayersToWatch.Select(player => (player.Place, player.PlayerID, player.Season is not null)));
     }
 }

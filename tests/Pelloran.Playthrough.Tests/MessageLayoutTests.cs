@@ -124,7 +124,7 @@ public sealed class MessageLayoutTests
             Assert.Equal(message.FullText, app.Read("MessageText"));
             app.Snap($"inbox-{message.InfoBoxType}-{message.Type}");
             var links = MessageLayouts.Of(message).Buttons.Where(button => button.Action.GetType().Name.StartsWith("Open", StringComparison.Ordinal));
-            foreach (var link in links.Where(link => link.Action is not MessageAction.OpenTrainingReport && followed.Add($"{link.Action}")))
+            foreach (var link in links.Where(link => followed.Add($"{link.Action}")))
             {
                 app.Click(link.Label);
                 Assert.True(app.Frame.CurrentScreen != INBOX_SCREEN || app.Frame.Modals.IsModalDisplayed, $"{link.Action} leads nowhere.");

@@ -259,6 +259,19 @@ public class PlayerDealTests
         Assert.False(app.Shows("SignPlayer"));
     }
 
+    [AvaloniaFact]
+    public void Cash_injection_closes_only_the_player_s_page_and_opens_the_shop_on_its_cash_page()
+    {
+        using var app = AppDriver.InCareer();
+        var (under, target) = (Club.GetPlayers(app.UsersClub).players[0], Target(app));
+        app.OpenPlayer(under);
+        app.OpenPlayer(target, PlayerTabs.Contract);
+
+        app.Click("CashInjection");
+        Assert.Equal(Constants.SHOP_SCREEN, app.Frame.CurrentScreen);
+        Assert.Equal(under, Assert.IsType<PlayerProfileDialog>(Assert.Single(app.Frame.Modals.ActiveModals)).PlayerID);
+    }
+
     /// <summary>A player who would come, and whom his club can spare.</summary>
     static int Target(AppDriver app) => app.OtherPlayers().First(id =>
         Player.GetAge(id) is > 24 and < 30 && Player.GetValue(id) is > 1e6f and < 8e6f && !PlayerData.IsGoalKeeper(id)

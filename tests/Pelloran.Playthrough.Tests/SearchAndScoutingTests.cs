@@ -67,6 +67,21 @@ public class SearchAndScoutingTests
         Assert.Contains(Translation.GetText("any"), app.Read("CountrySearch"));
     }
 
+    [AvaloniaFact]
+    public void A_heading_sorts_only_the_rows_of_the_sets_first_entries_and_leaves_those_that_filled_in_after_them()
+    {
+        using var app = AppDriver.InCareer();
+        var players = Club.GetPlayers(app.UsersClub).players.Take(6).ToList();
+        var list = new PlayerList();
+        list.Show(players.Select(id => new PlayerListRow(id)), "", sortedRows: 4);
+
+        list.Order.Set(PlayerListSort.Age, descending: false);
+
+        Assert.Equal(
+            [.. players.Take(4).OrderBy(id => Player.GetAge(id)), .. players.Skip(4)],
+            list.Rows.Select(row => row.PlayerID));
+    }
+
     static IEnumerable<T> Sorted<T>(IEnumerable<T> values, bool descending, IComparer<T>? comparer = null) =>
         descending ? values.OrderDescending(comparer) : values.Order(comparer);
 

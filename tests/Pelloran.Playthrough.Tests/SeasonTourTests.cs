@@ -23,8 +23,8 @@ public class SeasonTourTests
         app.PlayDays(21);
         var turnover = Tour(app, "turnover");
 
-        // Only what the player has not yet done is empty: his own signings, his shortlist and a club search not typed.
-        string[] untouched = ["club-clubtransferstab", "transfers-shortlist", "search-searchclub"];
+        // Only what the player has not yet done is empty: his own signings and his shortlist. A club search not typed shows its input alone.
+        string[] untouched = ["club-clubtransferstab", "transfers-shortlist"];
         Assert.Equal(untouched, midSeason);
         Assert.Equal(untouched, turnover);
     }

@@ -259,7 +259,7 @@ public sealed class TacticsTests : IDisposable
     }
 
     [AvaloniaFact]
-    public void A_long_name_stands_whole_in_the_lists_beside_the_pitch()
+    public void A_long_name_is_cut_to_its_first_thirteen_characters_and_they_stand_whole_in_the_lists_beside_the_pitch()
     {
         var (sub, spare) = (OutfieldSub, OutfieldSpare);
         PlayerData.Of(sub).Surname = PlayerData.Of(spare).Surname = "Radovanović";
@@ -271,7 +271,7 @@ public sealed class TacticsTests : IDisposable
             var name = app.MarkerPart(id, "PlayerNameBox");
             Assert.NotNull(name);
             var whole = new TextLayout(name.Text, new Typeface(TypeScale.Family), TypeScale.Content, Brushes.White);
-            Assert.Equal(Player.GetShortName(id), name.Text);
+            Assert.Equal(Player.GetShortName(id)[..13], name.Text);
             Assert.True(name.Bounds.Width >= whole.Width, $"{name.Text} has {name.Bounds.Width} of the {whole.Width} it needs.");
         }
     }

@@ -109,6 +109,17 @@ public class BackendClientTests : Installation
     }
 
     [Fact]
+    public void A_refused_purchase_leaves_the_balance_and_the_boosts_as_they_were_whatever_its_reply_names()
+    {
+        Services.Account.SaveQZCreditValue(300);
+        Server.Answer = _ => new("""{"success": false, "balance": 20, "healboosts": 9}""");
+
+        Assert.Equal(PurchaseOutcome.Refused, Buy(100, BOOST_HEAL_1));
+        Assert.Equal((300, 0), (Services.Account.QZCredits, Services.Account.Boosts.HealBoosts));
+        Assert.Equal(300, Open(online: true).Account.QZCredits);
+    }
+
+    [Fact]
     public void The_balance_and_boosts_that_the_backend_names_replace_the_ones_held()
     {
         Services.Account.SaveQZCreditValue(300);

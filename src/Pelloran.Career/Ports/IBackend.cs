@@ -28,6 +28,14 @@ public interface IBackend
     void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome> done) =>
         SpendCredits(productName, credits, details, (outcome, _) => done(outcome));
 
+    /// <summary>
+    /// As <see cref="SpendCredits(string, int, NamedValue[], Action{PurchaseOutcome, int})"/>, with the fields that the backend says
+    /// were posted. A backend that answers for itself posted what it was given.
+    /// </summary>
+    void ChargeCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, PostedFields> done) =>
+        SpendCredits(productName, credits, details, (outcome, _) =>
+            done(outcome, PostedFields.Of([new("productname", productName), new("credits", credits), .. details])));
+
     /// <summary>Spends owned boosts of one kind, behind the loading overlay.</summary>
     /// <param name="kind">The backend's name for the kind of boost.</param>
     /// <param name="amount">How many to spend.</param>
@@ -48,6 +56,19 @@ public enum PurchaseOutcome
 
     /// <summary>No answer came. The user has been told.</summary>
     Unreachable,
+}
+
+/// <summary>The form fields that a reply of the backend says were posted. A field that it does not name reads as null.</summary>
+public sealed class PostedFields(Func<string, string?> text)
+{
+    public static PostedFields Of(IReadOnlyList<NamedValue> fields) =>
+        new(name => fields.FirstOrDefault(field => field.Name == name).Value);
+
+    public string? Text(string name) => text(name);
+
+    public long? Long(string name) => long.TryParse(text(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    public double? Double(string name) => double.TryParse(text(name), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
 }
 
 /// <summary>How spending boosts has ended, and with what strength the boost works when it was paid.</summary>

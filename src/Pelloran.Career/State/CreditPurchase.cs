@@ -36,13 +36,17 @@ public sealed record CreditPurchase(string Product, int Price, params NamedValue
     /// <summary>Charges the account, then delivers and saves.</summary>
     /// <param name="isStillWanted">Asked when the answer comes. If the need has passed meanwhile, the credits are given back.</param>
     /// <param name="deliver">Hands over what was bought.</param>
-    public void Charge(Func<bool> isStillWanted, Action deliver)
+    public void Charge(Func<bool> isStillWanted, Action deliver) => Charge(isStillWanted, _ => deliver());
+
+    /// <inheritdoc cref="Charge(Func{bool}, Action)"/>
+    /// <param name="deliver">Hands over what was bought, as the backend says it was posted.</param>
+    public void Charge(Func<bool> isStillWanted, Action<PostedFields> deliver)
     {
         var career = Game.instance;
         var ports = career.Ports;
-        ports.Backend.SpendCredits(Product, Price, [.. Details, new("clubdataid", Club.GetClubDataID(career.managedClub.ClubID))], Settle);
+        ports.Backend.ChargeCredits(Product, Price, [.. Details, new("clubdataid", Club.GetClubDataID(career.managedClub.ClubID))], Settle);
 
-        void Settle(PurchaseOutcome outcome)
+        void Settle(PurchaseOutcome outcome, PostedFields posted)
         {
             WhenAnswered?.Invoke();
             var stillOpen = Game.Current == career;
@@ -55,7 +59,7 @@ public sealed record CreditPurchase(string Product, int Price, params NamedValue
 
             if (stillOpen && isStillWanted())
             {
-                deliver();
+                deliver(posted);
                 ports.Saves.SaveData(showAnimation: true);
             }
             else

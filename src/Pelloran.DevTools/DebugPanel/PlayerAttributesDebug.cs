@@ -90,6 +90,6 @@ public static partial class DebugTools
         return text.ToString();
     }
 
-    /// <summary>A change of an attribute, to two places.</summary>
-    static string Invariant(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>A change of an attribute, as it stands.</summary>
+    static string Invariant(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -16,7 +16,7 @@ public sealed class GroupTable(CupGroup group, int index) : ClubTablePage
         }),
     ];
 
-    public static string TitleOf(int index) => Translation.GetText("group-name", ("Letter", Helpers.GetCupGroupLetter(index)));
+    public static string TitleOf(int index) => $"{Translation.GetText("Group")} {Helpers.GetCupGroupLetter(index)}";
 }
 
 public sealed record GroupPair(GroupTable Left, GroupTable? Right);

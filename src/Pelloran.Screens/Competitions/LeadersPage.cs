@@ -13,7 +13,8 @@ public sealed record LeaderRow : IMarkedRow
     {
         (Position, PlayerID, ClubID) = (position, entry.PlayerID, Player.GetClubID(entry.PlayerID));
         IsOwn = ClubID == Game.GetCurrentUserClubID();
-        Value = entry.Value.ToString(isAverage ? "N2" : "0");
+        // A number as it comes, to seven figures: an average keeps its fraction.
+        Value = entry.Value.ToString(isAverage ? "G7" : "0");
         Appearances = $"{entry.Stats[StatType.App]} ({entry.Stats[StatType.SubApp]})";
         PerMatch = isAverage ? "" : $"{entry.Value / (entry.Stats[StatType.App] + entry.Stats[StatType.SubApp]):N2}";
     }

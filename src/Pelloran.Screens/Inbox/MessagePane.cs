@@ -144,7 +144,7 @@ public sealed partial class MessagePane : ViewModel
             case OpenMatchReport open: ModalController.ShowMatchReportModal(new(open.Match)); break;
             case OpenOppositionReport open: ModalController.ShowNextMatchPreviewModal(open.OpponentID, Message.Params); break;
             case OpenScoutReport open: AfterTopDialog(() => Scouting.ShowCompletedScoutReportModal(open.SearchID)); break;
-            case OpenTrainingReport open: AfterTopDialog(() => ModalController.ShowTrainingReportModal(open.PlayerID)); break;
+            case OpenTrainingReport: AfterTopDialog(ModalController.ShowTrainingReportModal); break;
             case OpenNominations open: ModalController.ShowAwardNominationsModal(open.Award, shuffledNominees, open.Nominees[0]); break;
             case OpenTop50 open: ModalController.ShowTop50Modal(open.Award); break;
             case OfferContract offer: ModalController.ShowPlayerOfferModal(offer.PlayerID, OfferTypes.Contract); break;

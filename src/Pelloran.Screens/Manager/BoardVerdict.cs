@@ -19,8 +19,6 @@ public sealed class BoardVerdict : ViewModel
         new(Translation.GetText("fans-approval"), profile.fansConfidence),
     ];
 
-    public int LeagueID => Club.GetLeagueDataId(club.ClubID);
-
     public string ExpectedPosition => Game.instance.jobApplicationManager.midSeasonTakeover ? NotApplicable : $"{club.expectedLeaguePos}";
 
     public int CurrentPosition => Club.GetLeaguePosition(club.ClubID);

@@ -12,7 +12,7 @@ public sealed class TrophyCabinet : ViewModel
 
 public sealed record CabinetTrophy(string Key, string Name, int TimesWon)
 {
-    public IImage Picture => ImageController.GetTrophy(Key);
+    public IImage Picture => IsWon ? ImageController.GetTrophy(Key) : ImageController.GetTrophyInBlack(Key);
 
     public bool IsWon => TimesWon > 0;
 }

@@ -48,11 +48,14 @@ public sealed class LineUp
     /// <summary>Goalkeepers' shirts are green on every drawn pitch, whatever either side wears.</summary>
     static readonly Rgba KeepersGreen = new(0, byte.MaxValue, 0);
 
-    /// <remarks>The players come by place. Unless his preferred position decides, anyone who can keep goal is dressed for it.</remarks>
-    public LineUp(Fixture fixture, int side, int formationID, IEnumerable<int> playerIDs, bool byPreferredPosition)
+    /// <remarks>
+    /// The players come by place. Unless his preferred position decides, anyone who can keep goal is dressed for it. The outfield
+    /// players wear the side's kit of the fixture unless another is given.
+    /// </remarks>
+    public LineUp(Fixture fixture, int side, int formationID, IEnumerable<int> playerIDs, bool byPreferredPosition, Kit? outfieldKit = null)
     {
         (ClubID, Formation) = (fixture.clubId[side], FormationData.GetName(formationID));
-        var (kit, cells) = (KitOf(fixture, side), FormationData.g_formations[formationID]);
+        var (kit, cells) = (outfieldKit ?? KitOf(fixture, side), FormationData.g_formations[formationID]);
         foreach (var (place, playerID) in playerIDs.Index().Where(entry => entry.Item != 0))
         {
             var position = PlayerData.PlayerExists(playerID) ? Player.GetPosition(playerID, byPreferredPosition) : 0;
@@ -79,14 +82,15 @@ public sealed class LineUp
     static IEnumerable<(int PlayerID, Kit Kit, FormationPosData Cell)> Dressed(List<LineUpShirt> shirts) =>
         shirts.Select(shirt => (shirt.PlayerID, shirt.Kit, shirt.Cell));
 
-    /// <summary>The shirt a side's outfield players wear: a second kit is plain.</summary>
+    /// <summary>
+    /// The shirt a side's outfield players wear on a line-up pitch: the colours of the kit it wears in the fixture, with the pattern of
+    /// its club's own kit, whichever kit that is.
+    /// </summary>
     public static Kit KitOf(Fixture fixture, int side)
     {
         var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);
-        var (shirt, pattern, player) = side == Fixture.Home
-            ? (kits.homeColour1, kits.homeColour2, PitchPlayerType.HOME_PLAYER)
-            : (kits.awayColour1, kits.awayColour2, PitchPlayerType.AWAY_PLAYER);
-        return new(shirt.ToRgba(), pattern.ToRgba(), kits.GetKitPattern(player));
+        var (shirt, pattern) = side == Fixture.Home ? (kits.homeColour1, kits.homeColour2) : (kits.awayColour1, kits.awayColour2);
+        return new(shirt.ToRgba(), pattern.ToRgba(), Club.GetKitStyle(Club.Of(fixture.clubId[side]).KitID));
     }
 }
 

@@ -1,11 +1,27 @@
 using Avalonia.Controls;
+using CommunityToolkit.Mvvm.Input;
 
 namespace Pelloran.Screens;
 
-/// <summary>A player to watch, with his goals and assists.</summary>
-public sealed record KeyPlayer(int PlayerID, string Figures)
+/// <summary>
+/// A player to watch, with his goals and assists; one who tops the list up from the ratings has none, and his picture opens his page.
+/// </summary>
+public sealed partial class KeyPlayer(int playerID, string? figures)
 {
+    public int PlayerID => playerID;
+
     public string Name => Player.GetName(PlayerID);
+
+    public string? Figures => figures;
+
+    public bool OpensProfile => figures is null;
+
+    [RelayCommand]
+    void Open()
+    {
+        if (OpensProfile)
+            UI.Instance.ShowPlayerPage(playerID);
+    }
 }
 
 /// <summary>The players who will miss the match for one reason, by name; the report has room for three.</summary>
@@ -19,7 +35,7 @@ public sealed record Absentees(string Title, IReadOnlyList<int> PlayerIDs)
 /// <summary>The scouts' report on the next opponent. The fixture is the message's; the rest is as things stand today.</summary>
 public sealed class OppositionReportDialog : Dialog
 {
-    /// <summary>A tap on the likely eleven opens a page only while none opened from here is open.</summary>
+    /// <summary>Of the likely eleven, only the first tap opens a page.</summary>
     bool hasClickedPlayer;
 
     public OppositionReportDialog(int opponentID, MessageParams message) : base(Translation.GetText("scout-report"))
@@ -39,10 +55,11 @@ public sealed class OppositionReportDialog : Dialog
         if (OppositionReport.On(opponentID) is not { } report)
             return;
 
-        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, FiguresOf(player.Season)))];
+        KeyPlayers = [.. report.PlayersToWatch.Select(player => new KeyPlayer(player.PlayerID, player.Season is { } season ? FiguresOf(season) : null))];
         Absences = [new(Translation.GetText("injuries"), report.Injured), new(Translation.GetText("suspensions"), report.Suspended)];
         var team = report.LikelyTeam;
-        Eleven = new LineUp(report.Fixture, report.Side, team.formationid, team.lineup, byPreferredPosition: true).Starters;
+        Eleven = new LineUp(report.Fixture, report.Side, team.formationid, team.lineup, byPreferredPosition: true, ScoutedKit(report.Fixture, report.Side))
+            .Starters;
         foreach (var shirt in Eleven)
         {
             shirt.OpensProfile = true;
@@ -50,9 +67,6 @@ public sealed class OppositionReportDialog : Dialog
             shirt.Plate = new(Helpers.GetPlayerPositionString(PlayerData.GetPreferredPosition(shirt.PlayerID)));
         }
     }
-
-    /// <summary>The page opened from here has closed, by whichever way, so another can be opened.</summary>
-    internal void PlayerPageClosed() => hasClickedPlayer = false;
 
     bool FirstTap()
     {
@@ -71,6 +85,18 @@ public sealed class OppositionReportDialog : Dialog
     public IReadOnlyList<Absentees> Absences { get; } = [];
 
     public IReadOnlyList<LineUpShirt> Eleven { get; } = [];
+
+    /// <summary>
+    /// The scouts draw the opponent's shirt of the fixture with the pattern of his club's own kit, in the second colour of the kit that
+    /// the shirt's colour belongs to: the home club's first colour is its home kit's.
+    /// </summary>
+    public static Kit ScoutedKit(Fixture fixture, int side)
+    {
+        var kits = FixtureKitHelper.For(fixture.homeClubId, fixture.awayClubId);
+        var shirt = side == Fixture.Home ? kits.homeColour1 : kits.awayColour1;
+        var second = shirt == KitColour.FromHex(Club.Of(fixture.homeClubId).HomeColour1) ? kits.homeColour2 : kits.awayColour2;
+        return new(shirt.ToRgba(), second.ToRgba(), Club.GetKitStyle(Club.Of(fixture.clubId[side]).KitID));
+    }
 
     static string FiguresOf(StatContainer season) =>
         Translation.GetText("club-overviewScreen-Statistics-goals", ("number", season[StatType.Goal]))

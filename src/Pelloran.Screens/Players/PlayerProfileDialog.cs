@@ -43,13 +43,9 @@ public sealed partial class PlayerProfileDialog : Dialog
     readonly UI frame = UI.Instance;
     readonly Dictionary<PlayerTabs, ViewModel> drawnTabs = [];
 
-    /// <summary>The scouts' report that is open when he is, whose eleven open a page only while none is open.</summary>
-    readonly OppositionReportDialog? preview;
-
     public PlayerProfileDialog(int playerID, PlayerTabs tab) : base(Player.GetShortName(playerID))
     {
         PlayerID = playerID;
-        preview = frame.Modals.Find<OppositionReportDialog>();
         frame.Refreshed += Refresh;
         SwitchTab(tab);
     }
@@ -113,7 +109,6 @@ public sealed partial class PlayerProfileDialog : Dialog
     protected override void OnClosed()
     {
         frame.Refreshed -= Refresh;
-        preview?.PlayerPageClosed();
     }
 
     bool Offers(PlayerTabs tab) => tab switch

@@ -203,8 +203,11 @@ public sealed partial class ClubSearchScreen : Screen
     void ShowSet(string title, IEnumerable<int> players)
     {
         ResultsTitle = title;
-        Results.Show(players.Where(id => !MarketLists.HasNumberName(id)).Take(MostResults).Select(id => new PlayerListRow(id)),
-            Translation.GetText("gn-No-Results"));
+        // A player whose name reads as a number has no row and makes room for the next; a heading sorts only the rows of the first
+        // entries of the set, and those that came in to fill the room stay after them.
+        List<int> set = [.. players];
+        Results.Show(set.Where(id => !MarketLists.HasNumberName(id)).Take(MostResults).Select(id => new PlayerListRow(id)),
+            Translation.GetText("gn-No-Results"), sortedRows: set.Take(MostResults).Count(id => !MarketLists.HasNumberName(id)));
         ShowsResults = true;
     }
 
@@ -217,9 +220,7 @@ public sealed partial class ClubSearchScreen : Screen
             new("PositionSearch", Translation.GetText("position"), PositionsText(), free, ChoosePositions),
             new("NationalitySearch", Translation.GetText("nationality"), f.natID == 0 ? Any : CountryData.GetNationality(f.natID), free, ChooseNationality),
             new("AgeSearch", Translation.GetText("Squad-Age"), f.selectedAmount[PlayerSearchFilters.AgeSlot] == 0 ? Any : AgeText(f.minAge, f.maxAge), free, ChooseAge),
-            new("ValueSearch", Translation.GetText("Squad-Value"), f.selectedAmount[PlayerSearchFilters.ValueSlot] == 0 ? Any : ValueText(f.minVal, f.maxVal), free, ChooseValue),
             new("TransferStatusSearch", Translation.GetText("transfer-status"), TransferStatusText(f.transferStatus), free, ChooseTransferStatus),
-            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), free, ChooseContract),
         ];
         IReadOnlyList<FilterEntry> right =
         [
@@ -228,6 +229,8 @@ public sealed partial class ClubSearchScreen : Screen
             new("LeagueSearch", Translation.GetText("league"), f.leagueID == 0 ? Any : LeagueData.GetName(f.leagueID), free && f.countryID != 0, ChooseLeague),
             new("ClubSearch", Translation.GetText("club"), f.clubID == 0 ? Any : Club.GetName(f.clubID), free, ChooseClub),
             new("RatingSearch", Translation.GetText("Squad-Rating"), f.selectedAmount[PlayerSearchFilters.RatingSlot] == 0 ? Any : RangeText(f.minRating, f.maxRating, top: false), free, ChooseRating),
+            new("ValueSearch", Translation.GetText("Squad-Value"), f.selectedAmount[PlayerSearchFilters.ValueSlot] == 0 ? Any : ValueText(f.minVal, f.maxVal), free, ChooseValue),
+            new("ContractLengthSearch", Translation.GetText("contract-expiry"), ContractText(), free, ChooseContract),
         ];
 
         // Filters that read as they did keep their buttons, so that a visit to a search left as it was lays nothing out again.

@@ -20,10 +20,13 @@ public sealed partial class PlayerList : ViewModel
     {
         Order = order;
         this.sortsNewRows = sortsNewRows;
-        Order.PropertyChanged += (_, _) => Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
+        Order.PropertyChanged += (_, _) => Rows = Sorted();
     }
 
     readonly bool sortsNewRows;
+
+    /// <summary>How many of the rows, from the first, a heading sorts; those after them stay after them as they came.</summary>
+    int sortedRows = int.MaxValue;
 
     /// <summary>
     /// A list of the market, rather than of the search: it shows no age, and its flags do not sort. Neither kind sorts by the rating.
@@ -47,14 +50,18 @@ public sealed partial class PlayerList : ViewModel
     [ObservableProperty]
     public partial string FigureTitle { get; private set; } = "";
 
-    public void Show(IEnumerable<PlayerListRow> rows, string emptyText, string? figureTitle = null)
+    /// <param name="sortedRows">How many of the rows, from the first, a heading sorts; by default all of them.</param>
+    public void Show(IEnumerable<PlayerListRow> rows, string emptyText, string? figureTitle = null, int sortedRows = int.MaxValue)
     {
-        players = [.. rows];
+        (players, this.sortedRows) = ([.. rows], sortedRows);
         (EmptyText, FigureTitle) = (emptyText, figureTitle ?? Translation.GetText("Squad-Value"));
         if (!sortsNewRows && Order.Column is PlayerListSort)
             Order.Set("", Order.Descending);
-        Rows = Order.Column is PlayerListSort ? Order.Sort(players) : players;
+        Rows = Sorted();
     }
+
+    List<PlayerListRow> Sorted() =>
+        Order.Column is PlayerListSort ? [.. Order.Sort(players.Take(sortedRows)), .. players.Skip(sortedRows)] : players;
 
     [RelayCommand]
     static void Open(PlayerListRow row) => UI.Instance.ShowPlayerPage(row.PlayerID);

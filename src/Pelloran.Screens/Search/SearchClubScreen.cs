@@ -7,11 +7,7 @@ namespace Pelloran.Screens;
 /// <summary>Finds clubs of the world by name as the user types: three characters start a search, fewer put the results away.</summary>
 public sealed partial class SearchClubScreen : Screen
 {
-    /// <remarks>
-    /// One phrase of its own rather than the words for club and search side by side, which read wrongly in several languages
-    /// ("Club Recherche", "Verein Suche").
-    /// </remarks>
-    public static string Title => Translation.GetText("club-search");
+    public static string Title => $"{Translation.GetText("club")} {Translation.GetText("search")}";
 
     [ObservableProperty]
     public partial bool ShowsResults { get; private set; }
@@ -68,24 +64,29 @@ public sealed partial class SearchClubScreen : Screen
         var (clubs, text) = (ClubFinder.Names(), Term);
 
         // The worker filters a copy of the names; the rows are made on the career's thread at a later frame.
-        FrameLoop.Start(Finish(text, UI.Instance.Loop.Receive(_ => Task.Run(() => ClubFinder.Find(clubs, text)))));
+        FrameLoop.Start(Finish(text, UI.Instance.Loop.Receive(_ => Task.Run(() => ClubFinder.FindAsFarAsItGoes(clubs, text)))));
     }
 
     /// <summary>
     /// Shows what the worker found, unless the text has meanwhile become too short to search. A text changed meanwhile is searched
     /// next, with what it reads then.
     /// </summary>
-    async Task Finish(string text, Task<List<int>> found)
+    async Task Finish(string text, Task<ClubSearchResult> search)
     {
-        List<int> clubs;
+        ClubSearchResult result;
         try
         {
-            clubs = await found;
+            result = await search;
         }
         finally
         {
             IsSearching = false;
         }
+
+        // A search that failed part of the way shows what it found until then.
+        var clubs = result.Found;
+        if (result.Failure is { } failure)
+            Log.Error($"The club search for \"{text}\" stopped after {clubs.Count} clubs.", failure);
 
         if (Term.Length < ClubFinder.ShortestText)
             return;

@@ -116,7 +116,7 @@ public static class PurchaseConfirmOpeners
         {
             Action? buy = kind switch
             {
-                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits, () => FlyBoughtBoosts(productName, source)),
+                PurchaseKind.Boosts => () => Shop.BuyBoosts(productName, credits, bought => FlyBoughtBoosts(bought, source)),
                 PurchaseKind.Player => () => Player.SignPlayer(playerID, Player.GetClubID(playerID), discount: true),
                 _ => null,
             };

@@ -108,8 +108,15 @@ public sealed class TacticsPlayer(TacticsBoard board, int playerID) : Observable
     /// <summary>Off the pitch he is known by his preferred position alone.</summary>
     int Positions => Player.GetPosition(playerID, preferred: !IsStarter);
 
-    /// <summary>His whole short name: a marker without room for it ends it with an ellipsis, so that a cut name never reads as another.</summary>
-    internal static string ShirtName(int playerID) => Player.GetShortName(playerID);
+    const int LongestShirtName = 13;
+
+    /// <summary>His short name, cut to its first thirteen characters when it is longer.</summary>
+    internal static string ShirtName(int playerID)
+    {
+        var name = Player.GetShortName(playerID);
+        var info = new System.Globalization.StringInfo(name);
+        return info.LengthInTextElements > LongestShirtName ? info.SubstringByTextElements(0, LongestShirtName) : name;
+    }
 
     internal static Kit KitFor(int positions) =>
         (positions & Constants.PLAYER_POS_GK) != 0 ? Kit.Goalkeeper : Kit.HomeOf(Club.Of(Game.GetCurrentUserClubID()));

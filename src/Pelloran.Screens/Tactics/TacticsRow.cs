@@ -35,7 +35,7 @@ public sealed class TacticsRow : TacticsMarker
         return new(Roomy - nameRoom.Width + SizeOf(NameText(shown, double.PositiveInfinity)).Width, ShirtSize);
     }
 
-    protected override IBrush NameInk(TacticsPlayer shown) => Palette.Text;
+    protected override IBrush NameInk(TacticsPlayer shown) => Brushes.White;
 
     protected override void OnPointerEntered(PointerEventArgs e)
     {

@@ -1,14 +1,33 @@
 using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Media;
+using CommunityToolkit.Mvvm.ComponentModel;
 using static Pelloran.Career.AttributesFunctions;
 
 namespace Pelloran.Screens;
 
-/// <summary>Each of a player's attributes now, and as it is forecast for the end of the month.</summary>
-public sealed class TrainingReport(TrainingForecast forecast) : Dialog(Translation.GetText("training-report"))
+/// <summary>
+/// Each of a player's attributes now, and as it is forecast for the end of the month. Opened on no player in particular, it starts
+/// on the first man of the squad, and the heading chooses among them.
+/// </summary>
+public sealed partial class TrainingReport(IReadOnlyList<TrainingForecast> squad, TrainingForecast first) : Dialog(Translation.GetText("training-report"))
 {
-    public int PlayerID => forecast.PlayerID;
+    public TrainingReport(TrainingForecast forecast)
+        : this([forecast], forecast)
+    {
+    }
+
+    public bool ChoosesPlayer => squad.Count > 1;
+
+    public IReadOnlyList<string> Names { get; } = [.. squad.Select(forecast => Player.GetName(forecast.PlayerID))];
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(PlayerID), nameof(Name), nameof(Groups))]
+    public partial int ShownIndex { get; set; } = Math.Max(0, ((IList<TrainingForecast>)squad).IndexOf(first));
+
+    TrainingForecast Shown => squad[Math.Clamp(ShownIndex, 0, squad.Count - 1)];
+
+    public int PlayerID => Shown.PlayerID;
 
     public string Name => Player.GetName(PlayerID);
 
@@ -24,10 +43,10 @@ public sealed class TrainingReport(TrainingForecast forecast) : Dialog(Translati
     AttributeForecasts Group(string title, Func<bool, int[]> attributesOf) => new(
         title,
         [
-            .. from attribute in attributesOf(forecast.Now.isKeeper)
-               let now = forecast.Now.attrsDisplay[attribute]
+            .. from attribute in attributesOf(Shown.Now.isKeeper)
+               let now = Shown.Now.attrsDisplay[attribute]
                where now != 0
-               select new AttributeForecast(Attributes.attributeIdToFullName(attribute, forecast.Now.isKeeper), now, forecast.AtEndOfMonth(attribute)),
+               select new AttributeForecast(Attributes.attributeIdToFullName(attribute, Shown.Now.isKeeper), now, Shown.AtEndOfMonth(attribute)),
         ]);
 }
 
@@ -53,13 +72,12 @@ public static class TrainingReportOpener
 {
     extension(ModalController)
     {
-        /// <summary>A player's report, from a message about him. He may have left the club since.</summary>
-        public static void ShowTrainingReportModal(int playerID)
+        /// <summary>The report as a message about training opens it: on no player of its own, so on the squad.</summary>
+        public static void ShowTrainingReportModal()
         {
-            if (TrainingForecast.ForSquad().Find(forecast => forecast.PlayerID == playerID) is { } forecast)
-                ModalController.ShowTrainingReportModal(forecast);
-            else
-                Helpers.ShowToast(Translation.GetText("training-report-player-gone", ("Player Name", Player.GetShortName(playerID))));
+            var squad = TrainingForecast.ForSquad();
+            if (squad.Count > 0)
+                ModalController.Instance.DisplayModal(new TrainingReport(squad, squad[0]));
         }
 
         public static void ShowTrainingReportModal(TrainingForecast forecast)

@@ -10,6 +10,9 @@ sealed class CareerBackend(GameServices services) : IBackend
     public void Post(string action, params NamedValue[] fields) => services.Backend.Send(action, fields);
 
     public void SpendCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, int> done) =>
+        ChargeCredits(productName, credits, details, (outcome, posted) => done(outcome, (int)(posted.Long("playerid") ?? 0)));
+
+    public void ChargeCredits(string productName, int credits, NamedValue[] details, Action<PurchaseOutcome, PostedFields> done) =>
         FrameLoop.Start(Buy([new("productname", productName), new("credits", credits), .. details], done));
 
     public void SpendBoosts(string kind, int amount, NamedValue[] details, Action<BoostOutcome> done) =>
@@ -21,19 +24,25 @@ sealed class CareerBackend(GameServices services) : IBackend
         services.Account.AddQZCredits(credits);
     }
 
-    /// <summary>One whose answer is lost counts as unreachable; the next reply that names a balance brings the true one.</summary>
-    async Task Buy(NamedValue[] order, Action<PurchaseOutcome, int> done)
+    /// <summary>
+    /// One whose answer is lost counts as unreachable; the next reply that names a balance brings the true one. A refusal changes
+    /// nothing in the account: only a purchase that was paid takes the balance and the boost counts of the reply.
+    /// </summary>
+    async Task Buy(NamedValue[] order, Action<PurchaseOutcome, PostedFields> done)
     {
         services.Loading.ShowGenericLoading();
         if (await services.Backend.Post("sync", order) is not { } reply)
         {
-            done(PurchaseOutcome.Unreachable, 0);
+            done(PurchaseOutcome.Unreachable, PostedFields.Of([]));
             return;
         }
 
         services.Loading.HideGenericLoading();
-        services.Account.TakeTotalsFrom(reply);
-        done(reply["success"].IsTrue ? PurchaseOutcome.Paid : PurchaseOutcome.Refused, reply["posted"]["playerid"].Int ?? 0);
+        var paid = reply["success"].IsTrue;
+        if (paid)
+            services.Account.TakeTotalsFrom(reply);
+        var posted = reply["posted"];
+        done(paid ? PurchaseOutcome.Paid : PurchaseOutcome.Refused, new(name => posted[name].Text));
     }
 
     /// <summary>

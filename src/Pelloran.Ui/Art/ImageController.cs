@@ -56,6 +56,10 @@ public static class ImageController
     public static IImage GetTrophy(string key) =>
         Cached(("trophy", key), () => TrophyArt.DrawTrophy(key.Aggregate(0, (hash, letter) => unchecked(hash * 31 + letter))));
 
+    /// <summary>The trophy tinted opaque black, as one not yet won stands in the cabinet.</summary>
+    public static IImage GetTrophyInBlack(string key) =>
+        Cached(("trophy-black", key), () => TrophyArt.DrawTrophy(key.Aggregate(0, (hash, letter) => unchecked(hash * 31 + letter)), Colors.Black));
+
     public static void Clear() => Cache.Clear();
 
     static Color Colour(string hex) => Rgba.FromHex(hex).ToColor();

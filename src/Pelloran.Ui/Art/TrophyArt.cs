@@ -19,11 +19,13 @@ static class TrophyArt
     static readonly Color[] Liveries =
         [.. new[] { "#5B2BD0", "#0E6FD6", "#C4264B", "#0C8A6A", "#D8571A", "#1F3F9E", "#A32A9B", "#0B7F9E" }.Select(Color.Parse)];
 
-    public static IImage DrawTrophy(int id)
+    /// <param name="tint">When given, the whole trophy in this one colour.</param>
+    public static IImage DrawTrophy(int id, Color? tint = null)
     {
         var variety = new Variety(id);
         var trophy = new Sketch(100, 100);
-        DrawCup(trophy, variety.Of(Cups), variety.Of([Palette.Gold.Color, Silver]), Palette.Line.Color);
+        var (cup, metal) = (variety.Of(Cups), variety.Of([Palette.Gold.Color, Silver]));
+        DrawCup(trophy, cup, tint ?? metal, tint ?? Palette.Line.Color, shines: tint is null);
         return trophy.ToImage();
     }
 
@@ -59,10 +61,12 @@ static class TrophyArt
         return logo.ToImage();
     }
 
-    static void DrawCup(Sketch sketch, (string Bowl, string Handles) cup, Color metal, Color plinth)
+    /// <param name="shines">Whether the bowl catches the light: a trophy in one colour does not.</param>
+    static void DrawCup(Sketch sketch, (string Bowl, string Handles) cup, Color metal, Color plinth, bool shines = true)
     {
         sketch.Stroke(Mix(metal, Colors.Black, 0.15), 4, cup.Handles).Fill(metal, cup.Bowl);
-        sketch.Within(Outline(cup.Bowl)).Fill(Faint(Colors.Black, 0.16), Box(55, 0, 45, 100)).Fill(Faint(Colors.White, 0.35), Box(38, 0, 5, 100));
+        if (shines)
+            sketch.Within(Outline(cup.Bowl)).Fill(Faint(Colors.Black, 0.16), Box(55, 0, 45, 100)).Fill(Faint(Colors.White, 0.35), Box(38, 0, 5, 100));
         sketch.Fill(plinth, "M32,78H68L72,94H28Z").Fill(metal, Box(41, 83, 18, 6));
     }
 }

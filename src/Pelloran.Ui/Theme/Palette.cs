@@ -44,10 +44,10 @@ public static class Palette
     public static ISolidColorBrush AccentWash { get; } = Solid(0x266CDEAB);
 
     /// <summary>The answer to a message that the manager has chosen.</summary>
-    public static ISolidColorBrush AnswerChosen { get; } = Solid(0xFF04B07F);
+    public static ISolidColorBrush AnswerChosen { get; } = Solid(0xFF6CDEAB);
 
     /// <summary>An answer to a message that is not chosen.</summary>
-    public static ISolidColorBrush AnswerOther { get; } = Solid(0xFF565656);
+    public static ISolidColorBrush AnswerOther { get; } = Solid(0xFF085464);
 
     /// <summary>The tutorial's bulb where a screen has no tips to learn from.</summary>
     public static ISolidColorBrush TutorialOff { get; } = Solid(0xFF666666);

@@ -22,6 +22,22 @@ public sealed class TeamSheetTests : StartedCareer
     }
 
     [Fact]
+    public void A_player_who_has_gone_is_replaced_from_the_first_team_as_it_stood_before_it_is_filled_up()
+    {
+        var spare = Club.GetPlayers(UsersClub).Except(LineUp).First(id => !PlayerData.IsGoalKeeper(id));
+        foreach (var playerID in Club.GetPlayers(UsersClub).Except(LineUp).Where(id => id != spare).ToList())
+            Managed.PlayerStatus[playerID].firstTeam = false;
+        (Managed.PlayerStatus[spare].firstTeam, Managed.PlayerStatus[LineUp[4]].firstTeam) = (true, false);
+        LineUp[4] = Club.GetPlayers(ClubsOf("ESP")[0])[0];
+        var firstTeam = Club.GetPlayers(UsersClub).Where(Player.GetFirstTeam).Where(id => id != LineUp[4]).Order().ToList();
+
+        ClubTeamSheet.Open();
+
+        Assert.Equal(firstTeam, LineUp.Order());
+        Assert.Equal(21, Club.GetPlayers(UsersClub).Count(Player.GetFirstTeam));
+    }
+
+    [Fact]
     public void Duties_follow_a_player_round_the_pitch_and_pass_to_his_replacement()
     {
         var sheet = ClubTeamSheet.Open();

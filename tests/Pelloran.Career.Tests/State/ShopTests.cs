@@ -39,6 +39,26 @@ public class ShopTests() : SmallWorld(SlowBackend.Ports())
         Assert.Equal((balance + 1_000_000, 250), (Managed.Balance, Account.QZCredits));
     }
 
+    [Fact]
+    public void The_club_gets_the_cash_and_points_that_the_backend_says_were_bought_and_a_pack_it_does_not_name_flies_nowhere()
+    {
+        Account.AddQZCredits(2_000);
+        var (balance, points) = (Managed.Balance, Career.ClubPoints);
+        Backend.Echo = PostedFields.Of([new("amount", 2_250_000), new("points", 40)]);
+
+        Shop.GiveCashInjection(1_000_000, CREDIT_AMOUNT_CASH_BUNDLE_1);
+        Backend.Answer!();
+        Shop.GiveClubPoints(10, CREDIT_AMOUNT_CP_BUNDLE_1);
+        Backend.Answer!();
+        string? flown = null;
+        Shop.BuyBoosts(BOOST_HEAL_1, 1, bought => flown = bought);
+        Backend.Answer!();
+
+        Assert.Equal((balance + 2_250_000, 2_250_000.0), (Managed.Balance, Managed.CurrentSheet.CashInjection));
+        Assert.Equal(points + 40, Career.ClubPoints);
+        Assert.Equal("", flown);
+    }
+
     [Theory]
     [InlineData(PurchaseOutcome.Refused, 3)]
     [InlineData(PurchaseOutcome.Unreachable, 3)]

@@ -17,6 +17,23 @@ public class SearchTests(ITestOutputHelper output) : OpenWorld
         Assert.Equal(expected, ClubFinder.Find(Clubs, text));
 
     [Fact]
+    public void A_club_search_that_fails_part_of_the_way_ends_with_the_clubs_found_until_then()
+    {
+        static IEnumerable<(int, string)> BrokenOff()
+        {
+            yield return Clubs[0];
+            yield return Clubs[1];
+            throw new InvalidOperationException("The names ran out.");
+        }
+
+        var result = ClubFinder.FindAsFarAsItGoes(BrokenOff(), "uni");
+
+        Assert.Equal([1, 2], result.Found);
+        Assert.IsType<InvalidOperationException>(result.Failure);
+        Assert.Null(ClubFinder.FindAsFarAsItGoes(Clubs, "uni").Failure);
+    }
+
+    [Fact]
     public void A_club_is_not_found_by_the_name_of_its_league_or_country()
     {
         var club = ClubsOf("ENG")[0];

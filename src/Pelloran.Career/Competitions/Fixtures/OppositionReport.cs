@@ -1,7 +1,11 @@
 namespace Pelloran.Career;
 
-/// <summary>A player to watch, with his figures for the season.</summary>
-public sealed record WatchedPlayer(int PlayerID, StatContainer Season);
+/// <summary>
+/// A player to watch in his place of the list: with his figures for the season when the season put him there, without them when the
+/// list was topped up from the ratings.
+/// </summary>
+/// <param name="Place">1 to 3.</param>
+public sealed record WatchedPlayer(int Place, int PlayerID, StatContainer? Season);
 
 /// <summary>What the scouts know of the user's next opponent. Writing it changes nothing in the career.</summary>
 public sealed class OppositionReport
@@ -42,23 +46,39 @@ public sealed class OppositionReport
             : null;
     }
 
-    static WatchedPlayer WithFigures(int playerID) => new(playerID, PlayerCareerStats.GetCurrentSeasonStats(playerID));
-
     bool IsSuspended(int playerID) =>
         Player.IsSuspended(playerID, Player.GetAssociationID(playerID), Fixture.competitiontype, Fixture.competitionid);
 
     /// <summary>
-    /// The leaders that the season has found, each in his own place; a place whose leader was not found stays empty. Only a club whose
-    /// players have neither scored nor made a goal is watched for its three best players.
+    /// The places of the list are the top scorer's, the top provider's and the third man's, and a place whose leader the season has
+    /// not found is not shown. The leaders found fill the first places in turn with their figures; a list of two or fewer is topped up,
+    /// in the places after them, by the men who stand in those places of the squad by rating, whether they are shown or not. A club
+    /// whose players have neither scored nor made a goal is watched, in all three places, for its three best players.
     /// </summary>
     List<WatchedPlayer> PickPlayersToWatch(int opponentID)
     {
-        var leaders = FindLeaders();
-        return [.. (leaders.Count > 0 ? leaders : Club.GetTopPlayers(opponentID, WatchListSize)).Select(WithFigures)];
+        int[] leaders = FindLeaders();
+        List<int> watched = [.. leaders.Where(player => player != 0)];
+        if (watched.Count == 0)
+        {
+            var best = Club.GetTopPlayers(opponentID, WatchListSize);
+            return [.. best.Select((player, index) => new WatchedPlayer(index + 1, player, PlayerCareerStats.GetCurrentSeasonStats(player)))];
+        }
+
+        var found = watched.Count;
+        List<int> byRating = [.. squad.OrderByDescending(Player.GetRatingQuick)];
+        for (var place = found + 1; place <= WatchListSize && place <= byRating.Count; place++)
+            watched.Add(byRating[place - 1]);
+
+        return
+        [
+            .. watched.Select((player, index) => new WatchedPlayer(index + 1, player, index < found ? PlayerCareerStats.GetCurrentSeasonStats(player) : null))
+                .Where(slot => leaders[slot.Place - 1] != 0),
+        ];
     }
 
-    /// <summary>Of those who can play: the top scorer, the top provider, and the best of the rest for both together.</summary>
-    List<int> FindLeaders()
+    /// <summary>Of those who can play: the top scorer, the top provider, and the best of the rest for both together; 0 for one not found.</summary>
+    int[] FindLeaders()
     {
         (int Player, int Count) scorer = default, provider = default, third = default;
         foreach (var player in squad.Except(Injured).Except(Suspended))
@@ -73,6 +93,6 @@ public sealed class OppositionReport
                 third = (player, goals + assists);
         }
 
-        return [.. ((int[])[scorer.Player, provider.Player, third.Player]).Where(player => player != 0)];
+        return [scorer.Player, provider.Player, third.Player];
     }
 }

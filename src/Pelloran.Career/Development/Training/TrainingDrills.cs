@@ -145,7 +145,7 @@ public static class TrainingDrills
     /// <summary>What one session does to a player's fitness.</summary>
     public static float getDrillFitnessMod(int drillid, int intensity) =>
         drillid == REST ? Training.Tuning.restFitnessMod
-        : Catalogue.ContainsKey(drillid) ? (float)Training.Tuning.fitnessMods[intensity]
+        : Catalogue.ContainsKey(drillid) ? Training.Tuning.DrillFitnessMod(intensity)
         : 0;
 
     /// <summary>The risk of one session, shown as a percentage.</summary>

@@ -23,7 +23,10 @@ public sealed class ClubTeamSheet : TeamSheet
 
     static ManagedClub Managed => Game.instance.managedClub;
 
-    /// <summary>Fills up a short first team, and picks the side afresh when a place is empty or its player has left.</summary>
+    /// <summary>
+    /// Picks the side afresh from the first team as it stands when a place is empty or its player has left; then fills up a short
+    /// first team, and picks once more should the side still have a place that nobody fills.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The user has no club.</exception>
     public static ClubTeamSheet Open()
     {
@@ -33,9 +36,11 @@ public sealed class ClubTeamSheet : TeamSheet
 
         var sheet = new ClubTeamSheet();
         sheet.SetFormation(sheet.Instructions.formationid, resetRoles: false);
+        if (sheet.Places.Any(id => Player.GetClubID(id) != clubID))
+            sheet.AutoPickTeam();
         foreach (var playerID in Club.GetPlayers(clubID).TakeWhile(_ => !Player.checkMinFirstTeam(clubID)))
             Player.SetFirstTeam(playerID);
-        if (sheet.Places.Any(id => Player.GetClubID(id) != clubID))
+        if (sheet.Places.Contains(0))
             sheet.AutoPickTeam();
         return sheet;
     }

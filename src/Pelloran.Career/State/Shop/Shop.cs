@@ -9,9 +9,12 @@ namespace Pelloran.Career;
 public static partial class Shop
 {
     /// <summary>Buys a pack of boosts. The backend delivers the boosts into the account with its reply.</summary>
-    /// <param name="whenDelivered">Called once the boosts are the user's, for the screen's own effect.</param>
+    /// <param name="whenDelivered">
+    /// Called once the boosts are the user's, for the screen's own effect, with the product that the backend says was bought: empty
+    /// when it names none.
+    /// </param>
     /// <returns>Whether the purchase was sent.</returns>
-    public static bool BuyBoosts(string productName, int cost, Action? whenDelivered = null)
+    public static bool BuyBoosts(string productName, int cost, Action<string>? whenDelivered = null)
     {
         if (!HaveEnoughCredits(cost))
         {
@@ -21,11 +24,11 @@ public static partial class Shop
 
         // A refusal shows nothing: the balance in the reply already tells the truth.
         var purchase = new CreditPurchase(productName, cost, new NamedValue("clubid", Game.GetCurrentUserClubID())) { WhenRefused = () => { } };
-        purchase.Charge(() => true, () => whenDelivered?.Invoke());
+        purchase.Charge(() => true, posted => whenDelivered?.Invoke(posted.Text("productname") ?? ""));
         return true;
     }
 
-    /// <summary>Buys club points at one of the six prices.</summary>
+    /// <summary>Buys club points at one of the six prices. The club gets the points that the backend says were bought.</summary>
     /// <param name="whenDelivered">Called once the points are the club's, for the screen's own effect.</param>
     /// <returns>Whether the purchase was sent.</returns>
     public static bool GiveClubPoints(int clubPoints, int creditsToTake, Action? whenDelivered = null)
@@ -38,15 +41,15 @@ public static partial class Shop
         }
 
         var purchase = new CreditPurchase(product, creditsToTake, new NamedValue("points", clubPoints));
-        purchase.Charge(() => true, () =>
+        purchase.Charge(() => true, posted =>
         {
-            Game.instance.AddClubPoints(clubPoints);
+            Game.instance.AddClubPoints((int)(posted.Long("points") ?? 0));
             whenDelivered?.Invoke();
         });
         return true;
     }
 
-    /// <summary>Buys cash for the club's balance at one of the six prices.</summary>
+    /// <summary>Buys cash for the club's balance at one of the six prices. The club gets the amount that the backend says was bought.</summary>
     /// <param name="whenDelivered">Called once the cash is the club's, for the screen's own effect.</param>
     /// <returns>Whether the purchase was sent.</returns>
     public static bool GiveCashInjection(double amount, int creditsToTake, Action? whenDelivered = null)
@@ -62,11 +65,11 @@ public static partial class Shop
         }
 
         var purchase = new CreditPurchase(product, creditsToTake, new NamedValue("amount", (long)amount));
-        purchase.Charge(() => true, () =>
+        purchase.Charge(() => true, posted =>
         {
-            var club = Game.instance.managedClub;
-            club.Balance += amount;
-            club.CurrentSheet.CashInjection += amount;
+            var (club, paidFor) = (Game.instance.managedClub, posted.Double("amount") ?? 0);
+            club.Balance += paidFor;
+            club.CurrentSheet.CashInjection += paidFor;
             purchase.Report("In_Game_Purchase_Cash_Injection");
             whenDelivered?.Invoke();
         });

@@ -19,15 +19,35 @@ public static class ClubFinder
     public static List<int> Find(string text) => Find(Names(), text);
 
     /// <inheritdoc cref="Find(string)"/>
-    public static List<int> Find(IEnumerable<(int ClubID, string Name)> clubs, string text)
+    public static List<int> Find(IEnumerable<(int ClubID, string Name)> clubs, string text) => [.. Matches(clubs, text)];
+
+    /// <summary>
+    /// As <see cref="Find(string)"/>, for a worker: should the filtering fail part of the way, the search still ends, with the clubs
+    /// found until then, and the failure goes back with them to be reported.
+    /// </summary>
+    public static ClubSearchResult FindAsFarAsItGoes(IEnumerable<(int ClubID, string Name)> clubs, string text)
+    {
+        List<int> found = [];
+        try
+        {
+            found.AddRange(Matches(clubs, text));
+            return new(found, null);
+        }
+        catch (Exception failure)
+        {
+            return new(found, failure);
+        }
+    }
+
+    static IEnumerable<int> Matches(IEnumerable<(int ClubID, string Name)> clubs, string text)
     {
         var plain = Helpers.RemoveDiacritics(text.ToLowerInvariant());
-        return
-        [
-            .. clubs.Where(club => club.Name is { Length: > 0 } name
-                    && Helpers.RemoveDiacritics(name).ToLowerInvariant().Contains(plain, StringComparison.Ordinal)
-                    && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                .Select(club => club.ClubID),
-        ];
+        return clubs.Where(club => club.Name is { Length: > 0 } name
+                && Helpers.RemoveDiacritics(name).ToLowerInvariant().Contains(plain, StringComparison.Ordinal)
+                && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+            .Select(club => club.ClubID);
     }
 }
+
+/// <summary>The clubs a search found, and what stopped it if it did not reach the end.</summary>
+public sealed record ClubSearchResult(List<int> Found, Exception? Failure);

@@ -50,7 +50,7 @@ public abstract record MessageAction
 
     public sealed record OpenScoutReport(string SearchID) : MessageAction;
 
-    public sealed record OpenTrainingReport(int PlayerID) : MessageAction;
+    public sealed record OpenTrainingReport : MessageAction;
 
     /// <summary>The winner is the first of the nominees.</summary>
     public sealed record OpenNominations(AwardType Award, IReadOnlyList<int> Nominees) : MessageAction;

@@ -33,6 +33,10 @@ public sealed partial class MessageLayouts
         ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID)) { Icon = Sprites.GetBoostSprite(Shop.BackendName(kind)) }]
         : [];
 
+    /// <summary>A question before a match is about a man of any club: his morale can be boosted wherever he plays.</summary>
+    static MessageButton MoraleBoostFor(int playerID) =>
+        new(Translation.GetText(ShopScreen.TitleKey(BoostKind.Morale)), new Boost(BoostKind.Morale, playerID)) { Icon = Sprites.GetBoostSprite(Shop.BackendName(BoostKind.Morale)) };
+
     /// <summary>Offered while he is injured.</summary>
     static IEnumerable<MessageButton> HealFor(int playerID) => Player.IsInjured(playerID) ? BoostFor(BoostKind.Injury, playerID) : [];
 
@@ -92,7 +96,7 @@ public sealed partial class MessageLayouts
         // These follow a question before a match, whose third parameter is the player: the responses that drop him name him nowhere else.
         CONST_MESSAGE_RANDEV_RIVALGAME_KEY_PLAYER_RESP_0
             or (>= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_3 and <= CONST_MESSAGE_RANDEV_RIVALGAME_DROP_PLAYER_RESP_4_F1) =>
-            Has(2) ? About(Int(2), [Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN), .. BoostFor(BoostKind.Morale, Int(2))]) : null,
+            Has(2) ? About(Int(2), Screen(Translation.GetText("faq-4-t"), TACTICS_SCREEN), MoraleBoostFor(Int(2))) : null,
         >= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_0 and <= CONST_MESSAGE_RANDEV_DISCIPLINE_TRAINING_RESP_5 =>
             About(Subject, ViewPlayer(Subject)),
         CONST_MESSAGE_RANDEV_SIGNING_EXPENSIVE_RESP_3 => new(Picture: null, Screen(Translation.GetText("finances"), FINANACE_SCREEN), Cash),
@@ -102,10 +106,10 @@ public sealed partial class MessageLayouts
     MessageLayout? OneOrSeveral(params IReadOnlyList<MessageButton> buttons) =>
         ListedPlayers is [var player] ? About(player, buttons) : PlayerList(ListedPlayers, ViewPlayer, buttons);
 
-    /// <summary>The report's button stays when the player has gone: the report then says so.</summary>
+    /// <summary>The button opens the squad's training report, which is the same whichever message it is pressed on.</summary>
     MessageLayout TrainingNews() => new(
         Exists(Subject) ? new Illustration.Card(Subject) : null,
-        new MessageButton(Translation.GetText("view-training-reports"), new OpenTrainingReport(Subject)));
+        new MessageButton(Translation.GetText("view-training-reports"), new OpenTrainingReport()));
 
     /// <summary>It can be answered for as long as the bid of the club that it names is open.</summary>
     MessageLayout? IncomingBid(Func<int, int, object?> findOpenBid) => Has(0) && findOpenBid(Subject, Int(0)) is not null

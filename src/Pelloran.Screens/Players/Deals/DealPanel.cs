@@ -68,7 +68,7 @@ public sealed partial class DealPanel(PlayerProfileDialog page, OfferTypes offer
     [RelayCommand]
     static void InjectCash()
     {
-        ModalController.Instance.CloseAllModals();
+        ModalController.Instance.CloseModal();
         UI.Instance.ChangeScreen(Constants.SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Cash));
     }
 }

@@ -30,6 +30,8 @@ public sealed record ComparisonCandidate(int PlayerID)
     public Rgba PositionColour => Player.GetPositionColour(PlayerID);
 
     public string Name => Player.GetName(PlayerID, longName: false);
+
+    public int Rating => Player.GetDisplayRating(PlayerID);
 }
 
 public sealed partial class ComparisonChoiceView : UserControl
