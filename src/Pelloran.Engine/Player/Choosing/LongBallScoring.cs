@@ -206,7 +206,8 @@ public sealed partial class cPlayer
             distLimit = 55,
             footTurn = footTurn,
             debugSelected = longBall.player.LongBallLabel,
-            nextSubPlan = AfterTurn(footTurn, subPlan.LONG_BALL),
+            // Unlike the other kicks, a long ball waits for any turn at all, however slight.
+            nextSubPlan = footTurn.turn.time == 0 ? subPlan.LONG_BALL : subPlan.TURN,
         };
     }
 }
