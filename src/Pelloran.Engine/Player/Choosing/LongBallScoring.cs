@@ -206,8 +206,7 @@ public sealed partial class cPlayer
             distLimit = 55,
             footTurn = footTurn,
             debugSelected = longBall.player.LongBallLabel,
-            // Unlike the other kicks, a long ball waits for any turn at all, however slight.
-            nextSubPlan = footTurn.turn.time == 0 ? subPlan.LONG_BALL : subPlan.TURN,
+            nextSubPlan = AfterTurn(footTurn, subPlan.LONG_BALL),
         };
     }
 }
