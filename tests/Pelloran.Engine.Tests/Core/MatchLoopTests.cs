@@ -227,6 +227,32 @@ public class MatchLoopTests
             .ConvertAll<object>(state => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_rollback_while_a_keeper_charges_or_a_dribble_runs_on_in_the_look_ahead_generates_the_same_future(int seed)
+    {
+        // What a side counts down or up from state to state goes back with the state that it is rolled back to: a count left over
+        // from the discarded look-ahead would make the same states play out differently.
+        var rig = new MatchRig(seed);
+        var home = rig.Match.teams.home;
+        var away = rig.Match.teams.away;
+        for (var rollbacks = 0; rollbacks < 6; rollbacks++)
+        {
+            rig.PlayUntil(() => home.keeperCharging > 0 || away.keeperCharging > 0 || home.slideDribbleCount > 1 || away.slideDribbleCount > 1);
+            var before = Future();
+            rig.Match.RollBackTo(rig.Time);
+            rig.Match.update(rig.Time);
+            Assert.Equal(before, Future());
+            rig.PlayFor(5);
+        }
+
+        List<object> Future() => rig.Match.stateHistory
+            .FindAll(state => state.time > rig.Time)
+            .ConvertAll<object>(state => (state.stateCount, state.engineState, state.nextStateTime, state.seed, state.prevBallPos));
+    }
+
     [Fact]
     public void Once_the_whistle_for_the_break_is_generated_a_rollback_keeps_the_look_ahead_and_all_it_recorded()
     {

@@ -195,6 +195,18 @@ public class PlayerBodyTests
     }
 
     [Fact]
+    public void A_carrier_who_keeps_the_ball_looks_where_he_is_going_as_the_next_state_nears()
+    {
+        // He is the player on the ball and the next one too: there is no passer to look back at, and turning to face himself would
+        // leave him facing one fixed way.
+        var player = play.GiveBall(7, 0, 0);
+        (play.Match.teamInPlay, play.Match.nextTeamInPlay) = ("home", "home");
+        play.Match.nextStateTime = play.Match.time + 0.5f;
+        player.move(new(30, 0, 0), runTypes.SPEED, 7);
+        Near.Angle(MathF.PI / 2, player.getRotation(0.2f));
+    }
+
+    [Fact]
     public void Pose_cues_play_once_and_actions_are_timed_to_meet_the_ball()
     {
         var player = Midfielder;
