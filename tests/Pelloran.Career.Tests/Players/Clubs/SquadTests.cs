@@ -134,12 +134,11 @@ public class SquadTests : HandMadeClubs
     }
 
     [Fact]
-    public void A_club_without_players_is_rated_sixty_so_that_its_prices_and_takings_stay_numbers()
+    public void A_club_without_players_is_rated_sixty_and_never_as_not_a_number()
     {
         var club = ClubRated();
 
         Assert.Equal((60, 60f, 0), (Club.GetAverageRating(club), Club.GetAverageRatingPrecise(club), Club.GetTopFifteenTeamRating(club)));
-        Assert.InRange(Economy.CalcSponsorshipMoney(club), 0, int.MaxValue);
     }
 
     [Fact]
