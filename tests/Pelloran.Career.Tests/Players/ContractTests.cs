@@ -13,6 +13,10 @@ public class ContractTests : SmallWorld
         Assert.Equal(new(2020, 8, 1), Player.GetNextContractExpiryDate(new(2020, 7, 31)));
         Assert.Equal(new(2021, 8, 1), Player.GetNextContractExpiryDate(new(2020, 8, 1)));
         Assert.Equal((new(2022, 8, 1), 3), (Player.GetContractExpiryDate(id), Player.GetYearsLeftOnContract(id)));
+
+        // A contract that ran out seasons ago has no years left, rather than a count that has wrapped round.
+        Player.CreateNewContract(id, 100, new(2018, 8, 1));
+        Assert.Equal(0, Player.GetYearsLeftOnContract(id));
     }
 
     [Fact]

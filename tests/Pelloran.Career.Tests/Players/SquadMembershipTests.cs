@@ -104,6 +104,24 @@ public class SquadMembershipTests : SmallWorld
         Assert.Equal([0, deputy], lineUp[..2]);
     }
 
+    [Fact]
+    public void A_player_named_twice_keeps_only_his_first_place_and_the_other_goes_to_a_first_team_player_or_stays_empty()
+    {
+        var (player, reserve) = (AddPlayer(Ours), AddPlayer(Ours));
+        Career.managedClub.PlayerStatus[reserve].firstTeam = false;
+        var lineUp = Career.managedClub.currentTactics.lineUp;
+        Array.Clear(lineUp);
+        (lineUp[3], lineUp[12]) = (player, player);
+
+        Team.replaceSubstitutePlayer(player);
+        Assert.Equal((player, 0), (lineUp[3], lineUp[12]));
+
+        var deputy = AddPlayer(Ours);
+        lineUp[12] = player;
+        Team.replaceSubstitutePlayer(player);
+        Assert.Equal((player, deputy), (lineUp[3], lineUp[12]));
+    }
+
     [Theory]
     [InlineData(19, PLAYER_POS_MC)]
     [InlineData(30, PLAYER_POS_GK)]

@@ -175,6 +175,25 @@ public sealed class MatchdayFlowTests : StartedCareer
     }
 
     [Fact]
+    public void The_press_that_enters_the_match_makes_a_due_save_and_keeps_its_dialog_for_afterwards()
+    {
+        ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        Managed.MatchdayType = MATCHDAY_ENGINE_2DPITCH;
+        Press();
+        Assert.Equal(MATCH_PREVIEW_SCREEEN, Navigator.CurrentScreen);
+        (Career.SaveNextContinue, Career.showLevelUpModalOnContinue) = (true, true);
+        var saves = Saves;
+        Prompts.TakeAll();
+
+        Press();
+
+        Assert.True(Navigator.IsInMatch);
+        Assert.Equal((saves + 1, false), (Saves, Career.SaveNextContinue));
+        Assert.DoesNotContain(Prompts.TakeAll(), prompt => prompt is Prompt.LevelUp);
+        Assert.True(Career.showLevelUpModalOnContinue);
+    }
+
+    [Fact]
     public void The_ticker_counts_an_own_goal_for_the_other_side_and_ignores_a_cup_with_the_leagues_id()
     {
         var (home, away) = (ClubsOf("ENG")[1], ClubsOf("ENG")[2]);

@@ -172,7 +172,7 @@ sealed partial class Press
 
     void MeetThePress()
     {
-        if (game.GetNextFixture(Managed.ClubID) is { } next && next.date < Now.AddHours(12))
+        if (game.GetNextFixture(Managed.ClubID) is { } next && next.date >= Now && next.date < Now.AddHours(12))
             Club.CreatePreviewMatchMessage(next.fixture);
         RandomEvent.SendMediaQuestion(RandomEvent.QuestionType.LowBalance);
         RandomEvent.SendMediaQuestion(RandomEvent.QuestionType.Discipline);

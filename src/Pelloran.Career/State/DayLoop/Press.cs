@@ -125,16 +125,16 @@ sealed partial class Press(Game game)
 
     void End(bool hasNewMessages)
     {
-        // The user has left for the match. A save or a dialog that is due waits for the press after it.
-        if (game.ReturningFromMatchday)
-            return;
-
         game.Ports.Navigator.Refresh();
         if (game.SaveNextContinue && !game.DEBUG_TOOLS_PROCESSING)
         {
             game.Ports.Saves.SaveData(showAnimation: false);
             game.SaveNextContinue = false;
         }
+
+        // The user has left for the match, whose entry has closed every dialog. One that is due waits for the press after it.
+        if (game.ReturningFromMatchday)
+            return;
 
         if (game.nextScreen == CLUB_OVERVIEW_SCREEN && hasNewMessages)
             game.nextScreen = INBOX_SCREEN;

@@ -134,6 +134,14 @@ public class SquadTests : HandMadeClubs
     }
 
     [Fact]
+    public void A_club_without_players_is_rated_sixty_and_never_as_not_a_number()
+    {
+        var club = ClubRated();
+
+        Assert.Equal((60, 60f, 0), (Club.GetAverageRating(club), Club.GetAverageRatingPrecise(club), Club.GetTopFifteenTeamRating(club)));
+    }
+
+    [Fact]
     public void Missing_players_count_as_sixty_in_a_range_of_ratings() =>
         Assert.Equal(new(60, 75), Club.GetPlayersMaxMinRating(ClubRated(90, 75, 70), 1, 5));
 
