@@ -55,6 +55,12 @@ public class AwardTests : SmallWorld
         Assert.Equal(scorer, league.GoldenBootAwards[SeasonID].playerid);
         Assert.Equal(0, league.PlaymakerAwards[SeasonID].playerid);
         Assert.Empty(league.YoungPlayerOfYearAwards);
+
+        // An award that nobody won is filed as such, and the user is not told of a winner that there is not.
+        var told = Career.managedClub.messages.ConvertAll(message => message.Type);
+        Assert.Contains(CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_BOOT, told);
+        Assert.DoesNotContain(CONST_MESSAGE_TYPE_LEAGUE_PLAYMAKER, told);
+        Assert.DoesNotContain(CONST_MESSAGE_TYPE_LEAGUE_GOLDEN_GLOVE, told);
     }
 
     [Theory]

@@ -175,6 +175,22 @@ public class DealTests : SmallMarket
     }
 
     [Fact]
+    public void Only_a_club_can_be_reported_as_turning_a_bid_down()
+    {
+        // A computer club's approach to a player without a club is agreed at once; when it ends, no club said no.
+        var freeAgent = Sign(club: 0);
+        Assert.True(Transfers.placeTransferBid(Theirs, freeAgent, 0));
+        var contracted = Sign(Third);
+        Assert.True(Transfers.placeTransferBid(Theirs, contracted, 1_000_000));
+
+        Bids.ForEach(bid => Transfers.rejectTransferBid(bid, CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER));
+
+        var news = Assert.Single(Inbox(CONST_MESSAGE_TYPE_UNMANAGED_TRANSFER_BID_REJECTED));
+        Assert.Equal((contracted, Third), (news.Params.GetInt(0), news.Params.GetInt(1)));
+        Assert.All(Bids, bid => Assert.Equal(CONST_TRANSFER_PROCESSED_CLUB_REJECTED_HAD_BETTER_OFFER, bid.processed));
+    }
+
+    [Fact]
     public void A_bid_for_the_users_player_lapses_after_a_fortnight()
     {
         NextDays();

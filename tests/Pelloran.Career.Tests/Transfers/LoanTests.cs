@@ -189,6 +189,22 @@ public class LoanTests : SmallMarket
     }
 
     [Fact]
+    public void Withdrawing_a_loan_bid_takes_back_the_open_one_and_not_an_earlier_refusal()
+    {
+        var player = Sign(Theirs);
+        var bids = Transfers.GetInstance().loanBids;
+        Assert.True(Transfers.placeLoanBid(Ours, player, 0, 6));
+        var refused = bids[^1];
+        refused.processed = CONST_TRANSFER_PROCESSED_CLUB_REJECTED_IMPORTANT_PLAYER;
+        Assert.True(Transfers.placeLoanBid(Ours, player, 0, 6));
+
+        Transfers.withdrawLoanBid(player);
+
+        Assert.Same(refused, Assert.Single(bids));
+        Assert.Equal(-1, Transfers.getUnprocessedLoanBidIndex(player, Ours));
+    }
+
+    [Fact]
     public void A_borrower_cannot_sell_the_player()
     {
         var player = LendOut();
