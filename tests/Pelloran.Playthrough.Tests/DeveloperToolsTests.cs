@@ -445,6 +445,34 @@ public class DeveloperToolsTests
         app.Snap("widget-gallery-career");
     }
 
+    [AvaloniaFact]
+    public void Two_leagues_whose_choices_read_alike_in_the_finance_test_each_draw_their_own_clubs()
+    {
+        using var app = AppDriver.InCareer(developerMode: true);
+        var own = Club.GetLeagueDataId(app.UsersClub);
+        var other = app.Career.g_LeagueData.Values
+            .First(league => league.LeagueID > own && league.AssociationID == LeagueData.GetAssocID(own) && league.ClubIDs.Count > 0);
+        var name = other.Name;
+        other.Name = LeagueData.GetName(own);
+        try
+        {
+            app.Click("DeveloperToolsBtn");
+            app.Click("OpenFinanceTest");
+            var test = app.Dialog<FinanceTest>();
+            var (first, second) = (test.Leagues.Single(option => option.LeagueID == own), test.Leagues.Single(option => option.LeagueID == other.LeagueID));
+            Assert.Equal(first.Text, second.Text);
+
+            test.SelectedLeague = first;
+            Assert.Equal(League.GetClubsByValue(own).Select(club => club.ClubID).Order(), test.Clubs.Select(club => club.ClubID).Order());
+            test.SelectedLeague = second;
+            Assert.Equal(League.GetClubsByValue(other.LeagueID).Select(club => club.ClubID).Order(), test.Clubs.Select(club => club.ClubID).Order());
+        }
+        finally
+        {
+            other.Name = name;
+        }
+    }
+
     static string Day(DateTime date) => date.Day.ToString(CultureInfo.InvariantCulture);
 
     static string Month(DateTime date) => date.Month.ToString(CultureInfo.InvariantCulture);

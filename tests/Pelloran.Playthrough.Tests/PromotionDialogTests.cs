@@ -119,6 +119,15 @@ public class PromotionDialogTests
     }
 
     [AvaloniaFact]
+    public void The_connect_dialog_lists_exactly_what_the_first_connection_earns()
+    {
+        using var app = AppDriver.InCareer();
+        Assert.Equal(
+            ["2 x Save slots", "250 Credits", "3 x Fitness boost", "3 x Morale boost", "2 x Heal boost", "2 x Suspension boost"],
+            new SocialConnectDialog().Benefits.Select(benefit => benefit.Title));
+    }
+
+    [AvaloniaFact]
     public void Without_a_social_network_the_desktop_offers_no_social_dialogs()
     {
         using var app = AppDriver.InCareer();

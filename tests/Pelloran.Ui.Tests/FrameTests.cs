@@ -168,6 +168,20 @@ public sealed class FrameTests : IScreenCatalogue
     }
 
     [AvaloniaFact]
+    public void A_timed_close_takes_whichever_dialog_is_on_top_by_then()
+    {
+        ModalController.ShowTextModal("Lower", "Text");
+        var lower = ui.Modals.Top!;
+        var closing = ui.Modals.closeModalAfterTime(lower, 1);
+        ModalController.ShowTextModal("Upper", "Text");
+
+        Pass(seconds: 2);
+
+        Assert.True(closing.IsCompleted);
+        Assert.Equal([lower], ui.Modals.ActiveModals);
+    }
+
+    [AvaloniaFact]
     public void Notices_stack_each_for_its_own_time_even_when_they_repeat_one_another()
     {
         const string Unreachable = "The server could not be reached.";

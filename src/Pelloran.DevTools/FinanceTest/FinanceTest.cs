@@ -81,6 +81,7 @@ public sealed partial class FinanceTest : Dialog
     [ObservableProperty]
     public partial IReadOnlyList<PlayerFinanceRow> Players { get; private set; } = [];
 
+    /// <summary>Each choice draws its own league, also where two leagues' choices read alike.</summary>
     partial void OnSelectedLeagueChanged(LeagueOption? value)
     {
         if (value is not null)

@@ -145,7 +145,14 @@ public sealed partial class SettingsDialog : Dialog
         userName is null ? GetText("log-in") : $"{GetText("log-out")} - {userName}",
         () =>
         {
-            FrameLoop.Start(userName is null ? Services.SignIn.AndroidLogIn() : Services.SignIn.AndroidLogOut());
+            if (userName is null)
+            {
+                FrameLoop.Start(Services.SignIn.AndroidLogIn());
+                return;
+            }
+
+            // Signing out closes the settings; signing in leaves them open.
+            FrameLoop.Start(Services.SignIn.AndroidLogOut());
             Close();
         })
     {

@@ -203,6 +203,12 @@ public static class BoostConfirmDialogOpener
         public static void ShowBoostConfirmModal(
             BoostKind kind, int playerID, bool shouldSkip = false, bool shouldSkipParticles = false, Action? whenApplied = null)
         {
+            if (!BOOSTS_ENABLED)
+            {
+                ModalController.ShowDisabledForBetaModal();
+                return;
+            }
+
             if (kind == BoostKind.Injury && !Player.IsInjured(playerID))
                 return;
             ModalController.Instance.DisplayModal(new BoostConfirmDialog(kind, playerID, shouldSkip, shouldSkipParticles, whenApplied));

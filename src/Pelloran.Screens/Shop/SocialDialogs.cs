@@ -18,7 +18,7 @@ public sealed partial class SocialConnectDialog() : Dialog("")
     public IReadOnlyList<SocialBenefit> Benefits { get; } =
     [
         new(MaterialIconKind.ContentSave, $"{FACEBOOK_CONNECT_NUM_SLOTS_REWARD} x {GetText("save-game-slots")}"),
-        new(MaterialIconKind.Diamond, CountTexts.Credits(FACEBOOK_CONNECT_NUM_CREDITS_REWARD)),
+        new(MaterialIconKind.Diamond, $"{FACEBOOK_CONNECT_NUM_CREDITS_REWARD} {GetText("upgrades-qz-credits")}"),
         new(MaterialIconKind.HeartPulse, $"3 x {GetText("fitness-boost")}"),
         new(MaterialIconKind.EmoticonHappy, $"3 x {GetText("morale-boost")}"),
         new(MaterialIconKind.MedicalBag, $"2 x {GetText("heal-boost")}"),
@@ -98,9 +98,18 @@ public static class SocialDialogOpeners
 {
     extension(ModalController)
     {
-        /// <summary>Where the device has no social network, nothing is offered.</summary>
+        /// <summary>
+        /// With the social features switched off, the start screen says so; where the device has no social network, nothing is offered.
+        /// </summary>
         public static void ConnectToFacebookModal()
         {
+            if (!FACEBOOK_ENABLED)
+            {
+                if (UI.Instance.CurrentScreen == SPLASH_SCREEN)
+                    ModalController.ShowDisabledForBetaModal();
+                return;
+            }
+
             if (!UI.Instance.Host.Services.Social.IsAvailable || Game.Current is { DEBUG_TOOLS_PROCESSING: true })
                 return;
             ModalController.Instance.DisplayModal(new SocialConnectDialog());

@@ -90,10 +90,11 @@ public sealed class ModalController(FrameLoop loop) : ViewModel
 
     public void ReleaseRequestLock() => lockedUntil = 0;
 
+    /// <summary>Closes the top dialog after a while, whichever dialog is on top by then.</summary>
     public async Task closeModalAfterTime(Dialog dialog, double seconds)
     {
         await loop.Wait(seconds);
-        Close(dialog);
+        CloseModal();
     }
 
     void Remove(Dialog dialog)
