@@ -44,7 +44,7 @@ public sealed class GameServices : IDisposable
         };
 
         Backend = new(this, this.transport);
-        Downloads = new(loop);
+        Downloads = new(loop, host => host == RemoteBackendHost?.Trim('[', ']').ToLowerInvariant() || StaticDataParser.IsImageServerHost(host));
         StartUp = new(this);
         SignIn = new(this);
         LogIn = new(this);

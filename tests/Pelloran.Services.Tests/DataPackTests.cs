@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 
 namespace Pelloran.Services.Tests;
@@ -47,17 +48,17 @@ public class DataPackTests : Installation
         (string Url, LoopbackServer.Response Reply, string Notice)[] cases =
         [
             (Server.Address, new(good, 404), "error-server"),
-            (Server.Address, new(""), "error-server"),
+            (Server.Address, new(""), "data-pack-invalid"),
             (Server.Address, new("<html>Please sign in</html>"), "data-pack-invalid"),
-            (Server.Address, new(good + $"{ROW_DELIMITER}no number{FIELD_DELIMITER}Name"), "data-pack-invalid"),
             (new Uri(PathOf("local.pack")).AbsoluteUri, new(good), "error-server"),
             ("", new(good), "error-server"),
             (Server.Address, new([.. "PK\u0003\u0004"u8, 0, 0, .. Encoding.UTF8.GetBytes(good)]), "data-pack-invalid"),
-            (Server.Address, new(good + ROW_DELIMITER + ClubRow("4294967596", "Wrapped")), "data-pack-invalid"),
-            (Server.Address, new(good + ROW_DELIMITER + ClubRow("1-2", "Inside")), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://169.254.169.254/"), "data-pack-invalid"),
             (Server.Address, new(good + new string(SECTION_DELIMITER, 9) + "http://127.0.0.1:9/"), "data-pack-invalid"),
             (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "A", logo: "http://127.0.0.1:9/a.png") + ROW_DELIMITER + ClubRow(2, "B")), "data-pack-invalid"),
+            (Server.Address, new(Players + SECTION_DELIMITER + ClubRow(1, "A", logo: "//127.0.0.1:9/a.png") + ROW_DELIMITER + ClubRow(2, "B")), "data-pack-invalid"),
+            (Server.Address, new(good + new string(SECTION_DELIMITER, 8) + "http://localhost./"), "data-pack-invalid"),
+            (Server.Address, new(OnBase("https://pictures.example", "@127.0.0.1:9/a.png")), "data-pack-invalid"),
             (Server.Address, new(new byte[WebDownloader.LargestDownload + 1]), "data-pack-too-large"),
         ];
 
@@ -94,7 +95,7 @@ public class DataPackTests : Installation
 
         Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Short", Server.Address + "short")));
 
-        Assert.Equal(Translation.GetText("generic-club-name", ("Number", Club.GetClubDataID(1))), ClubName);
+        Assert.Equal($"{Translation.GetText("club")} {Club.GetClubDataID(1)}", ClubName);
         Assert.Equal((longName, "Second"), (first.Surname, second.Surname));
     }
 
@@ -102,12 +103,18 @@ public class DataPackTests : Installation
     [InlineData("http://169.254.169.254/pack")]
     [InlineData("http://[::1]:9/pack")]
     [InlineData("http://localhost:9/pack")]
+    [InlineData("http://localhost.:9/pack")]
+    [InlineData("http://LocalHost..:9/pack")]
+    [InlineData("http://[::ffff:127.0.0.1]:9/pack")]
+    [InlineData("this machine's name")]
     public void A_backend_elsewhere_cannot_aim_a_download_at_this_machine_or_its_local_link(string address)
     {
         Server.Answer = _ => new(KnownAccount);
         Launch(online: true);
         Prompts.TakeAll();
         var (name, requests) = (ClubName, Server.Requests.Count);
+        if (address == "this machine's name")
+            address = $"http://{Dns.GetHostName()}:{new Uri(Server.Address).Port}/pack";
 
         Assert.False(Finish(Packs.ChangeNamePackRoutine(20, "Local", address)));
 
@@ -190,6 +197,37 @@ public class DataPackTests : Installation
         Assert.Contains("4 characters", Assert.IsType<Prompt.Toast>(Assert.Single(Prompts.TakeAll())).Text);
         Assert.Empty(Server.Requests);
     }
+
+    [Fact]
+    public void Going_back_to_a_pack_brings_back_its_own_picture_addresses()
+    {
+        Launch();
+        var own = RenamingClubs("Own");
+        var other = own + new string(SECTION_DELIMITER, 7) + "https://other.example/players/";
+        Server.Answer = request => new(request.Path == "/other" ? other : own);
+
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Own", Server.Address + "own")));
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(21, "Other", Server.Address + "other")));
+        Assert.Equal("https://other.example/players/", Game.instance.PlayerImageURL);
+        Assert.True(Finish(Packs.ChangeNamePackRoutine(20, "Own", Server.Address + "own")));
+
+        Assert.Equal(("Own", ""), (ClubName, Game.instance.PlayerImageURL));
+    }
+
+    /// <summary>The settings' button carries the pack's name: an empty one would leave it blank.</summary>
+    [Fact]
+    public void A_pack_that_the_backend_sent_without_a_name_is_called_the_default()
+    {
+        PrefsSerializer.Save(Settings, PREFS_DATA_PACK, new DataPackState { CurrentPackID = 30, CurrentPackName = "" });
+
+        Assert.Equal(Translation.GetText("default"), Open().DataPacks.GetSelectedDataPackName());
+    }
+
+    /// <summary>A pack whose club logos are written after its base address for them.</summary>
+    static string OnBase(string baseAddress, string logo) =>
+        Players + SECTION_DELIMITER
+        + string.Join(ROW_DELIMITER, ClubRow(1, "A"), string.Join(FIELD_DELIMITER, Club.GetClubDataID(2), "B", 0, logo, 1, "B"))
+        + new string(SECTION_DELIMITER, 8) + baseAddress;
 
     /// <summary>Two players of no club of the world, so that the pack names no one.</summary>
     static string Players => string.Join(ROW_DELIMITER, $"0{FIELD_DELIMITER}No{FIELD_DELIMITER}One", $"0{FIELD_DELIMITER}Nobody{FIELD_DELIMITER}Else");

@@ -11,7 +11,8 @@ public class DamageTests
         foreach (var figure in (string[])["lost", "silentWrong", "crashed", "hung", "unclear"])
             Assert.Equal(0, run.Report.GetProperty(figure).GetInt32());
         var judged = ((string[])["refused", "intact", "asideWithNotice", "freshHistory"]).Sum(figure => run.Report.GetProperty(figure).GetInt32());
-        Assert.Equal(19, judged);
-        Assert.Equal(19, run.Report.GetProperty("kinds").EnumerateObject().Count());
+        Assert.Equal(run.Report.GetProperty("variants").GetInt32(), judged);
+        Assert.Equal(19 + Enum.GetValues<PackDamageKind>().Length, run.Report.GetProperty("kinds").EnumerateObject().Count());
+        Assert.Equal(1, run.Report.GetProperty("kinds").GetProperty("packLogoWithoutScheme").GetInt32());
     }
 }

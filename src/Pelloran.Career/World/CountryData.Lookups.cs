@@ -76,7 +76,7 @@ public sealed partial class CountryData
     public static string GetCupName(int id, string nationality) => id switch
     {
         CupData.MainCup => Translation.GetText("string-comp-leaguecup-name", ("Country Nationality", nationality)),
-        CupData.SecondCup => Translation.GetText("comp-shield-name", ("Country Nationality", nationality)),
+        CupData.SecondCup => $"{nationality} {Translation.GetText("shield")}",
         // A super cup with no name of its own is called so in every language.
         CupData.SuperCup => "Super Cup",
         _ => Translation.GetText("string-comp-cup-name", ("Country Nationality", nationality)),

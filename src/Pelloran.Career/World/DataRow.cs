@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Pelloran.Career;
 
 /// <summary>A data file or a name pack cannot be read. The message says where.</summary>
@@ -28,42 +26,17 @@ public readonly struct DataRow
     public int Count => fields.Length;
 
     /// <summary>
-    /// The field as a whole number, with a minus sign only in front; an empty field is 0. The text's first field starts at its first
-    /// character, as <see cref="StaticDataParser.ParseSectionAsInt"/> reads it.
+    /// The field as a whole number, read as <see cref="StaticDataParser.ParseSectionAsInt"/> reads it: any other character than a digit
+    /// gives an odd number rather than a refusal.
     /// </summary>
-    [MethodImpl(StaticDataParser.HotAtStartUp)]
-    public int Int(int field)
-    {
-        var (text, from, to) = (section.Text, StaticDataParser.FirstCharacter(Start(field)), End(field));
-        var digits = from < to && text[from] == '-' ? from + 1 : from;
-        long value = 0;
-        for (var i = digits; i < to; i++)
-        {
-            if (!char.IsAsciiDigit(text[i]))
-                throw Refuse($"field {field} is not a whole number");
-
-            // Beyond the range of a whole number, a value would wrap round to another record's.
-            value = (value * 10) + (text[i] - '0');
-            if (value > (long)int.MaxValue + 1)
-                throw Refuse($"field {field} is too large a number");
-        }
-
-        value = digits > from ? -value : value;
-        return value is >= int.MinValue and <= int.MaxValue ? (int)value : throw Refuse($"field {field} is too large a number");
-    }
+    public int Int(int field) => StaticDataParser.ParseSectionAsInt(Start(field), End(field), section.Text);
 
     /// <summary>The field as a whole number; 0 when the row ends before it.</summary>
     public int OptionalInt(int field) => field < Count ? Int(field) : 0;
 
-    public float Float(int field) => Text(field).AsSpan().ContainsAnyExcept("0123456789-.,")
-        ? throw Refuse($"field {field} is not a number")
-        : StaticDataParser.ParseSectionAsFloat(Start(field), End(field), section.Text);
+    public float Float(int field) => StaticDataParser.ParseSectionAsFloat(Start(field), End(field), section.Text);
 
     public string Text(int field) => StaticDataParser.ParseSectionAsString(Start(field), End(field), section.Text);
-
-    /// <summary>The characters that <see cref="Int"/> reads as the field.</summary>
-    public string NumberText(int field) =>
-        StaticDataParser.ParseSectionAsString(StaticDataParser.FirstCharacter(Start(field)), End(field), section.Text);
 
     /// <summary>Everything from the start of the field to the end of the row.</summary>
     public string TextToEnd(int field) => StaticDataParser.ParseSectionAsString(Start(field), end, section.Text);

@@ -23,7 +23,7 @@ public sealed partial class LeagueData
         LeagueID = row.Int(0);
         AssociationID = row.Int(3);
         Division = row.Int(4);
-        Name = Translation.GetText("generic-division-name", ("Division", row.Text(4)));
+        Name = "League " + row.Text(4);
         NumPromoted = LeaguesPromotingTwo.Contains(LeagueID) ? 2 : row.Int(5);
         NumRelegated = row.Int(6);
         NumRounds = row.Int(7) is var rounds and >= 2 and <= 4 ? rounds : 2;
@@ -63,7 +63,7 @@ public sealed partial class LeagueData
         return () =>
         {
             Name = FixedName ?? row.Name(1);
-            SpecialChars = row.Flag(2);
+            SpecialChars = row.Count > 2 ? row.Flag(2) : SpecialChars;
             PhotoFilename = row.Count > 3 ? (onImageHost ? Game.instance.LeagueImageURL : "") + row.Text(3) : PhotoFilename;
             BaseImgURLType = imageType;
         };

@@ -132,8 +132,7 @@ public static partial class StaticDataParser
         if (cup.CountryCode == "URU")
         {
             cup.CupDataID = UruguayanCupID;
-            cup.Name = Translation.GetText(
-                "comp-cup-name", ("Country Nationality", CountryData.GetNationality(CountryData.GetCountryIDFromCode(cup.CountryCode))));
+            cup.Name = $"{CountryData.GetNationality(CountryData.GetCountryIDFromCode(cup.CountryCode))} {Translation.GetText("cup")}";
         }
         else
         {

@@ -25,15 +25,14 @@ public static partial class StaticDataParser
     static void ApplyNoDataPackToClubs()
     {
         foreach (var club in Game.instance.g_ClubData.Values)
-            (club.Name, club.LogoFilename) = (Translation.GetText("generic-club-name", ("Number", club.ClubDataID)), "");
+            (club.Name, club.LogoFilename) = (Numbered("club", club.ClubDataID), "");
     }
 
     static void ApplyNoDataPackToLeagues()
     {
         foreach (var league in Game.instance.g_LeagueData.Values)
         {
-            league.Name = Translation.GetText(
-                "generic-league-name", ("Country Nationality", CountryData.GetNationality(league.AssociationID)), ("Division", league.Division));
+            league.Name = $"{CountryData.GetNationality(league.AssociationID)} {Numbered("league", league.Division)}";
             league.PhotoFilename = "";
         }
     }
@@ -41,8 +40,11 @@ public static partial class StaticDataParser
     static void ApplyNoDataPackToStadiums()
     {
         foreach (var (id, stadium) in Game.instance.g_StadiumData)
-            stadium.Name = Translation.GetText("generic-stadium-name", ("Number", id));
+            stadium.Name = Numbered("stadium", id);
     }
+
+    /// <summary>A word and a number, in that order in every language, as the game has always put these names together.</summary>
+    static string Numbered(string key, int number) => $"{Translation.GetText(key)} {number.ToString(CultureInfo.InvariantCulture)}";
 
     static void ApplyNoDataPackToCupCompetitions()
     {
@@ -56,13 +58,13 @@ public static partial class StaticDataParser
         {
             var key = cup.CupOrderIndex switch
             {
-                CupData.MainCup => "comp-cup-name",
-                CupData.SecondCup => "comp-shield-name",
-                CupData.SuperCup => "comp-super-cup-name",
+                CupData.MainCup => "cup",
+                CupData.SecondCup => "shield",
+                CupData.SuperCup => "super-cup",
                 _ => null,
             };
             if (key is not null && CountryData.getCountryDataFromCode(cup.CountryCode) is { } country)
-                cup.Name = Translation.GetText(key, ("Country Nationality", country.Nationality));
+                cup.Name = $"{country.Nationality} {Translation.GetText(key)}";
             cup.LogoFilename = "";
         }
     }
@@ -73,11 +75,11 @@ public static partial class StaticDataParser
         {
             var key = id switch
             {
-                Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA => "continental-shield-name",
-                Constants.CONTICOMP_UEFA_SUPER_CUP => "continental-super-cup-name",
-                _ => "continental-cup-name",
+                Constants.CONTICOMP_UEFA_EUROPA_LEAGUE or Constants.CONTICOMP_COPA_SUBAMERICA => "shield",
+                Constants.CONTICOMP_UEFA_SUPER_CUP => "super-cup",
+                _ => "cup",
             };
-            (competition.name, competition.LogoFilename) = (Translation.GetText(key), "");
+            (competition.name, competition.LogoFilename) = ($"{Translation.GetText("continental")} {Translation.GetText(key)}", "");
         }
     }
 }

@@ -58,10 +58,11 @@ public static partial class StaticDataParser
         Read(NamePackSection.Stadiums, ApplyNoDataPackToStadiums, ReadStadium);
         Read(NamePackSection.Cups, ApplyNoDataPackToCupCompetitions, row => ReadCupName(game, row));
 
-        game.PlayerImageURL = Find(NamePackSection.PlayerImageURL)?.Content ?? game.PlayerImageURL;
-        game.ClubImageURL = Find(NamePackSection.ClubImageURL)?.Content ?? game.ClubImageURL;
-        game.LeagueImageURL = Find(NamePackSection.LeagueImageURL)?.Content ?? game.LeagueImageURL;
-        game.CupImageURL = Find(NamePackSection.CupImageURL)?.Content ?? game.CupImageURL;
+        // A pack brings its own addresses, or none: one that an earlier pack left would lead its pictures to that pack's server.
+        game.PlayerImageURL = Find(NamePackSection.PlayerImageURL)?.Content ?? "";
+        game.ClubImageURL = Find(NamePackSection.ClubImageURL)?.Content ?? "";
+        game.LeagueImageURL = Find(NamePackSection.LeagueImageURL)?.Content ?? "";
+        game.CupImageURL = Find(NamePackSection.CupImageURL)?.Content ?? "";
         (game.maxNamePackPlayerDataID, game.maxNamePackClubDataID) = (highestPlayer, highestClub);
         changes.ForEach(change => change());
 

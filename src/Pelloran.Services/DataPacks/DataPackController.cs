@@ -33,6 +33,7 @@ public sealed class DataPackController(GameServices services)
     public bool IsDataPackOutOfDate => Game.instance is var world
         && (world.maxNamePackPlayerDataID < world.maxStaticDataPlayerDataID || world.maxNamePackClubDataID < world.maxStaticDataClubDataID);
 
+    /// <summary>The chosen pack's name; a pack that the backend sent with none still says what it is, rather than nothing.</summary>
     public string GetSelectedDataPackName() => State.CurrentPackName != "" ? State.CurrentPackName : Translation.GetText("default");
 
     /// <summary>The backend's top packs that this user may see, asked for at the end of the frame; null if they could not be had.</summary>
@@ -142,17 +143,17 @@ public sealed class DataPackController(GameServices services)
         else if (dataPackDownloader.AttemptToLoadFromCache(packID))
             Log.Info("Data Pack Loaded from Cache");
         else
+        {
+            Log.Info("Data Pack Downloaded!");
             return await DownloadAndLoadDataPack(packID, packURL);
+        }
+
         return null;
     }
 
     async Task<string?> DownloadAndLoadDataPack(int packID, string? packURL)
     {
         await dataPackDownloader.DownloadAndLoadDataPack(packID, packURL);
-        if (!dataPackDownloader.Success)
-            return dataPackDownloader.FailureNotice;
-
-        Log.Info("Data Pack Downloaded!");
-        return null;
+        return dataPackDownloader.Success ? null : dataPackDownloader.FailureNotice;
     }
 }

@@ -74,12 +74,17 @@ public sealed class DataPackDownloader(GameServices services)
         }
 
         var world = Game.instance;
-        var download = await services.Downloads.Get(packUrl, DownloadTimeout);
+        var download = services.IsBackendEmbedded
+            ? await services.Downloads.Get(packUrl, DownloadTimeout)
+            : await services.Downloads.GetFromElsewhere(packUrl, DownloadTimeout);
 
         // A career that has been started or loaded meanwhile keeps its names.
         if (download.Body is not { } body || Game.Current != world || world.managedClub.ClubID != 0)
         {
-            var notice = download.TooLarge ? "data-pack-too-large" : "error-server";
+            var notice = download.TooLarge ? "data-pack-too-large"
+                : download.Empty ? "data-pack-invalid"
+                : download.OnThisMachine ? "data-pack-local-address"
+                : "error-server";
             Fail(download.Body is null ? download.Error : "A career has begun.", notice);
             return;
         }

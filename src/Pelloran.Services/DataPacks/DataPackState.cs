@@ -33,7 +33,8 @@ public enum ForceDataPackSelectionStatus
 public sealed record DataPackState
 {
     public int CurrentPackID { get; init; } = DataPackConstants.DEFAULT_PACK_ID;
-    public string CurrentPackName { get; init; } = "";
+    /// <summary>"Default" in the language of the day the choice was first made, until a pack names itself.</summary>
+    public string CurrentPackName { get; init; } = Translation.GetText("default");
     public ForceDataPackSelectionStatus ShouldForceDataPackSelection { get; init; }
     public bool IsGermanUser { get; init; }
     public string? CurrentPackURL { get; init; }

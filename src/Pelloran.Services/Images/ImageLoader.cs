@@ -6,9 +6,6 @@ namespace Pelloran.Services;
 /// </summary>
 public sealed class ImageLoader(GameServices services)
 {
-    /// <summary>In seconds. Nobody waits for a picture, but a request that is never answered must not be watched for ever.</summary>
-    const int DownloadTimeout = 120;
-
     static readonly TimeSpan KeptFor = TimeSpan.FromDays(Constants.REFRESH_CACHE_DAYS);
 
     /// <summary>By address, which tells the kinds apart; cups and continental competitions share theirs.</summary>
@@ -64,7 +61,8 @@ public sealed class ImageLoader(GameServices services)
         if (address.EndsWith(".gif", StringComparison.Ordinal))
             return null;
 
-        if ((await services.Downloads.Get(address, DownloadTimeout, stop)).Body is not { } file || stop.IsCancellationRequested)
+        // The world's pictures are named by the player's own servers or by a data pack, which may not lead to this machine.
+        if ((await services.Downloads.GetFromElsewhere(address, stop: stop)).Body is not { } file || stop.IsCancellationRequested)
             return null;
 
         if (keep)

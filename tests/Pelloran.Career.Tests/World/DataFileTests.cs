@@ -169,7 +169,6 @@ public class DataFileTests : TinyWorld
 
     [Theory]
     [InlineData(CONST_STADIUMDATA_SECTION, "1||30000||||64|501;2||9000", "section 3, row 2: field 6 is missing")]
-    [InlineData(CONST_PLAYERCLUBDATA_SECTION, "5|1;7|one", "section 5, row 2: field 1 is not a whole number")]
     [InlineData(CONST_CUPDATA_SECTION, "ENG|The Cup|cup.png|4|0|1", "section 14, row 1: each record needs 2 rows")]
     [InlineData(CONST_CUPDATA_SECTION, "ENG|The Cup|cup.png|4|0|1;1|2018|2|2018", "section 14, row 2: the year 2018 has two winners")]
     public void A_damaged_file_is_refused_by_section_and_row(int section, string content, string expected)

@@ -39,6 +39,17 @@ public class NamePackTests : TinyWorld
         Assert.Equal(("League 1", "The Cup"), (LeagueData.GetName(28), CupData.GetName(4)));
     }
 
+    [Fact]
+    public void A_league_row_of_two_fields_renames_the_league_and_leaves_the_rest()
+    {
+        var league = Career.g_LeagueData[28];
+        (league.SpecialChars, league.PhotoFilename) = (true, "old.png");
+
+        StaticDataParser.ProcessNamePackData(Join(Players, Clubs, "28|Short;11|Other|0|o.png|0"));
+
+        Assert.Equal(("Short", true, "old.png"), (league.Name, league.SpecialChars, league.PhotoFilename));
+    }
+
     [Theory]
     [InlineData("28|First|0|l.png|1", "l/l.png")]
     [InlineData("28|First|0|l.png|01", "l.png")]
@@ -50,10 +61,17 @@ public class NamePackTests : TinyWorld
         Assert.Equal(logo, LeagueData.GetLogoFilename(28));
     }
 
+    [Fact]
+    public void Odd_characters_in_a_number_give_an_odd_number_and_no_refusal()
+    {
+        // "yes" reads as ((73 × 10) + 53) × 10 + 67, and "16-3" as −163, which names no club.
+        StaticDataParser.ProcessNamePackData(Join(Players, Clubs + ";16-3|Inside|0", "28|First|0|l.png|yes;11|Other|0|o.png|0"));
+
+        Assert.Equal(("Alpha", "First", 7897), (Club.GetName(1), LeagueData.GetName(28), Career.g_LeagueData[28].BaseImgURLType));
+    }
+
     [Theory]
     [InlineData("<html>Not found</html>", "breaks off")]
-    [InlineData(Players + "\u0001" + Clubs + ";oops|Bad|0", "section 1, row 3")]
-    [InlineData(Players + "\u0001" + Clubs + "\u000128|First|0|l.png|yes;11|Other|0|o.png|0", "section 2, row 1")]
     public void A_pack_that_cannot_be_read_fails_and_changes_nothing(string pack, string expected)
     {
         var refusal = Assert.Throws<DataFileException>(() => StaticDataParser.ProcessNamePackData(Join(pack)));

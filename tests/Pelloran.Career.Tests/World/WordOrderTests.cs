@@ -5,7 +5,10 @@ public sealed class WordOrderTests : StartedCareer
 {
     int Them => ClubsOf("ENG")[1];
 
-    /// <summary>English reads exactly as it always has; German and Russian put the words where their grammar wants them. A super cup with no name of its own is the "Super Cup" in every language.</summary>
+    /// <summary>
+    /// English reads exactly as it always has; German and Russian put the words of a cup where their grammar wants them, while a shield is
+    /// the nationality and the word, as in every language. A super cup with no name of its own is the "Super Cup" in every language.
+    /// </summary>
     [Theory]
     [InlineData(
         "en_EN",
@@ -13,11 +16,11 @@ public sealed class WordOrderTests : StartedCareer
         "1 day|2 days|5 days|21 days")]
     [InlineData(
         "de_DE",
-        "Ligapokal England|Schild England|Super Cup|Pokal England|Er ist für 3 Spiele gesperrt.|Er ist für 5 Spiele gesperrt.|etwa 2 Wochen|2 Jahre|5 Mai 2019|Mai 2019",
+        "Ligapokal England|England Schild|Super Cup|Pokal England|Er ist für 3 Spiele gesperrt.|Er ist für 5 Spiele gesperrt.|etwa 2 Wochen|2 Jahre|5 Mai 2019|Mai 2019",
         "1 Tag|2 Tage|5 Tage|21 Tage")]
     [InlineData(
         "ru_RU",
-        "Английский кубок лиги|Английский щит|Super Cup|Английский кубок|Он дисквалифицирован на 3 матча.|Он дисквалифицирован на 5 матчей."
+        "Английский кубок лиги|Английский Щит|Super Cup|Английский кубок|Он дисквалифицирован на 3 матча.|Он дисквалифицирован на 5 матчей."
         + "|примерно на 2 недели|2 года|5 мая 2019|май 2019",
         "1 день|2 дня|5 дней|21 день")]
     public void Cup_names_and_counted_texts_follow_the_language(string language, string expected, string days)

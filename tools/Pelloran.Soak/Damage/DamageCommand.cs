@@ -141,6 +141,8 @@ static class DamageCommand
                 Console.Error.WriteLine($"{variant + 1} of {variants} variants");
         }
 
+        var packs = PackDamages.Try(variants);
+        packs.ForEach(pack => counts[pack.Outcome]++);
         var figures = new
         {
             Variants = counts.Values.Sum(),
@@ -153,7 +155,7 @@ static class DamageCommand
             Crashed = counts[DamageOutcome.Crashed],
             Hung = counts[DamageOutcome.Hung],
             Unclear = counts[DamageOutcome.Unclear],
-            Kinds = tried,
+            Kinds = tried.Concat(packs.CountBy(pack => pack.Kind)).ToDictionary(),
             Seconds = Math.Round(clock.Elapsed.TotalSeconds, 1),
         };
         var failed = figures.Lost + figures.SilentWrong + figures.Crashed + figures.Hung + figures.Unclear;
