@@ -39,6 +39,35 @@ public class LeftoversTests : SavedCareer
         AssertMonths(1);
     }
 
+    /// <summary>
+    /// Slot 0's own history left under slot 1's earlier backup name, with another history at slot 0's: slot 1 has its own, so the
+    /// backup looked of no more use and was deleted, and slot 0's past with it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_backup_that_is_the_history_a_slot_lacks_is_kept_aside_not_deleted(bool withDraft)
+    {
+        PlayMonth(1);
+        SaveInto();
+        PlayMonth(2);
+        SaveInto(slot: 1);
+        Save.History.CloseConnection();
+        var ownHistory = File.ReadAllBytes(Save.Files.Database(0));
+        File.Move(Save.Files.Database(0), Save.Files.EarlierBackup(1));
+        File.Copy(Save.Files.Database(1), Save.Files.Database(0));
+        if (withDraft)
+            File.Copy(Save.Files.SlotFile(0), Path.Combine(Folder, "QZ20_save_TEMP"));
+
+        using var restarted = new Save(Folder, new());
+
+        var aside = Assert.Single(restarted.Files.KeptAside);
+        Assert.Equal(ownHistory, File.ReadAllBytes(aside));
+        Load(slot: 0, restarted);
+        Assert.False(restarted.LoadGameFailure);
+        Assert.Equal(HistoryProblem.NotItsOwn, restarted.HistoryNotice);
+    }
+
     [Fact]
     public void A_draft_left_under_another_slots_name_is_kept_aside_and_both_slots_load_as_saved()
     {
