@@ -39,6 +39,35 @@ public class LeftoversTests : SavedCareer
         AssertMonths(1);
     }
 
+    /// <summary>
+    /// Slot 0's own history left under slot 1's earlier backup name, with another history at slot 0's: slot 1 has its own, so the
+    /// backup looked of no more use and was deleted, and slot 0's past with it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_backup_that_is_the_history_a_slot_lacks_is_kept_aside_not_deleted(bool withDraft)
+    {
+        PlayMonth(1);
+        SaveInto();
+        PlayMonth(2);
+        SaveInto(slot: 1);
+        Save.History.CloseConnection();
+        var ownHistory = File.ReadAllBytes(Save.Files.Database(0));
+        File.Move(Save.Files.Database(0), Save.Files.EarlierBackup(1));
+        File.Copy(Save.Files.Database(1), Save.Files.Database(0));
+        if (withDraft)
+            File.Copy(Save.Files.SlotFile(0), Path.Combine(Folder, "QZ20_save_TEMP"));
+
+        using var restarted = new Save(Folder, new());
+
+        var aside = Assert.Single(restarted.Files.KeptAside);
+        Assert.Equal(ownHistory, File.ReadAllBytes(aside));
+        Load(slot: 0, restarted);
+        Assert.False(restarted.LoadGameFailure);
+        Assert.Equal(HistoryProblem.NotItsOwn, restarted.HistoryNotice);
+    }
+
     [Fact]
     public void A_draft_left_under_another_slots_name_is_kept_aside_and_both_slots_load_as_saved()
     {
@@ -112,28 +141,37 @@ public class LeftoversTests : SavedCareer
         Assert.Equal("kept", File.ReadAllText(Directory.GetFiles(Folder, "note", SearchOption.AllDirectories).Single()));
     }
 
-    /// <summary>With its lock file deleted, a running copy lets a second one in; it must not then save over the second copy's files.</summary>
-    [Fact]
-    public void A_copy_whose_lock_was_deleted_under_it_refuses_to_save_while_another_holds_the_folder_and_takes_it_back_after()
+    /// <summary>
+    /// With its lock file deleted, or replaced by another file or a folder, a running copy let a second one in, which then saved over
+    /// its files and cleared up after its saves. The folder itself is held: the second copy is kept out, and the first saves on.
+    /// </summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void A_lock_file_deleted_or_replaced_under_a_running_copy_still_keeps_a_second_copy_out(string replacedBy)
     {
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "Windows keeps an open lock file from being deleted.");
         PlayMonth(1);
         SaveInto();
         using var first = DataFolderLock.TryTake(Folder);
         Save.FolderLock = first;
-        File.Delete(Path.Combine(Folder, DataFolderLock.FileName));
+        var lockPath = Path.Combine(Folder, DataFolderLock.FileName);
+        File.Delete(lockPath);
+        if (replacedBy == "file")
+            File.WriteAllText(lockPath, "");
+        else if (replacedBy == "folder")
+            Directory.CreateDirectory(lockPath);
         var files = SlotFilesOnDisk();
+
+        Assert.Null(DataFolderLock.TryTake(Folder, out var refusal));
+        Assert.Equal(FolderRefusal.InUse, refusal);
+        Assert.Equal(files, SlotFilesOnDisk());
+
+        PlayMonth(2);
         TakePrompts();
-
-        using (var second = DataFolderLock.TryTake(Folder))
-        {
-            Assert.NotNull(second);
-            PlayMonth(2);
-            Assert.False(SaveInto());
-            Assert.Equal([new Prompt.Toast(Translation.GetText("save-folder-taken"))], TakePrompts());
-            Assert.Equal(files, SlotFilesOnDisk());
-        }
-
         Assert.True(SaveInto());
+        Assert.Empty(TakePrompts());
         Assert.Null(DataFolderLock.TryTake(Folder));
         Load();
         AssertMonths(1, 2);

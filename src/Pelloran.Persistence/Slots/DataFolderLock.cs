@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Pelloran.Persistence;
 
@@ -14,7 +15,8 @@ public enum FolderRefusal
 
 /// <summary>
 /// Keeps a second copy of the game off a data folder that one is already using: two games on one folder would overwrite each
-/// other's saves. The lock is the operating system's, so it goes with the process that held it, however that process ends.
+/// other's saves. The lock is the operating system's, so it goes with the process that held it, however that process ends. Where the
+/// system allows, the folder itself is locked as well as the file at the lock's name, which someone may delete or replace.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -25,13 +27,16 @@ public sealed class DataFolderLock : IDisposable
 
     readonly string path;
 
+    /// <summary>The lock on the folder itself; null where the system has none to give.</summary>
+    readonly FolderHold? folder;
+
     /// <summary>Null for a folder in which the file cannot be made, but can be read: the game may not write there either.</summary>
     FileStream? file;
 
     /// <summary>The time stamped on this copy's file, which tells it from a file that another copy made at the same name.</summary>
     DateTime stamp;
 
-    DataFolderLock(string path, FileStream? file) => (this.path, this.file, stamp) = (path, file, Stamp(file));
+    DataFolderLock(string path, FolderHold? folder, FileStream? file) => (this.path, this.folder, this.file, stamp) = (path, folder, file, Stamp(file));
 
     /// <summary>Takes the folder for this process, whatever stands at the lock's name.</summary>
     /// <returns>Null when another copy of the game holds it, or nothing can be written there.</returns>
@@ -42,9 +47,11 @@ public sealed class DataFolderLock : IDisposable
     {
         var path = Path.Combine(directory, FileName);
         refusal = default;
+        FolderHold? folder = null;
         try
         {
-            return new(path, Open(path));
+            folder = FolderHold.Take(directory);
+            return new(path, folder, Open(path));
         }
         catch (IOException failure) when (HeldElsewhereCodes.Contains(failure.HResult))
         {
@@ -57,6 +64,7 @@ public sealed class DataFolderLock : IDisposable
             refusal = FolderRefusal.CannotWrite;
         }
 
+        folder?.Dispose();
         return null;
     }
 
@@ -77,6 +85,11 @@ public sealed class DataFolderLock : IDisposable
             Log.Warning("The data folder's lock had gone from under the game, and is taken again.");
             return true;
         }
+        catch (IOException failure) when (folder is not null)
+        {
+            Log.Warning($"The data folder's lock file could not be made again, but the game still holds the folder: {failure.Message}");
+            return true;
+        }
         catch (IOException failure)
         {
             Log.Warning($"The data folder's lock has gone from under the game, and another copy holds it now: {failure.Message}");
@@ -84,7 +97,11 @@ public sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        file?.Dispose();
+        folder?.Dispose();
+    }
 
     bool IsStillAtItsName()
     {
@@ -158,5 +175,62 @@ public sealed class DataFolderLock : IDisposable
         }
 
         return File.GetLastWriteTimeUtc(file.SafeFileHandle);
+    }
+
+    /// <summary>
+    /// A lock on the data folder itself, on Linux and macOS, which no file at the lock's name can take away. Windows keeps an open file
+    /// from being deleted or replaced, and needs none.
+    /// </summary>
+    sealed class FolderHold(int descriptor) : IDisposable
+    {
+        const int LockExclusive = 2;
+        const int LockNonBlocking = 4;
+
+        /// <summary>Closes the folder in the programs that the game starts, which would otherwise go on holding it.</summary>
+        static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+
+        /// <returns>Null where the folder cannot be locked, and only the file at the lock's name keeps a second copy out.</returns>
+        /// <exception cref="IOException">Another copy holds the folder.</exception>
+        public static FolderHold? Take(string directory)
+        {
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+                return null;
+
+            var opened = Open(directory, CloseOnExec);
+            if (opened < 0)
+            {
+                Log.Warning($"The data folder could not be opened to be locked (error {Marshal.GetLastPInvokeError()}); its lock file alone guards it.");
+                return null;
+            }
+
+            if (Lock(opened, LockExclusive | LockNonBlocking) == 0)
+                return new(opened);
+
+            var error = Marshal.GetLastPInvokeError();
+            Release(opened);
+            if (HeldElsewhereCodes.Contains(error))
+                throw new IOException("Another process holds the data folder.", error);
+
+            Log.Warning($"The data folder could not be locked (error {error}); its lock file alone guards it.");
+            return null;
+        }
+
+        public void Dispose() => Release(descriptor);
+
+        static void Release(int descriptor)
+        {
+            if (Close(descriptor) != 0)
+                Log.Warning($"The data folder could not be let go (error {Marshal.GetLastPInvokeError()}); it is when the game ends.");
+        }
+
+        // The path goes as UTF-8, which is how these systems marshal text for the C library.
+        [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+        static extern int Open(string path, int flags);
+
+        [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
+        static extern int Lock(int descriptor, int operation);
+
+        [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+        static extern int Close(int descriptor);
     }
 }

@@ -229,8 +229,9 @@ public sealed class SlotFiles(string directory)
         }
 
         // With no draft the save counted, and its backup is of no more use once the slot's own history is there, whole and matching;
-        // of a backup that names no slot, once every slot's is.
-        if (File.Exists(backup) && !draftLeft && (namesSlot is { } counted ? HasItsOwnHistory(counted) : SavedSlots().All(HasItsOwnHistory)))
+        // of a backup that names no slot, once every slot's is. One that is the very history of a slot that lacks its own is kept.
+        if (File.Exists(backup) && !draftLeft && (namesSlot is { } counted ? HasItsOwnHistory(counted) : SavedSlots().All(HasItsOwnHistory))
+            && !IsMissedBySomeSlot(backup))
             File.Delete(backup);
         if (File.Exists(backup))
             KeepAside(backup, "it is not the history that its slot's save was made with");
@@ -266,6 +267,13 @@ public sealed class SlotFiles(string directory)
     IEnumerable<int> SavedSlots() => Directory.EnumerateFiles(directory, SAVE_GAME_FILENAME_PREFIX + "*")
         .Select(path => SlotNamed(path, SlotFile))
         .OfType<int>();
+
+    /// <summary>Whether a file is the history that a slot's save was made with, while that slot has not got it.</summary>
+    bool IsMissedBySomeSlot(string path)
+    {
+        var checksum = Checksum.OfFile(path);
+        return SavedSlots().Any(slot => !HasItsOwnHistory(slot) && RecordedHistory(slot) == checksum);
+    }
 
     bool HasItsOwnHistory(int slot) =>
         File.Exists(SlotFile(slot)) && File.Exists(Database(slot)) && RecordedHistory(slot) == Checksum.OfFile(Database(slot));

@@ -54,8 +54,8 @@ sealed class FolderAtTheLock : IDamageKind
 }
 
 /// <summary>
-/// The lock file deleted under a running copy, which lets a second one in: the first must then refuse to save, in words, and leave
-/// every file as it was.
+/// The lock file deleted under a running copy, or replaced by another file or a folder, which let a second copy in: the folder itself
+/// is held, so the second must be refused in words and touch nothing, and the first save on.
 /// </summary>
 sealed class LockDeletedUnderARunningCopy : IDamageKind
 {
@@ -69,19 +69,60 @@ sealed class LockDeletedUnderARunningCopy : IDamageKind
         if (first is null || slots.LoadGameFailure)
             return DamageOutcome.Unclear;
 
-        File.Delete(Path.Combine(trial.Folder, DataFolderLock.FileName));
-        using var second = DataFolderLock.TryTake(trial.Folder);
-        var before = DamageCommand.Contents(trial.Folder);
-        var prompts = (PromptQueue)Game.instance.Ports.Prompts;
-        prompts.TakeAll();
+        var path = Path.Combine(trial.Folder, DataFolderLock.FileName);
+        File.Delete(path);
+        switch (trial.Dice.Next(3))
+        {
+            case 1: File.WriteAllText(path, "Another file at the lock's name."); break;
+            case 2: Directory.CreateDirectory(path); break;
+        }
 
-        var saved = slots.SaveData(trial.Slot, showAnimation: false);
-        var told = prompts.TakeAll().Contains(new Prompt.Toast(Translation.GetText("save-folder-taken")));
-        return second is null ? DamageOutcome.Unclear
-            : saved ? DamageOutcome.SilentWrong
-            : !told ? DamageOutcome.Unclear
-            : DamageCommand.SameContents(trial.Folder, before) ? DamageOutcome.Refused
-            : DamageOutcome.Lost;
+        var before = DamageCommand.Contents(trial.Folder);
+        using (var second = DataFolderLock.TryTake(trial.Folder, out var refusal))
+        {
+            if (second is not null)
+                return DamageOutcome.SilentWrong;
+            if (refusal != FolderRefusal.InUse || !Translation.HasText("game-already-running"))
+                return DamageOutcome.Unclear;
+            if (!DamageCommand.SameContents(trial.Folder, before))
+                return DamageOutcome.Lost;
+        }
+
+        // The first copy goes on as if nothing had happened.
+        return slots.SaveData(trial.Slot, showAnimation: false) ? DamageOutcome.Refused : DamageOutcome.Unclear;
+    }
+}
+
+/// <summary>
+/// A slot's own history left under the other slot's earlier backup name, with the other slot's history at its own name: the other slot
+/// has its history, so the backup looked of no more use. It must be kept, and the slot loaded without a history after telling the player.
+/// </summary>
+sealed class HistoryUnderTheOtherSlotsBackup : IDamageKind
+{
+    public string Name => "historyUnderTheOtherSlotsBackup";
+
+    public DamageOutcome Try(DamageTrial trial)
+    {
+        var files = new SlotFiles(trial.Folder);
+        var (slot, other) = (trial.Slot, 1 - trial.Slot);
+        File.Move(files.Database(slot), files.EarlierBackup(other));
+        File.Copy(files.Database(other), files.Database(slot));
+        if (trial.Dice.Next(2) == 0)
+            File.Copy(files.SlotFile(slot), files.Draft);
+        var own = DamageCommand.Contents(trial.Folder)[Path.GetFileName(files.EarlierBackup(other))];
+
+        using var slots = new Save(trial.Folder, new());
+        slots.LoadData(slot, new()).RunToEnd();
+        if (slots.LoadGameFailure)
+            return DamageOutcome.Unclear;
+
+        var (found, expected) = (Fingerprint.OfOpenCareer(), trial.Expected[slot]);
+        if (slots.HistoryNotice is null || (found.Date, found.FixturesPlayed) != (expected.Date, expected.FixturesPlayed))
+            return DamageOutcome.SilentWrong;
+        if (!slots.SaveData(slot, showAnimation: false))
+            return DamageOutcome.Unclear;
+
+        return DamageCommand.Contents(trial.Folder).ContainsValue(own) ? DamageOutcome.AsideWithNotice : DamageOutcome.Lost;
     }
 }
 
