@@ -223,6 +223,35 @@ public class BarTests
     }
 
     [AvaloniaFact]
+    public void The_menus_inbox_entry_shows_the_unread_messages_as_the_home_screen_does_and_hides_its_badge_at_none()
+    {
+        using var app = AppDriver.InCareer();
+        var unread = Messages.UnreadCount;
+        Assert.True(unread > 1);
+
+        (int Menu, string Badge, string Home) Shown()
+        {
+            app.Open(CLUB_OVERVIEW_SCREEN);
+            var home = app.Read("MessageBlob");
+            app.Click("MenuBtn");
+            var entry = Assert.Single(Bars(app).Menu.Entries, entry => entry.Name == "MenuInbox");
+            var badge = AppDriver.TextsIn(app.Find("MenuInbox")).Where(text => text != Translation.GetText("inbox"));
+            app.Click("MenuClose");
+            return (entry.Count, string.Join(' ', badge), home);
+        }
+
+        Assert.Equal((unread, $"{unread}", $"{unread}"), Shown());
+
+        // A message read in the inbox counts at once on both.
+        app.Open(INBOX_SCREEN, new InboxScreenStackOpts(Messages.IndexOf(Messages.All.First(message => !message.Read))));
+        Assert.Equal((unread - 1, $"{unread - 1}", $"{unread - 1}"), Shown());
+
+        foreach (var message in Messages.All)
+            message.Read = true;
+        Assert.Equal((0, "", ""), Shown());
+    }
+
+    [AvaloniaFact]
     public void The_menu_shows_a_long_club_name_whole()
     {
         using var app = AppDriver.InCareer();
@@ -316,7 +345,7 @@ public class BarTests
         app.Pass(seconds: 1);
         Assert.Equal("Maximum", app.Read("pointstext"));
 
-        var (layer, total) = (app.All<RewardEffectsView>()[0], app.Find("CoinAmount"));
+        var (layer, total) = (app.Rewards(), app.Find("CoinAmount"));
         var destination = total.TranslatePoint(default, layer) ?? default;
         double Distance() => layer.Particles.Average(particle => Point.Distance(particle, destination));
         var atFirst = Distance();

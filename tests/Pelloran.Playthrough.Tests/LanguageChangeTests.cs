@@ -4,7 +4,8 @@ namespace Pelloran.Playthrough.Tests;
 
 public sealed class LanguageChangeTests
 {
-    static readonly int[] CareerScreens =
+    /// <summary>The screens of a career that show what it holds, most of them lists.</summary>
+    internal static readonly int[] CareerScreens =
     [
         CLUB_OVERVIEW_SCREEN, INBOX_SCREEN, SQUAD_SCREEN, TACTICS_SCREEN, SCHEDULE_SCREEN, LEAGUE_TABLES_SCREEN, FINANACE_SCREEN,
         TRAINING_SCREEN, MANAGER_SCREEN, CLUB_TRANSFERS_SCREEN, YOUTH_SCREEN, FACILITIES_OVERVIEW_SCREEN, SCOUT_SCREEN, STADIUM_SCREEN,

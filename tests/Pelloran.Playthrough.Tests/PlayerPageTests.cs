@@ -134,7 +134,7 @@ public class PlayerPageTests
 
         app.Click(FitnessButton());
         app.Click("ConfirmBtn", settle: false);
-        var effects = app.All<RewardEffectsView>()[0];
+        var effects = app.Rewards();
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); effects.Particles.FirstOrDefault() == default; Thread.Sleep(1))
         {
             Assert.True(waited.Elapsed.TotalSeconds < 30, "The boost never burst.");

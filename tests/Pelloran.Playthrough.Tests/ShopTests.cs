@@ -69,7 +69,7 @@ public class ShopTests
         for (var frame = 0; frame < 200 && app.Frame.Modals.Find<FreeBonusDialog>() is not { IsBursting: true }; frame++)
             app.Pass(0.05, drawing: true);
         app.Pass(0.1, drawing: true);
-        var effects = Assert.Single(app.All<RewardEffectsView>());
+        var effects = app.Rewards();
         var ball = app.Find("Ball");
         var centre = ball.TranslatePoint(new Point(ball.Bounds.Width / 2, ball.Bounds.Height / 2), effects)!.Value;
         Assert.NotEmpty(effects.Particles);
@@ -266,7 +266,7 @@ public class ShopTests
     /// </summary>
     static void BuyAndWatchItFly(AppDriver app, ShopItem item, Func<bool> isDelivered)
     {
-        var effects = app.All<RewardEffectsView>()[0];
+        var effects = app.Rewards();
         var button = app.All<Avalonia.Controls.Button>().Single(button => button.DataContext == item && button.Command == item.BuyCommand);
         app.Click("CoinBuyBtn", settle: false);
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); !isDelivered(); Thread.Sleep(1))

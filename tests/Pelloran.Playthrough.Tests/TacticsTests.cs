@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
 using Avalonia.Media.TextFormatting;
+using Avalonia.VisualTree;
 using Pelloran.Engine;
 
 namespace Pelloran.Playthrough.Tests;
@@ -232,7 +233,7 @@ public sealed class TacticsTests : IDisposable
         var boost = new MatchdayBoost { selectedPlayer = 0, success = true };
         (boost.playerOptions[0], boost.playerNewRating[0]) = (striker, 99);
         app.Career.matchdayBoost = boost;
-        var effects = app.All<RewardEffectsView>()[0];
+        var effects = app.Rewards(onScreen: true);
 
         app.Open(CLUB_OVERVIEW_SCREEN);
         app.Click("MenuBtn");
@@ -244,6 +245,17 @@ public sealed class TacticsTests : IDisposable
         Assert.Contains("99", marker.Texts);
         Assert.NotEmpty(effects.Particles);
         Assert.All(effects.Particles, particle => Assert.True(Point.Distance(particle, centre) < marker.Bounds.Width));
+        app.Settle();
+
+        // Under the tips of the screen, which come up over the sheet on a first visit, the sparkles stay below them with the shirt.
+        app.Frame.Modals.DisplayModal(new TutorialDialog(["Tactics", "A tip"], isFirstVisit: false, app.Frame.Loop, openHandbook: null));
+        app.Frame.Refresh();
+        app.Pass(0.2, drawing: true);
+        Assert.NotEmpty(effects.Particles);
+        Assert.Empty(app.Rewards().Particles);
+        List<Visual> layers = [.. app.Window.GetVisualDescendants().Where(part => part is RewardEffectsView or ModalControllerView)];
+        Assert.Equal([effects, app.All<ModalControllerView>()[0], app.Rewards()], layers);
+        app.Snap("boost-sparkles-under-tips");
     }
 
     [AvaloniaFact]
@@ -482,7 +494,7 @@ public sealed class TacticsBoostTests : IDisposable
         app.Click(app.Marker(fresh));
         Assert.False(app.Frame.Modals.IsModalDisplayed);
         Assert.Equal(owned, Shop.Owned(BoostKind.Fitness));
-        var effects = app.All<RewardEffectsView>()[0];
+        var effects = app.Rewards(onScreen: true);
         app.Click(app.Marker(tired), settle: false);
         for (var waited = System.Diagnostics.Stopwatch.StartNew(); Shop.Owned(BoostKind.Fitness) == owned; Thread.Sleep(1))
         {

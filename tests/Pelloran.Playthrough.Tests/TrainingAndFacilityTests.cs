@@ -289,6 +289,14 @@ public class TrainingAndFacilityTests
         Assert.Equal("500000 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
         Assert.Equal(500_000, Assert.Single(app.All<Meter>(), meter => meter.Maximum == 68_000_000).Value);
 
+        // What the finished upgrade counts for is kept with the career, and reads the same once it is loaded again.
+        app.Host.Services.Saves.SaveData(0, showAnimation: false);
+        app.Relaunch();
+        app.Click("LoadGameBtn");
+        app.Click("ChooseSlot0");
+        app.Open(FACILITIES_OVERVIEW_SCREEN);
+        Assert.Equal("500000 / 68000000", app.Screen<FacilitiesOverviewScreen>().Spending);
+
         app.Career.Ports.Backend.RefundCredits(RESET_FACILITIES_COST);
         app.Pass(1);
         var credits = app.Career.Ports.Account.QZCredits;

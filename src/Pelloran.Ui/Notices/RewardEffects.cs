@@ -132,11 +132,23 @@ public sealed class RewardEffectsView : Control
         (change.NewValue as RewardEffects)?.Granted += Start;
     }
 
-    void Start(RewardEffects.Reward reward) => FrameLoop.Start(Fly(reward, UI.Instance.Loop));
+    /// <summary>
+    /// This one draws only the bursts that play on a part of the screen and fall back into it, below the dialogs, which cover them as
+    /// they cover the rest of the screen. The other draws, over everything, what flies to a total and what bursts in a dialog.
+    /// </summary>
+    public bool IsUnderDialogs { get; set; }
 
-    async Task Fly(RewardEffects.Reward reward, FrameLoop loop)
+    void Start(RewardEffects.Reward reward)
     {
-        var origin = CentreOf(reward.Source ?? Showing(reward.SourceItem)) ?? new Rect(Bounds.Size).Center;
+        var source = reward.Source ?? Showing(reward.SourceItem);
+        var isOnScreen = reward.Target is null && source is not null && !source.GetVisualAncestors().OfType<ModalControllerView>().Any();
+        if (isOnScreen == IsUnderDialogs)
+            FrameLoop.Start(Fly(reward, source, UI.Instance.Loop));
+    }
+
+    async Task Fly(RewardEffects.Reward reward, Visual? source, FrameLoop loop)
+    {
+        var origin = CentreOf(source) ?? new Rect(Bounds.Size).Center;
         var burst = (Particles: new ParticleController(origin), Geometry.Parse(MaterialIconDataProvider.GetData(reward.Icon)), reward.Fill);
         bursts.Add(burst);
 

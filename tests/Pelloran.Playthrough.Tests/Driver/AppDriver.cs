@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Threading;
+using Avalonia.VisualTree;
 using Pelloran.Media;
 using Pelloran.Viewer;
 using Pelloran.Ui.Tests;
@@ -61,6 +62,10 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>The top dialog, which must be of this kind.</summary>
     public TDialog Dialog<TDialog>() where TDialog : Dialog => Assert.IsAssignableFrom<TDialog>(Frame.Modals.Top);
+
+    /// <summary>Where rewards are drawn: what bursts on a part of the screen below the dialogs, the rest over everything.</summary>
+    public RewardEffectsView Rewards(bool onScreen = false) => Assert.Single(
+        Window.GetVisualDescendants().OfType<RewardEffectsView>(), layer => layer.IsUnderDialogs == onScreen);
 
     /// <summary>Goes straight to a screen.</summary>
     public void Open(int screenID, ScreenStackOpts? options = null)
