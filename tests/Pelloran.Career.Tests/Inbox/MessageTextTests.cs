@@ -73,6 +73,7 @@ public sealed class MessageTextTests : StartedCareer
             (201, [them, player, CONST_TRANSFER_LOAN_AMOUNT], "on loan"),
             (243, [player, them, us], Player.GetName(player)),
             (CONST_MESSAGE_TYPE_LOANED_OUT_PLAYERS, [us, new[] { "", "" }], Translation.GetText("msg-loaned-out-0")),
+            (CONST_MESSAGE_TYPE_LOANED_OUT_PLAYERS, [us, new[] { "A", "", "B" }], $"{Translation.GetText("msg-loaned-out-1", ("Club Name", Club.GetName(us)))}\n\n\nA\nB"),
             (501, [us, 0, cup, 4, 6, them], "quarter-finals"),
             (501, [us, 0, cup, 4, 6, them], "3rd round"),
             (501, [us, 0, cup, 6, 6, them], "Semi-final round"),
