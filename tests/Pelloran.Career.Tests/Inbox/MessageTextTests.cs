@@ -90,6 +90,19 @@ public sealed class MessageTextTests : StartedCareer
     }
 
     [Fact]
+    public void The_chairmans_last_chance_and_the_cup_draw_notice_open_below_a_blank_line_and_name_the_balls_to_look_out_for_in_one_run()
+    {
+        var cup = Career.g_season.Cups[0].CupDataID;
+        var draw = Send(CONST_MESSAGE_TYPE_CUP_DRAW_DUE, UsersClub, cup, 0, 4, 12, "4 and 9", 6).FullText;
+        Assert.StartsWith("\n\n" + Translation.GetText("msg-cup-draw-ball-numbers", ("Round Number", Translation.GetText("cup-quarter-final")),
+            ("Cup Name", CupData.GetName(cup))) + "\n\n", draw, StringComparison.Ordinal);
+        Assert.EndsWith("\n\n" + Translation.GetText("msg-cup-draw-ball-numbers-lookout") + "4 and 9", draw, StringComparison.Ordinal);
+
+        Assert.StartsWith("\n\n" + Translation.GetText("msg-chairman-invests-1", ("Amount", Helpers.GetValueText(2e6)),
+            ("Club From Name", Club.GetName(UsersClub))), Send(CONST_MESSAGE_TYPE_TRAINING_LAST_CHANCE_1, 2e6, UsersClub).FullText, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_match_report_takes_the_users_side_and_counts_a_shoot_out()
     {
         (bool AtHome, int[] Score, string Outcome, string Shown)[] cases =
