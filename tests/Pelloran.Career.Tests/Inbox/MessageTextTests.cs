@@ -103,6 +103,25 @@ public sealed class MessageTextTests : StartedCareer
     }
 
     [Fact]
+    public void The_winners_of_the_month_come_a_league_at_a_time_with_the_breaks_of_their_list()
+    {
+        var player = Squad[0];
+        string Block(string gap, string league, string winner) => gap + league + gap + winner + (gap == "\n" ? "\n" : "\n\n\n");
+        string Winner(string key) => Translation.GetText(key, ("Player", Player.GetName(player, longName: false)), ("Club", Club.GetName(UsersClub)));
+
+        Assert.Equal(
+            Block("\n", Translation.GetText("msg-player-of-month-league", ("League", "A league")), Winner("msg-player-of-month-player")),
+            Send(CONST_MESSAGE_TYPE_PLAYER_MONTH, new[] { player }, new[] { UsersClub }, new[] { "A league" }).FullText);
+        Assert.Equal(
+            Block("\n\n", Translation.GetText("msg-young-player-of-month-league", ("League", "A league")), Winner("msg-young-player-of-month-player")),
+            Send(CONST_MESSAGE_TYPE_YOUNG_PLAYER_MONTH, new[] { player }, new[] { UsersClub }, new[] { "A league" }).FullText);
+        Assert.Equal(
+            Block("\n\n", Translation.GetText("msg-manager-of-the-month-league", ("League", LeagueData.GetName(Club.GetLeagueDataId(Them)))),
+                Translation.GetText("msg-manager-of-the-month-awarded-to", ("Manager", "A. Manager"), ("Club", Club.GetName(Them)))),
+            Send(CONST_MESSAGE_TYPE_MANAGER_MONTH, new[] { "A. Manager" }, new[] { Them }).FullText);
+    }
+
+    [Fact]
     public void A_match_report_takes_the_users_side_and_counts_a_shoot_out()
     {
         (bool AtHome, int[] Score, string Outcome, string Shown)[] cases =
