@@ -189,6 +189,19 @@ public class TrainingTests : SmallWorld
         Assert.NotEqual(forecast.Now.attrsDisplay, untrained);
     }
 
+    [Fact]
+    public void A_resting_players_report_shows_his_values_of_today_on_both_sides_though_the_plan_trains_him_once_he_is_back()
+    {
+        var id = AddReserve();
+        SetDrill(TRAINING_EARLY_AFTERNOON, Friday, BASIC_DEFENDING, INTENSITY_HIGH);
+        AddPlayerToRest(id, 7);
+        var forecast = TrainingForecast.ForSquad().Single(player => player.PlayerID == id);
+
+        Assert.True(GetEndOfMonthIncreaseForPlayer(id)[CONST_ATTRIBUTE_TACKLING] > 0);
+        Assert.Equal(Attributes.GetAttributesForDisplay(id).attrsDisplay, Enumerable.Range(0, PlayerAttributes.Count).Select(forecast.AtEndOfMonth));
+        Assert.Equal((0f, 0f, 0f), (forecast.Technical, forecast.Physical, forecast.Mental));
+    }
+
     [Theory]
     [InlineData(2, 0, BASIC_PHYSICAL, INTENSITY_LOW, DrillRefusal.NoSuchSlot)]
     [InlineData(0, 7, BASIC_PHYSICAL, INTENSITY_LOW, DrillRefusal.NoSuchSlot)]

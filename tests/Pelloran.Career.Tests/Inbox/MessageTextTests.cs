@@ -73,6 +73,7 @@ public sealed class MessageTextTests : StartedCareer
             (201, [them, player, CONST_TRANSFER_LOAN_AMOUNT], "on loan"),
             (243, [player, them, us], Player.GetName(player)),
             (CONST_MESSAGE_TYPE_LOANED_OUT_PLAYERS, [us, new[] { "", "" }], Translation.GetText("msg-loaned-out-0")),
+            (CONST_MESSAGE_TYPE_LOANED_OUT_PLAYERS, [us, new[] { "A", "", "B" }], $"{Translation.GetText("msg-loaned-out-1", ("Club Name", Club.GetName(us)))}\n\n\nA\nB"),
             (501, [us, 0, cup, 4, 6, them], "quarter-finals"),
             (501, [us, 0, cup, 4, 6, them], "3rd round"),
             (501, [us, 0, cup, 6, 6, them], "Semi-final round"),
@@ -86,6 +87,38 @@ public sealed class MessageTextTests : StartedCareer
         ];
 
         Assert.All(cases, row => Assert.Contains(row.Expected, Send(row.Type, row.Params).FullText));
+    }
+
+    [Fact]
+    public void The_chairmans_last_chance_and_the_cup_draw_notice_open_below_a_blank_line_and_name_the_balls_to_look_out_for_in_one_run()
+    {
+        var cup = Career.g_season.Cups[0].CupDataID;
+        var draw = Send(CONST_MESSAGE_TYPE_CUP_DRAW_DUE, UsersClub, cup, 0, 4, 12, "4 and 9", 6).FullText;
+        Assert.StartsWith("\n\n" + Translation.GetText("msg-cup-draw-ball-numbers", ("Round Number", Translation.GetText("cup-quarter-final")),
+            ("Cup Name", CupData.GetName(cup))) + "\n\n", draw, StringComparison.Ordinal);
+        Assert.EndsWith("\n\n" + Translation.GetText("msg-cup-draw-ball-numbers-lookout") + "4 and 9", draw, StringComparison.Ordinal);
+
+        Assert.StartsWith("\n\n" + Translation.GetText("msg-chairman-invests-1", ("Amount", Helpers.GetValueText(2e6)),
+            ("Club From Name", Club.GetName(UsersClub))), Send(CONST_MESSAGE_TYPE_TRAINING_LAST_CHANCE_1, 2e6, UsersClub).FullText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_winners_of_the_month_come_a_league_at_a_time_with_the_breaks_of_their_list()
+    {
+        var player = Squad[0];
+        string Block(string gap, string league, string winner) => gap + league + gap + winner + (gap == "\n" ? "\n" : "\n\n\n");
+        string Winner(string key) => Translation.GetText(key, ("Player", Player.GetName(player, longName: false)), ("Club", Club.GetName(UsersClub)));
+
+        Assert.Equal(
+            Block("\n", Translation.GetText("msg-player-of-month-league", ("League", "A league")), Winner("msg-player-of-month-player")),
+            Send(CONST_MESSAGE_TYPE_PLAYER_MONTH, new[] { player }, new[] { UsersClub }, new[] { "A league" }).FullText);
+        Assert.Equal(
+            Block("\n\n", Translation.GetText("msg-young-player-of-month-league", ("League", "A league")), Winner("msg-young-player-of-month-player")),
+            Send(CONST_MESSAGE_TYPE_YOUNG_PLAYER_MONTH, new[] { player }, new[] { UsersClub }, new[] { "A league" }).FullText);
+        Assert.Equal(
+            Block("\n\n", Translation.GetText("msg-manager-of-the-month-league", ("League", LeagueData.GetName(Club.GetLeagueDataId(Them)))),
+                Translation.GetText("msg-manager-of-the-month-awarded-to", ("Manager", "A. Manager"), ("Club", Club.GetName(Them)))),
+            Send(CONST_MESSAGE_TYPE_MANAGER_MONTH, new[] { "A. Manager" }, new[] { Them }).FullText);
     }
 
     [Fact]

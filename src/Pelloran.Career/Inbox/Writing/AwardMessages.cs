@@ -120,8 +120,10 @@ sealed partial class MessageWriter
         Title("msg-manager-of-the-month-title");
         foreach (var (manager, club) in managerNames.Zip(clubs))
         {
-            Paragraph("msg-manager-of-the-month-league", LeagueName(Club.GetLeagueDataId(club), "League"));
-            Line("msg-manager-of-the-month-awarded-to", ("Manager", manager), ClubName(club, "Club"));
+            AwardBlock(
+                "\n\n",
+                Translation.GetText("msg-manager-of-the-month-league", LeagueName(Club.GetLeagueDataId(club), "League")),
+                Translation.GetText("msg-manager-of-the-month-awarded-to", ("Manager", manager), ClubName(club, "Club")));
         }
     }
 
@@ -130,10 +132,18 @@ sealed partial class MessageWriter
     {
         var (players, clubs, leagueNames) = (Params.GetInts(0), Params.GetInts(1), Params.GetStrings(2));
         Title($"{key}-title");
+        // The young players' list spaces its leagues out as the managers' does; the players' list keeps them close.
+        var gap = message.Type == CONST_MESSAGE_TYPE_PLAYER_MONTH ? "\n" : "\n\n";
         foreach (var (player, club, league) in players.Zip(clubs, leagueNames))
         {
-            Paragraph($"{key}-league", ("League", league));
-            Line($"{key}-player", ShortName(player, "Player"), ClubName(club, "Club"));
+            AwardBlock(
+                gap,
+                Translation.GetText($"{key}-league", ("League", league)),
+                Translation.GetText($"{key}-player", ShortName(player, "Player"), ClubName(club, "Club")));
         }
     }
+
+    /// <summary>One league's winner of the month: its league, then the winner, each after the gap, and a closing break.</summary>
+    void AwardBlock(string gap, string league, string winner) =>
+        body.Append(gap).Append(league).Append(gap).Append(winner).Append(gap == "\n" ? "\n" : "\n\n\n");
 }

@@ -174,6 +174,8 @@ sealed partial class MessageWriter
     {
         var (amount, club) = (Params.GetDouble(0), Int(1));
         Open("msg-chairman-news", "msg-chairman-invests-1", Money(amount), ClubName(club, "Club From Name"));
+        if (message.Type == CONST_MESSAGE_TYPE_TRAINING_LAST_CHANCE_1)
+            OpenWithBlankLine();
         Show(infoBoxType);
     }
 

@@ -61,13 +61,11 @@ sealed partial class MessageWriter
             _ => Helpers.GetOrdinalString(round + 1),
         };
         Open("msg-cup-draw-ball-numbers-title", "msg-cup-draw-ball-numbers", ("Round Number", roundName), CupName(cup));
+        OpenWithBlankLine();
         if (Params.Has(4))
             Paragraph("msg-cup-draw-ball-numbers-club", ClubName(club), Number(Int(4)));
-        if (Params[5].ToString() is { Length: > 0 } otherBalls)
-        {
-            Paragraph("msg-cup-draw-ball-numbers-lookout");
-            AppendLine(otherBalls.TrimEnd());
-        }
+        if (Params.Count > 5 && Params[5].ToString() is { Length: > 0 } otherBalls)
+            Append(Translation.GetText("msg-cup-draw-ball-numbers-lookout") + otherBalls);
 
         ShowClub(club);
     }

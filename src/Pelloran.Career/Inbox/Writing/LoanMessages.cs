@@ -76,8 +76,9 @@ sealed partial class MessageWriter
     {
         var (club, lines) = (Int(0), Params.GetStrings(1).Where(line => line.Length > 0).ToList());
         Open("msg-loaned-out-title", lines.Count > 0 ? "msg-loaned-out-1" : "msg-loaned-out-0", ClubName(club));
+        // Each player's line begins on a line of its own, below the opening and its blank line.
         if (lines.Count > 0)
-            Append(string.Join('\n', lines));
+            Append(string.Concat(lines.Select(line => "\n" + line)));
         ShowClub(UserClub);
     }
 }

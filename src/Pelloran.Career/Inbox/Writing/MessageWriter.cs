@@ -56,6 +56,9 @@ sealed partial class MessageWriter(Message message)
         Paragraph(paragraphKey, values);
     }
 
+    /// <summary>Puts a blank line above the body, as the chairman's and the cup draw's notices begin.</summary>
+    void OpenWithBlankLine() => body.Insert(0, "\n\n");
+
     /// <summary>Chooses the layout in which the inbox shows the message, and what it shows.</summary>
     void Show(int infoBoxType, int id1 = 0, int id2 = 0) =>
         (message.InfoBoxType, message.InfoBoxID1, message.InfoBoxID2) = (infoBoxType, id1, id2);
