@@ -501,8 +501,12 @@ public sealed class InboxTests
         Assert.InRange(top, 0, scroller.Viewport.Height - container.Bounds.Height);
     }
 
+    /// <summary>The list's count and the menu's inbox entry agree.</summary>
     static void AssertUnread(AppDriver app, int count)
     {
         Assert.Equal($"{count}", app.Read("MessageBlob"));
+        app.Click("MenuBtn");
+        Assert.Equal(count, Assert.Single(Assert.IsType<Overlay>(app.Frame.Overlay).Menu.Entries, entry => entry.Name == "MenuInbox").Count);
+        app.Click("MenuClose");
     }
 }

@@ -91,7 +91,7 @@ public sealed partial class SideMenu : ViewModel
             new("MenuTransfers", Translation.GetText("transfers"), MaterialIconKind.SwapHorizontal, OpenTransfers),
             new("MenuShop", Translation.GetText("shop"), MaterialIconKind.StoreOutline, () => Open(SHOP_SCREEN, new ShopScreenStackOpts(ShopPage.Bundles))),
             new("MenuSearch", Translation.GetText("search"), MaterialIconKind.Magnify, () => Open(SEARCH_SCREEN, new NewSearchStackOpts())),
-            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox),
+            new("MenuInbox", Translation.GetText("inbox"), MaterialIconKind.EmailOutline, OpenInbox, Messages.UnreadCount),
         ];
         Redraw();
     }
