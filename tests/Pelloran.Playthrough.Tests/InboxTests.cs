@@ -432,6 +432,11 @@ public sealed class InboxTests
         app.Click(Translation.GetText("heal-boost"));
         Assert.Equal((BoostKind.Injury, player), (app.Dialog<BoostConfirmDialog>().Kind, app.Dialog<BoostConfirmDialog>().PlayerID));
         app.Escape();
+        // The news is of him, and so is its boost, even once he has gone to another club.
+        var club = app.Career.g_playerclub[player];
+        app.Career.g_playerclub[player] = app.Rival;
+        Assert.Equal(new MessageAction.Boost(BoostKind.Injury, player), Assert.Single(MessageLayouts.Of(injury).Buttons).Action);
+        app.Career.g_playerclub[player] = club;
 
         var tired = Send(CONST_MESSAGE_PLAYERS_LOW_FITNESS, new[] { player, fresh });
         app.Open(INBOX_SCREEN);
@@ -501,8 +506,12 @@ public sealed class InboxTests
         Assert.InRange(top, 0, scroller.Viewport.Height - container.Bounds.Height);
     }
 
+    /// <summary>The list's count and the menu's inbox entry agree.</summary>
     static void AssertUnread(AppDriver app, int count)
     {
         Assert.Equal($"{count}", app.Read("MessageBlob"));
+        app.Click("MenuBtn");
+        Assert.Equal(count, Assert.Single(Assert.IsType<Overlay>(app.Frame.Overlay).Menu.Entries, entry => entry.Name == "MenuInbox").Count);
+        app.Click("MenuClose");
     }
 }

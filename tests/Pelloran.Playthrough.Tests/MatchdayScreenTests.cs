@@ -208,6 +208,27 @@ public class MatchdayScreenTests
         app.Snap("report-ratings");
     }
 
+    /// <summary>Two scorers who share a short name are two men: each keeps his own line, on his own side.</summary>
+    [AvaloniaFact]
+    public void Namesakes_on_either_side_each_keep_their_own_scorers_line()
+    {
+        using var app = AppDriver.InCareer();
+        var match = app.ReachTeamSelection(CONST_COMPETITION_TYPE_LEAGUE);
+        app.PlayDays(1);
+        var (ours, theirs) = (match.tm1[9].playerId, match.tm2[9].playerId);
+        var (record, namesake) = (PlayerData.Find(ours)!, PlayerData.Find(theirs)!);
+        (namesake.Forename, namesake.Surname) = (record.Forename, record.Surname);
+        Assert.Equal(Player.GetShortName(ours), Player.GetShortName(theirs));
+        match.goal.Clear();
+        match.addGoal(ours, 12, 0);
+        match.addGoal(theirs, 30, 0);
+
+        var page = new MatchStatsPage(new MatchSummary(match));
+
+        Assert.Equal((ours, "12"), Assert.Single(page.HomeScorers) is var home ? (home.PlayerID, home.Minutes) : default);
+        Assert.Equal((theirs, "30"), Assert.Single(page.AwayScorers) is var away ? (away.PlayerID, away.Minutes) : default);
+    }
+
     [AvaloniaTheory]
     [InlineData(CONST_COMPETITION_TYPE_INTERNATIONAL, true, false)]
     [InlineData(CONST_COMPETITION_TYPE_WORLD_CUP, true, false)]

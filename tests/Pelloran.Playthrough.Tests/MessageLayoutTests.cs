@@ -22,7 +22,7 @@ public sealed class MessageLayoutTests
         ([802], ["Badge | Finances, Tables"]),
         ([21, 683], ["Badge | Finances, Cash injection"]),
         ([25, 245, 300, 508], ["|"]),
-        ([1011], ["1 players (Fitness boost) | Training, Squad"]),
+        ([1011], ["1 players (Boost fitness) | Training, Squad"]),
         ([304, 1100, 1103, 1113, 1114], ["Badge | View"]),
         ([1006], ["| View vacancies"]),
         ([1007], ["Badge | Accept offer, Reject offer"]),

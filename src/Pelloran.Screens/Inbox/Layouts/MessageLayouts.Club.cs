@@ -88,7 +88,9 @@ public sealed partial class MessageLayouts
     MessageLayout? TiredPlayers()
     {
         var drills = Screen(Translation.GetText("training"), TRAINING_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
-        return PlayerList(ListedPlayers.Reverse(), player => BoostFor(BoostKind.Fitness, player).FirstOrDefault() is { } boost ? boost with { Icon = null } : null, drills, Squad);
+        return PlayerList(ListedPlayers.Reverse(), player => BoostFor(BoostKind.Fitness, player).FirstOrDefault() is { } boost
+            ? boost with { Label = Translation.GetText("boost-fitness"), Icon = null }
+            : null, drills, Squad);
     }
 
     MessageLayout? ScoutNews() => message.Type != CONST_MESSAGE_TYPE_SCOUT_SEARCH_COMPLETED ? new(OwnBadge)

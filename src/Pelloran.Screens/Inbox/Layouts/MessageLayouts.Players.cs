@@ -23,13 +23,11 @@ public sealed partial class MessageLayouts
 
     static bool Exists(int playerID) => PlayerData.Find(playerID) is not null;
 
-    static bool PlaysForUser(int playerID) => Exists(playerID) && Player.GetClubID(playerID) == UserClub;
-
     /// <summary>
-    /// The club's boosts are for the men in its squad, those on loan there included, and not for one who has left since. The boost
-    /// dialog says how many would help him and how many the user holds. Beside its text, the button bears the boost's picture.
+    /// Offered for the man whom the message names, wherever he plays by now. The boost dialog says how many would help him and how
+    /// many the user holds. Beside its text, the button bears the boost's picture.
     /// </summary>
-    static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) => PlaysForUser(playerID)
+    static IEnumerable<MessageButton> BoostFor(BoostKind kind, int playerID) => Exists(playerID)
         ? [new(Translation.GetText(ShopScreen.TitleKey(kind)), new Boost(kind, playerID)) { Icon = Sprites.GetBoostSprite(Shop.BackendName(kind)) }]
         : [];
 
