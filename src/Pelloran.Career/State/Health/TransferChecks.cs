@@ -51,7 +51,7 @@ public static partial class GameHealthCheck
     static IEnumerable<string> TransfersPlayerChecks()
     {
         var game = Game.instance;
-        var active = game.g_PlayerData.Keys.Where(playerID => !PlayerData.GetRetired(playerID)).ToList();
+        var active = game.g_PlayerData.Keys.Where(playerID => !PlayerData.GetRetired(playerID)).Order().ToList();
         return active.SelectMany(CheckIsInHisSquad)
             .Concat(game.g_ClubData.Keys.Where(game.g_ClubPlayer.ContainsKey).SelectMany(CheckSquadMembers))
             .Concat(active.Where(PlayerData.GetOnLoan).SelectMany(CheckLoan));
