@@ -104,7 +104,7 @@ public class PickerTests
         // Emptying the field after a search offers every club again; each result reads as the club's name alone.
         app.Type("ClubSearch", picker.Clubs[0].Name[..3]);
         Assert.InRange(picker.SearchResults?.Count ?? 0, 1, everyClub - 1);
-        Assert.Equal([picker.SearchResults![0].NameInCapitals], ResultTexts(app).Take(1));
+        Assert.Equal([Translation.GetText("pick-a-club"), picker.SearchResults![0].NameInCapitals], ResultTexts(app).Take(2));
 
         // Typing on to a text that no club's name begins with changes nothing.
         var shown = picker.SearchResults;
@@ -116,6 +116,24 @@ public class PickerTests
 
         app.Escape();
         Assert.Equal(COUNTRY_PICKER_SCREEN, app.Frame.CurrentScreen);
+    }
+
+    [AvaloniaFact]
+    public void The_search_lists_first_choice_picks_no_club_and_closes_the_list()
+    {
+        using var app = new AppDriver();
+        OpenClubs(app, "Scotland");
+        var picker = app.Screen<ClubPickerScreen>();
+        var picked = picker.Picked;
+        app.Type("ClubSearch", picker.Clubs[^1].Name[..2]);
+        Assert.NotNull(picker.SearchResults);
+
+        app.Click("PickAClub");
+
+        Assert.Null(picker.SearchResults);
+        Assert.False(app.Shows("SearchResults"));
+        Assert.Same(picked, picker.Picked);
+        Assert.True(app.Shows("TakeControlBtn"));
     }
 
     static List<string?> ResultTexts(AppDriver app) =>

@@ -195,7 +195,13 @@ public sealed partial class Facilities3D
             return;
 
         if (StadiumUpgrades.DrawnState() != stadiumSignature)
+        {
             RebuildStadium();
+
+            // A piece bought up can lift the stadium into the next size, and its extras come with it.
+            SetStadiumExtras();
+        }
+
         if (UnlocksSignature(Game.instance.FacilityUnlocks) != unlocksSignature)
             checkForUpdatedModels();
     }

@@ -100,7 +100,8 @@ public sealed partial class ClubPickerScreen : Screen
 
     void ShowLeague(int leagueID) => Pick(CountrySelection.ClubsOf(leagueID)[0]);
 
-    /// <summary>The text goes first, since emptying it searches again.</summary>
+    /// <summary>The text goes first, since emptying it searches again. The list's first choice, to pick no club, closes it too.</summary>
+    [RelayCommand]
     void CloseSearch() => (SearchText, SearchResults) = ("", null);
 }
 

@@ -184,6 +184,21 @@ public sealed class ClubZoneTests : OpenWorld
     }
 
     [Fact]
+    public void A_piece_bought_up_brings_the_extras_of_the_stadiums_new_size_to_grounds_already_shown()
+    {
+        foreach (var (piece, index) in Career.g_StadiumPieces.Select((piece, index) => (piece, index)))
+            piece.pieceLevel = index == StadiumPiece.STADIUM_SOUTH ? 1 : 2;
+        var zone = new Facilities3D(screens);
+        zone.Tick();
+        Assert.False(zone.IsExtraShown("Burguers (Lvl02)"));
+
+        Stadium.UpgradePiece(StadiumPiece.STADIUM_SOUTH, 2);
+        zone.Refresh();
+
+        Assert.True(zone.IsExtraShown("Burguers (Lvl02)"));
+    }
+
+    [Fact]
     public async Task Grounds_built_on_another_thread_stand_as_those_set_up_on_the_windows_thread()
     {
         Career.FacilityUnlocks.AddRange([CONST_FACILITY_STADIUM_CLUB_SHOP, CONST_FACILITY_STADIUM_LARGE_CAR_PARK]);
