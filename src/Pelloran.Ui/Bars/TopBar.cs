@@ -111,12 +111,12 @@ public sealed partial class TopBarView : UserControl
         DetachedFromVisualTree += (_, _) => offerCheck.Stop();
     }
 
+    void ShopOfferChanged(object? sender, System.ComponentModel.PropertyChangedEventArgs e) => FollowShopOffer();
+
     /// <summary>
     /// An offer can only end while the bar is up, as the clock runs on; one comes with a reply from the backend, which draws the bar
     /// again. So the frames are checked for as long as the button stands out, as its highlight runs, and no longer.
     /// </summary>
-    void ShopOfferChanged(object? sender, System.ComponentModel.PropertyChangedEventArgs e) => FollowShopOffer();
-
     void FollowShopOffer()
     {
         if (followed is { HasShopOffer: true } && this.IsAttachedToVisualTree())
