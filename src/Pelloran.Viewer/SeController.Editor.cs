@@ -201,6 +201,9 @@ public sealed partial class SeController
 
     public void RemoveDebugPoint(DebugPoint point) => Pitch2D.Debug.Points.Remove(point);
 
+    /// <summary>Takes the mark off the pitch <paramref name="seconds"/> of real time from now, whether the match plays or not.</summary>
+    public void RemoveDebugPointAfter(DebugPoint point, float seconds) => timedPoints.Add((point, debugClock + seconds));
+
     /// <summary>
     /// Marks for measuring the pitch, kept for the rest of the match: the posts at the foot and at the crossbar's height, the four
     /// corners, the centre, the far penalty area's two corners, and an upright grid a metre apart, 10 m either side of halfway and 5 m high.

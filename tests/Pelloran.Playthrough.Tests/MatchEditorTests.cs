@@ -94,6 +94,16 @@ public sealed class MatchEditorTests : IDisposable
         Editor.DrawFormationPositions(player);
         Assert.Equal(default(v3d), Match.Markers[atCentre].FormationLine?.To);
         Assert.Null(Match.Markers[substitute].FormationLine);
+        player.formationNoise = new(1.5f, -2);
+        Editor.DrawFormationZone(player);
+        var noiseMark = Match.Pitch2D.Debug.Points[^1];
+        var zoneCentre = player.formationPosBaseShape with { vz = 0 };
+        Assert.Equal((zoneCentre, zoneCentre + new v3d(1.5f, -2, 0), 0.15f, false),
+            (Match.Markers[player].FormationZone?.Centre, noiseMark.Point, noiseMark.Scale, noiseMark.Transparent));
+        app.Watch(4.8);
+        Assert.Contains(noiseMark, Match.Pitch2D.Debug.Points);
+        app.Watch(0.4);
+        Assert.DoesNotContain(noiseMark, Match.Pitch2D.Debug.Points);
         var fitness = player.playerSetup.fitness.value;
         (string Typed, float Stored)[] entries = [("75", 75), ("-4", 0), ("250", 100), ("ten", 100)];
         foreach (var (typed, stored) in entries)

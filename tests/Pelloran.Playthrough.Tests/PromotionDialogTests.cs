@@ -83,7 +83,7 @@ public class PromotionDialogTests
     }
 
     [AvaloniaFact]
-    public void The_shop_button_stands_out_and_reads_special_offer_while_the_limited_time_offer_lasts()
+    public void The_shop_button_stands_out_and_reads_special_offer_while_the_limited_time_offer_lasts_and_not_after_on_the_same_screen()
     {
         using var app = AppDriver.InCareer();
         var shop = app.Find<Button>("UpgradeBtn");
@@ -97,9 +97,11 @@ public class PromotionDialogTests
         Assert.True(app.Shows("SpecialOfferText") && !app.Shows("ShopText"));
         app.Snap("shop-button-offer");
 
-        app.Pass(40);
-        app.Open(CLUB_OVERVIEW_SCREEN);
+        app.Pass(25);
+        Assert.Contains("offer", shop.Classes);
+        app.Pass(10);
         Assert.DoesNotContain("offer", shop.Classes);
+        Assert.True(app.Shows("ShopText") && !app.Shows("SpecialOfferText"));
     }
 
     [AvaloniaFact]

@@ -32,6 +32,33 @@ public class InputWidgetTests
         Assert.InRange(clicks - afterOneSecond, 8, 12);
     }
 
+    [AvaloniaFact]
+    public void A_hold_button_that_clicks_on_release_steps_a_tap_as_it_is_let_go_and_a_hold_evenly_without_a_last_step()
+    {
+        var clicks = 0;
+        var button = new HoldButton { Width = 1280, Height = 720, ClicksOnRelease = true, LowerLimit = 0.05, Command = new RelayCommand(() => clicks++) };
+        var window = Show(button);
+
+        window.MouseDown(new(50, 50), MouseButton.Left);
+        Pass(seconds: 0.2);
+        Assert.Equal(0, clicks);
+        window.MouseUp(new(50, 50), MouseButton.Left);
+        Assert.Equal(1, clicks);
+
+        clicks = 0;
+        window.MouseDown(new(50, 50), MouseButton.Left);
+        Pass(seconds: 0.2);
+        Assert.Equal(0, clicks);
+        Pass(seconds: 0.1);
+        Assert.Equal(1, clicks);
+        Pass(seconds: 1.8);
+        Assert.InRange(clicks, 7, 8);
+        var held = clicks;
+        window.MouseUp(new(50, 50), MouseButton.Left);
+        Pass(seconds: 0.5);
+        Assert.Equal(held, clicks);
+    }
+
     [AvaloniaTheory]
     [InlineData(true, "A", true)]
     [InlineData(false, "C", false)]

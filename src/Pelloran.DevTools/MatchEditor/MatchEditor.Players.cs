@@ -273,8 +273,21 @@ public sealed partial class MatchEditor
             (viewer.Markers[member].FormationLine, viewer.Markers[member].FormationLineTemp) = (null, null);
     }
 
-    public void DrawFormationZone(cPlayer player) =>
-        viewer.Markers[player].FormationZone = new(player.formationPosBaseShape with { vz = 0 }, [.. player.formationEditorZone]);
+    /// <summary>How long the mark of a player's formation noise stays on the pitch, in seconds.</summary>
+    const float NoiseMarkSeconds = 5;
+
+    /// <summary>Seen from above, the noise mark is this much of an ordinary mark across.</summary>
+    const float NoiseMarkScale = 0.15f;
+
+    /// <summary>The player's zone round his place in the base shape, and for a few seconds a small mark where his noise moves that place.</summary>
+    public void DrawFormationZone(cPlayer player)
+    {
+        var centre = player.formationPosBaseShape with { vz = 0 };
+        viewer.Markers[player].FormationZone = new(centre, [.. player.formationEditorZone]);
+        var noise = viewer.DrawDebugPoint(new(centre + player.formationNoise.onGround()), transparent: false);
+        noise.Scale = NoiseMarkScale;
+        viewer.RemoveDebugPointAfter(noise, NoiseMarkSeconds);
+    }
 
     public void HideFormationZone(cPlayer player) => viewer.Markers[player].FormationZone = null;
 

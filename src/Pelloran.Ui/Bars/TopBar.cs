@@ -1,6 +1,7 @@
 using System.Windows.Input;
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.VisualTree;
 using CommunityToolkit.Mvvm.Input;
 using static Pelloran.Data.Constants;
 
@@ -29,13 +30,30 @@ public sealed partial class TopBar : ViewModel
 
     public TutorialController Tutorial => UI.Instance.Tutorial;
 
-    /// <summary>The shop's button stands out for as long as the user's limited-time offer lasts.</summary>
-    public bool HasShopOffer => UI.Instance.Host.Services.CanHaveSpecialOffer();
+    /// <summary>
+    /// The shop's button stands out for as long as the user's limited-time offer lasts. Its view checks again on every frame while it
+    /// stands out, so that it goes back to the plain shop the moment the offer ends, whatever screen is up.
+    /// </summary>
+    public bool HasShopOffer { get; private set; }
 
     /// <summary>The club's name leads to the user's squad, except from another club's.</summary>
     public bool LeadsToSquad { get; private set; }
 
-    public void Refresh() => Redraw();
+    public void Refresh()
+    {
+        HasShopOffer = UI.Instance.Host.Services.CanHaveSpecialOffer();
+        Redraw();
+    }
+
+    /// <summary>Whether the offer has come or gone since the bar last looked; only then is the button drawn again.</summary>
+    public void CheckShopOffer()
+    {
+        if (UI.Instance.Host.Services.CanHaveSpecialOffer() == HasShopOffer)
+            return;
+
+        HasShopOffer = !HasShopOffer;
+        OnPropertyChanged(nameof(HasShopOffer));
+    }
 
     /// <param name="screenID">The screen on show.</param>
     /// <param name="shownClub">The club that it shows, when that is not the user's.</param>
@@ -54,7 +72,7 @@ public sealed partial class TopBar : ViewModel
         else
             Log.Error($"Screen ID '{screenID}' not found in Constants.ScreenNames!");
 
-        Redraw();
+        Refresh();
     }
 
     [RelayCommand]
@@ -72,10 +90,39 @@ public sealed partial class TopBar : ViewModel
 
 public sealed partial class TopBarView : UserControl
 {
+    readonly FrameTicker offerCheck;
+    TopBar? followed;
+
     public TopBarView()
     {
         InitializeComponent();
         NoticeSpace.LayoutUpdated += (_, _) => ReportNoticeSpace();
+        offerCheck = new(this, _ => followed?.CheckShopOffer());
+        DataContextChanged += (_, _) =>
+        {
+            if (followed is not null)
+                followed.PropertyChanged -= ShopOfferChanged;
+            followed = DataContext as TopBar;
+            if (followed is not null)
+                followed.PropertyChanged += ShopOfferChanged;
+            FollowShopOffer();
+        };
+        AttachedToVisualTree += (_, _) => FollowShopOffer();
+        DetachedFromVisualTree += (_, _) => offerCheck.Stop();
+    }
+
+    void ShopOfferChanged(object? sender, System.ComponentModel.PropertyChangedEventArgs e) => FollowShopOffer();
+
+    /// <summary>
+    /// An offer can only end while the bar is up, as the clock runs on; one comes with a reply from the backend, which draws the bar
+    /// again. So the frames are checked for as long as the button stands out, as its highlight runs, and no longer.
+    /// </summary>
+    void FollowShopOffer()
+    {
+        if (followed is { HasShopOffer: true } && this.IsAttachedToVisualTree())
+            offerCheck.Start();
+        else
+            offerCheck.Stop();
     }
 
     /// <summary>Notices shown while the bar is up stand in its empty middle, between the club's name and the shop button.</summary>

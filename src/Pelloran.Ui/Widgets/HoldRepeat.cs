@@ -9,6 +9,7 @@ public sealed class HoldRepeat
     Action? action;
     double interval;
     double sinceLast;
+    bool speedsUp;
 
     public HoldRepeat(Control owner) => ticker = new(owner, Advance);
 
@@ -18,11 +19,17 @@ public sealed class HoldRepeat
 
     public bool IsHeld => ticker.IsRunning;
 
-    public void Hold(Action repeated)
+    /// <summary>How often the action has run since the last hold began.</summary>
+    public int Repeats { get; private set; }
+
+    /// <param name="atOnce">Run the action as the hold begins, and not only after the first gap.</param>
+    /// <param name="speedsUp">Let the gaps shrink toward the lower limit; otherwise each is the upper limit.</param>
+    public void Hold(Action repeated, bool atOnce = true, bool speedsUp = true)
     {
-        (action, interval, sinceLast) = (repeated, UpperLimit, 0);
+        (action, interval, sinceLast, Repeats, this.speedsUp) = (repeated, UpperLimit, 0, 0, speedsUp);
         ticker.Start();
-        repeated();
+        if (atOnce)
+            Run();
     }
 
     public void Release() => ticker.Stop();
@@ -33,9 +40,16 @@ public sealed class HoldRepeat
         if (sinceLast >= interval)
         {
             sinceLast = 0;
-            action?.Invoke();
+            Run();
         }
 
-        interval = double.Lerp(interval, LowerLimit, Math.Min(seconds, 1));
+        if (speedsUp)
+            interval = double.Lerp(interval, LowerLimit, Math.Min(seconds, 1));
+    }
+
+    void Run()
+    {
+        Repeats++;
+        action?.Invoke();
     }
 }

@@ -69,6 +69,13 @@ public sealed partial class SelectionPanel : UserControl
     /// <summary>The shortest gap between the steps of a held button or key, as <see cref="HoldButton.LowerLimit"/>.</summary>
     public double LowerLimit { get => keyRepeat.LowerLimit; set => keyRepeat.LowerLimit = leftButton.LowerLimit = rightButton.LowerLimit = value; }
 
+    /// <summary>The buttons step once as a tap is let go, and evenly while held, as <see cref="HoldButton.ClicksOnRelease"/>.</summary>
+    public bool StepsOnRelease
+    {
+        get => leftButton.ClicksOnRelease;
+        set => leftButton.ClicksOnRelease = rightButton.ClicksOnRelease = value;
+    }
+
     public string Text => Options is null ? $"{MinValue + Index}" : Options.ElementAtOrDefault(Index) ?? "";
 
     /// <summary>A range of numbers always holds at least two.</summary>
