@@ -1,6 +1,6 @@
 namespace Pelloran.Engine;
 
-// Who is where. Among equals, the player with the lowest number wins a search.
+// Who is where. Among equals, the player with the lowest number wins a search: the slot table, too, is filled and walked by number.
 public sealed partial class cTeam
 {
     internal const float NeverArrives = 10000;

@@ -194,6 +194,28 @@ public class TeamPlayTests
         Assert.Contains(play.Home.spaceBallScore(kicker, -1, 10, 0), ball => ball.footTurn.receiver == receiver);
     }
 
+    [Fact]
+    public void The_side_and_its_slot_table_are_walked_by_player_number_whatever_slots_the_men_have()
+    {
+        var play = new Tableau();
+        var (four, seven) = (play.Home.players[4], play.Home.players[7]);
+        (four.teamPos, seven.teamPos) = (7, 4);
+        play.Home.Field(play.Home.players.Values.ToList());
+        play.Place(four, 10, 3);
+        play.Place(seven, 10, -3);
+
+        int[] byNumber = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
+        Assert.Equal(byNumber, play.Home.quickTeamPos.ToArray().Select(player => player.playerNum));
+        Assert.Equal(byNumber, play.Home.teamPos.Values.Select(player => player.playerNum));
+        Assert.Equal([1, 2, 3, 7, 5, 6, 4, 8, 9, 10, 11], play.Home.teamPos.Keys);
+
+        // Two men the same distance from a point: every search meets the lower number first, whatever his slot.
+        var point = play.At(10, 0);
+        Assert.Equal([four, seven], play.Home.GetPlayersInCircle(point, 4, 0));
+        Assert.Same(four, play.Home.getClosePlayer2(point, 0).player);
+        Assert.Equal(4, play.Home.getClosestPlayers(point)[0]);
+    }
+
     [Theory]
     [InlineData(2, 9, false, true)]
     [InlineData(3, 9, false, false)]

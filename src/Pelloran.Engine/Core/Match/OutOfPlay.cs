@@ -92,6 +92,9 @@ public sealed partial class cMatch
             FindPlayer(last)?.updateFormAddons(formAddonTypes.GOAL);
             conceding.getKeeper().updateFormAddons(formAddonTypes.OWN_GOAL);
             scoring.teamFormAddons(GoalFormChance, GoalFormSwing);
+            // The side that conceded loses form, not the side that happens to be in play: after a save that
+            // still ends in the net the keeper's side is in play, and lowering the other side then would
+            // punish the scorers for their own goal.
             conceding.teamFormAddons(GoalFormChance, -GoalFormSwing);
         }
         else

@@ -165,6 +165,10 @@ public sealed partial class cTeam
     /// Sends him to his place, his run stretched to end at <paramref name="maxTime"/>, and returns when he gets there. An independent
     /// player first finishes his own action, which is not to be slowed down, and the leg after it is added unstretched.
     /// </summary>
+    /// <remarks>
+    /// Stretching his whole run would slow the slide, dive or getting up that was already played out against the ball, and his
+    /// fixed motion would no longer end when he is told it ends: the next state cuts it at that time, halfway through the action.
+    /// </remarks>
     static float RunToFormation(cPlayer player, in v3d target, float speed, float maxTime)
     {
         float arrival;
