@@ -206,6 +206,10 @@ public class SearchAndScoutingTests
             if (latest.Amount != CONST_TRANSFER_LOAN_AMOUNT)
                 Assert.Equal(row.ToClubID, Player.GetClubID(row.PlayerID));
         });
+        // A free agent's signing has no fee to show, and says so rather than showing a sum below nothing.
+        Assert.Equal(
+            [Translation.GetText("loan"), Translation.GetText("free-agent"), Translation.GetText("free-agent")],
+            new[] { CONST_TRANSFER_LOAN_AMOUNT, CONST_TRANSFER_RESPAWN_AMOUNT, CONST_TRANSFER_FREE_AGENT_AMOUNT }.Select(TransferScreen.getTransferCostText));
         app.Open(CLUB_TRANSFERS_SCREEN);
         app.Snap("club-transfers");
     }
