@@ -207,6 +207,21 @@ public class PlayerPageTests
     }
 
     [AvaloniaFact]
+    public void A_history_with_no_season_on_record_names_the_season_under_way()
+    {
+        using var app = AppDriver.InCareer();
+        var player = Club.GetPlayers(app.UsersClub).players[0];
+        PlayerCareerStats.GetAllStatsForPlayer(player).SeasonStats.Clear();
+
+        // Some seasons into a career, the one the game opened with is no longer the one to name.
+        app.Career.g_season.SeasonID = "2022/2023";
+        app.OpenPlayer(player, PlayerTabs.History);
+        Assert.Contains("2022/2023", app.Texts);
+        Assert.DoesNotContain("2019/2020", app.Texts);
+        Assert.False(app.Shows("YearPicker"));
+    }
+
+    [AvaloniaFact]
     public void Free_agents_retired_players_and_players_abroad_have_a_page_without_figures()
     {
         using var app = AppDriver.InCareer();

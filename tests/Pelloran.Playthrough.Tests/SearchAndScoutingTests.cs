@@ -166,6 +166,9 @@ public class SearchAndScoutingTests
         var forSale = app.Screen<TransferScreen>().ForSale;
         Assert.True(forSale.Rows.Count > 1);
 
+        // The market names its players in full.
+        Assert.All(forSale.Rows, row => Assert.Equal(Player.GetName(row.PlayerID, longName: true), row.Name));
+
         SortBy(PlayerListSort.Value);
         Assert.Equal(forSale.Rows.Select(row => row.Figure).OrderDescending(), forSale.Rows.Select(row => row.Figure));
         SortBy(PlayerListSort.Name);
@@ -199,9 +202,14 @@ public class SearchAndScoutingTests
         {
             var latest = history.Last(move => move.PlayersIn == row.PlayerID);
             Assert.Equal((latest.ClubIDOld, latest.ClubIDNew), (row.FromClubID, row.ToClubID));
+            Assert.Equal(Player.GetName(row.PlayerID, longName: true), row.Name);
             if (latest.Amount != CONST_TRANSFER_LOAN_AMOUNT)
                 Assert.Equal(row.ToClubID, Player.GetClubID(row.PlayerID));
         });
+        // A free agent's signing has no fee to show, and says so rather than showing a sum below nothing.
+        Assert.Equal(
+            [Translation.GetText("loan"), Translation.GetText("free-agent"), Translation.GetText("free-agent")],
+            new[] { CONST_TRANSFER_LOAN_AMOUNT, CONST_TRANSFER_RESPAWN_AMOUNT, CONST_TRANSFER_FREE_AGENT_AMOUNT }.Select(TransferScreen.getTransferCostText));
         app.Open(CLUB_TRANSFERS_SCREEN);
         app.Snap("club-transfers");
     }
@@ -287,7 +295,7 @@ public class SearchAndScoutingTests
         app.Open(SCOUT_SCREEN, new FacilityScreenStackOpts(CONST_FACILITY_ACTIVITY_SCREEN));
         app.Click("ViewReport");
         app.Snap("scouting-country-report-finds");
-        Assert.Equal(2, app.Dialog<CountryScoutReportDialog>().Players.Count);
+        Assert.Equal(found.Select(player => Player.GetName(player, longName: true)), app.Dialog<CountryScoutReportDialog>().Players.Select(row => row.Name));
 
         var headings = ((string[])["Squad-Player", "Squad-Rating", "squad-status", "nationality", "Squad-Age", "position", "club", "Squad-Value", "result"])
             .Select(key => Translation.GetText(key));

@@ -9,7 +9,7 @@ public sealed class ScoutedPlayerRow(ScoutSearchPlayer result)
 {
     public int PlayerID => result.playerid;
 
-    public string Name { get; } = Player.GetName(result.playerid, longName: false);
+    public string Name { get; } = Player.GetName(result.playerid);
 
     public int Rating { get; } = Player.GetDisplayRating(result.playerid);
 

@@ -17,7 +17,7 @@ public sealed class PlayerListRow(int playerID, Func<int, double> figure, Func<d
     /// <summary>His whole position set, which sorts the position column.</summary>
     public int PositionMask { get; } = Player.GetPosition(playerID, preferred: false);
 
-    public string Name { get; } = Player.GetName(playerID, longName: false);
+    public string Name { get; } = Player.GetName(playerID);
 
     public int Rating { get; } = Player.GetDisplayRating(playerID);
 

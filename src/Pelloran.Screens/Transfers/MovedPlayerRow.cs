@@ -1,7 +1,8 @@
 namespace Pelloran.Screens;
 
 /// <summary>The player of a row in a list of moves: who he is and where he plays.</summary>
-public abstract class MovedPlayerRow(int playerID)
+/// <param name="fullName">Whether he is named in full, rather than by the initial of his forename.</param>
+public abstract class MovedPlayerRow(int playerID, bool fullName = false)
 {
     public int PlayerID => playerID;
 
@@ -9,5 +10,5 @@ public abstract class MovedPlayerRow(int playerID)
 
     public Rgba PositionColour { get; } = Player.GetPositionColour(playerID);
 
-    public string Name { get; } = Player.GetName(playerID, longName: false);
+    public string Name { get; } = Player.GetName(playerID, longName: fullName);
 }

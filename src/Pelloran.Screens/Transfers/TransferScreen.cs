@@ -6,7 +6,7 @@ using static Pelloran.Data.Constants;
 namespace Pelloran.Screens;
 
 /// <summary>A completed move of this season, as the all-transfers list shows it.</summary>
-public sealed class MoveRow(Transfer move) : MovedPlayerRow(move.PlayersIn)
+public sealed class MoveRow(Transfer move) : MovedPlayerRow(move.PlayersIn, fullName: true)
 {
     /// <summary>The club he left; a player who had none came from the academy or was a free agent.</summary>
     public string From { get; } = move.ClubIDOld == 0 ? PlayerData.GetStatusName(move.PlayersIn) : Club.GetName(move.ClubIDOld);

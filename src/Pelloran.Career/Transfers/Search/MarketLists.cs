@@ -16,7 +16,7 @@ public static class MarketLists
 
     /// <summary>A generated placeholder whose name is a number is never listed.</summary>
     public static bool HasNumberName(int playerID) =>
-        int.TryParse(Player.GetName(playerID, longName: false), NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+        int.TryParse(Player.GetName(playerID), NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
     /// <summary>The players whom the computer clubs offer for sale, each once.</summary>
     public static List<int> TransferList()
