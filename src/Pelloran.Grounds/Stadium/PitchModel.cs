@@ -10,7 +10,11 @@ public sealed class PitchModel
     const float StripWidth = 1.28f;
     const float LineHeight = 0.02f;
     const float Verge = 6.6f;
-    const float NetDepth = 2;
+    /// <summary>How far the nets stand behind the goal lines.</summary>
+    public const float NetDepth = 2;
+
+    /// <summary>How many times a net's mesh repeats in a metre.</summary>
+    public const float NetMeshesPerMetre = 6;
 
     static readonly cDimensions Dimensions = new();
     static readonly Tint LightGrass = Tint.FromRgb(0x4C9E3F);
@@ -140,7 +144,6 @@ public sealed class PitchModel
 
     static Mesh BuildNet()
     {
-        const float MeshesPerMetre = 6;
         var mesh = new MeshBuilder();
         var (left, right) = (new Vector3(pitchHalfLength, 0, -goalY / 2), new Vector3(pitchHalfLength, 0, goalY / 2));
         var (up, behind) = (Vector3.UnitY * goalZ, Vector3.UnitX * NetDepth);
@@ -151,7 +154,7 @@ public sealed class PitchModel
         return mesh.Build();
 
         void Panel(Vector3 corner, Vector3 across, Vector3 upward) =>
-            mesh.Quad(corner, corner + across, corner + across + upward, corner + upward, default, MeshesPerMetre * new Vector2(across.Length(), upward.Length()));
+            mesh.Quad(corner, corner + across, corner + across + upward, corner + upward, default, NetMeshesPerMetre * new Vector2(across.Length(), upward.Length()));
     }
 
     static void ForEachQuarter(MeshBuilder mesh, Action add)

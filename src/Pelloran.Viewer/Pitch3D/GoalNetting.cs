@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pelloran.Media;
 using static Pelloran.Engine.cSoccerEngine;
+using static Pelloran.Grounds.PitchModel;
 
 namespace Pelloran.Viewer;
 
@@ -11,11 +12,7 @@ namespace Pelloran.Viewer;
 /// </summary>
 public sealed class GoalNetting
 {
-    /// <summary>How far the net stands behind the goal line, as the ground builds it.</summary>
-    const float NetDepth = 2;
-
     const float CellSize = 0.25f;
-    const float MeshesPerMetre = 6;
 
     /// <summary>The farthest that the middle of a patch is carried out of its place.</summary>
     const float MostBulge = 0.6f;
@@ -69,7 +66,7 @@ public sealed class GoalNetting
                     var (s, t) = ((float)column / columns, (float)row / rows);
                     var part = Math.Min((int)(s * parts), parts - 1);
                     var share = MathF.Sin(MathF.PI * (s * parts - part)) * MathF.Sin(MathF.PI * t);
-                    vertices.Add(new(corner + across * s + upward * t, outward, MeshesPerMetre * new Vector2(s * across.Length(), t * upward.Length()),
+                    vertices.Add(new(corner + across * s + upward * t, outward, NetMeshesPerMetre * new Vector2(s * across.Length(), t * upward.Length()),
                         Tint.White, new(0, (byte)(firstBone + part), (byte)MathF.Round(Math.Clamp(share, 0, 1) * byte.MaxValue))));
                 }
 
